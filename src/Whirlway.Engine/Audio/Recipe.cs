@@ -1,0 +1,42 @@
+namespace Whirlway.Engine.Audio;
+
+/// <summary>A sound or a piece of music as it is written in content/sound; see docs/sound.md.</summary>
+internal sealed record Recipe
+{
+    /// <summary>Seconds to a step, the unit of every note string.</summary>
+    public required double Step { get; init; }
+
+    public int StepsPerBar { get; init; } = 8;
+
+    /// <summary>The average level of the finished sound, in decibels below full scale.</summary>
+    public required double Loudness { get; init; }
+
+    public Echo? Echo { get; init; }
+
+    public required Dictionary<string, Track> Tracks { get; init; }
+
+    public Dictionary<string, Section> Sections { get; init; } = [];
+
+    /// <summary>The sections in playing order. A recipe that has one is a loop.</summary>
+    public string? Order { get; init; }
+}
+
+internal sealed record Echo(double Steps, float Gain);
+
+/// <summary>One player: a shared instrument or tones of its own, and what it plays unless a section says otherwise.</summary>
+internal sealed record Track
+{
+    public string? Instrument { get; init; }
+
+    public Tone[] Tones { get; init; } = [];
+
+    public float Gain { get; init; } = 1;
+
+    /// <summary>Where the roots of the chords lie.</summary>
+    public int Octave { get; init; } = 4;
+
+    public string Notes { get; init; } = ".";
+}
+
+/// <summary>A run of bars, one chord each, with lines of notes for the tracks that play something of their own here.</summary>
+internal sealed record Section(string Chords, Dictionary<string, string[]> Notes);
