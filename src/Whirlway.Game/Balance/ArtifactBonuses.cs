@@ -1,0 +1,42 @@
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Balance;
+
+/// <summary>What the drawn artifacts add to the player's stats, in percent.</summary>
+public static class ArtifactBonuses
+{
+    /// <summary>Every level of every artifact raises the attack by this much, whatever else it does.</summary>
+    public const long AttackPerLevel = 20;
+
+    private const int AttackArtifact = 0;
+    private const int HealthArtifact = 1;
+    private const int GoldArtifact = 2;
+    private const int CriticalDamageArtifact = 3;
+    private const int CriticalChanceArtifact = 4;
+
+    /// <summary>The attack that all artifact levels give together, apart from the artifacts' own effects.</summary>
+    public static long AttackFromLevels(DataManager data) => data.artifact.Sum(level => AttackPerLevel * level);
+
+    /// <summary>An artifact's own effect on the attack. Five of them give one percent a level for each costume of a kind owned.</summary>
+    public static long Attack(DataManager data, int artifact) => data.artifact[artifact] * artifact switch
+    {
+        AttackArtifact => AttackPerLevel,
+        8 => CostumeBonusTable.OwnedCount(data, CostumeKind.Cap),
+        9 => CostumeBonusTable.OwnedCount(data, CostumeKind.Face),
+        10 => CostumeBonusTable.OwnedCount(data, CostumeKind.Clothes),
+        11 => CostumeBonusTable.OwnedCount(data, CostumeKind.Shoes),
+        12 => CostumeBonusTable.OwnedCount(data, CostumeKind.Pet),
+        _ => 0,
+    };
+
+    public static long TotalAttack(DataManager data) =>
+        AttackFromLevels(data) + Enumerable.Range(0, data.artifact.Length).Sum(artifact => Attack(data, artifact));
+
+    public static long Health(DataManager data) => 10L * data.artifact[HealthArtifact];
+
+    public static long Gold(DataManager data) => 5L * data.artifact[GoldArtifact];
+
+    public static long CriticalDamage(DataManager data) => 5L * data.artifact[CriticalDamageArtifact];
+
+    public static float CriticalChance(DataManager data) => 0.5f * data.artifact[CriticalChanceArtifact];
+}

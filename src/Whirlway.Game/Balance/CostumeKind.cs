@@ -1,0 +1,14 @@
+namespace Whirlway.Game.Balance;
+
+public enum CostumeKind
+{
+    Cap,
+    Clothes,
+    Shoes,
+    Face,
+    Pet,
+    Car,
+    Background,
+    WaterPet,
+    Aurora,
+}
