@@ -1,0 +1,86 @@
+namespace Whirlway.Desktop.Storage;
+
+/// <summary>The folder that holds one player's files, kept from any other running game until it is disposed.</summary>
+public sealed class DataFolder : IDisposable
+{
+    public const string EnvironmentVariable = "WHIRLWAY_DATA";
+
+    // What opening a locked file reports on Linux, macOS and Windows.
+    private static readonly int[] LockedResults = [11, 35, unchecked((int)0x80070020)];
+
+    // The system lets go of the lock when the process ends, however it ends.
+    private readonly FileStream lockFile;
+
+    private DataFolder(string location, FileStream lockFile)
+    {
+        Location = location;
+        this.lockFile = lockFile;
+    }
+
+    public string Location { get; }
+
+    /// <summary>Opens the folder named on the command line, else the one named in the environment, else the user's own.</summary>
+    /// <exception cref="StartupException">The folder is in use or cannot be written.</exception>
+    public static DataFolder Open(string? option)
+    {
+        var location = Locate(option, Environment.GetEnvironmentVariable(EnvironmentVariable));
+        try
+        {
+            Directory.CreateDirectory(location);
+            var lockPath = Path.Combine(location, "game.lock");
+            return new DataFolder(location, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+        }
+        catch (IOException error) when (LockedResults.Contains(error.HResult))
+        {
+            throw new StartupException(
+                $"Whirlway is already running on the data folder {location}. Close that game, or choose another folder with --data.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(
+                $"The data folder {location} cannot be written. Make it writable, or choose another with --data. ({error.Message})", error);
+        }
+    }
+
+    public static string Locate(string? option, string? environment)
+    {
+        var chosen = string.IsNullOrEmpty(option) ? environment : option;
+        if (string.IsNullOrEmpty(chosen))
+        {
+            var userData = Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            chosen = Path.Combine(userData, "Whirlway");
+        }
+
+        return Path.GetFullPath(chosen);
+    }
+
+    /// <summary>The full path of a file in this folder; a path that is already absolute stays as it is.</summary>
+    public string PathOf(string name) => Path.GetFullPath(name, Location);
+
+    /// <summary>The text of a file, which is first made if it is missing or empty. It appears whole or not at all.</summary>
+    /// <exception cref="StartupException">The file cannot be read or made.</exception>
+    public string ReadOrCreate(string name, Func<string> firstText)
+    {
+        var path = PathOf(name);
+        try
+        {
+            if (File.Exists(path) && File.ReadAllText(path) is var held && !string.IsNullOrWhiteSpace(held))
+            {
+                return held;
+            }
+
+            var text = firstText();
+            var draft = path + ".new";
+            File.WriteAllText(draft, text);
+            File.Move(draft, path, overwrite: true);
+            return text;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The file {path} cannot be read or written. ({error.Message})", error);
+        }
+    }
+
+    public void Dispose() => lockFile.Dispose();
+}

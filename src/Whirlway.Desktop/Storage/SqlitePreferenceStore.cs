@@ -1,0 +1,151 @@
+using Microsoft.Data.Sqlite;
+using Whirlway.Game.State;
+using static SQLitePCL.raw;
+
+namespace Whirlway.Desktop.Storage;
+
+/// <summary>The saved game on disk. A flush is one transaction, so a crash leaves the previous save or the new one.</summary>
+public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
+{
+    public const string FileName = "preferences.db";
+
+    // With a write-ahead log a commit need not wait for the disk to stay whole. Setting the version proves that the file can be written.
+    private const string Prepare = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID;
+        PRAGMA user_version = 1;
+        """;
+
+    // The database itself goes last: a log left behind by a crash midway must never meet a new database.
+    private static readonly string[] FileSuffixes = ["-wal", "-shm", "-journal", ""];
+
+    private readonly SqliteConnection connection;
+
+    private SqlitePreferenceStore(SqliteConnection connection, Dictionary<string, PreferenceValue> values, string? notice)
+        : base(values)
+    {
+        this.connection = connection;
+        Notice = notice;
+    }
+
+    /// <summary>What to tell the player when an unreadable saved game had to be set aside; otherwise null.</summary>
+    public string? Notice { get; }
+
+    /// <exception cref="StartupException">The file cannot be opened for writing; it is left as it was.</exception>
+    public static SqlitePreferenceStore Open(DataFolder folder)
+    {
+        var path = folder.PathOf(FileName);
+        try
+        {
+            try
+            {
+                return Open(path, notice: null);
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR)
+            {
+                return Open(path, $"The saved game could not be read, so a new one has begun. The old file is kept as {SetAside(path)}.");
+            }
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The saved game {path} cannot be opened: {Reason(error)}", error);
+        }
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    protected override void Commit(IReadOnlyDictionary<string, PreferenceValue> changes)
+    {
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            using var command = Command(connection, "INSERT OR REPLACE INTO preferences (key, value) VALUES ($key, $value)");
+            var keyParameter = command.Parameters.AddWithValue("$key", "");
+            var valueParameter = command.Parameters.AddWithValue("$value", "");
+            foreach (var (key, value) in changes)
+            {
+                keyParameter.Value = key;
+                valueParameter.Value = value.Text ?? (object)value.Number;
+                command.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException($"The game could not be saved: {Reason(error)} The previous save is unharmed.", error);
+        }
+    }
+
+    private static SqlitePreferenceStore Open(string path, string? notice)
+    {
+        // The short timeout keeps another program's lock on the file from freezing the game.
+        var options = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
+        var connection = new SqliteConnection(options.ConnectionString);
+        try
+        {
+            connection.Open();
+            var values = ReadAll(connection);
+            using var prepare = Command(connection, Prepare);
+            prepare.ExecuteNonQuery();
+            return new SqlitePreferenceStore(connection, values, notice);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    // Writes nothing, so that a damaged file is found out before it is touched.
+    private static Dictionary<string, PreferenceValue> ReadAll(SqliteConnection connection)
+    {
+        using var check = Command(connection, "PRAGMA integrity_check(1)");
+        if (check.ExecuteScalar() is not "ok")
+        {
+            throw new SqliteException("The file is damaged.", SQLITE_CORRUPT);
+        }
+
+        var values = new Dictionary<string, PreferenceValue>();
+        using var tables = Command(connection, "SELECT count(*) FROM sqlite_schema");
+        if (tables.ExecuteScalar() is not 0L)
+        {
+            using var select = Command(connection, "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL");
+            using var rows = select.ExecuteReader();
+            while (rows.Read())
+            {
+                values[rows.GetString(0)] = rows.GetValue(1) is long number ? new(number) : new(rows.GetString(1));
+            }
+        }
+
+        return values;
+    }
+
+    private static string SetAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unreadable-{number}").First(name => !Path.Exists(name));
+        foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
+        {
+            File.Move(path + suffix, aside + suffix);
+        }
+
+        return aside;
+    }
+
+    private static string Reason(Exception error) => (error as SqliteException)?.SqliteErrorCode switch
+    {
+        SQLITE_FULL => "the disk is full.",
+        SQLITE_IOERR => "the disk is full or failing.",
+        SQLITE_READONLY or SQLITE_CANTOPEN or SQLITE_PERM => "the file or its folder is read-only or out of reach.",
+        SQLITE_BUSY or SQLITE_LOCKED => "another program is using the file.",
+        _ => error.Message,
+    };
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+}

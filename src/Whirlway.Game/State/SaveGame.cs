@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Whirlway.Game.State;
+
+/// <summary>Moves the player's state between memory and the preference store.</summary>
+public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvider clock)
+{
+    /// <summary>The running time between two periodic saves.</summary>
+    public const int SaveSeconds = 100;
+
+    private static readonly string[] AlwaysOwned = ["buyCap1", "buyClothes1", "buyShoes1", "buyFace1"];
+
+    /// <summary>A save was not stored; carries the reason, fit to show the player. The next save tries again.</summary>
+    public event Action<string>? Failed;
+
+    public TimeAway TimeAway { get; } = new(data, store, clock);
+
+    /// <summary>Reads the state and measures the time since it was saved, which <see cref="TimeAway.OfflineTime"/> then settles.</summary>
+    public void Load()
+    {
+        foreach (var row in SavedFields.All)
+        {
+            row.Read(store, data);
+        }
+
+        SavedFields.Repair(data);
+        CarryOverDragonRecord();
+        TimeAway.Resume();
+    }
+
+    /// <summary>Stores the state, together with anything else written to the store since the last save; false if that failed.</summary>
+    public bool Save()
+    {
+        foreach (var row in SavedFields.All)
+        {
+            row.Write(store, data);
+        }
+
+        foreach (var key in AlwaysOwned)
+        {
+            store.SetBool(key, true);
+        }
+
+        TimeAway.Stamp();
+        try
+        {
+            store.Flush();
+            return true;
+        }
+        catch (IOException error)
+        {
+            Failed?.Invoke(error.Message);
+            return false;
+        }
+    }
+
+    private void CarryOverDragonRecord()
+    {
+        if (BigInteger.Parse(data.dragonBestDamageString, CultureInfo.InvariantCulture) < data.dragonBestDamageNew)
+        {
+            data.dragonBestDamageString = data.dragonBestDamageNew.ToString(CultureInfo.InvariantCulture);
+            store.SetString(nameof(data.dragonBestDamageString), data.dragonBestDamageString);
+        }
+    }
+}

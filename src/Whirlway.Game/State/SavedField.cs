@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Whirlway.Game.State;
+
+/// <summary>One stored key and the place in <see cref="DataManager"/> that it stands for: a field, or one member of a family.</summary>
+public abstract class SavedField
+{
+    private protected SavedField(string key) => Key = key;
+
+    public string Key { get; }
+
+    /// <summary><see cref="bool"/>, <see cref="int"/>, <see cref="long"/> or <see cref="string"/>.</summary>
+    public abstract Type Type { get; }
+
+    /// <summary>The fresh-install value, as <see cref="GetText"/> writes it.</summary>
+    public abstract string DefaultText { get; }
+
+    /// <summary>The values that the game can work with, where a level or an index has such limits.</summary>
+    public LegalRange? Range { get; internal init; }
+
+    /// <summary>The value as plain text: digits without separators, "true" or "false", or the text itself.</summary>
+    public abstract string GetText(DataManager data);
+
+    /// <summary>Sets the value from plain text; false, with nothing changed, when the text is not of the field's type.</summary>
+    public abstract bool TrySetText(DataManager data, string text);
+
+    internal abstract void Read(IPreferenceStore store, DataManager data);
+
+    internal abstract void Write(IPreferenceStore store, DataManager data);
+
+    internal abstract void Copy(DataManager from, DataManager to);
+
+    internal abstract void Clamp(DataManager data);
+}
+
+/// <summary>How the values of one type travel to the store and to text.</summary>
+internal sealed record SavedType<T>(
+    Func<IPreferenceStore, string, T, T> Read,
+    Action<IPreferenceStore, string, T> Write,
+    Func<T, string> Format,
+    Func<T, LegalRange, T> Clamp);
+
+internal sealed class SavedField<T> : SavedField
+    where T : IParsable<T>
+{
+    private readonly SavedType<T> type;
+    private readonly FieldInfo member;
+    private readonly int? index;
+    private readonly T fallback;
+
+    /// <summary>With an index, the key stands for that element of the member, counted from 0.</summary>
+    public SavedField(string key, SavedType<T> type, FieldInfo member, int? index, DataManager fresh)
+        : base(key)
+    {
+        this.type = type;
+        this.member = member;
+        this.index = index;
+        fallback = Get(fresh);
+    }
+
+    public override Type Type => typeof(T);
+
+    public override string DefaultText => type.Format(fallback);
+
+    public override string GetText(DataManager data) => type.Format(Get(data));
+
+    public override bool TrySetText(DataManager data, string text)
+    {
+        if (!T.TryParse(text, CultureInfo.InvariantCulture, out var value))
+        {
+            return false;
+        }
+
+        Set(data, value);
+        return true;
+    }
+
+    internal override void Read(IPreferenceStore store, DataManager data) => Set(data, type.Read(store, Key, fallback));
+
+    internal override void Write(IPreferenceStore store, DataManager data) => type.Write(store, Key, Get(data));
+
+    internal override void Copy(DataManager from, DataManager to) => Set(to, Get(from));
+
+    internal override void Clamp(DataManager data)
+    {
+        if (Range is { } range)
+        {
+            Set(data, type.Clamp(Get(data), range));
+        }
+    }
+
+    private T Get(DataManager data) => index is { } i ? Elements(data)[i] : (T)member.GetValue(data)!;
+
+    private void Set(DataManager data, T value)
+    {
+        if (index is { } i)
+        {
+            Elements(data)[i] = value;
+        }
+        else
+        {
+            member.SetValue(data, value);
+        }
+    }
+
+    private T[] Elements(DataManager data)
+    {
+        var family = member.GetValue(data)!;
+        return family as T[] ?? ((Numbered<T>)family).Items;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Whirlway.Game.Balance;
+
+namespace Whirlway.Game.State;
+
+/// <summary>
+/// Accounts for the time in which the game was closed or paused. The stored "OutTime" always names the moment up to which the state
+/// has been played or settled, so a save or a quit at any point neither loses an absence nor counts it twice.
+/// </summary>
+public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvider clock)
+{
+    public const string Key = "OutTime";
+
+    /// <summary>The running time between two periodic calls of <see cref="Stamp"/>.</summary>
+    public const int StampSeconds = 10;
+
+    /// <summary>The running time from <see cref="Resume"/> to <see cref="OfflineTime"/>.</summary>
+    public const int SettleDelaySeconds = 1;
+
+    // "OutTime" holds UTC ticks in its low 62 bits; the top bit marks a moment that is shown as local time.
+    private const long TicksMask = (1L << 62) - 1;
+    private const long LocalTimeMark = long.MinValue;
+
+    private TimeSpan unsettled;
+    private bool paused;
+
+    /// <summary>Writes "OutTime", without a flush. While the game is paused, the moment of the pause stands.</summary>
+    public void Stamp()
+    {
+        if (!paused)
+        {
+            var accountedUntil = clock.GetUtcNow() - unsettled;
+            store.SetString(Key, (accountedUntil.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Begins an absence.</summary>
+    public void Pause()
+    {
+        Stamp();
+        paused = true;
+    }
+
+    /// <summary>Ends an absence and measures it. Needs no pause before it: a computer goes to sleep without warning.</summary>
+    public void Resume()
+    {
+        var now = clock.GetUtcNow();
+        data.LogoutTime = ReadStamp() ?? now;
+        unsettled = now > data.LogoutTime ? now - data.LogoutTime : TimeSpan.Zero;
+        paused = false;
+        Stamp();
+    }
+
+    /// <summary>Settles the measured absence, once. Offline gold is then due if <see cref="DataManager.tempSpendSecond"/> is set.</summary>
+    public void OfflineTime(StatManager stats)
+    {
+        if (unsettled == TimeSpan.Zero || paused)
+        {
+            return;
+        }
+
+        var seconds = int.CreateSaturating(unsettled.TotalSeconds);
+        StateTimers.CatchUp(data, seconds);
+        RefillCrafts(stats);
+        if (OfflineGold.Bucket(seconds) > 0)
+        {
+            // Gold that has not been offered yet outlasts a later, shorter absence.
+            data.tempSpendSecond = Math.Max(data.tempSpendSecond, seconds);
+        }
+
+        unsettled = TimeSpan.Zero;
+        Stamp();
+    }
+
+    private void RefillCrafts(StatManager stats)
+    {
+        var capacity = stats.create[data.createLevel];
+        if (data.createCount < capacity)
+        {
+            var crafts = (int)Math.Min(unsettled.TotalSeconds / stats.time[data.timeLevel] + data.createCount, capacity);
+            data.createCount = crafts < -1 ? 0 : crafts;
+        }
+    }
+
+    private DateTimeOffset? ReadStamp() =>
+        long.TryParse(store.GetString(Key, ""), CultureInfo.InvariantCulture, out var serial)
+        && (serial & TicksMask) <= DateTimeOffset.MaxValue.UtcTicks
+            ? new DateTimeOffset(serial & TicksMask, TimeSpan.Zero)
+            : null;
+}
