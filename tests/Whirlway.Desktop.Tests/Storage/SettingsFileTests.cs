@@ -1,0 +1,49 @@
+using Whirlway.Desktop.Storage;
+using Whirlway.Game.Shell;
+
+namespace Whirlway.Desktop.Tests.Storage;
+
+public sealed class SettingsFileTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void The_first_start_writes_the_defaults_out()
+    {
+        var settings = SettingsFile.Load(folder.Data);
+
+        Assert.Equal(folder.Data.PathOf("cloud.db"), settings.CloudDatabase);
+        Assert.Empty(settings.Links);
+        Assert.Contains("\"promotion4\": \"\"", File.ReadAllText(folder.Data.PathOf("settings.json")));
+    }
+
+    [Fact]
+    public void Keys_left_out_keep_their_defaults()
+    {
+        var settings = Load("""{ "profileName": "Ada", "links": { "video": "https://example.org/v" }, }""");
+
+        Assert.Equal((Settings.Default.ProfileId, "Ada"), (settings.ProfileId, settings.ProfileName));
+        Assert.Equal(KeyValuePair.Create(WebPage.Video, new Uri("https://example.org/v")), Assert.Single(settings.Links));
+    }
+
+    [Theory]
+    [InlineData("""{ "cloudDatabase": 3 }""", "\"cloudDatabase\"")]
+    [InlineData("""{ "cloudDatabse": "a.db" }""", "\"cloudDatabse\"")]
+    [InlineData("""{ "profileName": " " }""", "\"profileName\"")]
+    [InlineData("""{ "profileId": "other/money" }""", "\"profileId\"")]
+    [InlineData("""{ "links": [] }""", "\"links\"")]
+    [InlineData("""{ "links": { "shop": "" } }""", "\"links.shop\"")]
+    [InlineData("""{ "links": { "store": "file:///bin/sh" } }""", "\"links.store\"")]
+    [InlineData("{\n\"profileId\" }", "line 2")]
+    [InlineData("[]", "settings.json")]
+    public void A_mistake_is_pointed_out(string json, string place) =>
+        Assert.Contains(place, Assert.Throws<StartupException>(() => Load(json)).Message);
+
+    private Settings Load(string json)
+    {
+        File.WriteAllText(folder.Data.PathOf("settings.json"), json);
+        return SettingsFile.Load(folder.Data);
+    }
+}

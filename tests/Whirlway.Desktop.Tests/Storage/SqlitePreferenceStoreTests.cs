@@ -1,0 +1,156 @@
+using System.Numerics;
+using Microsoft.Data.Sqlite;
+using Whirlway.Desktop.Storage;
+
+namespace Whirlway.Desktop.Tests.Storage;
+
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    private const int KeyCount = 2_000;
+
+    private readonly ScratchFolder folder = new();
+
+    private string DatabasePath => folder.Data.PathOf(SqlitePreferenceStore.FileName);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Flushed_values_of_every_type_come_back_and_unflushed_ones_do_not()
+    {
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            store.SetBool("flag", true);
+            store.SetLong("long", long.MinValue);
+            store.SetFloat("float", 0.1f);
+            store.SetString("digits", "007");
+            store.SetString("'; --", "");
+            store.SetVector2("point", new Vector2(-1.5f, 1e-7f));
+            store.Flush();
+            store.SetInt("late", 1);
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Null(reopened.Notice);
+        Assert.Equal((true, long.MinValue), (reopened.GetBool("flag", false), reopened.GetLong("long", 0)));
+        Assert.Equal(("007", ""), (reopened.GetString("digits", "?"), reopened.GetString("'; --", "?")));
+        Assert.Equal((0.1f, new Vector2(-1.5f, 1e-7f)), (reopened.GetFloat("float", 0), reopened.GetVector2("point", default)));
+        Assert.Equal(0, reopened.GetInt("late", 0));
+    }
+
+    [Fact]
+    public void A_crash_at_any_point_of_a_flush_leaves_the_previous_save_or_the_new_one()
+    {
+        SaveAndClose(1);
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+        SetAll(store, 2);
+        store.Flush();
+
+        // A flush only appends to the log, so a killed game leaves the database and some first part of that log.
+        var (database, log) = (ReadShared(DatabasePath), ReadShared(DatabasePath + "-wal"));
+        var outcomes = Enumerable.Range(0, 41).Select(step =>
+        {
+            using var crashed = new ScratchFolder();
+            File.WriteAllBytes(crashed.Data.PathOf("preferences.db"), database);
+            File.WriteAllBytes(crashed.Data.PathOf("preferences.db-wal"), log[..(log.Length * step / 40)]);
+            using var recovered = SqlitePreferenceStore.Open(crashed.Data);
+            return OnlyValue(recovered);
+        });
+        Assert.Equal([1, 2], outcomes.Distinct());
+    }
+
+    [Fact]
+    public void A_flush_that_fails_midway_stores_nothing_and_the_next_one_stores_it_all()
+    {
+        SaveAndClose(1);
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+        Execute("CREATE TRIGGER jam BEFORE INSERT ON preferences WHEN NEW.key = 'key1000' BEGIN SELECT RAISE(ABORT, 'jam'); END");
+        SetAll(store, 2);
+
+        Assert.Contains("could not be saved", Assert.Throws<IOException>(store.Flush).Message);
+        Assert.Equal(1, StoredValue());
+
+        Execute("DROP TRIGGER jam");
+        store.Flush();
+        Assert.Equal(2, StoredValue());
+    }
+
+    [Fact]
+    public void Each_unreadable_file_is_set_aside_untouched_and_the_player_is_told()
+    {
+        SaveAndClose(1);
+        var sound = File.ReadAllBytes(DatabasePath);
+        var scribbled = sound.ToArray();
+        scribbled.AsSpan(12_288, 200).Fill(0xAB);
+        byte[][] damaged = ["not a database"u8.ToArray(), sound[..(sound.Length / 2)], scribbled];
+
+        var notices = damaged.Select(bytes =>
+        {
+            File.WriteAllBytes(DatabasePath, bytes);
+            using var store = SqlitePreferenceStore.Open(folder.Data);
+            Assert.Empty(store.Keys);
+            return store.Notice;
+        }).ToList();
+
+        for (var i = 0; i < damaged.Length; i++)
+        {
+            var aside = $"{DatabasePath}.unreadable-{i + 1}";
+            Assert.Contains(aside, notices[i]);
+            Assert.Equal(damaged[i], File.ReadAllBytes(aside));
+        }
+    }
+
+    [Fact]
+    public void A_read_only_database_stops_the_start_and_is_left_alone()
+    {
+        SaveAndClose(1);
+
+        // File permissions do not bind an administrator; a write version from the future makes the file read-only for everyone.
+        const int writeVersionOffset = 18;
+        var bytes = File.ReadAllBytes(DatabasePath);
+        bytes[writeVersionOffset] = 9;
+        File.WriteAllBytes(DatabasePath, bytes);
+
+        Assert.Contains("read-only", Assert.Throws<StartupException>(() => SqlitePreferenceStore.Open(folder.Data)).Message);
+        Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+    }
+
+    private static void SetAll(SqlitePreferenceStore store, int value)
+    {
+        for (var i = 0; i < KeyCount; i++)
+        {
+            store.SetInt($"key{i}", value);
+        }
+    }
+
+    private static int OnlyValue(SqlitePreferenceStore store) =>
+        Assert.Single(Enumerable.Range(0, KeyCount).Select(i => store.GetInt($"key{i}", 0)).Distinct());
+
+    private static byte[] ReadShared(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private void SaveAndClose(int value)
+    {
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+        SetAll(store, value);
+        store.Flush();
+    }
+
+    private int StoredValue()
+    {
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+        return OnlyValue(store);
+    }
+
+    private void Execute(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,163 @@
+using System.Globalization;
+using System.Numerics;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.State;
+
+public class SaveGameTests
+{
+    private readonly RecordingStore store = new();
+    private readonly SteppedClock clock = new();
+
+    [Theory]
+    [InlineData("0", "gold Mileage bossTime1 bossTime48 defenceTime1 defenceTime48 Boomerang49 Artifact19 create25SkillLevel")]
+    [InlineData("1", "stage bestStageCount carBestStage airMode roulettedCnt AdRouletteCnt waterSkipCount")]
+    [InlineData("-1", "languageNum currentPet currentAurora uiSelectAurora")]
+    [InlineData("3", "timeKey")]
+    [InlineData("5", "createCount dungeonKey dragonKey carKey waterKey mineKey boomerangBuyKey")]
+    [InlineData("600", "bossTime2 bossTime4 bossTime33 bossTime47 defenceTime2 defenceTime26 defenceTime47 mineTime freeRubyTime")]
+    [InlineData("1200", "bossTime5 bossTime8 defenceTime3 defenceTime4")]
+    [InlineData("2400", "bossTime13 bossTime16")]
+    [InlineData("3000", "bossTime17 bossTime32")]
+    [InlineData("7800", "defenceTime25")]
+    [InlineData("true", "buyCap1 buyCar1 buyBackground1 buyWaterPet1 bgm sfx fontMode magnetCheck isGoogleLogin")]
+    [InlineData("false", "buyCap2 buyCap93 buyPet1 buyAurora1 noAds missionCheckFour89 minicarPackage3 isUpdate20210705LastCheck")]
+    public void A_fresh_install_has_its_defaults(string expected, string keys)
+    {
+        var (data, _) = Start();
+
+        Assert.All(keys.Split(' '), key => Assert.Equal(expected, SavedFields.Find(key)?.GetText(data)));
+    }
+
+    [Fact]
+    public void Every_saved_field_survives_a_restart_under_its_own_key()
+    {
+        var (data, game) = Start();
+        var expected = SavedFields.All.Select((row, position) => (row, text: OtherValue(row, position))).ToList();
+        expected.ForEach(entry => Assert.True(entry.row.TrySetText(data, entry.text)));
+        game.Save();
+
+        var (restarted, _) = Start();
+        var copy = new DataManager();
+        SavedFields.Copy(restarted, copy);
+
+        Assert.Equal(SavedFields.All.Select(row => row.Key).Append("OutTime").Order(), store.Keys.Order());
+        Assert.Equal(
+            ["buyCap1", "buyClothes1", "buyShoes1", "buyFace1"],
+            expected.Where(entry => entry.row.GetText(copy) != entry.text).Select(entry => entry.row.Key));
+    }
+
+    [Fact]
+    public void Keys_are_spelled_as_existing_saves_have_them()
+    {
+        var (data, game) = Start();
+        data.boomerang[7] = data.ability[7] = data.abilityPercent[0] = data.abilityTwo[7] = data.artifact[19] = 2;
+        data.bossTime[12] = data.createSkillLevel[1] = data.mergeSkillLevel[26] = 2;
+        data.boomerangLock[0] = data.boomerangTrash[24] = data.boomerangTrash[25] = true;
+        data.monkeyEvolution[1] = data.punchPackage[3] = data.spring2Package[2] = data.gift[1] = true;
+        game.Save();
+
+        Assert.All(
+            "Boomerang7 Ability7 AbilityPercent0 abilityTwo7 Artifact19 bossTime12 createSkillLevel merge26SkillLevel".Split(' '),
+            key => Assert.Equal(2, store.GetInt(key, 0)));
+        Assert.All(
+            "BoomerangLock0 boomerangTrash24 monkeyEvolution punchPackage3 spring2Package2 gift1".Split(' '),
+            key => Assert.True(store.GetBool(key, false)));
+        Assert.Empty(store.Keys.Intersect(["boomerangTrash25", "uiSelectFace", "uiSelectPet", "currentAbility0", "tempRuby", "gift0"]));
+    }
+
+    [Theory]
+    [InlineData("damageLevel", 999_999, "12000")]
+    [InlineData("createLevel", -4, "0")]
+    [InlineData("merge26SkillLevel", 151, "150")]
+    [InlineData("HighArtifactLimitDamageLevel", 9_999, "1500")]
+    [InlineData("boomerangAwaken49", 301, "300")]
+    [InlineData("boomerangBestLevel", 50, "49")]
+    [InlineData("currentCap", 93, "92")]
+    [InlineData("currentPet", -2, "-1")]
+    [InlineData("languageNum", 13, "12")]
+    [InlineData("dungeonKey", long.MaxValue, "2147483647")]
+    public void A_stored_value_out_of_range_is_clamped(string key, long stored, string loaded)
+    {
+        store.SetLong(key, stored);
+
+        Assert.Equal(loaded, SavedFields.Find(key)!.GetText(Start().Data));
+    }
+
+    [Theory]
+    [InlineData("0", 12_345, "12345")]
+    [InlineData("99999999999999999999999", 12_345, "99999999999999999999999")]
+    [InlineData("lots", 0, "0")]
+    [InlineData("", 7, "7")]
+    public void The_dragon_record_loads_as_the_best_readable_one(string text, long earlierForm, string loaded)
+    {
+        store.SetString("dragonBestDamageString", text);
+        store.SetLong("dragonBestDamageNew", earlierForm);
+
+        Assert.Equal(loaded, Start().Data.dragonBestDamageString);
+    }
+
+    [Fact]
+    public void A_save_writes_only_what_changed_and_a_failed_one_is_reported_and_made_up_for()
+    {
+        var (data, game) = Start();
+        var reported = new List<string>();
+        game.Failed += reported.Add;
+        game.Save();
+
+        data.gold = 5;
+        store.IsFull = true;
+        Assert.False(game.Save());
+
+        data.ruby = 6;
+        store.IsFull = false;
+        Assert.True(game.Save());
+        Assert.Equal(["full"], reported);
+        Assert.Equal(["gold", "ruby"], store.LastCommit);
+    }
+
+    [Fact]
+    public void A_value_of_another_type_is_refused_or_read_as_missing()
+    {
+        var data = new DataManager();
+        store.SetString("stage", "far");
+
+        Assert.Equal(1, Start().Data.stage);
+        Assert.Equal(Vector2.One, store.GetVector2("stage", Vector2.One));
+        Assert.False(SavedFields.Find("timeKey")!.TrySetText(data, "2147483648"));
+        Assert.Equal(3, data.timeKey);
+    }
+
+    private static string OtherValue(SavedField row, int position)
+    {
+        if (row.Type == typeof(bool))
+        {
+            return row.DefaultText == "true" ? "false" : "true";
+        }
+
+        var number = row.Type == typeof(string) ? long.MaxValue
+            : row.Type == typeof(long) ? 5_000_000_000 + position
+            : 100_000 + position;
+        var text = (row.Range?.Clamp(number) ?? number).ToString(CultureInfo.InvariantCulture);
+        Assert.NotEqual(row.DefaultText, text);
+        return text;
+    }
+
+    private (DataManager Data, SaveGame Game) Start()
+    {
+        var data = new DataManager();
+        var game = new SaveGame(data, store, clock);
+        game.Load();
+        return (data, game);
+    }
+
+    private sealed class RecordingStore() : CachedPreferenceStore([])
+    {
+        public bool IsFull { get; set; }
+
+        public string[] LastCommit { get; private set; } = [];
+
+        protected override void Commit(IReadOnlyDictionary<string, PreferenceValue> changes) =>
+            LastCommit = IsFull ? throw new IOException("full") : [.. changes.Keys.Order()];
+    }
+}

@@ -1,0 +1,134 @@
+using Whirlway.Game.Balance;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.State;
+
+public class TimeAwayTests
+{
+    private const int Cooldown = 20_000;
+
+    private readonly MemoryPreferenceStore store = new();
+    private readonly SteppedClock clock = new();
+    private DataManager data = new() { dailyTime = Cooldown };
+    private SaveGame game;
+
+    public TimeAwayTests() => game = new SaveGame(data, store, clock);
+
+    [Theory]
+    [InlineData("pause away resume settle")]
+    [InlineData("save away start settle")]
+    [InlineData("stamp away resume settle")]
+    [InlineData("pause away resume stamp save settle settle")]
+    [InlineData("pause away resume save start settle")]
+    [InlineData("pause away resume settle save start settle")]
+    [InlineData("pause away resume pause resume settle settle")]
+    [InlineData("pause away resume settle resume settle")]
+    [InlineData("pause away save start save start settle")]
+    public void An_absence_counts_exactly_once_whatever_comes_between(string steps)
+    {
+        Play(steps, 5_000);
+
+        Assert.Equal(Cooldown - 5_000, data.dailyTime);
+        Assert.Equal(5_000, data.rubyMineTime);
+    }
+
+    [Fact]
+    public void An_absence_moves_cooldowns_mines_and_buy_keys_but_not_skills_or_boosts()
+    {
+        (data.bossTime[2], data.defenceTime[48], data.boomerangBuyKey, data.boomerangBuyTime) = (100, 4_300, 2, 600);
+
+        Play("pause away resume settle", 4_000.9);
+
+        Assert.Equal((0, -3_900, 300), (data.bossTime[1], data.bossTime[2], data.defenceTime[48]));
+        Assert.Equal((3, 1_600), (data.boomerangBuyKey, data.boomerangBuyTime));
+        Assert.Equal((4_000, -3_400), (data.emeraldMineTime, data.adsGoldTime));
+        Assert.Equal((60, 900, 0L), (data.rainSkillTime, data.adsGoldDoubleTime, data.playTime));
+    }
+
+    [Fact]
+    public void A_clock_set_back_settles_nothing()
+    {
+        data.createCount = 2;
+
+        Play("save away start settle", -5_000);
+
+        Assert.Equal((Cooldown, 0, 2, 0L), (data.dailyTime, data.rubyMineTime, data.createCount, data.tempSpendSecond));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("yesterday", 0)]
+    [InlineData("-1", 0)]
+    [InlineData("-8584659173454775808", 60)]
+    [InlineData("0", 1_000_000_000)]
+    public void Any_stored_out_time_is_safe_to_read(string stored, int settled)
+    {
+        store.SetString("OutTime", stored);
+
+        Play("start settle", 0);
+
+        Assert.Equal(settled, data.rubyMineTime);
+    }
+
+    [Theory]
+    [InlineData(4, 17, 7)]
+    [InlineData(4, 100, 10)]
+    [InlineData(12, 100, 12)]
+    [InlineData(-9, 5, 0)]
+    public void Crafts_refill_up_to_their_cap(int stored, int seconds, int expected)
+    {
+        (data.createLevel, data.createCount) = (5, stored);
+
+        Play("pause away resume settle", seconds);
+
+        Assert.Equal(expected, data.createCount);
+    }
+
+    [Theory]
+    [InlineData(899, 0, 0)]
+    [InlineData(900, 900, 900)]
+    [InlineData(5_000, 5_000, 3_600)]
+    [InlineData(90_000, 90_000, 21_600)]
+    public void Offline_gold_is_due_from_a_quarter_of_an_hour_and_waits_to_be_offered(int seconds, long due, int bucket)
+    {
+        Play("pause away resume settle", seconds);
+        Play("pause away resume settle", 3);
+
+        Assert.Equal((due, bucket), (data.tempSpendSecond, OfflineGold.Bucket(data.tempSpendSecond)));
+    }
+
+    private void Play(string steps, double secondsAway)
+    {
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "away":
+                    clock.Advance(secondsAway);
+                    break;
+                case "pause":
+                    game.TimeAway.Pause();
+                    break;
+                case "resume":
+                    game.TimeAway.Resume();
+                    break;
+                case "stamp":
+                    game.TimeAway.Stamp();
+                    break;
+                case "settle":
+                    game.TimeAway.OfflineTime(new StatManager(data));
+                    break;
+                case "save":
+                    game.Save();
+                    break;
+                case "start":
+                    data = new DataManager();
+                    game = new SaveGame(data, store, clock);
+                    game.Load();
+                    break;
+                default:
+                    throw new ArgumentException($"No step is called {step}.", nameof(steps));
+            }
+        }
+    }
+}
