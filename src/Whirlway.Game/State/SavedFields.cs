@@ -66,7 +66,7 @@ public static class SavedFields
     private static SavedField[] Build()
     {
         var fresh = new DataManager();
-        var ranges = LegalRanges.ByFieldName();
+        var ranges = LegalRanges.ByFieldName(fresh);
         var rows = new List<SavedField>();
         foreach (var member in typeof(DataManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {

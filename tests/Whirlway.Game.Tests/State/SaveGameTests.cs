@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Whirlway.Game.Balance;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.State;
@@ -82,6 +83,33 @@ public class SaveGameTests
         store.SetLong(key, stored);
 
         Assert.Equal(loaded, SavedFields.Find(key)!.GetText(Start().Data));
+    }
+
+    [Fact]
+    public void Every_level_that_is_looked_up_in_a_table_has_a_range()
+    {
+        var unlimited = SavedFields.All.Where(row => row.Range is null && row.Key.EndsWith("Level", StringComparison.Ordinal));
+
+        Assert.All(unlimited, row => Assert.Matches("^(dragon.*Stage|(p|goldP)ieceDamage|dungeonBestMonster)Level$", row.Key));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void A_save_of_nothing_but_extremes_can_be_settled_and_played(int extreme)
+    {
+        foreach (var row in SavedFields.All)
+        {
+            store.SetInt(row.Key, extreme);
+        }
+
+        store.SetString("OutTime", "0");
+        var (data, game) = Start();
+        var stats = new StatManager(data);
+
+        stats.UpdateAll();
+        game.TimeAway.OfflineTime(stats);
+        Assert.True(game.Save());
     }
 
     [Theory]

@@ -1,0 +1,74 @@
+using System.Collections.Immutable;
+using Whirlway.Game.Balance;
+
+namespace Whirlway.Game.State;
+
+/// <summary>The limits of every saved level and index, taken from the tables they are looked up in.</summary>
+internal static class LegalRanges
+{
+    private const int None = -1;
+    private const int Languages = 13;
+    private const int AirSteeringSpeeds = 3;
+    private const int CompanionLooks = 10;
+    private const int MaxAbilityCode = 70;
+    private const int MaxArtifactLevel = 50;
+    private const string PriceTableSuffix = "PriceArr";
+
+    /// <summary>The range of a family holds for each of its members.</summary>
+    public static Dictionary<string, LegalRange> ByFieldName(DataManager data)
+    {
+        // The high artifacts' levels begin with a capital, their price tables do not.
+        var ranges = new Dictionary<string, LegalRange>(StringComparer.OrdinalIgnoreCase);
+        var prices = new PriceManager();
+        var stats = new StatManager(data);
+
+        // An upgrade's level is named after its price table, whose length is the highest level.
+        foreach (var table in typeof(PriceManager).GetFields())
+        {
+            if (table.GetValue(prices) is ImmutableArray<long> entries)
+            {
+                UpTo(entries.Length, table.Name.Replace(PriceTableSuffix, "Level", StringComparison.Ordinal));
+            }
+        }
+
+        // The levels that are named otherwise, or are not bought from a price table.
+        UpTo(prices.boomerangCountPriceArr.Length, nameof(data.boomerangMaxLevel));
+        UpTo(prices.createSkillPriceArr[1].Length, nameof(data.createSkillLevel));
+        UpTo(prices.mergeSkillPriceArr[1].Length, nameof(data.mergeSkillLevel));
+        UpTo(prices.auroraEnhPriceArr.Length, nameof(data.auroraLevel));
+        UpTo(prices.waterPetEnhPriceArr.Length, nameof(data.waterPetLevel));
+        UpTo(Awakening.MaxLevel, nameof(data.boomerangAwaken));
+        UpTo(LimitBreak.MaxLevel, nameof(data.boomerangLimitBreak));
+        UpTo(MaxArtifactLevel, nameof(data.artifact));
+        UpTo(MaxAbilityCode, nameof(data.ability), nameof(data.abilityTwo), nameof(data.abilityThree), nameof(data.abilityFour));
+        IndexOf(stats.burningSkill.Length, nameof(data.burningSkillLevel));
+        IndexOf(stats.boomerangBuyLevel.Length, nameof(data.boomerangBuyLevel));
+
+        IndexOf(DataManager.BoomerangLevels, nameof(data.boomerangBestLevel), nameof(data.boomerangBuyNum));
+        IndexOf(DataManager.TrashLevels, nameof(data.trashNum));
+        IndexOf(AbilityPresets.Count, nameof(data.abilityPreset));
+        IndexOf(AirSteeringSpeeds, nameof(data.airMode));
+        IndexOrNone(Languages, nameof(data.languageNum));
+
+        IndexOf(data.buyCap.Count, nameof(data.currentCap), nameof(data.uiSelectCap));
+        IndexOf(data.buyClothes.Count, nameof(data.currentClothes), nameof(data.uiSelectClothes));
+        IndexOf(data.buyShoes.Count, nameof(data.currentShoes), nameof(data.uiSelectShoes));
+        IndexOf(data.buyFace.Count, nameof(data.currentFace));
+        IndexOf(data.buyCar.Count, nameof(data.currentCar), nameof(data.uiSelectCar));
+        IndexOf(data.buyBackground.Count, nameof(data.currentBackground), nameof(data.uiSelectBackground));
+        IndexOf(data.buyWaterPet.Count, nameof(data.currentWaterPet), nameof(data.uiSelectWaterPet));
+        IndexOrNone(data.buyPet.Count, nameof(data.currentPet));
+        IndexOrNone(data.buyAurora.Count, nameof(data.currentAurora), nameof(data.uiSelectAurora));
+        IndexOf(CompanionLooks, nameof(data.currentMonkey), nameof(data.currentDragongju), nameof(data.currentKey));
+        IndexOf(CompanionLooks, nameof(data.currentBear), nameof(data.currentDudezodad), nameof(data.currentHippo));
+        return ranges;
+
+        void UpTo(int highest, params string[] fields) => Limit(new LegalRange(0, highest), fields);
+
+        void IndexOf(int count, params string[] fields) => Limit(new LegalRange(0, count - 1), fields);
+
+        void IndexOrNone(int count, params string[] fields) => Limit(new LegalRange(None, count - 1), fields);
+
+        void Limit(LegalRange range, string[] fields) => Array.ForEach(fields, name => ranges[name] = range);
+    }
+}
