@@ -14,7 +14,8 @@ public sealed class SettingsFile
     private const string ProfileNameKey = "profileName";
     private const string LinksKey = "links";
 
-    private static readonly JsonDocumentOptions HandWritten = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions HandWritten =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private static readonly Dictionary<string, WebPage> PagesByKey =
         Enum.GetValues<WebPage>().ToDictionary(page => JsonNamingPolicy.CamelCase.ConvertName(page.ToString()));

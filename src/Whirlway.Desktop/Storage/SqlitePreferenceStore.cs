@@ -10,12 +10,13 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     public const string FileName = "preferences.db";
 
     // With a write-ahead log a commit need not wait for the disk to stay whole. Setting the version proves that the file can be written.
-    private const string Prepare = """
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
-        CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID;
-        PRAGMA user_version = 1;
-        """;
+    private static readonly string[] Preparation =
+    [
+        "PRAGMA journal_mode = WAL",
+        "PRAGMA synchronous = NORMAL",
+        "CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID",
+        "PRAGMA user_version = 1",
+    ];
 
     // The database itself goes last: a log left behind by a crash midway must never meet a new database.
     private static readonly string[] FileSuffixes = ["-wal", "-shm", "-journal", ""];
@@ -87,8 +88,14 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             connection.Open();
             var values = ReadAll(connection);
-            using var prepare = Command(connection, Prepare);
-            prepare.ExecuteNonQuery();
+
+            // One at a time: in a batch, an error after a statement that returns rows goes unreported.
+            foreach (var statement in Preparation)
+            {
+                using var command = Command(connection, statement);
+                command.ExecuteNonQuery();
+            }
+
             return new SqlitePreferenceStore(connection, values, notice);
         }
         catch
