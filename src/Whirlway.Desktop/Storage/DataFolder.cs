@@ -33,7 +33,7 @@ public sealed class DataFolder : IDisposable
         catch (IOException error) when (LockedResults.Contains(error.HResult))
         {
             throw new StartupException(
-                $"Whirlway is already running on the data folder {location}. Close that game, or choose another folder with --data.", error);
+                $"Whirlway is already running on the data folder {location}. Close that game, or choose another with --data.", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
