@@ -1,0 +1,37 @@
+namespace Whirlway.Engine.Core;
+
+/// <summary>One screen of the game: a world seen through a camera, and an interface drawn over it.</summary>
+public class Scene : Node
+{
+    public Scene(string name)
+    {
+        Name = name;
+        Camera = Add(new Camera());
+        World = Add(new Node());
+        Ui = Add(new Widget(Screen.Area) { Anchor = Anchor.Stretch });
+    }
+
+    /// <summary>The window's shape has changed. Also raised as the scene is entered, before anything starts.</summary>
+    public event Action? Resized;
+
+    public event Action? EscapePressed;
+
+    public string Name { get; }
+
+    public Camera Camera { get; }
+
+    public Node World { get; }
+
+    public Widget Ui { get; }
+
+    /// <summary>Gets the presses that no widget and no tappable node takes.</summary>
+    public IWorldPointer? WorldPointer { get; set; }
+
+    internal void Fit(float screenHeight)
+    {
+        Ui.Relayout(screenHeight - Screen.Height);
+        Resized?.Invoke();
+    }
+
+    internal void PressEscape() => EscapePressed?.Invoke();
+}

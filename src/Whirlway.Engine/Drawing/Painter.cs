@@ -1,0 +1,99 @@
+using System.Runtime.InteropServices;
+
+namespace Whirlway.Engine.Drawing;
+
+/// <summary>Turns the node tree into a flat list of things to draw, back to front. It changes nothing in the tree.</summary>
+public sealed class Painter
+{
+    /// <summary>A move of this many world units in one tick is a leap, and is not smoothed.</summary>
+    private const float WorldLeap = 0.9f;
+
+    private static readonly Matrix3x2 ArtToWorld = Matrix3x2.CreateScale(1 / Screen.UnitsPerWorldUnit, -1 / Screen.UnitsPerWorldUnit);
+
+    private readonly List<DrawItem> items = [];
+    private readonly List<long> sortKeys = [];
+    private Pen pen;
+    private float blend;
+    private float leap;
+
+    /// <summary>Lists a frame. <paramref name="tickShare"/> is how much of the last tick's movement to show, from 0 to 1.</summary>
+    public ReadOnlySpan<DrawItem> Paint(Loop loop, float tickShare = 1)
+    {
+        items.Clear();
+        sortKeys.Clear();
+        var scene = loop.Scene;
+        var screen = Screen.Area with { Height = loop.ScreenHeight };
+        (blend, leap) = (tickShare, WorldLeap);
+        Visit(scene.World, new Pen(scene.Camera.View(scene.Camera.Position + scene.Camera.Jolt), Rgba.White, screen, 0));
+        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(items));
+
+        leap = WorldLeap * Screen.UnitsPerWorldUnit;
+        Visit(scene.Ui, new Pen(Matrix3x2.Identity, Rgba.White, screen, 0));
+        Visit(loop.Overlay, new Pen(Matrix3x2.Identity, Rgba.White, screen, 0));
+        return CollectionsMarshal.AsSpan(items);
+    }
+
+    /// <summary>A picture in the world, with its pivot at the node's origin.</summary>
+    public void Sprite(string picture) => Add(DrawKind.Sprite, picture, default, Rgba.White, ArtToWorld * pen.Matrix);
+
+    public void Glyphs(string text, TextStyle style) => Add(DrawKind.Glyphs, text, default, Rgba.White, ArtToWorld * pen.Matrix, style);
+
+    public void Fitted(string picture, Box box, float fill = 1, FillMode mode = FillMode.LeftToRight) =>
+        Add(DrawKind.Fitted, picture, box, Rgba.White, pen.Matrix, null, fill, mode);
+
+    public void Stretched(string picture, Box box) => Stretched(picture, box, Rgba.White);
+
+    public void Stretched(string picture, Box box, Rgba colour) => Add(DrawKind.Stretched, picture, box, colour, pen.Matrix);
+
+    public void Solid(Box box, Rgba colour) => Add(DrawKind.Solid, string.Empty, box, colour, pen.Matrix);
+
+    public void Label(string text, TextStyle style, Box box) => Add(DrawKind.Label, text, box, Rgba.White, pen.Matrix, style);
+
+    private void Visit(Node node, in Pen above)
+    {
+        if (!node.ActiveInTree || node.Alpha <= 0)
+        {
+            return;
+        }
+
+        var tint = above.Tint * node.Tint;
+        var own = new Pen(
+            node.LocalMatrix(node.DrawnPosition(blend, leap)) * above.Matrix,
+            tint.WithAlpha(tint.A * Math.Min(node.Alpha, 1)),
+            above.Clip,
+            node.Order ?? above.Order);
+        pen = own;
+        node.Draw(this);
+        if (node is Widget { ClipsChildren: true } clipper)
+        {
+            Vector2 corner = own.Matrix.Translation, size = Vector2.TransformNormal(clipper.Size, own.Matrix);
+            own = own with { Clip = own.Clip.Intersect(new Box(corner.X, corner.Y, size.X, size.Y)) };
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i], own);
+        }
+    }
+
+    private void Add(
+        DrawKind kind, string content, Box box, Rgba colour, Matrix3x2 matrix, TextStyle? style = null, float fill = 1, FillMode mode = default)
+    {
+        sortKeys.Add(((long)pen.Order << 32) + items.Count);
+        items.Add(new DrawItem
+        {
+            Kind = kind,
+            Content = content,
+            Style = style,
+            Matrix = matrix,
+            Box = box,
+            Clip = pen.Clip,
+            Tint = pen.Tint * colour,
+            Fill = fill,
+            FillMode = mode,
+        });
+    }
+
+    private readonly record struct Pen(Matrix3x2 Matrix, Rgba Tint, Box Clip, int Order);
+}

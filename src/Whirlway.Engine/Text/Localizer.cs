@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Whirlway.Engine.Text;
+
+/// <summary>
+/// Texts by term, from <c>language/area.json</c>. A regional language falls back on its base ("es-US" on "es") and every
+/// language on English. A term that nobody has shows as itself.
+/// </summary>
+public sealed class Localizer(string folder)
+{
+    public const string English = "en";
+
+    private readonly Dictionary<string, Dictionary<string, string>> tables = [];
+    private readonly HashSet<string> missing = [];
+    private Dictionary<string, string>[]? chain;
+
+    public string Language
+    {
+        get;
+        set
+        {
+            field = value;
+            chain = null;
+        }
+    } = English;
+
+    public IEnumerable<string> Languages => Directory.EnumerateDirectories(folder).Select(path => Path.GetFileName(path)).Order();
+
+    /// <summary>The terms that were asked for and not found.</summary>
+    public IReadOnlyCollection<string> Missing => missing;
+
+    public string this[string term]
+    {
+        get
+        {
+            foreach (var table in chain ??= [Table(Language), Table(Language.Split('-')[0]), Table(English)])
+            {
+                if (table.TryGetValue(term, out var text))
+                {
+                    return text;
+                }
+            }
+
+            missing.Add(term);
+            return term;
+        }
+    }
+
+    /// <summary>A text with its parameters {0}, {1}, ... filled in.</summary>
+    public string this[string term, params ReadOnlySpan<object?> parameters] =>
+        string.Format(CultureInfo.InvariantCulture, this[term], parameters);
+
+    /// <summary>What a language has of its own, without fall-backs.</summary>
+    public Dictionary<string, string> Table(string language)
+    {
+        if (!tables.TryGetValue(language, out var table))
+        {
+            tables.Add(language, table = []);
+            foreach (var (_, term, text) in Entries(language))
+            {
+                table.TryAdd(term, text);
+            }
+        }
+
+        return table;
+    }
+
+    /// <summary>Every line of a language's files, repeats included.</summary>
+    public IEnumerable<(string File, string Term, string Text)> Entries(string language)
+    {
+        var path = Path.Combine(folder, language);
+        foreach (var file in Directory.Exists(path) ? Directory.GetFiles(path, "*.json").Order(StringComparer.Ordinal).ToArray() : [])
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                yield return (Path.GetFileName(file), entry.Name, entry.Value.GetString()!);
+            }
+        }
+    }
+}

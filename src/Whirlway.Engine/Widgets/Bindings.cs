@@ -1,0 +1,40 @@
+namespace Whirlway.Engine.Widgets;
+
+/// <summary>Ties widgets to the state they show. A binding runs only while its widget is in sight.</summary>
+public static class Bindings
+{
+    public static T Bind<T>(this T widget, Action<T> show)
+        where T : Widget
+    {
+        widget.AddBinding(() => show(widget));
+        return widget;
+    }
+
+    /// <summary>Shows the widget only while the condition holds. Its parent must be a widget.</summary>
+    public static T ShowWhen<T>(this T widget, Func<bool> condition)
+        where T : Widget
+    {
+        widget.Active = false;
+        widget.Condition = condition;
+        return widget;
+    }
+
+    public static T InteractableWhen<T>(this T button, Func<bool> condition)
+        where T : Button => button.Bind(bound => bound.Interactable = condition());
+
+    /// <summary>Formats a value only when it has changed; for labels that stay on screen for hours.</summary>
+    public static Label Showing<T>(this Label label, Func<T> value, Func<T, string> format)
+    {
+        var known = false;
+        T last = default!;
+        return label.Bind(bound =>
+        {
+            var now = value();
+            if (!known || !EqualityComparer<T>.Default.Equals(now, last))
+            {
+                (known, last) = (true, now);
+                bound.Text = format(now);
+            }
+        });
+    }
+}

@@ -1,0 +1,164 @@
+namespace Whirlway.Engine.Widgets;
+
+/// <summary>Something to press. It is named after the operation it runs; a row of a family adds ":index".</summary>
+public class Button : Widget
+{
+    public const float HoldDelay = 0.25f;
+    public const float HoldInterval = 0.025f;
+
+    private const float PressedScale = 0.95f;
+    private const float Lip = 10;
+
+    private static readonly Rgba PressedShade = new(0.88f, 0.88f, 0.9f);
+    private static readonly Rgba HoverShine = Rgba.White.WithAlpha(0.16f);
+
+    private readonly Action? click;
+    private Routine repeating;
+    private bool repeated;
+
+    /// <summary>With no skin the button has no look of its own, only what is put on its <see cref="Face"/>.</summary>
+    public Button(string name, Box box, string? skin, Action? click = null)
+        : base(box)
+    {
+        (Name, Picture, this.click) = (name, skin, click);
+        BlocksPointer = true;
+        Face = Add(new ButtonFace(this));
+    }
+
+    public event Action? Pressed;
+
+    public event Action? Released;
+
+    public string Name { get; }
+
+    public string? Picture { get; set; }
+
+    /// <summary>Holds the caption and icons, and sinks when the button is pressed.</summary>
+    public Widget Face { get; }
+
+    /// <summary>The part of the face above its shaded lower lip.</summary>
+    public Box Top => Picture is null ? Area : Area with { Height = Area.Height - Lip };
+
+    /// <summary>A disabled button looks the same but does nothing.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>A button that is not interactable turns grey and does nothing.</summary>
+    public bool Interactable { get; set; } = true;
+
+    public bool CanPress => Enabled && Interactable;
+
+    /// <summary>Holding the button repeats its click at this interval, after <see cref="HoldDelay"/>; null for no repeat.</summary>
+    public float? RepeatEvery { get; set; }
+
+    public bool IsDown { get; private set; }
+
+    public Button WithCaption(Func<string> caption, float size = 34)
+    {
+        Face.Add(new Label(Top.Inset(14, 4), TextStyle.Light.Sized(size), caption));
+        return this;
+    }
+
+    public Button WithIcon(string picture, float margin = 14)
+    {
+        Face.Add(new Image(Top.Inset(margin), picture));
+        return this;
+    }
+
+    /// <summary>An icon with its caption beneath, as on the menu bar.</summary>
+    public Button WithIconAbove(string picture, Func<string> caption, float size = 28)
+    {
+        var room = Top.Inset(6);
+        var line = room.CutBottom(size + 8);
+        Face.Add(new Image(room.Inset(4), picture));
+        Face.Add(new Label(line, TextStyle.Light.Sized(size), caption));
+        return this;
+    }
+
+    /// <summary>An icon with its caption to the right.</summary>
+    public Button WithIconBeside(string picture, Func<string> caption, float size = 34)
+    {
+        var room = Top.Inset(16, 8);
+        Face.Add(new Image(room.CutLeft(Math.Min(room.Height, 64), 8), picture));
+        Face.Add(new Label(room, TextStyle.Light.Sized(size), caption));
+        return this;
+    }
+
+    public Button WithRedDot(Func<bool> lit, Func<string>? count = null)
+    {
+        Add(new RedDot(new Vector2(Area.Right - 10, 10), count).ShowWhen(lit));
+        return this;
+    }
+
+    /// <summary>Ends the repeats of the present hold, as when the money has run out.</summary>
+    public void StopRepeating() => repeating.Stop();
+
+    protected internal override void OnPress(Vector2 point)
+    {
+        if (!CanPress)
+        {
+            return;
+        }
+
+        (IsDown, repeated) = (true, false);
+        Pressed?.Invoke();
+        if (RepeatEvery is { } interval)
+        {
+            repeating = this.Start(Repeat(interval));
+        }
+    }
+
+    protected internal override void OnRelease(bool clicked)
+    {
+        if (!IsDown)
+        {
+            return;
+        }
+
+        IsDown = false;
+        repeating.Stop();
+        ShowPressed();
+        Released?.Invoke();
+        if (clicked && CanPress && !repeated)
+        {
+            Loop.Input.AnnounceClick();
+            click?.Invoke();
+        }
+    }
+
+    protected override void OnRefresh() => ShowPressed();
+
+    private void ShowPressed()
+    {
+        Face.Scale = new Vector2(IsDown ? PressedScale : 1);
+        Face.Tint = IsDown ? PressedShade : Rgba.White;
+    }
+
+    private IEnumerator<Wait> Repeat(float interval)
+    {
+        yield return HoldDelay;
+        while (CanPress)
+        {
+            repeated = true;
+            click?.Invoke();
+            Loop.Views.Request();
+            yield return interval;
+        }
+    }
+
+    private sealed class ButtonFace(Button button) : Widget(button.Area)
+    {
+        protected internal override void Draw(Painter painter)
+        {
+            if (button.Picture is null)
+            {
+                return;
+            }
+
+            painter.Stretched(button.Interactable ? button.Picture : Skin.Grey, Bounds);
+            if (button.CanPress && Loop.Input.Hovered == button)
+            {
+                painter.Stretched(Skin.Plain, Bounds.Inset(5), HoverShine);
+            }
+        }
+    }
+}

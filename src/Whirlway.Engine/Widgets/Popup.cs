@@ -1,0 +1,46 @@
+namespace Whirlway.Engine.Widgets;
+
+/// <summary>A titled sheet in the middle of a dimmed screen. It grows in whenever it is shown.</summary>
+public class Popup : Cover
+{
+    public const float GrowSeconds = 0.3f;
+
+    private const float TitleHeight = 96;
+    private const float Padding = 32;
+
+    /// <summary>The close button is named <paramref name="closeName"/>; with no <paramref name="close"/> there is none.</summary>
+    public Popup(float width, float height, Func<string> title, string closeName = "Close", Action? close = null)
+        : base(Screen.Area, Palette.Ink.WithAlpha(0.6f))
+    {
+        Anchor = Anchor.Stretch;
+        Sheet = Add(new Frame(Area.Centred(width, height), Skin.Panel) { Anchor = Anchor.Middle });
+        var ribbon = Sheet.Add(new Frame(new Box(0, 0, width, TitleHeight), Skin.Violet));
+        ribbon.Add(new Label(ribbon.Area.Inset(100, 10).Shift(0, -4), TextStyle.Title, title));
+        if (close is not null)
+        {
+            Sheet.Add(new Button(closeName, new Box(width - 88, 4, 84, 84), Skin.Red, close).WithIcon("icons/close"));
+        }
+
+        var body = Sheet.Area;
+        body.CutTop(TitleHeight - 8);
+        Body = body.Inset(Padding);
+    }
+
+    /// <summary>The parent for the popup's content.</summary>
+    public Widget Sheet { get; }
+
+    /// <summary>The free part of the sheet, under the title.</summary>
+    public Box Body { get; }
+
+    protected bool GrowsIn { get; init; } = true;
+
+    protected override void OnEnable()
+    {
+        if (GrowsIn)
+        {
+            Sheet.KillTweens();
+            Sheet.Scale = Vector2.Zero;
+            Sheet.ScaleTo(1, GrowSeconds);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+namespace Whirlway.Engine.Widgets;
+
+/// <summary>One page of a <see cref="Tabs"/>. Its name is its button's; its page is built when first shown.</summary>
+public sealed record Tab(string Name, Func<string> Caption, Func<Box, Widget> Build)
+{
+    public string? Icon { get; init; }
+
+    public Func<bool>? RedDot { get; init; }
+
+    /// <summary>While this holds, the tab wears a lock; pressing it runs <see cref="Refused"/> instead of opening.</summary>
+    public Func<bool>? Locked { get; init; }
+
+    public Action? Refused { get; init; }
+}
+
+/// <summary>A cream sheet with rows of tabs along its top, showing one page at a time.</summary>
+public sealed class Tabs : Widget
+{
+    public const float TabHeight = 92;
+
+    private const float Gap = 8;
+    private const float Overlap = 8;
+    private const float SheetRim = 6;
+
+    private readonly IReadOnlyList<Tab> tabs;
+    private readonly LazyView[] pages;
+
+    /// <summary><paramref name="spareRight"/> keeps room beside the tabs, as for a close button.</summary>
+    public Tabs(Box box, IReadOnlyList<Tab> tabs, int perRow = 5, float spareRight = 0, bool withSheet = true)
+        : base(box)
+    {
+        this.tabs = tabs;
+        Anchor = Anchor.Stretch;
+        var rows = (tabs.Count + perRow - 1) / perRow;
+        var columns = (tabs.Count + rows - 1) / rows;
+        var body = Area;
+        var strip = body.CutTop(rows * (rows > 1 ? TabHeight - 10 : TabHeight), withSheet ? -Overlap : 0).Inset(14, 0);
+        strip.CutRight(spareRight);
+        if (withSheet)
+        {
+            Add(new Frame(body, Skin.Panel) { Anchor = Anchor.Stretch, BlocksPointer = true });
+            body = body.Inset(SheetRim);
+            body.CutTop(Overlap);
+        }
+
+        pages = [.. tabs.Select(tab => Add(new LazyView(body, tab.Build)))];
+        Buttons = [.. tabs.Select((tab, index) => Add(TabButton(index, strip.Cell(index, columns, rows, rows > 1 ? Gap / 2 : Gap))))];
+        pages[0].Active = true;
+    }
+
+    public event Action<int>? Changed;
+
+    public int Selected { get; private set; }
+
+    public IReadOnlyList<Button> Buttons { get; }
+
+    public Widget Page(int index) => pages[index].Content;
+
+    /// <summary>Shows a page and returns it.</summary>
+    public Widget Select(int index)
+    {
+        if (index != Selected)
+        {
+            pages[Selected].Active = false;
+            Selected = index;
+            pages[index].Active = true;
+            Changed?.Invoke(index);
+        }
+
+        return Page(index);
+    }
+
+    private Button TabButton(int index, Box box)
+    {
+        var tab = tabs[index];
+        var button = new Button(tab.Name, box, Skin.Violet, () => Press(index));
+        _ = tab.Icon is null ? button.WithCaption(tab.Caption) : button.WithIconBeside(tab.Icon, tab.Caption, 30);
+        if (tab.Locked is not null)
+        {
+            button.Add(new Image(new Box(-4, -8, 44, 44), "icons/lock").ShowWhen(tab.Locked));
+        }
+
+        if (tab.RedDot is not null)
+        {
+            button.WithRedDot(tab.RedDot);
+        }
+
+        return button.Bind(bound => bound.Picture = index == Selected ? Skin.Gold : tab.Locked?.Invoke() == true ? Skin.Grey : Skin.Violet);
+    }
+
+    private void Press(int index)
+    {
+        if (tabs[index].Locked?.Invoke() == true)
+        {
+            tabs[index].Refused?.Invoke();
+        }
+        else
+        {
+            Select(index);
+        }
+    }
+}

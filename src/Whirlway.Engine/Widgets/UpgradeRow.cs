@@ -1,0 +1,88 @@
+namespace Whirlway.Engine.Widgets;
+
+/// <summary>What an <see cref="UpgradeRow"/> shows and does. <paramref name="Buy"/> says whether it bought.</summary>
+public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, Func<string> Effect, Func<PriceTag> Price, Func<bool> Buy)
+{
+    public Func<string>? Level { get; init; }
+
+    /// <summary>A line between title and effect that says what the upgrade does.</summary>
+    public Func<string>? Description { get; init; }
+
+    /// <summary>Holding the button keeps buying until a purchase is refused.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>While this holds, "MAX" stands in place of the button.</summary>
+    public Func<bool>? Maxed { get; init; }
+
+    public float FlashSeconds { get; init; } = 0.3f;
+}
+
+/// <summary>The one row of every upgrade list: icon, title, level, effect and a buy button, with a flash on each purchase.</summary>
+public sealed class UpgradeRow : Frame
+{
+    public const float Height = 156;
+    public const float HeightWithDescription = 190;
+
+    private const float IconSize = 120;
+    private const float ButtonWidth = 280;
+
+    private readonly UpgradeOffer offer;
+    private readonly Frame flash;
+
+    public UpgradeRow(Box box, UpgradeOffer offer)
+        : base(box, Skin.Row)
+    {
+        this.offer = offer;
+        var room = Area.Inset(18, 14);
+        Tile = Add(new Frame(room.CutLeft(IconSize, 20).Centred(IconSize, IconSize), Skin.Tile));
+        Tile.Add(new Image(Tile.Area.Inset(12), offer.Icon));
+
+        var buttonBox = room.CutRight(ButtonWidth, 16).Centred(ButtonWidth, 112);
+        Button = Add(new PriceButton(offer.Name, buttonBox, offer.Price, Buy) { RepeatEvery = offer.Repeats ? Widgets.Button.HoldInterval : null });
+        if (offer.Maxed is { } maxed)
+        {
+            Button.ShowWhen(() => !maxed());
+            var plate = Add(new Frame(buttonBox.Inset(0, 12), Skin.GoldTile).ShowWhen(maxed));
+            plate.Add(new Label(plate.Area, TextStyle.Title) { Text = "MAX" });
+        }
+
+        var titleLine = room.CutTop(offer.Description is null ? 62 : 50);
+        if (offer.Level is not null)
+        {
+            Add(new Label(titleLine.CutRight(150, 6), TextStyle.Accent, offer.Level));
+        }
+
+        Add(new Label(titleLine, TextStyle.Heading, offer.Title));
+        if (offer.Description is not null)
+        {
+            Add(new Label(room.CutTop(room.Height - 42), TextStyle.Detail.Sized(25).Wrapping(), offer.Description));
+        }
+
+        Add(new Label(room, offer.Description is null ? TextStyle.Detail : TextStyle.Detail.Coloured(Palette.DeepGreen), offer.Effect));
+        flash = Add(new Frame(Area, Skin.Plain) { Alpha = 0 });
+    }
+
+    public Frame Tile { get; }
+
+    public PriceButton Button { get; }
+
+    public void Flash()
+    {
+        flash.KillTweens();
+        flash.Alpha = 0.7f;
+        flash.FadeTo(0, offer.FlashSeconds);
+        Tile.Pulse(1.12f, 0.08f);
+    }
+
+    private void Buy()
+    {
+        if (offer.Buy())
+        {
+            Flash();
+        }
+        else
+        {
+            Button.StopRepeating();
+        }
+    }
+}

@@ -1,0 +1,103 @@
+namespace Whirlway.Engine.Widgets;
+
+/// <summary>
+/// A box of the interface; its children are placed from its top-left corner. Views are never told that the state changed:
+/// they say what to show in bindings, which run when the widget appears, after every input and five times a second.
+/// </summary>
+public class Widget : Node
+{
+    private readonly Box laidOut;
+    private Action? bindings;
+    private float shift;
+    private float extraHeight;
+
+    public Widget(Box box)
+    {
+        laidOut = box;
+        Position = new Vector2(box.X, box.Y);
+    }
+
+    /// <summary>The widget's own area as it was laid out, for placing its children.</summary>
+    public Box Area => new(0, 0, laidOut.Width, laidOut.Height);
+
+    /// <summary>The widget's own area as it is now, in a window of any height.</summary>
+    public Box Bounds => new(0, 0, laidOut.Width, laidOut.Height + extraHeight);
+
+    public Vector2 Size => Bounds.Size;
+
+    /// <summary>The centre in the units of the whole interface.</summary>
+    public Vector2 ScreenCentre => Vector2.Transform(Bounds.Centre, WorldMatrix);
+
+    public Anchor Anchor { get; init; }
+
+    /// <summary>Keeps the pointer from whatever lies behind.</summary>
+    public bool BlocksPointer { get; set; }
+
+    public bool ClipsChildren { get; init; }
+
+    internal Func<bool>? Condition { get; set; }
+
+    internal override Vector2 Pivot => Size / 2;
+
+    internal void AddBinding(Action binding) => bindings += binding;
+
+    internal void Refresh()
+    {
+        OnRefresh();
+        bindings?.Invoke();
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is Widget { Condition: { } shown } child)
+            {
+                child.Active = shown();
+            }
+        }
+    }
+
+    internal void Relayout(float parentExtraHeight)
+    {
+        var wanted = parentExtraHeight * Anchor switch { Anchor.Middle => 0.5f, Anchor.Bottom => 1, _ => 0 };
+        Y += wanted - shift;
+        shift = wanted;
+        extraHeight = Anchor == Anchor.Stretch ? parentExtraHeight : 0;
+        for (var i = 0; i < Children.Count; i++)
+        {
+            (Children[i] as Widget)?.Relayout(extraHeight);
+        }
+    }
+
+    /// <summary>The pointer went down on this widget, at a point in its own units.</summary>
+    protected internal virtual void OnPress(Vector2 point)
+    {
+    }
+
+    protected internal virtual void OnDrag(Vector2 point)
+    {
+    }
+
+    /// <summary>The press has ended: with a click, or elsewhere, or because the widget was hidden.</summary>
+    protected internal virtual void OnRelease(bool clicked)
+    {
+    }
+
+    /// <summary>Shows the current state; runs just before the bindings.</summary>
+    protected virtual void OnRefresh()
+    {
+    }
+
+    private protected override void OnAdded()
+    {
+        if (Parent is Widget parent)
+        {
+            Relayout(parent.extraHeight);
+        }
+    }
+
+    private protected override void OnActivityChanged()
+    {
+        if (ActiveInTree)
+        {
+            Loop.Views.Appeared(this);
+        }
+    }
+}
