@@ -10,6 +10,9 @@ public abstract class SavedField
 
     public string Key { get; }
 
+    /// <summary>The field of <see cref="DataManager"/> that holds the value; the members of a family share one.</summary>
+    public abstract FieldInfo Member { get; }
+
     /// <summary><see cref="bool"/>, <see cref="int"/>, <see cref="long"/> or <see cref="string"/>.</summary>
     public abstract Type Type { get; }
 
@@ -58,6 +61,8 @@ internal sealed class SavedField<T> : SavedField
         this.index = index;
         fallback = Get(fresh);
     }
+
+    public override FieldInfo Member => member;
 
     public override Type Type => typeof(T);
 

@@ -5,6 +5,8 @@ internal sealed class SteppedClock : TimeProvider
 {
     private DateTimeOffset now = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
     public override DateTimeOffset GetUtcNow() => now;
 
     public void Advance(double seconds) => now = now.AddSeconds(seconds);

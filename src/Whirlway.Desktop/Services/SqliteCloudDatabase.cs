@@ -1,0 +1,139 @@
+using Microsoft.Data.Sqlite;
+using Whirlway.Game.Cloud;
+using Whirlway.Game.Cloud.Database;
+
+namespace Whirlway.Desktop.Services;
+
+/// <summary>
+/// The cloud as a file that several games may share. It is opened for each request, so it can come and go while the game runs,
+/// and a request is one transaction.
+/// </summary>
+/// <param name="path">The file's full path.</param>
+/// <param name="inline">Answers within the call instead of from the background, for runs on a simulated clock.</param>
+public sealed class SqliteCloudDatabase(string path, bool inline = false) : ICloudDatabase, IDisposable
+{
+    private const int BusySeconds = 5;
+
+    // Everything below a node sorts from "node/" up to "node0", since '0' follows '/'.
+    private const string InNode = "(path = $node OR (path >= $node || '/' AND path < $node || '0'))";
+
+    private readonly string connectionString =
+        new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ConnectionString;
+
+    private Task lastRequest = Task.CompletedTask;
+
+    public string Address => path;
+
+    // Opening takes no lock, so this does not wait for a request under way.
+    public bool Reachable
+    {
+        get
+        {
+            try
+            {
+                using var connection = new SqliteConnection(connectionString);
+                connection.Open();
+                return true;
+            }
+            catch (SqliteException)
+            {
+                return false;
+            }
+        }
+    }
+
+    public void Read(string node, Action<CloudRead> answer) => Request(answer, new CloudRead(CloudOutcome.Failed), connection =>
+    {
+        using var select = Command(connection, $"SELECT path, value FROM leaves WHERE {InNode}", ("$node", node));
+        using var rows = select.ExecuteReader();
+        var leaves = new Dictionary<string, string>();
+        while (rows.Read())
+        {
+            leaves[rows.GetString(0)] = rows.GetString(1);
+        }
+
+        return new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves));
+    });
+
+    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    {
+        var copy = leaves.ToArray();
+        Request(answer, CloudOutcome.Failed, connection =>
+            Write(connection, copy.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))));
+    }
+
+    public void Replace(string node, string json, Action<CloudOutcome> answer)
+    {
+        var leaves = CloudTree.FromJson(node, json);
+        Request(answer, CloudOutcome.Failed, connection =>
+        {
+            Execute(connection, $"DELETE FROM leaves WHERE {InNode}", ("$node", node));
+            return Write(connection, leaves);
+        });
+    }
+
+    /// <summary>Lets the last uploads reach the file, but does not keep a closing game waiting on one that is locked.</summary>
+    public void Dispose() => lastRequest.Wait(TimeSpan.FromSeconds(BusySeconds));
+
+    private static CloudOutcome Write(SqliteConnection connection, IEnumerable<KeyValuePair<string, string>> leaves)
+    {
+        // Most values of an upload are as they were, and those touch no page of the file.
+        using var upsert = Command(
+            connection,
+            "INSERT INTO leaves VALUES ($path, $value) ON CONFLICT DO UPDATE SET value = $value WHERE value <> $value",
+            ("$path", string.Empty),
+            ("$value", string.Empty));
+        foreach (var (leaf, text) in leaves)
+        {
+            (upsert.Parameters[0].Value, upsert.Parameters[1].Value) = (leaf, text);
+            upsert.ExecuteNonQuery();
+        }
+
+        return CloudOutcome.Done;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, params (string Name, string Value)[] parameters)
+    {
+        using var command = Command(connection, sql, parameters);
+        command.ExecuteNonQuery();
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, string Value)[] parameters)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddRange(parameters.Select(parameter => new SqliteParameter(parameter.Name, parameter.Value)));
+        return command;
+    }
+
+    private void Request<T>(Action<T> answer, T failed, Func<SqliteConnection, T> work)
+    {
+        if (inline)
+        {
+            answer(Transact(work, failed));
+        }
+        else
+        {
+            lastRequest = lastRequest.ContinueWith(_ => answer(Transact(work, failed)), TaskScheduler.Default);
+        }
+    }
+
+    private T Transact<T>(Func<SqliteConnection, T> work, T failed)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(connectionString);
+            connection.Open();
+            using var transaction = connection.BeginTransaction();
+            Execute(connection, "CREATE TABLE IF NOT EXISTS leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID");
+            Execute(connection, $"INSERT OR IGNORE INTO leaves VALUES ('{GameVersion.Path}', $now)", ("$now", GameVersion.Current));
+            var result = work(connection);
+            transaction.Commit();
+            return result;
+        }
+        catch (SqliteException)
+        {
+            return failed;
+        }
+    }
+}

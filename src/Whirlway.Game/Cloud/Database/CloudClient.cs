@@ -1,0 +1,34 @@
+namespace Whirlway.Game.Cloud.Database;
+
+/// <summary>Gives every request to the database exactly one answer, on the main loop and after the calling step.</summary>
+public sealed class CloudClient(ICloudDatabase database) : Node
+{
+    /// <summary>A request that takes longer is answered as cancelled, and its own answer is dropped.</summary>
+    public const float TimeoutSeconds = 20;
+
+    public void Read(string node, Action<CloudRead> answer) => database.Read(node, Once(answer, new CloudRead(CloudOutcome.Cancelled)));
+
+    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
+        database.Update(node, leaves, Once(answer, CloudOutcome.Cancelled));
+
+    private Action<T> Once<T>(Action<T> answer, T timedOut)
+    {
+        var loop = Loop;
+        var answered = false;
+        var timeout = this.After(TimeoutSeconds, () => Answer(timedOut));
+        return result => loop.Post(() =>
+        {
+            timeout.Stop();
+            Answer(result);
+        });
+
+        void Answer(T result)
+        {
+            if (!answered)
+            {
+                answered = true;
+                answer(result);
+            }
+        }
+    }
+}

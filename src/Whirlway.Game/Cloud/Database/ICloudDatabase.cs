@@ -1,0 +1,34 @@
+namespace Whirlway.Game.Cloud.Database;
+
+public enum CloudOutcome
+{
+    Done,
+    Failed,
+
+    /// <summary>The request was given up before it ended.</summary>
+    Cancelled,
+}
+
+/// <summary>The answer to a read. <paramref name="Json"/> is null when the read did not succeed or the node does not exist.</summary>
+public readonly record struct CloudRead(CloudOutcome Outcome, string? Json = null);
+
+/// <summary>
+/// A tree of text values under '/'-separated paths, kept apart from this device's save. Requests are carried out in the order
+/// they were made and return at once; each is answered at most once, on any thread.
+/// </summary>
+public interface ICloudDatabase
+{
+    /// <summary>Tells one database from another.</summary>
+    string Address { get; }
+
+    /// <summary>Whether a request has any chance now. Never waits for the database.</summary>
+    bool Reachable { get; }
+
+    void Read(string node, Action<CloudRead> answer);
+
+    /// <summary>Sets values below a node, all or none, and leaves its other values. The map is copied within the call.</summary>
+    void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer);
+
+    /// <summary>Makes the JSON value all that the node holds.</summary>
+    void Replace(string node, string json, Action<CloudOutcome> answer);
+}

@@ -1,0 +1,74 @@
+namespace Whirlway.Game.Cloud.Database;
+
+/// <summary>A database with no file behind it. It answers within the call, unless it is told to fail or to hold requests back.</summary>
+public sealed class MemoryCloudDatabase : ICloudDatabase
+{
+    private readonly Queue<Action> held = new();
+
+    public string Address { get; init; } = "memory";
+
+    public bool Reachable { get; set; } = true;
+
+    /// <summary>Requests carried out while this is set fail, as they do while the database is not reachable.</summary>
+    public bool Failing { get; set; }
+
+    /// <summary>Requests made while this is set wait for <see cref="Release"/>.</summary>
+    public bool Holding { get; set; }
+
+    /// <summary>Every value, by its full path.</summary>
+    public Dictionary<string, string> Leaves { get; } = new() { [GameVersion.Path] = GameVersion.Current };
+
+    private bool Works => Reachable && !Failing;
+
+    /// <summary>Carries out the requests that were held back, and holds no more.</summary>
+    public void Release()
+    {
+        Holding = false;
+        while (held.TryDequeue(out var request))
+        {
+            request();
+        }
+    }
+
+    public void Read(string node, Action<CloudRead> answer) => Request(() => answer(Works
+        ? new(CloudOutcome.Done, CloudTree.ToJson(node, Leaves.Where(leaf => CloudTree.Holds(node, leaf.Key))))
+        : new(CloudOutcome.Failed)));
+
+    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
+        Write(cleared: null, [.. leaves.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))], answer);
+
+    public void Replace(string node, string json, Action<CloudOutcome> answer) => Write(node, CloudTree.FromJson(node, json), answer);
+
+    private void Write(string? cleared, KeyValuePair<string, string>[] leaves, Action<CloudOutcome> answer) => Request(() =>
+    {
+        if (!Works)
+        {
+            answer(CloudOutcome.Failed);
+            return;
+        }
+
+        foreach (var path in Leaves.Keys.Where(path => cleared is not null && CloudTree.Holds(cleared, path)))
+        {
+            Leaves.Remove(path);
+        }
+
+        foreach (var (path, text) in leaves)
+        {
+            Leaves[path] = text;
+        }
+
+        answer(CloudOutcome.Done);
+    });
+
+    private void Request(Action request)
+    {
+        if (Holding)
+        {
+            held.Enqueue(request);
+        }
+        else
+        {
+            request();
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using System.Globalization;
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Cloud.Layout;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Cloud;
+
+/// <summary>
+/// The game's connection to the cloud, for the account in <see cref="DataManager.account_id"/>. It outlives every scene, and every
+/// answer comes on the main loop after the calling step, perhaps when the scene that asked is gone. Nothing is sent to an account
+/// until its first connection is settled.
+/// </summary>
+public sealed class FbMng : Node
+{
+    public const float LoopSeconds = 300;
+
+    private const string SettledKey = "FIRSTCONNECT";
+    private const string SettledAccountKey = "FIRSTCONNECT_ACCOUNT";
+    private const string AccountScene = "AccountScene";
+
+    private readonly ICloudDatabase database;
+    private readonly DataManager data;
+    private readonly SaveGame save;
+    private readonly IPreferenceStore store;
+    private readonly TimeProvider clock;
+    private readonly CloudClient client;
+    private readonly CloudUploads uploads;
+    private Routine uploadLoop;
+    private bool loading;
+
+    public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, TimeProvider clock, string deviceId)
+    {
+        (this.database, this.data, this.save, this.store, this.clock) = (database, data, save, store, clock);
+        client = Add(new CloudClient(database));
+        uploads = Add(new CloudUploads(client, data, deviceId));
+    }
+
+    /// <summary>A numbered dialog should be shown, if the scene has one.</summary>
+    public event Action<int>? Noticed;
+
+    /// <summary>Whether the game on this device is known to be the present account's.</summary>
+    public bool IsSettled =>
+        UserNode is not null && store.GetBool(SettledKey, false) && store.GetString(SettledAccountKey, string.Empty) == Account;
+
+    private string? UserNode => CloudNode.PathOf(data.account_id);
+
+    // The same id in another database is another account, whose copy has not been looked for.
+    private string Account => $"{UserNode}@{database.Address}";
+
+    private string? NodeToWrite => IsSettled && !loading ? UserNode : null;
+
+    /// <summary>Whether there is a network; if not, and <paramref name="showDialog"/> is set, the player is told.</summary>
+    public bool InternetCheck(bool showDialog = false)
+    {
+        var reachable = database.Reachable;
+        if (!reachable && showDialog)
+        {
+            Noticed?.Invoke(DialogCodes.NoNetwork);
+        }
+
+        return reachable;
+    }
+
+    /// <summary>Uploads the whole state in the background. With <paramref name="isSaveBtn"/> the outcome is shown in a dialog.</summary>
+    public void AllDataServerSave(bool isSaveBtn = false)
+    {
+        if (NodeToWrite is { } node)
+        {
+            uploads.Begin(node, Ended);
+        }
+        else
+        {
+            Loop.Post(() => Ended(stored: false));
+        }
+
+        void Ended(bool stored)
+        {
+            if (stored)
+            {
+                data.cloudSaveTime = clock.GetLocalNow().ToString("yyyy/MM/dd hh:mm:ss", CultureInfo.InvariantCulture);
+            }
+
+            if (isSaveBtn)
+            {
+                Noticed?.Invoke(stored ? DialogCodes.CloudSaved : DialogCodes.CloudSaveFailed);
+            }
+        }
+    }
+
+    /// <summary>Sends the rows of <see cref="OneKeyTable"/> in one update. If it is lost, the next whole upload makes up for it.</summary>
+    public void GameDataUpdate(params string[] keys)
+    {
+        if (NodeToWrite is { } node)
+        {
+            client.Update(node, CloudNode.Encode(data, keys.SelectMany(OneKeyTable.Row)), _ => { });
+        }
+    }
+
+    /// <summary>Sends what is left of the uploads under way; for a game that is about to end.</summary>
+    public void FinishUploads() => uploads.Finish();
+
+    /// <summary>Begins saving, and uploading where that is possible, every five minutes. Further calls change nothing.</summary>
+    public void LoopStart()
+    {
+        if (!uploadLoop.Running)
+        {
+            uploadLoop = this.Every(LoopSeconds, LoopGameDataUpdate);
+        }
+    }
+
+    /// <summary>Reads the version that the cloud asks for and compares it with this game's.</summary>
+    public void VersionLoad(Action<VersionCheck> answer) => client.Read(GameVersion.Path, read => answer(GameVersion.Judge(read)));
+
+    /// <summary>
+    /// Call whenever the account has been set, settled or not. An account without a copy gets this device's game at once. After
+    /// <see cref="FirstConnection.CopyFound"/> the player's choice leads to <see cref="NewGame"/> or to the load scene. There is no
+    /// answer if the account has changed again by then.
+    /// </summary>
+    public void FirstConnect(Action<FirstConnection> answer)
+    {
+        var account = Account;
+        if (UserNode is { } node && !IsSettled)
+        {
+            client.Read(node, Answer);
+        }
+        else
+        {
+            Loop.Post(() => Answer(new CloudRead(CloudOutcome.Failed)));
+        }
+
+        void Answer(CloudRead read)
+        {
+            if (account != Account)
+            {
+                return;
+            }
+
+            if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: null })
+            {
+                NewGame();
+            }
+
+            answer(IsSettled ? FirstConnection.Settled : read.Json is null ? FirstConnection.Failed : FirstConnection.CopyFound);
+        }
+    }
+
+    /// <summary>Settles the first connection in favour of this device: its game replaces whatever copy the account has.</summary>
+    public void NewGame()
+    {
+        Settle();
+        AllDataServerSave();
+    }
+
+    /// <summary>
+    /// Replaces the state with the account's copy, saves it and settles the first connection; or changes nothing and answers false.
+    /// Nothing is uploaded meanwhile. Nothing may be played either, which the load scene sees to.
+    /// </summary>
+    public void AllDataLoad(Action<bool> answer)
+    {
+        var account = Account;
+        if (UserNode is not { } node)
+        {
+            Loop.Post(() => answer(false));
+            return;
+        }
+
+        uploads.Finish();
+        loading = true;
+        save.Save();
+        client.Read(node, read =>
+        {
+            loading = false;
+            var loaded = account == Account && read.Json is { } json && CloudNode.TryLoad(json, data);
+            if (loaded)
+            {
+                Settle();
+            }
+
+            answer(loaded);
+        });
+    }
+
+    private void Settle()
+    {
+        store.SetBool(SettledKey, true);
+        store.SetString(SettledAccountKey, Account);
+        save.Save();
+    }
+
+    private void LoopGameDataUpdate()
+    {
+        save.Save();
+        if (Loop.Scene.Name != AccountScene && InternetCheck())
+        {
+            AllDataServerSave();
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Whirlway.Game.Cloud;
+
+/// <summary>What came of looking for the account's cloud copy.</summary>
+public enum FirstConnection
+{
+    /// <summary>This device's game is the account's, and uploads are sent: it was so already, or there was no copy.</summary>
+    Settled,
+
+    /// <summary>The account has a copy. Nothing is sent until the player chooses between loading it and a new game.</summary>
+    CopyFound,
+
+    /// <summary>Nobody knows whether there is a copy, so nothing is sent.</summary>
+    Failed,
+}

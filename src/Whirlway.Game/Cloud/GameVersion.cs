@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text.Json;
+using Whirlway.Game.Cloud.Database;
+
+namespace Whirlway.Game.Cloud;
+
+/// <summary>What came of reading the version that the cloud asks for.</summary>
+public enum VersionCheck
+{
+    /// <summary>This game is new enough, or the published version is unreadable.</summary>
+    UpToDate,
+    UpdateRequired,
+
+    /// <summary>The database has no version.</summary>
+    Missing,
+    Failed,
+
+    /// <summary>The read did not complete.</summary>
+    Unanswered,
+}
+
+public static class GameVersion
+{
+    /// <summary>Where the database keeps the oldest version that may use it.</summary>
+    public const string Path = "system/version";
+
+    public static string Current { get; } = typeof(GameVersion).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>True if the first part that differs is higher on the server. Missing parts are 0; nonsense blocks nobody.</summary>
+    public static bool VersionCompare(string server, string app)
+    {
+        if (Parts(server) is not { } wanted || Parts(app) is not { } installed)
+        {
+            return false;
+        }
+
+        return Enumerable.Range(0, Math.Max(wanted.Count, installed.Count))
+            .Select(index => wanted.ElementAtOrDefault(index).CompareTo(installed.ElementAtOrDefault(index)))
+            .FirstOrDefault(order => order != 0) > 0;
+    }
+
+    internal static VersionCheck Judge(CloudRead read) => read switch
+    {
+        { Outcome: CloudOutcome.Failed } => VersionCheck.Failed,
+        { Outcome: CloudOutcome.Cancelled } => VersionCheck.Unanswered,
+        { Json: null } => VersionCheck.Missing,
+        { Json: var json } when VersionCompare(JsonElement.Parse(json).ToString(), Current) => VersionCheck.UpdateRequired,
+        _ => VersionCheck.UpToDate,
+    };
+
+    private static List<int>? Parts(string version)
+    {
+        var numbers = new List<int>();
+        foreach (var part in version.Split('.'))
+        {
+            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            {
+                return null;
+            }
+
+            numbers.Add(number);
+        }
+
+        return numbers;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Text.Json;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Cloud.Layout;
+
+/// <summary>Turns the state into a player's node and back.</summary>
+public static class CloudNode
+{
+    private const string Trash = nameof(DataManager.boomerangTrash);
+
+    // The trash marks are written at the top level, but a node may also hold them among the options.
+    private static readonly CloudKey[] KeysRead =
+        [CloudTable.Keys.Single(key => key.Name == Trash) with { Group = "etc" }, .. CloudTable.Keys];
+
+    /// <summary>The node of an account, which no id can lead out of; null for an empty id.</summary>
+    public static string? PathOf(string accountId) => string.IsNullOrWhiteSpace(accountId)
+        ? null
+        : "users/" + Uri.EscapeDataString(accountId).Replace(".", "%2E", StringComparison.Ordinal);
+
+    public static Dictionary<string, string> Encode(DataManager data, IEnumerable<CloudKey> keys)
+    {
+        var leaves = new Dictionary<string, string>();
+        foreach (var key in keys)
+        {
+            leaves[key.Path] = key.Value.Encode(data);
+        }
+
+        return leaves;
+    }
+
+    /// <summary>Copies a node into the state, all or nothing: false if a required key is missing or any value is unusable.</summary>
+    public static bool TryLoad(string json, DataManager data)
+    {
+        List<Action<DataManager>>? changes;
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            changes = Decode(document.RootElement);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+
+        changes?.ForEach(change => change(data));
+        return changes is not null;
+    }
+
+    private static List<Action<DataManager>>? Decode(JsonElement node)
+    {
+        if (node.ValueKind != JsonValueKind.Object)
+        {
+            return null;
+        }
+
+        var changes = new List<Action<DataManager>>();
+        foreach (var key in KeysRead)
+        {
+            var group = node;
+            if (key.Group != CloudTable.TopLevel && !node.TryGetProperty(key.Group, out group) && key.Group == CloudTable.Cooldowns)
+            {
+                continue;
+            }
+
+            if (group.ValueKind != JsonValueKind.Object)
+            {
+                return null;
+            }
+
+            var present = group.TryGetProperty(key.Name, out var value);
+            if (present && key.Value.Decode(value.ToString()) is { } change)
+            {
+                changes.Add(change);
+            }
+            else if (present || key.Required)
+            {
+                return null;
+            }
+        }
+
+        return changes;
+    }
+}

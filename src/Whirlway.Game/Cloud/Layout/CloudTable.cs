@@ -1,0 +1,174 @@
+using System.Collections.Immutable;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Cloud.Layout;
+
+/// <summary>
+/// What a player's node in the cloud holds. The rows name fields of <see cref="DataManager"/>; a numbered family has a key for each
+/// member, and an array is one list. This is a stored format: a field added later must be optional, or older copies stop loading.
+/// </summary>
+public static class CloudTable
+{
+    /// <summary>The one group that a node may lack whole, required keys and all.</summary>
+    public const string Cooldowns = "cooltime";
+
+    public const string TopLevel = "";
+
+    private const int All = int.MaxValue;
+
+    public static readonly ImmutableArray<CloudKey> Keys =
+    [
+        .. Group(
+            "money",
+            CloudBatch.First,
+            Required("gold", "ruby", "emerald"),
+            Optional("diamond", "dragonBall", "feather", "piece", "goldPiece", "timePiece", "pearl", "Mileage")),
+        .. Group(
+            "ability",
+            CloudBatch.First,
+            Required("ability"),
+            [new("abilityPercent", Required: All, Key: "percent")],
+            Optional("abilityTwo", "abilityThree", "abilityFour", "abilityPercentTwo", "abilityPercentThree", "abilityPercentFour")),
+        .. Group(
+            TopLevel,
+            CloudBatch.First,
+            Required("stage", "artifact", "boomerangLock", "boomerang"),
+            Optional(
+                "auroraLevel", "waterPetLevel", "boomerangAwaken", "boomerangLimitBreak", "boomerangBuyCount", "ore", "boomerangBuyNum",
+                "carReward", "waterReward", "boomerangTrash")),
+        .. Group("costume_cap", CloudBatch.First, RequiredUpTo(27, "buyCap")),
+        .. Group("costume_clothes", CloudBatch.First, RequiredUpTo(27, "buyClothes")),
+        .. Group("costume_face", CloudBatch.First, RequiredUpTo(21, "buyFace")),
+        .. Group(
+            "costume_pet",
+            CloudBatch.First,
+            RequiredUpTo(10, "buyPet"),
+            Optional("buyCar", "buyWaterPet", "buyAurora", "buyBackground", "buyPreset1", "buyPreset2")),
+        .. Group("costume_shoes", CloudBatch.First, RequiredUpTo(25, "buyShoes")),
+        .. Group(
+            "current_costume",
+            CloudBatch.First,
+            Required("currentCap", "currentClothes", "currentShoes", "currentFace", "currentPet"),
+            Optional(
+                "currentCar", "currentWaterPet", "currentMonkey", "currentKey", "currentBear", "currentDragongju", "currentDudezodad",
+                "currentHippo", "currentAurora", "currentBackground")),
+        .. Group(
+            "etc",
+            CloudBatch.First,
+            Required("magnetCheck", "autoCreateCheck"),
+            RequiredUpTo(6, "bossClear"),
+            Optional("autoSkillCheck", "hideSkillCheck", "autoDailyCheck", "trashCheck", "airBossClear", "defenceClear")),
+        .. Group(
+            "etc",
+            CloudBatch.Second,
+            Required("isFacebookCheck", "pellowinCheck", "aubrelCheck", "tasqueCheck", "rubyPackage", "tutorial"),
+            RequiredUpTo(8, "gift"),
+            RequiredUpTo(4, "costume"),
+            Optional(
+                "isSkip", "isAutoSkip", "giftNotice1", "egg", "rondivelCheck", "gemPackage", "fallPackage", "new_fallPackage",
+                "xmasPackage", "rabbitPackage", "hamsterPackage", "bearPackage", "mileagePackage", "year1Package", "seolnalPackage",
+                "springPackage", "spring2Package", "spring3Package", "picnicPackage", "picnic2Package", "familyPackage",
+                "family2Package", "mayPackage", "specialPackage", "janPackage", "febPackage", "marPackage", "aprPackage", "junePackage",
+                "julyPackage", "augustPackage", "sepPackage", "octPackage", "novPackage", "decPackage", "bombDragonballPackage",
+                "bombFeatherPackage", "bombEmeraldPackage", "bombDiamondPackage", "bombTimePiecePackage", "rubyInapp", "punchPackage",
+                "vacationPackage", "thanksgivingPackage", "maplePackage", "twoPackage", "threePackage", "threeCostumePackage",
+                "minicarPackage", "winterPackageTwo", "newyear2Package", "thanksgivingCostumePackage", "thanksgivingCostumePackage2",
+                "halloweenCostumePackage", "halloweenPackage", "xmasCostumePackage", "penguinCostumePackage", "rabbitCostumePackage",
+                "hamsterCostumePackage", "bearCostumePackage", "new_punchPackage", "new_gemPackage", "gemPackage2", "allGemPackage",
+                "allGemPackage2", "new_allGemPackage", "new_allGemPackage2", "dailyPackage", "levelPackage", "levelBoomerangPackage",
+                "levelStagePackage", "createPackage", "mergePackage", "burningPackage", "burning2Package", "burningTodayCheck",
+                "burning2TodayCheck", "levelPackageCheck", "boomerangReward", "monsterReward", "bossReward", "stageReward", "adsCheck",
+                "levelBoomerangPackageCheck", "levelStagePackageCheck", "isBoomerangBuy", "isBoomerangLockBuy", "createPackageCheck",
+                "mergePackageCheck", "burningPackageCheck", "burning2PackageCheck", "airBossClearCheck", "emeraldPackage",
+                "isHighArtifactFirstCheck", "isMineFirstCheck", "isFirstCheck_Friend_HighArtifact", "isUpdate201905060149FirstCheck",
+                "isUpdate201907051742FirstCheck", "isUpdate201907051742LastCheck", "isUpdate201907141748FirstCheck",
+                "isUpdate201907141748LastCheck", "isUpdate201908100414FirstCheck", "isUpdate201908100414LastCheck",
+                "isUpdate20200103FirstCheck", "isUpdate20200103LastCheck", "isUpdate20200203FirstCheck", "isUpdate20200203LastCheck",
+                "isUpdate20200216FirstCheck", "isUpdate20200216LastCheck", "isUpdate20200326FirstCheck", "isUpdate20200326LastCheck",
+                "isUpdate20200617FirstCheck", "isUpdate20200617LastCheck", "isUpdate20200927FirstCheck", "isUpdate20200927LastCheck",
+                "isUpdate20201124FirstCheck", "isUpdate20201124LastCheck", "isUpdate20201228FirstCheck", "isUpdate20201228LastCheck",
+                "isUpdate20210302FirstCheck", "isUpdate20210302LastCheck", "isUpdate20210427FirstCheck", "isUpdate20210427LastCheck",
+                "isUpdate20210428FirstCheck", "isUpdate20210428LastCheck", "isUpdate20210524FirstCheck", "isUpdate20210524LastCheck",
+                "isUpdate20210705FirstCheck", "isUpdate20210705LastCheck", "isGemPackageFirestCheck", "roulettedCnt", "AdRouletteCnt",
+                "dailyCount", "dailyTime", "dungeonStage", "dungeonEnterCount", "dungeonKillCount", "dungeonTodayDiamond",
+                "dragonTodayDragonball", "airTodayFeather", "timeTodayTimePiece", "boomerangBuyPrice", "dungeonKey", "dragonKey",
+                "boomerangBuyKey", "carKey", "waterKey", "abilityPreset", "timeKey", "mineKey", "dragonRefillCount", "airRefillCount",
+                "dungeonRefillCount", "dungeonSkipCount", "carSkipCount", "waterSkipCount", "burningSkillPrice", "trashNum", "noAds",
+                "noAds2"),
+            Prefixed(
+                "startPackage", "middlePackage", "startPackage2", "winterPackage", "newyearPackage", "diamondPackage", "new_rubyPackage")),
+        .. Group(
+            "item",
+            CloudBatch.Second,
+            Required(
+                "damageLevel", "healthLevel", "goldLevel", "criticalPercentLevel", "criticalDamageLevel", "boomerangMaxLevel",
+                "createLevel", "timeLevel", "specialDamageLevel", "specialHealthLevel", "specialGoldLevel",
+                "specialCriticalPercentLevel", "specialCriticalDamageLevel", "shadowSkillLevel", "angerSkillLevel", "rainSkillLevel",
+                "autoCreateLevel", "magnetLevel", "rubyMineLevel", "emeraldMineLevel"),
+            RequiredUpTo(3, "createSkillLevel"),
+            Optional(
+                "dragonDamageLevel", "dragonHealthLevel", "dragonGoldLevel", "dragonStageLevel", "dragonDungeonStageLevel",
+                "dragonBossStageLevel", "dragonDefenceStageLevel", "dragonTimeStageLevel", "dragonWaterStageLevel",
+                "dragonMimicStageLevel", "dragonBoomerangStageLevel", "dragonDragonStageLevel", "dragonAirStageLevel",
+                "dragonChaseStageLevel", "dragonCreateStageLevel", "dragonMergeStageLevel", "dragonBurningStageLevel",
+                "dragonDailyStageLevel", "monkeyCheck", "monkeyEvolution", "monkeyAttackPercentLevel", "monkeyPiercingPercentLevel",
+                "dudezodadCheck", "dudezodadEvolution", "hippoCheck", "hippoEvolution", "dragongjuCheck", "dragongjuEvolution",
+                "dragongjuDoubleShotPercentLevel", "dragongjuDamagePercentLevel", "keyCheck", "keyEvolution", "keyDoublePercentLevel",
+                "keyDungeonPercentLevel", "bearCheck", "bearEvolution", "bearDefencePercentLevel", "bearKnockBackPercentLevel",
+                "dudezodadMinePercentLevel", "dudezodadStagePercentLevel", "hippoHealLevel", "hippoHealDoubleLevel", "damageRubyLevel",
+                "healthRubyLevel", "goldRubyLevel", "criticalDamageRubyLevel", "criticalPercentRubyLevel", "goldPieceDamageLevel",
+                "pieceDamageLevel", "HighArtifactAttackSpeedLevel", "HighArtifactSpeedLevel", "HighArtifactMimicDamageLevel",
+                "HighArtifactCarCountDamageLevel", "HighArtifactCarBestDamageLevel", "HighArtifactCarKillDamageLevel",
+                "HighArtifactDieDamageLevel", "HighArtifactDungeonDamageLevel", "HighArtifactDragonDamageLevel",
+                "HighArtifactDailyDamageLevel", "HighArtifactBossDamageLevel", "HighArtifactQuestDamageLevel",
+                "HighArtifactDungeonFloorDamageLevel", "HighArtifactMoreDiamondLevel", "HighArtifactDefenceDamageLevel",
+                "HighArtifactMonsterDamageLevel", "HighArtifactBoomerangDamageLevel", "HighArtifactEggDamageLevel",
+                "HighArtifactLimitDamageLevel", "HighArtifactNextStage2Level", "fireSkillLevel", "ninjaSkillLevel", "burningSkillLevel",
+                "burningSkillLevelExp", "boomerangBuyLevel", "boomerangBuyLevelExp", "mergeSkillLevel")),
+        .. Group(
+            "quest",
+            CloudBatch.Second,
+            Required(
+                "playTimeQuest", "mergeCountQuest", "killCountQuest", "produceCountQuest", "boomerangBestLevelQuest",
+                "bestStageCountQuest", "artifactCountQuest"),
+            Optional(
+                "missionCheck", "missionRewardCheck", "missionCheckTwo", "missionCheckThree", "missionCheckFour", "bossCountQuest",
+                "defenceCountQuest", "dungeonBestStageCountQuest")),
+        .. Group(
+            "rank",
+            CloudBatch.Second,
+            Required(
+                "playTime", "mergeCount", "killCount", "produceCount", "battleCount", "winCount", "boomerangBestLevel", "bestStageCount",
+                "artifactCount", "bossCount", "mimicCount"),
+            Optional(
+                "bigMonsterCount", "airBossCount", "defenceCount", "dungeonCount", "dragonCount", "mineCount", "carCount", "waterCount",
+                "timeCount", "dieCount", "attackCount", "monkeyAttackCount", "shadowAttackCount", "bearDefenceCount", "questCount",
+                "keyMimicCount", "oneKillCount", "rouletteCountRank", "dragonBestDamage", "dragonBestDamageNew",
+                "dragonBestDamageString", "bestDungeonEnterCount", "bestDungeonKillCount", "dungeonBestStageCount",
+                "dungeonBestMonsterLevel", "carKillCount", "carStage", "carBestStage", "waterKillCount", "waterStage", "waterBestStage",
+                "timeBestStage")),
+        .. Group(
+            Cooldowns,
+            CloudBatch.Second,
+            Required("freeRubyTime", "adsRubyTime", "adsEmeraldTime", "adsGoldTime"),
+            RequiredUpTo(13, "bossTime"),
+            RequiredUpTo(8, "defenceTime"),
+            Optional("adsGoldDoubleTime", "adsMoveDoubleTime", "mineTime", "burningSkillTime", "boomerangBuyTime", "dungeonKeyTime")),
+    ];
+
+    private static Row[] Required(params string[] fields) => [.. fields.Select(field => new Row(field, All))];
+
+    private static Row[] RequiredUpTo(int number, string family) => [new(family, number)];
+
+    private static Row[] Optional(params string[] fields) => [.. fields.Select(field => new Row(field))];
+
+    private static Row[] Prefixed(params string[] fields) => [.. fields.Select(field => new Row(field, Prefix: "new_"))];
+
+    private static IEnumerable<CloudKey> Group(string name, CloudBatch batch, params Row[][] rows) =>
+        from row in rows.SelectMany(run => run)
+        from member in CloudValue.Of(row.Field).Index()
+        select new CloudKey(name, row.Key ?? row.Prefix + member.Item.Name, member.Item, member.Index < row.Required, batch);
+
+    /// <summary>A field, of whose keys the first <paramref name="Required"/> must be in a node for it to load.</summary>
+    private sealed record Row(string Field, int Required = 0, string Prefix = "", string? Key = null);
+}

@@ -1,0 +1,70 @@
+using Whirlway.Desktop.Services;
+using Whirlway.Desktop.Tests.Storage;
+using Whirlway.Game.Cloud;
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Cloud.Layout;
+using Whirlway.Game.State;
+
+namespace Whirlway.Desktop.Tests.Services;
+
+public sealed class SqliteCloudDatabaseTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+
+    private string FilePath => folder.Data.PathOf("cloud.db");
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public async Task WhatOneDeviceSendsAsItClosesAnotherLoads()
+    {
+        var sent = CloudNode.Encode(new DataManager { ruby = 1234, noAds = true }, CloudTable.Keys);
+        using (var closing = new SqliteCloudDatabase(FilePath))
+        {
+            var map = sent.ToDictionary();
+            closing.Update("users/ann", map, _ => { });
+            map.Clear();
+        }
+
+        var loaded = new DataManager();
+        using var other = new SqliteCloudDatabase(FilePath);
+
+        Assert.True(CloudNode.TryLoad((await Read(other, "users/ann")).Json!, loaded));
+        Assert.Equal(sent, CloudNode.Encode(loaded, CloudTable.Keys));
+    }
+
+    [Fact]
+    public async Task UpdatesMergeAndReplacingTouchesOneNodeOnly()
+    {
+        using var database = new SqliteCloudDatabase(FilePath);
+        database.Replace("users", """{"ann":{"old":"1"},"ann2":{"a":"2"},"ann-x":"3"}""", _ => { });
+        database.Replace("users/ann", """{"money":{"gold":"1","ruby":"2"}}""", _ => { });
+        database.Update("users/ann", new Dictionary<string, string> { ["money/ruby"] = "5" }, _ => { });
+
+        Assert.Equal("""{"money":{"gold":"1","ruby":"5"}}""", (await Read(database, "users/ann")).Json);
+        Assert.Equal("""{"a":"2"}""", (await Read(database, "users/ann2")).Json);
+        Assert.Equal(new CloudRead(CloudOutcome.Done), await Read(database, "users/an"));
+        Assert.Equal($"\"{GameVersion.Current}\"", (await Read(database, GameVersion.Path)).Json);
+    }
+
+    [Fact]
+    public async Task AFileOutOfReachOrDamagedFailsAndIsNeverTakenForEmpty()
+    {
+        using var away = new SqliteCloudDatabase(folder.Data.PathOf("share/cloud.db"));
+        Assert.False(away.Reachable);
+        Assert.Equal(CloudOutcome.Failed, (await Read(away, "users/ann")).Outcome);
+        Directory.CreateDirectory(folder.Data.PathOf("share"));
+        Assert.True(away.Reachable);
+
+        await File.WriteAllTextAsync(FilePath, new string('x', 4_096));
+        using var damaged = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Failed, (await Read(damaged, "users/ann")).Outcome);
+    }
+
+    private static Task<CloudRead> Read(ICloudDatabase database, string node)
+    {
+        var answer = new TaskCompletionSource<CloudRead>(TaskCreationOptions.RunContinuationsAsynchronously);
+        database.Read(node, answer.SetResult);
+        return answer.Task;
+    }
+}

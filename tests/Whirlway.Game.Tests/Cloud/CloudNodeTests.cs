@@ -1,0 +1,116 @@
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Cloud.Layout;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Cloud;
+
+public class CloudNodeTests
+{
+    [Fact]
+    public void EveryUploadedValueComesBack()
+    {
+        var played = new DataManager();
+        foreach (var (index, field) in SavedFields.All.Index())
+        {
+            var other = field.Type == typeof(bool) ? $"{!bool.Parse(field.DefaultText)}" : $"{field.Range?.Max ?? 10_000 + index}";
+            Assert.True(field.TrySetText(played, other));
+        }
+
+        played.gold = long.MaxValue;
+        played.boomerangTrash[49] = true;
+        played.dragonBestDamageString = new string('7', 40);
+        var sent = Leaves(played);
+        var loaded = new DataManager();
+
+        Assert.True(Load(sent, loaded));
+        Assert.Equal(sent, Leaves(loaded));
+        Assert.Empty(sent.Intersect(Leaves(new DataManager())));
+    }
+
+    [Theory]
+    [InlineData("ability/percent", "abilityPercent")]
+    [InlineData("costume_pet/buyCar11", "buyCar11")]
+    [InlineData("etc/new_winterPackage2", "winterPackage2")]
+    [InlineData("etc/new_new_rubyPackage", "new_rubyPackage")]
+    [InlineData("etc/new_fallPackage", "new_fallPackage")]
+    [InlineData("item/create25SkillLevel", "create25SkillLevel")]
+    [InlineData("boomerangTrash", "boomerangTrash")]
+    public void StoredPathsKeepTheirNames(string path, string field) =>
+        Assert.Equal(field, CloudTable.Keys.Single(key => key.Path == path).Value.Name);
+
+    [Theory]
+    [InlineData("item/timeLevel", null)]
+    [InlineData("costume_cap/buyCap27", null)]
+    [InlineData("cooltime/bossTime13", null)]
+    [InlineData("rank", null)]
+    [InlineData("cooltime", "5")]
+    [InlineData("etc/egg7", "true")]
+    [InlineData("money/pearl", "9223372036854775808")]
+    [InlineData("cooltime/mineTime", "2147483648")]
+    [InlineData("ore", "1,,2")]
+    [InlineData("quest/missionRewardCheck", "1,1,1,1")]
+    [InlineData("item/magnetLevel", "100000")]
+    [InlineData("artifact", "0,-1")]
+    [InlineData("current_costume/currentCap", "93")]
+    [InlineData("rank/dragonBestDamageString", "lots")]
+    public void ANodeWithOneBadValueChangesNothing(string path, string? text)
+    {
+        var data = new DataManager();
+
+        Assert.False(Load(With(Leaves(new DataManager { gold = 99 }), path, text), data));
+        Assert.Equal(Leaves(new DataManager()), Leaves(data));
+    }
+
+    [Theory]
+    [InlineData("costume_cap/buyCap28", null, "costume_cap/buyCap28", "1")]
+    [InlineData("cooltime", null, "cooltime/freeRubyTime", "7")]
+    [InlineData("cooltime/freeRubyTime", " -5 ", "cooltime/freeRubyTime", "-5")]
+    [InlineData("costume_cap/buyCap28", "2", "costume_cap/buyCap28", "0")]
+    [InlineData("etc/adsCheck", "1,1", "etc/adsCheck", "1,1,0,0,0,0")]
+    [InlineData("current_costume/currentPet", "-1", "current_costume/currentPet", "-1")]
+    public void OlderAndOddNodesStillLoad(string path, string? text, string checkedPath, string expected)
+    {
+        var data = new DataManager { freeRubyTime = 7, currentPet = 3 };
+        data.buyCap[28] = data.adsCheck[5] = true;
+
+        Assert.True(Load(With(Leaves(new DataManager()), path, text), data));
+        Assert.Equal(expected, Leaves(data)[checkedPath]);
+    }
+
+    [Fact]
+    public void TrashMarksAreAlsoReadAmongTheOptions()
+    {
+        var data = new DataManager();
+
+        Assert.True(Load(With(With(Leaves(data), "boomerangTrash", null), "etc/boomerangTrash", "1,0,1"), data));
+        Assert.Equal([true, false, true, false], data.boomerangTrash[..4]);
+    }
+
+    [Theory]
+    [InlineData("player_1", "users/player_1")]
+    [InlineData("../system", "users/%2E%2E%2Fsystem")]
+    [InlineData("a%2Fb", "users/a%252Fb")]
+    [InlineData("", null)]
+    public void AnAccountIdCannotLeaveItsNode(string id, string? path) => Assert.Equal(path, CloudNode.PathOf(id));
+
+    [Theory]
+    [InlineData("noAds daily", "money/ruby etc/noAds money/emerald etc/dailyCount etc/dailyTime")]
+    [InlineData(
+        "costume2",
+        "money/emerald money/ruby etc/costume2 "
+        + "costume_cap/buyCap8 costume_clothes/buyClothes8 costume_pet/buyPet2 costume_shoes/buyShoes7")]
+    [InlineData("gift17 gift18 Ruby", "etc/gift17")]
+    public void OneKeyRowsNameTheirPaths(string keys, string paths) =>
+        Assert.Equal(paths.Split(' '), CloudNode.Encode(new DataManager(), keys.Split(' ').SelectMany(OneKeyTable.Row)).Keys);
+
+    private static Dictionary<string, string> Leaves(DataManager data) => CloudNode.Encode(data, CloudTable.Keys);
+
+    private static Dictionary<string, string> With(Dictionary<string, string> leaves, string path, string? text)
+    {
+        var others = leaves.Where(leaf => !CloudTree.Holds(path, leaf.Key));
+        return new(text is null ? others : others.Append(new(path, text)));
+    }
+
+    private static bool Load(Dictionary<string, string> leaves, DataManager data) =>
+        CloudNode.TryLoad(CloudTree.ToJson("node", leaves.ToDictionary(leaf => $"node/{leaf.Key}", leaf => leaf.Value))!, data);
+}

@@ -1,0 +1,201 @@
+using Whirlway.Game.Cloud;
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Hud.Dialogs;
+
+namespace Whirlway.Game.Tests.Cloud;
+
+public class FbMngTests
+{
+    private const string Ruby = "users/ann/money/ruby";
+    private const float Timeout = CloudClient.TimeoutSeconds + 1;
+
+    private readonly MemoryCloudDatabase database = new();
+    private readonly CloudDevice first;
+
+    public FbMngTests()
+    {
+        first = new CloudDevice(database);
+        first.Data.ruby = 1234;
+    }
+
+    [Fact]
+    public void AnAccountWithoutACopyGetsTheWholeStateInTwoBatches()
+    {
+        Assert.Equal(FirstConnection.Settled, first.Connect(0.2f));
+        Assert.Equal(649, ValuesOf("ann"));
+        first.Run(1);
+
+        Assert.Equal(1324, ValuesOf("ann"));
+        Assert.True(new CloudDevice(database, first.Store).Cloud.IsSettled);
+        Assert.Empty(first.Dialogs);
+    }
+
+    [Fact]
+    public void AWipedDeviceGetsItsGameBackAndKeepsIt()
+    {
+        first.Data.noAds = first.Data.boomerangTrash[3] = true;
+        first.Connect();
+        var wiped = new CloudDevice(database);
+
+        Assert.Equal(FirstConnection.CopyFound, wiped.Connect());
+        Assert.True(wiped.Load());
+
+        var restarted = new CloudDevice(database, wiped.Store);
+        Assert.Equal((1234, true, true), (restarted.Data.ruby, restarted.Data.noAds, restarted.Data.boomerangTrash[3]));
+        Assert.Equal(FirstConnection.Settled, restarted.Connect());
+    }
+
+    [Theory]
+    [InlineData(false, false, FirstConnection.CopyFound)]
+    [InlineData(true, false, FirstConnection.Failed)]
+    [InlineData(false, true, FirstConnection.Failed)]
+    public void AFreshInstallSendsNothingUntilThePlayerChooses(bool failing, bool hanging, FirstConnection expected)
+    {
+        first.Connect();
+        var fresh = new CloudDevice(database);
+        (database.Failing, database.Holding) = (failing, hanging);
+        Assert.Equal(expected, fresh.Connect(Timeout));
+        database.Failing = false;
+        database.Release();
+
+        fresh.Cloud.LoopStart();
+        fresh.Cloud.GameDataUpdate("ruby");
+        fresh.Cloud.AllDataServerSave(isSaveBtn: true);
+        fresh.Run(FbMng.LoopSeconds + 1);
+        Assert.Equal("1234", database.Leaves[Ruby]);
+        Assert.Equal([DialogCodes.CloudSaveFailed], fresh.Dialogs);
+
+        fresh.Cloud.NewGame();
+        Assert.Equal("0", database.Leaves[Ruby]);
+    }
+
+    [Fact]
+    public void SettlingHoldsForOneAccountOfOneDatabase()
+    {
+        first.Connect();
+        first.Cloud.AllDataServerSave();
+        first.Data.account_id = "bob";
+        first.Cloud.AllDataServerSave();
+        first.Run(1);
+
+        Assert.Equal(0, ValuesOf("bob"));
+        Assert.False(new CloudDevice(new MemoryCloudDatabase { Address = "elsewhere" }, first.Store).Cloud.IsSettled);
+    }
+
+    [Fact]
+    public void AnAnswerAboutAnEarlierAccountSettlesNothing()
+    {
+        first.Cloud.FirstConnect(_ => Assert.Fail("The account has changed."));
+        first.Data.account_id = "bob";
+        first.Run(1);
+
+        Assert.Equal((false, 0), (first.Cloud.IsSettled, ValuesOf("bob")));
+    }
+
+    [Fact]
+    public void AFailedLoadChangesNeitherSideAndSettlesNothing()
+    {
+        first.Connect();
+        database.Leaves.Remove("users/ann/item/timeLevel");
+        var before = database.Leaves.ToDictionary();
+        var fresh = new CloudDevice(database);
+
+        Assert.False(fresh.Load());
+        fresh.Cloud.AllDataServerSave();
+        fresh.Run(1);
+
+        Assert.Equal((0, false), (fresh.Data.ruby, fresh.Cloud.IsSettled));
+        Assert.Equal(before, database.Leaves);
+    }
+
+    [Fact]
+    public void ALoadHoldsUploadsBackAndDropsAnAnswerThatComesTooLate()
+    {
+        first.Connect();
+        first.Data.ruby = 5;
+        database.Holding = true;
+
+        Assert.False(first.Await<bool>(
+            answer =>
+            {
+                first.Cloud.AllDataLoad(answer);
+                first.Cloud.AllDataServerSave();
+            },
+            Timeout));
+        database.Release();
+        first.Run(1);
+
+        Assert.Equal((5, "1234"), (first.Data.ruby, database.Leaves[Ruby]));
+    }
+
+    [Fact]
+    public void ALoadBetweenTwoBatchesReadsAWholeNode()
+    {
+        first.Connect(0.1f);
+
+        Assert.True(first.Load());
+    }
+
+    [Theory]
+    [InlineData(false, false, DialogCodes.CloudSaved, "2025/01/01 12:30:00")]
+    [InlineData(true, false, DialogCodes.CloudSaveFailed, "")]
+    [InlineData(false, true, DialogCodes.CloudSaveFailed, "")]
+    public void ASaveCountsOnlyWhenBothBatchesAreStored(bool firstFails, bool secondFails, int dialog, string time)
+    {
+        first.Connect();
+        first.Data.cloudSaveTime = "";
+        first.Clock.Advance(1_800);
+
+        database.Failing = firstFails;
+        first.Cloud.AllDataServerSave(isSaveBtn: true);
+        database.Failing = secondFails;
+        first.Run(1);
+
+        Assert.Equal([dialog], first.Dialogs);
+        Assert.Equal(time, first.Data.cloudSaveTime);
+    }
+
+    [Fact]
+    public void ThereIsOneUploadLoopAndItSavesOfflineToo()
+    {
+        first.Connect();
+        first.Cloud.LoopStart();
+        first.Run(100);
+        first.Cloud.LoopStart();
+        first.Data.ruby = 1;
+        first.Run(201);
+        Assert.Equal("1", database.Leaves[Ruby]);
+
+        first.Data.ruby = 2;
+        first.Run(200);
+        database.Reachable = false;
+        first.Run(100);
+
+        Assert.Equal(("1", 2), (database.Leaves[Ruby], first.Store.GetLong("ruby", 0)));
+        Assert.Empty(first.Dialogs);
+    }
+
+    [Theory]
+    [InlineData("1.2.4", "1.2.3", true)]
+    [InlineData("1.2.3.1", "1.2.3", true)]
+    [InlineData("2.0", "1.9", true)]
+    [InlineData("1.0.10", "1.1.0", false)]
+    [InlineData("1.2.3.0", "1.2.3", false)]
+    [InlineData("9.x", "1.2.3", false)]
+    public void OnlyANewerServerVersionAsksForAnUpdate(string server, string app, bool update) =>
+        Assert.Equal(update, GameVersion.VersionCompare(server, app));
+
+    [Theory]
+    [InlineData("""{"version":"1.0.11"}""", VersionCheck.UpToDate)]
+    [InlineData("""{"version":"99.0"}""", VersionCheck.UpdateRequired)]
+    [InlineData("""{"version":{"odd":"99"}}""", VersionCheck.UpToDate)]
+    [InlineData("null", VersionCheck.Missing)]
+    public void TheVersionIsReadFromTheSystemNode(string system, VersionCheck expected)
+    {
+        database.Replace("system", system, _ => { });
+
+        Assert.Equal(expected, first.Await<VersionCheck>(first.Cloud.VersionLoad));
+    }
+
+    private int ValuesOf(string account) => database.Leaves.Keys.Count(path => CloudTree.Holds($"users/{account}", path));
+}
