@@ -1,1 +1,72 @@
-return 0;
+using System.CommandLine;
+using System.Runtime.InteropServices;
+using Whirlway.Desktop.Audio;
+using Whirlway.Desktop.Storage;
+using Whirlway.Desktop.Window;
+using Whirlway.Engine;
+using Whirlway.Engine.Art;
+using Whirlway.Engine.Audio;
+using Whirlway.Game;
+
+namespace Whirlway.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        var data = new Option<string?>("--data")
+        {
+            Description = $"The folder for saved games and settings (default: {DataFolder.EnvironmentVariable}, else your data folder)",
+            HelpName = "DIR",
+        };
+        var command = new RootCommand("Whirlway: run, throw, merge. Played with the mouse; Escape goes back.") { data };
+        command.SetAction(parsed => Run(parsed.GetValue(data)));
+        return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    private static int Run(string? dataOption)
+    {
+        try
+        {
+            Play(dataOption);
+            return 0;
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+        }
+        catch (Exception error)
+        {
+            // Nothing is saved here: the state may be half changed.
+            var folder = DataFolder.Locate(dataOption, Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
+            Console.Error.WriteLine(CrashLog.Write(folder, error, DateTimeOffset.Now));
+        }
+
+        return 1;
+    }
+
+    private static void Play(string? dataOption)
+    {
+        if (!Display.IsAvailable)
+        {
+            throw new StartupException("Whirlway needs a display to open its window, and there is none (DISPLAY is not set).");
+        }
+
+        var content = ContentFolder.Locate();
+        using var window = new PlayWindow(new ArtLibrary(content.Art));
+        var audio = SpeakerAudio.Open(new SoundLibrary(content.Sound));
+        using var speakers = audio as IDisposable;
+        using var installation = new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next());
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        var game = new GameSession(installation.Platform);
+        window.Play(game);
+        game.Quit();
+
+        void Close(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            window.RequestClose();
+        }
+    }
+}

@@ -1,1 +1,74 @@
-return 0;
+using System.CommandLine;
+using System.Globalization;
+using Whirlway.Desktop.Storage;
+using Whirlway.Desktop.Window;
+
+namespace Whirlway.Playtest;
+
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        var window = new Option<bool>("--window") { Description = "Open the real window" };
+        var data = new Option<string?>("--data") { Description = "The data folder (default: a new temporary one)", HelpName = "DIR" };
+        var seed = new Option<int>("--seed") { Description = "Seeds every random draw", DefaultValueFactory = _ => 1 };
+        var size = new Option<(int, int)>("--size")
+        {
+            Description = "The window's size in pixels",
+            HelpName = "WxH",
+            Arity = ArgumentArity.ExactlyOne,
+            DefaultValueFactory = _ => (GameWindow.UsualWidth, GameWindow.UsualHeight),
+            CustomParser = ParseSize,
+        };
+        var script = new Argument<FileInfo?>("SCRIPT") { Description = "Default: standard input", Arity = ArgumentArity.ZeroOrOne };
+        var command = new RootCommand("Drives Whirlway from a script; see docs/playtest.md.") { window, data, seed, size, script };
+        command.SetAction(parsed =>
+        {
+            try
+            {
+                using var lines = parsed.GetValue(script)?.OpenText() ?? Console.In;
+                using var rig = new Rig(parsed.GetValue(data), parsed.GetValue(seed), parsed.GetValue(size), parsed.GetValue(window));
+                return Run(rig, lines);
+            }
+            catch (Exception refusal) when (refusal is StartupException or FileNotFoundException)
+            {
+                Console.Error.WriteLine(refusal.Message);
+                return 1;
+            }
+        });
+        return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    private static (int, int) ParseSize(System.CommandLine.Parsing.ArgumentResult word)
+    {
+        if (word.Tokens[0].Value.Split('x') is [var across, var down]
+            && int.TryParse(across, CultureInfo.InvariantCulture, out var width) && width > 0
+            && int.TryParse(down, CultureInfo.InvariantCulture, out var height) && height > 0)
+        {
+            return (width, height);
+        }
+
+        word.AddError("--size takes a width and a height, such as 540x960.");
+        return default;
+    }
+
+    private static int Run(Rig rig, TextReader lines)
+    {
+        var script = new Script(rig, Console.Out);
+        for (var number = 1; lines.ReadLine() is { } line; number++)
+        {
+            try
+            {
+                script.Run(line);
+            }
+            catch (Exception error)
+            {
+                Console.Error.WriteLine($"line {number}: {line}\n{(error is PlaytestException or StartupException ? error.Message : error)}");
+                return 1;
+            }
+        }
+
+        rig.Game.Quit();
+        return 0;
+    }
+}

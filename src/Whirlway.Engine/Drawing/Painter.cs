@@ -36,6 +36,14 @@ public sealed class Painter
     /// <summary>A picture in the world, with its pivot at the node's origin.</summary>
     public void Sprite(string picture) => Add(DrawKind.Sprite, picture, default, Rgba.White, ArtToWorld * pen.Matrix);
 
+    /// <summary>The same, moved, turned and tinted, for nodes that pose several pictures themselves.</summary>
+    public void Sprite(string picture, Vector2 offset, float degrees = 0, float scale = 1, Rgba? colour = null)
+    {
+        var pose = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        pose.Translation = offset;
+        Add(DrawKind.Sprite, picture, default, colour ?? Rgba.White, ArtToWorld * pose * pen.Matrix);
+    }
+
     public void Glyphs(string text, TextStyle style) => Add(DrawKind.Glyphs, text, default, Rgba.White, ArtToWorld * pen.Matrix, style);
 
     public void Fitted(string picture, Box box, float fill = 1, FillMode mode = FillMode.LeftToRight) =>

@@ -1,0 +1,58 @@
+using Whirlway.Desktop.Storage;
+using Whirlway.Engine;
+using Whirlway.Engine.Audio;
+using Whirlway.Game;
+
+namespace Whirlway.Desktop;
+
+/// <summary>A data folder with everything in it opened: the desktop's side of <see cref="Platform"/>.</summary>
+public sealed class Installation : IDisposable
+{
+    private readonly Stack<IDisposable> opened = new();
+
+    /// <exception cref="StartupException">The game cannot start on this folder.</exception>
+    public Installation(string? dataOption, TimeProvider clock, IAudioOutput audio, int seed)
+    {
+        try
+        {
+            Folder = Keep(DataFolder.Open(dataOption));
+            var settings = SettingsFile.Load(Folder);
+            var preferences = Keep(SqlitePreferenceStore.Open(Folder));
+            Platform = new Platform
+            {
+                Content = ContentFolder.Locate(),
+                Preferences = preferences,
+                Settings = settings,
+                DeviceId = DeviceId.Load(Folder),
+                Clock = clock,
+                Audio = audio,
+                Dice = new Dice(seed),
+                StartupNotice = preferences.Notice,
+            };
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public DataFolder Folder { get; }
+
+    public Platform Platform { get; }
+
+    public void Dispose()
+    {
+        while (opened.TryPop(out var resource))
+        {
+            resource.Dispose();
+        }
+    }
+
+    private T Keep<T>(T resource)
+        where T : IDisposable
+    {
+        opened.Push(resource);
+        return resource;
+    }
+}

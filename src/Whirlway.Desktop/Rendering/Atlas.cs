@@ -1,0 +1,110 @@
+using Microsoft.Xna.Framework.Graphics;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Whirlway.Desktop.Rendering;
+
+/// <summary>A raster's place in a texture.</summary>
+public sealed class Patch(Texture2D texture, Rectangle cell, Raster raster)
+{
+    public Texture2D Texture { get; } = texture;
+
+    public Rectangle Cell { get; } = cell;
+
+    public Box Box { get; } = raster.Box;
+
+    public Box View { get; } = raster.View;
+
+    public float Border { get; } = raster.Border;
+
+    public bool Alone { get; } = raster.Alone;
+
+    public long LastUsed { get; set; }
+
+    private Vector2 TexelsPerUnit { get; } = new Vector2(raster.Pixels.Width, raster.Pixels.Height) / raster.Box.Size;
+
+    /// <summary>The texture coordinates of a point of <see cref="Box"/>.</summary>
+    public Vector2 Uv(Vector2 point) =>
+        (new Vector2(Cell.X, Cell.Y) + (point - new Vector2(Box.X, Box.Y)) * TexelsPerUnit) / new Vector2(Texture.Width, Texture.Height);
+}
+
+/// <summary>Packs rasters into a few large textures. Cells come in set sizes, so a freed one fits the next raster like it.</summary>
+public sealed class Atlas(GraphicsDevice device) : IDisposable
+{
+    private const int PageSize = 2048;
+    private const int WidthStep = 32;
+    private const int HeightStep = 16;
+
+    private readonly List<Texture2D> pages = [];
+    private readonly Dictionary<int, (Texture2D Page, int X, int Y)> shelves = [];
+    private readonly Dictionary<(int, int), Stack<(Texture2D Page, Rectangle Cell)>> freed = [];
+    private byte[] upload = [];
+    private int nextShelfY = PageSize;
+
+    public int Pages => pages.Count;
+
+    /// <summary>Takes the raster over and releases its pixels.</summary>
+    public Patch Place(Raster raster)
+    {
+        using var pixels = raster.Pixels;
+        var (texture, cell) = raster.Alone
+            ? (new Texture2D(device, pixels.Width, pixels.Height), new Rectangle(0, 0, pixels.Width, pixels.Height))
+            : Allocate(RoundUp(pixels.Width, WidthStep), RoundUp(pixels.Height, HeightStep));
+        var bytes = pixels.GetPixelSpan();
+        if (upload.Length < bytes.Length)
+        {
+            upload = new byte[bytes.Length];
+        }
+
+        bytes.CopyTo(upload);
+        texture.SetData(0, new Rectangle(cell.X, cell.Y, pixels.Width, pixels.Height), upload, 0, bytes.Length);
+        return new Patch(texture, cell, raster);
+    }
+
+    public void Free(Patch patch)
+    {
+        if (patch.Alone)
+        {
+            patch.Texture.Dispose();
+            return;
+        }
+
+        var size = (patch.Cell.Width, patch.Cell.Height);
+        freed.TryAdd(size, []);
+        freed[size].Push((patch.Texture, patch.Cell));
+    }
+
+    /// <summary>Drops every page. The atlas can be filled again.</summary>
+    public void Dispose()
+    {
+        pages.ForEach(page => page.Dispose());
+        pages.Clear();
+        shelves.Clear();
+        freed.Clear();
+        nextShelfY = PageSize;
+    }
+
+    private static int RoundUp(int value, int step) => (value + step - 1) / step * step;
+
+    private (Texture2D, Rectangle) Allocate(int width, int height)
+    {
+        if (freed.TryGetValue((width, height), out var cells) && cells.TryPop(out var cell))
+        {
+            return cell;
+        }
+
+        if (!shelves.TryGetValue(height, out var shelf) || shelf.X + width > PageSize)
+        {
+            if (nextShelfY + height > PageSize)
+            {
+                pages.Add(new Texture2D(device, PageSize, PageSize));
+                nextShelfY = 0;
+            }
+
+            shelf = (pages[^1], 0, nextShelfY);
+            nextShelfY += height;
+        }
+
+        shelves[height] = shelf with { X = shelf.X + width };
+        return (shelf.Page, new Rectangle(shelf.X, shelf.Y, width, height));
+    }
+}

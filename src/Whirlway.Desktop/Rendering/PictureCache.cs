@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Whirlway.Engine.Art;
+
+namespace Whirlway.Desktop.Rendering;
+
+/// <summary>A picture at one size: so many pixels a unit, or, with <paramref name="Fit"/>, as large as fits that many units.</summary>
+public readonly record struct PictureKey(string Picture, float Scale, Vector2 Fit = default);
+
+/// <summary>Rasterises pictures at the size they are shown, on worker threads, so that opening a panel does not stall the game.</summary>
+public sealed class PictureCache(Atlas atlas, ArtLibrary art)
+{
+    private const int FramesKept = 3_600;
+
+    private readonly PatchCache<PictureKey> patches = new(atlas, FramesKept);
+    private readonly Dictionary<PictureKey, Task<Raster>> pending = [];
+
+    /// <summary>Null while the picture is being made, and for one that does not exist.</summary>
+    public Patch? Find(PictureKey key)
+    {
+        var patch = patches.Find(key);
+        if (patch is null && !pending.ContainsKey(key) && art.Has(key.Picture))
+        {
+            Order(key);
+        }
+
+        return patch;
+    }
+
+    /// <summary>Takes in the pictures that are done within <paramref name="patience"/>; true if there were any.</summary>
+    public bool Collect(TimeSpan patience)
+    {
+        var began = Stopwatch.GetTimestamp();
+        var any = false;
+        foreach (var (key, task) in pending)
+        {
+            var left = patience - Stopwatch.GetElapsedTime(began);
+            if (task.Wait(left > TimeSpan.Zero ? left : TimeSpan.Zero))
+            {
+                patches.Add(key, task.Result);
+                pending.Remove(key);
+                any = true;
+            }
+        }
+
+        return any;
+    }
+
+    public void NextFrame() => patches.NextFrame();
+
+    public void Clear() => patches.Clear();
+
+    private void Order(PictureKey key) => pending.Add(key, Task.Run(() => Rasterise(key)));
+
+    private Raster Rasterise(PictureKey key)
+    {
+        using var drawing = new Drawing(art.Compose(key.Picture));
+        var view = new Box(drawing.Box.Left, drawing.Box.Top, drawing.Box.Width, drawing.Box.Height);
+        var scale = key.Fit == default ? key.Scale : key.Scale * Math.Min(key.Fit.X / view.Width, key.Fit.Y / view.Height);
+        return Raster.Paint(view, scale, Draw, mayBeAlone: true) with { Border = drawing.Border };
+
+        void Draw(SKCanvas canvas)
+        {
+            canvas.ClipRect(drawing.Box);
+            drawing.Draw(canvas);
+        }
+    }
+}

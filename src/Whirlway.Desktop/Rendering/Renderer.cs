@@ -1,0 +1,139 @@
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Whirlway.Engine.Art;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Whirlway.Desktop.Rendering;
+
+/// <summary>Draws what the painter lists. Everything is rasterised at the size it is shown, so it is sharp in any window.</summary>
+public sealed class Renderer : IDisposable
+{
+    /// <summary>More atlas pages than this means they are full of holes; they are then filled afresh.</summary>
+    private const int MostPages = 5;
+
+    private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
+    private static readonly Xna.Color Bars = new(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B);
+
+    private readonly GraphicsDevice device;
+    private readonly Painter painter = new();
+    private readonly Atlas atlas;
+    private readonly QuadBatch batch;
+    private readonly PictureCache pictures;
+    private readonly TextRenderer texts;
+    private Patch? white;
+    private Letterbox view;
+
+    public Renderer(GraphicsDevice device, ArtLibrary art)
+    {
+        this.device = device;
+        atlas = new Atlas(device);
+        batch = new QuadBatch(device);
+        pictures = new PictureCache(atlas, art);
+        texts = new TextRenderer(atlas, batch);
+    }
+
+    /// <summary>Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later.</summary>
+    public void Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
+    {
+        if (letterbox.Width != view.Width || atlas.Pages > MostPages)
+        {
+            Forget();
+            complete = true;
+        }
+
+        view = letterbox;
+        white ??= atlas.Place(Raster.Paint(new Box(0, 0, 4, 4), 1, canvas => canvas.Clear(SKColors.White)));
+        pictures.NextFrame();
+        texts.NextFrame(language);
+        var items = painter.Paint(loop, tickShare);
+        Build(items);
+        if (pictures.Collect(complete ? FullPatience : UsualPatience))
+        {
+            Build(items);
+        }
+
+        DrawAgain();
+    }
+
+    /// <summary>Draws the last frame's quads once more.</summary>
+    public void DrawAgain()
+    {
+        device.Clear(Bars);
+        batch.Submit();
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        batch.Dispose();
+    }
+
+    /// <summary>Shifts an upright matrix so that a box begins on a whole pixel, which keeps small print crisp.</summary>
+    internal static Matrix3x2 Snapped(Matrix3x2 matrix, Box box)
+    {
+        if (matrix.M12 == 0)
+        {
+            var corner = Vector2.Transform(new Vector2(box.X, box.Y), matrix);
+            matrix.Translation += Vector2.Round(corner) - corner;
+        }
+
+        return matrix;
+    }
+
+    /// <summary>Something shown enlarged is rasterised larger, in steps wide enough that a pulse does not make a new size.</summary>
+    private static float Detail(in Matrix3x2 matrix)
+    {
+        var magnified = new Vector2(matrix.M11, matrix.M12).Length();
+        return magnified <= 1.35f ? 1 : magnified <= 2.4f ? 2 : 3;
+    }
+
+    private void Forget()
+    {
+        pictures.Clear();
+        texts.Clear();
+        atlas.Dispose();
+        white = null;
+    }
+
+    private void Build(ReadOnlySpan<DrawItem> items)
+    {
+        batch.Clear();
+        var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, 0);
+        foreach (ref readonly var item in items)
+        {
+            batch.Clip = new Xna.Rectangle(
+                view.Left + Pixels(item.Clip.X), Pixels(item.Clip.Y), Pixels(item.Clip.Width), Math.Min(Pixels(item.Clip.Height), view.Height));
+            Add(item, item.Matrix * toPixels, view.Scale * Detail(item.Matrix));
+        }
+    }
+
+    private int Pixels(float units) => (int)MathF.Round(units * view.Scale);
+
+    private void Add(in DrawItem item, in Matrix3x2 matrix, float scale)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Solid:
+                batch.Add(white!, white!.View.Inset(1), item.Box, matrix, item.Tint);
+                break;
+            case DrawKind.Label:
+                texts.Label(item.Content, item.Style!, item.Box, scale, matrix, item.Tint);
+                break;
+            case DrawKind.Glyphs:
+                texts.Glyphs(item.Content, item.Style!, view.Scale, matrix, item.Tint);
+                break;
+            case DrawKind.Sprite when pictures.Find(new PictureKey(item.Content, scale)) is { } sprite:
+                batch.Add(sprite, sprite.Box, sprite.Box, matrix, item.Tint);
+                break;
+            case DrawKind.Stretched when pictures.Find(new PictureKey(item.Content, view.Scale)) is { } frame:
+                batch.AddStretched(frame, item.Box, matrix, item.Tint);
+                break;
+            case DrawKind.Fitted when pictures.Find(new PictureKey(item.Content, scale, item.Box.Size)) is { } image:
+                var zoom = Math.Min(item.Box.Width / image.View.Width, item.Box.Height / image.View.Height);
+                var fitted = Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(item.Box.Centre - image.View.Centre * zoom) * matrix;
+                batch.AddFilled(image, item.Fill, item.FillMode, Snapped(fitted, image.Box), item.Tint);
+                break;
+        }
+    }
+}

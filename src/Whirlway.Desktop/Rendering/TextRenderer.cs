@@ -1,0 +1,86 @@
+namespace Whirlway.Desktop.Rendering;
+
+/// <summary>Draws labels, each rasterised once for each text it shows, and floating numbers from cached glyphs.</summary>
+internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
+{
+    private const int LabelFramesKept = 90;
+    private const int GlyphFramesKept = 3_600;
+    private const float GlyphLinePitch = 0.9f;
+
+    /// <summary>Room for floating text that is not plain ASCII, and so needs shaping like a label.</summary>
+    private static readonly Box ShapedRoom = Box.Around(Vector2.Zero, 900, 300);
+
+    private readonly PatchCache<(string Text, TextStyle Style, Vector2 Box, float Scale)> labels = new(atlas, LabelFramesKept);
+    private readonly PatchCache<(char Character, TextStyle Style, bool Outline, float Scale)> glyphs = new(atlas, GlyphFramesKept);
+    private Typesetter typesetter = new(Localizer.English);
+
+    public void NextFrame(string language)
+    {
+        if (language != typesetter.Language)
+        {
+            typesetter = new Typesetter(language);
+            Clear();
+        }
+
+        labels.NextFrame();
+        glyphs.NextFrame();
+    }
+
+    public void Clear()
+    {
+        labels.Clear();
+        glyphs.Clear();
+    }
+
+    public void Label(string text, TextStyle style, Box box, float scale, in Matrix3x2 matrix, Rgba tint)
+    {
+        var key = (text, style, box.Size, scale);
+        var patch = labels.Find(key) ?? labels.Add(key, typesetter.Label(text, style, box.Size, scale));
+        var target = patch.Box.Shift(box.X, box.Y);
+        batch.Add(patch, patch.Box, target, Renderer.Snapped(matrix, target), tint);
+    }
+
+    public void Glyphs(string text, TextStyle style, float scale, in Matrix3x2 matrix, Rgba tint)
+    {
+        if (!System.Text.Ascii.IsValid(text))
+        {
+            Label(text, style, ShapedRoom, scale, matrix, tint);
+            return;
+        }
+
+        var lines = text.AsSpan().TrimEnd('\n');
+        var y = -lines.Count('\n') * style.Size * GlyphLinePitch / 2;
+        foreach (var range in lines.Split('\n'))
+        {
+            var width = 0f;
+            foreach (var character in lines[range])
+            {
+                width += Glyph(character, style, outline: false, scale).View.Width;
+            }
+
+            if (style.Outlined)
+            {
+                Line(lines[range], style, outline: true, scale, new Vector2(-width / 2, y), matrix, tint);
+            }
+
+            Line(lines[range], style, outline: false, scale, new Vector2(-width / 2, y), matrix, tint);
+            y += style.Size * GlyphLinePitch;
+        }
+    }
+
+    private void Line(ReadOnlySpan<char> line, TextStyle style, bool outline, float scale, Vector2 pen, in Matrix3x2 matrix, Rgba tint)
+    {
+        foreach (var character in line)
+        {
+            var patch = Glyph(character, style, outline, scale);
+            batch.Add(patch, patch.Box, patch.Box.Shift(pen.X, pen.Y), matrix, tint);
+            pen.X += patch.View.Width;
+        }
+    }
+
+    private Patch Glyph(char character, TextStyle style, bool outline, float scale)
+    {
+        var key = (character, style, outline, scale);
+        return glyphs.Find(key) ?? glyphs.Add(key, typesetter.Glyph(character, style, outline, scale));
+    }
+}

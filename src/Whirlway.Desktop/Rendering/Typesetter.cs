@@ -1,0 +1,155 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Whirlway.Desktop.Rendering;
+
+/// <summary>Shapes, wraps, shrinks and paints text with the system's fonts.</summary>
+public sealed class Typesetter(string language)
+{
+    /// <summary>No text should have to be smaller than this.</summary>
+    public const float SmallestReadable = 24;
+
+    private const float Smallest = 9;
+    private const float LineSpacing = 0.9f;
+    private const float OutlineShare = 0.23f;
+    private const int Bold = 700;
+
+    /// <summary>Han characters have regional shapes, so these languages name their own face.</summary>
+    private readonly string family = language switch
+    {
+        "ko" => "Noto Sans CJK KR",
+        "ja" => "Noto Sans CJK JP",
+        "zh-CN" => "Noto Sans CJK SC",
+        "zh-TW" => "Noto Sans CJK TC",
+        _ => "Noto Sans",
+    };
+
+    public string Language => language;
+
+    /// <summary>The size at which the text fits its box.</summary>
+    public float FittedSize(string text, TextStyle style, Vector2 box) => Fit(text, style, box).Size;
+
+    public Raster Label(string text, TextStyle style, Vector2 box, float scale)
+    {
+        var (block, size) = Fit(text, style, box);
+        var slack = size * 0.3f;
+        var left = block.Lines.Min(line => line.Runs.Count == 0 ? float.MaxValue : line.Runs.Min(run => run.XCoord));
+        left = left == float.MaxValue ? 0 : left;
+        var width = block.MeasuredWidth;
+        var x = (box.X - width) * style.Align switch { Align.Left => 0, Align.Centre => 0.5f, _ => 1 };
+        var y = style.FromTop ? 0 : (box.Y - block.MeasuredHeight) / 2;
+        return Raster.Paint(new Box(x, y, width, block.MeasuredHeight).Inset(-slack), scale, canvas =>
+        {
+            canvas.Translate(x - left, y);
+            Paint(canvas, block, style.Outlined, fill: true);
+        });
+    }
+
+    /// <summary>One layer of one character, with its origin at the left end of its line's middle.</summary>
+    public Raster Glyph(char character, TextStyle style, bool outline, float scale)
+    {
+        var block = Layout([new TextRun(character.ToString(), null, null)], style, style.Size, null);
+        var view = new Box(0, -block.MeasuredHeight / 2, character == ' ' ? style.Size / 4 : block.MeasuredWidth, block.MeasuredHeight);
+        var raster = Raster.Paint(view.Inset(-style.Size * OutlineShare * 0.7f, 0), scale, canvas =>
+        {
+            canvas.Translate(0, view.Y);
+            Paint(canvas, block, outline, fill: !outline);
+        });
+        return raster with { View = view };
+    }
+
+    /// <summary>The characters of a text that no installed font has.</summary>
+    public static IEnumerable<int> MissingGlyphs(string text) => text.EnumerateRunes()
+        .Where(rune => rune.Value > '~' && !System.Text.Rune.IsWhiteSpace(rune))
+        .Select(rune => rune.Value)
+        .Distinct()
+        .Where(character => SKFontManager.Default.MatchCharacter(character) is null);
+
+    private static void Paint(SKCanvas canvas, TextBlock block, bool outline, bool fill)
+    {
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+
+        // Every outline goes down before any fill, or one word's outline would bite into its neighbour.
+        foreach (var stroking in (ReadOnlySpan<bool>)[true, false])
+        {
+            foreach (var run in block.FontRuns.Where(run => run.RunKind == FontRunKind.Normal && (stroking ? outline : fill)))
+            {
+                using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
+                using var builder = new SKTextBlobBuilder();
+                builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
+                using var blob = builder.Build();
+                paint.IsStroke = stroking;
+                paint.StrokeWidth = run.Style.FontSize * OutlineShare;
+                paint.Color = stroking ? ToSkia(Palette.Ink) : run.Style.TextColor;
+                if (blob is not null)
+                {
+                    canvas.DrawText(blob, 0, 0, paint);
+                }
+            }
+        }
+    }
+
+    private static SKColor ToSkia(Rgba colour) => (SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A);
+
+    private (TextBlock Block, float Size) Fit(string text, TextStyle style, Vector2 box)
+    {
+        var runs = RichText.Parse(text);
+        var size = style.Size;
+        var wraps = style.Wraps;
+        while (true)
+        {
+            var room = box.X - (style.Outlined ? size * OutlineShare : 0);
+            var block = Layout(runs, style, size, wraps ? room : null);
+
+            // A line's box has air above and below its letters, which may stick out.
+            var tooTall = block.LineCount > 1 ? (block.MeasuredHeight - size * 0.25f) / box.Y : size * 0.9f / box.Y;
+            var excess = Math.Max(block.MeasuredWidth / room, tooTall);
+            if (excess <= 1.001f || size <= Smallest)
+            {
+                return (block, size);
+            }
+
+            var next = wraps ? size - Math.Max(1, size * 0.06f) : Math.Min(size - 0.5f, size / excess);
+            if (!wraps && next < SmallestReadable && box.Y >= 2 * SmallestReadable && text.Contains(' '))
+            {
+                (wraps, next) = (true, Math.Min(size, SmallestReadable + 4));
+            }
+
+            size = Math.Max(Smallest, next);
+        }
+    }
+
+    private TextBlock Layout(List<TextRun> runs, TextStyle style, float size, float? width)
+    {
+        var rightToLeft = runs.Exists(run => run.Text.AsSpan().ContainsAnyInRange('\u0600', '\u06ff'));
+        var block = new TextBlock
+        {
+            MaxWidth = width,
+            BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR,
+            Alignment = style.Align switch { Align.Left => TextAlignment.Left, Align.Centre => TextAlignment.Center, _ => TextAlignment.Right },
+        };
+        foreach (var run in runs)
+        {
+            block.AddText(run.Text, new Style
+            {
+                FontFamily = family,
+                FontWeight = Bold,
+                FontSize = (run.Size ?? style.Size) * size / style.Size,
+                LineHeight = LineSpacing,
+                TextColor = ToSkia(run.Colour is { } colour ? Legible(colour, style) : style.Colour),
+            });
+        }
+
+        return block;
+    }
+
+    /// <summary>A bright tag colour would vanish in dark text on cream, so there it is deepened.</summary>
+    private static Rgba Legible(Rgba colour, TextStyle style)
+    {
+        const float Brightest = 0.42f;
+        var shade = Brightest / Brightness(colour);
+        return style.Outlined || Brightness(style.Colour) > 0.6f || shade >= 1 ? colour : colour * new Rgba(shade, shade, shade);
+
+        static float Brightness(Rgba of) => 0.3f * of.R + 0.59f * of.G + 0.11f * of.B;
+    }
+}

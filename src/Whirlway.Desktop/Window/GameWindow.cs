@@ -1,0 +1,44 @@
+using Microsoft.Xna.Framework.Graphics;
+using Whirlway.Desktop.Rendering;
+using Whirlway.Engine.Art;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Whirlway.Desktop.Window;
+
+/// <summary>The resizable portrait window and its renderer.</summary>
+public class GameWindow : Xna.Game
+{
+    public const int UsualWidth = 540;
+    public const int UsualHeight = 960;
+
+    /// <summary>Leaves room for the title bar and a task bar.</summary>
+    private const float ShareOfDisplay = 0.9f;
+
+    private readonly ArtLibrary art;
+
+    /// <summary>With no size given, the usual one, or less if the display is too small for it.</summary>
+    public GameWindow(ArtLibrary art, (int Width, int Height)? size = null)
+    {
+        this.art = art;
+        var fitting = Math.Min(UsualHeight, (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay));
+        var (width, height) = size ?? (fitting * UsualWidth / UsualHeight, fitting);
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = size is null,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.AllowUserResizing = true;
+        Window.Title = "Whirlway";
+    }
+
+    public Renderer Renderer => field ??= new Renderer(GraphicsDevice, art);
+
+    public Letterbox Letterbox =>
+        Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+}

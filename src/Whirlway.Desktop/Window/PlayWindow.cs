@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Whirlway.Engine.Art;
+using Whirlway.Game;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Whirlway.Desktop.Window;
+
+/// <summary>Runs a game in the window, in real time.</summary>
+public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
+{
+    /// <summary>A gap this long between two frames means that the computer has slept.</summary>
+    private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan MinimisedRest = TimeSpan.FromMilliseconds(200);
+
+    private readonly Pacer pacer = new();
+    private GameSession game = null!;
+    private WindowEvents events = null!;
+    private long frameBegan = Stopwatch.GetTimestamp();
+    private DateTimeOffset lastFrame;
+    private volatile bool closeRequested;
+
+    /// <summary>Returns when the window has been closed or the game has ended.</summary>
+    public void Play(GameSession session)
+    {
+        game = session;
+        lastFrame = game.Platform.Clock.GetUtcNow();
+        using (events = new WindowEvents())
+        {
+            Run();
+        }
+    }
+
+    /// <summary>Safe from any thread.</summary>
+    public void RequestClose() => closeRequested = true;
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        var elapsed = WaitForFrame();
+        var now = game.Platform.Clock.GetUtcNow();
+        if (events.Minimised && !game.Paused)
+        {
+            game.Pause();
+        }
+        else if (!events.Minimised && (game.Paused || now - lastFrame > SleepGap))
+        {
+            game.Resume();
+            elapsed = TimeSpan.Zero;
+        }
+
+        lastFrame = now;
+        if (game.Paused)
+        {
+            SuppressDraw();
+        }
+        else
+        {
+            Advance(elapsed);
+        }
+
+        if (closeRequested || game.HasQuit)
+        {
+            Exit();
+        }
+
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(Xna.GameTime gameTime) => Renderer.Draw(game.Loop, game.Text.Language, Letterbox, pacer.TickShare);
+
+    private TimeSpan WaitForFrame()
+    {
+        var frame = game.Paused ? MinimisedRest : TimeSpan.FromSeconds(1.0 / game.FrameRate);
+
+        // Sleeping overshoots a little, and where the display paces the frames that would skip one.
+        var left = frame - Stopwatch.GetElapsedTime(frameBegan) - TimeSpan.FromMilliseconds(0.5);
+        if (left > TimeSpan.Zero)
+        {
+            Thread.Sleep(left);
+        }
+
+        var before = frameBegan;
+        frameBegan = Stopwatch.GetTimestamp();
+        return Stopwatch.GetElapsedTime(before, frameBegan);
+    }
+
+    private void Advance(TimeSpan elapsed)
+    {
+        var view = Letterbox;
+        if (game.Loop.ScreenHeight != view.ScreenHeight)
+        {
+            game.Loop.ScreenHeight = view.ScreenHeight;
+        }
+
+        while (events.Input.TryDequeue(out var input))
+        {
+            game.Loop.Input.Send(input with { Point = view.ToInterface(input.Point) });
+        }
+
+        for (var ticks = pacer.TicksFor(elapsed); ticks > 0 && !game.HasQuit; ticks--)
+        {
+            game.Loop.Tick();
+        }
+    }
+}

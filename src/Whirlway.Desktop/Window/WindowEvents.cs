@@ -1,0 +1,74 @@
+using System.Runtime.InteropServices;
+
+namespace Whirlway.Desktop.Window;
+
+/// <summary>
+/// Listens to the window's own event stream. Polling the mouse once a frame would lose a click that begins and ends between two
+/// frames, and would not tell minimising from losing focus.
+/// </summary>
+internal sealed unsafe class WindowEvents : IDisposable
+{
+    private const int WindowEvent = 0x200, KeyDown = 0x300, Motion = 0x400, ButtonDown = 0x401, ButtonUp = 0x402, Wheel = 0x403;
+    private const int WindowShown = 1, WindowMinimised = 7, WindowMaximised = 8, WindowRestored = 9;
+    private const int LeftButton = 1;
+    private const int EscapeKey = 27;
+
+    private readonly nint library;
+    private readonly Watcher watcher;
+    private Vector2 pointer;
+
+    public WindowEvents()
+    {
+        var name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        library = NativeLibrary.Load(name, typeof(WindowEvents).Assembly, null);
+        watcher = Watch;
+        Call("SDL_AddEventWatch");
+    }
+
+    private delegate int Watcher(nint context, byte* record);
+
+    /// <summary>The input since it was last emptied; points are in pixels.</summary>
+    public Queue<InputEvent> Input { get; } = new();
+
+    public bool Minimised { get; private set; }
+
+    public void Dispose() => Call("SDL_DelEventWatch");
+
+    private static int Field(byte* record, int offset) => *(int*)(record + offset);
+
+    private void Call(string function) =>
+        ((delegate* unmanaged<nint, nint, void>)NativeLibrary.GetExport(library, function))(Marshal.GetFunctionPointerForDelegate(watcher), 0);
+
+    private int Watch(nint context, byte* record)
+    {
+        switch (Field(record, 0))
+        {
+            case Motion:
+                Point(InputKind.Move, record);
+                break;
+            case ButtonDown when record[16] == LeftButton:
+                Point(InputKind.Down, record);
+                break;
+            case ButtonUp when record[16] == LeftButton:
+                Point(InputKind.Up, record);
+                break;
+            case Wheel:
+                Input.Enqueue(new InputEvent(InputKind.Wheel, pointer, Field(record, 20)));
+                break;
+            case KeyDown when record[13] == 0 && Field(record, 20) == EscapeKey:
+                Input.Enqueue(new InputEvent(InputKind.Escape));
+                break;
+            case WindowEvent when record[12] is WindowMinimised or WindowRestored or WindowMaximised or WindowShown:
+                Minimised = record[12] == WindowMinimised;
+                break;
+        }
+
+        return 1;
+    }
+
+    private void Point(InputKind kind, byte* record)
+    {
+        pointer = new Vector2(Field(record, 20), Field(record, 24));
+        Input.Enqueue(new InputEvent(kind, pointer));
+    }
+}

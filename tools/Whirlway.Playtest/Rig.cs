@@ -1,0 +1,63 @@
+using Whirlway.Desktop;
+using Whirlway.Desktop.Rendering;
+using Whirlway.Engine;
+using Whirlway.Engine.Art;
+using Whirlway.Engine.Audio;
+using Whirlway.Game;
+
+namespace Whirlway.Playtest;
+
+/// <summary>The real game on the real files, with a simulated clock and, if asked for, a window.</summary>
+public sealed class Rig : IDisposable
+{
+    private readonly SimulatedClock clock = new(DateTimeOffset.UtcNow);
+    private readonly string? temporaryFolder;
+    private readonly string dataFolder;
+    private readonly int seed;
+    private readonly float screenHeight;
+    private Installation installation = null!;
+
+    public Rig(string? dataFolder, int seed, (int Width, int Height) size, bool withWindow)
+    {
+        this.dataFolder = dataFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("whirlway-").FullName);
+        this.seed = seed;
+        screenHeight = Letterbox.Fit(size.Width, size.Height).ScreenHeight;
+        Window = withWindow ? new ScriptWindow(Art, size) : null;
+        Start();
+    }
+
+    public ArtLibrary Art { get; } = new(ContentFolder.Locate().Art);
+
+    public ScriptWindow? Window { get; }
+
+    public Driver Driver { get; private set; } = null!;
+
+    public GameSession Game => Driver.Game;
+
+    public int Seed => seed;
+
+    public void Restart()
+    {
+        Game.Quit();
+        installation.Dispose();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        installation.Dispose();
+        Window?.Dispose();
+        if (temporaryFolder is not null)
+        {
+            Directory.Delete(temporaryFolder, recursive: true);
+        }
+    }
+
+    private void Start()
+    {
+        installation = new Installation(dataFolder, clock, new SilentAudio(), seed);
+        Driver = new Driver(new GameSession(installation.Platform), clock);
+        Game.Loop.ScreenHeight = screenHeight;
+        Game.Loop.Settle();
+    }
+}

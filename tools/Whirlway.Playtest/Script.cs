@@ -1,0 +1,103 @@
+using System.Globalization;
+using Whirlway.Desktop.Rendering;
+using Whirlway.Game.State;
+
+namespace Whirlway.Playtest;
+
+/// <summary>Carries out the commands of a script, which docs/playtest.md describes.</summary>
+public sealed class Script(Rig rig, TextWriter output)
+{
+    private Driver Driver => rig.Driver;
+
+    private LiveObjects Objects => new(rig.Game);
+
+    public void Run(string line)
+    {
+        switch (line.Split('#')[0].Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            case []: break;
+            case ["set", var key, .. var value]: Set(key, string.Join(' ', value)); break;
+            case ["get", var key]: output.WriteLine(Get(key)); break;
+            case ["call", var path, .. var arguments]: Print(Objects.Call(path, arguments)); break;
+            case ["open", var scene]: Driver.Open(scene); break;
+            case ["wait", var seconds]: Driver.Wait(Number(seconds)); break;
+            case ["away", var seconds]: Driver.Away(Number(seconds)); break;
+            case ["restart"]: rig.Restart(); break;
+            case ["look"]: Look(); break;
+            case ["tight"]: ListTightLabels(); break;
+            case ["press", var name]: Driver.Press(name); break;
+            case ["hold", var name, var seconds]: Driver.Hold(name, Number(seconds)); break;
+            case ["tap", var x, var y]: Driver.Tap(Point(x, y)); break;
+            case ["drag", var x1, var y1, var x2, var y2]: Driver.Drag(Point(x1, y1), Point(x2, y2)); break;
+            case ["wheel", var x, var y, var notches]: Driver.Send(InputKind.Wheel, Point(x, y), (float)Number(notches)); break;
+            case ["key", "Escape"]: Driver.Escape(); break;
+            case ["shot", var file]: Shoot(file); break;
+            case ["sheet", var family, var file]: ContactSheet.Save(rig.Art, Path.GetFileName(family.TrimEnd('/')), file); break;
+            case ["monkey", var seconds]: new Monkey(Driver, rig.Seed).Play(Number(seconds)); break;
+            default: throw new PlaytestException("no such command, or the wrong number of words");
+        }
+
+        rig.Game.Loop.Settle();
+    }
+
+    private static double Number(string word) =>
+        double.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : throw new PlaytestException($"\"{word}\" is no number");
+
+    private static Vector2 Point(string x, string y) => new((float)Number(x), (float)Number(y));
+
+    private static string OneLine(string text) => text.ReplaceLineEndings("\\n");
+
+    /// <summary>A field that is not saved has no key, and goes by its name.</summary>
+    private static string PathOf(string key) => key.Contains('.') ? key : $"{nameof(DataManager)}.{key}";
+
+    private string Get(string key) =>
+        key == "scene" ? rig.Game.Loop.Scene.Name : SavedFields.Find(key)?.GetText(rig.Game.Data) ?? Objects.Get(PathOf(key));
+
+    private void Set(string key, string value)
+    {
+        if (SavedFields.Find(key) is not { } field)
+        {
+            Objects.Set(PathOf(key), value);
+        }
+        else if (!field.TrySetText(rig.Game.Data, value))
+        {
+            throw new PlaytestException($"\"{value}\" is no value for {key}");
+        }
+    }
+
+    private void Print(string? result)
+    {
+        if (result is not null)
+        {
+            output.WriteLine(result);
+        }
+    }
+
+    private void Look()
+    {
+        foreach (var text in Driver.Labels())
+        {
+            output.WriteLine($"label {OneLine(text)}");
+        }
+
+        foreach (var button in Driver.Showing<Button>())
+        {
+            var state = Driver.CanPress(button) ? "pressable" : button.CanPress ? "covered" : "disabled";
+            output.WriteLine($"button {button.Name} \"{OneLine(Driver.Caption(button))}\" {state}");
+        }
+    }
+
+    private void ListTightLabels()
+    {
+        var typesetter = new Typesetter(rig.Game.Text.Language);
+        foreach (var label in Driver.Showing<Label>().Where(label => label.Text.Length > 0))
+        {
+            if (typesetter.FittedSize(label.Text, label.Style, label.Size) is < Typesetter.SmallestReadable - 0.5f and var size)
+            {
+                output.WriteLine($"{size.Decimals(0)} {OneLine(RichText.Plain(label.Text))}");
+            }
+        }
+    }
+
+    private void Shoot(string file) => (rig.Window ?? throw new PlaytestException("shot needs --window")).SaveShot(rig.Game, file);
+}
