@@ -1,3 +1,7 @@
+using Whirlway.Game;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+
 namespace Whirlway.Playtest;
 
 /// <summary>Presses, drags, keys and pauses at random. The one thing it declines to do is quit.</summary>
@@ -9,9 +13,13 @@ public sealed class Monkey(Driver driver, int seed)
     {
         for (var end = driver.Game.Loop.Seconds + seconds; driver.Game.Loop.Seconds < end;)
         {
-            if (driver.Game.IsAskingToQuit)
+            if (driver.Game.Scene?.Dialog.Showing == DialogCodes.Quit)
             {
-                driver.Escape();
+                driver.Game.Scene.Dialog.Close();
+            }
+            else if (driver.Game.Scene is GameScene main && main.Panels.IsOpen(Panel.Quit))
+            {
+                main.Panels.Close(Panel.Quit);
             }
             else
             {

@@ -43,8 +43,6 @@ public class Widget : Node
 
     internal void Refresh()
     {
-        OnRefresh();
-        bindings?.Invoke();
         for (var i = 0; i < Children.Count; i++)
         {
             if (Children[i] is Widget { Condition: { } shown } child)
@@ -52,6 +50,9 @@ public class Widget : Node
                 child.Active = shown();
             }
         }
+
+        OnRefresh();
+        bindings?.Invoke();
     }
 
     internal void Relayout(float parentExtraHeight)

@@ -1,0 +1,28 @@
+namespace Whirlway.Game.Combat.Feedback;
+
+/// <summary>A text that pops up, rises and fades, and then goes back to its pool.</summary>
+public sealed class FloatingText(Pool pool, float seconds) : GlyphText(TextStyle.Light), ITicking
+{
+    private const float RiseSpeed = 1.3f;
+    private const float PopShare = 0.12f;
+    private const float FadeShare = 0.3f;
+
+    private float age;
+
+    /// <summary>Sideways speed, so that texts from one spot fan out.</summary>
+    public float Drift { get; set; }
+
+    public void Tick()
+    {
+        age += Loop.TickSeconds / seconds;
+        Position += new Vector2(Drift, RiseSpeed * (1 - age)) * Loop.TickSeconds;
+        Scale = new Vector2(age < PopShare ? 1.3f - 0.3f * age / PopShare : 1);
+        Alpha = Math.Min(1, (1 - age) / FadeShare);
+        if (age >= 1)
+        {
+            pool.Despawn(this);
+        }
+    }
+
+    protected override void OnEnable() => (age, Alpha) = (0, 1);
+}

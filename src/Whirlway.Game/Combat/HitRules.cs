@@ -1,0 +1,50 @@
+namespace Whirlway.Game.Combat;
+
+/// <summary>Where in the sum the ninja skill's factor is applied; rounding makes the orders differ.</summary>
+public enum NinjaFactor
+{
+    BeforeCritical,
+    AfterCritical,
+    BeforeBonuses,
+    Never,
+}
+
+/// <summary>How a target answers a knock-back, a stun or poison.</summary>
+public enum Reaction
+{
+    Works,
+    Nothing,
+
+    /// <summary>Shows the effect's text and is otherwise unmoved.</summary>
+    TextOnly,
+
+    /// <summary>Shows "miss".</summary>
+    Miss,
+}
+
+/// <summary>The ways in which targets differ when they are hit.</summary>
+/// <param name="TextHeight">How far above the target its numbers appear.</param>
+public sealed record HitRules(float TextHeight)
+{
+    /// <summary>Power shots count double.</summary>
+    public bool Awakens { get; init; } = true;
+
+    public bool Flashes { get; init; } = true;
+
+    public NinjaFactor Ninja { get; init; }
+
+    public Reaction KnockBack { get; init; }
+
+    public Reaction Stun { get; init; }
+
+    public Reaction Poison { get; init; }
+
+    /// <summary>A knock-back that would reach this x is dropped.</summary>
+    public float KnockBackLimit { get; init; } = float.PositiveInfinity;
+
+    /// <summary>Where the poison's text appears, from the target; null for where the numbers do.</summary>
+    public Vector2? PoisonText { get; init; }
+
+    /// <summary>Where the extra damage's text appears, from the target; null for where the numbers do.</summary>
+    public Vector2? PlusDamageText { get; init; }
+}

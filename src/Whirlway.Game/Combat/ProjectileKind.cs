@@ -1,0 +1,56 @@
+namespace Whirlway.Game.Combat;
+
+/// <summary>What a touch does to a projectile.</summary>
+[Flags]
+public enum Impact
+{
+    /// <summary>It flies on untouched.</summary>
+    None = 0,
+
+    /// <summary>It loses one pass, with a sound, and ends when it has none left.</summary>
+    Spend = 1,
+
+    /// <summary>It ends, whatever passes it had left.</summary>
+    End = 2,
+    Sparks = 4,
+
+    /// <summary>The touched bubble bursts too.</summary>
+    Pop = 8,
+
+    /// <summary>The hippo heals the player.</summary>
+    Heal = 16,
+
+    /// <summary>A sound is heard one time in three.</summary>
+    Patter = 32,
+    Shatter = Spend | End | Sparks,
+}
+
+/// <summary>How one kind of the party's projectiles flies, and what each thing it can touch does to it.</summary>
+/// <param name="Speed">World units a second, to the right.</param>
+/// <param name="Spin">Degrees a tick, clockwise.</param>
+public sealed record ProjectileKind(float Speed, float Spin, float Radius, IReadOnlyDictionary<Tag, Impact> Impacts)
+{
+    public static readonly ProjectileKind Boomerang = new(3.5f, 20, 0.16f, new Dictionary<Tag, Impact>
+    {
+        [Tag.BoomerangWall] = Impact.End,
+        [Tag.Target] = Impact.Spend,
+        [Tag.AirWater] = Impact.Spend,
+        [Tag.Bubble] = Impact.Shatter | Impact.Pop,
+        [Tag.BossBall] = Impact.Shatter,
+        [Tag.FeatherBullet] = Impact.Shatter,
+        [Tag.Coconut] = Impact.Shatter,
+        [Tag.Log] = Impact.Spend | Impact.Sparks,
+        [Tag.BeanTree] = Impact.Spend | Impact.Sparks,
+        [Tag.Trap] = Impact.Spend | Impact.Sparks,
+    });
+
+    public static readonly ProjectileKind Spanner =
+        (Boomerang with { Spin = 30 }).With(Tag.Coconut, Impact.Spend | Impact.Sparks).With(Tag.AirWater, Impact.Shatter);
+
+    public static readonly ProjectileKind FireBall = Boomerang with { Speed = 4, Spin = 0 };
+
+    public Layer Layer { get; init; } = Layers.Weapon;
+
+    /// <summary>The same kind with one impact changed.</summary>
+    public ProjectileKind With(Tag tag, Impact impact) => this with { Impacts = new Dictionary<Tag, Impact>(Impacts) { [tag] = impact } };
+}

@@ -1,0 +1,86 @@
+namespace Whirlway.Game.Combat;
+
+public enum Gait
+{
+    /// <summary>Breathes on the spot.</summary>
+    Stand,
+
+    /// <summary>Bobs and rocks from foot to foot.</summary>
+    Walk,
+
+    /// <summary>Leaps and rests in turn, as slimes do.</summary>
+    Hop,
+    Fly,
+}
+
+/// <summary>Brings one picture to life: its gait, a squash when it is hit, and a shadow. The node's position is between its feet.</summary>
+public sealed class SpriteChange : Node, ITicking
+{
+    /// <summary>The share of a hop's cycle that is spent in the air.</summary>
+    private const float Airborne = 2 / 3f;
+    private const float SquashSeconds = 0.16f;
+
+    private readonly Sprite figure;
+    private float phase;
+    private float squash;
+
+    /// <summary>The shadow's width is in world units; 0 for none.</summary>
+    public SpriteChange(string? picture, Gait gait, float shadowWidth = 0.6f)
+    {
+        Gait = gait;
+        if (shadowWidth > 0)
+        {
+            Add(new Sprite("ui/shadow") { Scale = new Vector2(shadowWidth / 0.7f, 1), Order = DrawOrder.Shadows });
+        }
+
+        figure = Add(new Sprite(picture));
+    }
+
+    public string? Picture { get => figure.Picture; set => figure.Picture = value; }
+
+    public Gait Gait { get; set; }
+
+    /// <summary>The length of one cycle of the gait, in seconds.</summary>
+    public float Period { get; set; } = 0.6f;
+
+    /// <summary>Freezes the pose. The cycle counts on, so it resumes where it would have been.</summary>
+    public bool stun { get; set; }
+
+    /// <summary>True while a hopping figure sits between two leaps.</summary>
+    public bool isSlimeStop { get; private set; }
+
+    /// <summary>Tilts the figure on top of its gait, in degrees; clips use it for wind-ups and lunges.</summary>
+    public float Lean { get; set; }
+
+    /// <summary>Stretches the figure upwards (or, below 0, crouches it) on top of its gait.</summary>
+    public float Stretch { get; set; }
+
+    public void Squash() => squash = 1;
+
+    public void Tick()
+    {
+        phase = (phase + Loop.TickSeconds / Period) % 1;
+        squash = Math.Max(0, squash - Loop.TickSeconds / SquashSeconds);
+        if (stun)
+        {
+            return;
+        }
+
+        var wave = MathF.Sin(phase * MathF.Tau);
+        isSlimeStop = Gait == Gait.Hop && phase >= Airborne;
+        var (lift, rock, stretch) = Gait switch
+        {
+            Gait.Walk => (0.06f * Math.Abs(wave), 4 * wave, 0.04f * (Math.Abs(wave) - 0.5f)),
+            Gait.Fly => (0.08f + 0.07f * wave, 3 * MathF.Cos(phase * MathF.Tau), 0),
+            Gait.Hop when isSlimeStop => (0, 0, -0.18f * MathF.Sin((phase - Airborne) / (1 - Airborne) * MathF.PI)),
+            Gait.Hop => (0.2f * MathF.Sin(phase / Airborne * MathF.PI), 0, 0.1f * MathF.Sin(phase / Airborne * MathF.PI)),
+            _ => (0f, 0f, 0.02f * wave),
+        };
+        stretch += Stretch - 0.16f * squash;
+        figure.Y = lift;
+        figure.Rotation = rock + Lean;
+        figure.Scale = new Vector2(1 - stretch, 1 + stretch);
+    }
+
+    protected override void OnEnable() => (phase, squash, stun, isSlimeStop) = (0, 0, false, false);
+}

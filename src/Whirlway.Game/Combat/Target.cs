@@ -1,0 +1,275 @@
+using Whirlway.Game.Combat.Feedback;
+
+namespace Whirlway.Game.Combat;
+
+/// <summary>
+/// Anything that takes hits, in any scene. This is the one road of a hit: tag, bonuses, critical, number, ability, loss, death.
+/// What differs between targets is either a column of <see cref="HitRules"/> or one of the steps that can be overridden.
+/// </summary>
+public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target)
+{
+    private const float FlashSeconds = 0.1f;
+    private const float KnockBackSeconds = 0.2f;
+
+    private static readonly Rgba FlashTint = new(1, 0.35f, 0.35f);
+
+    private long abilityDamage;
+
+    public Int128 hp { get; set; }
+
+    public Int128 fullHp { get; set; }
+
+    public bool isDie { get; protected set; }
+
+    public bool stun { get; protected set; }
+
+    protected PlayScene Scene => scene;
+
+    protected HitRules Rules => rules;
+
+    protected Vector2 TextPoint => WorldPosition + new Vector2(0, rules.TextHeight);
+
+    /// <summary>The figure that flashes and squashes.</summary>
+    protected abstract SpriteChange Body { get; }
+
+    public void HitByTag(WeaponTag weapon, Vector2 at)
+    {
+        var hit = Hit.Of(weapon, scene.Data, scene.Stats);
+        if (Accepts(hit, at))
+        {
+            MonsterHit(hit, at);
+        }
+
+        if (!weapon.Lingers)
+        {
+            scene.Effects.HitSparks(at);
+        }
+    }
+
+    protected override void OnContact(Collider other)
+    {
+        if (other.Node is IWeapon { Weapon: { } weapon })
+        {
+            HitByTag(weapon, other.Node.WorldPosition);
+        }
+        else
+        {
+            OnTouched(TagOf(other));
+        }
+    }
+
+    /// <summary>Brings the target back to life with fresh hit points.</summary>
+    protected void Revive(Int128 full, Int128? current = null)
+    {
+        (fullHp, hp, isDie) = (full, current ?? full, false);
+        SetStun(false);
+        Body.Tint = Rgba.White;
+        Collider?.Enabled = true;
+    }
+
+    /// <summary>The gate before a hit. A target that refuses may show its own "miss".</summary>
+    protected virtual bool Accepts(in Hit hit, Vector2 at) => !scene.Player.isDie || scene.Player.battle;
+
+    /// <summary>Runs first for every accepted hit.</summary>
+    protected virtual void OnStruck(in Hit hit)
+    {
+    }
+
+    /// <summary>Where a hit's number appears.</summary>
+    protected virtual Vector2 NumberPoint(Attacker attacker) => TextPoint;
+
+    /// <summary>Takes the final damage of a hit, after its ability has acted.</summary>
+    protected virtual void TakeHit(in Hit hit, long damage) => Lose(damage);
+
+    protected virtual void Lose(Int128 amount)
+    {
+        hp -= amount;
+        ShowHp();
+    }
+
+    protected abstract void ShowHp();
+
+    /// <summary>A hit has left no hit points. Unless this sets <see cref="isDie"/> or refills them, the next hit calls it again.</summary>
+    protected abstract void OnEmptied(in Hit hit);
+
+    /// <summary>Something that is no weapon has touched the target.</summary>
+    protected virtual void OnTouched(Tag tag)
+    {
+    }
+
+    protected virtual void Ability(int code)
+    {
+        var effect = AbilityEffect.Of(code);
+        if (effect.KnockBack > 0)
+        {
+            KnockBack(effect.KnockBack);
+        }
+
+        if (effect.Stun > 0)
+        {
+            Stun(effect.Stun);
+        }
+
+        if (effect.Heal > 0)
+        {
+            scene.Player.Heal(effect.Heal);
+        }
+
+        if (effect.Poison > 0)
+        {
+            Poison(effect.Poison);
+        }
+
+        if (effect.PlusDamage > 0)
+        {
+            PlusDamage(effect.PlusDamage);
+        }
+
+        if (effect.LateStun > 0)
+        {
+            this.Start(StunLater(effect.LateStun));
+        }
+    }
+
+    protected virtual void KnockBack(float distance)
+    {
+        if (X + distance < rules.KnockBackLimit && React(rules.KnockBack, TextKind.KnockBack, "KnockBack", TextPoint))
+        {
+            Push(distance, KnockBackSeconds);
+        }
+    }
+
+    protected virtual void Stun(float seconds)
+    {
+        if (React(rules.Stun, TextKind.Stun, "stun", TextPoint))
+        {
+            this.Start(StunCoroutine(seconds));
+        }
+    }
+
+    protected virtual void SetStun(bool stunned) => Body.stun = stun = stunned;
+
+    protected virtual void Poison(int thousandths)
+    {
+        var amount = fullHp * thousandths / 1_000;
+        if (React(rules.Poison, TextKind.Poison, $"-HP\n{amount.Grouped()}", WorldPosition + rules.PoisonText ?? TextPoint))
+        {
+            Lose(amount);
+        }
+    }
+
+    protected virtual void PlusDamage(float percent)
+    {
+        var amount = (long)(abilityDamage * 0.01f * percent);
+        Lose(amount);
+        scene.Effects.UICreate(TextKind.PlusDamage, WorldPosition + rules.PlusDamageText ?? TextPoint, "+damage\n", amount);
+    }
+
+    /// <summary>Slides the target to the right; only the latest push counts.</summary>
+    protected void Push(float distance, float seconds)
+    {
+        this.KillTweens(Tweened.X);
+        this.MoveXTo(X + distance, seconds);
+    }
+
+    protected void ShowMiss() => scene.Effects.UICreate(TextKind.Damage, TextPoint, "miss");
+
+    private void MonsterHit(in Hit hit, Vector2 at)
+    {
+        OnStruck(hit);
+        Body.Squash();
+        if (rules.Flashes && !isDie)
+        {
+            this.Start(ColorChange());
+        }
+
+        var stats = scene.Stats;
+        var damage = WithNinja(hit, hit.Damage, NinjaFactor.BeforeBonuses, at);
+        damage = damage.Plus(stats.damage[scene.Data.damageLevel]).WithBonus(stats.currentDamagePercent);
+        damage = WithNinja(hit, damage, NinjaFactor.BeforeCritical, at);
+        var critical = stats.currentCriticalPercent >= scene.Dice.Roll(0, 100);
+        damage = WithNinja(hit, critical ? damage.WithBonus(stats.currentCriticalDamage) : damage, NinjaFactor.AfterCritical, at);
+        var power = rules.Awakens && hit.Weapon.Kind == WeaponKind.PowerBoomerang;
+        damage = power ? damage.Times(2) : damage;
+        ShowNumber(hit.Attacker, critical, power, damage, at);
+
+        if (hit.Attacker == Attacker.Hero && hit.AbilityChance >= scene.Dice.Roll(0, 1_000))
+        {
+            abilityDamage = damage;
+            Ability(hit.Ability);
+        }
+
+        TakeHit(hit, damage);
+        if (hp <= 0 && !isDie)
+        {
+            OnEmptied(hit);
+        }
+    }
+
+    private long WithNinja(in Hit hit, long damage, NinjaFactor moment, Vector2 at)
+    {
+        if (!hit.Weapon.IsNinja || rules.Ninja != moment)
+        {
+            return damage;
+        }
+
+        scene.Effects.NinjaSparks(at);
+        return long.CreateSaturating((Int128)damage * scene.Stats.ninjaSkill[scene.Data.ninjaSkillLevel] / 100);
+    }
+
+    private void ShowNumber(Attacker attacker, bool critical, bool power, long damage, Vector2 at)
+    {
+        var (kind, heading) = (attacker, critical, power) switch
+        {
+            (Attacker.Dragongju, _, _) => (TextKind.Dragongju, critical ? "critical\n" : string.Empty),
+            (Attacker.Monkey, _, _) => (TextKind.Monkey, critical ? "critical\n" : string.Empty),
+            (_, true, true) => (TextKind.PowerCritical, "power critical\n"),
+            (_, true, false) => (TextKind.Critical, "critical\n"),
+            _ => (TextKind.Damage, power ? "power\n" : string.Empty),
+        };
+        scene.Effects.UICreate(kind, NumberPoint(attacker), heading, damage);
+        if (critical)
+        {
+            scene.Effects.objCreateRotate(at, Particle.BlueParticle);
+        }
+    }
+
+    /// <summary>Shows what the reaction shows; true if the effect works.</summary>
+    private bool React(Reaction reaction, TextKind kind, string text, Vector2 point)
+    {
+        if (reaction == Reaction.Miss)
+        {
+            ShowMiss();
+        }
+        else if (reaction != Reaction.Nothing)
+        {
+            scene.Effects.UICreate(kind, point, text);
+        }
+
+        return reaction == Reaction.Works;
+    }
+
+    private IEnumerator<Wait> StunLater(float seconds)
+    {
+        yield return AbilityEffect.LateStunDelay;
+        Stun(seconds);
+    }
+
+    /// <summary>Stuns do not add up: the first one to end frees the target.</summary>
+    private IEnumerator<Wait> StunCoroutine(float seconds)
+    {
+        SetStun(true);
+        yield return seconds;
+        SetStun(false);
+    }
+
+    private IEnumerator<Wait> ColorChange()
+    {
+        Body.Tint = FlashTint;
+        yield return FlashSeconds;
+        if (!isDie)
+        {
+            Body.Tint = Rgba.White;
+        }
+    }
+}

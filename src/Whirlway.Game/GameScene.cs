@@ -1,0 +1,49 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Player;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game;
+
+/// <summary>The main scene. This is where its features are put together; each one adds its own panels, buttons and dialog actions.</summary>
+public sealed class GameScene : PlayScene
+{
+    private const float TextSeconds = 1;
+
+    public GameScene(GameSession game)
+        : base(Scenes.Main, game, "music-main", TextSeconds)
+    {
+        Panels = PanelLayer.Add(new UIActiveCtrl(this));
+        Hud = HudLayer.Add(new MainHud(this));
+        Track = World.Add(new Track(StageLayout.GroundY));
+        Player = World.Add(new PlayerCtrl(this));
+        Stage = World.Add(new StageManager(this));
+
+        // Board and skills
+
+        // Shell
+
+        // Growth
+
+        // Boomerang upgrades and companions
+
+        // Costumes and store
+
+        // Bosses
+
+        // Side modes
+
+        // Missions
+
+        AuroraCompensation.Grant(Data);
+    }
+
+    public UIActiveCtrl Panels { get; }
+
+    public MainHud Hud { get; }
+
+    public Track Track { get; }
+
+    public override PlayerCtrl Player { get; }
+
+    public StageManager Stage { get; }
+}

@@ -1,0 +1,102 @@
+using Whirlway.Game.Shell;
+
+namespace Whirlway.Game;
+
+/// <summary>One running game: the objects that outlive every scene, and the moments of starting, pausing and quitting.</summary>
+public sealed class GameSession
+{
+    public const int UsualFrameRate = 60;
+
+    private readonly SystemMessage systemMessage;
+
+    public GameSession(Platform platform)
+    {
+        Platform = platform;
+        Stats = new StatManager(Data);
+        Text = new Localizer(platform.Content.Text);
+        Saves = new SaveGame(Data, platform.Preferences, platform.Clock);
+        Audio = new AudioPool(platform.Audio, Data, Dice);
+        systemMessage = Loop.Overlay.Add(new SystemMessage(Text));
+
+        Saves.Failed += Tell;
+        Loop.Input.Clicked += Audio.ButtonSoundPlay;
+        Saves.Load();
+        Stats.UpdateAll();
+        Saves.TimeAway.OfflineTime(Stats);
+        Loop.Root.Every(1, () => StateTimers.SecondUpdate(Data));
+        Loop.Root.Every(SaveGame.SaveSeconds, Save);
+        Loop.Root.Every(TimeAway.StampSeconds, Saves.TimeAway.Stamp);
+        if (platform.StartupNotice is { } notice)
+        {
+            Tell(notice);
+        }
+
+        LoadScene(Scenes.Main);
+    }
+
+    public Platform Platform { get; }
+
+    public Loop Loop { get; } = new();
+
+    public DataManager Data { get; } = new();
+
+    public StatManager Stats { get; }
+
+    public PriceManager Prices { get; } = new();
+
+    public Localizer Text { get; }
+
+    public SaveGame Saves { get; }
+
+    public AudioPool Audio { get; }
+
+    public Dice Dice => Platform.Dice;
+
+    public SessionScene? Scene => Loop.Scene as SessionScene;
+
+    /// <summary>How often the window is drawn; the game's own pace never changes.</summary>
+    public int FrameRate { get; set; } = UsualFrameRate;
+
+    public bool Paused { get; private set; }
+
+    public bool HasQuit { get; private set; }
+
+    public void Save() => Saves.Save();
+
+    /// <summary>Enters a scene when the current tick ends.</summary>
+    public void LoadScene(string name) => Loop.LoadScene(() =>
+    {
+        Scene?.Leave();
+        Stats.UpdateAll();
+        return Scenes.Create(name, this);
+    });
+
+    /// <summary>Shows a message about the program itself, over any scene, until the player dismisses it.</summary>
+    public void Tell(string message) => systemMessage.Show(message);
+
+    public void Pause()
+    {
+        Paused = Platform.Audio.Suspended = true;
+        Loop.Input.Release();
+        Saves.TimeAway.Pause();
+        Save();
+    }
+
+    public void Resume()
+    {
+        Paused = Platform.Audio.Suspended = false;
+        Saves.TimeAway.Resume();
+        Loop.Root.After(TimeAway.SettleDelaySeconds, () => Saves.TimeAway.OfflineTime(Stats));
+        Scene?.Resume();
+    }
+
+    public void Quit()
+    {
+        if (!HasQuit)
+        {
+            HasQuit = true;
+            Scene?.Leave();
+            Save();
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Hud;
+
+/// <summary>
+/// Makes a scene's currency counters and flies rewards into them. The counters follow the state by themselves;
+/// a fly-in is only for the eye, so the caller pays first. Points are in the world unless a widget is given.
+/// </summary>
+public sealed class ChangeTextCtrl : Widget
+{
+    private const float IconSize = 56;
+    private const float CoinSize = 40;
+    private const float FlightSeconds = 0.6f;
+    private const float HopSeconds = 1;
+    private const int MostCoins = 90;
+
+    private readonly PlayScene scene;
+    private readonly Pool goldSp;
+    private readonly Pool gems;
+    private readonly Template<Image> coin = new(() => new Image(new Box(0, 0, CoinSize, CoinSize), Currency.Gold.Icon));
+    private readonly Template<Image> gem = new(() => new Image(new Box(0, 0, IconSize, IconSize)));
+    private readonly Dictionary<Currency, Counter> counters = [];
+
+    public ChangeTextCtrl(PlayScene scene)
+        : base(Screen.Area)
+    {
+        this.scene = scene;
+        goldSp = Add(new Pool());
+        gems = Add(new Pool());
+    }
+
+    /// <summary>While this holds, a panel is in the way and no coins fly.</summary>
+    public Func<bool>? CoinsHidden { get; set; }
+
+    /// <summary>The height at which drops land.</summary>
+    public float DropY { get; set; } = StageLayout.DropY;
+
+    /// <summary>Makes the counter that this currency flies to.</summary>
+    public Counter CounterOf(Currency currency, Box box) => counters[currency] = new Counter(box, currency.Icon, () => currency.Balance(scene.Data));
+
+    public void Create(Currency currency, Vector2 from) => Send(currency, scene.Camera.ToInterface(from));
+
+    public void Create(Currency currency, Widget from) => Send(currency, from.ScreenCentre);
+
+    /// <summary>Two icons, and the one fly-in that pays something itself: one more ruby, or two of anything else.</summary>
+    public void DoubleCreate(Currency currency, Vector2 from)
+    {
+        currency.Add(scene.Data, currency == Currency.Ruby ? 1 : 2);
+        Create(currency, from);
+        this.After(0.1f, () => Create(currency, from));
+    }
+
+    /// <summary>A gem that hops along the ground before it flies.</summary>
+    public void Drop(Currency currency, Vector2 from)
+    {
+        var icon = Spawn(gems, gem, scene.Camera.ToInterface(from));
+        icon.Picture = currency.Icon;
+        Hop(icon, from);
+        icon.After(HopSeconds, () => icon.Start(Fly(gems, icon, currency, FlightSeconds, pulses: true)));
+    }
+
+    /// <summary>A shower of three coins, or of eleven.</summary>
+    public void GoldCreate(Vector2 from, bool big = false)
+    {
+        if (CoinsHidden?.Invoke() == true || goldSp.Count > MostCoins)
+        {
+            Pulse(Currency.Gold);
+        }
+        else
+        {
+            this.Start(Shower(from, big ? 11 : 3, big ? 0.05f : 0.1f));
+        }
+    }
+
+    public void ClearCoins() => goldSp.DespawnAll();
+
+    private static Image Spawn(Pool pool, Template<Image> template, Vector2 centre)
+    {
+        var icon = pool.Spawn(template, centre);
+        icon.Position = centre - icon.Size / 2;
+        return icon;
+    }
+
+    private void Send(Currency currency, Vector2 from)
+    {
+        scene.Audio.RubySoundPlay();
+        var icon = Spawn(gems, gem, from);
+        icon.Picture = currency.Icon;
+        icon.Start(Fly(gems, icon, currency, FlightSeconds, pulses: true));
+    }
+
+    private void Hop(Image icon, Vector2 from)
+    {
+        var landing = scene.Camera.ToInterface(new Vector2(from.X + scene.Dice.Between(-0.8f, 0.8f), DropY));
+        icon.JumpTo(landing - icon.Size / 2, -scene.Dice.Between(0.1f, 0.4f) * Screen.UnitsPerWorldUnit, 2, HopSeconds);
+    }
+
+    private IEnumerator<Wait> Shower(Vector2 from, int coins, float gap)
+    {
+        for (var i = 1; i <= coins; i++)
+        {
+            var icon = Spawn(goldSp, coin, scene.Camera.ToInterface(from));
+            Hop(icon, from);
+            icon.Start(CoinMove(icon, isLast: i == coins));
+            yield return gap;
+        }
+    }
+
+    private IEnumerator<Wait> CoinMove(Image icon, bool isLast)
+    {
+        yield return 0.75f;
+        if (isLast)
+        {
+            scene.Audio.CoinSoundPlay();
+        }
+
+        yield return HopSeconds - 0.75f;
+        icon.Start(Fly(goldSp, icon, Currency.Gold, 0.5f, isLast));
+    }
+
+    private IEnumerator<Wait> Fly(Pool pool, Image icon, Currency currency, float seconds, bool pulses)
+    {
+        var goal = counters.TryGetValue(currency, out var counter) ? counter.Icon.ScreenCentre : new Vector2(Screen.Width / 2, -IconSize);
+        icon.MoveTo(goal - icon.Size / 2, seconds);
+        yield return seconds;
+        if (pulses)
+        {
+            Pulse(currency);
+        }
+
+        pool.Despawn(icon);
+    }
+
+    private void Pulse(Currency currency) => counters.GetValueOrDefault(currency)?.Icon.Pulse(1.5f);
+}

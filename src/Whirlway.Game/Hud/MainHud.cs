@@ -1,0 +1,44 @@
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Hud;
+
+/// <summary>What lies over the main stage: counters, the enemy's panel, the side buttons and the strip under the road.</summary>
+public sealed class MainHud : Widget
+{
+    /// <summary>These get a counter in the second row once the player has any.</summary>
+    private static readonly Currency[] LateCurrencies = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl];
+
+    public MainHud(GameScene scene)
+        : base(Screen.Area)
+    {
+        Anchor = Anchor.Stretch;
+        var top = new Box(14, 14, Screen.Width - 28, 62);
+        Add(scene.FlyIns.CounterOf(Currency.Gold, top.CutLeft(440, 14)));
+        Add(scene.FlyIns.CounterOf(Currency.Ruby, top.Column(0, 2, 14)));
+        Add(scene.FlyIns.CounterOf(Currency.Emerald, top.Column(1, 2, 14)));
+        foreach (var (index, currency) in LateCurrencies.Index())
+        {
+            var box = new Box(14, 84, Screen.Width - 28, 40).Column(index, LateCurrencies.Length, 8);
+            Add(scene.FlyIns.CounterOf(currency, box).ShowWhen(() => currency.Balance(scene.Data) > 0));
+        }
+
+        Monster = Add(new MonsterHud(new Box(232, 224, 616, 88), scene.Text));
+        Roadside = Add(new Widget(new Box(0, 0, Screen.Width, 120)))
+            .Bind(strip => strip.Y = scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y);
+        Roadside.Add(new Image(new Box(16, 36, 42, 42), "icons/sword"));
+        Roadside.Add(new Label(new Box(62, 36, 470, 42), TextStyle.Light.Sized(28).Aligned(Align.Left)).Showing(
+            () => (Flat: scene.Stats.damage[scene.Data.damageLevel], Percent: scene.Stats.currentDamagePercent),
+            attack => $"{attack.Flat.Grouped()} (+{attack.Percent.Grouped()}%)"));
+        Left = Add(new SideButtons(fromLeft: true).ShowWhen(() => !scene.Panels.IsMenuOpen));
+        Right = Add(new SideButtons(fromLeft: false).ShowWhen(() => !scene.Panels.IsMenuOpen));
+    }
+
+    public MonsterHud Monster { get; }
+
+    /// <summary>A strip whose top follows the ground line wherever the camera stands.</summary>
+    public Widget Roadside { get; }
+
+    public SideButtons Left { get; }
+
+    public SideButtons Right { get; }
+}

@@ -1,0 +1,32 @@
+namespace Whirlway.Game.Hud;
+
+/// <summary>The five big buttons along the bottom of the main scene.</summary>
+public sealed class MenuBar : Cover
+{
+    public const float Top = 1750;
+
+    private static readonly (Panel Panel, string Icon, string Term)[] Entries =
+    [
+        (Panel.War, "icons/sword", "MenuUpgrade"),
+        (Panel.Item, "icons/magnet", "MenuItems"),
+        (Panel.Costume, "icons/costume", "MenuCostume"),
+        (Panel.Artifact, "icons/artifact", "MenuArtifacts"),
+        (Panel.Inapp, "icons/store", "MenuStore"),
+    ];
+
+    private readonly Dictionary<Panel, Button> buttons = [];
+
+    public MenuBar(UIActiveCtrl panels, Localizer text)
+        : base(new Box(0, Top, Screen.Width, Screen.Height - Top), Palette.Ink)
+    {
+        Anchor = Anchor.Bottom;
+        foreach (var (index, (panel, icon, term)) in Entries.Index())
+        {
+            buttons[panel] = Add(new Button(panel.Opener, Area.Inset(12, 12).Column(index, Entries.Length, 8), Skin.Violet, () => panels.Toggle(panel)))
+                .WithIconAbove(icon, () => text[term])
+                .Bind(button => button.Picture = panels.IsOpen(panel) ? Skin.Gold : Skin.Violet);
+        }
+    }
+
+    public Button this[Panel panel] => buttons[panel];
+}

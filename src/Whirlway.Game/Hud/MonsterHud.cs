@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Whirlway.Game.Hud;
+
+/// <summary>The enemy being fought: its portrait, name, attack and hit points.</summary>
+public sealed class MonsterHud : Widget
+{
+    private const float BarSeconds = 0.3f;
+
+    private readonly Image portrait;
+    private readonly Bar bar;
+    private (Int128 Now, Int128 Full, bool Fine) hitPoints = (0, 1, false);
+    private string? nameTerm;
+    private long attack;
+
+    public MonsterHud(Box box, Localizer text)
+        : base(box)
+    {
+        var room = Area;
+        var tile = Add(new Frame(room.CutLeft(box.Height, 8), Skin.CreamTile));
+        portrait = tile.Add(new Image(tile.Area.Inset(6)));
+        bar = Add(new Bar(room.CutBottom(46), Palette.Red) { Fill = 0 });
+        bar.Caption.Showing(() => hitPoints, Describe);
+
+        // Name and attack share a line, and late attacks are very long, so the name is what gives way.
+        var attackLine = room.CutRight(room.Width * 0.52f, 4);
+        Add(new Image(attackLine.CutRight(36, 4), "icons/sword"));
+        Add(new Label(attackLine, TextStyle.Light.Sized(28).Aligned(Align.Right)).Showing(() => attack, Figures.Grouped));
+        Add(new Label(room, TextStyle.Light.Sized(28).Aligned(Align.Left), () => nameTerm is null ? string.Empty : text[nameTerm]));
+        this.ShowWhen(() => nameTerm is not null);
+    }
+
+    public void Show(string picture, string term) => (portrait.Picture, nameTerm) = (picture, term);
+
+    public void ShowAttack(long damage) => attack = damage;
+
+    /// <summary>Reads "500 [50%]". The bar follows the numbers unless it is given a <paramref name="fill"/> of its own.</summary>
+    public void Hit(Int128 hp, Int128 fullHp, float? fill = null) => ShowHitPoints(hp, fullHp, fine: false, fill);
+
+    /// <summary>Reads "1,500[75.0%]".</summary>
+    public void BigIntHit(Int128 hp, Int128 fullHp) => ShowHitPoints(hp, fullHp, fine: true, null);
+
+    public void Empty() => Hit(0, 1);
+
+    private static string Describe((Int128 Now, Int128 Full, bool Fine) hp) => hp.Fine
+        ? string.Create(CultureInfo.InvariantCulture, $"{hp.Now:N0}[{(float)(hp.Now * 1_000 / hp.Full) / 10:N1}%]")
+        : string.Create(CultureInfo.InvariantCulture, $"{hp.Now:N0} [{(float)hp.Now / (float)hp.Full * 100:N0}%]");
+
+    private void ShowHitPoints(Int128 hp, Int128 fullHp, bool fine, float? fill)
+    {
+        hitPoints = (Int128.Max(hp, 0), Int128.Max(fullHp, 1), fine);
+        bar.KillTweens();
+        bar.FillTo(fill ?? (float)hitPoints.Now / (float)hitPoints.Full, BarSeconds);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Whirlway.Game.Hud;
+
+[Flags]
+public enum PanelTraits
+{
+    None = 0,
+
+    /// <summary>Covers the board; the camera moves down to keep the road in view.</summary>
+    Menu = 1,
+
+    /// <summary>Covers the road too, but not the menu bar. A panel that is neither this nor a menu is a popup.</summary>
+    Sheet = 2,
+    ClosesOthers = 4,
+
+    /// <summary>While it is open, <c>isPanelOn</c> holds and the board takes no touches.</summary>
+    HoldsBoard = 8,
+
+    /// <summary>Opening it takes the flying coins away.</summary>
+    EmptiesCoins = 16,
+
+    /// <summary>While it is open, no coins fly.</summary>
+    BlocksCoins = 32,
+
+    /// <summary>Escape does not count it as open.</summary>
+    IgnoredByEscape = 64,
+
+    /// <summary>Closing all panels leaves it open.</summary>
+    Stays = 128,
+
+    /// <summary>Appears at once instead of growing in.</summary>
+    Instant = 256,
+}
+
+/// <summary>A panel of the main scene and how the switchboard treats it. The buttons that open and close it are named here too.</summary>
+public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
+{
+    private const PanelTraits Menu = PanelTraits.Menu | PanelTraits.ClosesOthers | Holds;
+    private const PanelTraits Sheet = PanelTraits.Sheet | PanelTraits.ClosesOthers | Holds | Blocks;
+    private const PanelTraits Holds = PanelTraits.HoldsBoard;
+    private const PanelTraits Empties = PanelTraits.EmptiesCoins;
+    private const PanelTraits Blocks = PanelTraits.BlocksCoins;
+    private const PanelTraits NoEscape = PanelTraits.IgnoredByEscape;
+    private const PanelTraits Entry = Empties | PanelTraits.Instant | NoEscape;
+    private const string CloseAll = "AllUIClose";
+
+    public static readonly Panel War = new("WarUISetActive", CloseAll, Menu);
+    public static readonly Panel Item = new("ItemSetActive", CloseAll, Menu);
+    public static readonly Panel Costume = new("CostumeSetActive", CloseAll, Menu | Blocks);
+    public static readonly Panel Artifact = new("ArtifactSetActive", CloseAll, Menu);
+    public static readonly Panel Inapp = new("InappSetActive", CloseAll, Menu);
+    public static readonly Panel Quest = new("QuestSetActive", CloseAll, Menu);
+    public static readonly Panel Content = new("BossSetActive", CloseAll, Menu);
+    public static readonly Panel Mine = new("MineUISetActive", CloseAll, (Menu & ~Holds) | NoEscape);
+    public static readonly Panel Setting = new("SettingSetActive", CloseAll, Sheet);
+    public static readonly Panel Collection = new("CollectionSetActive", CloseAll, Sheet);
+
+    public static readonly Panel StageScroll = Popup("StageScrollUISetActive", Holds | Empties | Blocks);
+    public static readonly Panel MyInfo = Popup("MyInfoUISetActive", Empties | Blocks);
+    public static readonly Panel Trash = Popup("TrashUISetActive", Holds | PanelTraits.Instant);
+    public static readonly Panel Burning = Popup("BurningUISetActive", Holds | PanelTraits.Instant);
+    public static readonly Panel AbilityInfo = Popup("AbilityInfoNoticeUISetActive", Blocks);
+    public static readonly Panel AbilityResult = Popup("AbilityResultUISetActive");
+    public static readonly Panel AwakenInfo = Popup("AwakenInfoNoticeUISetActive");
+
+    public static readonly Panel Daily = Popup("DailyUISetActive", Empties | Blocks);
+    public static readonly Panel DailyExit = Popup("DailyExitUISetActive");
+    public static readonly Panel Roulette = new("RouletteSetActive", "rouletteUISetActiveFalse", PanelTraits.ClosesOthers | Holds | PanelTraits.Stays | NoEscape);
+
+    public static readonly Panel GoldDouble = Popup("GoldDoubleUISetActive", Holds);
+    public static readonly Panel MoveDouble = Popup("MoveDoubleUISetActive", Holds);
+    public static readonly Panel LogoutGold = Popup("LogoutGoldUISetActive", Holds | PanelTraits.Stays | NoEscape);
+    public static readonly Panel Notice = new("NoticeSetActive", "NoticeUISetActiveFalse", Holds | Empties);
+    public static readonly Panel Newbie = Popup("NewbieUISetActive", Empties | PanelTraits.Instant);
+    public static readonly Panel Quit = new("QuitPanelOpen", "QuitPanelClose", PanelTraits.Stays | NoEscape);
+
+    public static readonly Panel Cloud = new("CloudSetActive", "CloudUISetActiveFalse", Holds | Empties | Blocks);
+    public static readonly Panel Credit = new("CreditSetActive", "CreditUISetActiveFalse", Holds | Empties);
+    public static readonly Panel OtherGame = Popup("OtherGameSetActive", Blocks | PanelTraits.Instant);
+    public static readonly Panel Language = new("LanguageSetActive", "LanguageActiveFalse", PanelTraits.Instant);
+
+    public static readonly Panel BossFail = Popup("BossFailUISetActive", Holds | Empties | Blocks);
+    public static readonly Panel BossResult = Popup("BossResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks | PanelTraits.Instant);
+    public static readonly Panel DefenceResult = Popup("DefenceResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks);
+
+    public static readonly Panel DungeonEnter = Popup("DungeonEnterUISetActive", Entry | Blocks);
+    public static readonly Panel DragonEnter = Popup("DragonEnterUISetActive", Entry);
+    public static readonly Panel CarEnter = Popup("CarEnterUISetActive", Entry);
+
+    public bool Is(PanelTraits trait) => (Traits & trait) != 0;
+
+    public static Panel Popup(string opener, PanelTraits traits = PanelTraits.None) => new(opener, opener + "False", traits);
+}

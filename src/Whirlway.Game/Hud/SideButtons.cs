@@ -1,0 +1,34 @@
+namespace Whirlway.Game.Hud;
+
+/// <summary>The small buttons down one edge of the stage. Those that are showing close ranks, outer column first.</summary>
+public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.Width, 440))
+{
+    private const float Side = 102;
+    private const float Pitch = 108;
+    private const float Edge = 8;
+    private const int PerColumn = 4;
+
+    private readonly SortedList<int, Button> buttons = [];
+
+    /// <summary>Adds a button; lower ranks come first.</summary>
+    public Button Add(int rank, string name, string icon, Func<string> caption, Action press)
+    {
+        var button = Add(new Button(name, new Box(0, 0, Side, Side), Skin.Cream, press));
+        button.Face.Add(new Image(new Box(18, 9, Side - 36, Side - 36), icon));
+        button.Face.Add(new Label(new Box(-6, Side - 34, Side + 12, 32), TextStyle.Light.Sized(24), caption));
+        buttons.Add(rank, button);
+        return button;
+    }
+
+    protected override void OnRefresh()
+    {
+        var place = 0;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons.GetValueAtIndex(i);
+            var inset = Edge + place / PerColumn * Pitch;
+            button.Position = new Vector2(fromLeft ? inset : Screen.Width - Side - inset, place % PerColumn * Pitch);
+            place += button.Active ? 1 : 0;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Whirlway.Engine;
+using Whirlway.Engine.Audio;
+using Whirlway.Game.Shell;
+
+namespace Whirlway.Game;
+
+/// <summary>Everything the game needs from the machine it runs on.</summary>
+public sealed record Platform
+{
+    public required ContentFolder Content { get; init; }
+
+    public required IPreferenceStore Preferences { get; init; }
+
+    public required Settings Settings { get; init; }
+
+    public required string DeviceId { get; init; }
+
+    /// <summary>Does not follow changes that the user makes to the system clock.</summary>
+    public required TimeProvider Clock { get; init; }
+
+    public required IAudioOutput Audio { get; init; }
+
+    public required Dice Dice { get; init; }
+
+    /// <summary>Something the player must be told at the start, such as that a damaged save was set aside.</summary>
+    public string? StartupNotice { get; init; }
+}

@@ -1,0 +1,67 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
+
+namespace Whirlway.Game.Player;
+
+/// <summary>The bear companion's block.</summary>
+public sealed class BearGuard(PlayScene scene, Fighter fighter)
+{
+    private const int ChancePerEvolution = 5;
+    private const int BlockAurora = 4;
+    private const float HealPercent = 5;
+    private const float KnockBackStep = 1.3f;
+
+    /// <summary>The bear throws nothing further right than this; null where it throws nothing back at all.</summary>
+    public float? KnockBackLimit { get; set; }
+
+    private DataManager Data => scene.Data;
+
+    /// <summary>In percent, without the aurora.</summary>
+    public static long BlockChance(DataManager data, StatManager stats) =>
+        ChancePerEvolution * Companion.Bear.Evolution(data) + stats.bearDefencePercent[data.bearDefencePercentLevel];
+
+    public static long AuroraBonus(DataManager data) => data.buyAurora[BlockAurora] ? data.auroraLevel[BlockAurora - 1] + 5 : 0;
+
+    /// <summary>In percent; only the first two evolutions add to it.</summary>
+    public static long KnockBackChance(DataManager data, StatManager stats) =>
+        ChancePerEvolution * Math.Min(Companion.Bear.Evolution(data), 2) + stats.bearKnockBackPercent[data.bearKnockBackPercentLevel];
+
+    /// <summary>Rolls for the block, and plays it out if it succeeds.</summary>
+    public bool Blocks(Touch touch, Node? enemy)
+    {
+        var chance = BlockChance(Data, scene.Stats) + AuroraBonus(Data) - (touch.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
+        if (chance < scene.Dice.Roll(0, 100) || !Data.bearCheck)
+        {
+            return false;
+        }
+
+        if (touch.Block == BearBlock.KnockBack && Data.bearEvolution[3] && scene.Dice.Roll(0, 100) <= 9)
+        {
+            fighter.Heal(HealPercent);
+        }
+
+        if (touch.Block != BearBlock.Plain)
+        {
+            Data.bearDefenceCount++;
+        }
+
+        scene.Effects.UICreate(TextKind.Critical, fighter.TextPoint, "miss\n");
+        scene.Effects.objCreate(fighter.WorldPosition, Particle.BearParticle);
+        scene.Effects.objCreate(fighter.Party.Bear.WorldPosition + new Vector2(0, 0.3f), Particle.BearParticle);
+        if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit && KnockBackChance(Data, scene.Stats) >= scene.Dice.Roll(0, 100))
+        {
+            // Started on the enemy, so that it ends if the enemy goes back to its pool meanwhile.
+            enemy?.Start(KnockBackCoroutine(enemy, limit));
+        }
+
+        return true;
+    }
+
+    private IEnumerator<Wait> KnockBackCoroutine(Node enemy, float limit)
+    {
+        yield return 0.05f;
+        var distance = KnockBackStep * (1 + Math.Min(Companion.Bear.Evolution(Data), 3));
+        enemy.KillTweens(Tweened.Motion);
+        enemy.MoveXTo(Math.Min(enemy.X + distance, limit), 0.2f);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Whirlway.Game.Player;
+
+/// <summary>The dragongju's fireballs, and her shadow's. The throw loop tells her when to shoot.</summary>
+public sealed class DragongjuCtrl(PlayScene scene, Fighter fighter) : Node
+{
+    private const int ThrowsPerShot = 10;
+    private const int DoubleShotAurora = 8;
+
+    /// <summary>She flies above the enemies' heads, so her shots leave from below her.</summary>
+    private static readonly Vector2 Muzzle = new(0.3f, -0.02f);
+    private static readonly Vector2 Spread = new(0, 0.14f);
+
+    /// <summary>She shoots on every so many of the hero's throws.</summary>
+    public static int Rhythm(DataManager data) => ThrowsPerShot - (data.dragongjuCheck ? Companion.Dragongju.Evolution(data) : 0);
+
+    /// <summary>In percent; only the first three evolutions add to it.</summary>
+    public static long DoubleShotChance(DataManager data, StatManager stats) =>
+        (data.buyAurora[DoubleShotAurora] ? data.auroraLevel[DoubleShotAurora - 1] + 5 : 0)
+        + 5 * Math.Min(Companion.Dragongju.Evolution(data), 3)
+        + stats.dragongjuDoubleShotPercent[data.dragongjuDoubleShotPercentLevel];
+
+    protected override void OnStart()
+    {
+        var party = fighter.Party;
+        party.Dragongju.Released += FireBallShot;
+        party.DragongjuShadow.Released += () => scene.Weapons.ShootFireBall(party.DragongjuShadow.WorldPosition + Muzzle, shadow: true);
+    }
+
+    private void FireBallShot()
+    {
+        var from = fighter.Party.Dragongju.WorldPosition + Muzzle;
+        var triple = scene.Data.dragongjuEvolution[3] && fighter.angerSkillOn && scene.Dice.Roll(0, 100) <= 9;
+        var pair = triple || DoubleShotChance(scene.Data, scene.Stats) > scene.Dice.Roll(0, 100);
+        if (triple || !pair)
+        {
+            scene.Weapons.ShootFireBall(from);
+        }
+
+        if (pair)
+        {
+            scene.Weapons.ShootFireBall(from + Spread);
+            scene.Weapons.ShootFireBall(from - Spread);
+        }
+    }
+}

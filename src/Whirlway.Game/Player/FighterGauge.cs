@@ -1,0 +1,33 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Player;
+
+/// <summary>The name and hit points over the player's head, with the marks of a stun and of danger.</summary>
+public sealed class FighterGauge : Node
+{
+    public FighterGauge(Fighter fighter, DataManager data)
+    {
+        Order = DrawOrder.Gauges;
+        Y = 1.02f;
+        var panel = Add(new WorldPanel()).Add(new Widget(new Box(-210, -76, 420, 92)));
+        var room = panel.Area;
+        panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => data.user_nickname));
+        panel.Add(new Label(room.CutTop(34), TextStyle.Light.Sized(26)).Showing(() => (Math.Max(fighter.hp, 0), fighter.fullHp), Describe));
+        var bar = panel.Add(new Bar(room.Centred(150, 26), Palette.Green));
+        var shown = 1f;
+        bar.Bind(_ =>
+        {
+            var share = Math.Max((float)fighter.hp / fighter.fullHp, 0);
+            bar.Colour = fighter.hpNotice ? Palette.Red : Palette.Green;
+            if (share != shown)
+            {
+                bar.KillTweens();
+                bar.FillTo(shown = share, 0.5f);
+            }
+        });
+        panel.Add(new Image(room.Centred(44, 44).Shift(102, 0), "icons/warning").ShowWhen(() => fighter.hpNotice));
+        panel.Add(new Image(room.Centred(64, 64).Shift(0, 44), "effects/stun-star").ShowWhen(() => fighter.isStun));
+    }
+
+    private static string Describe((long Now, long Full) hp) => $"{hp.Now.Grouped()} [{((float)hp.Now / hp.Full * 100).Grouped()}%]";
+}

@@ -1,0 +1,17 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Player;
+
+/// <summary>A member of the party. Its position is between its feet.</summary>
+public abstract class Figure(Tag tag = Tag.None) : Actor(tag)
+{
+    public const string Idle = "Idle";
+    public const string Run = "Run";
+    public const string Throw = "Throw";
+
+    /// <summary>Has the states <see cref="Idle"/>, <see cref="Run"/> and <see cref="Throw"/>.</summary>
+    public abstract Animator Animator { get; }
+
+    /// <summary>False while it is not owned, and while a boss has shrunk it away.</summary>
+    public bool Present => Active && Scale.X > 0;
+}

@@ -1,0 +1,146 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Player;
+
+/// <summary>The hero and all who travel with him. Places are measured from his feet; a scene with seats moves them.</summary>
+public sealed class Party : Node, ITicking
+{
+    private const int TicksBetweenDressings = 5;
+
+    private static readonly Vector2 ShadowStep = new(-0.3f, 0.06f);
+
+    private readonly Fighter fighter;
+    private readonly DataManager data;
+    private readonly List<FriendFigure> friends = [];
+    private readonly bool withCompanions;
+    private readonly bool onFoot;
+    private string state = Figure.Idle;
+    private float pace = 1;
+
+    /// <summary>A party that is not <paramref name="onFoot"/> casts no shadows on the ground.</summary>
+    public Party(Fighter fighter, DataManager data, bool withCompanions = true, bool onFoot = true)
+    {
+        (this.fighter, this.data, this.withCompanions, this.onFoot) = (fighter, data, withCompanions, onFoot);
+        Vector2 monkey = new(-0.56f, -0.02f), hippo = new(-1.02f, 0.06f), dragongju = new(-0.62f, 0.62f);
+        HippoShadow = Shadow(Companion.Hippo, hippo);
+        MonkeyShadow = Shadow(Companion.Monkey, monkey);
+        DragongjuShadow = Shadow(Companion.Dragongju, dragongju);
+        HeroShadow = Add(new HeroFigure(() => Outfit.Worn(data) with { Aurora = -1 })
+        {
+            Position = ShadowStep,
+            Tint = Armoury.ShadowTint,
+            HasShadow = false,
+        });
+        Key = Join(new FriendFigure(() => PictureOf(Companion.Key), flies: true, onFoot, Tag.MasterKey)
+        {
+            Position = new Vector2(-1.08f, 0.95f),
+            Collider = Collider.Box(Layers.Catcher, 0.4f, 3.4f),
+        });
+        Hippo = Friend(Companion.Hippo, hippo);
+        Dragongju = Friend(Companion.Dragongju, dragongju);
+        Monkey = Friend(Companion.Monkey, monkey);
+        Hero = Add(new HeroFigure(() => Outfit.Worn(data)) { HasShadow = onFoot });
+        Dudezodad = Friend(Companion.Dudezodad, new Vector2(-0.86f, -0.14f));
+        Pet = Join(new FriendFigure(() => data.currentPet < 0 ? null : Pictures.Pets[data.currentPet], flies: false, onFoot)
+        {
+            Position = new Vector2(-0.3f, -0.15f),
+        });
+        Bear = Friend(Companion.Bear, new Vector2(0.48f, -0.1f));
+    }
+
+    public HeroFigure Hero { get; }
+
+    public HeroFigure HeroShadow { get; }
+
+    public FriendFigure Pet { get; }
+
+    public FriendFigure Monkey { get; }
+
+    public FriendFigure MonkeyShadow { get; }
+
+    public FriendFigure Dragongju { get; }
+
+    public FriendFigure DragongjuShadow { get; }
+
+    public FriendFigure Hippo { get; }
+
+    public FriendFigure HippoShadow { get; }
+
+    public FriendFigure Key { get; }
+
+    public FriendFigure Bear { get; }
+
+    public FriendFigure Dudezodad { get; }
+
+    public bool IsRunning => state == Figure.Run;
+
+    public void Run(float speed) => Pose(Figure.Run, speed);
+
+    public void Stand() => Pose(Figure.Idle, 1);
+
+    public void Tick()
+    {
+        if (Loop.TickCount % TicksBetweenDressings == 0)
+        {
+            Dress();
+        }
+    }
+
+    protected override void OnEnable() => Dress();
+
+    private void Dress()
+    {
+        Show(HeroShadow, fighter.shadowSkillOn);
+        foreach (var friend in friends)
+        {
+            Show(friend, friend.Dress());
+        }
+    }
+
+    /// <summary>Whoever has just appeared falls in with the others.</summary>
+    private void Show(Figure figure, bool shown)
+    {
+        var appears = shown && !figure.Active;
+        figure.Active = shown;
+        if (appears)
+        {
+            Pose(figure);
+        }
+    }
+
+    private void Pose(string newState, float speed)
+    {
+        (state, pace) = (newState, speed);
+        Pose(Hero);
+        Pose(HeroShadow);
+        friends.ForEach(Pose);
+    }
+
+    private void Pose(Figure figure)
+    {
+        figure.Animator.Speed = pace;
+        if (figure.Animator.State != state)
+        {
+            figure.Animator.Play(state);
+        }
+    }
+
+    private string? PictureOf(Companion companion) => withCompanions && companion.Owned(data) ? companion.Picture(data) : null;
+
+    private FriendFigure Friend(Companion companion, Vector2 place) =>
+        Join(new FriendFigure(() => PictureOf(companion), companion == Companion.Dragongju, onFoot) { Position = place });
+
+    /// <summary>From its second evolution a companion has a shadow of its own while the shadow skill runs.</summary>
+    private FriendFigure Shadow(Companion companion, Vector2 place) => Join(
+        new FriendFigure(() => fighter.shadowSkillOn && companion.Evolutions(data)[2] ? PictureOf(companion) : null, companion == Companion.Dragongju, false)
+        {
+            Position = place + ShadowStep * 0.6f,
+            Tint = Armoury.ShadowTint,
+        });
+
+    private FriendFigure Join(FriendFigure friend)
+    {
+        friends.Add(friend);
+        return Add(friend);
+    }
+}

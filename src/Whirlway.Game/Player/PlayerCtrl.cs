@@ -1,0 +1,95 @@
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Player;
+
+/// <summary>The player of the main stage: he runs along the track, stops at each wave, and starts the stage again when he falls.</summary>
+public sealed class PlayerCtrl : Fighter
+{
+    private const float UsualSpeed = 1.2f;
+    private const float SprintSpeed = 1.7f;
+    private const float TrackFactor = 1.2f;
+    private const float StunSeconds = 2;
+
+    private readonly GameScene scene;
+    private readonly SpeedLines speedLines;
+
+    public PlayerCtrl(GameScene scene)
+        : base(scene)
+    {
+        this.scene = scene;
+        Position = StageLayout.Player;
+        Bear.KnockBackLimit = StageLayout.RightLimit;
+        speedLines = Add(new SpeedLines { Order = Order - 1 });
+        Add(new FighterGauge(this, Data));
+        scene.Track.Reached += OnTrackMark;
+    }
+
+    public float speed { get; private set; } = UsualSpeed;
+
+    /// <summary>Runs on, shaking off whatever the fight left on him.</summary>
+    public void MapMove()
+    {
+        (spiderCount, isStun, hpNotice) = (0, false, false);
+        scene.Track.Speed = speed * TrackFactor * angerSpeed * highArtifactSpeed;
+        Party.Run(speed * angerSpeed);
+    }
+
+    /// <summary>Stops and fights.</summary>
+    public void PlayerStop()
+    {
+        scene.Track.Speed = 0;
+        Party.Stand();
+        BattleCheck(true);
+        Throws.BoomerangThrowFunction();
+    }
+
+    public void PlayerStunOn()
+    {
+        isStun = true;
+        this.After(StunSeconds, () => isStun = false);
+    }
+
+    protected override void OnStart()
+    {
+        HpReset();
+        MapMove();
+    }
+
+    protected override void OnKilled()
+    {
+        Data.dieCount++;
+        Scene.Stats.CurrentDamagePersentUpdate();
+        BattleCheck(false);
+        isDie = true;
+        MapMove();
+        scene.Stage.PlayerFell();
+    }
+
+    private void OnTrackMark(TrackMark mark)
+    {
+        switch (mark)
+        {
+            case TrackMark.SpeedUp:
+                ChangePace(SprintSpeed);
+                break;
+            case TrackMark.Wall2:
+                ChangePace(UsualSpeed);
+                scene.Stage.StageStart();
+                break;
+
+            // Skills can clear a wave before he gets here, and then there is nothing to stop for.
+            case TrackMark.Wall3 when scene.Stage.HasEnemies:
+                PlayerStop();
+                scene.Stage.Fight?.OnStopLine();
+                break;
+        }
+    }
+
+    private void ChangePace(float newSpeed)
+    {
+        speed = newSpeed;
+        speedLines.KillTweens();
+        speedLines.FadeTo(newSpeed == SprintSpeed ? 1 : 0, 0.5f);
+        MapMove();
+    }
+}

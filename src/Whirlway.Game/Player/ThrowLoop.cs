@@ -1,0 +1,135 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
+
+namespace Whirlway.Game.Player;
+
+/// <summary>Throws every boomerang on the board, best first, over and over, for as long as the player fights. There is only ever one.</summary>
+public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
+{
+    private const float PauseBeforePass = 0.1f;
+    private const float PauseBeforeThrow = 0.01f;
+    private const float PauseAfterPass = 1.3f;
+
+    private static readonly Vector2 Hand = new(0.35f, 0.05f);
+
+    private Routine running;
+    private long throwsMade;
+
+    /// <summary>A pass and its pause are over, and the fight goes on.</summary>
+    public event Action? PassEnded;
+
+    private DataManager Data => scene.Data;
+
+    private Party Party => fighter.Party;
+
+    private Dice Dice => scene.Dice;
+
+    /// <summary>In percent: how often the monkey throws along.</summary>
+    public static long MonkeyChance(DataManager data, StatManager stats) =>
+        5 * Companion.Monkey.Evolution(data) + stats.monkeyAttackPercent[data.monkeyAttackPercentLevel];
+
+    /// <summary>Begins afresh with the best boomerang, ending any earlier loop.</summary>
+    public void BoomerangThrowFunction()
+    {
+        Stop();
+        running = this.Start(BoomerangThrowCoroutine());
+    }
+
+    public void Stop() => running.Stop();
+
+    private IEnumerator<Wait> BoomerangThrowCoroutine()
+    {
+        do
+        {
+            yield return PauseBeforePass;
+            for (var level = DataManager.BoomerangLevels - 1; level >= 0; level--)
+            {
+                for (var left = Data.boomerang[level]; left > 0 && fighter.battle && !fighter.isStun; left--)
+                {
+                    var withMonkey = WindUp();
+                    yield return PauseBeforeThrow;
+                    Throw(level, withMonkey);
+                    yield return fighter.angerSkillOn ? fighter.angerAttackSpeed : fighter.attackSpeed;
+                }
+            }
+
+            yield return PauseAfterPass;
+            if (fighter.battle)
+            {
+                PassEnded?.Invoke();
+            }
+        }
+        while (fighter.battle);
+    }
+
+    /// <summary>Starts the figures' throws; true if the monkey throws too.</summary>
+    private bool WindUp()
+    {
+        Party.Hero.Animator.Play(Figure.Throw);
+        Party.HeroShadow.Animator.Play(Figure.Throw);
+        if (++throwsMade % DragongjuCtrl.Rhythm(Data) == 0 && Party.Dragongju.Present)
+        {
+            Party.Dragongju.Animator.Play(Figure.Throw);
+            Party.DragongjuShadow.Animator.Play(Figure.Throw);
+        }
+
+        return Party.Monkey.Present && Dice.Roll(0, 100) < MonkeyChance(Data, scene.Stats);
+    }
+
+    private void Throw(int level, bool withMonkey)
+    {
+        var at = fighter.WorldPosition;
+        scene.Audio.ThrowSoundPlay();
+        Data.attackCount++;
+        if (Party.Hero.Present)
+        {
+            ThrowBoomerangs(level, at);
+            scene.Effects.objThrowCreate(at + Hand, Particle.ShootEffect);
+        }
+
+        if (withMonkey)
+        {
+            ThrowSpanners(at);
+        }
+
+        if (fighter.shadowSkillOn)
+        {
+            Data.shadowAttackCount++;
+            scene.Weapons.ThrowBoomerang(WeaponKind.BoomerangShadow, level, at + new Vector2(-0.4f, Jitter()));
+        }
+    }
+
+    private void ThrowBoomerangs(int level, Vector2 at)
+    {
+        var awakened = Data.boomerangAwaken[level] > 0;
+        var chances = scene.Stats.shotChances[level];
+        ReadOnlySpan<float> heights = !awakened || Dice.Below(100) >= chances.Double ? [Jitter()]
+            : Dice.Below(100) < chances.Triple ? [0.2f, 0, -0.2f]
+            : [0.1f, -0.1f];
+        foreach (var height in heights)
+        {
+            var power = awakened && Dice.Below(100) < chances.Power;
+            scene.Weapons.ThrowBoomerang(power ? WeaponKind.PowerBoomerang : WeaponKind.Boomerang, level, at + new Vector2(0, height));
+        }
+    }
+
+    private void ThrowSpanners(Vector2 at)
+    {
+        Data.monkeyAttackCount++;
+        Party.Monkey.Animator.Play(Figure.Throw);
+        var angry = Data.monkeyEvolution[3] && fighter.angerSkillOn;
+        if (angry && Dice.Roll(0, 100) <= 9)
+        {
+            scene.Weapons.ThrowSpanner(at + new Vector2(-0.5f, -0.1f));
+        }
+
+        scene.Weapons.ThrowSpanner(at + new Vector2(-0.5f, angry ? 0.1f : Jitter()));
+        if (fighter.shadowSkillOn && Data.monkeyEvolution[2])
+        {
+            Party.MonkeyShadow.Animator.Play(Figure.Throw);
+            scene.Weapons.ThrowSpanner(at + new Vector2(-0.9f, Jitter()), shadow: true);
+        }
+    }
+
+    private float Jitter() => Dice.Between(-0.15f, 0.05f);
+}

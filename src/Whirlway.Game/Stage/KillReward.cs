@@ -1,0 +1,72 @@
+namespace Whirlway.Game.Stage;
+
+public enum Killer
+{
+    Boomerang,
+    SkillOrCompanion,
+    Wall,
+}
+
+/// <summary>What a monster of a normal stage pays.</summary>
+public static class KillReward
+{
+    private const int GoldBelt = 18;
+    private const int GoldPerStage = 3;
+    private const int BigFactor = 10;
+    private const int MimicFactor = 10;
+    private const int GemChance = 40;
+    private const int RubyAurora = 6;
+    private const int GemAurora = 7;
+
+    public static void Pay(GameScene scene, MonsterCtrl monster, Killer killer, Vector2 at)
+    {
+        var data = scene.Data;
+        var isMimic = monster.monsterNum == AreaBands.MimicKind;
+        Currency.Gold.Add(data, Gold(scene, monster.IsBig, isMimic, killer));
+        scene.FlyIns.GoldCreate(at, monster.IsBig);
+        if (monster.IsBig)
+        {
+            data.emerald += killer == Killer.SkillOrCompanion ? 1 : 0;
+            DropGems(scene, at);
+            data.bigMonsterCount++;
+        }
+
+        if (isMimic)
+        {
+            scene.FlyIns.GoldCreate(at);
+            scene.FlyIns.GoldCreate(at);
+        }
+
+        data.killCountQuest++;
+        data.killCount++;
+    }
+
+    private static long Gold(GameScene scene, bool big, bool mimic, Killer killer)
+    {
+        var data = scene.Data;
+        var byWall = killer == Killer.Wall;
+        var gold = scene.Stats.gold[data.goldLevel] * (big ? BigFactor : 1) + GoldPerStage * data.stage * (big && !byWall ? BigFactor : 1);
+        gold *= scene.Dice.Roll(1, 100) < 2 * data.artifact[GoldBelt] ? 2 : 1;
+        gold *= mimic && !byWall ? MimicFactor : 1;
+        var earlyBonus = data.stage <= MonsterStrength.EarlyStages ? 3 : data.stage <= MonsterStrength.MiddleStages ? 2 : 1;
+        return (gold * data.GoldDoubleOn()).WithBonus(scene.Stats.currentGoldPercent).Times(earlyBonus);
+    }
+
+    private static void DropGems(GameScene scene, Vector2 at)
+    {
+        var data = scene.Data;
+        Drop(Currency.Emerald, GemChance + (data.buyAurora[GemAurora] ? 5 : 0));
+        Drop(Currency.Ruby, GemChance
+            + (data.buyAurora[RubyAurora] ? data.auroraLevel[RubyAurora - 1] + 5 : 0)
+            + (data.buyAurora[GemAurora] ? data.auroraLevel[GemAurora - 1] : 0));
+
+        void Drop(Currency gem, int chance)
+        {
+            if (chance >= scene.Dice.Below(100))
+            {
+                gem.Add(data, 1);
+                scene.FlyIns.Drop(gem, at);
+            }
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
+
+namespace Whirlway.Game.Stage;
+
+/// <summary>A monster of the main stage or of a defence fight. Its position is between its feet.</summary>
+public sealed class MonsterCtrl : Target, IHostile, ITicking
+{
+    private const float BigScale = 2;
+    private const float BigSlowness = 1.5f;
+    private const float FadeSeconds = 0.3f;
+    private const int SlowingAurora = 10;
+
+    private static readonly HitRules MonsterRules = new(TextHeight: 1.22f)
+    {
+        Ninja = NinjaFactor.AfterCritical,
+        KnockBackLimit = StageLayout.RightLimit,
+        PoisonText = new Vector2(0, 0.6f),
+        PlusDamageText = new Vector2(-1.5f, 1.21f),
+    };
+
+    private readonly GameScene scene;
+    private DefenceStrength? defence;
+
+    public MonsterCtrl(GameScene scene)
+        : base(scene, MonsterRules)
+    {
+        this.scene = scene;
+        Collider = Collider.Box(Layers.Hostile, 0.6f, 1, new Vector2(0, 0.48f));
+        Body = Add(new SpriteChange(null, Gait.Walk));
+    }
+
+    public int monsterNum { get; private set; }
+
+    public float speed { get; private set; }
+
+    public bool IsBig { get; private set; }
+
+    public Touch? Touch => new(defence?.Attack ?? MonsterStrength.Attack(scene.Data.stage));
+
+    protected override SpriteChange Body { get; }
+
+    private Vector2 Centre => Position + new Vector2(0, 0.35f * Scale.Y);
+
+    public void SetUp(int kind, bool big)
+    {
+        var data = scene.Data;
+        (monsterNum, IsBig, defence) = (kind, big, scene.Stage.Fight?.Defence);
+        var strength = defence is null ? MonsterStrength.OfStage(data.stage, big) : MonsterStrength.OfDefence(defence, big);
+        Revive(strength.FullHp, strength.Hp);
+        speed = scene.Dice.Between(strength.MinSpeed, strength.MaxSpeed);
+        if (big)
+        {
+            Scale = new Vector2(BigScale);
+            speed /= BigSlowness;
+        }
+        else
+        {
+            speed *= data.buyAurora[SlowingAurora] ? data.auroraLevel[SlowingAurora - 1] * -0.01f + 0.95f : 1;
+            speed *= data.bearEvolution[4] ? 0.9f : 1;
+            hp -= data.bearEvolution[2] ? hp / 100 * 10 : 0;
+        }
+
+        Order = big ? DrawOrder.Enemies - 1 : DrawOrder.Enemies;
+        (Body.Picture, Body.Gait, Body.Alpha) = (Pictures.Monsters[kind], MonsterKinds.GaitOf(kind), 1);
+        Body.Period = big ? 0.9f : 0.6f;
+    }
+
+    public void Tick()
+    {
+        if (!stun && !Body.isSlimeStop && !isDie)
+        {
+            X -= speed * Loop.TickSeconds;
+        }
+    }
+
+    protected override bool Accepts(in Hit hit, Vector2 at) => !isDie || base.Accepts(hit, at);
+
+    protected override void OnStruck(in Hit hit)
+    {
+        if (hit.Weapon.IsThrown)
+        {
+            scene.Stage.MonsterUICreate(monsterNum);
+        }
+    }
+
+    protected override void TakeHit(in Hit hit, long damage)
+    {
+        if (hit.Weapon.IsThrown && hp == fullHp && damage >= fullHp)
+        {
+            scene.Data.oneKillCount++;
+        }
+
+        base.TakeHit(hit, damage);
+    }
+
+    protected override void ShowHp() => scene.Hud.Monster.BigIntHit(hp, fullHp);
+
+    protected override void OnEmptied(in Hit hit) => Die(hit.Weapon.IsThrown ? Killer.Boomerang : Killer.SkillOrCompanion);
+
+    protected override void OnTouched(Tag tag)
+    {
+        if (tag == Tag.Player)
+        {
+            Push(0.4f, 0.5f);
+        }
+        else if (tag == Tag.KnockWall && !isDie)
+        {
+            Die(Killer.Wall);
+        }
+    }
+
+    private void Die(Killer killer)
+    {
+        isDie = true;
+        if (defence is null)
+        {
+            KillReward.Pay(scene, this, killer, Centre);
+        }
+
+        scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
+        Collider!.Enabled = false;
+        Body.FadeTo(0, FadeSeconds);
+        scene.monsterSp.Despawn(this, FadeSeconds);
+        scene.Stage.MonsterDie(this);
+    }
+}

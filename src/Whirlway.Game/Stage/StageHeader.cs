@@ -1,0 +1,49 @@
+using Whirlway.Game.Hud;
+
+namespace Whirlway.Game.Stage;
+
+/// <summary>The stage and wave number, between the buttons that step through the stages. Pressing the number opens the map.</summary>
+public sealed class StageHeader : Widget
+{
+    private const float ButtonSize = 80;
+    private const float Gap = 8;
+
+    private readonly Label title;
+
+    public StageHeader(GameScene scene, StageManager stage)
+        : base(new Box(232, 134, 616, ButtonSize))
+    {
+        var room = Area;
+        Step(nameof(stage.StageBack2), room.CutLeft(ButtonSize, Gap), "icons/double-left", stage.StageBack2);
+        Step(nameof(stage.StageBack), room.CutLeft(ButtonSize, Gap), "icons/arrow-left", stage.StageBack);
+        Step(nameof(stage.StageFront2), room.CutRight(ButtonSize, Gap), "icons/double-right", stage.StageFront2);
+        Step(nameof(stage.StageFront), room.CutRight(ButtonSize, Gap), "icons/arrow-right", stage.StageFront);
+
+        var map = Add(new Button(Panel.StageScroll.Opener, room, null, OpenMap).InteractableWhen(() => !stage.isStageMove));
+        map.Face.Add(new Frame(map.Area, Skin.Pill) { Alpha = 0.55f });
+        title = map.Face.Add(new Label(map.Area.Inset(12, 0), TextStyle.Light.Sized(58)));
+        map.Face.Add(new Image(new Box(-10, -14, 46, 46), "icons/crown") { Rotation = -20 }
+            .ShowWhen(() => stage.Fight is null && scene.Data.stage == scene.Data.bestStageCount));
+
+        void Step(string name, Box box, string icon, Action move) =>
+            Add(new Button(name, box, Skin.Violet, move).WithIcon(icon).InteractableWhen(() => stage.CanMove));
+
+        void OpenMap()
+        {
+            if (stage.Fight is null)
+            {
+                scene.Panels.Toggle(Panel.StageScroll);
+            }
+            else
+            {
+                scene.Notice.NoticeMessageCoroutine(scene.Text["Boss, defense stage impossible"]);
+            }
+        }
+    }
+
+    public void Announce(string text)
+    {
+        title.Text = text;
+        title.Pulse();
+    }
+}

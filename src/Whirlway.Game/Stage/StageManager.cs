@@ -1,0 +1,236 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Stage;
+
+/// <summary>Directs the main stage: wave follows wave and stage follows stage, unless a boss or defence fight takes their place.</summary>
+public sealed class StageManager : Node
+{
+    private const float FadeSeconds = 0.3f;
+    private const int LongStep = 10;
+
+    private readonly GameScene scene;
+    private readonly Solid fade;
+    private readonly StageHeader header;
+    private readonly StageClearBanner clearBanner;
+    private Routine changing;
+    private IStageFight? endedFight;
+
+    public StageManager(GameScene scene)
+    {
+        this.scene = scene;
+        Wave = Add(new Wave(scene));
+        fade = Add(new Solid(Palette.Ink, 20, 10) { Y = StageLayout.GroundY + 5 - 0.85f, Alpha = 0, Order = DrawOrder.Fade });
+        Add(Actor.Wall(Tag.BoomerangWall, new Vector2(StageLayout.BoomerangWallX + 1, StageLayout.GroundY), 2, 20));
+        Add(Actor.Wall(Tag.RainWall, new Vector2(0, StageLayout.GroundY - 0.5f), 20, 0.9f));
+        Add(Actor.Wall(Tag.KnockWall, new Vector2(StageLayout.BackWallX - 1, StageLayout.GroundY), 2, 20));
+        Add(Actor.Wall(Tag.DeleteWall, new Vector2(StageLayout.BackWallX - 1, StageLayout.GroundY), 2, 20));
+        header = scene.Hud.Add(new StageHeader(scene, this));
+        clearBanner = scene.Hud.Add(new StageClearBanner(scene.Text));
+        scene.Panels.Register(Hud.Panel.StageScroll, _ => new StageMoveManager(scene));
+    }
+
+    /// <summary>A wave of a normal stage has been beaten.</summary>
+    public event Action? WaveCleared;
+
+    /// <summary>The player has jumped to another stage, and the screen is dark.</summary>
+    public event Action? Jumped;
+
+    public Wave Wave { get; }
+
+    /// <summary>The number of the wave within its stage.</summary>
+    public int tempStage { get; set; } = 1;
+
+    public IStageFight? Fight { get; private set; }
+
+    public bool isBoss => Fight is { Defence: null };
+
+    public bool isDefence => Fight is { Defence: not null };
+
+    public bool isStageMove => changing.Running;
+
+    /// <summary>Whether the player may pick another stage now.</summary>
+    public bool CanMove => Fight is null && !isStageMove;
+
+    public bool HasEnemies => Fight is not null || !Wave.IsOver;
+
+    private DataManager Data => scene.Data;
+
+    /// <summary>How far a clear moves the wave number, and the stage number.</summary>
+    private int Step => (Data.stage <= MonsterStrength.EarlyStages ? 2 : 1) * (Data.MoveDoubleOn() ? 2 : 1);
+
+    /// <summary>The spawn line is reached.</summary>
+    public void StageStart()
+    {
+        if (Fight is not null)
+        {
+            Fight.OnSpawnLine();
+            return;
+        }
+
+        Wave.Begin(Wave.MonsterZenCoroutine(AreaBands.Of(Data.stage), tempStage));
+        MonsterUICreate(Wave.Monsters[^1].monsterNum);
+        scene.Hud.Monster.ShowAttack(MonsterStrength.Attack(Data.stage));
+        var full = MonsterStrength.OfStage(Data.stage, big: false).FullHp;
+        var share = MonsterStrength.OpeningShare(Data.stage) * (Data.bearEvolution[2] ? 0.9f : 1);
+        scene.Hud.Monster.Hit(share == 1 ? full : (Int128)((float)full * share), full, MonsterStrength.OpeningShare(Data.stage));
+    }
+
+    public void MonsterUICreate(int kind) => scene.Hud.Monster.Show(Pictures.Monsters[kind], MonsterKinds.Names[kind]);
+
+    public void MonsterDie(MonsterCtrl monster)
+    {
+        scene.Hud.Monster.Empty();
+        if (!Wave.Remove(monster) || !Wave.IsOver)
+        {
+            return;
+        }
+
+        if (Fight is not null)
+        {
+            Fight.OnWaveCleared();
+            return;
+        }
+
+        WaveCleared?.Invoke();
+        tempStage += Step;
+        if (tempStage > Wave.LastOfStage)
+        {
+            ClearStage();
+        }
+        else
+        {
+            StageWave();
+        }
+
+        scene.Player.HpReset();
+        scene.Player.BattleCheck(false);
+        scene.Player.MapMove();
+    }
+
+    public void PlayerFell()
+    {
+        var lost = Fight;
+        tempStage = 1;
+        StageOne();
+        lost?.OnPlayerFell();
+        scene.Audio.FailSoundPlay();
+        scene.Message.MessageFunction(isClear: false);
+    }
+
+    /// <summary>Turns the stage into a boss or defence fight, behind a fade.</summary>
+    public void BeginFight(IStageFight fight)
+    {
+        StageChange(Data.stage);
+        Fight = fight;
+        scene.monsterSp.DespawnAll();
+    }
+
+    /// <summary>Plays the present stage again, ending any fight.</summary>
+    public void StageOne() => StageChange(Data.stage);
+
+    public void StageFront() => Forward(Step);
+
+    public void StageFront2() => Forward(LongStep);
+
+    public void StageBack() => MoveTo(Data.stage - 1);
+
+    public void StageBack2() => MoveTo(Data.stage - LongStep);
+
+    /// <summary>The jump of the slider and of the area buttons.</summary>
+    public void StageMoveButtonChange(long stage)
+    {
+        MoveTo(stage);
+        this.After(FadeSeconds, () => Jumped?.Invoke());
+    }
+
+    protected override void OnStart()
+    {
+        BackgroundChange();
+        StageWave();
+    }
+
+    private void Forward(int stages)
+    {
+        if (Data.stage >= Data.bestStageCount)
+        {
+            scene.Notice.NoticeMessageCoroutine(scene.Text["AlreadyBestStage"]);
+        }
+        else
+        {
+            MoveTo(Data.stage + stages);
+        }
+    }
+
+    /// <summary>Only a fight can raise the best stage, so a move stops there.</summary>
+    private void MoveTo(long stage)
+    {
+        tempStage = 1;
+        StageChange(Math.Clamp(stage, 1, Math.Max(Data.bestStageCount, Data.stage)));
+    }
+
+    private void ClearStage()
+    {
+        var next = Data.stage + Step;
+        tempStage = 1;
+        if (AreaBands.Of(next) == AreaBands.Of(Data.stage))
+        {
+            Data.stage = next;
+            clearBanner.Show();
+            StageWave();
+        }
+        else
+        {
+            StageChange(next);
+        }
+
+        if (Data.stage >= Data.bestStageCount)
+        {
+            Data.bestStageCount = Data.stage;
+            scene.Stats.CurrentDamagePersentUpdate();
+        }
+
+        scene.Effects.ClearParticleFunction();
+    }
+
+    private void StageWave() => header.Announce(isBoss ? "BOSS" : isDefence ? "DEFENCE" : $"{Data.stage}-{tempStage}");
+
+    private void BackgroundChange() => scene.Track.Backdrop.Show((Fight?.Background ?? AreaBands.Of(Data.stage).Background).Plain());
+
+    /// <summary>A change that begins while another runs takes over from it.</summary>
+    private void StageChange(long stage)
+    {
+        Data.stage = stage;
+        endedFight ??= Fight;
+        Fight = null;
+        Wave.Abandon();
+        changing.Stop();
+        changing = this.Start(ChangeBehindFade());
+    }
+
+    private IEnumerator<Wait> ChangeBehindFade()
+    {
+        var player = scene.Player;
+        player.Collider!.Enabled = scene.Track.MarksOn = false;
+        player.BattleCheck(false);
+        fade.KillTweens();
+        fade.FadeTo(1, FadeSeconds);
+        yield return FadeSeconds;
+
+        endedFight?.TearDown();
+        endedFight = null;
+        BackgroundChange();
+        scene.monsterSp.DespawnAll();
+        scene.Weapons.throwBoomerangSp.DespawnAll();
+        scene.Effects.ClearTexts();
+        scene.Track.Rewind();
+        player.MapMove();
+        yield return FadeSeconds;
+
+        fade.FadeTo(0, FadeSeconds);
+        player.isDie = false;
+        player.HpReset();
+        player.Collider.Enabled = scene.Track.MarksOn = true;
+        StageWave();
+        yield return 0.1f;
+    }
+}

@@ -1,0 +1,63 @@
+using Whirlway.Engine;
+using Whirlway.Engine.Audio;
+using Whirlway.Game.Shell;
+using Whirlway.Game.State;
+using Whirlway.Playtest;
+
+namespace Whirlway.Game.Tests;
+
+/// <summary>A whole game in memory, driven through the same scenes and buttons as the window's.</summary>
+public sealed class TestGame : Driver
+{
+    private TestGame(Platform platform)
+        : base(new GameSession(platform), (SimulatedClock)platform.Clock)
+    {
+    }
+
+    public DataManager Data => Game.Data;
+
+    public GameScene Main => (GameScene)Game.Loop.Scene;
+
+    public LoadedDice Dice => (LoadedDice)Game.Dice;
+
+    /// <summary>A fresh install, changed by <paramref name="prepare"/>, in a scene that has just started; null stays at the title.</summary>
+    public static TestGame Start(Action<DataManager>? prepare = null, string? scene = Scenes.Main, Func<Platform, Platform>? platform = null)
+    {
+        var usual = new Platform
+        {
+            Content = ContentFolder.Locate(),
+            Preferences = new MemoryPreferenceStore(),
+            Settings = Settings.Default,
+            DeviceId = "test-device",
+            Clock = new SimulatedClock(new DateTimeOffset(2030, 5, 15, 12, 0, 0, TimeSpan.Zero)),
+            Audio = new SilentAudio(),
+            Dice = new LoadedDice(),
+        };
+        return On(platform?.Invoke(usual) ?? usual, scene, data =>
+        {
+            // Past the tutorial and today's notice, so that neither is in the way.
+            (data.tutorial, data.todayNotice) = (6, true);
+            prepare?.Invoke(data);
+        });
+    }
+
+    /// <summary>Quits, and starts again on the same stores.</summary>
+    public TestGame Restart(string? scene = Scenes.Main)
+    {
+        Game.Quit();
+        return On(Game.Platform, scene, _ => { });
+    }
+
+    private static TestGame On(Platform platform, string? scene, Action<DataManager> prepare)
+    {
+        var game = new TestGame(platform);
+        prepare(game.Data);
+        if (scene is not null)
+        {
+            game.Open(scene);
+        }
+
+        game.Game.Loop.Settle();
+        return game;
+    }
+}
