@@ -18,19 +18,27 @@ public sealed class GameScene : PlayScene
         Player = World.Add(new PlayerCtrl(this));
         Stage = World.Add(new StageManager(this));
 
-        // Board and skills
+        // Board
+
+        // Skills
 
         // Shell
+
+        // Cloud
 
         // Growth
 
         // Boomerang upgrades and companions
 
-        // Costumes and store
+        // Costumes
+
+        // Store
 
         // Bosses
 
         // Side modes
+
+        // Air
 
         // Missions
 
@@ -46,4 +54,28 @@ public sealed class GameScene : PlayScene
     public override PlayerCtrl Player { get; }
 
     public StageManager Stage { get; }
+
+    // Board
+
+    // Skills
+
+    // Shell
+
+    // Cloud
+
+    // Growth
+
+    // Boomerang upgrades and companions
+
+    // Costumes
+
+    // Store
+
+    // Bosses
+
+    // Side modes
+
+    // Air
+
+    // Missions
 }

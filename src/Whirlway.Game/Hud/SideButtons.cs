@@ -6,8 +6,9 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
     private const float Side = 102;
     private const float Pitch = 108;
     private const float Edge = 8;
-    private const int PerColumn = 4;
 
+    // The left side is shorter, to keep clear of the hero.
+    private readonly int perColumn = fromLeft ? 3 : 4;
     private readonly SortedList<int, Button> buttons = [];
 
     /// <summary>Adds a button; lower ranks come first.</summary>
@@ -26,8 +27,8 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
         for (var i = 0; i < buttons.Count; i++)
         {
             var button = buttons.GetValueAtIndex(i);
-            var inset = Edge + place / PerColumn * Pitch;
-            button.Position = new Vector2(fromLeft ? inset : Screen.Width - Side - inset, place % PerColumn * Pitch);
+            var inset = Edge + place / perColumn * Pitch;
+            button.Position = new Vector2(fromLeft ? inset : Screen.Width - Side - inset, place % perColumn * Pitch);
             place += button.Active ? 1 : 0;
         }
     }

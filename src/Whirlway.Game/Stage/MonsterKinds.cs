@@ -26,7 +26,12 @@ public static class MonsterKinds
     ];
 
     private static readonly int[] Slimes = [7, 8, 9, 10, 11, 12, 13, 35, 36, 37, 38, 39, 40, 41];
-    private static readonly int[] Fliers = [4, 22, 30, 43, 51, 56, 57, 58, 59, 60, 61, 62, 168];
+
+    private static readonly int[] Fliers =
+    [
+        18, 30, 43, 51, 56, 57, 58, 59, 60, 61, 62, 67, 83, 85, 87, 88, 89, 91, 95, 97, 100, 107, 117, 125, 129, 140, 141, 153,
+        154, 158, 161, 165, 166, 168, 169, 171, 179, 180, 183,
+    ];
 
     public static Gait GaitOf(int kind) => Slimes.Contains(kind) ? Gait.Hop : Fliers.Contains(kind) ? Gait.Fly : Gait.Walk;
 }
