@@ -1,3 +1,4 @@
+using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
 using Whirlway.Engine;
 using Whirlway.Engine.Audio;
@@ -10,8 +11,9 @@ public sealed class Installation : IDisposable
 {
     private readonly Stack<IDisposable> opened = new();
 
+    /// <summary>With <paramref name="answerAtOnce"/> the cloud keeps pace with a simulated clock, so runs repeat exactly.</summary>
     /// <exception cref="StartupException">The game cannot start on this folder.</exception>
-    public Installation(string? dataOption, TimeProvider clock, IAudioOutput audio, int seed)
+    public Installation(string? dataOption, TimeProvider clock, IAudioOutput audio, int seed, bool answerAtOnce = false)
     {
         try
         {
@@ -22,6 +24,7 @@ public sealed class Installation : IDisposable
             {
                 Content = ContentFolder.Locate(),
                 Preferences = preferences,
+                Database = Keep(new SqliteCloudDatabase(Folder.PathOf(settings.CloudDatabase), answerAtOnce)),
                 Settings = settings,
                 DeviceId = DeviceId.Load(Folder),
                 Clock = clock,

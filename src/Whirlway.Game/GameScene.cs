@@ -1,3 +1,4 @@
+using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Player;
 using Whirlway.Game.Stage;
@@ -21,6 +22,9 @@ public sealed class GameScene : PlayScene
         // Board
 
         // Skills
+
+        // Cloud
+        Add(new FbCloudMng(this));
 
         // Shell
 

@@ -1,3 +1,4 @@
+using Whirlway.Game.Cloud;
 using Whirlway.Game.Shell;
 
 namespace Whirlway.Game;
@@ -16,9 +17,11 @@ public sealed class GameSession
         Text = new Localizer(platform.Content.Text);
         Saves = new SaveGame(Data, platform.Preferences, platform.Clock);
         Audio = new AudioPool(platform.Audio, Data, Dice);
+        Cloud = Loop.Root.Add(new FbMng(platform.Database, Data, Saves, platform.Preferences, platform.Clock, platform.DeviceId));
         systemMessage = Loop.Overlay.Add(new SystemMessage(Text));
 
         Saves.Failed += Tell;
+        Cloud.Noticed += code => Scene?.Dialog.ItemBuyFunction(code);
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
         Saves.Load();
         Stats.UpdateAll();
@@ -47,6 +50,8 @@ public sealed class GameSession
     public Localizer Text { get; }
 
     public SaveGame Saves { get; }
+
+    public FbMng Cloud { get; }
 
     public AudioPool Audio { get; }
 
@@ -96,6 +101,7 @@ public sealed class GameSession
         {
             HasQuit = true;
             Scene?.Leave();
+            Cloud.FinishUploads();
             Save();
         }
     }

@@ -1,5 +1,6 @@
 using Whirlway.Engine;
 using Whirlway.Engine.Audio;
+using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Shell;
 
 namespace Whirlway.Game;
@@ -10,6 +11,8 @@ public sealed record Platform
     public required ContentFolder Content { get; init; }
 
     public required IPreferenceStore Preferences { get; init; }
+
+    public required ICloudDatabase Database { get; init; }
 
     public required Settings Settings { get; init; }
 

@@ -1,5 +1,6 @@
 using Whirlway.Engine;
 using Whirlway.Engine.Audio;
+using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Shell;
 using Whirlway.Game.State;
 using Whirlway.Playtest;
@@ -18,6 +19,8 @@ public sealed class TestGame : Driver
 
     public GameScene Main => (GameScene)Game.Loop.Scene;
 
+    public MemoryCloudDatabase Database => (MemoryCloudDatabase)Game.Platform.Database;
+
     public LoadedDice Dice => (LoadedDice)Game.Dice;
 
     /// <summary>A fresh install, changed by <paramref name="prepare"/>, in a scene that has just started; null stays at the title.</summary>
@@ -27,6 +30,7 @@ public sealed class TestGame : Driver
         {
             Content = ContentFolder.Locate(),
             Preferences = new MemoryPreferenceStore(),
+            Database = new MemoryCloudDatabase(),
             Settings = Settings.Default,
             DeviceId = "test-device",
             Clock = new SimulatedClock(new DateTimeOffset(2030, 5, 15, 12, 0, 0, TimeSpan.Zero)),

@@ -55,7 +55,7 @@ public sealed class Rig : IDisposable
 
     private void Start()
     {
-        installation = new Installation(dataFolder, clock, new SilentAudio(), seed);
+        installation = new Installation(dataFolder, clock, new SilentAudio(), seed, answerAtOnce: true);
         Driver = new Driver(new GameSession(installation.Platform), clock);
         Game.Loop.ScreenHeight = screenHeight;
         Game.Loop.Settle();

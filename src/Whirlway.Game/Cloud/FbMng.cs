@@ -114,8 +114,8 @@ public sealed class FbMng : Node
 
     /// <summary>
     /// Call whenever the account has been set, settled or not. An account without a copy gets this device's game at once. After
-    /// <see cref="FirstConnection.CopyFound"/> the player's choice leads to <see cref="NewGame"/> or to the load scene. There is no
-    /// answer if the account has changed again by then.
+    /// <see cref="FirstConnection.CopyFound"/> the player's choice leads to <see cref="NewGame"/> or to loading the scene
+    /// <see cref="Scenes.CloudLoad"/>. There is no answer if the account has changed again by then.
     /// </summary>
     public void FirstConnect(Action<FirstConnection> answer)
     {
@@ -154,7 +154,7 @@ public sealed class FbMng : Node
 
     /// <summary>
     /// Replaces the state with the account's copy, saves it and settles the first connection; or changes nothing and answers false.
-    /// Nothing is uploaded meanwhile. Nothing may be played either, which the load scene sees to.
+    /// Nothing is uploaded meanwhile. Nothing may be played either, which <see cref="CloudLoadScene"/> sees to.
     /// </summary>
     public void AllDataLoad(Action<bool> answer)
     {

@@ -1,0 +1,46 @@
+using Whirlway.Game.Hud;
+
+namespace Whirlway.Game.Cloud;
+
+/// <summary>Who is signed in, when the game was last uploaded, what the cloud does, and the buttons to save and load.</summary>
+internal sealed class CloudPanel : Popup
+{
+    private const string Good = "<color=#33D602FF>";
+    private const string Bad = "<color=#FF3E3EFF>";
+    private const int HelpSections = 3;
+
+    private static readonly TextStyle StatusStyle = TextStyle.Light.Aligned(Align.Left);
+    private static readonly TextStyle HelpStyle = TextStyle.Body.Sized(34).Aligned(Align.Left) with { FromTop = true };
+
+    public CloudPanel(GameScene scene, FbCloudMng cloud)
+        : base(960, 1240, () => scene.Text["CloudTitle"], "CloudUISetActiveFalse", () => scene.Panels.Close(Panel.Cloud))
+    {
+        var (text, data, body) = (scene.Text, scene.Data, Body);
+
+        var status = Sheet.Add(new Frame(body.CutTop(170, 28), Skin.Tile));
+        var lines = status.Area.Inset(28, 24);
+        status.Add(new Image(lines.CutLeft(120, 24), "icons/cloud"));
+        status.Add(new Label(lines.Row(0, 2), StatusStyle, () => $"▶ {text["Login"]} : {SignInResult(scene)}</color>"));
+        status.Add(new Label(lines.Row(1, 2), StatusStyle, () => $"▶ {text["LastSaveTime"]}: {data.cloudSaveTime}"));
+
+        var buttons = body.CutBottom(130, 24);
+        Sheet.Add(new Button(nameof(cloud.CloudSave), buttons.Column(0, 2, 40), Skin.Green, cloud.CloudSave))
+            .WithIconBeside("icons/cloud-up", () => text["CloudSaveButton"], 42)
+            .InteractableWhen(() => !cloud.Locked);
+        Sheet.Add(new Button(nameof(cloud.CloudLoad), buttons.Column(1, 2, 40), Skin.Blue, cloud.CloudLoad))
+            .WithIconBeside("icons/cloud-down", () => text["CloudLoadButton"], 42)
+            .InteractableWhen(() => !cloud.Locked);
+
+        Sheet.Add(new Label(body.Inset(12, 0), HelpStyle, () => Help(text)));
+    }
+
+    // Without a sign-in the game plays on the device's own account.
+    private static string SignInResult(GameScene scene) =>
+        scene.Data.account_id is { Length: > 0 } account && account != scene.Game.Platform.DeviceId
+            ? Good + scene.Text["LoginSuccec"]
+            : Bad + scene.Text["LoginFail"];
+
+    private static string Help(Localizer text) => string.Join(
+        "\n\n",
+        Enumerable.Range(1, HelpSections).Select(number => $"{Bad}{text[$"CloudName{number}"]}</color>\n{text[$"CloudContent{number}"]}"));
+}

@@ -1,0 +1,44 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+
+namespace Whirlway.Game.Cloud;
+
+/// <summary>The main scene's side of the cloud: saving and loading by hand.</summary>
+public sealed class FbCloudMng : Node
+{
+    private const float LockSeconds = 10;
+
+    private readonly GameScene scene;
+
+    public FbCloudMng(GameScene scene)
+    {
+        this.scene = scene;
+        scene.Panels.Register(Panel.Cloud, _ => new CloudPanel(scene, this));
+        scene.Dialog.On(DialogCodes.CloudSaveQuestion, () => WhenOnline(CloudSaveFunction));
+        scene.Dialog.On(DialogCodes.CloudLoadQuestion, () => WhenOnline(CloudLoadFunction));
+    }
+
+    /// <summary>Neither button can be pressed for a while after a save.</summary>
+    public bool Locked { get; private set; }
+
+    public void CloudSave() => WhenOnline(() => scene.Dialog.ItemBuyFunction(DialogCodes.CloudSaveQuestion));
+
+    public void CloudLoad() => WhenOnline(() => scene.Dialog.ItemBuyFunction(DialogCodes.CloudLoadQuestion));
+
+    private void CloudSaveFunction()
+    {
+        Locked = true;
+        scene.Game.Cloud.AllDataServerSave(isSaveBtn: true);
+        this.After(LockSeconds, () => Locked = false);
+    }
+
+    private void CloudLoadFunction() => scene.Game.LoadScene(Scenes.CloudLoad);
+
+    private void WhenOnline(Action action)
+    {
+        if (scene.Game.Cloud.InternetCheck(showDialog: true))
+        {
+            action();
+        }
+    }
+}

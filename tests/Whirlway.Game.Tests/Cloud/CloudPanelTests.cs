@@ -1,0 +1,94 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+
+namespace Whirlway.Game.Tests.Cloud;
+
+public class CloudPanelTests
+{
+    private const string Ruby = "users/ann/money/ruby";
+
+    private readonly TestGame game = TestGame.Start(data => (data.account_id, data.ruby) = ("ann", 1234));
+
+    public CloudPanelTests()
+    {
+        game.Game.Cloud.NewGame();
+        game.Main.Panels.Open(Panel.Cloud);
+        game.Wait(1);
+        game.Data.ruby = 7;
+    }
+
+    [Theory]
+    [InlineData(false, DialogCodes.CloudSaved, "7")]
+    [InlineData(true, DialogCodes.CloudSaveFailed, "1234")]
+    public void SavingReportsItsOutcomeAndLocksBothButtonsForTenSeconds(bool failing, int dialog, string rubiesInCloud)
+    {
+        game.Database.Failing = failing;
+        Confirm("CloudSave");
+        game.Wait(1);
+        Assert.Equal((dialog, rubiesInCloud), (game.Main.Dialog.Showing, game.Database.Leaves[Ruby]));
+
+        game.Main.Dialog.Close();
+        game.Wait(8.5);
+        Assert.False(game.CanPress("CloudSave") || game.CanPress("CloudLoad"));
+        game.Wait(1);
+        Assert.True(game.CanPress("CloudSave") && game.CanPress("CloudLoad"));
+    }
+
+    [Fact]
+    public void LosingTheNetworkBeforeOkLeavesTheRefusalShowing()
+    {
+        game.Press("CloudLoad");
+        game.Database.Reachable = false;
+        game.Press("ItemBuyButton");
+
+        Assert.Equal(DialogCodes.NoNetwork, game.Main.Dialog.Showing);
+    }
+
+    [Fact]
+    public void PlayWaitsForASlowLoad()
+    {
+        game.Database.Holding = true;
+        Confirm("CloudLoad");
+        game.Wait(10);
+        Assert.Equal(Scenes.CloudLoad, game.Game.Loop.Scene.Name);
+
+        game.Database.Release();
+        game.Wait(0.1);
+        Assert.Equal((Scenes.Main, 1234), (game.Game.Loop.Scene.Name, game.Data.ruby));
+    }
+
+    [Fact]
+    public void AFailedLoadSaysSoBeforeGoingOn()
+    {
+        game.Database.Failing = true;
+        Confirm("CloudLoad");
+        game.Wait(10);
+        Assert.Equal(DialogCodes.CloudLoadFailed, game.Game.Scene!.Dialog.Showing);
+
+        game.Press("ItemBuyButton");
+        game.Wait(0.1);
+        Assert.Equal((Scenes.Main, 7), (game.Game.Loop.Scene.Name, game.Data.ruby));
+    }
+
+    [Fact]
+    public void QuittingBetweenTwoBatchesSendsTheSecond()
+    {
+        game.Data.noAds = true;
+        game.Game.Cloud.AllDataServerSave();
+        game.Game.Quit();
+
+        Assert.Equal("1", game.Database.Leaves["users/ann/etc/noAds"]);
+    }
+
+    [Fact]
+    public void TheDeviceAccountIsNotShownAsSignedIn()
+    {
+        Assert.Contains("▶ Sign-in : Signed in", game.Labels());
+        game.Data.account_id = game.Game.Platform.DeviceId;
+        game.Wait(0.5);
+
+        Assert.Contains("▶ Sign-in : Not signed in", game.Labels());
+    }
+
+    private void Confirm(string button) => game.Press(button, "ItemBuyButton");
+}
