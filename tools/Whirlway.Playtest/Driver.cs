@@ -60,6 +60,8 @@ public class Driver(GameSession game, SimulatedClock clock)
         game.Data.account_id = game.Platform.Settings.ProfileId;
         game.Data.user_nickname = game.Platform.Settings.ProfileName;
         game.Data.device_id = game.Platform.DeviceId;
+        game.Cloud.FirstConnect(_ => { });
+        game.Cloud.LoopStart();
         game.LoadScene(scene);
         game.Loop.Settle();
     }

@@ -3,7 +3,7 @@ using Whirlway.Game.Hud;
 namespace Whirlway.Game.Cloud;
 
 /// <summary>Who is signed in, when the game was last uploaded, what the cloud does, and the buttons to save and load.</summary>
-internal sealed class CloudPanel : Popup
+internal sealed class CloudPanel : PanelPopup
 {
     private const string Good = "<color=#33D602FF>";
     private const string Bad = "<color=#FF3E3EFF>";
@@ -13,7 +13,7 @@ internal sealed class CloudPanel : Popup
     private static readonly TextStyle HelpStyle = TextStyle.Body.Sized(34).Aligned(Align.Left) with { FromTop = true };
 
     public CloudPanel(GameScene scene, FbCloudMng cloud)
-        : base(960, 1240, () => scene.Text["CloudTitle"], "CloudUISetActiveFalse", () => scene.Panels.Close(Panel.Cloud))
+        : base(scene, Panel.Cloud, 960, 1240, "CloudTitle")
     {
         var (text, data, body) = (scene.Text, scene.Data, Body);
 

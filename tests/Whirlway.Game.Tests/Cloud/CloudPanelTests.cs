@@ -5,13 +5,12 @@ namespace Whirlway.Game.Tests.Cloud;
 
 public class CloudPanelTests
 {
-    private const string Ruby = "users/ann/money/ruby";
+    private const string Ruby = "users/player/money/ruby";
 
-    private readonly TestGame game = TestGame.Start(data => (data.account_id, data.ruby) = ("ann", 1234));
+    private readonly TestGame game = TestGame.Start(data => data.ruby = 1234);
 
     public CloudPanelTests()
     {
-        game.Game.Cloud.NewGame();
         game.Main.Panels.Open(Panel.Cloud);
         game.Wait(1);
         game.Data.ruby = 7;
@@ -77,7 +76,7 @@ public class CloudPanelTests
         game.Game.Cloud.AllDataServerSave();
         game.Game.Quit();
 
-        Assert.Equal("1", game.Database.Leaves["users/ann/etc/noAds"]);
+        Assert.Equal("1", game.Database.Leaves["users/player/etc/noAds"]);
     }
 
     [Fact]
