@@ -26,6 +26,18 @@ public class DialogTableTests
     }
 
     [Fact]
+    public void EveryMessageHasItsEnglish()
+    {
+        var data = new DataManager();
+        for (var code = 0; code <= DialogCodes.CloudLoadFailed; code++)
+        {
+            DialogTable.Text(code, text, data);
+        }
+
+        Assert.Empty(text.Missing);
+    }
+
+    [Fact]
     public void MessagesNameTheirBoomerangAndAmount()
     {
         var data = new DataManager();
