@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using Whirlway.Game;
+using Whirlway.Game.Hud;
 
 namespace Whirlway.Playtest;
 
@@ -52,6 +53,7 @@ public sealed class LiveObjects(GameSession game)
 
     private static object Parse(string text, Type type) =>
         type.IsEnum ? Enum.Parse(type, text, ignoreCase: true)
+        : type == typeof(Panel) && type.GetField(text)?.GetValue(null) is { } panel ? panel
         : type == typeof(Int128) ? Int128.Parse(text, CultureInfo.InvariantCulture)
         : Convert.ChangeType(text, Nullable.GetUnderlyingType(type) ?? type, CultureInfo.InvariantCulture);
 
