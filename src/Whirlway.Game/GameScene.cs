@@ -1,6 +1,8 @@
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Player;
+using Whirlway.Game.Shop.Costumes;
+using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game;
@@ -35,8 +37,10 @@ public sealed class GameScene : PlayScene
         // Boomerang upgrades and companions
 
         // Costumes
+        Shop = new ShopManager(this);
 
         // Store
+        Daily = World.Add(new DailyManager(this));
 
         // Bosses
 
@@ -72,8 +76,10 @@ public sealed class GameScene : PlayScene
     // Boomerang upgrades and companions
 
     // Costumes
+    public ShopManager Shop { get; }
 
     // Store
+    public DailyManager Daily { get; }
 
     // Bosses
 
