@@ -1,6 +1,7 @@
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Player;
+using Whirlway.Game.Progression.Growth;
 using Whirlway.Game.Shop.Costumes;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.Stage;
@@ -33,6 +34,7 @@ public sealed class GameScene : PlayScene
         // Cloud
 
         // Growth
+        Panels.AddPage(Panel.War, 0, StatPages.Tab(this));
 
         // Boomerang upgrades and companions
 

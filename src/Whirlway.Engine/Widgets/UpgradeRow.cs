@@ -5,13 +5,16 @@ public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, 
 {
     public Func<string>? Level { get; init; }
 
+    /// <summary>Small print under the level, such as the highest level.</summary>
+    public string? Note { get; init; }
+
     /// <summary>A line between title and effect that says what the upgrade does.</summary>
     public Func<string>? Description { get; init; }
 
     /// <summary>Holding the button keeps buying until a purchase is refused.</summary>
     public bool Repeats { get; init; }
 
-    /// <summary>While this holds, "MAX" stands in place of the button.</summary>
+    /// <summary>While this holds, "Max" stands in place of the button.</summary>
     public Func<bool>? Maxed { get; init; }
 
     public float FlashSeconds { get; init; } = 0.3f;
@@ -25,6 +28,7 @@ public sealed class UpgradeRow : Frame
 
     private const float IconSize = 120;
     private const float ButtonWidth = 280;
+    private const float NoteWidth = 196;
 
     private readonly UpgradeOffer offer;
     private readonly Frame flash;
@@ -43,7 +47,7 @@ public sealed class UpgradeRow : Frame
         {
             Button.ShowWhen(() => !maxed());
             var plate = Add(new Frame(buttonBox.Inset(0, 12), Skin.GoldTile).ShowWhen(maxed));
-            plate.Add(new Label(plate.Area, TextStyle.Title) { Text = "MAX" });
+            plate.Add(new Label(plate.Area, TextStyle.Title) { Text = "Max" });
         }
 
         var titleLine = room.CutTop(offer.Description is null ? 62 : 50);
@@ -56,6 +60,11 @@ public sealed class UpgradeRow : Frame
         if (offer.Description is not null)
         {
             Add(new Label(room.CutTop(room.Height - 42), TextStyle.Detail.Sized(25).Wrapping(), offer.Description));
+        }
+
+        if (offer.Note is not null)
+        {
+            Add(new Label(room.CutRight(NoteWidth, 6), TextStyle.Detail.Sized(24).Aligned(Align.Right)) { Text = offer.Note });
         }
 
         Add(new Label(room, offer.Description is null ? TextStyle.Detail : TextStyle.Detail.Coloured(Palette.DeepGreen), offer.Effect));
