@@ -29,6 +29,7 @@ public sealed class Installation : IDisposable
                 DeviceId = DeviceId.Load(Folder),
                 Clock = clock,
                 Audio = audio,
+                Browser = new SystemBrowser(),
                 Dice = new Dice(seed),
                 StartupNotice = preferences.Notice,
             };

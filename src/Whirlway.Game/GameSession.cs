@@ -1,5 +1,7 @@
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Shell;
+using Whirlway.Game.Shell.Ads;
+using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game;
 
@@ -18,6 +20,8 @@ public sealed class GameSession
         Saves = new SaveGame(Data, platform.Preferences, platform.Clock);
         Audio = new AudioPool(platform.Audio, Data, Dice);
         Cloud = Loop.Root.Add(new FbMng(platform.Database, Data, Saves, platform.Preferences, platform.Clock, platform.DeviceId));
+        Ads = Loop.Root.Add(new RewardedVideo(this));
+        Links = new Links(this);
         systemMessage = Loop.Overlay.Add(new SystemMessage(Text));
 
         Saves.Failed += Tell;
@@ -55,6 +59,10 @@ public sealed class GameSession
 
     public AudioPool Audio { get; }
 
+    public RewardedVideo Ads { get; }
+
+    public Links Links { get; }
+
     public Dice Dice => Platform.Dice;
 
     public SessionScene? Scene => Loop.Scene as SessionScene;
@@ -71,10 +79,17 @@ public sealed class GameSession
     /// <summary>Enters a scene when the current tick ends.</summary>
     public void LoadScene(string name) => Loop.LoadScene(() =>
     {
-        Scene?.Leave();
+        LeaveScene();
         Stats.UpdateAll();
         return Scenes.Create(name, this);
     });
+
+    /// <summary>Goes to the main scene or a mode's, by way of the loading screen.</summary>
+    public void GoTo(string sceneName)
+    {
+        Data.nextScene = sceneName;
+        LoadScene(Scenes.Loading);
+    }
 
     /// <summary>Shows a message about the program itself, over any scene, until the player dismisses it.</summary>
     public void Tell(string message) => systemMessage.Show(message);
@@ -100,9 +115,15 @@ public sealed class GameSession
         if (!HasQuit)
         {
             HasQuit = true;
-            Scene?.Leave();
+            LeaveScene();
             Cloud.FinishUploads();
             Save();
         }
+    }
+
+    private void LeaveScene()
+    {
+        Ads.SettleUp();
+        Scene?.Leave();
     }
 }

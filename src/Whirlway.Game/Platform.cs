@@ -2,6 +2,7 @@ using Whirlway.Engine;
 using Whirlway.Engine.Audio;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Shell;
+using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game;
 
@@ -22,6 +23,8 @@ public sealed record Platform
     public required TimeProvider Clock { get; init; }
 
     public required IAudioOutput Audio { get; init; }
+
+    public required IBrowser Browser { get; init; }
 
     public required Dice Dice { get; init; }
 

@@ -1,10 +1,14 @@
 using Whirlway.Game.Cloud;
+using Whirlway.Game.Shell.Startup;
 
 namespace Whirlway.Game;
 
 /// <summary>Every scene, by name.</summary>
 public static class Scenes
 {
+    public const string Title = "TitleScene";
+    public const string Account = "AccountScene";
+    public const string Loading = "LoadingScene";
     public const string Main = "GameScene";
 
     /// <summary>Loads the account's cloud copy and leads back to the account scene.</summary>
@@ -12,11 +16,15 @@ public static class Scenes
 
     private static readonly Dictionary<string, Func<GameSession, SessionScene>> Table = new()
     {
+        [Loading] = game => new LoadingCtrlManager(game),
         [Main] = game => new GameScene(game),
         [CloudLoad] = game => new CloudLoadScene(game),
     };
 
     public static IReadOnlyCollection<string> Names => Table.Keys;
+
+    /// <summary>The main scene or a mode's.</summary>
+    public static bool IsPlayScene(string name) => Table.ContainsKey(name) && name is not (Title or Account or Loading or CloudLoad);
 
     internal static SessionScene Create(string name, GameSession game) => Table[name](game);
 }

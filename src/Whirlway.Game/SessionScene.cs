@@ -7,7 +7,8 @@ namespace Whirlway.Game;
 /// <summary>What every scene has: the running game, its music, the layers of the interface, the dialog and the notice line.</summary>
 public abstract class SessionScene : Scene
 {
-    protected SessionScene(string name, GameSession game, string music)
+    /// <summary>With no <paramref name="music"/> of its own, the scene lets the last one's play on.</summary>
+    protected SessionScene(string name, GameSession game, string? music)
         : base(name)
     {
         Game = game;
@@ -17,7 +18,10 @@ public abstract class SessionScene : Scene
         Dialog = Ui.Add(new ItemBuy(game));
         TopLayer = AddLayer();
         Notice = Ui.Add(new NoticeLine());
-        game.Audio.PlayMusic(music);
+        if (music is not null)
+        {
+            game.Audio.PlayMusic(music);
+        }
     }
 
     /// <summary>The scene is about to end, or the game to quit. Whatever is still owed to the player must be paid now.</summary>

@@ -35,6 +35,7 @@ public sealed class TestGame : Driver
             DeviceId = "test-device",
             Clock = new SimulatedClock(new DateTimeOffset(2030, 5, 15, 12, 0, 0, TimeSpan.Zero)),
             Audio = new SilentAudio(),
+            Browser = new RecordingBrowser(),
             Dice = new LoadedDice(),
         };
         return On(platform?.Invoke(usual) ?? usual, scene, data =>

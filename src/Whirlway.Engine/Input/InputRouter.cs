@@ -15,6 +15,9 @@ public sealed class InputRouter(Loop loop)
     /// <summary>A button has been clicked; the game answers with a sound.</summary>
     public event Action? Clicked;
 
+    /// <summary>While set, Escape goes here instead of to the scene.</summary>
+    public Action? EscapeTaker { get; set; }
+
     public Vector2 Pointer { get; private set; } = new(-1);
 
     public Widget? Hovered { get; private set; }
@@ -54,6 +57,7 @@ public sealed class InputRouter(Loop loop)
                 case InputKind.Down: Press(); break;
                 case InputKind.Up: Lift(); break;
                 case InputKind.Wheel: ListAround(Hovered)?.Wheel(input.Notches); break;
+                case InputKind.Escape when EscapeTaker is { } take: take(); break;
                 case InputKind.Escape: loop.Scene.PressEscape(); break;
                 default: continue;
             }
