@@ -1,3 +1,4 @@
+using Whirlway.Game.Board;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Player;
@@ -22,7 +23,7 @@ public sealed class GameScene : PlayScene
         Player = World.Add(new PlayerCtrl(this));
         Stage = World.Add(new StageManager(this));
 
-        // Board
+        Board = World.Add(new MergeBoard(this));
 
         // Skills
 
@@ -65,7 +66,7 @@ public sealed class GameScene : PlayScene
 
     public StageManager Stage { get; }
 
-    // Board
+    public MergeBoard Board { get; }
 
     // Skills
 

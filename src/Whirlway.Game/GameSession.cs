@@ -74,7 +74,11 @@ public sealed class GameSession
 
     public bool HasQuit { get; private set; }
 
-    public void Save() => Saves.Save();
+    public void Save()
+    {
+        Scene?.PrepareSave();
+        Saves.Save();
+    }
 
     /// <summary>Enters a scene when the current tick ends.</summary>
     public void LoadScene(string name) => Loop.LoadScene(() =>

@@ -27,6 +27,9 @@ public abstract class SessionScene : Scene
     /// <summary>The scene is about to end, or the game to quit. Whatever is still owed to the player must be paid now.</summary>
     public event Action? Leaving;
 
+    /// <summary>The state is about to be saved; whatever else is written to the store now goes with it.</summary>
+    public event Action? Saving;
+
     /// <summary>The window has been restored, or the computer has woken.</summary>
     public event Action? Resumed;
 
@@ -58,6 +61,8 @@ public abstract class SessionScene : Scene
     public NoticeLine Notice { get; }
 
     internal void Leave() => Leaving?.Invoke();
+
+    internal void PrepareSave() => Saving?.Invoke();
 
     internal void Resume() => Resumed?.Invoke();
 

@@ -5,18 +5,17 @@ public sealed class Bar : Widget, IFillable
 {
     private const float Rim = 6;
 
+    private readonly Func<float>? fill;
+
     public Bar(Box box, Rgba colour, Func<float>? fill = null, Func<string>? text = null)
         : base(box)
     {
-        Colour = colour;
+        (Colour, this.fill) = (colour, fill);
         Caption = Add(new Label(Area.Inset(12, -4), TextStyle.Light.Sized(Math.Clamp(box.Height * 0.6f, 24, 34)), text));
-        if (fill is not null)
-        {
-            this.Bind(bar => bar.Fill = fill());
-        }
     }
 
-    public float Fill { get; set; } = 1;
+    /// <summary>A bar that was given a function asks it whenever it is drawn, so that a running timer moves smoothly.</summary>
+    public float Fill { get => fill?.Invoke() ?? field; set; } = 1;
 
     public Rgba Colour { get; set; }
 

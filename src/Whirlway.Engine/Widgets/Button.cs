@@ -47,8 +47,10 @@ public class Button : Widget
 
     public bool CanPress => Enabled && Interactable;
 
-    /// <summary>Holding the button repeats its click at this interval, after <see cref="HoldDelay"/>; null for no repeat.</summary>
+    /// <summary>Holding the button repeats its click at this interval, after <see cref="RepeatDelay"/>; null for no repeat.</summary>
     public float? RepeatEvery { get; set; }
+
+    public float RepeatDelay { get; init; } = HoldDelay;
 
     public bool IsDown { get; private set; }
 
@@ -135,7 +137,7 @@ public class Button : Widget
 
     private IEnumerator<Wait> Repeat(float interval)
     {
-        yield return HoldDelay;
+        yield return RepeatDelay;
         while (CanPress)
         {
             repeated = true;

@@ -39,7 +39,7 @@ public sealed class UpgradeRow : Frame
         this.offer = offer;
         var room = Area.Inset(18, 14);
         Tile = Add(new Frame(room.CutLeft(IconSize, 20).Centred(IconSize, IconSize), Skin.Tile));
-        Tile.Add(new Image(Tile.Area.Inset(12), offer.Icon));
+        Icon = Tile.Add(new Image(Tile.Area.Inset(12), offer.Icon));
 
         var buttonBox = room.CutRight(ButtonWidth, 16).Centred(ButtonWidth, 112);
         Button = Add(new PriceButton(offer.Name, buttonBox, offer.Price, Buy) { RepeatEvery = offer.Repeats ? Widgets.Button.HoldInterval : null });
@@ -72,6 +72,8 @@ public sealed class UpgradeRow : Frame
     }
 
     public Frame Tile { get; }
+
+    public Image Icon { get; }
 
     public PriceButton Button { get; }
 

@@ -1,0 +1,132 @@
+namespace Whirlway.Game.Board;
+
+public enum CraftRefusal
+{
+    NoCraftStored,
+    BoardFull,
+}
+
+/// <summary>Crafting: stored crafts that refill with time, and the skills that decide what level a craft becomes.</summary>
+public sealed class BoomerangCreate(GameScene scene, MergeBoard board) : Node
+{
+    /// <summary>Seconds between two presses of a held craft button, and of the one that burning presses.</summary>
+    public const float RepeatSeconds = 0.1f;
+
+    private const int BurningLeap = 4;
+    private const int DoubleCraftArtifact = 5;
+    private const float FlightSeconds = 0.5f;
+
+    public event Action<CraftRefusal>? Refused;
+
+    /// <summary>Burning has just raised a craft's level.</summary>
+    public event Action? BurningLeapt;
+
+    /// <summary>How far the next stored craft has come back.</summary>
+    public Countdown Refill { get; } = new();
+
+    public bool Burning => Data.burningSkillTime >= 1;
+
+    public int StoredCap => scene.Stats.create[Data.createLevel];
+
+    private DataManager Data => scene.Data;
+
+    /// <summary>A press of the craft button.</summary>
+    public void BoomerangCreateButton()
+    {
+        if (board.Room > 0 && (Burning || Data.createCount >= 1))
+        {
+            BoomerangCreatePublicFunction();
+        }
+        else if (!Burning)
+        {
+            var full = board.Room <= 0;
+            scene.Notice.NoticeMessageCoroutine(full ? scene.Text["PurchaseNinjaStar"] : scene.Text["NoShurikenCount"]);
+            Refused?.Invoke(full ? CraftRefusal.BoardFull : CraftRefusal.NoCraftStored);
+        }
+    }
+
+    /// <summary>The auto-craft item's craft, which an artifact can make two; false if it could not be made.</summary>
+    public bool BoomerangCreateFunction()
+    {
+        var possible = Math.Min(Data.createCount, board.Room);
+        if (Data.autoCreateLevel < 1 || possible < 1)
+        {
+            return false;
+        }
+
+        var wanted = scene.Dice.Below(100) < 2 * Data.artifact[DoubleCraftArtifact] ? 2 : 1;
+        for (var made = 0; made < Math.Min(wanted, possible); made++)
+        {
+            BoomerangCreatePublicFunction();
+        }
+
+        return true;
+    }
+
+    /// <summary>Puts a boomerang of a given level on the board as if it had been crafted, room or no room.</summary>
+    public void BoomerangBuyFunction(int level)
+    {
+        scene.Audio.CreateSoundPlay();
+        Data.produceCount++;
+        Data.produceCountQuest++;
+        var piece = board.Place(level, new Vector2(0, board.Bounds.Bottom - 0.6f));
+        piece.FlyTo(board.Bounds.LandingPoint(scene.Dice), FlightSeconds);
+        piece.Body.RotateTo(360, FlightSeconds);
+        board.See(level);
+    }
+
+    protected override void OnStart()
+    {
+        this.Start(CooltimeCoroutine());
+        this.Every(RepeatSeconds, () =>
+        {
+            if (Burning)
+            {
+                BoomerangCreateButton();
+            }
+        });
+    }
+
+    private void BoomerangCreatePublicFunction()
+    {
+        Data.createCount -= Burning ? 0 : 1;
+        BoomerangBuyFunction(RollLevel());
+    }
+
+    /// <summary>The best skill is tried first; the first to succeed gives its own number as the level.</summary>
+    private int RollLevel()
+    {
+        for (var skill = Data.createSkillLevel.Count; skill >= 1; skill--)
+        {
+            if (scene.Dice.Between(0, 100) >= scene.Stats.createSkill[Data.createSkillLevel[skill]])
+            {
+                continue;
+            }
+
+            if (Burning && scene.Dice.Between(0, 100) < scene.Stats.burningSkill[Data.burningSkillLevel])
+            {
+                BurningLeapt?.Invoke();
+                return skill + BurningLeap;
+            }
+
+            return skill;
+        }
+
+        return 0;
+    }
+
+    private IEnumerator<Wait> CooltimeCoroutine()
+    {
+        while (true)
+        {
+            if (Data.createCount >= StoredCap)
+            {
+                yield return 0.3f;
+                continue;
+            }
+
+            yield return Refill.Begin(Loop, scene.Stats.time[Data.timeLevel]);
+            Data.createCount += Data.createCount < StoredCap ? 1 : 0;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using Whirlway.Game.Combat.Feedback;
+
+namespace Whirlway.Game.Board;
+
+/// <summary>Merges the lowest pair by itself at an interval, and every few moments, owned or not, while burning runs.</summary>
+public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager autoCreate) : Node
+{
+    private const float FlightSeconds = 1;
+    private const float BurningSeconds = 0.3f;
+    private const float RingDelay = 1.2f;
+    private const int MagneticRing = 13;
+
+    private readonly Countdown countdown = new();
+    private int pairsInFlight;
+    private bool idle;
+
+    /// <summary>The gauge stays full for as long as there is nothing to merge.</summary>
+    public float Share => idle ? 1 : countdown.Share;
+
+    private DataManager Data => scene.Data;
+
+    protected override void OnStart()
+    {
+        this.Start(AutoMagnetCoroutine());
+        this.Every(BurningSeconds, () =>
+        {
+            if (board.Crafting.Burning)
+            {
+                Pull(BurningSeconds);
+            }
+        });
+    }
+
+    private IEnumerator<Wait> AutoMagnetCoroutine()
+    {
+        yield return 1f;
+        while (true)
+        {
+            yield return countdown.Begin(Loop, scene.Stats.magnet[Data.magnetLevel]);
+            var runs = Data.magnetLevel >= 1 && Data.magnetCheck && !board.Crafting.Burning;
+            idle = !(runs && PullIfFree());
+            if (runs && scene.Dice.Below(100) < 2 * Data.artifact[MagneticRing])
+            {
+                this.After(RingDelay, () => PullIfFree());
+            }
+        }
+    }
+
+    private bool PullIfFree() => pairsInFlight == 0 && Pull(FlightSeconds);
+
+    /// <summary>Takes two free boomerangs of the lowest level that may merge; false if there are none.</summary>
+    private bool Pull(float seconds)
+    {
+        for (var level = 0; level < Merger.TopLevel; level++)
+        {
+            if (board.Pieces(level).Count >= 2 && !Data.boomerangLock[level] && !Data.boomerangTrash[level]
+                && board.Pieces(level).Where(piece => !piece.isMargnet).Take(2).ToArray() is [var first, var second])
+            {
+                this.Start(MagnetCoroutine(first, second, seconds));
+                autoCreate.CraftIfDue();
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private IEnumerator<Wait> MagnetCoroutine(MergeBoomerangCtrl first, MergeBoomerangCtrl second, float seconds)
+    {
+        var meeting = board.Bounds.LandingPoint(scene.Dice);
+        first.isMargnet = second.isMargnet = true;
+        first.FlyTo(meeting, seconds);
+        second.FlyTo(meeting, seconds);
+        scene.Effects.objCreateRotate(meeting, Particle.MergeEffect);
+        scene.Effects.objCreate(meeting, Particle.Magnet);
+        pairsInFlight++;
+        yield return seconds;
+
+        pairsInFlight--;
+        if (IsHeld(first) && IsHeld(second))
+        {
+            board.Merger.Merge(first, second, meeting, byHand: false);
+            autoCreate.CraftIfDue();
+        }
+        else
+        {
+            // One of the two was thrown away in flight.
+            first.isMargnet = second.isMargnet = false;
+        }
+
+        static bool IsHeld(MergeBoomerangCtrl piece) => piece is { Active: true, isMargnet: true };
+    }
+}

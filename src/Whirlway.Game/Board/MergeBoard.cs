@@ -1,0 +1,143 @@
+using Whirlway.Game.Board.Views;
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Board;
+
+/// <summary>The merge board. Boomerangs come and go only through here, which keeps the state's counts in step with what lies on it.</summary>
+public sealed class MergeBoard : Node
+{
+    private const int CapacityAurora = 23;
+
+    private readonly GameScene scene;
+    private readonly Pool mergeBoomerangSp;
+    private readonly Template<MergeBoomerangCtrl> template;
+    private readonly PosManager positions;
+    private readonly List<MergeBoomerangCtrl>[] boomerangList = [.. Enumerable.Range(0, DataManager.BoomerangLevels).Select(_ => new List<MergeBoomerangCtrl>())];
+
+    public MergeBoard(GameScene scene)
+    {
+        this.scene = scene;
+        Order = DrawOrder.Board;
+        template = new Template<MergeBoomerangCtrl>(() => new MergeBoomerangCtrl(scene.Data));
+        positions = new PosManager(scene.Game.Platform.Preferences);
+        Add(new BoardCloth(this, scene.Data));
+        mergeBoomerangSp = Add(new Pool());
+        Merger = Add(new Merger(scene, this));
+        Crafting = Add(new BoomerangCreate(scene, this));
+        Items = Add(new ItemManager(scene, this));
+        Tidy = new BoomerangCleanManager(scene.Data, this);
+        Shop = new BoomerangBuyManager(scene, this);
+        scene.WorldPointer = new BoomerangMoveCtrl(scene, this);
+        Tools = scene.Hud.Add(new BoardControls(scene, this)).Tools;
+        PiecePages = new ItemPages(scene, this).PiecePages;
+        scene.Saving += SavePositions;
+        scene.Leaving += SavePositions;
+    }
+
+    /// <summary>A level is owned for the first time; <c>boomerangCheck</c> and the best level already say so.</summary>
+    public event Action<int>? LevelSeen;
+
+    public Merger Merger { get; }
+
+    public BoomerangCreate Crafting { get; }
+
+    public ItemManager Items { get; }
+
+    public BoomerangCleanManager Tidy { get; }
+
+    public BoomerangBuyManager Shop { get; }
+
+    /// <summary>The buttons to the right of the craft button.</summary>
+    public BoardTools Tools { get; }
+
+    /// <summary>The sub-pages of the item panel's page for things bought with pieces; the shop is the first.</summary>
+    public List<Tab> PiecePages { get; }
+
+    public BoardBounds Bounds { get; private set; }
+
+    /// <summary>How many more boomerangs fit.</summary>
+    public long Room => Capacity(Data, scene.Stats) - Data.boomerangCount;
+
+    private DataManager Data => scene.Data;
+
+    public static long Capacity(DataManager data, StatManager stats) =>
+        stats.boomerangMax[data.boomerangMaxLevel] + (data.buyAurora[CapacityAurora] ? data.auroraLevel[CapacityAurora - 1] / 2 + 1 : 0);
+
+    /// <summary>The boomerangs of a level, oldest first.</summary>
+    public IReadOnlyList<MergeBoomerangCtrl> Pieces(int level) => boomerangList[level];
+
+    public MergeBoomerangCtrl Place(int level, Vector2 at)
+    {
+        Data.boomerang[level]++;
+        return Lay(level, at);
+    }
+
+    /// <summary>Takes a boomerang off the board for good. One that the magnet holds is in the middle of a merge: leave it be.</summary>
+    public void Discard(MergeBoomerangCtrl piece)
+    {
+        if (boomerangList[piece.boomerangNum].Remove(piece))
+        {
+            Data.boomerang[piece.boomerangNum] = Math.Max(Data.boomerang[piece.boomerangNum] - 1, 0);
+            Data.boomerangCount--;
+            mergeBoomerangSp.Despawn(piece);
+        }
+    }
+
+    /// <summary>Announces a level, unless it has been seen before.</summary>
+    public void See(int level)
+    {
+        if (!Data.boomerangCheck[level])
+        {
+            Data.boomerangCheck[level] = true;
+            Data.boomerangBestLevel = Math.Max(Data.boomerangBestLevel, level);
+            scene.Stats.CurrentDamagePersentUpdate();
+            LevelSeen?.Invoke(level);
+        }
+    }
+
+    /// <summary>Follows the window's shape and the expanded view, and pulls back whatever that leaves outside.</summary>
+    public void Fit()
+    {
+        var bounds = BoardBounds.For(Loop.ScreenHeight, Data.expandMode);
+        if (bounds != Bounds)
+        {
+            Bounds = bounds;
+            foreach (var piece in boomerangList.SelectMany(list => list))
+            {
+                piece.Position = bounds.Clamp(piece.Position);
+            }
+        }
+    }
+
+    protected override void OnStart()
+    {
+        Fit();
+        Data.boomerangCount = 0;
+        for (var level = 0; level < DataManager.BoomerangLevels; level++)
+        {
+            for (var index = 0; index < Data.boomerang[level]; index++)
+            {
+                Lay(level, Bounds.Clamp(positions.Load(level, index, scene.Dice)));
+            }
+        }
+
+        this.Every(0.2f, Fit);
+    }
+
+    private MergeBoomerangCtrl Lay(int level, Vector2 at)
+    {
+        var piece = mergeBoomerangSp.Spawn(template, at);
+        piece.boomerangNum = level;
+        boomerangList[level].Add(piece);
+        Data.boomerangCount++;
+        return piece;
+    }
+
+    private void SavePositions()
+    {
+        foreach (var (index, piece) in boomerangList.SelectMany(list => list.Index()))
+        {
+            positions.Save(piece.boomerangNum, index, piece.Position);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Board;
+
+/// <summary>A boomerang lying on the board. Its lock mark and its halo follow the state.</summary>
+public sealed class MergeBoomerangCtrl : Node
+{
+    /// <summary>Small enough that neighbours in a tidy row are out of each other's merging reach.</summary>
+    private const float Radius = 0.28f;
+    private const float PictureScale = 0.82f;
+
+    private static readonly Vector2 Badge = new(0.21f, -0.19f);
+    private static readonly TextStyle BadgeStyle = new(24, Rgba.White);
+
+    private readonly DataManager data;
+    private readonly GlyphText number;
+
+    public MergeBoomerangCtrl(DataManager data)
+    {
+        this.data = data;
+        Collider = Collider.Circle(Layers.Board, Radius);
+        Body = Add(new Sprite { Scale = new Vector2(PictureScale) });
+        Add(new Sprite("ui/circle") { Position = Badge, Scale = new Vector2(0.4f), Tint = Palette.Ink });
+        number = Add(new GlyphText(BadgeStyle) { Position = Badge });
+        Add(new LockMark(this));
+    }
+
+    public int boomerangNum
+    {
+        get;
+        set
+        {
+            field = value;
+            Body.Picture = Pictures.Boomerangs[value];
+            number.Text = (value + 1).Plain();
+        }
+    }
+
+    /// <summary>The magnet holds it, so it can be neither dragged nor merged by hand.</summary>
+    public bool isMargnet { get; set; }
+
+    /// <summary>Glows, because the boomerang being dragged could merge with it.</summary>
+    public bool Beckons { get; set; }
+
+    /// <summary>The picture alone, which can spin while the badge stays upright.</summary>
+    public Sprite Body { get; }
+
+    /// <summary>Flies to a place, dropping whatever move it was making.</summary>
+    public void FlyTo(Vector2 place, float seconds)
+    {
+        this.KillTweens(Tweened.Motion);
+        this.MoveTo(place, seconds);
+    }
+
+    protected override void OnEnable() => (isMargnet, Beckons, Order, Body.Rotation) = (false, false, null, 0);
+
+    protected override void Draw(Painter painter)
+    {
+        painter.Sprite("ui/shadow", new Vector2(0, -0.24f), scale: 0.6f);
+        if (Beckons)
+        {
+            painter.Sprite("effects/ring", Vector2.Zero, scale: 1.1f + 0.08f * MathF.Sin((float)(Loop.Seconds % 1) * MathF.Tau), colour: Palette.Green);
+        }
+
+        if (Armoury.HaloOf(data, boomerangNum) is { } halo)
+        {
+            painter.Sprite(halo, Vector2.Zero, (float)(Loop.Seconds * 40 % 360), PictureScale);
+        }
+    }
+
+    private sealed class LockMark(MergeBoomerangCtrl piece) : Node
+    {
+        protected override void Draw(Painter painter)
+        {
+            if (piece.data.boomerangLock[piece.boomerangNum])
+            {
+                painter.Sprite("icons/lock", Badge with { X = -Badge.X }, scale: 0.45f);
+            }
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Whirlway.Game.Board.Views;
+using Whirlway.Game.Combat.Feedback;
+
+namespace Whirlway.Game.Board;
+
+/// <summary>Makes one boomerang of two, whether the hand or the magnet brought them together, and drops pieces for it.</summary>
+public sealed class Merger(GameScene scene, MergeBoard board) : Node
+{
+    public const int TopLevel = DataManager.BoomerangLevels - 1;
+
+    private const int SkillLeap = 3;
+    private const int DoublePieceArtifact = 19;
+    private const int PieceAurora = 13;
+    private const int GoldPieceAurora = 14;
+
+    private readonly Template<DropText> dropText = new(() => new DropText());
+
+    private Pool Drops => field ??= Add(new Pool { Order = Combat.DrawOrder.Texts });
+
+    private DataManager Data => scene.Data;
+
+    private bool Burning => Data.burningSkillTime >= 1;
+
+    public void Merge(MergeBoomerangCtrl first, MergeBoomerangCtrl second, Vector2 at, bool byHand)
+    {
+        var level = first.boomerangNum;
+        var leaps = level < Data.mergeSkillLevel.Count && scene.Dice.Between(0, 100) < LeapChance(level, byHand);
+        board.Discard(first);
+        board.Discard(second);
+        board.Place(level + (leaps ? SkillLeap : 1), at).Pulse(1.3f, 0.12f);
+        scene.Effects.objCreateRotate(at, Particle.MergeEffect2);
+        if (leaps)
+        {
+            scene.Effects.objCreateRotate(at, Particle.MergeBoom);
+        }
+
+        if (byHand)
+        {
+            scene.Audio.MergeSoundPlay();
+        }
+
+        var goldPieceChance = byHand && Data.buyAurora[GoldPieceAurora] ? 2 + 0.2f * Data.auroraLevel[GoldPieceAurora - 1] : 1;
+        if (scene.Dice.Between(0, 100) < goldPieceChance)
+        {
+            GoldPieceCreate(at);
+        }
+        else
+        {
+            PieceCreate(level, at);
+        }
+
+        Data.mergeCount++;
+        Data.mergeCountQuest++;
+        board.See(level + 1);
+    }
+
+    /// <summary>Burning adds to the magnet's chance always, but to the hand's only where the level's skill is learnt.</summary>
+    private float LeapChance(int level, bool byHand)
+    {
+        var skill = Data.mergeSkillLevel[level + 1];
+        return scene.Stats.mergeSkill[skill] + (Burning && (skill > 0 || !byHand) ? scene.Stats.burningSkill[Data.burningSkillLevel] : 0);
+    }
+
+    private void PieceCreate(int level, Vector2 at)
+    {
+        var doubled = scene.Dice.Below(100) < 2 * Data.artifact[DoublePieceArtifact];
+        var aurora = Data.buyAurora[PieceAurora] ? 100 + 20L * Data.auroraLevel[PieceAurora - 1] : 0;
+        Currency.Piece.Add(Data, (level + 1) * (Data.boomerangBuyLevel + 1) * (Burning ? 2 : 1) * (doubled ? 2 : 1) + aurora);
+        var factors = (Burning, doubled) switch
+        {
+            (true, true) => " X 2<color=#FEC949FF>  X 2</color>",
+            (true, false) => " X 2",
+            (false, true) => "<color=#FEC949FF> X 2</color>",
+            _ => string.Empty,
+        };
+        Show(Currency.Piece, $"{level + 1} X {Data.boomerangBuyLevel + 1}{factors}{(aurora > 0 ? " + " + aurora.Grouped() : "")}", at);
+    }
+
+    private void GoldPieceCreate(Vector2 at)
+    {
+        Currency.GoldPiece.Add(Data, 1);
+        Show(Currency.GoldPiece, "1", at);
+    }
+
+    private void Show(Currency currency, string text, Vector2 at)
+    {
+        var drop = Drops.Spawn(dropText, at);
+        drop.Show(currency, text);
+        Drops.Despawn(drop, DropText.Seconds);
+    }
+}

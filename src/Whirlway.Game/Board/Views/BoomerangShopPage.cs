@@ -1,0 +1,78 @@
+namespace Whirlway.Game.Board.Views;
+
+/// <summary>The boomerang shop's level, its re-draw button and its ten offers.</summary>
+public sealed class BoomerangShopPage : Widget
+{
+    private readonly GameScene scene;
+    private readonly BoomerangBuyManager shop;
+
+    public BoomerangShopPage(Box box, GameScene scene, BoomerangBuyManager shop)
+        : base(box)
+    {
+        (this.scene, this.shop) = (scene, shop);
+        Anchor = Anchor.Stretch;
+        var (data, text) = (scene.Data, scene.Text);
+        var room = Area;
+        room.CutTop(10);
+        var head = room.CutTop(112).Inset(22, 0);
+        Add(new PriceButton(
+            nameof(shop.BoomerangBuyReset),
+            head.CutRight(300, 20),
+            () => Currency.Piece.Tag(data, data.boomerangBuyPrice),
+            shop.BoomerangBuyReset,
+            () => text["StarPurchaseChange"])).InteractableWhen(() => shop.CanRedraw);
+        var line = head.CutTop(56, 8);
+        Add(new Counter(line.CutRight(300, 12), Currency.Piece.Icon, () => data.piece));
+        Add(new Label(line, TextStyle.Heading.Sized(34), () => $"{text["BoomerangBuyContent2"]} : LV.{data.boomerangBuyLevel + 1}"));
+        Add(new Bar(head, Palette.Gold, () => (float)data.boomerangBuyLevelExp / shop.ExperienceNeeded, () => $"{data.boomerangBuyLevelExp}/{shop.ExperienceNeeded}"));
+        Add(new Label(room.CutTop(72).Inset(24, 2), TextStyle.Detail.Sized(25).Wrapping(), () => "▶ " + text["BoomerangBuyContent"]));
+        Add(new ScrollList(room, BoomerangBuyManager.Slots, UpgradeRow.Height, Slot));
+    }
+
+    protected override void OnEnable() => shop.Open();
+
+    private UpgradeRow Slot(int slot, Box box)
+    {
+        var (data, text) = (scene.Data, scene.Text);
+        var row = new UpgradeRow(box, new UpgradeOffer(
+            $"{nameof(shop.BoomerangBuy)}:{slot}",
+            Pictures.Boomerangs[0],
+            () => text[BoomerangNames.Term(Level())],
+            () => $"{text["BuyCount"]} : {data.boomerangBuyCount[Level()]}",
+            () => data.isBoomerangBuy[slot] ? new PriceTag(null, text["BuySuccess"], false) : Currency.Piece.Tag(data, BoomerangBuyManager.BoomerangPrice(Level())),
+            () => shop.BoomerangBuy(slot))
+        {
+            Level = () => $"Lv {Level() + 1}",
+        });
+        row.Icon.Bind(icon => icon.Picture = Pictures.Boomerangs[Level()]);
+        row.Button.InteractableWhen(() => !data.isBoomerangBuy[slot]);
+        if (slot >= BoomerangBuyManager.OpenSlots)
+        {
+            AddLock(row, slot);
+        }
+
+        return row;
+
+        int Level() => data.boomerangBuyNum[slot];
+    }
+
+    /// <summary>Only the next lock in line offers to open.</summary>
+    private void AddLock(UpgradeRow row, int slot)
+    {
+        var lockIndex = slot - BoomerangBuyManager.OpenSlots;
+        var price = BoomerangBuyManager.BoomerangLockPrice(lockIndex);
+        var cover = row.Add(new LockCover(row.Area, () => shop.IsOpen(slot - 1) ? $"{scene.Text["UnLock"]} : {scene.Text["ruby"]} {price.Grouped()}" : string.Empty))
+            .ShowWhen(() => !shop.IsOpen(slot));
+        var place = row.Button.Area.Shift(row.Button.X, row.Button.Y);
+        cover.Add(new PriceButton($"{nameof(shop.BoomerangLockOff)}:{lockIndex}", place, () => Currency.Ruby.Tag(scene.Data, price), Unlock))
+            .ShowWhen(() => shop.IsOpen(slot - 1));
+
+        void Unlock()
+        {
+            if (shop.BoomerangLockOff(lockIndex))
+            {
+                row.Flash();
+            }
+        }
+    }
+}

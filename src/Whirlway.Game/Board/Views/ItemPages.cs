@@ -1,0 +1,29 @@
+using Whirlway.Game.Hud;
+
+namespace Whirlway.Game.Board.Views;
+
+/// <summary>The board's two pages of the item panel: its upgrades, and the things bought with pieces.</summary>
+public sealed class ItemPages
+{
+    public const int UpgradesPage = 0;
+    public const int PiecesPage = 2;
+
+    public ItemPages(GameScene scene, MergeBoard board)
+    {
+        var text = scene.Text;
+        PiecePages = [new Tab("ItemUIChange:8", () => text["ItemShopTab"], box => new BoomerangShopPage(box, scene, board.Shop)) { Icon = "icons/shop" }];
+        scene.Panels.AddPage(Panel.Item, UpgradesPage, new Tab($"ItemUIChange:{UpgradesPage}", () => text["ItemBoardTab"], box =>
+        {
+            var offers = new ItemUICtrl(scene).Offers();
+            return new ScrollList(box, offers.Count, UpgradeRow.HeightWithDescription, (index, row) => new UpgradeRow(row, offers[index]));
+        }));
+        scene.Panels.AddPage(Panel.Item, PiecesPage, new Tab($"ItemUIChange:{PiecesPage}", () => text["CurrencyPiece"], box =>
+            new Tabs(box with { Y = 8, Height = box.Height - 8 }, PiecePages, withSheet: false))
+        {
+            Locked = () => scene.Data.boomerangBestLevel < BoomerangBuyManager.LowestOffer,
+            Refused = () => scene.Notice.NoticeMessageCoroutine(text["BoomerangLock10"]),
+        });
+    }
+
+    public List<Tab> PiecePages { get; }
+}
