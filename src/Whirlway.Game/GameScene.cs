@@ -5,6 +5,7 @@ using Whirlway.Game.Player;
 using Whirlway.Game.Progression.Growth;
 using Whirlway.Game.Shop.Costumes;
 using Whirlway.Game.Shop.Daily;
+using Whirlway.Game.Skills;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game;
@@ -26,6 +27,8 @@ public sealed class GameScene : PlayScene
         Board = World.Add(new MergeBoard(this));
 
         // Skills
+        Skills = World.Add(new SkillCtrl(this, SkillRules.Idle));
+        Hud.Roadside.Add(new SkillBar(new Box(540, 22, 530, 92), this, Skills, withAutoSwitch: true).ShowWhen(() => !Panels.IsMenuOpen));
 
         // Cloud
         Add(new FbCloudMng(this));
@@ -69,6 +72,7 @@ public sealed class GameScene : PlayScene
     public MergeBoard Board { get; }
 
     // Skills
+    public SkillCtrl Skills { get; }
 
     // Shell
 

@@ -23,6 +23,7 @@ public enum Impact
     /// <summary>A sound is heard one time in three.</summary>
     Patter = 32,
     Shatter = Spend | End | Sparks,
+    Cure = Heal | End | Sparks,
 }
 
 /// <summary>How one kind of the party's projectiles flies, and what each thing it can touch does to it.</summary>
@@ -49,8 +50,21 @@ public sealed record ProjectileKind(float Speed, float Spin, float Radius, IRead
 
     public static readonly ProjectileKind FireBall = Boomerang with { Speed = 4, Spin = 0 };
 
+    /// <summary>Whatever the rain drops; a tween carries it down.</summary>
+    public static readonly ProjectileKind Rain = Falling().With(Tag.RainWall, Impact.End | Impact.Sparks | Impact.Patter);
+
+    /// <summary>A falling pill that heals when it reaches the ground.</summary>
+    public static readonly ProjectileKind RainPill = Falling().With(Tag.RainWall, Impact.Cure);
+
+    /// <summary>A falling pill that heals when it reaches the player.</summary>
+    public static readonly ProjectileKind Pill = Falling().With(Tag.Player, Impact.Cure) with { Layer = Layers.Pill };
+
+    public static readonly ProjectileKind ThrownPill = Pill with { Speed = -5.5f };
+
     public Layer Layer { get; init; } = Layers.Weapon;
 
     /// <summary>The same kind with one impact changed.</summary>
     public ProjectileKind With(Tag tag, Impact impact) => this with { Impacts = new Dictionary<Tag, Impact>(Impacts) { [tag] = impact } };
+
+    private static ProjectileKind Falling() => Boomerang.With(Tag.Log, Impact.None) with { Speed = 0, Spin = 30 };
 }

@@ -23,7 +23,15 @@ public sealed class DragongjuCtrl(PlayScene scene, Fighter fighter) : Node
     {
         var party = fighter.Party;
         party.Dragongju.Released += FireBallShot;
-        party.DragongjuShadow.Released += () => scene.Weapons.ShootFireBall(party.DragongjuShadow.WorldPosition + Muzzle, shadow: true);
+        party.DragongjuShadow.Released += ShadowShot;
+    }
+
+    private void ShadowShot()
+    {
+        if (fighter.shadowSkillOn)
+        {
+            scene.Weapons.ShootFireBall(fighter.Party.DragongjuShadow.WorldPosition + Muzzle, shadow: true);
+        }
     }
 
     private void FireBallShot()

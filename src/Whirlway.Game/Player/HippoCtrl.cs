@@ -21,7 +21,7 @@ public sealed class HippoCtrl(PlayScene scene, Fighter fighter) : Node
     protected override void OnStart()
     {
         fighter.Party.Hippo.Released += Heal;
-        fighter.Party.HippoShadow.Released += Heal;
+        fighter.Party.HippoShadow.Released += TwoShadowHeal;
     }
 
     protected override void OnEnable() => this.Start(HippoCoroutine());
@@ -32,7 +32,13 @@ public sealed class HippoCtrl(PlayScene scene, Fighter fighter) : Node
         {
             fighter.HippoHeal();
         }
-        else if (scene.Data.hippoEvolution[2])
+
+        TwoShadowHeal();
+    }
+
+    private void TwoShadowHeal()
+    {
+        if (fighter.shadowSkillOn && scene.Data.hippoEvolution[2])
         {
             this.After(ShadowDelay, fighter.HippoHeal);
         }

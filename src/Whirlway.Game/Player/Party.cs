@@ -6,6 +6,7 @@ namespace Whirlway.Game.Player;
 public sealed class Party : Node, ITicking
 {
     private const int TicksBetweenDressings = 5;
+    private const float ShadowFadeSeconds = 1;
 
     private static readonly Vector2 ShadowStep = new(-0.3f, 0.06f);
 
@@ -16,6 +17,7 @@ public sealed class Party : Node, ITicking
     private readonly bool onFoot;
     private string state = Figure.Idle;
     private float pace = 1;
+    private float shadowAlpha;
 
     /// <summary>A party that is not <paramref name="onFoot"/> casts no shadows on the ground.</summary>
     public Party(Fighter fighter, DataManager data, bool withCompanions = true, bool onFoot = true)
@@ -74,12 +76,17 @@ public sealed class Party : Node, ITicking
 
     public bool IsRunning => state == Figure.Run;
 
+    /// <summary>The shadows fade out for a moment after their skill has ended, and do nothing more.</summary>
+    private bool ShadowsShow => fighter.shadowSkillOn || shadowAlpha > 0;
+
     public void Run(float speed) => Pose(Figure.Run, speed);
 
     public void Stand() => Pose(Figure.Idle, 1);
 
     public void Tick()
     {
+        shadowAlpha = Math.Clamp(shadowAlpha + (fighter.shadowSkillOn ? 1 : -1) * Loop.TickSeconds / ShadowFadeSeconds, 0, 1);
+        HeroShadow.Alpha = MonkeyShadow.Alpha = DragongjuShadow.Alpha = HippoShadow.Alpha = shadowAlpha;
         if (Loop.TickCount % TicksBetweenDressings == 0)
         {
             Dress();
@@ -90,7 +97,7 @@ public sealed class Party : Node, ITicking
 
     private void Dress()
     {
-        Show(HeroShadow, fighter.shadowSkillOn);
+        Show(HeroShadow, ShadowsShow);
         foreach (var friend in friends)
         {
             Show(friend, friend.Dress());
@@ -132,7 +139,7 @@ public sealed class Party : Node, ITicking
 
     /// <summary>From its second evolution a companion has a shadow of its own while the shadow skill runs.</summary>
     private FriendFigure Shadow(Companion companion, Vector2 place) => Join(
-        new FriendFigure(() => fighter.shadowSkillOn && companion.Evolutions(data)[2] ? PictureOf(companion) : null, companion == Companion.Dragongju, false)
+        new FriendFigure(() => ShadowsShow && companion.Evolutions(data)[2] ? PictureOf(companion) : null, companion == Companion.Dragongju, false)
         {
             Position = place + ShadowStep * 0.6f,
             Tint = Armoury.ShadowTint,

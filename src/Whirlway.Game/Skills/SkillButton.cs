@@ -1,0 +1,50 @@
+namespace Whirlway.Game.Skills;
+
+/// <summary>One skill's round button. A shade sweeps off it as it charges, and it turns gold while the skill runs.</summary>
+public sealed class SkillButton : Button
+{
+    private const float Rim = 5;
+    private const float BadgeSize = 38;
+
+    private static readonly Rgba Dimmed = new(0.7f, 0.7f, 0.75f);
+
+    private readonly SkillCtrl skills;
+    private readonly ActiveSkill skill;
+    private readonly Image disc;
+    private readonly Image icon;
+    private readonly Image shade;
+
+    public SkillButton(Box box, SkillCtrl skills, ActiveSkill skill)
+        : base($"{skill.Name}SkillButtonClick", box, null, () => skills.Use(skill))
+    {
+        (this.skills, this.skill) = (skills, skill);
+        disc = Face.Add(new Image(Area));
+        icon = Face.Add(new Image(Area.Inset(15), skill.Icon));
+        shade = Face.Add(new Image(Area.Inset(Rim), "ui/circle") { Tint = Palette.Ink, Alpha = 0.6f, FillMode = FillMode.Anticlockwise });
+        Face.Add(new Label(Area, TextStyle.Light).Showing(() => skills.SecondsLeft(skill), left => left > 0 ? left.Plain() : string.Empty));
+        if (skill == ActiveSkill.Ninja)
+        {
+            var badge = Face.Add(new Image(new Box(Area.Right - BadgeSize + 4, Area.Bottom - BadgeSize + 2, BadgeSize, BadgeSize), "ui/disc-red"));
+            badge.Add(new Label(badge.Area, TextStyle.Light.Sized(24)).Showing(() => skills.Charges.ninjaSkillCount, Figures.Plain));
+        }
+    }
+
+    protected override void OnRefresh()
+    {
+        base.OnRefresh();
+        var (ready, running) = (skills.IsReady(skill), skills.SecondsLeft(skill) > 0);
+        if (ready && !Interactable)
+        {
+            icon.Pulse();
+        }
+
+        Interactable = ready;
+        disc.Picture = running ? "ui/disc-gold" : "ui/disc-violet";
+        icon.Tint = ready || running ? Rgba.White : Dimmed;
+
+        // The ninja can be ready while his next charge is still coming, and his gauge stands empty when he holds them all.
+        var gauge = skills.Charges.Gauge(skill);
+        shade.Fill = running || (ready && gauge == 0) ? 0 : 1 - gauge;
+        shade.Alpha = ready ? 0.25f : 0.6f;
+    }
+}
