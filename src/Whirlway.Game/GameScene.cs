@@ -2,6 +2,8 @@ using Whirlway.Game.Board;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Player;
+using Whirlway.Game.Progression.Companions;
+using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Progression.Growth;
 using Whirlway.Game.Shop.Costumes;
 using Whirlway.Game.Shop.Daily;
@@ -41,6 +43,9 @@ public sealed class GameScene : PlayScene
         Panels.AddPage(Panel.War, 0, StatPages.Tab(this));
 
         // Boomerang upgrades and companions
+        Ore = new OreEnableManager(this);
+        World.Add(new DudezodadFinds(this, Ore.FlyIn));
+        Friends = new FriendUICtrl(this);
 
         // Costumes
         Shop = new ShopManager(this);
@@ -81,6 +86,9 @@ public sealed class GameScene : PlayScene
     // Growth
 
     // Boomerang upgrades and companions
+    public OreEnableManager Ore { get; }
+
+    public FriendUICtrl Friends { get; }
 
     // Costumes
     public ShopManager Shop { get; }

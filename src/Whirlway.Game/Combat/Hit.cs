@@ -11,11 +11,12 @@ public enum Attacker
 /// <param name="AbilityChance">In thousandths.</param>
 public readonly record struct Hit(WeaponTag Weapon, long Damage, int Ability, int AbilityChance, Attacker Attacker = Attacker.Hero)
 {
+    public const int MonkeyPercentPerEvolution = 10;
+    public const int DragongjuPercentPerEvolution = 30;
+
     private const int FireAbility = 1;
     private const int NinjaAbility = 61;
     private const int Certain = 1_000;
-    private const int MonkeyPercentPerEvolution = 10;
-    private const int DragongjuPercentPerEvolution = 30;
 
     public static Hit Of(WeaponTag weapon, DataManager data, StatManager stats)
     {

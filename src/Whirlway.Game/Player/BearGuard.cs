@@ -6,7 +6,8 @@ namespace Whirlway.Game.Player;
 /// <summary>The bear companion's block.</summary>
 public sealed class BearGuard(PlayScene scene, Fighter fighter)
 {
-    private const int ChancePerEvolution = 5;
+    public const int ChancePerEvolution = 5;
+
     private const int BlockAurora = 4;
     private const float HealPercent = 5;
     private const float KnockBackStep = 1.3f;

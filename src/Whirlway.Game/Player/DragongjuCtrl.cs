@@ -3,7 +3,9 @@ namespace Whirlway.Game.Player;
 /// <summary>The dragongju's fireballs, and her shadow's. The throw loop tells her when to shoot.</summary>
 public sealed class DragongjuCtrl(PlayScene scene, Fighter fighter) : Node
 {
-    private const int ThrowsPerShot = 10;
+    public const int ThrowsPerShot = 10;
+    public const int ChancePerEvolution = 5;
+
     private const int DoubleShotAurora = 8;
 
     /// <summary>She flies above the enemies' heads, so her shots leave from below her.</summary>
@@ -16,7 +18,7 @@ public sealed class DragongjuCtrl(PlayScene scene, Fighter fighter) : Node
     /// <summary>In percent; only the first three evolutions add to it.</summary>
     public static long DoubleShotChance(DataManager data, StatManager stats) =>
         (data.buyAurora[DoubleShotAurora] ? data.auroraLevel[DoubleShotAurora - 1] + 5 : 0)
-        + 5 * Math.Min(Companion.Dragongju.Evolution(data), 3)
+        + ChancePerEvolution * Math.Min(Companion.Dragongju.Evolution(data), 3)
         + stats.dragongjuDoubleShotPercent[data.dragongjuDoubleShotPercentLevel];
 
     protected override void OnStart()

@@ -6,6 +6,8 @@ namespace Whirlway.Game.Player;
 /// <summary>Throws every boomerang on the board, best first, over and over, for as long as the player fights. There is only ever one.</summary>
 public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
 {
+    public const int MonkeyChancePerEvolution = 5;
+
     private const float PauseBeforePass = 0.1f;
     private const float PauseBeforeThrow = 0.01f;
     private const float PauseAfterPass = 1.3f;
@@ -26,7 +28,7 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
 
     /// <summary>In percent: how often the monkey throws along.</summary>
     public static long MonkeyChance(DataManager data, StatManager stats) =>
-        5 * Companion.Monkey.Evolution(data) + stats.monkeyAttackPercent[data.monkeyAttackPercentLevel];
+        MonkeyChancePerEvolution * Companion.Monkey.Evolution(data) + stats.monkeyAttackPercent[data.monkeyAttackPercentLevel];
 
     /// <summary>Begins afresh with the best boomerang, ending any earlier loop.</summary>
     public void BoomerangThrowFunction()

@@ -1,0 +1,40 @@
+namespace Whirlway.Game.Progression.Companions;
+
+/// <summary>The item panel's companion page: a portrait tab for each companion. It opens at the one last looked at.</summary>
+public sealed class CompanionTabs : Widget
+{
+    private readonly DataManager data;
+    private readonly Tabs tabs;
+
+    public CompanionTabs(Box box, GameScene scene, FriendUICtrl rules)
+        : base(box)
+    {
+        data = scene.Data;
+        Anchor = Anchor.Stretch;
+        var room = Area;
+        room.CutTop(8);
+        Tab[] pages =
+        [
+            .. CompanionTable.All.Select(row =>
+                new Tab($"ItemUIChange:{row.Page}", () => string.Empty, area => new CompanionPage(area, scene, rules, row))),
+        ];
+        tabs = Add(new Tabs(room, pages, pages.Length, withSheet: false));
+        foreach (var (button, row) in tabs.Buttons.Zip(CompanionTable.All))
+        {
+            button.Face.Add(new Image(button.Top.Inset(0, -2), () => row.Companion.Picture(data)));
+            button.Face.Add(new Image(new Box(6, 6, 36, 36), "icons/lock").ShowWhen(() => !row.IsOwned(data)));
+            button.Pressed += () => data.tempFriendUINum = row.Page;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var (index, row) in CompanionTable.All.Index())
+        {
+            if (row.Page == data.tempFriendUINum)
+            {
+                tabs.Select(index);
+            }
+        }
+    }
+}
