@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
 using Whirlway.Desktop.Storage;
-using Whirlway.Desktop.Window;
 
 namespace Whirlway.Playtest;
 
@@ -17,7 +16,7 @@ internal static class Program
             Description = "The window's size in pixels",
             HelpName = "WxH",
             Arity = ArgumentArity.ExactlyOne,
-            DefaultValueFactory = _ => (GameWindow.UsualWidth, GameWindow.UsualHeight),
+            DefaultValueFactory = _ => Rig.UsualSize,
             CustomParser = ParseSize,
         };
         var script = new Argument<FileInfo?>("SCRIPT") { Description = "Default: standard input", Arity = ArgumentArity.ZeroOrOne };

@@ -1,5 +1,6 @@
 using Whirlway.Desktop;
 using Whirlway.Desktop.Rendering;
+using Whirlway.Desktop.Window;
 using Whirlway.Engine;
 using Whirlway.Engine.Art;
 using Whirlway.Engine.Audio;
@@ -10,6 +11,8 @@ namespace Whirlway.Playtest;
 /// <summary>The real game on the real files, with a simulated clock and, if asked for, a window.</summary>
 public sealed class Rig : IDisposable
 {
+    public static readonly (int Width, int Height) UsualSize = (GameWindow.UsualWidth, GameWindow.UsualHeight);
+
     private readonly SimulatedClock clock = new(DateTimeOffset.UtcNow);
     private readonly string? temporaryFolder;
     private readonly string dataFolder;

@@ -24,7 +24,7 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["away", var seconds]: Driver.Away(Number(seconds)); break;
             case ["restart"]: rig.Restart(); break;
             case ["look"]: Look(); break;
-            case ["tight"]: ListTightLabels(); break;
+            case ["tight"]: TightLabels().ToList().ForEach(output.WriteLine); break;
             case ["press", var name]: Driver.Press(name); break;
             case ["hold", var name, var seconds]: Driver.Hold(name, Number(seconds)); break;
             case ["tap", var x, var y]: Driver.Tap(Point(x, y)); break;
@@ -34,6 +34,10 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["shot", var file]: Shoot(file); break;
             case ["sheet", var family, var file]: ContactSheet.Save(rig.Art, Path.GetFileName(family.TrimEnd('/')), file); break;
             case ["monkey", var seconds]: new Monkey(Driver, rig.Seed).Play(Number(seconds)); break;
+            case ["preset", var name] when Presets.ByName.TryGetValue(name, out var preset): preset(rig.Game.Data); break;
+            case ["tour", .. var folder] when folder.Length <= 1: TakeTour(folder.FirstOrDefault()); break;
+            case ["lint"]: RunLint(); break;
+            case ["bench"]: new Bench(rig, output).Run(); break;
             default: throw new PlaytestException("no such command, or the wrong number of words");
         }
 
@@ -87,15 +91,42 @@ public sealed class Script(Rig rig, TextWriter output)
         }
     }
 
-    private void ListTightLabels()
+    private IEnumerable<string> TightLabels()
     {
         var typesetter = new Typesetter(rig.Game.Text.Language);
         foreach (var label in Driver.Showing<Label>().Where(label => label.Text.Length > 0))
         {
             if (typesetter.FittedSize(label.Text, label.Style, label.Size) is < Typesetter.SmallestReadable - 0.5f and var size)
             {
-                output.WriteLine($"{size.Decimals(0)} {OneLine(RichText.Plain(label.Text))}");
+                yield return $"{size.Decimals(0)} {OneLine(RichText.Plain(label.Text))}";
             }
+        }
+    }
+
+    private void TakeTour(string? folder)
+    {
+        var listed = new HashSet<string>();
+        foreach (var stop in new Tour(Driver, scrolls: folder is null).Stops())
+        {
+            if (folder is not null)
+            {
+                Shoot(Path.Combine(Directory.CreateDirectory(folder).FullName, stop + ".png"));
+            }
+
+            foreach (var label in TightLabels().Where(listed.Add))
+            {
+                output.WriteLine($"{stop} {label}");
+            }
+        }
+    }
+
+    private void RunLint()
+    {
+        var faults = new Lint(rig).Faults();
+        faults.ForEach(output.WriteLine);
+        if (faults.Count > 0)
+        {
+            throw new PlaytestException($"{faults.Count} things are missing or wrong");
         }
     }
 

@@ -1,5 +1,5 @@
 using System.Collections.Immutable;
-using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Progression;
 
 namespace Whirlway.Game.Board;
 
@@ -24,32 +24,16 @@ public sealed class ItemUICtrl(GameScene scene)
     private UpgradeOffer Offer<T>(string name, string icon, string term, IntField level, Currency currency, ImmutableArray<long> prices, ImmutableArray<T> effects, string unit)
         where T : INumber<T>
     {
-        var (data, text) = (scene.Data, scene.Text);
-        return new UpgradeOffer(name, $"icons/{icon}", () => text[term], Effect, () => currency.Tag(data, prices[level(data)]), Buy)
+        var text = scene.Text;
+        var upgrade = new LevelUpgrade(scene, level, prices, currency);
+        return upgrade.Offer(name, $"icons/{icon}", term, At) with
         {
-            Level = () => $"Lv {level(data)}",
             Description = () => text[term + "Info"],
-            Maxed = Maxed,
+
+            // An item that is not owned yet has no present effect to compare with.
+            Effect = () => currency == Currency.Ruby && upgrade.Level < 1 ? At(0) : upgrade.Step(At),
         };
 
-        bool Maxed() => level(data) >= prices.Length;
-
         string At(int step) => effects[step].Plain() + text[unit];
-
-        // An item that is not owned yet has no present effect to compare with.
-        string Effect() => Maxed() || (currency == Currency.Ruby && level(data) < 1) ? At(level(data)) : $"{At(level(data))} -> {At(level(data) + 1)}";
-
-        bool Buy()
-        {
-            if (!currency.TrySpend(data, prices[level(data)]))
-            {
-                scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
-                return false;
-            }
-
-            scene.Audio.LevelUpSoundPlay();
-            level(data)++;
-            return true;
-        }
     }
 }

@@ -11,8 +11,8 @@ public static class StageLayout
     /// <summary>No push moves an enemy further right than this.</summary>
     public const float RightLimit = 3.1f;
 
-    /// <summary>Weapons end here, just short of where monsters come in.</summary>
-    public const float BoomerangWallX = 3.5f;
+    /// <summary>Weapons end here, so that a monster is in sight before it can be hit.</summary>
+    public const float BoomerangWallX = 2.8f;
 
     public const float BackWallX = -4;
 

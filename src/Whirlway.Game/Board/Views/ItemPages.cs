@@ -1,4 +1,5 @@
 using Whirlway.Game.Hud;
+using Whirlway.Game.Progression;
 
 namespace Whirlway.Game.Board.Views;
 
@@ -13,10 +14,7 @@ public sealed class ItemPages
         var text = scene.Text;
         PiecePages = [new Tab("ItemUIChange:8", () => text["ItemShopTab"], box => new BoomerangShopPage(box, scene, board.Shop)) { Icon = "icons/shop" }];
         scene.Panels.AddPage(Panel.Item, UpgradesPage, new Tab($"ItemUIChange:{UpgradesPage}", () => text["ItemBoardTab"], box =>
-        {
-            var offers = new ItemUICtrl(scene).Offers();
-            return new ScrollList(box, offers.Count, UpgradeRow.HeightWithDescription, (index, row) => new UpgradeRow(row, offers[index]));
-        }));
+            UpgradeList.Of(box, new ItemUICtrl(scene).Offers())));
         scene.Panels.AddPage(Panel.Item, PiecesPage, new Tab($"ItemUIChange:{PiecesPage}", () => text["CurrencyPiece"], box =>
             new Tabs(box with { Y = 8, Height = box.Height - 8 }, PiecePages, withSheet: false))
         {

@@ -37,7 +37,7 @@ public sealed class Effects : Node
         if (TakesTexts)
         {
             var side = Scatter() - 0.5f;
-            var floating = texts.Spawn(textTemplate, at + kind.Lane + new Vector2(side * 0.3f, 0));
+            var floating = texts.Spawn(textTemplate, KeptInSight(at + kind.Lane, text, kind.Style) + new Vector2(side * 0.3f, 0));
             (floating.Style, floating.Text, floating.Drift) = (kind.Style, text, side * 0.7f);
         }
     }
@@ -77,6 +77,16 @@ public sealed class Effects : Node
 
     /// <summary>The fanfare of a clear, half a second from now.</summary>
     public void ClearParticleFunction() => this.After(0.5f, game.Audio.ClearSoundPlay);
+
+    private Vector2 KeptInSight(Vector2 at, string text, TextStyle style)
+    {
+        const float LetterWidth = 0.53f, Margin = 0.2f;
+        var lineBreak = text.IndexOf('\n');
+        var half = Math.Max(lineBreak, text.Length - lineBreak - 1) * style.Size * LetterWidth / Screen.UnitsPerWorldUnit / 2 + Margin;
+        var camera = Loop.Scene.Camera;
+        var room = Math.Max(0, camera.Size * Screen.Width / Loop.ScreenHeight - half);
+        return at with { X = Math.Clamp(at.X, camera.X - room, camera.X + room) };
+    }
 
     private void Spawn(Vector2 at, Particle particle, float turn)
     {

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Whirlway.Game;
+
+namespace Whirlway.Playtest;
+
+/// <summary>Measures the busiest fight of the late game: a full board, every companion, automatic skills.</summary>
+public sealed class Bench(Rig rig, TextWriter output)
+{
+    private const int WarmUpSeconds = 120;
+    private const int MeasuredSeconds = 600;
+    private const int Saves = 21;
+    private const int Frames = 1_000;
+
+    private Driver Driver => rig.Driver;
+
+    public void Run()
+    {
+        rig.Window?.Show(rig.Game);
+        var firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+
+        Presets.Maxed(rig.Game.Data);
+
+        // The magnet would soon merge the board half empty.
+        Array.Fill(rig.Game.Data.boomerangLock, true);
+        Driver.Open(Scenes.Main);
+        Driver.Wait(WarmUpSeconds);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Report("sim_speed", MeasuredSeconds * 1_000 / Milliseconds(() => Driver.Wait(MeasuredSeconds)));
+        Report("alloc_bytes_per_tick", (GC.GetAllocatedBytesForCurrentThread() - allocated) * Loop.TickSeconds / MeasuredSeconds);
+        Report("save_ms", Percentile(Sample(Saves, () => Driver.Wait(5), rig.Game.Save), 0.5));
+        if (rig.Window is { } window)
+        {
+            MeasureFrames(window);
+            MeasurePanels(window);
+            Report("first_frame_ms", firstFrame.TotalMilliseconds);
+            Report("rss_mb", Environment.WorkingSet / 1e6);
+        }
+    }
+
+    private static double Milliseconds(Action work)
+    {
+        var began = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    }
+
+    private static List<double> Sample(int count, Action prepare, Action work) =>
+    [
+        .. Enumerable.Range(0, count).Select(_ =>
+        {
+            prepare();
+            return Milliseconds(work);
+        }),
+    ];
+
+    private static double Percentile(List<double> samples, double share) => samples.Order().ElementAt((int)(samples.Count * share));
+
+    private void MeasureFrames(ScriptWindow window)
+    {
+        Sample(Frames / 4, Driver.Tick, () => window.Show(rig.Game));
+        var floors = new List<double>();
+        var frames = Sample(Frames, () => floors.Add(Milliseconds(window.ShowAgain)), () =>
+        {
+            Driver.Tick();
+            window.Show(rig.Game, complete: false);
+        });
+        Report("frame_ms_median", Percentile(frames, 0.5));
+        Report("frame_ms_p99", Percentile(frames, 0.99));
+        Report("frame_floor_ms", Percentile(floors, 0.5));
+    }
+
+    private void MeasurePanels(ScriptWindow window)
+    {
+        var panels = ((GameScene)rig.Game.Loop.Scene).Panels;
+        var slowest = 0.0;
+        foreach (var panel in panels.Registered.ToList())
+        {
+            slowest = Math.Max(slowest, Milliseconds(() =>
+            {
+                panels.Open(panel);
+                Driver.Tick();
+                window.Show(rig.Game, complete: false);
+            }));
+            window.Show(rig.Game);
+            panels.Close(panel);
+        }
+
+        Report("panel_open_ms_max", slowest);
+    }
+
+    private void Report(string name, double value) => output.WriteLine($"{name} {Math.Round(value, 2).Plain()}");
+}

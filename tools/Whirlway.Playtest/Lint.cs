@@ -1,0 +1,101 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Whirlway.Desktop.Rendering;
+using Whirlway.Engine;
+using Whirlway.Engine.Audio;
+using Whirlway.Game;
+
+namespace Whirlway.Playtest;
+
+/// <summary>
+/// Finds the terms, pictures, sounds and glyphs that the game can ask for and lacks. It learns what can be asked for in three ways:
+/// from the names written in the source, from the lists marked for it, and by touring every screen.
+/// </summary>
+public sealed partial class Lint(Rig rig)
+{
+    private readonly ContentFolder content = rig.Game.Platform.Content;
+    private readonly HashSet<string> terms = [];
+    private readonly HashSet<string> pictures = [];
+    private readonly HashSet<string> sounds = [];
+    private readonly HashSet<string> shownTexts = [];
+
+    public List<string> Faults()
+    {
+        ReadSource();
+        terms.UnionWith(Listed<TermsAttribute>());
+        pictures.UnionWith(Listed<PicturesAttribute>());
+        TourScreens();
+
+        var text = new Localizer(content.Text);
+        var library = new SoundLibrary(content.Sound);
+        return
+        [
+            .. terms.Where(term => !text.Table(Localizer.English).ContainsKey(term)).Order().Select(term => $"term \"{term}\" is missing in en"),
+            .. pictures.Where(picture => !rig.Art.Has(picture)).Order().Select(picture => $"picture {picture} is missing"),
+            .. sounds.Where(sound => !library.Has(sound)).Order().Select(sound => $"sound {sound} is missing"),
+            .. rig.Art.Families.SelectMany(rig.Art.Keys).AsParallel().Select(Unreadable).OfType<string>(),
+            .. text.Languages.SelectMany(language => LanguageLint.Faults(text, language)),
+            .. Typesetter.MissingGlyphs(string.Concat(shownTexts)).Select(character => $"glyph U+{character:X4} is in no font"),
+        ];
+    }
+
+    private static IEnumerable<string> Listed<TMark>()
+        where TMark : Attribute => typeof(GameSession).Assembly.GetTypes()
+            .SelectMany(type => type.GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            .Where(member => member.IsDefined(typeof(TMark)))
+            .SelectMany(member => (IEnumerable<string>)(member is FieldInfo field ? field.GetValue(null) : ((PropertyInfo)member).GetValue(null))!);
+
+    [GeneratedRegex("""\b[Tt]ext\["([^"]+)"[,\]]""")]
+    private static partial Regex TermInSource();
+
+    [GeneratedRegex("""(?<!\$)"(([a-z-]+)/[\w-]*\w)"(?! \+)""")]
+    private static partial Regex PictureInSource();
+
+    [GeneratedRegex("""(?:(?<= )Play\("(\w+)"\))|"(music-\w+)"(?! \+)""")]
+    private static partial Regex SoundInSource();
+
+    private string? Unreadable(string picture)
+    {
+        try
+        {
+            using var drawing = new Drawing(rig.Art.Compose(picture));
+            return null;
+        }
+        catch (Exception error)
+        {
+            return $"picture {picture} cannot be drawn: {error.Message}";
+        }
+    }
+
+    private void ReadSource()
+    {
+        var families = rig.Art.Families.ToHashSet();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(content.Root, "..", "src"), "*.cs", SearchOption.AllDirectories))
+        {
+            var source = string.Join('\n', File.ReadLines(file).Where(line => !line.Contains("Numbered(", StringComparison.Ordinal)));
+            terms.UnionWith(TermInSource().Matches(source).Select(match => match.Groups[1].Value));
+            pictures.UnionWith(PictureInSource().Matches(source).Where(match => families.Contains(match.Groups[2].Value)).Select(match => match.Groups[1].Value));
+            sounds.UnionWith(SoundInSource().Matches(source).Select(match => match.Groups[1].Value + match.Groups[2].Value));
+        }
+    }
+
+    private void TourScreens()
+    {
+        var painter = new Painter();
+        foreach (var (scene, preset) in Scenes.Names.SelectMany(scene => Presets.ByName.Values.Select(preset => (scene, preset))))
+        {
+            using var fresh = new Rig(null, rig.Seed, Rig.UsualSize, withWindow: false);
+            preset(fresh.Game.Data);
+            fresh.Driver.Open(scene);
+            foreach (var _ in new Tour(fresh.Driver, scrolls: true).Stops())
+            {
+                foreach (var item in painter.Paint(fresh.Game.Loop))
+                {
+                    (item.Kind switch { DrawKind.Label or DrawKind.Glyphs or DrawKind.Solid => shownTexts, _ => pictures }).Add(item.Content);
+                }
+            }
+
+            terms.UnionWith(fresh.Game.Text.Missing);
+        }
+    }
+}
