@@ -130,15 +130,8 @@ public class Driver(GameSession game, SimulatedClock clock)
 
     public bool CanPress(string name) => Find(name).Any(CanPress);
 
-    private static IEnumerable<Node> Showing(Node node) =>
-        node is { ActiveInTree: true, Alpha: > 0 } ? node.Children.ToArray().SelectMany(Showing).Prepend(node) : [];
-
-    private static PlaytestException Hidden(string name) => new($"no button \"{name}\" is showing");
-
-    private static IEnumerable<ScrollList> ListsAround(Node node) =>
-        node.Parent is null ? [] : node.Parent is ScrollList list ? ListsAround(list).Prepend(list) : ListsAround(node.Parent);
-
-    private Vector2 Reach(string name)
+    /// <summary>Scrolls a button into sight and returns its centre; fails if a click there would not press it.</summary>
+    public Vector2 Reach(string name)
     {
         for (var tries = 0; ; tries++)
         {
@@ -171,6 +164,14 @@ public class Driver(GameSession game, SimulatedClock clock)
             Tick();
         }
     }
+
+    private static IEnumerable<Node> Showing(Node node) =>
+        node is { ActiveInTree: true, Alpha: > 0 } ? node.Children.ToArray().SelectMany(Showing).Prepend(node) : [];
+
+    private static PlaytestException Hidden(string name) => new($"no button \"{name}\" is showing");
+
+    private static IEnumerable<ScrollList> ListsAround(Node node) =>
+        node.Parent is null ? [] : node.Parent is ScrollList list ? ListsAround(list).Prepend(list) : ListsAround(node.Parent);
 
     /// <summary>The showing buttons of that name, frontmost first; each is scrolled into sight as it is returned.</summary>
     private IEnumerable<Button> Find(string name)

@@ -26,6 +26,7 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["look"]: Look(); break;
             case ["tight"]: TightLabels().ToList().ForEach(output.WriteLine); break;
             case ["press", var name]: Driver.Press(name); break;
+            case ["where", var name]: output.WriteLine(Words(Driver.Reach(name))); break;
             case ["hold", var name, var seconds]: Driver.Hold(name, Number(seconds)); break;
             case ["tap", var x, var y]: Driver.Tap(Point(x, y)); break;
             case ["drag", var x1, var y1, var x2, var y2]: Driver.Drag(Point(x1, y1), Point(x2, y2)); break;
@@ -48,6 +49,8 @@ public sealed class Script(Rig rig, TextWriter output)
         double.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : throw new PlaytestException($"\"{word}\" is no number");
 
     private static Vector2 Point(string x, string y) => new((float)Number(x), (float)Number(y));
+
+    private static string Words(Vector2 point) => $"{MathF.Round(point.X).Plain()} {MathF.Round(point.Y).Plain()}";
 
     private static string OneLine(string text) => text.ReplaceLineEndings("\\n");
 

@@ -1,0 +1,89 @@
+namespace Whirlway.Engine.Tests.Widgets;
+
+public class WidgetTests : Stage
+{
+    private static readonly Box Place = new(100, 100, 200, 100);
+
+    private Widget Ui => Loop.Scene.Ui;
+
+    [Theory]
+    [InlineData("plain", 2)]
+    [InlineData("disabled", 0)]
+    [InlineData("grey", 0)]
+    [InlineData("covered", 0)]
+    [InlineData("locked", 0)]
+    public void EachClickIsDeliveredOnceAndOnlyToAButtonThatCanTakeIt(string state, int clicks)
+    {
+        Ui.Add(new Button("Buy", Place, Skin.Green, () => Log.Add("click")) { Enabled = state != "disabled", Interactable = state != "grey" });
+        Ui.Add(new Cover(Screen.Area, Rgba.Black) { Active = state == "covered" });
+        Ui.Add(new LockCover(Place) { Active = state == "locked" });
+        Send(Place.Centre, InputKind.Down, InputKind.Up, InputKind.Down, InputKind.Up);
+        Run(1);
+        Assert.Equal(clicks, Log.Count);
+    }
+
+    [Fact]
+    public void AHoldRepeatsFortyTimesASecondAndEndsForGoodWhenTheButtonIsHidden()
+    {
+        var button = Ui.Add(new Button("Buy", Place, Skin.Green, () => Log.Add("click")) { RepeatEvery = Button.HoldInterval });
+        Send(Place.Centre, InputKind.Down);
+        Run(1.26);
+        Assert.InRange(Log.Count, 40, 41);
+
+        Log.Clear();
+        button.Restart();
+        Run(1);
+        Send(Place.Centre, InputKind.Up);
+        Run(1);
+        Assert.Empty(Log);
+    }
+
+    [Fact]
+    public void AListBuildsOnlyWhatComesIntoSightAndADragOnARowScrollsInsteadOfClicking()
+    {
+        var built = 0;
+        var list = Ui.Add(new ScrollList(new Box(0, 0, 500, 500), 1_000, 100, (index, box) =>
+        {
+            built++;
+            return new Button($"Row:{index}", box, Skin.Green, () => Log.Add($"row {index}"));
+        }));
+        Run(0.02);
+        Assert.InRange(built, 4, 6);
+
+        Send(new Vector2(200, 420), InputKind.Down);
+        Send(new Vector2(200, 120), InputKind.Move);
+        Run(0.5);
+        Send(new Vector2(200, 120), InputKind.Up, InputKind.Down, InputKind.Up);
+        Run(0.02);
+        Assert.Equal(300, list.Offset);
+        Assert.Equal(["row 3"], Log);
+
+        Loop.Input.Send(new InputEvent(InputKind.Wheel, new Vector2(200, 200), 10));
+        Run(1);
+        Assert.Equal(0, list.Offset);
+    }
+
+    [Fact]
+    public void AViewFollowsTheStateWhileInSightAndCostsNothingWhileHidden()
+    {
+        var (shown, reads) = (false, 0);
+        var label = Ui.Add(new Widget(Place).ShowWhen(() => shown)).Add(new Label(Place, TextStyle.Body, () => $"read {++reads}"));
+        Run(1);
+        Assert.Equal(0, reads);
+        shown = true;
+        Run(0.2);
+        Assert.StartsWith("read", label.Text);
+    }
+
+    [Fact]
+    public void AnchorsShareATallWindowsExtraHeightEvenWithLateChildren()
+    {
+        var panel = Ui.Add(new Widget(Screen.Area) { Anchor = Anchor.Stretch });
+        var early = panel.Add(new Widget(Place) { Anchor = Anchor.Middle });
+        Loop.ScreenHeight = Screen.Height + 400;
+        var late = panel.Add(new Widget(Place) { Anchor = Anchor.Bottom });
+        Assert.Equal((300f, 500f, 2_320f), (early.Y, late.Y, panel.Size.Y));
+    }
+
+    private void Send(Vector2 point, params InputKind[] kinds) => Array.ForEach(kinds, kind => Loop.Input.Send(new InputEvent(kind, point)));
+}

@@ -1,0 +1,135 @@
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Board;
+
+public class BoardTests
+{
+    private const string Craft = "BoomerangCreateButton";
+
+    [Fact]
+    public void ACraftComesBackInFiveSecondsAndAFullBoardRefuses()
+    {
+        var game = Start();
+        game.Press(Craft);
+        Assert.Contains("1/5", game.Labels());
+        Assert.Contains("4/5", game.Caption(Craft));
+        game.Wait(4.9);
+        Assert.Equal(4, game.Data.createCount);
+        game.Wait(0.5);
+        Assert.Equal(5, game.Data.createCount);
+
+        game.Hold(Craft, 1.5);
+        Assert.Equal((5, 1), (game.Data.boomerang[0], game.Data.createCount));
+        Assert.Equal(game.Game.Text["PurchaseNinjaStar"], game.Main.Notice.Text);
+    }
+
+    [Fact]
+    public void DroppingOneOnItsLikeMergesThemAndTheResultLiesThereAfterARestart()
+    {
+        var game = Start(data => data.boomerang[0] = 2);
+        var spot = DropFirstOnSecond(game, 0);
+        Assert.Equal((0, 1, 1, 1L, 1L), (game.Data.boomerang[0], game.Data.boomerang[1], game.Data.boomerangCount, game.Data.piece, game.Data.mergeCount));
+        Assert.Contains("1 X 1", game.Labels());
+        Assert.True(Vector2.Distance(spot, game.Restart().Main.Board.Pieces(1)[0].Position) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(49, false)]
+    public void LockedAndTopLevelsDoNotMerge(int level, bool locked)
+    {
+        var game = Start(data => (data.boomerang[level], data.boomerangLock[level], data.magnetLevel) = (2, locked, 1));
+        DropFirstOnSecond(game, level);
+        Assert.Equal(locked ? game.Game.Text["MessageTip24"] : string.Empty, game.Main.Notice.Text);
+        game.Wait(20);
+        Assert.Equal(2, game.Data.boomerang[level]);
+    }
+
+    [Fact]
+    public void ALeapOfThreeLevelsAnnouncesOnlyTheNextLevel()
+    {
+        var game = TestGame.Start(data => (data.boomerang[0], data.mergeSkillLevel[1], data.burningSkillLevel) = (2, 1, 800));
+        game.Data.burningSkillTime = 5;
+        var board = game.Main.Board;
+        board.Merger.Merge(board.Pieces(0)[0], board.Pieces(0)[1], Vector2.Zero, byHand: true);
+        Assert.Equal((1, true, false, 1L), (game.Data.boomerang[3], game.Data.boomerangCheck[1], game.Data.boomerangCheck[3], game.Data.boomerangBestLevel));
+    }
+
+    [Fact]
+    public void ABoughtMagnetMergesTheLowestPairAndAutoCraftFillsTheFreedPlace()
+    {
+        var game = Start(data => (data.ruby, data.boomerang[0], data.boomerang[1], data.boomerang[2]) = (20, 1, 2, 2));
+        game.Press("ItemSetActive", "AutoCreateUp", "MagnetUp", "AllUIClose");
+        game.WaitUntil(() => game.Main.Board.Pieces(1).Any(piece => piece.isMargnet), 9.5);
+        game.Wait(1.02);
+        Assert.Equal([2, 0, 3], game.Data.boomerang[..3]);
+
+        game.Press("MagnetButtonClick", "ItemBuyButton");
+        game.Wait(30);
+        Assert.Equal(1, game.Data.mergeCount);
+    }
+
+    [Fact]
+    public void BurningCraftsAndMergesByItselfAndLeavesNothingHeld()
+    {
+        var game = Start(data => (data.burningSkillTime, data.boomerangMaxLevel, data.createCount) = (20, 10, 0));
+        game.Wait(19);
+        game.Data.burningSkillTime = 0;
+        game.Wait(1);
+        var pieces = Enumerable.Range(0, DataManager.BoomerangLevels).Select(game.Main.Board.Pieces).ToList();
+        Assert.InRange(game.Data.mergeCount, 50, 70);
+        Assert.Equal(game.Data.boomerang, pieces.Select(list => list.Count));
+        Assert.DoesNotContain(pieces.SelectMany(list => list), piece => piece.isMargnet);
+    }
+
+    [Fact]
+    public void ATidyFullBoardKeepsEveryPlaceApartAcrossARestart()
+    {
+        var game = Start(data => (data.boomerang[1], data.boomerang[11], data.boomerang[12], data.cleanSkillTime) = (40, 11, 10, 5));
+        game.Press("Clean");
+        game.Wait(1);
+        Assert.False(game.CanPress("Clean"));
+        var places = Places(game);
+        Assert.Equal(61, places.Distinct().Count());
+        Assert.Equal(new Vector2(-2.4f, 2.8f), places[0]);
+        Assert.Equal(places, Places(game.Restart()));
+
+        static List<Vector2> Places(TestGame of) => [.. new[] { 12, 11, 1 }.SelectMany(of.Main.Board.Pieces).Select(piece => piece.Position)];
+    }
+
+    [Fact]
+    public void AMinePaysOnceHoweverLongThePlayerWasAway()
+    {
+        var game = Start(data => (data.rubyMineLevel, data.emeraldMineLevel, data.artifact[7]) = (1, 1, 50));
+        game.Away(800);
+        game.Wait(3);
+        Assert.Equal((1, 4), (game.Data.ruby, game.Data.emerald));
+    }
+
+    [Fact]
+    public void TheShopChargesItsFirstDrawOnceAndSellsEachOfferOnce()
+    {
+        var game = Start(data => (data.piece, data.ruby, data.boomerangBestLevel, data.boomerangBuyLevelExp) = (2_500, 1_000, 9, 95));
+        game.Press("ItemSetActive", "ItemUIChange:2", "BoomerangBuy:0", "BoomerangLockOff:0", "ItemUIChange:0", "ItemUIChange:2", "BoomerangBuy:3");
+        Assert.Equal((500, 0, 1), (game.Data.piece, game.Data.ruby, game.Data.boomerang[9]));
+        Assert.Equal((1, 0, 2_000), (game.Data.boomerangBuyLevel, game.Data.boomerangBuyLevelExp, game.Data.boomerangBuyPrice));
+        Assert.Equal(game.Game.Text["PieceNo"], game.Main.Notice.Text);
+        Assert.False(game.CanPress("BoomerangBuy:0") || game.CanPress("BoomerangBuy:4") || game.CanPress("BoomerangBuyReset"));
+    }
+
+    /// <summary>With every level seen, so that no popup gets in the way.</summary>
+    private static TestGame Start(Action<DataManager>? prepare = null)
+    {
+        var game = TestGame.Start(prepare);
+        Array.Fill(game.Data.boomerangCheck, true);
+        return game;
+    }
+
+    private static Vector2 DropFirstOnSecond(TestGame game, int level)
+    {
+        var pieces = game.Main.Board.Pieces(level);
+        (pieces[0].Position, pieces[1].Position) = (new Vector2(-1, 0), new Vector2(1, 2));
+        game.Drag(game.Main.Camera.ToInterface(new Vector2(-1, 0)), game.Main.Camera.ToInterface(new Vector2(1, 2)));
+        return new Vector2(1, 2);
+    }
+}

@@ -1,0 +1,90 @@
+using Whirlway.Game.Balance;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Stage;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Combat;
+
+public class HitTests
+{
+    [Theory]
+    [InlineData(WeaponKind.Boomerang, false, "20")]
+    [InlineData(WeaponKind.Boomerang, true, "critical\n24")]
+    [InlineData(WeaponKind.PowerBoomerang, false, "power\n40")]
+    [InlineData(WeaponKind.PowerBoomerang, true, "power critical\n48")]
+    [InlineData(WeaponKind.DragongjuFireBall, false, "59")]
+    [InlineData(WeaponKind.MonkeySpannerShadow, false, "0")]
+    public void TheNumberShownIsTheDamageTaken(WeaponKind kind, bool critical, string text)
+    {
+        var (game, monster) = Facing(1_000);
+        game.Dice.Fix = (lowest, highest) => critical && highest == 100 ? lowest : highest;
+        monster.HitByTag(new WeaponTag(kind), monster.Position);
+        Assert.Equal([text], game.Main.Effects.Texts);
+        Assert.Equal(text.Split('\n')[^1], (1_000 - monster.hp).Plain());
+    }
+
+    [Theory]
+    [InlineData(31, 1_000, 1_000 - 20 - 50)]
+    [InlineData(41, 1_000, 1_000 - 20 - 39)]
+    [InlineData(41, 50, -9)]
+    public void AnAbilityActsBeforeTheHitsOwnDeathTest(int code, int before, int after)
+    {
+        var (game, monster) = Facing(before, data => (data.ability[0], data.abilityPercent[0]) = (code, 1_000));
+        monster.HitByTag(new WeaponTag(WeaponKind.Boomerang), monster.Position);
+        Assert.InRange((int)monster.hp, after - 1, after);
+        Assert.Equal(after <= 0 ? 1 : 0, game.Data.killCount);
+    }
+
+    [Fact]
+    public void TheFirstStunToEndFreesTheMonster()
+    {
+        var (game, monster) = Facing(1_000, data => (data.ability[0], data.abilityPercent[0], data.ability[1], data.abilityPercent[1]) = (11, 1_000, 20, 1_000));
+        monster.HitByTag(new WeaponTag(WeaponKind.Boomerang, 0), monster.Position);
+        var x = monster.X;
+        game.Wait(0.5);
+        monster.HitByTag(new WeaponTag(WeaponKind.Boomerang, 1), monster.Position);
+        game.Wait(1.08);
+        Assert.Equal(x, monster.X);
+        game.Wait(0.1);
+        Assert.True(monster.X < x);
+    }
+
+    [Fact]
+    public void HugeDamageSaturatesInsteadOfHealing()
+    {
+        Assert.Equal(long.MaxValue, (long.MaxValue / 2).WithBonus(500));
+        var (_, monster) = Facing(Int128.MaxValue / 10_000, Playtest.Presets.Maxed);
+        var before = monster.hp;
+        monster.HitByTag(new WeaponTag(WeaponKind.Ninja), monster.Position);
+        Assert.InRange(before - monster.hp, 1, long.MaxValue);
+    }
+
+    [Theory]
+    [InlineData(29, 1)]
+    [InlineData(30, 2)]
+    [InlineData(60, 3)]
+    public void LimitBreaksLetABoomerangPassThroughMoreMonsters(int limitBreak, int kills)
+    {
+        var (game, _) = Facing(1, data => data.boomerangLimitBreak[0] = limitBreak);
+        game.WaitUntil(() => game.Main.Stage.Wave.Monsters.Count == 3);
+        foreach (var (index, monster) in game.Main.Stage.Wave.Monsters.Index())
+        {
+            monster.X = 1 + index;
+        }
+
+        game.Main.Weapons.ThrowBoomerang(WeaponKind.Boomerang, 0, StageLayout.Player);
+        game.Wait(2);
+        Assert.Equal(kills, game.Data.killCount);
+        Assert.Equal(0, game.Main.Weapons.throwBoomerangSp.Count);
+    }
+
+    private static (TestGame Game, MonsterCtrl Monster) Facing(Int128 hitPoints, Action<DataManager>? prepare = null)
+    {
+        var game = TestGame.Start(prepare);
+        game.Dice.AlwaysHighest();
+        game.WaitUntil(() => game.Main.Stage.HasEnemies);
+        var monster = game.Main.Stage.Wave.Monsters[0];
+        monster.hp = monster.fullHp = hitPoints;
+        return (game, monster);
+    }
+}

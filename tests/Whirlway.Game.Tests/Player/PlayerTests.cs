@@ -1,0 +1,59 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Tests.Player;
+
+public class PlayerTests
+{
+    [Fact]
+    public void APassThrowsEveryBoomerangBestFirstAndTheCompanionsJoinIn()
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.stage, data.bestStageCount, data.healthLevel) = (900, 900, 9_000);
+            (data.boomerang[5], data.boomerang[2], data.boomerang[0]) = (3, 1, 6);
+            data.monkeyCheck = data.dragongjuCheck = true;
+        });
+        game.Dice.Fix = (lowest, highest) => highest == 100 && game.Data.attackCount == 1 ? lowest : highest;
+        var thrown = new List<string>();
+        var flying = new HashSet<Node>();
+        game.WaitUntil(() =>
+        {
+            var now = game.Main.Weapons.throwBoomerangSp.Spawned();
+            thrown.AddRange(now.Except(flying).Select(node => ((IWeapon)node).Weapon!.Value).Select(tag => tag.IsThrown ? tag.Level.Plain() : $"{tag.Kind}"));
+            flying = [.. now];
+            return thrown.Count >= 13;
+        });
+        Assert.Equal("5 5 MonkeySpanner 5 2 0 0 0 0 0 0 DragongjuFireBall 5", string.Join(' ', thrown));
+    }
+
+    [Theory]
+    [InlineData(0, false, 204)]
+    [InlineData(20, true, 208)]
+    public void TheHipposDoubleChanceFollowsItsOwnSkill(int doubleLevel, bool doubles, long healed)
+    {
+        var game = TestGame.Start(data => (data.hippoCheck, data.hippoHealLevel, data.hippoHealDoubleLevel) = (true, 10, doubleLevel));
+        game.Dice.Fix = (_, _) => 20;
+        game.Main.Player.hp = 100;
+        game.Main.Player.HippoHeal();
+        Assert.InRange(game.Main.Player.hp + 100, healed - 1, healed);
+        Assert.Equal(doubles, game.Main.Player.hp > 105);
+    }
+
+    [Theory]
+    [InlineData(false, 40, false)]
+    [InlineData(false, 41, true)]
+    [InlineData(true, 35, false)]
+    [InlineData(true, 36, true)]
+    public void TheBearBlocksUpToItsChance(bool shortLadder, int roll, bool lands)
+    {
+        var game = TestGame.Start(data =>
+        {
+            data.bearCheck = true;
+            Array.Fill(data.bearEvolution.Items, true);
+        });
+        Assert.Equal(220, game.Main.Player.hp);
+        game.Dice.Fix = (_, highest) => Math.Min(roll, highest);
+        Assert.Equal(lands, game.Main.Player.Suffer(new Touch(20) { ShortBearLadder = shortLadder }));
+        Assert.Equal((lands ? 200 : 220, lands ? 0 : 1), (game.Main.Player.hp, game.Data.bearDefenceCount));
+    }
+}

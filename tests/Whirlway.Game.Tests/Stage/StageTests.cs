@@ -1,0 +1,148 @@
+using Whirlway.Game.Balance;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Tests.Stage;
+
+public class StageTests
+{
+    [Fact]
+    public void TheFirstWaveHasThreeHalfHealthyMonstersThatEachPayEighteenGold()
+    {
+        var game = TestGame.Start(data => data.boomerang[0] = 1);
+        game.Dice.AlwaysHighest();
+        game.WaitUntil(() => game.Main.Stage.HasEnemies);
+        Assert.Contains("5 [50%]", game.Labels());
+
+        game.WaitUntil(() => game.Data.killCount == 1);
+        Assert.Equal(["20"], game.Main.Effects.Texts);
+        Assert.Equal(18, game.Data.gold);
+
+        game.WaitUntil(() => game.Main.Stage.tempStage == 5);
+        Assert.Equal(3, game.Data.killCount);
+        game.WaitUntil(() => game.Data.stage == 5);
+        Assert.Equal((11, 10 * 18 + 180, 1), (game.Data.killCount, game.Data.gold, game.Data.bigMonsterCount));
+    }
+
+    [Theory]
+    [InlineData(1, false, "1-1 1-3 1-5 3-1")]
+    [InlineData(1, true, "1-1 1-5 5-1")]
+    [InlineData(50_001, false, "50001-1 50001-2 50001-3 50001-4 50001-5 50002-1")]
+    public void WavesAndStagesAdvanceByTheStep(long stage, bool boosted, string road)
+    {
+        var game = Strong(stage, boosted);
+        var seen = new List<string>();
+        game.WaitUntil(() =>
+        {
+            seen.Add($"{game.Data.stage}-{game.Main.Stage.tempStage}");
+            return game.Data.stage > stage;
+        }, 200);
+        Assert.Equal(road, string.Join(' ', seen.Distinct()));
+        Assert.Equal(game.Data.stage, game.Data.bestStageCount);
+    }
+
+    [Theory]
+    [InlineData(19, "2", 7)]
+    [InlineData(79, "5", 21)]
+    public void AClearIntoANewAreaFadesToItsSceneryAndMonsters(long stage, string background, int firstKind)
+    {
+        var game = Strong(stage, boosted: false);
+        game.WaitUntil(() => game.Data.stage == stage + 2);
+        game.Wait(0.66);
+        Assert.False(game.CanPress("StageBack"));
+        game.Wait(0.06);
+        Assert.True(game.CanPress("StageBack"));
+        game.WaitUntil(() => game.Main.Stage.HasEnemies);
+        Assert.Equal(background, game.Main.Track.Backdrop.Place);
+        Assert.InRange(game.Main.Stage.Wave.Monsters[0].monsterNum, firstKind, firstKind + 6);
+    }
+
+    [Fact]
+    public void TwoTouchesAtStageTenFailTheStageWhichRestartsAtFullHealth()
+    {
+        var game = TestGame.Start(data => data.stage = data.bestStageCount = 10);
+        game.Main.Stage.tempStage = 3;
+        game.WaitUntil(() => game.Main.Player.hp == 100);
+        game.WaitUntil(() => game.Data.dieCount == 1);
+        game.Wait(0.72);
+        Assert.Contains("Stage Fail", game.Labels());
+        Assert.Contains("10-1", game.Labels());
+        Assert.Equal(200, game.Main.Player.hp);
+    }
+
+    [Fact]
+    public void TheButtonsAndTheMapNeverPassTheBestStage()
+    {
+        var game = TestGame.Start(data => data.stage = data.bestStageCount = 45);
+        foreach (var (button, stage) in new[] { ("StageBack", 44), ("StageFront", 45), ("StageFront", 45), ("StageBack2", 35), ("StageFront", 39), ("StageFront2", 45) })
+        {
+            game.Press(button);
+            game.Wait(0.8);
+            Assert.Equal((stage, 45), (game.Data.stage, game.Data.bestStageCount));
+        }
+
+        game.Press("StageScrollUISetActive");
+        Assert.False(game.CanPress("StageMoveButtonClick:3"));
+        game.Press("StageMoveButtonClick:1");
+        Assert.Equal(20, game.Data.stage);
+    }
+
+    [Theory]
+    [InlineData(10, false, "1000", "500")]
+    [InlineData(20, true, "9600", "4800")]
+    [InlineData(100_000, false, "1080000000000", "810000056320")]
+    [InlineData(20_000_000, true, "278586000000000000000", "278586000000000000000")]
+    public void HitPointsFollowTheLadderWithoutWrapping(long stage, bool big, string full, string opening)
+    {
+        var strength = MonsterStrength.OfStage(stage, big);
+        Assert.Equal(full, strength.FullHp.Plain());
+        Assert.Equal(double.Parse(opening, System.Globalization.CultureInfo.InvariantCulture), (double)strength.Hp, (double)strength.Hp * 1e-6);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(7, 1)]
+    [InlineData(8, 3)]
+    [InlineData(20, 678)]
+    [InlineData(41, 50_863)]
+    [InlineData(45, 131_219)]
+    [InlineData(47, 243_984)]
+    public void DefenceHitPointsAreAMultipleOfTheAttack(int number, long factor) =>
+        Assert.Equal(DefenceLadder.All[number - 1].Attack * factor, DefenceLadder.All[number - 1].HitPoints);
+
+    [Fact]
+    public void AnHourOfButtonsSkillsAndDeathsNeverStallsOrDoublesTheThrows()
+    {
+        var game = TestGame.Start(data =>
+        {
+            Playtest.Presets.Middle(data);
+            (data.autoSkillCheck, data.bestStageCount, data.magnetLevel) = (true, 3_000, 0);
+        });
+        string[] buttons = ["StageBack", "StageBack2", "StageFront", "StageFront2"];
+        for (var end = game.Game.Loop.Seconds + 3_600; game.Game.Loop.Seconds < end;)
+        {
+            var (throws, seconds) = (game.Data.attackCount, game.Dice.Between(0.1f, 20));
+            for (var tick = 0; tick < seconds / Loop.TickSeconds; tick++)
+            {
+                game.Tick();
+                Assert.True(game.Main.Track.Speed > 0 || game.Main.Stage.HasEnemies || game.Main.Stage.isStageMove);
+            }
+
+            Assert.InRange(game.Data.attackCount - throws, 0, 2 + seconds / game.Main.Player.angerAttackSpeed);
+            var button = game.Dice.Pick(buttons);
+            if (game.Dice.Below(4) == 0)
+            {
+                game.Main.Player.HitDamage(long.MaxValue);
+            }
+            else if (game.CanPress(button))
+            {
+                game.Press(button);
+            }
+        }
+    }
+
+    private static TestGame Strong(long stage, bool boosted) => TestGame.Start(data =>
+    {
+        (data.stage, data.bestStageCount, data.adsMoveDoubleTime) = (stage, stage, boosted ? 900 : 0);
+        (data.boomerang[49], data.damageLevel, data.damageRubyLevel) = (20, 13_000, 1_300);
+    });
+}
