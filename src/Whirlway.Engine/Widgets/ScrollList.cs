@@ -59,7 +59,13 @@ public sealed class ScrollList : Widget, ITicking
     public void Reveal(Widget inner)
     {
         (speed, wheelLeft) = (0, 0);
-        Offset = content.ToLocal(inner.ScreenCentre).Y - Size.Y / 2;
+        var y = inner.Size.Y / 2;
+        for (Node node = inner; node != content; node = node.Parent!)
+        {
+            y += node.Y;
+        }
+
+        Offset = y - Size.Y / 2;
     }
 
     /// <summary>Every item, built if need be; for tools that must see them all.</summary>

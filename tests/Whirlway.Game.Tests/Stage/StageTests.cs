@@ -81,6 +81,7 @@ public class StageTests
         }
 
         game.Press("StageScrollUISetActive");
+        game.Wait(0.4);
         Assert.False(game.CanPress("StageMoveButtonClick:3"));
         game.Press("StageMoveButtonClick:1");
         Assert.Equal(20, game.Data.stage);
