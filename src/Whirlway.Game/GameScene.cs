@@ -1,6 +1,7 @@
 using Whirlway.Game.Board;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Player;
 using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Progression.Ores;
@@ -8,6 +9,7 @@ using Whirlway.Game.Progression.Growth;
 using Whirlway.Game.Shop.Costumes;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.Skills;
+using Whirlway.Game.Skills.Upgrades;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game;
@@ -31,6 +33,8 @@ public sealed class GameScene : PlayScene
         // Skills
         Skills = World.Add(new SkillCtrl(this, SkillRules.Idle));
         Hud.Roadside.Add(new SkillBar(new Box(540, 22, 530, 92), this, Skills, withAutoSwitch: true).ShowWhen(() => !Panels.IsMenuOpen));
+        Panels.AddPage(Panel.War, SkillPages.Page, SkillPages.Tab(this));
+        MyInfo.AddTo(this);
 
         // Cloud
         Add(new FbCloudMng(this));

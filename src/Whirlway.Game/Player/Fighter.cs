@@ -9,7 +9,8 @@ public abstract class Fighter : Actor
     /// <summary>From the chest down to the feet.</summary>
     public const float ChestHeight = 0.38f;
 
-    private const long BaseHitPoints = 200;
+    public const long BaseHitPoints = 200;
+
     private const float BearOverheal = 1.1f;
     private const float LowShare = 0.3f;
     private const float SlowingPerSpider = 0.3f;

@@ -42,7 +42,8 @@ public sealed class SkillBar : Widget
         var disc = button.Face.Add(new Image(button.Area.Inset(4), "ui/disc-cream"));
         disc.Add(new Image(disc.Area.Inset(15).Shift(0, -5), "icons/auto"));
         var state = button.Face.Add(new Label(button.Area.Row(2, 3).Inset(0, -3), on));
-        return button.Bind(_ => (disc.Tint, state.Text, state.Style) = scene.Data.autoSkillCheck ? (Rgba.White, "ON", on) : (Palette.Grey, "OFF", off));
+        return button.Bind(_ =>
+            (disc.Tint, state.Text, state.Style) = scene.Data.autoSkillCheck ? (Rgba.White, "ON", on) : (Palette.Grey, "OFF", off));
     }
 
     private Box Place(int index)

@@ -24,7 +24,8 @@ public sealed class SkillButton : Button
         Face.Add(new Label(Area, TextStyle.Light).Showing(() => skills.SecondsLeft(skill), left => left > 0 ? left.Plain() : string.Empty));
         if (skill == ActiveSkill.Ninja)
         {
-            var badge = Face.Add(new Image(new Box(Area.Right - BadgeSize + 4, Area.Bottom - BadgeSize + 2, BadgeSize, BadgeSize), "ui/disc-red"));
+            var corner = new Box(Area.Right - BadgeSize + 4, Area.Bottom - BadgeSize + 2, BadgeSize, BadgeSize);
+            var badge = Face.Add(new Image(corner, "ui/disc-red"));
             badge.Add(new Label(badge.Area, TextStyle.Light.Sized(24)).Showing(() => skills.Charges.ninjaSkillCount, Figures.Plain));
         }
     }

@@ -4,7 +4,7 @@ using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Skills.Casts;
 
-/// <summary>A ninja clone: he steps out of the player, dashes to the far end and back twice, heals him and fades. Its position is his chest.</summary>
+/// <summary>A ninja clone: he steps out of the player, dashes to the far end and back twice, heals him and fades.</summary>
 public sealed class NinjaSkillCtrl : Actor, IWeapon
 {
     private const int Dashes = 4;

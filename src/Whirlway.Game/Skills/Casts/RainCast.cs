@@ -5,8 +5,9 @@ namespace Whirlway.Game.Skills.Casts;
 /// <summary>The sky darkens and the ten best boomerangs pour down; evolved companions add spanners, pills and fireballs.</summary>
 public sealed class RainCast : SkillCast
 {
+    public const int DropsPerBeat = 3;
+
     private const float BeatSeconds = 0.1f;
-    private const int DropsPerBeat = 3;
     private const int LevelsInRain = 10;
     private const int BeatsPerPill = 5;
     private const float Drift = 1.5f;

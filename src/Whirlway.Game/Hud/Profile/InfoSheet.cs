@@ -1,0 +1,98 @@
+using System.Globalization;
+using Whirlway.Game.Skills;
+using Whirlway.Game.Skills.Upgrades;
+
+namespace Whirlway.Game.Hud.Profile;
+
+/// <summary>One line of the player's sheet. A long one gets room to wrap.</summary>
+public sealed record InfoLine(string Term, Func<string> Value, bool IsLong = false);
+
+/// <summary>What the player's sheet lists, in groups.</summary>
+public static class InfoSheet
+{
+    private const int AttackSpeedAurora = 15;
+    private const int MoveSpeedAurora = 16;
+
+    public static InfoLine[][] Strengths(DataManager data, StatManager stats) =>
+    [
+        [new("Name", () => data.user_nickname)],
+        [
+            WithBonus("Attack", () => (stats.damage[data.damageLevel], stats.currentDamagePercent)),
+            WithBonus("HP", () => (stats.health[data.healthLevel] + Player.Fighter.BaseHitPoints, stats.currentHealthPercent)),
+        ],
+        [WithBonus("Gold Obtained", () => (stats.gold[data.goldLevel], stats.currentGoldPercent))],
+        [
+            Whole("Critical Attack", () => stats.currentCriticalDamage + 100, "%"),
+            Fraction("Critical Chance", () => stats.currentCriticalPercent, "%"),
+        ],
+        [
+            Fraction("Attack Speed",
+                () => Haste(data, AttackSpeedAurora) + stats.highArtifactAttackSpeed[data.HighArtifactAttackSpeedLevel], "%"),
+            Fraction("Movement Speed", () => Haste(data, MoveSpeedAurora) + stats.highArtifactSpeed[data.HighArtifactSpeedLevel], "%"),
+        ],
+        [
+            Whole("Ninja Star Capacity", () => stats.boomerangMax[data.boomerangMaxLevel]),
+            Fraction("Craft Time", () => stats.time[data.timeLevel], "s"),
+            Whole("Craftable Ninja Stars", () => stats.create[data.createLevel]),
+        ],
+        [
+            Fraction("Magnet Time", () => stats.magnet[data.magnetLevel], "s"),
+            Fraction("Auto Crafting Time", () => stats.autoCreate[data.autoCreateLevel], "s"),
+            Fraction("Mining Time Ruby", () => stats.rubyMine[data.rubyMineLevel], "s"),
+            Fraction("Mining Time Emerald", () => stats.emeraldMine[data.emeraldMineLevel], "s"),
+        ],
+        [.. ActiveSkill.All.Select(skill => new InfoLine(skill.Term, () => $"LV{skill.Level(data).Plain()}"))],
+        [
+            Whole("BestCreateLevel", () => BoardSkillRows.BoomerangCreateLevel(data)),
+            Whole("BestMergeLevel", () => BoardSkillRows.BoomerangMergeLevel(data)),
+        ],
+    ];
+
+    public static InfoLine[][] Records(DataManager data, Localizer text) =>
+    [
+        [new("BestBoomerang", () => Boomerang((int)data.boomerangBestLevel, text), IsLong: true)],
+        [Whole("BestMerge", () => data.mergeCount), Whole("BestCreate", () => data.produceCount)],
+        [Whole("Best Stage", () => data.bestStageCount)],
+        [
+            Whole("BestArtifact", () => data.artifactCount),
+            Whole("BestReQuest", () => data.questCount),
+            Whole("BestAttackCount", () => data.attackCount),
+            Whole("BestDieCount", () => data.dieCount),
+        ],
+        [
+            Whole("BestMonterCount", () => data.killCount),
+            Whole("BestBossCount", () => data.bossCount),
+            Whole("BestDefenceCount", () => data.defenceCount),
+        ],
+        [Whole("BestMimicCount", () => data.mimicCount)],
+        [
+            new("BestDungeonCount", () => $"F {data.dungeonBestMonsterLevel.Plain()}"),
+            Whole("BestDungeonEnterCount", () => data.dungeonCount),
+        ],
+        [
+            Whole("BestDragonEnterCount", () => data.dragonCount),
+            new("BestDragonDamage", () => NumberText.ToStringComma(data.dragonBestDamageString), IsLong: true),
+        ],
+        [
+            Whole("BestAirBossCount", () => data.airBossCount),
+            Whole("BestCarEnterCount", () => data.carCount),
+            Whole("BestCarMonsterCount", () => data.carKillCount),
+            Whole("BestCarStageCount", () => data.carBestStage),
+        ],
+        [Whole("BestEggCount", () => data.egg.Items.Count(found => found), $" / {data.egg.Count}")],
+        [Whole("BestTime", () => data.playTime, "s"), Whole("BestDaily", () => data.dailyCount)],
+    ];
+
+    private static string Boomerang(int level, Localizer text) => $"{(level + 1).Plain()}. {text[BoomerangNames.Term(level)]}";
+
+    /// <summary>What a speed aurora adds, in percent.</summary>
+    private static float Haste(DataManager data, int aurora) => data.buyAurora[aurora] ? 0.3f * data.auroraLevel[aurora - 1] + 3 : 0;
+
+    private static InfoLine Whole(string term, Func<long> value, string unit = "") => new(term, () => value().Plain() + unit);
+
+    private static InfoLine Fraction(string term, Func<float> value, string unit) =>
+        new(term, () => value().ToString("G7", CultureInfo.InvariantCulture) + unit);
+
+    private static InfoLine WithBonus(string term, Func<(long Flat, long Percent)> value) =>
+        new(term, () => $"{value().Flat.Plain()} (+{value().Percent.Plain()}%)", IsLong: true);
+}

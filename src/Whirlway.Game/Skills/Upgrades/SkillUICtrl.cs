@@ -1,0 +1,30 @@
+using Whirlway.Game.Progression;
+
+namespace Whirlway.Game.Skills.Upgrades;
+
+/// <summary>Sells skill levels for emeralds.</summary>
+public sealed class SkillUICtrl(SessionScene scene)
+{
+    public event Action? Bought;
+
+    public UpgradeOffer Offer(SkillRow row)
+    {
+        var upgrade = new LevelUpgrade(scene, row.Level, row.Prices, Currency.Emerald) { PlainPrice = true, Bought = OnBought };
+        return upgrade.Offer(row.Name, row.Icon, string.Empty, row.Effect) with
+        {
+            Title = () => MaxLevelManager.Heading(row.Title(), Currency.Emerald),
+            Description = row.Description,
+            Effect = () => row.Effect(upgrade.Level),
+            Note = null,
+            Repeats = row.Repeats,
+            FlashSeconds = 2 * row.FlashSeconds,
+        };
+    }
+
+    private void OnBought()
+    {
+        // Two dragon stones count the craft and merge skills learnt.
+        scene.Stats.CurrentDamagePersentUpdate();
+        Bought?.Invoke();
+    }
+}

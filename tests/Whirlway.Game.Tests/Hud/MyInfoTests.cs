@@ -1,0 +1,20 @@
+namespace Whirlway.Game.Tests.Hud;
+
+public sealed class MyInfoTests
+{
+    [Fact]
+    public void EveryOpeningShowsThePresentState()
+    {
+        var game = TestGame.Start();
+        game.Press("MyInfoUISetActive");
+        game.Wait(0.5);
+        AssertShows("HP : 200 (+0%)", "Critical damage : 120%", "Critical chance : 5%", "Best craft skill : 0");
+        game.Press("MyInfoUISetActiveFalse");
+        (game.Data.createSkillLevel[3], game.Data.dragonBestDamageString) = (1, "1234567");
+        (game.Data.egg[7], game.Data.buyAurora[15], game.Data.auroraLevel[14]) = (true, true, 1);
+        game.Press("MyInfoUISetActive");
+        AssertShows("Best craft skill : 3", "Best dragon damage : 1,234,567", "Eggs found : 1 / 30", "Attack speed : 3.3%");
+
+        void AssertShows(params string[] lines) => Assert.All(lines, line => Assert.Contains("▶ " + line, game.Labels()));
+    }
+}

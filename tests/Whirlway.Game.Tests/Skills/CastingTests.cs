@@ -1,0 +1,139 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Skills;
+using Whirlway.Game.Skills.Casts;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Skills;
+
+public sealed class CastingTests
+{
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(30, 21)]
+    public void RainDropsSixtyOfTheTenBestLevelsAndRechargesInAMinute(int best, int lowest)
+    {
+        var game = TestGame.Start(data => (data.rainSkillLevel, data.boomerangBestLevel) = (1, best));
+        var pool = game.Main.Weapons.throwBoomerangSp;
+        List<int> levels = [];
+        game.Press("RainSkillButtonClick");
+        for (var tick = 0; tick < 105; tick++)
+        {
+            var high = pool.Spawned().Where(drop => drop.Y > 8).ToHashSet();
+            game.Tick();
+            levels.AddRange(pool.Spawned().Where(drop => drop.Y > 8).Except(high).Select(drop => ((Projectile)drop).Weapon!.Value.Level));
+        }
+
+        Assert.Equal((60, lowest, best), (levels.Count, levels.Min(), levels.Max()));
+        game.Wait(56);
+        Assert.Equal(0, pool.Count);
+        Assert.False(game.CanPress("RainSkillButtonClick"));
+        game.Wait(3);
+        Assert.True(game.CanPress("RainSkillButtonClick"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachOfTheRainsFourPillsHealsOnce(bool mustBeCaught)
+    {
+        var game = TestGame.Start(data => (data.rainSkillLevel, data.hippoEvolution[1]) = (1, true));
+        var skills = game.Main.World.Add(new DungeonSkillCtrl(game.Main, mustBeCaught ? SkillRules.Car : SkillRules.Run));
+        game.Dice.AlwaysHighest();
+        game.Main.Player.hp = 100;
+        skills.RainSkillButtonClick();
+        game.Wait(3.7);
+        Assert.Equal(100 + 4 * 2, game.Main.Player.hp);
+    }
+
+    [Fact]
+    public void AutomaticCastingFiresEverythingAndTheLastingSkillsEndOnTime()
+    {
+        var game = TestGame.Start(LearnAll);
+        var player = game.Main.Player;
+        game.Press("AutoSkillChange");
+        game.WaitUntil(() => player.angerSkillOn, 1.1);
+        Assert.True(player.shadowSkillOn);
+        Assert.All(ActiveSkill.All, skill => Assert.False(game.Main.Skills.IsReady(skill)));
+        game.Wait(30.5);
+        Assert.Equal(("1", true, 1.5f), (game.Caption("AngerSkillButtonClick"), player.shadowSkillOn, game.Game.Audio.MusicPitch));
+        game.Wait(1.6);
+        Assert.Equal((false, false, 1f), (player.angerSkillOn, player.shadowSkillOn, game.Game.Audio.MusicPitch));
+    }
+
+    [Fact]
+    public void TheNinjaWaitsForHisCloneAndRegainsOneChargeInThirtySeconds()
+    {
+        var game = TestGame.Start(data => data.ninjaSkillLevel = 1);
+        game.Press("NinjaSkillButtonClick");
+        game.Main.Skills.NinjaSkillButtonClick();
+        Assert.Equal(1, game.Data.ninjaSkillCount);
+        game.Wait(2);
+        game.Press("NinjaSkillButtonClick");
+        game.Wait(26);
+        Assert.False(game.CanPress("NinjaSkillButtonClick"));
+        game.Wait(4);
+        Assert.Equal("1", game.Caption("NinjaSkillButtonClick"));
+    }
+
+    [Fact]
+    public void TheFireBoomerangHitsTenTimesASecondAndTheNinjaOnceADash()
+    {
+        var game = TestGame.Start(LearnAll);
+        var wall = game.Main.World.Add(new HitCounter());
+        game.Press("FireSkillButtonClick", "NinjaSkillButtonClick");
+        game.Wait(3);
+        Assert.InRange(wall.Hits.Count(kind => kind == WeaponKind.FireBoomerang), 20, 22);
+        Assert.Equal(4, wall.Hits.Count(kind => kind == WeaponKind.Ninja));
+    }
+
+    [Fact]
+    public void StoppingEndsTheStatesAtOnceAndLeavesNothingOnTheField()
+    {
+        var game = TestGame.Start(data =>
+        {
+            LearnAll(data);
+            data.monkeyEvolution[4] = data.dragongjuEvolution[4] = data.hippoEvolution[4] = true;
+        });
+        var pool = game.Main.Weapons.throwBoomerangSp;
+        game.Press("RainSkillButtonClick", "ShadowSkillButtonClick", "AngerSkillButtonClick", "FireSkillButtonClick");
+        Assert.Equal(4, pool.Spawned().OfType<Drifter>().Count());
+        game.Main.Skills.AllSkillStop();
+        Assert.False(game.Main.Player.shadowSkillOn || game.Main.Player.angerSkillOn);
+        game.Wait(4.5);
+        Assert.Equal((0, 1f), (pool.Count, game.Game.Audio.MusicPitch));
+    }
+
+    [Fact]
+    public void AMeasuredRunHandsOutItsOwnCastsAndNeverRecharges()
+    {
+        var game = TestGame.Start(LearnAll);
+        var skills = game.Main.World.Add(new DungeonSkillCtrl(game.Main, SkillRules.Dps));
+        Assert.False(skills.IsReady(ActiveSkill.Fire));
+        skills.SkillReset();
+        skills.FireSkillButtonClick();
+        skills.NinjaSkillButtonClick();
+        Assert.Equal((60, 2), (game.Data.fireSkillTime, game.Data.ninjaSkillCount));
+        game.Wait(70);
+        Assert.Equal((false, true), (skills.IsReady(ActiveSkill.Fire), skills.IsReady(ActiveSkill.Rain)));
+        Assert.Equal(1, skills.Charges.ninjaSkillCount);
+    }
+
+    private static void LearnAll(DataManager data) =>
+        data.rainSkillLevel = data.shadowSkillLevel = data.angerSkillLevel = data.fireSkillLevel = data.ninjaSkillLevel = 1;
+
+    /// <summary>So large that no weapon ever leaves it.</summary>
+    private sealed class HitCounter : Actor
+    {
+        public HitCounter() => Collider = Collider.Box(Layers.Hostile, 30, 30);
+
+        public List<WeaponKind> Hits { get; } = [];
+
+        protected override void OnContact(Collider other)
+        {
+            if (other.Node is IWeapon { Weapon: { } weapon })
+            {
+                Hits.Add(weapon.Kind);
+            }
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Skills.Upgrades;
+
+namespace Whirlway.Game.Tests.Skills;
+
+public sealed class SkillScreenTests
+{
+    [Fact]
+    public void TheFreeFirstRainOpensTheShadowRowAndShowsOnTheBar()
+    {
+        var game = TestGame.Start();
+        game.Press("WarUISetActive", "AbilityUIChange:2");
+        Assert.False(game.CanPress("ShadowSkillUp"));
+        game.Press("RainSkillUp");
+        Assert.Contains("Boomerangs : 60 pcs -> 63 pcs", game.Labels());
+        game.Press("ShadowSkillUp");
+        Assert.Equal((DialogCodes.NotEnoughCurrency, 0), (game.Main.Dialog.Showing, game.Data.shadowSkillLevel));
+        game.Escape();
+        Assert.True(game.CanPress("RainSkillButtonClick"));
+    }
+
+    [Fact]
+    public void EachRowWaitsForTheOneBeforeIt()
+    {
+        var game = TestGame.Start().Game;
+        Assert.Equal([1, 5, 5, 30], Gates(ActiveSkillRows.Of(game)));
+        Assert.Equal([31, 30, 30, 40, 50, 60, 70, 80, .. Enumerable.Repeat(100, 16)], Gates(BoardSkillRows.Craft(game)));
+        Assert.Equal([30, 30, 30, 40, 50, 60, 70, 80, .. Enumerable.Repeat(100, 17)], Gates(BoardSkillRows.Merge(game)));
+
+        static int[] Gates(IEnumerable<SkillRow> rows) => [.. rows.Skip(1).Select(row => row.Gate!.Value.Level)];
+    }
+
+    [Fact]
+    public void HoldingBuysUpToTheTopAndTheSubPageIsRemembered()
+    {
+        var game = TestGame.Start(data => (data.mergeSkillLevel[1], data.emerald) = (147, 148 + 149 + 150 + 500));
+        game.Press("WarUISetActive", "AbilityUIChange:2", "AbilityUIChange:8");
+        game.Hold("MergeSkillUp:0", 1);
+        Assert.Equal((150, 500), (game.Data.mergeSkillLevel[1], game.Data.emerald));
+        Assert.Contains("Max", game.Labels());
+        game.Open(Scenes.Main);
+        game.Press("WarUISetActive", "AbilityUIChange:2");
+        Assert.Contains("Leap chance : 70%", game.Labels());
+    }
+}
