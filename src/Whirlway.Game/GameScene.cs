@@ -1,11 +1,12 @@
 using Whirlway.Game.Board;
+using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Player;
 using Whirlway.Game.Progression.Companions;
-using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Progression.Growth;
+using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Shop.Costumes;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.Skills;
@@ -58,6 +59,9 @@ public sealed class GameScene : PlayScene
         Daily = World.Add(new DailyManager(this));
 
         // Bosses
+        Bosses = World.Add(new BossManager(this));
+        Defences = World.Add(new DefenceManager(this));
+        Skips = World.Add(new SkipManager(this));
 
         // Side modes
 
@@ -101,6 +105,11 @@ public sealed class GameScene : PlayScene
     public DailyManager Daily { get; }
 
     // Bosses
+    public BossManager Bosses { get; }
+
+    public DefenceManager Defences { get; }
+
+    public SkipManager Skips { get; }
 
     // Side modes
 

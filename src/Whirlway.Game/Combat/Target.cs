@@ -97,9 +97,10 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     {
     }
 
-    protected virtual void Ability(int code)
+    protected virtual void Ability(int code) => Apply(AbilityEffect.Of(code));
+
+    protected void Apply(AbilityEffect effect)
     {
-        var effect = AbilityEffect.Of(code);
         if (effect.KnockBack > 0)
         {
             KnockBack(effect.KnockBack);

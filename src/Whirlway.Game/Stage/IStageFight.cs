@@ -13,13 +13,19 @@ public interface IStageFight
     void OnSpawnLine();
 
     /// <summary>The player has stopped and begins to throw.</summary>
-    void OnStopLine();
+    void OnStopLine()
+    {
+    }
 
     /// <summary>The last monster of the stage's <see cref="Wave"/> has fallen.</summary>
-    void OnWaveCleared();
+    void OnWaveCleared()
+    {
+    }
 
     void OnPlayerFell();
 
     /// <summary>The fight is over, however it ended, and the screen is dark: take away everything that is not pooled.</summary>
-    void TearDown();
+    void TearDown()
+    {
+    }
 }

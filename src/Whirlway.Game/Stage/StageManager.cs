@@ -5,6 +5,9 @@ namespace Whirlway.Game.Stage;
 /// <summary>Directs the main stage: wave follows wave and stage follows stage, unless a boss or defence fight takes their place.</summary>
 public sealed class StageManager : Node
 {
+    /// <summary>Auto-skip switches itself on when no fight has been started for this long.</summary>
+    public const int IdleSeconds = 21_600;
+
     private const float FadeSeconds = 0.3f;
     private const int LongStep = 10;
 
@@ -39,6 +42,9 @@ public sealed class StageManager : Node
 
     /// <summary>The number of the wave within its stage.</summary>
     public int tempStage { get; set; } = 1;
+
+    /// <summary>What is left of <see cref="IdleSeconds"/>.</summary>
+    public int autoClearTime { get; set; } = IdleSeconds;
 
     public IStageFight? Fight { get; private set; }
 
@@ -121,7 +127,7 @@ public sealed class StageManager : Node
     public void BeginFight(IStageFight fight)
     {
         StageChange(Data.stage);
-        Fight = fight;
+        (Fight, autoClearTime) = (fight, IdleSeconds);
         scene.monsterSp.DespawnAll();
     }
 

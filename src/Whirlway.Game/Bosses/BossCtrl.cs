@@ -1,0 +1,255 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Bosses;
+
+/// <summary>
+/// One body of a ground boss: it walks, takes hits, hurts by touch and falls. Its row gives the numbers and its scripts do the rest.
+/// Its position is between its feet.
+/// </summary>
+public sealed class BossCtrl : BossTarget, IHostile, ITicking
+{
+    private const float FadeOutSeconds = 1;
+    private const float ComeRoundX = 4;
+
+    /// <summary>What can be hit reaches this far below the feet, so that boomerangs do not pass under a boss that bobs.</summary>
+    private const float Reach = 0.3f;
+
+    private readonly GameScene scene;
+    private readonly BossScript[] scripts;
+    private readonly Sprite shadow;
+    private (string Look, string? Name) pose;
+
+    public BossCtrl(GameScene scene, BossFight fight, BossRow row)
+        : base(scene, row.Rules)
+    {
+        (this.scene, Fight, Row) = (scene, fight, row);
+        (Tag, Scale, Look, speed, Touch) = (row.Tag, new Vector2(row.Scale), row.Look, row.Speed, row.Touch);
+        Collider = Collider.Box(Layers.Hostile, row.Size.X, row.Size.Y + Reach, new Vector2(0, (row.Size.Y - Reach) / 2));
+        shadow = Add(new Sprite("ui/shadow") { Scale = new Vector2(row.Size.X * 1.6f, 1.3f), Order = DrawOrder.Shadows });
+        Figure = Add(new SpriteChange(row.Look, row.Gait, shadowWidth: 0) { Period = 0.9f });
+        scripts = row.Scripts();
+    }
+
+    public BossFight Fight { get; }
+
+    public BossRow Row { get; }
+
+    public IReadOnlyList<BossScript> Scripts => scripts;
+
+    public SpriteChange Figure { get; }
+
+    /// <summary>The idle picture from now on; it shows with the next <see cref="Pose"/>.</summary>
+    public string Look { get; set; }
+
+    public float speed { get; set; }
+
+    public long damage => Row.Damage;
+
+    public Touch? Touch { get => isDie ? null : field; set; }
+
+    public override Vector2 Centre => WorldPosition + new Vector2(0, BossRow.CentreHeight * Scale.Y);
+
+    internal GameScene MainScene => scene;
+
+    protected override SpriteChange Body => Figure;
+
+    /// <summary>Shows the look's "attack" picture, or another of its poses; null for the idle one.</summary>
+    public void Pose(string? name)
+    {
+        if (pose != (Look, name))
+        {
+            pose = (Look, name);
+            Figure.Picture = name is null ? Look : $"{Look}-{name}";
+        }
+    }
+
+    /// <summary>Fills the hit points, less the tenth that the bear's last evolution takes from every boss.</summary>
+    public void Refill(Int128 full)
+    {
+        Revive(full, scene.Data.bearEvolution[5] ? full - full / 100 * 10 : full);
+        ShowBar();
+    }
+
+    public void ShowOnHud()
+    {
+        scene.Hud.Monster.Show(Row.Portrait, Row.NameTerm);
+        scene.Hud.Monster.ShowAttack(damage);
+    }
+
+    public void ShowBar()
+    {
+        if (Row.FineBar)
+        {
+            scene.Hud.Monster.BigIntHit(hp, fullHp);
+        }
+        else
+        {
+            scene.Hud.Monster.Hit(hp, fullHp);
+        }
+    }
+
+    public void Miss() => ShowMiss();
+
+    /// <summary>Slides it to the right, as a touch of the player does.</summary>
+    public void PushBack(float distance) => Push(distance, PushBackSeconds);
+
+    public void Tick()
+    {
+        if (!stun && !isDie && !Figure.isSlimeStop && Array.TrueForAll(scripts, script => script.Walks))
+        {
+            X -= speed * Loop.TickSeconds;
+        }
+
+        // The shadow stays on the ground while the body is in the air.
+        shadow.Y = Scale.Y > 0 ? (StageLayout.GroundY - Y) / Scale.Y : 0;
+    }
+
+    public void AfterTouch(bool landed)
+    {
+        foreach (var script in scripts)
+        {
+            script.AfterTouch(landed);
+        }
+    }
+
+    /// <summary>Takes the body out of the fight and stops its scripts, but leaves its look alone.</summary>
+    public void Withdraw()
+    {
+        isDie = Figure.stun = true;
+        Collider!.Enabled = false;
+        foreach (var script in scripts)
+        {
+            script.Active = false;
+        }
+    }
+
+    /// <summary>The body falls. If it was the last, the fight is won.</summary>
+    public void GameEnd(bool bursts = true)
+    {
+        Withdraw();
+        Figure.Tint = Palette.Ink;
+        this.KillTweens(Tweened.Alpha);
+        this.FadeTo(0, FadeOutSeconds);
+        if (bursts)
+        {
+            scene.Effects.objCreateRotateMulty(new Node { Position = Centre });
+        }
+
+        if (Fight.AllHaveFallen)
+        {
+            Fight.Win(this);
+        }
+    }
+
+    internal void Begin()
+    {
+        Refill(Row.HitPoints);
+        Alpha = 0;
+        this.FadeTo(1, Row.FadeInSeconds);
+        foreach (var script in scripts)
+        {
+            Add(script);
+        }
+
+        foreach (var script in scripts)
+        {
+            script.OnEnter();
+        }
+    }
+
+    protected override bool Accepts(in Hit hit, Vector2 at)
+    {
+        if (isDie || !base.Accepts(hit, at))
+        {
+            return false;
+        }
+
+        foreach (var script in scripts)
+        {
+            var gate = script.Admit(hit);
+            if (gate == Gate.Miss)
+            {
+                ShowMiss();
+            }
+
+            if (gate != Gate.Open)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    protected override void OnStruck(in Hit hit)
+    {
+        ShowOnHud();
+        foreach (var script in scripts)
+        {
+            script.OnStruck(hit);
+        }
+    }
+
+    protected override void TakeHit(in Hit hit, long damage)
+    {
+        base.TakeHit(hit, damage);
+        foreach (var script in scripts)
+        {
+            script.OnHitTaken(hit);
+        }
+    }
+
+    protected override void ShowHp() => ShowBar();
+
+    protected override void OnEmptied(in Hit hit)
+    {
+        if (!Array.Exists(scripts, script => script.OnEmptied()))
+        {
+            GameEnd();
+        }
+    }
+
+    protected override void OnTouched(Tag tag)
+    {
+        if (tag == Tag.Player && Row.PushBack > 0)
+        {
+            PushBack(Row.PushBack);
+        }
+        else if (tag == Tag.DeleteWall && Row.ComesRoundAgain)
+        {
+            this.KillTweens(Tweened.X);
+            X = ComeRoundX;
+        }
+
+        foreach (var script in scripts)
+        {
+            script.OnTouched(tag);
+        }
+    }
+
+    protected override void Ability(int code)
+    {
+        var effect = AbilityEffect.Of(code);
+        foreach (var script in scripts)
+        {
+            effect = script.Alter(effect);
+        }
+
+        Apply(effect);
+    }
+
+    protected override void SetStun(bool stunned)
+    {
+        var changed = stun != stunned;
+        stun = stunned;
+        Figure.stun = isDie || (stunned && Row.StunFreezesFigure);
+        foreach (var script in scripts)
+        {
+            if (script.ActiveInTree && (stunned || changed))
+            {
+                script.OnStun(stunned);
+            }
+        }
+    }
+}

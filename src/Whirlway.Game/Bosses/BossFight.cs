@@ -1,0 +1,111 @@
+using Whirlway.Game.Bosses.Lists;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Bosses;
+
+/// <summary>
+/// One fight against the boss of a slot, won when all its bodies have fallen. Fight, bodies and scripts are made afresh each time,
+/// and whatever is added to this node goes with it, so nothing needs resetting.
+/// </summary>
+public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody) : Node, IStageFight
+{
+    private const float ResultDelay = 0.75f;
+
+    private readonly List<BossCtrl> bodies = [];
+    private int arrivalsToCome;
+
+    /// <summary>Every body that has entered, in that order, fallen or not.</summary>
+    public IReadOnlyList<BossCtrl> Bodies => bodies;
+
+    public bool IsWon { get; private set; }
+
+    /// <summary>Neither won, lost nor given up.</summary>
+    public bool IsUndecided => IsRunning && !IsWon;
+
+    /// <summary>No body stands, and none is on its way.</summary>
+    public bool AllHaveFallen => arrivalsToCome == 0 && bodies.TrueForAll(body => body.isDie);
+
+    public DefenceStrength? Defence => null;
+
+    public int Background => slot.Background;
+
+    private bool IsRunning => scene.Stage.Fight == this;
+
+    /// <summary>Brings a body in with its feet on the ground.</summary>
+    public BossCtrl Enter(BossRow row, float x)
+    {
+        var body = new BossCtrl(scene, this, row) { Position = new Vector2(x, StageLayout.GroundY) };
+        bodies.Add(body);
+        Add(body).Begin();
+        return body;
+    }
+
+    /// <summary>Runs something that brings bodies in a while from now, unless the fight has ended. Until then it cannot be won.</summary>
+    public void EnterLater(float seconds, Action enter)
+    {
+        arrivalsToCome++;
+        this.After(seconds, () =>
+        {
+            arrivalsToCome--;
+            if (IsUndecided)
+            {
+                enter();
+            }
+        });
+    }
+
+    /// <summary>Pays at once and shows the result a moment later. Only a script that wins while bodies still stand need call this.</summary>
+    public void Win(BossCtrl last)
+    {
+        if (!IsUndecided)
+        {
+            return;
+        }
+
+        IsWon = true;
+        if (!last.Row.PlayerKeepsThrowing)
+        {
+            scene.Player.BattleCheck(false);
+        }
+
+        this.Start(GameEndCoroutine(last, scene.Bosses.Win(slot)));
+    }
+
+    public void OnSpawnLine()
+    {
+        Order = DrawOrder.Enemies - 1;
+        scene.World.Add(this);
+        Enter(firstBody, firstBody.StartX).ShowOnHud();
+    }
+
+    public void OnStopLine()
+    {
+        foreach (var script in bodies.SelectMany(body => body.Scripts).Where(script => script.Active).ToArray())
+        {
+            script.OnStopLine();
+        }
+    }
+
+    public void OnPlayerFell() => scene.Bosses.GiveUpButtonClick();
+
+    public void TearDown() => Destroy();
+
+    private IEnumerator<Wait> GameEndCoroutine(BossCtrl last, Winnings winnings)
+    {
+        yield return ResultDelay;
+        if (!IsRunning)
+        {
+            yield break;
+        }
+
+        scene.Effects.ClearParticleFunction();
+        scene.FlyIns.Create(Currency.Ruby, last.Centre);
+        scene.FlyIns.Create(Currency.Emerald, last.Centre);
+        scene.Hud.Monster.Empty();
+        scene.Bosses.ShowResult(slot, winnings);
+        scene.Bosses.GiveUp();
+        scene.Player.MapMove();
+        scene.monsterSp.DespawnAll();
+    }
+}

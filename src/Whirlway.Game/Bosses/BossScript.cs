@@ -1,0 +1,140 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Bosses;
+
+/// <summary>What becomes of a weapon that touches a boss.</summary>
+public enum Gate
+{
+    Open,
+
+    /// <summary>Shows "miss" and does nothing.</summary>
+    Miss,
+
+    /// <summary>Does nothing.</summary>
+    Shut,
+}
+
+/// <summary>
+/// One behaviour of a boss's body; a body may have several. It is a child of the body, made for one fight, and switched off with its
+/// routines and children when the body falls or the fight is over. What it changes outside the fight it puts back in <c>OnDisable</c>.
+/// </summary>
+public abstract class BossScript : Node
+{
+    protected const string IdleState = "Idle";
+    protected const string AttackPose = "attack";
+
+    private const float WindUpLean = -9;
+    private const float StrikeLean = 11;
+    private const float WindUpCrouch = -0.1f;
+
+    /// <summary>While any of its scripts says no, the body does not walk.</summary>
+    public virtual bool Walks => true;
+
+    protected BossCtrl Boss => (BossCtrl)Parent!;
+
+    protected BossFight Fight => Boss.Fight;
+
+    protected GameScene Scene => Boss.MainScene;
+
+    protected BossArsenal Arsenal => Scene.Bosses.Arsenal;
+
+    /// <summary>The body has entered with full hit points: start routines and clips here.</summary>
+    public virtual void OnEnter()
+    {
+    }
+
+    /// <summary>The player has stopped and begins to throw.</summary>
+    public virtual void OnStopLine()
+    {
+    }
+
+    /// <summary>The gate before every hit.</summary>
+    public virtual Gate Admit(in Hit hit) => Gate.Open;
+
+    /// <summary>A hit has passed the gate; its damage is still to come.</summary>
+    public virtual void OnStruck(in Hit hit)
+    {
+    }
+
+    /// <summary>Changes what an ability is about to do.</summary>
+    public virtual AbilityEffect Alter(AbilityEffect effect) => effect;
+
+    /// <summary>A hit's damage has been taken, and the body has not yet fallen of it.</summary>
+    public virtual void OnHitTaken(in Hit hit)
+    {
+    }
+
+    /// <summary>No hit points are left. True if the script has seen to it, by a new life or a fall of its own; otherwise the body falls.</summary>
+    public virtual bool OnEmptied() => false;
+
+    /// <summary>A stun begins, even during another, or the body is free again.</summary>
+    public virtual void OnStun(bool stunned)
+    {
+    }
+
+    /// <summary>The player, a wall or anything else that is no weapon has touched the body.</summary>
+    public virtual void OnTouched(Tag tag)
+    {
+    }
+
+    /// <summary>The body's touch has been blocked by the bear, or has <paramref name="landed"/>.</summary>
+    public virtual void AfterTouch(bool landed)
+    {
+    }
+
+    /// <summary>Runs an action after a first wait and then again and again.</summary>
+    protected void Repeat(float first, float every, Action action) => this.Start(Repeating(first, every, action));
+
+    /// <summary>Gives the script an animator that starts in the idle state, followed by these clips.</summary>
+    protected Animator Animate(params Clip[] clips) => Add(new Animator([Hold(IdleState, 1, pose: null), .. clips]));
+
+    /// <summary>A clip that only shows a pose. Its name is also its trigger.</summary>
+    protected Clip Hold(string name, float seconds, string? pose, string? next = null) =>
+        new(name, seconds) { Trigger = name, Next = next, Pose = _ => Posture(pose, 0, 0) };
+
+    /// <summary>A clip that rears back, strikes, and recovers. Its name is also its trigger; as its own <paramref name="next"/> it loops.</summary>
+    protected Clip WindUp(string name, float strikeAt, float seconds, Action strike, string pose = AttackPose, string next = IdleState)
+    {
+        return new Clip(name, seconds) { Trigger = name, Next = next, Loops = next == name, Pose = Show }.At(strikeAt, strike);
+
+        void Show(float moment)
+        {
+            var time = moment * seconds;
+            var share = time < strikeAt ? time / strikeAt : Math.Max(0, 1 - (time - strikeAt) / Math.Min(0.4f, seconds - strikeAt + 0.01f));
+            Posture(share > 0 ? pose : null, share * (time < strikeAt ? WindUpLean : StrikeLean), time < strikeAt ? share * WindUpCrouch : 0);
+        }
+    }
+
+    /// <summary>Puts a widget on the HUD for as long as the script runs.</summary>
+    protected T AddToHud<T>(T widget)
+        where T : Widget
+    {
+        Add(new Tether(widget));
+        return Scene.Hud.Add(widget);
+    }
+
+    private static IEnumerator<Wait> Repeating(float first, float every, Action action)
+    {
+        if (first > 0)
+        {
+            yield return first;
+        }
+
+        while (true)
+        {
+            action();
+            yield return every;
+        }
+    }
+
+    private void Posture(string? pose, float lean, float stretch)
+    {
+        Boss.Pose(pose);
+        (Boss.Figure.Lean, Boss.Figure.Stretch) = (lean, stretch);
+    }
+
+    private sealed class Tether(Node other) : Node
+    {
+        protected override void OnDisable() => other.Destroy();
+    }
+}

@@ -1,0 +1,75 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Bosses;
+
+/// <summary>One kind of thing that a boss throws.</summary>
+public sealed record ShotKind(string Picture, float Radius, BearBlock Block = BearBlock.KnockBack)
+{
+    /// <summary>World units a second, to the left; 0 for a shot that its boss moves by a tween.</summary>
+    public float Speed { get; init; }
+
+    /// <summary>Degrees a tick, anticlockwise.</summary>
+    public float Spin { get; init; }
+
+    /// <summary>What it is to the weapons that touch it; they fly through <see cref="Tag.None"/>.</summary>
+    public Tag Tag { get; init; }
+
+    /// <summary>How many weapons' touches break it; null if none do.</summary>
+    public int? HitsToBreak { get; init; }
+}
+
+/// <summary>A boss's shot. It ends when it touches the player, whether or not the bear blocks it.</summary>
+public sealed class BossShot : Actor, IHostile, ITicking
+{
+    private const float GoneX = StageLayout.BackWallX - 1;
+
+    private readonly GameScene scene;
+    private readonly ShotKind kind;
+    private int hitsTaken;
+
+    public BossShot(GameScene scene, ShotKind kind)
+        : base(kind.Tag)
+    {
+        (this.scene, this.kind) = (scene, kind);
+        Order = DrawOrder.Weapons - 1;
+        Collider = Collider.Circle(Layers.Hostile, kind.Radius, swept: true);
+        Add(new Sprite(kind.Picture));
+    }
+
+    /// <summary>Null makes it harmless.</summary>
+    public Touch? Touch { get; set; }
+
+    /// <summary>Runs when this flight has reached the player, with whether the hit landed.</summary>
+    public Action<bool>? Arrived { get; set; }
+
+    public BossShot Arm(long damage)
+    {
+        (Touch, Arrived, hitsTaken, Alpha) = (new Touch(damage, kind.Block), null, 0, 1);
+        return this;
+    }
+
+    public void Tick()
+    {
+        X -= kind.Speed * Loop.TickSeconds;
+        Rotation = (Rotation + kind.Spin) % 360;
+        if (X < GoneX)
+        {
+            scene.monsterSp.Despawn(this);
+        }
+    }
+
+    public void AfterTouch(bool landed)
+    {
+        Arrived?.Invoke(landed);
+        scene.monsterSp.Despawn(this);
+    }
+
+    protected override void OnContact(Collider other)
+    {
+        if (other.Node is IWeapon { Weapon: not null } && ++hitsTaken >= kind.HitsToBreak)
+        {
+            scene.monsterSp.Despawn(this);
+        }
+    }
+}

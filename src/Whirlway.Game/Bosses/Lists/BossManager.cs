@@ -1,0 +1,77 @@
+using Whirlway.Game.Bosses.Roster;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Bosses.Lists;
+
+/// <summary>The boss list, and the ways out of any fight of the main stage.</summary>
+public sealed class BossManager : ChallengeManager
+{
+    public BossManager(GameScene scene)
+        : base(scene, BossSlotTable.All, scene.Data.bossTime, scene.Data.bossClear)
+    {
+        Arsenal = new BossArsenal(scene);
+        scene.Dialog.On(DialogCodes.GiveUp, ConfirmGiveUp);
+    }
+
+    public BossArsenal Arsenal { get; }
+
+    /// <summary>The boss fight now running, if any.</summary>
+    public BossFight? Fight => Scene.Stage.Fight as BossFight;
+
+    public override Panel ResultPanel => Panel.BossResult;
+
+    public override string ButtonName => nameof(BossButton);
+
+    protected override bool IsFighting => Scene.Stage.isBoss;
+
+    public override string NameOf(Challenge entry) => Scene.Text[entry.NameTerm];
+
+    public override string TitleOf(Challenge entry) => $"{entry.Position}. {NameOf(entry)}";
+
+    /// <summary>Opens or closes the panel of the lists and modes. It stays shut during a fight.</summary>
+    public void BossSetActive()
+    {
+        if (Scene.Stage.Fight is null || Scene.Panels.IsOpen(Panel.Content))
+        {
+            Scene.Panels.Toggle(Panel.Content);
+        }
+    }
+
+    /// <summary>Starts a slot's fight, whatever its lock and its cooldown, unless a fight is running.</summary>
+    public void Boss(int slot) => StartFight(BossSlotTable.Of(slot));
+
+    public void BossButton(int slot) => Press(BossSlotTable.Of(slot));
+
+    /// <summary>Leaves a boss or defence fight, won or not.</summary>
+    public void GiveUp() => Scene.Stage.StageOne();
+
+    public void GiveUpButton() => Scene.Dialog.ItemBuyFunction(DialogCodes.GiveUp);
+
+    /// <summary>Tells the player who has fallen in a boss or defence fight that it is lost.</summary>
+    public void GiveUpButtonClick()
+    {
+        if (Scene.Dialog.Showing == DialogCodes.GiveUp)
+        {
+            Scene.Dialog.Close();
+        }
+
+        Scene.Notice.NoticeMessageCoroutine(Scene.Text["Lost"]);
+        Scene.Panels.Open(Panel.BossFail);
+    }
+
+    protected override IStageFight FightOf(Challenge entry) => new BossFight(Scene, entry, BossRoster.Of(entry.Number));
+
+    protected override void CountClear()
+    {
+        Scene.Data.bossCount++;
+        Scene.Data.bossCountQuest++;
+    }
+
+    private void ConfirmGiveUp()
+    {
+        Scene.Stage.tempStage = 1;
+        GiveUp();
+    }
+}

@@ -1,0 +1,30 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Bosses.Lists;
+
+/// <summary>The defence list.</summary>
+public sealed class DefenceManager(GameScene scene)
+    : ChallengeManager(scene, DefenceStageTable.All, scene.Data.defenceTime, scene.Data.defenceClear)
+{
+    public override Panel ResultPanel => Panel.DefenceResult;
+
+    public override string ButtonName => nameof(DefenceButton);
+
+    protected override bool IsFighting => Scene.Stage.isDefence;
+
+    public override string NameOf(Challenge entry) => $"{Scene.Text[entry.NameTerm]} {entry.Number}";
+
+    /// <summary>Starts a stage's fight, whatever its lock and its cooldown, unless a fight is running.</summary>
+    public void Defence(int number) => StartFight(DefenceStageTable.Of(number));
+
+    public void DefenceButton(int number) => Press(DefenceStageTable.Of(number));
+
+    protected override IStageFight FightOf(Challenge entry) => new DefenceFight(Scene, entry);
+
+    protected override void CountClear()
+    {
+        Scene.Data.defenceCount++;
+        Scene.Data.defenceCountQuest++;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Whirlway.Game.Bosses.Lists;
+
+/// <summary>An amount left to chance, both ends included.</summary>
+/// <param name="Step">Only multiples of this are drawn.</param>
+public readonly record struct Spread(int Least, int Most, int Step = 1)
+{
+    public int Draw(Dice dice) => Least == Most ? Least : Step * dice.Roll(Least / Step, Most / Step);
+}
+
+/// <summary>What one clear has paid.</summary>
+public readonly record struct Winnings(long Rubies, long Emeralds);
+
+/// <summary>What one way of clearing a fight pays, and how many seconds the fight then rests.</summary>
+/// <param name="DoublingArtifact">The artifact whose level is a chance of twice the emeralds.</param>
+public sealed record Prize(int Cooldown, Spread Rubies, Spread Emeralds, int? DoublingArtifact = null)
+{
+    private const int PlacesPerTier = 4;
+    private const int CooldownPerTier = 600;
+
+    /// <summary>The usual prize of a won fight at this place of its list.</summary>
+    public static Prize OfWin(int position, int doublingArtifact)
+    {
+        var tier = Tier(position);
+        var rubies = new Spread(Math.Max(1, tier / 2), tier);
+        return new Prize(CooldownPerTier * tier, rubies, new Spread(2 * tier * position, 4 * tier * position), doublingArtifact);
+    }
+
+    public static Prize OfAutoClear(int position)
+    {
+        var tier = Tier(position);
+        return new Prize(CooldownPerTier * tier, default, new Spread(2 * tier * position, 2 * tier * position));
+    }
+
+    public Winnings Pay(DataManager data, Dice dice)
+    {
+        long rubies = Rubies.Draw(dice), emeralds = Emeralds.Draw(dice);
+        (data.tempRuby, data.tempEmerald) = (rubies, emeralds);
+        if (DoublingArtifact is { } artifact && dice.Roll(1, 99) < 2 * data.artifact[artifact])
+        {
+            emeralds *= 2;
+        }
+
+        Currency.Ruby.Add(data, rubies);
+        Currency.Emerald.Add(data, emeralds);
+        return new Winnings(rubies, emeralds);
+    }
+
+    private static int Tier(int position) => (position + PlacesPerTier - 1) / PlacesPerTier;
+}

@@ -1,0 +1,99 @@
+using Whirlway.Game.Bosses.Scripts;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Bosses.Roster;
+
+/// <summary>The bosses of slots 1 to 16.</summary>
+internal static class EarlyBosses
+{
+    private static readonly HitRules Immovable = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly };
+    private static readonly DrainKind GoldenSlime = new("boss-shots/soil-drain", Divisor: 100);
+
+    public static IEnumerable<BossRow> Rows =>
+    [
+        new(1, 1_500, 75, 0.75f) { Scripts = () => [new Bobbing(height: 0.3f, afterDrop: 0.5f), new ContactWindUp()] },
+        WildHorses(),
+        QueenSlime(),
+        KingSlime(),
+        new(5, 1_000_000, 100_000, 1.35f) { Gait = Gait.Stand, Scripts = () => [new Strides()] },
+        new(6, 3_000_000, 300_000, 0.7f)
+        {
+            Gait = Gait.Stand,
+            Scripts = () => [new Strides(), new Summoning(MinionKind.Fire, StageLayout.MonsterSpawn.X, first: 0, every: 6)],
+        },
+        new(7, 5_000_000, 250_000, 0)
+        {
+            Rules = Immovable,
+            Scripts = () => [new Bobbing(height: 0.5f, afterDrop: 0.2f), new GrowingBall()],
+        },
+        WarHorses(),
+        new(9, 80_000_000, 100_000, 0.75f) { Scripts = () => [new ThornVolley("boss-shots/thorn")] },
+        new(10, 400_000_000, 300_000, 0)
+        {
+            Rules = Immovable,
+            PlayerKeepsThrowing = true,
+            Scripts = () => [new Summoning(MinionKind.Alligator, x: 4.8f, first: 1, every: 3, beckons: true)],
+        },
+        Slime(11, 1_500_000_000, 300_000, 0.6f) with
+        {
+            Rules = BossRow.TextsAt(0.7f),
+            StunFreezesFigure = false,
+            Scripts = () => [new ContactWindUp(pose: null), new DrainingTouch(GoldenSlime)],
+        },
+        new(12, 30_000_000, 500_000, 0.75f) { Scripts = () => [new Burrowing()] },
+        new(13, 2_500_000_000, 2_000_000, 0) { Rules = Immovable, Scripts = () => [new StoneLobbing()] },
+        new(14, 8_000_000_000, 8_000_000, 0.8f) { StunFreezesFigure = false, Scripts = () => [new Shelling()] },
+        new(15, 10_000_000_000, 3_000_000, 0.85f) { Scripts = () => [new Burrowing()] },
+        new(16, 30_000_000_000, 1_000_000, 0.8f) { Scripts = () => [new ThornVolley("boss-shots/iron-thorn")] },
+    ];
+
+    private static BossRow WildHorses()
+    {
+        var horse = new BossRow(2, 4_000, 200, 0.9f)
+        {
+            Touch = new Touch(200) { ShortBearLadder = true },
+            PlayerKeepsThrowing = true,
+            Scripts = () => [new ContactWindUp(otherwise: "run")],
+        };
+        var white = SecondHorse(horse, "White Wild Horse") with { Speed = 1.05f };
+        return horse with { NameTerm = "Brown Wild Horse", Scripts = () => [.. horse.Scripts(), new Escorted(white, delay: 0.1f)] };
+    }
+
+    private static BossRow WarHorses()
+    {
+        var horse = new BossRow(8, 10_000_000, 300_000, 2) { PlayerKeepsThrowing = true, Scripts = () => [new Charging()] };
+        var white = SecondHorse(horse, "White War Horse");
+        return horse with { NameTerm = "Brown War Horse", Scripts = () => [.. horse.Scripts(), new Escorted(white, delay: 0)] };
+    }
+
+    private static BossRow SecondHorse(BossRow first, string nameTerm) =>
+        first with { Look = $"{first.Look}-second", Portrait = $"{first.Portrait}-second", NameTerm = nameTerm };
+
+    private static BossRow QueenSlime()
+    {
+        var big = Slime(3, 10_000, 500, 0.6f) with { NameTerm = "Fat Queen Slime" };
+        var middle = Before(big, "Pudgy Queen Slime", scale: 0.75f, speed: 0.8f);
+        return Before(middle, "Little Queen Slime", scale: 0.5f, speed: 1);
+
+        static BossRow Before(BossRow next, string nameTerm, float scale, float speed) =>
+            next with { NameTerm = nameTerm, Scale = scale, Speed = speed, Scripts = () => [new ContactWindUp(pose: null), new Reforming(next)] };
+    }
+
+    private static BossRow KingSlime()
+    {
+        var big = Slime(4, 30_000, 800, 1.2f);
+        var small = SplittingInto(null) with { Scale = 0.5f, Speed = 0.6f };
+        var middle = SplittingInto(small) with { Scale = 0.75f, Speed = 0.8f };
+        return SplittingInto(middle);
+
+        BossRow SplittingInto(BossRow? halves) => big with { Scripts = () => [new ContactWindUp(pose: null), new Splitting(halves)] };
+    }
+
+    private static BossRow Slime(int slot, long hitPoints, long damage, float speed) => new(slot, hitPoints, damage, speed)
+    {
+        Gait = Gait.Hop,
+        PlayerKeepsThrowing = true,
+        Scripts = () => [new ContactWindUp(pose: null)],
+    };
+}

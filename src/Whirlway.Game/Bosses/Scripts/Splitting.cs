@@ -1,0 +1,32 @@
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>Falls apart into two smaller bodies; with no <paramref name="halves"/> it is one of the smallest. Only the last of all bursts.</summary>
+public sealed class Splitting(BossRow? halves) : BossScript
+{
+    private const float SpeedSpread = 0.1f;
+    private const float Parting = 0.6f;
+    private const float PartingSeconds = 0.6f;
+
+    public override bool OnEmptied()
+    {
+        Boss.Withdraw();
+        if (halves is not null)
+        {
+            SlimeChange.Begin(Boss, halves, () =>
+            {
+                EnterHalf(halves);
+                EnterHalf(halves).MoveXTo(Boss.X + Parting, PartingSeconds);
+            });
+        }
+
+        Boss.GameEnd(bursts: Fight.AllHaveFallen);
+        return true;
+    }
+
+    private BossCtrl EnterHalf(BossRow row)
+    {
+        var half = Fight.Enter(row, Boss.X);
+        half.speed += Scene.Dice.Between(-SpeedSpread, SpeedSpread);
+        return half;
+    }
+}

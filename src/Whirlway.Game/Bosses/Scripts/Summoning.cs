@@ -1,0 +1,24 @@
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>Calls a minion onto the field at a steady beat, stunned or not.</summary>
+/// <param name="beckons">It winds up before each call; a boss whose figure another script moves does not.</param>
+public sealed class Summoning(MinionKind minion, float x, float first, float every, bool beckons = false) : BossScript
+{
+    private const string Trigger = "isAttack";
+    private const float WindUpSeconds = 0.4f;
+
+    public override void OnEnter()
+    {
+        if (beckons)
+        {
+            var animator = Animate(WindUp(Trigger, WindUpSeconds, 2 * WindUpSeconds, Summon));
+            Repeat(first - WindUpSeconds, every, () => animator.SetTrigger(Trigger));
+        }
+        else
+        {
+            Repeat(first, every, Summon);
+        }
+    }
+
+    private void Summon() => Arsenal.Summon(minion, x);
+}

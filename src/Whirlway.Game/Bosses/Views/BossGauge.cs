@@ -1,0 +1,22 @@
+namespace Whirlway.Game.Bosses.Views;
+
+/// <summary>A boss's own count towards something, under its hit points: "12 / 50", and beside it what has piled up so far: "X 3".</summary>
+public sealed class BossGauge : Widget
+{
+    private const float Height = 44;
+    private const float Pitch = 50;
+
+    /// <summary>A second gauge goes on <paramref name="line"/> 1.</summary>
+    public BossGauge(string icon, Func<int> count, Func<int> goal, Func<int>? tally = null, int line = 0)
+        : base(new Box(452, 322 + line * Pitch, 396, Height))
+    {
+        var room = Area;
+        Add(new Image(room.CutLeft(Height + 4, 4).Inset(0, -2), icon));
+        if (tally is not null)
+        {
+            Add(new Label(room.CutRight(84, 4), TextStyle.Light.Sized(32)).Showing(tally, times => $"X {times}"));
+        }
+
+        Add(new Bar(room, Palette.Purple, () => (float)count() / Math.Max(1, goal()), () => $"{count()} / {goal()}"));
+    }
+}
