@@ -4,6 +4,7 @@ using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Player;
+using Whirlway.Game.Progression;
 using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Progression.Growth;
 using Whirlway.Game.Progression.Ores;
@@ -45,7 +46,9 @@ public sealed class GameScene : PlayScene
         // Cloud
 
         // Growth
-        Panels.AddPage(Panel.War, 0, StatPages.Tab(this));
+        GrowthPanels.AddTo(this);
+        Burning = World.Add(new BurningManager(this));
+        Panels.Register(Panel.Burning, _ => new BurningUIManager(this, Burning));
 
         // Boomerang upgrades and companions
         Ore = new OreEnableManager(this);
@@ -92,6 +95,7 @@ public sealed class GameScene : PlayScene
     // Cloud
 
     // Growth
+    public BurningManager Burning { get; }
 
     // Boomerang upgrades and companions
     public OreEnableManager Ore { get; }

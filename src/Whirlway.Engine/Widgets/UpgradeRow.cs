@@ -17,7 +17,7 @@ public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, 
     /// <summary>While this holds, "Max" stands in place of the button.</summary>
     public Func<bool>? Maxed { get; init; }
 
-    public float FlashSeconds { get; init; } = 0.3f;
+    public float FlashSeconds { get; init; } = Glint.UsualSeconds;
 }
 
 /// <summary>The one row of every upgrade list: icon, title, level, effect and a buy button, with a flash on each purchase.</summary>
@@ -31,7 +31,7 @@ public sealed class UpgradeRow : Frame
     private const float NoteWidth = 196;
 
     private readonly UpgradeOffer offer;
-    private readonly Frame flash;
+    private readonly Glint flash;
 
     public UpgradeRow(Box box, UpgradeOffer offer)
         : base(box, Skin.Row)
@@ -68,7 +68,7 @@ public sealed class UpgradeRow : Frame
         }
 
         Add(new Label(room, offer.Description is null ? TextStyle.Detail : TextStyle.Detail.Coloured(Palette.DeepGreen), offer.Effect));
-        flash = Add(new Frame(Area, Skin.Plain) { Alpha = 0 });
+        flash = Add(new Glint(Area));
     }
 
     public Frame Tile { get; }
@@ -79,9 +79,7 @@ public sealed class UpgradeRow : Frame
 
     public void Flash()
     {
-        flash.KillTweens();
-        flash.Alpha = 0.7f;
-        flash.FadeTo(0, offer.FlashSeconds);
+        flash.Play(offer.FlashSeconds);
         Tile.Pulse(1.12f, 0.08f);
     }
 

@@ -18,25 +18,19 @@ public static class ArtifactBonuses
     public static long AttackFromLevels(DataManager data) => data.artifact.Sum(level => AttackPerLevel * level);
 
     /// <summary>An artifact's own effect on the attack. Five of them give one percent a level for each costume of a kind owned.</summary>
-    public static long Attack(DataManager data, int artifact) => data.artifact[artifact] * artifact switch
-    {
-        AttackArtifact => AttackPerLevel,
-        8 => CostumeBonusTable.OwnedCount(data, CostumeKind.Cap),
-        9 => CostumeBonusTable.OwnedCount(data, CostumeKind.Face),
-        10 => CostumeBonusTable.OwnedCount(data, CostumeKind.Clothes),
-        11 => CostumeBonusTable.OwnedCount(data, CostumeKind.Shoes),
-        12 => CostumeBonusTable.OwnedCount(data, CostumeKind.Pet),
-        _ => 0,
-    };
+    public static long Attack(DataManager data, int artifact) => (long)ArtifactTable.Effect(data, artifact) * (
+        ArtifactTable.All[artifact].PerCostume is { } kind ? CostumeBonusTable.OwnedCount(data, kind)
+        : artifact == AttackArtifact ? 1
+        : 0);
 
     public static long TotalAttack(DataManager data) =>
         AttackFromLevels(data) + Enumerable.Range(0, data.artifact.Length).Sum(artifact => Attack(data, artifact));
 
-    public static long Health(DataManager data) => 10L * data.artifact[HealthArtifact];
+    public static long Health(DataManager data) => (long)ArtifactTable.Effect(data, HealthArtifact);
 
-    public static long Gold(DataManager data) => 5L * data.artifact[GoldArtifact];
+    public static long Gold(DataManager data) => (long)ArtifactTable.Effect(data, GoldArtifact);
 
-    public static long CriticalDamage(DataManager data) => 5L * data.artifact[CriticalDamageArtifact];
+    public static long CriticalDamage(DataManager data) => (long)ArtifactTable.Effect(data, CriticalDamageArtifact);
 
-    public static float CriticalChance(DataManager data) => 0.5f * data.artifact[CriticalChanceArtifact];
+    public static float CriticalChance(DataManager data) => ArtifactTable.Effect(data, CriticalChanceArtifact);
 }

@@ -60,6 +60,8 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     public static readonly Panel Burning = Popup("BurningUISetActive", Holds | PanelTraits.Instant);
     public static readonly Panel AbilityInfo = Popup("AbilityInfoNoticeUISetActive", Blocks);
     public static readonly Panel AbilityResult = Popup("AbilityResultUISetActive");
+    public static readonly Panel AbilityChoice = new("HighAbilityFunction", "HighAbilityBefore", PanelTraits.Stays);
+    public static readonly Panel ArtifactDrawn = new("ArtifactFunction", "ArtifactPopupSetActive", PanelTraits.None);
     public static readonly Panel AwakenInfo = Popup("AwakenInfoNoticeUISetActive");
 
     public static readonly Panel Daily = Popup("DailyUISetActive", Empties | Blocks);

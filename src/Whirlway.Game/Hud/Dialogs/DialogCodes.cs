@@ -48,6 +48,10 @@ public static class DialogCodes
     /// <summary>By tier of the craft skill, the first tier at 0; only the first nine tiers ask.</summary>
     public static readonly ImmutableArray<int> CraftSkill = [172, 173, 174, 265, 308, 334, 356, 357, 367];
 
+    /// <summary>In the order of <see cref="StageStones.All"/>.</summary>
+    public static readonly ImmutableArray<int> StageStonePurchase =
+        [396, 449, 539, 540, 541, 542, 543, 570, 569, 607, 608, 620, 630, 636, 638];
+
     private static ImmutableArray<int> Runs(params (int First, int Last)[] runs) =>
         [.. runs.SelectMany(run => Enumerable.Range(run.First, run.Last - run.First + 1))];
 }

@@ -1,0 +1,167 @@
+using System.Collections.Immutable;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+
+namespace Whirlway.Game.Progression.Abilities;
+
+/// <summary>Rolling the special ability of each boomerang level, and switching between the presets that hold them.</summary>
+public sealed class AbilityManager
+{
+    public const long RollPrice = 30;
+    public const long HighRollPrice = 300;
+    public const int CandidateCount = 10;
+
+    /// <summary>In place of a level: the one that was rolled last.</summary>
+    public const int Again = -1;
+
+    /// <summary>In rubies; the first two presets are free.</summary>
+    public static readonly ImmutableArray<long> PresetPrices = [0, 0, 100_000, 200_000];
+
+    private const int ThirdPresetQuestion = 566;
+    private const int FourthPresetQuestion = 592;
+
+    private readonly GameScene scene;
+    private readonly Ability[] candidates = new Ability[CandidateCount];
+
+    public AbilityManager(GameScene scene)
+    {
+        this.scene = scene;
+        scene.Dialog.On(ThirdPresetQuestion, BuyPreset1);
+        scene.Dialog.On(FourthPresetQuestion, BuyPreset2);
+        foreach (var level in Enumerable.Range(0, DataManager.BoomerangLevels))
+        {
+            scene.Dialog.On(DialogCodes.AbilityChange[level], () => AbilityFunction(level));
+            scene.Dialog.On(DialogCodes.AdvancedAbilityChange[level], () => HighAbilityFunction(level));
+        }
+    }
+
+    /// <summary>A roll of this boomerang level has come to its end.</summary>
+    public event Action<int>? Settled;
+
+    public int RolledLevel { get; private set; }
+
+    public int HighRolledLevel { get; private set; }
+
+    /// <summary>What the last high roll offers.</summary>
+    public IReadOnlyList<Ability> Candidates => candidates;
+
+    private DataManager Data => scene.Data;
+
+    public Ability Current(int level) => new(Data.currentAbility[level], Data.currentAbilityPercent[level]);
+
+    public bool OwnsPreset(int preset) => preset switch { 2 => Data.buyPreset1, 3 => Data.buyPreset2, _ => true };
+
+    /// <summary>Switches to a preset, or offers it for sale.</summary>
+    public void CurrentAbilityChange(int preset)
+    {
+        if (scene.Stage.Fight is not null)
+        {
+            scene.Notice.NoticeMessageCoroutine(scene.Text["PresetNotInBattle"]);
+        }
+        else if (OwnsPreset(preset))
+        {
+            Use(preset);
+        }
+        else if (CanPay(PresetPrices[preset]))
+        {
+            scene.Dialog.ItemBuyFunction(preset == 2 ? ThirdPresetQuestion : FourthPresetQuestion);
+        }
+    }
+
+    public void BuyPreset1() => BuyPreset(2, ref Data.buyPreset1);
+
+    public void BuyPreset2() => BuyPreset(3, ref Data.buyPreset2);
+
+    public void AbilityChange(int level) => Ask(RollPrice, DialogCodes.AbilityChange[level == Again ? RolledLevel : level]);
+
+    public void HighAbilityChange(int level) =>
+        Ask(HighRollPrice, DialogCodes.AdvancedAbilityChange[level == Again ? HighRolledLevel : level]);
+
+    public void AbilityFunction(int level)
+    {
+        if (Currency.Ruby.TrySpend(Data, RollPrice))
+        {
+            RolledLevel = level;
+            Settle(level, Roll());
+            scene.Audio.LevelUpSoundPlay();
+            scene.Panels.Open(Panel.AbilityResult);
+        }
+    }
+
+    /// <summary>Draws the candidates. The rubies are spent whatever the player then chooses.</summary>
+    public void HighAbilityFunction(int level)
+    {
+        if (!Currency.Ruby.TrySpend(Data, HighRollPrice))
+        {
+            return;
+        }
+
+        HighRolledLevel = level;
+        for (var i = 0; i < candidates.Length; i++)
+        {
+            candidates[i] = Roll();
+        }
+
+        scene.Game.Cloud.AllDataServerSave();
+        scene.Audio.LevelUpSoundPlay();
+        scene.Panels.Open(Panel.AbilityChoice);
+    }
+
+    public void HighAbilityBefore() => Choose(Current(HighRolledLevel));
+
+    public void HighAbilityAfter(int candidate) => Choose(candidates[candidate]);
+
+    private void Choose(Ability ability)
+    {
+        scene.Panels.Close(Panel.AbilityChoice);
+        Settle(HighRolledLevel, ability);
+    }
+
+    private Ability Roll() =>
+        new(scene.Dice.Roll(1, AbilityEffect.LastCode), scene.Dice.Roll(AbilityTable.LowestPower, AbilityTable.HighestPower));
+
+    private void Settle(int level, Ability ability)
+    {
+        var (codes, powers) = AbilityPresets.Of(Data, Data.abilityPreset);
+        (codes[level], powers[level]) = ability;
+        AbilityPresets.CurrentAbilityUpdate(Data);
+        scene.Game.Cloud.AllDataServerSave();
+        Settled?.Invoke(level);
+    }
+
+    private void Ask(long price, int question)
+    {
+        if (CanPay(price) && scene.Game.Cloud.InternetCheck(showDialog: true))
+        {
+            scene.Dialog.ItemBuyFunction(question);
+        }
+    }
+
+    private void BuyPreset(int preset, ref bool owned)
+    {
+        if (!owned && CanPay(PresetPrices[preset]))
+        {
+            Data.ruby -= PresetPrices[preset];
+            owned = true;
+            Use(preset);
+        }
+    }
+
+    private void Use(int preset)
+    {
+        Data.abilityPreset = preset;
+        AbilityPresets.CurrentAbilityUpdate(Data);
+    }
+
+    /// <summary>Tells the player when the rubies fall short.</summary>
+    private bool CanPay(long price)
+    {
+        if (Data.ruby < price)
+        {
+            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
+        }
+
+        return Data.ruby >= price;
+    }
+}

@@ -1,0 +1,75 @@
+using Whirlway.Game.Hud;
+
+namespace Whirlway.Game.Progression.Abilities;
+
+/// <summary>The preset buttons, over a row for each boomerang level that the player has seen.</summary>
+public sealed class AbilityPage : Widget
+{
+    private const float RowHeight = 252;
+
+    private readonly GameScene scene;
+    private readonly AbilityManager abilities;
+    private readonly AbilityViews views;
+    private readonly Box listBox;
+    private readonly Dictionary<int, Glint> glints = [];
+    private int[] levels = [];
+    private ScrollList? list;
+
+    public AbilityPage(Box box, GameScene scene, AbilityManager abilities)
+        : base(box)
+    {
+        (this.scene, this.abilities, views) = (scene, abilities, new AbilityViews(scene, abilities));
+        Anchor = Anchor.Stretch;
+        listBox = Area;
+        listBox.CutTop(12);
+        var strip = listBox.CutTop(104).Inset(16, 0);
+        var info = new Button(Panel.AbilityInfo.Opener, strip.CutRight(104, 10), Skin.Blue, () => scene.Panels.Open(Panel.AbilityInfo));
+        Add(info.WithIcon("icons/question", 18));
+        for (var preset = 0; preset < AbilityPresets.Count; preset++)
+        {
+            AddPresetButton(strip.Column(preset, AbilityPresets.Count, 10), preset);
+        }
+
+        abilities.Settled += level => glints.GetValueOrDefault(level)?.Play();
+    }
+
+    protected override void OnEnable()
+    {
+        int[] seen = [.. Enumerable.Range(0, DataManager.BoomerangLevels).Where(level => scene.Data.boomerangCheck[level])];
+        if (!seen.SequenceEqual(levels))
+        {
+            levels = seen;
+            glints.Clear();
+            list?.Destroy();
+            list = Add(new ScrollList(listBox, levels.Length, RowHeight, (index, box) => Row(levels[index], box)));
+        }
+    }
+
+    private void AddPresetButton(Box box, int preset)
+    {
+        var name = $"{nameof(abilities.CurrentAbilityChange)}:{preset.Plain()}";
+        Add(new Button(name, box, Skin.Violet, Press).WithCaption(Caption, 32))
+            .Bind(button => button.Picture = scene.Data.abilityPreset == preset ? Skin.Gold : Skin.Violet)
+            .ShowWhen(() => abilities.OwnsPreset(preset));
+        Add(new PriceButton(name, box, () => Currency.Ruby.Tag(scene.Data, AbilityManager.PresetPrices[preset]), Press, Caption))
+            .ShowWhen(() => !abilities.OwnsPreset(preset))
+            .Add(new Image(new Box(-4, -8, 44, 44), "icons/lock"));
+
+        string Caption() => scene.Text[$"Preset{(preset + 1).Plain()}"];
+
+        void Press() => abilities.CurrentAbilityChange(preset);
+    }
+
+    private Frame Row(int level, Box box)
+    {
+        var row = new Frame(box, Skin.Row);
+        var room = row.Area.Inset(18, 14);
+        var head = room.CutTop(116, 10);
+        row.Add(views.BoomerangTile(head.CutLeft(116, 20), () => level));
+        row.Add(views.HighRollButton(head.CutRight(220, 10), level));
+        row.Add(views.RollButton(head.CutRight(200, 12), level));
+        row.Add(views.BoomerangName(head, TextStyle.Heading.Wrapping(), () => level));
+        glints[level] = row.Add(views.Description(room, () => abilities.Current(level))).Glint;
+        return row;
+    }
+}

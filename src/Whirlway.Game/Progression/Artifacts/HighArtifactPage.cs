@@ -1,0 +1,73 @@
+using System.Collections.Immutable;
+
+namespace Whirlway.Game.Progression.Artifacts;
+
+public sealed class HighArtifactPage : PursePage
+{
+    [Pictures] private static readonly ImmutableArray<string> Icons = Pictures.Numbered("high-artifacts/", HighArtifactTable.All.Length);
+
+    private readonly GameScene scene;
+    private readonly HighArtifactManager artifacts;
+
+    public HighArtifactPage(Box box, GameScene scene, HighArtifactManager artifacts)
+        : base(box, scene.Data, Currency.Diamond)
+    {
+        (this.scene, this.artifacts) = (scene, artifacts);
+        var strip = Strip;
+        Add(new PriceButton(
+            nameof(artifacts.ResetNotice),
+            strip.CutRight(240, 16),
+            () => Currency.Ruby.Tag(scene.Data, HighArtifactManager.ResetPrice),
+            artifacts.ResetNotice));
+        Add(new Label(strip, TextStyle.Detail.Aligned(Align.Right).Wrapping(), () => scene.Text["HighArtifactReset"]));
+        Add(UpgradeList.Of(Body, [.. HighArtifactTable.All.Select(Offer)]));
+    }
+
+    private UpgradeOffer Offer(HighArtifact artifact, int index)
+    {
+        var upgrade = artifacts.Upgrade(artifact);
+        var stem = "HighArtifact" + artifact.Stem;
+        var infoTerm = HighArtifactManager.IsKeepsake(artifact) ? "HighArtifactKeepsakeInfo" : stem + "Info";
+        return upgrade.Offer(stem + "Up", Icons[index], artifact.NameTerm ?? stem + "Name", artifact.Effects.Percents()) with
+        {
+            Note = null,
+            Description = () => scene.Text[infoTerm] + CurrentLine(artifact, upgrade),
+            Effect = () => Content(artifact, upgrade),
+            Repeats = !HighArtifactManager.IsKeepsake(artifact),
+        };
+    }
+
+    /// <summary>The effect of this level and the next; for an attack artifact, per unit of its record.</summary>
+    private string Content(HighArtifact artifact, LevelUpgrade upgrade)
+    {
+        var (text, percent, level) = (scene.Text, artifact.Effects.Percents(), upgrade.Level);
+        if (artifact == HighArtifactTable.LimitDamage)
+        {
+            return $"Max {text["Attack"]}  {percent(level)}" + (upgrade.IsMaxed ? string.Empty : $" -> +{percent(level + 1)}");
+        }
+
+        if (artifact.Counter is not null)
+        {
+            return $"{text["Attack"]} {upgrade.Step(percent)} [Max {HighArtifactTable.Cap(scene.Data).Plain()}%]";
+        }
+
+        var term = artifact == HighArtifactTable.AttackSpeed ? "Attack Speed"
+            : artifact == HighArtifactTable.Speed ? "Movement Speed"
+            : "HighArtifactChance";
+        return $"{text[term]} {upgrade.Step(percent)}";
+    }
+
+    /// <summary>What the artifact adds with today's record and cap, now and at the next level.</summary>
+    private string CurrentLine(HighArtifact artifact, LevelUpgrade upgrade)
+    {
+        if (artifact.NameTerm is null)
+        {
+            return string.Empty;
+        }
+
+        var (data, grows) = (scene.Data, artifact.Counter is not null);
+        var now = grows ? artifact.Bonus(data) : artifact.Effect(data);
+        var next = grows && !upgrade.IsMaxed ? $" -> {artifact.BonusAt(data, upgrade.Level + 1).Plain()}%" : string.Empty;
+        return "\n" + $"[{now.Plain()}% {scene.Text["Currently"]}{next}]".Coloured(Palette.Ink);
+    }
+}

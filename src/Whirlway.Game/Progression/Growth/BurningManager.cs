@@ -1,0 +1,69 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+
+namespace Whirlway.Game.Progression.Growth;
+
+/// <summary>The burning skill. Each press buys half a minute of it and a point of experience, and makes today's next press dearer.</summary>
+public sealed class BurningManager(GameScene scene) : Node
+{
+    public const int SecondsPerPress = 30;
+    public const int PriceStep = 20;
+    private const int OpeningCraftSkill = 3;
+
+    public bool IsUnlocked => Data.createSkillLevel[OpeningCraftSkill] >= 1;
+
+    public bool IsOn => Data.burningSkillTime >= 1;
+
+    public bool IsFree => Data.burningSkillPrice == 0;
+
+    /// <summary>In percent, for crafts and merges alike.</summary>
+    public float Chance => scene.Stats.burningSkill[Data.burningSkillLevel];
+
+    /// <summary>The presses a level takes: 10, and 10 more for each hundred levels from 400 on.</summary>
+    public int ExpNeeded => 10 * Math.Max(1, Data.burningSkillLevel / 100 - 2);
+
+    public string LevelText => $"LV.{(Data.burningSkillLevel + 1).Plain()}";
+
+    private DataManager Data => scene.Data;
+
+    public void BurningUISetActive()
+    {
+        if (IsUnlocked)
+        {
+            scene.Panels.Toggle(Panel.Burning);
+        }
+        else
+        {
+            scene.Notice.NoticeMessageCoroutine(scene.Text["BurningNeedsCraftSkill"]);
+        }
+    }
+
+    public bool BurningSkillButtonClick()
+    {
+        if (!Currency.Ruby.TrySpend(Data, Data.burningSkillPrice))
+        {
+            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
+            return false;
+        }
+
+        Data.burningSkillPrice += PriceStep;
+        Data.burningSkillTime += SecondsPerPress;
+        scene.Audio.LevelUpSoundPlay();
+        GainExperience();
+        return true;
+    }
+
+    // Burning time passes only here, so none is lost in the side modes or while the game is closed.
+    protected override void OnStart() => this.Every(1, () => Data.burningSkillTime -= IsOn ? 1 : 0);
+
+    private void GainExperience()
+    {
+        Data.burningSkillLevelExp = Math.Min(Data.burningSkillLevelExp + 1, ExpNeeded);
+        if (Data.burningSkillLevelExp == ExpNeeded && Data.burningSkillLevel < scene.Stats.burningSkill.Length - 1)
+        {
+            Data.burningSkillLevelExp = 0;
+            Data.burningSkillLevel++;
+            scene.Stats.CurrentDamagePersentUpdate();
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Whirlway.Game.Hud.Dialogs;
+
+namespace Whirlway.Game.Progression.Growth;
+
+/// <summary>Two attack upgrades paid with the pieces that merges drop, and with rubies.</summary>
+public sealed class PieceEnhManager(SessionScene scene)
+{
+    public const int MaxLevel = 5_000;
+    public const long RubyPrice = 300;
+    private const long GoldPiecePrice = 100;
+
+    private DataManager Data => scene.Data;
+
+    // Single precision on purpose: above level 4,096 the price is the nearest float to the square.
+    private long PiecePrice => (long)((float)Data.pieceDamageLevel * Data.pieceDamageLevel);
+
+    public bool PieceDamageBuy() => Buy(ref Data.pieceDamageLevel, Currency.Piece, PiecePrice);
+
+    public bool GoldPieceDamageBuy() => Buy(ref Data.goldPieceDamageLevel, Currency.GoldPiece, GoldPiecePrice);
+
+    public IReadOnlyList<UpgradeOffer> Offers() =>
+    [
+        Offer(nameof(PieceDamageBuy), "PieceAttack", Currency.Piece, () => Data.pieceDamageLevel, () => PiecePrice, PieceDamageBuy),
+        Offer(
+            nameof(GoldPieceDamageBuy), "GoldPieceAttack", Currency.GoldPiece,
+            () => Data.goldPieceDamageLevel, () => GoldPiecePrice, GoldPieceDamageBuy),
+    ];
+
+    private static string Bonus(int level) => $"{(level * StatManager.PieceDamagePerLevel).Grouped()}%";
+
+    private bool CanPay(Currency pieces, long price) => pieces.Balance(Data) >= price && Data.ruby >= RubyPrice;
+
+    private bool Buy(ref int level, Currency pieces, long price)
+    {
+        if (level >= MaxLevel)
+        {
+            return false;
+        }
+
+        if (!CanPay(pieces, price))
+        {
+            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
+            return false;
+        }
+
+        pieces.Add(Data, -price);
+        Data.ruby -= RubyPrice;
+        level++;
+        scene.Stats.CurrentDamagePersentUpdate();
+        return true;
+    }
+
+    private UpgradeOffer Offer(string name, string term, Currency pieces, Func<int> level, Func<long> price, Func<bool> buy) => new(
+        name,
+        pieces.Icon,
+        () => scene.Text[term],
+        () => $"{scene.Text["Attack"]} {Bonus(level())}" + (level() < MaxLevel ? $" -> {Bonus(level() + 1)}" : string.Empty),
+        () => pieces.Tag(Data, price()) with { Affordable = CanPay(pieces, price()) },
+        buy)
+    {
+        Level = () => $"Lv {level().Plain()}",
+        Description = () => MaxLevelManager.Heading(scene.Text["PieceRubyCost", RubyPrice], Currency.Ruby),
+        Maxed = () => level() >= MaxLevel,
+        Repeats = true,
+    };
+}
