@@ -6,7 +6,6 @@ using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Player;
 using Whirlway.Game.Progression;
 using Whirlway.Game.Progression.Companions;
-using Whirlway.Game.Progression.Growth;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Shop.Costumes;
 using Whirlway.Game.Shop.Daily;
@@ -47,8 +46,6 @@ public sealed class GameScene : PlayScene
 
         // Growth
         GrowthPanels.AddTo(this);
-        Burning = World.Add(new BurningManager(this));
-        Panels.Register(Panel.Burning, _ => new BurningUIManager(this, Burning));
 
         // Boomerang upgrades and companions
         Ore = new OreEnableManager(this);
@@ -95,7 +92,6 @@ public sealed class GameScene : PlayScene
     // Cloud
 
     // Growth
-    public BurningManager Burning { get; }
 
     // Boomerang upgrades and companions
     public OreEnableManager Ore { get; }

@@ -5,7 +5,7 @@ using Whirlway.Game.Progression.Growth;
 
 namespace Whirlway.Game.Progression;
 
-/// <summary>Hands the main scene the pages and popups of stats, stones, abilities and artifacts.</summary>
+/// <summary>Hands the main scene the pages and popups of stats, stones, abilities, artifacts, pieces and burning.</summary>
 public static class GrowthPanels
 {
     private const long OpeningStage = 20;
@@ -27,6 +27,11 @@ public static class GrowthPanels
         panels.AddPage(Panel.Artifact, 0, Page("ArtifactUIChange:0", "MenuArtifacts", box => new ArtifactPage(box, scene, artifacts)));
         panels.AddPage(Panel.Artifact, 1, Gated("ArtifactUIChange:1", "TabHighArtifacts", box => new HighArtifactPage(box, scene, high)));
         panels.Register(Panel.ArtifactDrawn, _ => new ArtifactPopup(scene, artifacts));
+
+        var pieces = new PieceEnhManager(scene);
+        var piecePage = Page("ItemUIChange:9", "TabPieces", box => new PiecePage(box, scene, pieces));
+        scene.Board.PiecePages.Add(piecePage with { Icon = "icons/sword" });
+        BurningButton.AddTo(scene, scene.World.Add(new BurningManager(scene)));
 
         Tab Page(string name, string term, Func<Box, Widget> build) => new(name, () => scene.Text[term], build);
 

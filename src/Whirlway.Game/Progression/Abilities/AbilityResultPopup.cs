@@ -13,7 +13,7 @@ public sealed class AbilityResultPopup : PanelPopup
         var (views, body) = (new AbilityViews(scene, abilities), Body);
         Sheet.Add(views.BoomerangTile(body.CutTop(240, 6).Centred(240, 240), () => abilities.RolledLevel));
         Sheet.Add(views.BoomerangName(body.CutTop(80, 8), TextStyle.Body.Sized(50), () => abilities.RolledLevel));
-        Sheet.Add(views.RollButton(body.CutBottom(128, 24).Centred(360, 128), AbilityManager.Again));
+        Sheet.Add(views.RollButton(body.CutBottom(128, 24).Centred(300, 128), AbilityManager.Again));
         glint = Sheet.Add(views.Description(body, () => abilities.Current(abilities.RolledLevel))).Glint;
     }
 

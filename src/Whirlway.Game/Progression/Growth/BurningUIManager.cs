@@ -14,7 +14,7 @@ public sealed class BurningUIManager : PanelPopup
         var status = Sheet.Add(new Frame(body.CutTop(220, 16), Skin.Row));
         var room = status.Area.Inset(20);
         var tile = status.Add(new Frame(room.CutLeft(180, 24), Skin.Tile));
-        tile.Add(new BurningFlame(tile.Area.Inset(18), burning));
+        tile.Add(new Image(tile.Area.Inset(18), "icons/burning").LitWhileBurning(burning));
         tile.Add(new Label(tile.Area.Inset(8).Row(2, 3), TextStyle.Title, () => burning.IsOn ? data.burningSkillTime.Plain() : ""));
         status.Add(new Label(room.CutTop(100), TextStyle.Heading.Sized(60), () => burning.LevelText));
         status.Add(new Bar(
@@ -30,7 +30,7 @@ public sealed class BurningUIManager : PanelPopup
 
         var buy = new PriceButton(
             nameof(burning.BurningSkillButtonClick),
-            body.CutBottom(140, 8).Centred(480, 140),
+            body.CutBottom(140, 8).Centred(380, 140),
             () => Currency.Ruby.Tag(data, data.burningSkillPrice) with { Text = data.burningSkillPrice.Plain() },
             Press,
             () => text["BurningBuy", BurningManager.SecondsPerPress]);

@@ -1,0 +1,56 @@
+using Whirlway.Game.Hud.Dialogs;
+
+namespace Whirlway.Game.Tests.Progression.Growth;
+
+public sealed class BurningTests
+{
+    private const string Burn = "BurningSkillButtonClick";
+
+    [Fact]
+    public void ThePanelNeedsTheThirdCraftSkill()
+    {
+        var game = TestGame.Start();
+        game.Press("BurningUISetActive");
+
+        Assert.Equal(game.Main.Text["BurningNeedsCraftSkill"], game.Main.Notice.Text);
+        Assert.False(game.CanPress(Burn));
+    }
+
+    [Fact]
+    public void TheFirstPressIsFreeAndLaterOnesStackAtARisingPrice()
+    {
+        var game = TestGame.Start(data => (data.createSkillLevel[3], data.ruby) = (1, 20));
+        game.Press("BurningUISetActive", Burn);
+        Assert.Equal((20, 30, 20), (game.Data.ruby, game.Data.burningSkillTime, game.Data.burningSkillPrice));
+        Assert.Contains("∞", game.Labels());
+
+        game.Press(Burn, Burn);
+        Assert.Equal((0, 60, 40), (game.Data.ruby, game.Data.burningSkillTime, game.Data.burningSkillPrice));
+        Assert.Equal(DialogCodes.NotEnoughCurrency, game.Main.Dialog.Showing);
+    }
+
+    [Fact]
+    public void BurningRunsOutWithThePanelClosedButNotWhileAway()
+    {
+        var game = TestGame.Start(data => data.burningSkillTime = 5);
+        game.Away(60);
+        game.Wait(2.5);
+        Assert.Equal(3, game.Data.burningSkillTime);
+
+        game.Wait(5);
+        Assert.Equal(0, game.Data.burningSkillTime);
+    }
+
+    [Theory]
+    [InlineData(399, 9, "LV.401", "0/20")]
+    [InlineData(400, 9, "LV.401", "10/20")]
+    [InlineData(799, 49, "LV.801", "0/60")]
+    [InlineData(800, 60, "LV.801", "60/60")]
+    public void APressGivesAPointOfExperience(int level, int experience, string levelText, string experienceText)
+    {
+        var game = TestGame.Start(data => (data.createSkillLevel[3], data.burningSkillLevel, data.burningSkillLevelExp) = (1, level, experience));
+        game.Press("BurningUISetActive", Burn);
+
+        Assert.Superset(new HashSet<string> { levelText, experienceText }, game.Labels().ToHashSet());
+    }
+}

@@ -1,0 +1,75 @@
+using Whirlway.Engine.Widgets;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Progression.Growth;
+
+namespace Whirlway.Game.Tests.Progression.Growth;
+
+public sealed class StatPagesTests
+{
+    [Fact]
+    public void OneGoldBuysTheFirstAttackLevelAndHoldingThenSaysItIsShort()
+    {
+        var game = TestGame.Start(data => data.gold = 1);
+        game.Press("WarUISetActive", "DamageUp");
+
+        Assert.Equal((0, "5"), (game.Data.gold, game.Caption("DamageUp")));
+        Assert.Superset(new HashSet<string> { "Lv 1", "10 -> 20", "[Max Lv. 12000]", "0% -> 0.2%" }, game.Labels().ToHashSet());
+
+        game.Hold("DamageUp", 0.4);
+        Assert.Equal(game.Main.Text["NoMoney"], game.Main.Notice.Text);
+        Assert.Equal((1, false), (game.Data.damageLevel, game.Main.Dialog.IsOpen));
+    }
+
+    [Theory]
+    [InlineData("DamageUp", true)]
+    [InlineData("HealthUp", true)]
+    [InlineData("GoldUp", false)]
+    public void OnlyAttackAndHealthRepeatWhileHeld(string button, bool repeats)
+    {
+        var game = TestGame.Start(data => data.gold = 1_000_000);
+        game.Press("WarUISetActive");
+        game.Hold(button, 0.6);
+
+        Assert.Equal(repeats, game.Data.damageLevel + game.Data.healthLevel + game.Data.goldLevel > 1);
+    }
+
+    [Fact]
+    public void TheSpecialMarketWritesEmeraldPricesPlainlyAndAnswersAShortPurseWithTheDialog()
+    {
+        var game = TestGame.Start(data => (data.specialDamageLevel, data.damageRubyLevel, data.ruby) = (1_200, 199, 1_999));
+        game.Press("WarUISetActive", "SpecialMarket");
+        Assert.Equal(("1201", "2,000"), (game.Caption("DamageUp"), game.Caption("damageRubyUp")));
+
+        game.Press("damageRubyUp");
+        Assert.Equal((DialogCodes.NotEnoughCurrency, 1_999), (game.Main.Dialog.Showing, game.Data.ruby));
+    }
+
+    [Fact]
+    public void EveryRowTakesEffectAtOnceAndStopsChargingAtItsMaximum()
+    {
+        var game = TestGame.Start(data => data.gold = data.ruby = data.emerald = long.MaxValue);
+        var (data, scene) = (game.Data, game.Main);
+        UpgradeOffer[] offers = [.. new WarUICtrl(scene).Offers(), .. new SpecialMarketManager(scene).Offers()];
+
+        Assert.All(offers, offer =>
+        {
+            Assert.Equal("Lv 0", offer.Level!());
+            while (offer.Buy())
+            {
+            }
+
+            var (purses, stats) = (Purses(), Stats());
+            scene.Stats.UpdateAll();
+            scene.Player.HpUpgrade();
+            Assert.False(offer.Buy());
+            Assert.Equal((purses, stats), (Purses(), Stats()));
+            Assert.Equal(offer.Note, $"[Max Lv. {offer.Level()[3..]}]");
+            Assert.DoesNotContain("->", offer.Effect());
+        });
+
+        object Purses() => (data.gold, data.ruby, data.emerald);
+
+        object Stats() => (scene.Stats.currentDamagePercent, scene.Stats.currentGoldPercent, scene.Player.fullHp,
+            scene.Stats.currentCriticalPercent, scene.Stats.currentCriticalDamage);
+    }
+}
