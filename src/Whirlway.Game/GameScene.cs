@@ -5,6 +5,8 @@ using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Player;
 using Whirlway.Game.Progression;
+using Whirlway.Game.Progression.Boomerangs;
+using Whirlway.Game.Progression.Collection;
 using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Shop.Costumes;
@@ -51,6 +53,9 @@ public sealed class GameScene : PlayScene
         Ore = new OreEnableManager(this);
         World.Add(new DudezodadFinds(this, Ore.FlyIn));
         Friends = new FriendUICtrl(this);
+        Awaken = new AwakenUICtrl(this);
+        LimitBreak = new LimitBreakManager(this);
+        Book = World.Add(new CollectionManager(this));
 
         // Costumes
         Shop = new ShopManager(this);
@@ -97,6 +102,12 @@ public sealed class GameScene : PlayScene
     public OreEnableManager Ore { get; }
 
     public FriendUICtrl Friends { get; }
+
+    public AwakenUICtrl Awaken { get; }
+
+    public LimitBreakManager LimitBreak { get; }
+
+    public CollectionManager Book { get; }
 
     // Costumes
     public ShopManager Shop { get; }

@@ -63,6 +63,8 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     public static readonly Panel AbilityChoice = new("HighAbilityFunction", "HighAbilityBefore", PanelTraits.Stays);
     public static readonly Panel ArtifactDrawn = new("ArtifactFunction", "ArtifactPopupSetActive", PanelTraits.None);
     public static readonly Panel AwakenInfo = Popup("AwakenInfoNoticeUISetActive");
+    public static readonly Panel CollectionEntry = Popup("BoomerangCollectionSetActive", Blocks);
+    public static readonly Panel CollectionBoss = Popup("BossCollectionSetActive");
 
     public static readonly Panel Daily = Popup("DailyUISetActive", Empties | Blocks);
     public static readonly Panel DailyExit = Popup("DailyExitUISetActive");

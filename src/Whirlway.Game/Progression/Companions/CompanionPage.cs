@@ -28,6 +28,8 @@ public sealed class CompanionPage : Widget
 
     private Localizer Text => scene.Text;
 
+    private static string Percent(float value) => CompanionTable.Tenths(value) + "%";
+
     private Widget Content(Box box)
     {
         var content = new Widget(box);
@@ -76,15 +78,13 @@ public sealed class CompanionPage : Widget
 
     private UpgradeRow SkillRow(Box box, CompanionSkill skill)
     {
-        var offer = new UpgradeOffer(
-            skill.Stem + "Up", skill.Icon, () => Text[skill.Term], () => SkillLine(skill),
-            () => Currency.Ruby.Tag(Data, rules.PriceOf(skill)), () => rules.SkillUp(skill))
+        var offer = rules.UpgradeOf(skill).Offer(skill.Stem + "Up", skill.Icon, skill.Term, level => Percent(skill.Effect(scene.Stats, level)));
+        var view = new UpgradeRow(box, offer with
         {
-            Level = () => $"Lv {skill.Level(Data)}",
-            Maxed = () => skill.IsMaxed(Data),
+            Title = () => Text[skill.Term],
+            Effect = () => row.IsTrained(Data) ? ByEvolution(stages => Percent(skill.Value(Data, scene.Stats, stages))) : offer.Effect(),
             FlashSeconds = 0.5f,
-        };
-        var view = new UpgradeRow(box, offer);
+        });
         rules.Celebrated += celebrated =>
         {
             if (celebrated == skill)
@@ -96,19 +96,6 @@ public sealed class CompanionPage : Widget
     }
 
     private string TraitLine() => $"{Text[row.TraitTerm]} : {(row.IsTrained(Data) ? ByEvolution(row.Trait) : row.Trait(0))}";
-
-    private string SkillLine(CompanionSkill skill)
-    {
-        if (row.IsTrained(Data))
-        {
-            return ByEvolution(stages => Percent(skill.Value(Data, scene.Stats, stages)));
-        }
-
-        var now = Percent(skill.Effect(scene.Stats, skill.Level(Data)));
-        return skill.IsMaxed(Data) ? now : $"{now} -> {Percent(skill.Effect(scene.Stats, skill.Level(Data) + 1))}";
-
-        static string Percent(float value) => CompanionTable.Tenths(value) + "%";
-    }
 
     private string ByEvolution(Func<int, string> figure)
     {

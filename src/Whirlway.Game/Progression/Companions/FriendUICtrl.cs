@@ -54,25 +54,7 @@ public sealed class FriendUICtrl
         }
     }
 
-    public long PriceOf(CompanionSkill skill) => skill.Prices(scene.Prices).ElementAtOrDefault(skill.Level(Data));
-
-    public bool SkillUp(CompanionSkill skill)
-    {
-        if (skill.IsMaxed(Data))
-        {
-            return false;
-        }
-
-        if (!Currency.Ruby.TrySpend(Data, PriceOf(skill)))
-        {
-            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
-            return false;
-        }
-
-        skill.Level(Data)++;
-        scene.Audio.LevelUpSoundPlay();
-        return true;
-    }
+    public LevelUpgrade UpgradeOf(CompanionSkill skill) => new(scene, skill.Level, skill.Prices(scene.Prices), Currency.Ruby);
 
     public void EvolutionBuy(CompanionRow row, int stage)
     {

@@ -1,0 +1,36 @@
+using Whirlway.Game.Hud;
+
+namespace Whirlway.Game.Progression.Boomerangs;
+
+/// <summary>Explains the three shots, and lists what each rank of awakening adds.</summary>
+public sealed class AwakenInfoManager : PanelPopup
+{
+    private readonly Localizer text;
+
+    public AwakenInfoManager(GameScene scene)
+        : base(scene, Panel.AwakenInfo, 980, 1440, "Awaken")
+    {
+        text = scene.Text;
+        var body = Body;
+        Sheet.Add(new Label(body.CutTop(300, 8), TextStyle.Body.Sized(32), Explanation));
+        Sheet.Add(new ScrollList(body.Inset(-16, 0), Awakening.MaxLevel / Awakening.LevelsPerRank, 112, (index, box) => Step(index + 1, box)));
+    }
+
+    private string Explanation() => string.Join(
+        '\n', ShotSkill.All.Select(shot => shot.Coloured($"{text[shot.Term]} : {text[shot.Term + "Content"]}")).Prepend(text["AwakenInfoContent"]));
+
+    private Frame Step(int rank, Box box)
+    {
+        var shot = ShotSkill.All.First(skill => skill.RisesAt(rank));
+        var shotLevel = Enumerable.Range(1, rank).Count(shot.RisesAt);
+        var awakening = rank * Awakening.LevelsPerRank;
+        var row = new Frame(box, Skin.Row);
+        var room = row.Area.Inset(16, 10);
+        var tile = row.Add(new Frame(room.CutLeft(room.Height, 18), Skin.Tile));
+        tile.Add(new Image(tile.Area.Inset(10), shot.Icon));
+        row.Add(new Label(room.CutRight(310), TextStyle.Accent, () => $"{text["Awaken"]} Lv {awakening}"));
+        row.Add(new Label(room.Row(0, 2), TextStyle.Heading.Sized(34), () => $"{shot.Coloured(text[shot.Term])} Lv. {shotLevel}"));
+        row.Add(new Label(room.Row(1, 2), TextStyle.Detail, () => $"{text["Activation Chance"]} {shot.ChanceAt(awakening)}%"));
+        return row;
+    }
+}

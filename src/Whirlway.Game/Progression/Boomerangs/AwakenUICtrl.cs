@@ -1,0 +1,85 @@
+using Whirlway.Game.Hud;
+
+namespace Whirlway.Game.Progression.Boomerangs;
+
+/// <summary>Awakening: feathers raise a boomerang level's attack bonus and its shot chances.</summary>
+public sealed class AwakenUICtrl
+{
+    private const long OpensAtStage = 50;
+    private const int ResetQuestion = 590;
+
+    private readonly GameScene scene;
+
+    public AwakenUICtrl(GameScene scene)
+    {
+        this.scene = scene;
+        Reset = new RubyReset(scene, ResetQuestion, AwakenReset2);
+        var tab = new Tab("AbilityUIChange:4", () => scene.Text["Awaken"], box => new AwakenPage(box, scene, this));
+        scene.Panels.AddPage(Panel.War, 4, tab.OpenFromStage(scene, OpensAtStage));
+        scene.Panels.Register(Panel.AwakenInfo, _ => new AwakenInfoManager(scene));
+    }
+
+    public RubyReset Reset { get; }
+
+    public bool AllMaxed => !Rising.Any();
+
+    public long AllPrice => Rising.Sum(kind => Awakening.Prices[kind, Levels[kind]]);
+
+    /// <summary>The attack bonus of every boomerang level reached, in percent.</summary>
+    public long AllBonus => Reached.Sum(kind => Awakening.Bonuses[kind, Levels[kind]]);
+
+    public long AllNextBonus => Reached.Sum(kind => Awakening.Bonuses[kind, Math.Min(Levels[kind] + 1, Awakening.MaxLevel)]);
+
+    private int[] Levels => scene.Data.boomerangAwaken;
+
+    private IEnumerable<int> Reached => Enumerable.Range(0, (int)scene.Data.boomerangBestLevel + 1);
+
+    private IEnumerable<int> Rising => Reached.Where(kind => Levels[kind] < Awakening.MaxLevel);
+
+    public LevelUpgrade UpgradeOf(int kind) =>
+        new(scene, d => ref d.boomerangAwaken[kind], Tables.Of(Awakening.MaxLevel, level => Awakening.Prices[kind, level]), Currency.Feather)
+        {
+            Bought = Apply,
+        };
+
+    /// <summary>Raises every boomerang level reached by one, or none of them.</summary>
+    public bool AwakenBuyAll()
+    {
+        if (AllMaxed)
+        {
+            return false;
+        }
+
+        if (!Currency.Feather.TrySpend(scene.Data, AllPrice))
+        {
+            scene.Notice.NoticeMessageCoroutine(scene.Text["NoMoney"]);
+            return false;
+        }
+
+        foreach (var kind in Rising)
+        {
+            Levels[kind]++;
+        }
+
+        scene.Audio.LevelUpSoundPlay();
+        Apply();
+        return true;
+    }
+
+    private void AwakenReset2()
+    {
+        foreach (var (kind, reached) in Levels.Index())
+        {
+            Currency.Feather.Add(scene.Data, Enumerable.Range(0, reached).Sum(level => Awakening.Prices[kind, level]));
+        }
+
+        Array.Clear(Levels);
+        Apply();
+    }
+
+    private void Apply()
+    {
+        scene.Stats.ShotChancesUpdate();
+        scene.Stats.CurrentDamagePersentUpdate();
+    }
+}

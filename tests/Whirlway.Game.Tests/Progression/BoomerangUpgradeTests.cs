@@ -1,0 +1,120 @@
+using Whirlway.Engine.Input;
+using Whirlway.Engine.Widgets;
+using Whirlway.Game.Balance;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Progression.Boomerangs;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Progression;
+
+public class BoomerangUpgradeTests
+{
+    [Theory]
+    [InlineData(3, 12, 0, 52, 12, 0)]
+    [InlineData(3, 25, 0, 104, 64, 24)]
+    [InlineData(1, 30, 3, 2, 0, 0)]
+    [InlineData(49, 299, 27, 1_500, 1_000, 500)]
+    public void LimitBreakPricesFollowTierAndKind(int kind, int level, int firstOre, int first, int second, int third) => Assert.Equal(
+        [(firstOre, first), (firstOre + 1, second), (firstOre + 2, third)],
+        Enumerable.Range(0, 3).Select(rarity => LimitBreakManager.Price(kind, level, rarity)));
+
+    [Fact]
+    public void ANewTierPiercesFurtherAndOutlivesARestart()
+    {
+        var game = OnPage(5, data => (data.boomerangLimitBreak[1], data.ore[0], data.ore[1], data.ore[2]) = (29, 60, 40, 19));
+        Assert.True(game.Main.Ore.IsOpen);
+        game.Press("LimitBreakBuy:1");
+        Assert.Equal((29, 60), (game.Data.boomerangLimitBreak[1], game.Data.ore[0]));
+
+        game.Data.ore[2] = 20;
+        game.Press("LimitBreakBuy:1", "AllUIClose");
+        Assert.Equal((0, 52, false), (game.Data.ore.Sum(), game.Game.Stats.boomerangDamage[1], game.Main.Ore.IsOpen));
+        game = game.Restart();
+        Assert.Equal((2, 52), (Armoury.Passes(game.Data, 1), game.Game.Stats.boomerangDamage[1]));
+    }
+
+    [Fact]
+    public void TheLimitBreakResetReturnsAllThatHoldingToTheTopHasPaid()
+    {
+        var game = OnPage(5, data => Array.Fill(data.ore, 1_000));
+        game.Hold("LimitBreakBuy:1", 9);
+        Assert.Equal((300, 70), (game.Data.boomerangLimitBreak[1], game.Data.ore[27]));
+        Assert.False(game.Main.LimitBreak.LimitBreakBuy(1));
+
+        game.Data.ruby = 999;
+        game.Press("LimitBreakNotice");
+        Assert.Equal(0, game.Main.Dialog.Showing);
+        game.Main.Dialog.Close();
+        game.Data.ruby = 1_000;
+        Confirm(game, "LimitBreakNotice");
+        game.Wait(0.2);
+        Assert.All(game.Data.ore, count => Assert.Equal(1_000, count));
+        Assert.Equal((0, 40, 522), (game.Data.ruby, game.Game.Stats.boomerangDamage[1], game.Main.Dialog.Showing));
+    }
+
+    [Fact]
+    public void AwakeningAllIsAllOrNothingAndSkipsTheFinished()
+    {
+        var game = OnPage(4, data => (data.boomerangAwaken[0], data.boomerangAwaken[1], data.feather) = (9, 300, 12));
+        game.Press("AwakenBuyAll");
+        Assert.Equal((12, 9), (game.Data.feather, game.Data.boomerangAwaken[0]));
+
+        var before = game.Game.Stats.currentDamagePercent;
+        game.Data.feather = 13;
+        game.Press("AwakenBuyAll");
+        Assert.Equal([10, 300, 1, 0], game.Data.boomerangAwaken[..4]);
+        Assert.Equal((0, before + 40, 10), (game.Data.feather, game.Game.Stats.currentDamagePercent, game.Game.Stats.shotChances[0].Power));
+    }
+
+    [Fact]
+    public void TheAwakeningResetReturnsTheFeathersAndTakesTheShots()
+    {
+        var game = OnPage(4, data => data.boomerangAwaken[0] = 80);
+        game.Data.ruby = 1_000;
+        Confirm(game, "AwakenReset");
+        Assert.Equal((0, 3_241, default(ShotChances)), (game.Data.ruby, game.Data.feather, game.Game.Stats.shotChances[0]));
+    }
+
+    [Fact]
+    public void EscapeEndsAHold()
+    {
+        var game = OnPage(4, data => data.feather = 1_000_000);
+        game.Send(InputKind.Down, game.Showing<Button>().Single(button => button.Name == "AwakenUp:0").ScreenCentre);
+        game.Wait(0.5);
+        game.Escape();
+        var reached = game.Data.boomerangAwaken[0];
+        game.Main.Panels.Open(Panel.War);
+        game.Wait(1);
+        Assert.InRange(reached, 2, 20);
+        Assert.Equal(reached, game.Data.boomerangAwaken[0]);
+    }
+
+    [Theory]
+    [InlineData(299, false)]
+    [InlineData(300, true)]
+    public void TheOrePanelOpensFromStage300(long stage, bool opens)
+    {
+        var game = TestGame.Start(data => data.bestStageCount = stage);
+        game.Press("OreArrowButtonClick");
+        Assert.Equal(opens, game.Main.Ore.IsOpen);
+    }
+
+    private static TestGame OnPage(int page, Action<DataManager> prepare)
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.bestStageCount, data.boomerang[2]) = (50, 1);
+            prepare(data);
+        });
+        game.Press("WarUISetActive", $"AbilityUIChange:{page}");
+        return game;
+    }
+
+    private static void Confirm(TestGame game, string button)
+    {
+        game.Press(button);
+        game.Wait(0.4);
+        game.Press("ItemBuyButton");
+    }
+}

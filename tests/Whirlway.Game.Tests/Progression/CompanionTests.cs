@@ -1,0 +1,122 @@
+using Whirlway.Game.Balance;
+using Whirlway.Game.Progression.Companions;
+
+namespace Whirlway.Game.Tests.Progression;
+
+public class CompanionTests
+{
+    [Fact]
+    public void TheMonkeyIsBoughtAndTrainedFromStageFive()
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.ruby) = (4, 600));
+        game.Press("ItemSetActive", "ItemUIChange:1");
+        Assert.Contains("Unlocks at : STAGE 5", game.Labels());
+
+        game.Data.bestStageCount = 5;
+        game.Press("ItemUIChange:1");
+        Assert.False(game.CanPress("MonkeyAttackPercentUp"));
+        game.Press("MonkeyBuyQuestion");
+        game.Wait(0.4);
+        game.Press("ItemBuyButton", "MonkeyAttackPercentUp");
+
+        Assert.Equal((0, true), (game.Data.ruby, game.Data.monkeyCheck));
+        Assert.Equal("200", game.Caption("MonkeyAttackPercentUp"));
+        Assert.Contains("6% -> 7%", game.Labels());
+        game.Press("MonkeyAttackPercentUp");
+        Assert.Equal((0, 1), (game.Main.Dialog.Showing, game.Data.monkeyAttackPercentLevel));
+    }
+
+    [Fact]
+    public void AnEvolutionIsWornAtOnceAndTheNextIsAllOrNothing()
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.bestStageCount, data.ruby, data.monkeyCheck) = (5, 20_000, true);
+            data.monkeyAttackPercentLevel = data.monkeyPiercingPercentLevel = 20;
+        });
+        game.Press("ItemSetActive", "ItemUIChange:1", "MonkeyEvolutionBuy");
+        Assert.Equal((0, 1), (game.Data.ruby, game.Data.currentMonkey));
+        Assert.Contains("130% -> 140%", game.Labels());
+        Assert.False(game.CanPress("MonkeyCostumeChoice:2"));
+
+        (game.Data.ruby, game.Data.diamond, game.Data.dragonBall) = (40_000, 6_000, 2_999);
+        game.Press("MonkeyEvolutionBuy2");
+        Assert.Equal((0, 40_000, 6_000), (game.Main.Dialog.Showing, game.Data.ruby, game.Data.diamond));
+    }
+
+    [Theory]
+    [InlineData(0, 8, 0)]
+    [InlineData(1, 8, 0)]
+    [InlineData(2, 8, 0)]
+    [InlineData(3, 8, 0)]
+    [InlineData(4, 8, 120)]
+    [InlineData(5, 5, 120)]
+    public void EverythingIsBoughtExactlyOnce(int index, int lastLook, int mineSeconds)
+    {
+        const long Purse = 10_000_000;
+        var row = CompanionTable.All[index];
+        var game = TestGame.Start(data => data.bestStageCount = 5);
+        var (data, friends) = (game.Data, game.Main.Friends);
+        (data.ruby, data.feather, data.diamond, data.dragonBall, data.mineTime) = (Purse, Purse, Purse, Purse, 0);
+        game.Press("ItemSetActive", "ItemUIChange:1", $"ItemUIChange:{row.Page}");
+        friends.BuyFunction(row);
+        friends.BuyFunction(row);
+        friends.EvolutionBuy(row, 1);
+        Assert.Equal(0, row.Stages(data));
+        for (var i = 0; i < 50; i++)
+        {
+            friends.UpgradeOf(row.Skills[i % 2]).Up();
+        }
+
+        foreach (var stage in Enumerable.Range(1, 5))
+        {
+            game.Wait(0.2);
+            Assert.DoesNotContain("Fully evolved!", game.Labels());
+            friends.EvolutionBuy(row, stage);
+            friends.EvolutionBuy(row, stage);
+        }
+
+        game.Wait(0.2);
+        Assert.Contains("Fully evolved!", game.Labels());
+        Assert.Equal((row.Price + 42_000 + 1_100_000, 1_476_000), (Purse - data.ruby, Purse - data.feather));
+        Assert.Equal((lastLook, mineSeconds), (row.Companion.Look(data), data.mineTime));
+    }
+
+    [Fact]
+    public void ACostumeOpensAtOnceAndStaysOnThroughOtherPurchases()
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.ruby, data.hippoCheck, data.hippoEvolution[1]) = (5, 500, true, true));
+        game.Press("ItemSetActive", "ItemUIChange:1", "ItemUIChange:10");
+        Assert.False(game.CanPress("HippoCostumeChoice:6"));
+        game.Data.thanksgivingCostumePackage = true;
+        game.Wait(0.2);
+        game.Press("HippoCostumeChoice:6");
+        game.Main.Friends.BuyFunction(CompanionTable.All[0]);
+
+        Assert.Equal("companions/hippo-6", Companion.Hippo.Picture(game.Data));
+        Assert.False(SkinLayout.Mixed.IsOpen(Companion.Key, 3, game.Data));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 6 + 30 + 6)]
+    public void TheDudezodadFindsOreAfterAWave(bool owned, int orePerFind)
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.dudezodadCheck, data.dudezodadStagePercentLevel, data.boomerang[20]) = (owned, 20, 5);
+            Array.Fill(data.dudezodadEvolution.Items, true);
+        });
+        game.Dice.AlwaysLowest();
+        var ore = game.Data.ore;
+        for (var second = 0; second < 900 && ore.Sum() == 0; second++)
+        {
+            game.Data.stage = 1;
+            game.Wait(1);
+        }
+
+        Assert.Equal(orePerFind, ore.Sum());
+        Assert.Equal(owned ? 13 : 0, ore[2]);
+        game.Wait(7);
+    }
+}
