@@ -3,11 +3,15 @@ using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
+using Whirlway.Game.Modes.Dps;
+using Whirlway.Game.Modes.Dungeon;
+using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Player;
 using Whirlway.Game.Progression;
 using Whirlway.Game.Progression.Boomerangs;
 using Whirlway.Game.Progression.Collection;
 using Whirlway.Game.Progression.Companions;
+using Whirlway.Game.Progression.Growth;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Shop.Costumes;
 using Whirlway.Game.Shop.Daily;
@@ -69,6 +73,9 @@ public sealed class GameScene : PlayScene
         Skips = World.Add(new SkipManager(this));
 
         // Side modes
+        World.Add(new DungeonContentUIManager(this));
+        World.Add(new DpsEntry(this));
+        World.Add(new MineContentManager(this));
 
         // Air
 

@@ -1,4 +1,7 @@
 using Whirlway.Game.Cloud;
+using Whirlway.Game.Modes.Dps;
+using Whirlway.Game.Modes.Dungeon;
+using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Shell.Startup;
 
 namespace Whirlway.Game;
@@ -19,6 +22,9 @@ public static class Scenes
         [Loading] = game => new LoadingCtrlManager(game),
         [Main] = game => new GameScene(game),
         [CloudLoad] = game => new CloudLoadScene(game),
+        [DungeonRules.Mode.Scene] = game => new DungeonStageManager(game),
+        [DpsStageManager.Rules.Scene] = game => new DpsStageManager(game),
+        [MineStageManager.Rules.Scene] = game => new MineStageManager(game),
     };
 
     public static IReadOnlyCollection<string> Names => Table.Keys;

@@ -39,6 +39,9 @@ public sealed record HitRules(float TextHeight)
 
     public Reaction Poison { get; init; }
 
+    /// <summary>Poison takes the nearest whole percent.</summary>
+    public bool WholePoison { get; init; }
+
     /// <summary>A knock-back that would reach this x is dropped.</summary>
     public float KnockBackLimit { get; init; } = float.PositiveInfinity;
 

@@ -152,7 +152,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     protected virtual void Poison(int thousandths)
     {
-        var amount = fullHp * thousandths / 1_000;
+        var amount = fullHp * (rules.WholePoison ? (thousandths + 5) / 10 * 10 : thousandths) / 1_000;
         if (React(rules.Poison, TextKind.Poison, $"-HP\n{amount.Grouped()}", WorldPosition + rules.PoisonText ?? TextPoint))
         {
             Lose(amount);

@@ -11,6 +11,7 @@ public sealed class MonsterHud : Widget
     private readonly Bar bar;
     private (Int128 Now, Int128 Full, bool Fine) hitPoints = (0, 1, false);
     private string? nameTerm;
+    private string nameSuffix = string.Empty;
     private long attack;
 
     public MonsterHud(Box box, Localizer text)
@@ -26,11 +27,13 @@ public sealed class MonsterHud : Widget
         var attackLine = room.CutRight(room.Width * 0.52f, 4);
         Add(new Image(attackLine.CutRight(36, 4), "icons/sword"));
         Add(new Label(attackLine, TextStyle.Light.Sized(28).Aligned(Align.Right)).Showing(() => attack, Figures.Grouped));
-        Add(new Label(room, TextStyle.Light.Sized(28).Aligned(Align.Left), () => nameTerm is null ? string.Empty : text[nameTerm]));
+        Add(new Label(room, TextStyle.Light.Sized(28).Aligned(Align.Left), () => nameTerm is null ? string.Empty : text[nameTerm] + nameSuffix));
         this.ShowWhen(() => nameTerm is not null);
     }
 
-    public void Show(string picture, string term) => (portrait.Picture, nameTerm) = (picture, term);
+    public void Show(string picture, string term, string suffix = "") => (portrait.Picture, nameTerm, nameSuffix) = (picture, term, suffix);
+
+    public void Hide() => nameTerm = null;
 
     public void ShowAttack(long damage) => attack = damage;
 

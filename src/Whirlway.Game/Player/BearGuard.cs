@@ -7,13 +7,15 @@ namespace Whirlway.Game.Player;
 public sealed class BearGuard(PlayScene scene, Fighter fighter)
 {
     public const int ChancePerEvolution = 5;
+    public const int BlockAurora = 4;
 
-    private const int BlockAurora = 4;
     private const float HealPercent = 5;
     private const float KnockBackStep = 1.3f;
 
     /// <summary>The bear throws nothing further right than this; null where it throws nothing back at all.</summary>
     public float? KnockBackLimit { get; set; }
+
+    public BearRules Rules { get; set; } = BearRules.MainStage;
 
     private DataManager Data => scene.Data;
 
@@ -23,20 +25,19 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
 
     public static long AuroraBonus(DataManager data) => data.buyAurora[BlockAurora] ? data.auroraLevel[BlockAurora - 1] + 5 : 0;
 
-    /// <summary>In percent; only the first two evolutions add to it.</summary>
-    public static long KnockBackChance(DataManager data, StatManager stats) =>
-        ChancePerEvolution * Math.Min(Companion.Bear.Evolution(data), 2) + stats.bearKnockBackPercent[data.bearKnockBackPercentLevel];
+    /// <summary>In percent, on the main stage.</summary>
+    public static long KnockBackChance(DataManager data, StatManager stats) => KnockBackChance(data, stats, BearRules.MainStage);
 
     /// <summary>Rolls for the block, and plays it out if it succeeds.</summary>
     public bool Blocks(Touch touch, Node? enemy)
     {
-        var chance = BlockChance(Data, scene.Stats) + AuroraBonus(Data) - (touch.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
+        var chance = BlockChance(Data, scene.Stats) + Rules.BlockBonus(Data) - (touch.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
         if (chance < scene.Dice.Roll(0, 100) || !Data.bearCheck)
         {
             return false;
         }
 
-        if (touch.Block == BearBlock.KnockBack && Data.bearEvolution[3] && scene.Dice.Roll(0, 100) <= 9)
+        if (Rules.Heals && touch.Block == BearBlock.KnockBack && Data.bearEvolution[3] && scene.Dice.Roll(0, 100) <= 9)
         {
             fighter.Heal(HealPercent);
         }
@@ -49,7 +50,7 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
         scene.Effects.UICreate(TextKind.Critical, fighter.TextPoint, "miss\n");
         scene.Effects.objCreate(fighter.WorldPosition, Particle.BearParticle);
         scene.Effects.objCreate(fighter.Party.Bear.WorldPosition + new Vector2(0, 0.3f), Particle.BearParticle);
-        if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit && KnockBackChance(Data, scene.Stats) >= scene.Dice.Roll(0, 100))
+        if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit && KnockBackChance(Data, scene.Stats, Rules) >= scene.Dice.Roll(0, 100))
         {
             // Started on the enemy, so that it ends if the enemy goes back to its pool meanwhile.
             enemy?.Start(KnockBackCoroutine(enemy, limit));
@@ -58,10 +59,14 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
         return true;
     }
 
+    private static long KnockBackChance(DataManager data, StatManager stats, BearRules rules) =>
+        ChancePerEvolution * Math.Min(Companion.Bear.Evolution(data), rules.ChanceEvolutions)
+        + stats.bearKnockBackPercent[data.bearKnockBackPercentLevel] + rules.KnockBackBonus(data);
+
     private IEnumerator<Wait> KnockBackCoroutine(Node enemy, float limit)
     {
         yield return 0.05f;
-        var distance = KnockBackStep * (1 + Math.Min(Companion.Bear.Evolution(Data), 3));
+        var distance = KnockBackStep * (1 + Math.Min(Companion.Bear.Evolution(Data), Rules.DistanceEvolutions));
         enemy.KillTweens(Tweened.Motion);
         enemy.MoveXTo(Math.Min(enemy.X + distance, limit), 0.2f);
     }

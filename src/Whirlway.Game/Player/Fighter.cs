@@ -84,7 +84,7 @@ public abstract class Fighter : Actor
     public void BattleCheck(bool isCheck) => battle = isCheck;
 
     /// <summary>Works the full hit points out anew and fills him up.</summary>
-    public void HpReset()
+    public virtual void HpReset()
     {
         HpUpgrade();
         hp = MostHp;

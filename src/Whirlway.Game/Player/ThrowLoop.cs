@@ -20,6 +20,8 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
     /// <summary>A pass and its pause are over, and the fight goes on.</summary>
     public event Action? PassEnded;
 
+    public ThrowRules Rules { get; set; } = ThrowRules.BehindHero;
+
     private DataManager Data => scene.Data;
 
     private Party Party => fighter.Party;
@@ -91,13 +93,19 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
 
         if (withMonkey)
         {
-            ThrowSpanners(at);
+            ThrowSpanners();
+        }
+
+        if ((withMonkey || Rules.ShadowSpannerEveryThrow) && fighter.shadowSkillOn && Data.monkeyEvolution[2])
+        {
+            Party.MonkeyShadow.Animator.Play(Figure.Throw);
+            scene.Weapons.ThrowSpanner(Rules.ShadowSpanner.Point(fighter, Jitter()), shadow: true);
         }
 
         if (fighter.shadowSkillOn)
         {
             Data.shadowAttackCount++;
-            scene.Weapons.ThrowBoomerang(WeaponKind.BoomerangShadow, level, at + new Vector2(-0.4f, Jitter()));
+            scene.Weapons.ThrowBoomerang(WeaponKind.BoomerangShadow, level, Rules.Shadow.Point(fighter, Jitter()));
         }
     }
 
@@ -115,22 +123,23 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
         }
     }
 
-    private void ThrowSpanners(Vector2 at)
+    private void ThrowSpanners()
     {
+        if (Rules.ExtraSpanner is { } extra)
+        {
+            Data.monkeyAttackCount++;
+            scene.Weapons.ThrowSpanner(extra.Point(fighter, Jitter()));
+        }
+
         Data.monkeyAttackCount++;
         Party.Monkey.Animator.Play(Figure.Throw);
         var angry = Data.monkeyEvolution[3] && fighter.angerSkillOn;
         if (angry && Dice.Roll(0, 100) <= 9)
         {
-            scene.Weapons.ThrowSpanner(at + new Vector2(-0.5f, -0.1f));
+            scene.Weapons.ThrowSpanner(Rules.Spanner.Point(fighter, -0.1f));
         }
 
-        scene.Weapons.ThrowSpanner(at + new Vector2(-0.5f, angry ? 0.1f : Jitter()));
-        if (fighter.shadowSkillOn && Data.monkeyEvolution[2])
-        {
-            Party.MonkeyShadow.Animator.Play(Figure.Throw);
-            scene.Weapons.ThrowSpanner(at + new Vector2(-0.9f, Jitter()), shadow: true);
-        }
+        scene.Weapons.ThrowSpanner(Rules.Spanner.Point(fighter, angry ? 0.1f : Jitter()));
     }
 
     private float Jitter() => Dice.Between(-0.15f, 0.05f);

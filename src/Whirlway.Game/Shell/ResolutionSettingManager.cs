@@ -17,6 +17,11 @@ public static class ResolutionSettingManager
         (1.9f, new(6, 1.47f)), (1.8f, new(6, 1.65f)), (0, new(6, 1.8f)),
     ];
 
+    private static readonly float[] ModeRatios = [2.7f, 2.6f, 2.5f, 2.4f, 2.3f, 2.2f, 2.1f, 2, 1.9f, 1.8f, 0];
+
     /// <summary>The main scene's view; its height is the one for an open menu and for the expanded view.</summary>
     public static CameraView MainView(float screenHeight) => Array.Find(MainBands, band => screenHeight / Screen.Width >= band.Ratio).View;
+
+    /// <summary>Which of the side modes' bands the window's shape falls in, the tallest first.</summary>
+    public static int ModeBand(float screenHeight) => Array.FindIndex(ModeRatios, ratio => screenHeight / Screen.Width >= ratio);
 }

@@ -1,3 +1,4 @@
+using Whirlway.Game.Combat;
 using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Stage;
@@ -21,4 +22,15 @@ public static class StageLayout
 
     public static readonly Vector2 Player = new(-2, GroundY + Fighter.ChestHeight);
     public static readonly Vector2 MonsterSpawn = new(4.2f, GroundY);
+
+    /// <summary>The invisible edges of a field on the road.</summary>
+    public static Node Walls(float rightEdge)
+    {
+        var walls = new Node();
+        walls.Add(Actor.Wall(Tag.BoomerangWall, new Vector2(rightEdge + 1, GroundY), 2, 20));
+        walls.Add(Actor.Wall(Tag.RainWall, new Vector2(0, GroundY - 0.5f), 20, 0.9f));
+        walls.Add(Actor.Wall(Tag.KnockWall, new Vector2(BackWallX - 1, GroundY), 2, 20));
+        walls.Add(Actor.Wall(Tag.DeleteWall, new Vector2(BackWallX - 1, GroundY), 2, 20));
+        return walls;
+    }
 }

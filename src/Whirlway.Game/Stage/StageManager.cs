@@ -23,10 +23,7 @@ public sealed class StageManager : Node
         this.scene = scene;
         Wave = Add(new Wave(scene));
         fade = Add(new Solid(Palette.Ink, 20, 10) { Y = StageLayout.GroundY + 5 - 0.85f, Alpha = 0, Order = DrawOrder.Fade });
-        Add(Actor.Wall(Tag.BoomerangWall, new Vector2(StageLayout.BoomerangWallX + 1, StageLayout.GroundY), 2, 20));
-        Add(Actor.Wall(Tag.RainWall, new Vector2(0, StageLayout.GroundY - 0.5f), 20, 0.9f));
-        Add(Actor.Wall(Tag.KnockWall, new Vector2(StageLayout.BackWallX - 1, StageLayout.GroundY), 2, 20));
-        Add(Actor.Wall(Tag.DeleteWall, new Vector2(StageLayout.BackWallX - 1, StageLayout.GroundY), 2, 20));
+        Add(StageLayout.Walls(StageLayout.BoomerangWallX));
         header = scene.Hud.Add(new StageHeader(scene, this));
         clearBanner = scene.Hud.Add(new StageClearBanner(scene.Text));
         scene.Panels.Register(Hud.Panel.StageScroll, _ => new StageMoveManager(scene));

@@ -1,4 +1,3 @@
-using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Progression.Companions;
 
 namespace Whirlway.Game.Progression.Ores;
@@ -7,8 +6,6 @@ namespace Whirlway.Game.Progression.Ores;
 public sealed class DudezodadFinds : Node
 {
     private const int ExtraFindChance = 10;
-    private const float DigSeconds = 1;
-    private const int DigStrokes = 4;
 
     private readonly GameScene scene;
     private readonly OreFlyIn flyIn;
@@ -42,15 +39,15 @@ public sealed class DudezodadFinds : Node
             Find(evolution + 1);
         }
 
-        this.Start(Dig());
+        this.Start(Digging.Swing(scene));
     }
 
     private void Find(int pieces)
     {
-        var rarity = scene.Dice.Roll(1, 100) switch { <= 10 => 2, <= 40 => 1, _ => 0 };
+        var rarity = OreKinds.RollRarity(scene.Dice);
         var kind = OreKinds.Of(scene.Dice.Below(OreKinds.Groups), rarity);
         OreKinds.Add(Data, kind, pieces);
-        Show(kind, pieces, DigSeconds);
+        Show(kind, pieces, Digging.Seconds);
     }
 
     /// <summary>All of it is paid at once, so that leaving the scene meanwhile loses none.</summary>
@@ -59,22 +56,9 @@ public sealed class DudezodadFinds : Node
         for (var kind = 0; kind < OreKinds.Count; kind++)
         {
             OreKinds.Add(Data, kind, 1);
-            Show(kind, 1, DigSeconds + 0.1f * kind);
+            Show(kind, 1, Digging.Seconds + 0.1f * kind);
         }
     }
 
     private void Show(int kind, int pieces, float delay) => this.After(delay, () => flyIn.OreCreateCoroutine(kind, Digger.WorldPosition, pieces));
-
-    private IEnumerator<Wait> Dig()
-    {
-        const float Swing = DigSeconds / DigStrokes / 2;
-        for (var stroke = 0; stroke < DigStrokes; stroke++)
-        {
-            Digger.RotateTo(-28, Swing);
-            yield return Swing;
-            scene.Effects.objCreateRotate(Digger.WorldPosition + new Vector2(0.25f, 0.05f), Particle.MonsterHit3);
-            Digger.RotateTo(0, Swing);
-            yield return Swing;
-        }
-    }
 }

@@ -29,6 +29,15 @@ public sealed class OreFlyIn : Widget
     /// <summary>Shows <paramref name="pieces"/> pickups, one after another, from a point of the world.</summary>
     public void OreCreateCoroutine(int kind, Vector2 from, int pieces) => this.Start(Spill(kind, from, pieces));
 
+    /// <summary>Sends one piece straight from a widget to its place.</summary>
+    public void Send(int kind, Widget from)
+    {
+        var icon = goldSp.Spawn(pickup, Corner(from.ScreenCentre));
+        icon.Picture = OreKinds.Icons[kind];
+        icon.MoveTo(Corner(grid.IconOf(kind).ScreenCentre), FlightSeconds);
+        goldSp.Despawn(icon, FlightSeconds);
+    }
+
     private IEnumerator<Wait> Spill(int kind, Vector2 from, int pieces)
     {
         for (var i = 1; i <= pieces; i++)

@@ -14,6 +14,9 @@ public static class OreKinds
 
     public static int Of(int group, int rarity) => group * Rarities + rarity;
 
+    /// <summary>Six in ten are common, three uncommon and one rare.</summary>
+    public static int RollRarity(Dice dice) => dice.Roll(1, 100) switch { <= 10 => 2, <= 40 => 1, _ => 0 };
+
     /// <summary>A full store stays full instead of wrapping round.</summary>
     public static void Add(DataManager data, int kind, long amount) => data.ore[kind] = int.CreateSaturating(data.ore[kind] + amount);
 }

@@ -1,0 +1,40 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Modes.Views;
+
+namespace Whirlway.Game.Modes.Dps;
+
+/// <summary>The total of a damage test, and each attacker's share of it.</summary>
+public sealed class DpsPanel : ModePanel
+{
+    private const float ShareHeight = 76;
+    private const float BarSeconds = 1;
+
+    public DpsPanel(DpsStageManager scene)
+        : base(scene)
+    {
+        var (dummy, text) = (scene.Dummy, scene.Text);
+        var body = Body;
+        Sheet.Add(new FactRow(body.CutTop(FactRow.Height, 12), text, new Fact("icons/sword", "DpsTotal", () => dummy.damageCount.Grouped())));
+        AddShare(Attacker.Hero, "DpsHero", Pictures.Boomerangs[(int)scene.Data.boomerangBestLevel], Palette.Gold);
+        AddShare(Attacker.Monkey, "DpsMonkey", Companion.Monkey.Picture(scene.Data), Palette.Blue);
+        AddShare(Attacker.Dragongju, "DpsDragongju", Companion.Dragongju.Picture(scene.Data), Palette.Red);
+        Sheet.Add(Notes.In(body, () => scene.Mode.TipLines(text)));
+        AddStart(nameof(scene.DungeonStart), scene.DungeonStart);
+
+        void AddShare(Attacker attacker, string term, string picture, Rgba colour)
+        {
+            var row = body.CutTop(ShareHeight, 4).Inset(12, 0);
+            Sheet.Add(new Image(row.CutLeft(ShareHeight, 12), picture));
+            Sheet.Add(new Label(row.CutLeft(200, 8), TextStyle.Heading.Sized(32), () => text[term]));
+            var shown = 0f;
+            Sheet.Add(new Bar(row.Inset(0, 10), colour, text: () => dummy.ShareText(attacker)) { Fill = 0 }).Bind(bar =>
+            {
+                if (dummy.Share(attacker) != shown)
+                {
+                    bar.KillTweens();
+                    bar.FillTo(shown = dummy.Share(attacker), BarSeconds);
+                }
+            });
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
+
+namespace Whirlway.Game.Modes.Dungeon;
+
+/// <summary>A monster of the Dungeon's column. Its position is between its feet.</summary>
+public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
+{
+    private const float FadeSeconds = 0.3f;
+    private const float SpeedPerNumber = 0.02f;
+    private const int SlowingAurora = 1;
+
+    private static readonly HitRules MonsterRules = new(TextHeight: 1.1f) { WholePoison = true, PlusDamageText = new Vector2(-1.5f, 1.7f) };
+
+    private readonly DungeonStageManager scene;
+
+    public DungeonMonsterCtrl(DungeonStageManager scene)
+        : base(scene, MonsterRules)
+    {
+        this.scene = scene;
+        Collider = Collider.Box(Layers.Hostile, 0.6f, 1, new Vector2(0, 0.48f));
+        Body = Add(new SpriteChange(null, Gait.Walk));
+    }
+
+    public int monsterNum { get; private set; }
+
+    public float speed { get; private set; }
+
+    public Touch? Touch => new(DungeonColumn.Attack(monsterNum));
+
+    protected override SpriteChange Body { get; }
+
+    private Vector2 Centre => Position + new Vector2(0, 0.35f);
+
+    public void SetUp(int number)
+    {
+        var data = scene.Data;
+        monsterNum = number;
+        Revive(DungeonColumn.HitPoints(number));
+        speed = scene.Dice.Between(1 + SpeedPerNumber * number, 1.4f + SpeedPerNumber * number);
+        speed *= data.buyAurora[SlowingAurora] ? 0.9f - 0.02f * data.auroraLevel[SlowingAurora - 1] : 1;
+        (Body.Picture, Body.Gait, Body.Alpha) = (DungeonColumn.Looks[number], DungeonColumn.Flies(number) ? Gait.Fly : Gait.Walk, 1);
+    }
+
+    public void Tick()
+    {
+        if (!stun && !isDie)
+        {
+            X -= speed * Loop.TickSeconds;
+        }
+    }
+
+    protected override void OnStruck(in Hit hit)
+    {
+        if (hit.Weapon.IsThrown || hit.Weapon.IsNinja)
+        {
+            scene.Hud.Monster.Show(DungeonColumn.Looks[monsterNum], "Monster", $" {monsterNum + 1}");
+            scene.Hud.Monster.ShowAttack(DungeonColumn.Attack(monsterNum));
+        }
+    }
+
+    protected override void KnockBack(float distance)
+    {
+        base.KnockBack(distance);
+        scene.Effects.objCreateRotate(Centre, Particle.MergeEffect);
+    }
+
+    protected override void Stun(float seconds)
+    {
+        base.Stun(seconds);
+        scene.Effects.objCreateRotate(Centre, Particle.MergeEffect);
+    }
+
+    protected override void ShowHp() => scene.Hud.Monster.BigIntHit(hp, fullHp);
+
+    protected override void OnEmptied(in Hit hit)
+    {
+        scene.CountKill(monsterNum);
+        Die();
+    }
+
+    protected override void OnTouched(Tag tag)
+    {
+        if (tag == Tag.Player)
+        {
+            Push(0.4f, 0.5f);
+        }
+        else if (tag == Tag.KnockWall && !isDie)
+        {
+            Die();
+        }
+    }
+
+    private void Die()
+    {
+        isDie = true;
+        scene.Data.killCount++;
+        scene.Data.killCountQuest++;
+        scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
+        Collider!.Enabled = false;
+        Body.FadeTo(0, FadeSeconds);
+        scene.monsterSp.Despawn(this, FadeSeconds);
+        scene.MonsterDie();
+    }
+}

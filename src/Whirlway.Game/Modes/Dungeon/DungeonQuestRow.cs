@@ -1,0 +1,38 @@
+namespace Whirlway.Game.Modes.Dungeon;
+
+/// <summary>The floor quest's name, gauge and claim button. Holding the button goes on claiming.</summary>
+public sealed class DungeonQuestRow : Frame
+{
+    public const float Height = 124;
+
+    private const float RepeatSeconds = 0.1f;
+
+    private Routine repeating;
+
+    public DungeonQuestRow(Box box, DungeonStageManager scene)
+        : base(box, Skin.Row)
+    {
+        Anchor = Anchor.Bottom;
+        var quest = scene.Quest;
+        var room = Area.Inset(14, 12);
+        Add(new Image(room.CutLeft(72, 12), "icons/quest"));
+        var buttonBox = room.CutRight(200, 16);
+        var claim = Add(new PriceButton(nameof(quest.BestStageCountQuestButton), buttonBox, Reward, Claim));
+        claim.Pressed += () => repeating = this.Every(RepeatSeconds, Claim);
+        claim.Released += () => repeating.Stop();
+        Add(new Label(
+            room.CutTop(50), TextStyle.Heading.Sized(32), () => quest.IsFinished ? scene.Text["FloorQuestDone"] : scene.Text["FloorQuest", quest.Target]));
+        Add(new Bar(
+            room, Palette.Gold, () => (float)quest.Progress / quest.Target, () => $"{(quest.IsFinished ? quest.Target : quest.Progress)} / {quest.Target}"));
+
+        PriceTag Reward() => new(Currency.Diamond.Icon, DungeonQuestManager.Reward.Plain(), quest.CanClaim);
+
+        void Claim()
+        {
+            if (quest.BestStageCountQuestButton())
+            {
+                scene.FlyIns.Create(Currency.Diamond, this);
+            }
+        }
+    }
+}

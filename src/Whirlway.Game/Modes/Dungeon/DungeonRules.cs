@@ -1,0 +1,49 @@
+using Whirlway.Game.Player;
+using Whirlway.Game.Shell;
+
+namespace Whirlway.Game.Modes.Dungeon;
+
+/// <summary>What the Dungeon's scene and its page in the main scene both go by.</summary>
+public static class DungeonRules
+{
+    public const int DailyKeys = 5;
+    public const int DiamondsPerLevel = 10;
+    public const long FirstFloor = 10;
+    public const long bestDungeonStageCount = 1_810;
+
+    public static readonly SideMode Mode = new(
+        "DungeonScene", "MissionName42", "icons/dungeon", "music-dungeon", ModeCamera.Near, "TodayFiveEnter", "DailyCheckReEnter", "FloorTenDiamond2")
+    {
+        Place = "dungeon",
+        RunsIn = true,
+        ReadyAfterGiveUp = 1.6f,
+        FailBanner = "Stage Fail",
+        Bear = BearRules.SideMode with { KnockBackBonus = BearRules.FlatAuroraBonus },
+        BearKnocksBack = true,
+    };
+
+    public static readonly KeySkip Skip =
+        new(data => ref data.dungeonKey, Currency.Diamond, data => data.dungeonBestMonsterLevel * DiamondsPerLevel, BookSkip);
+
+    public static readonly KeyRefill Refill = new(500, data => ref data.dungeonRefillCount, Restock);
+
+    public static string BestLine(Localizer text, DataManager data) => $"{text["NewDungeonContent1"]} : {data.dungeonBestMonsterLevel.Plain()}";
+
+    public static string SkipLines(Localizer text, DataManager data) => Bullets.Of(
+        text["SkipMessage"],
+        $"{text["SkipDiamond"]}\n ㄴ {data.dungeonBestMonsterLevel} X {DiamondsPerLevel} X {data.dungeonKey} = {Skip.Reward(data)}");
+
+    private static void BookSkip(DataManager data, int keys, long diamonds)
+    {
+        data.dungeonTodayDiamond += diamonds;
+        data.dungeonCount += keys;
+        data.bestDungeonKillCount += data.dungeonBestMonsterLevel * keys;
+    }
+
+    private static void Restock(DataManager data)
+    {
+        data.dungeonKey = DailyKeys;
+        data.dungeonStage = data.dungeonBestStageCountQuest = FirstFloor;
+        data.dungeonEnterCount = data.dungeonKillCount = 0;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Whirlway.Game.Modes;
+
+/// <summary>A fresh day's keys for rubies, bought inside the mode's scene.</summary>
+public sealed record KeyRefill(long Price, IntField RefillsLeft, Action<DataManager> Restock)
+{
+    [Terms] public static readonly string[] AskRefusals = ["RefillNoneLeftAsk", "RefillNoRubiesAsk", "RefillInBattle"];
+    [Terms] public static readonly string[] BuyRefusals = ["RefillNoneLeft", "RefillNoRubies", "RefillInBattle"];
+
+    /// <summary>Whether the offer may be shown; if not, the scene says why.</summary>
+    public bool CanAsk(ModeScene scene) => !scene.Refuses(Refusal(scene, AskRefusals));
+
+    /// <summary>Whether the keys were bought; if not, the scene says why.</summary>
+    public bool TryBuy(ModeScene scene)
+    {
+        if (scene.Refuses(Refusal(scene, BuyRefusals)))
+        {
+            return false;
+        }
+
+        scene.Data.ruby -= Price;
+        RefillsLeft(scene.Data)--;
+        Restock(scene.Data);
+        return true;
+    }
+
+    private string? Refusal(ModeScene scene, string[] terms) =>
+        RefillsLeft(scene.Data) < 1 ? terms[0] : scene.Data.ruby < Price ? terms[1] : scene.isDungeonStart ? terms[2] : null;
+}

@@ -1,0 +1,110 @@
+using Whirlway.Game.Player;
+using Whirlway.Game.Progression.Ores;
+using Whirlway.Game.Shell;
+using Whirlway.Game.Skills;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Modes.Mine;
+
+/// <summary>The Mine: the player walks from rock to rock in the mine he chose, for as long as the day's mining seconds last.</summary>
+public sealed class MineStageManager : ModeScene
+{
+    public static readonly SideMode Rules = new("MineScene", "Mine", "icons/pickaxe", "music-mine", ModeCamera.Near, "MineContent", "DailyCheckReEnter")
+    {
+        Place = "mine",
+        RunsIn = true,
+        ReadyAfterEnd = 1.1f,
+        UploadsOnExit = false,
+        FailBanner = "Time Over",
+        Skills = SkillRules.Idle,
+        Throws = new ThrowRules(new(0), new(-0.5f), new(0)) { ShadowSpannerEveryThrow = true },
+        BearKnocksBack = true,
+    };
+
+    private const int ExtraOrePercentPerEvolution = 5;
+
+    /// <summary>A rock comes by with the road, which brings it well into view by the time the player stops.</summary>
+    private static readonly Vector2 RockSpawn = new(3.9f, StageLayout.GroundY);
+
+    private readonly Template<MineMonsterCtrl> rock;
+    private readonly OreFlyIn oreFlyIn;
+
+    public MineStageManager(GameSession game)
+        : base(game, Rules)
+    {
+        rock = new Template<MineMonsterCtrl>(() => new MineMonsterCtrl(this));
+        var grid = Hud.Add(new OreGrid(new Box(14, 148, Screen.Width - 28, 230), Data, columns: OreKinds.Groups));
+        Hud.Monster.Y = grid.Y + grid.Area.Height + 16;
+        oreFlyIn = HudLayer.Add(new OreFlyIn(this, grid, StageLayout.DropY));
+        PanelLayer.Add(new MinePanel(this, World.Add(new OtherAdsManager(this))));
+    }
+
+    [Terms]
+    public static IEnumerable<string> Terms => ["MineClosedToday", Rules.FailBanner];
+
+    /// <summary>Starts a run in a mine, from 1.</summary>
+    public void MineStart(int mine)
+    {
+        if (IsReady && !Refuses(Data.mineTime < 1 ? "MineClosedToday" : null))
+        {
+            Data.tempMineNum = mine;
+            BeginRun();
+            Player.BattleCheck(false);
+            Run.Every(1, SpendSecond);
+        }
+    }
+
+    /// <summary>Pays a broken rock's ore, which the dudezodad may find a second time.</summary>
+    public void DropOre(int kind, int pieces, Vector2 from)
+    {
+        Pay(from);
+        var chance = ExtraOrePercentPerEvolution * Companion.Dudezodad.Evolution(Data) + Stats.dudezodadMinePercent[Data.dudezodadMinePercentLevel];
+        if (Data.dudezodadCheck && Dice.Between(0, 100) <= chance)
+        {
+            Pay(Player.Party.Dudezodad.WorldPosition);
+            this.Start(Digging.Swing(this));
+        }
+
+        void Pay(Vector2 source)
+        {
+            OreKinds.Add(Data, kind, pieces);
+            oreFlyIn.OreCreateCoroutine(kind, source, pieces);
+        }
+    }
+
+    /// <summary>The rock is gone, and the player walks on.</summary>
+    public void MonsterDie()
+    {
+        Hud.Monster.Empty();
+        if (isDungeonStart)
+        {
+            Player.HpReset();
+            Player.BattleCheck(false);
+            Player.MapMove();
+        }
+    }
+
+    protected override void OnStart() => LeaveWhenOutOfTime();
+
+    protected override void StageStart()
+    {
+        var rarity = OreKinds.RollRarity(Dice);
+        var kind = Data.tempMineNum is >= 1 and <= OreKinds.Groups ? OreKinds.Of((int)Data.tempMineNum - 1, rarity) : 0;
+        monsterSp.Spawn(rock, RockSpawn).SetUp(kind);
+    }
+
+    private void SpendSecond()
+    {
+        Data.mineTime--;
+        LeaveWhenOutOfTime();
+    }
+
+    private void LeaveWhenOutOfTime()
+    {
+        if (Data.mineTime <= 0)
+        {
+            EndRun(RunEnd.Failed);
+            ExitButtonClick();
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Whirlway.Game.Modes.Views;
+
+namespace Whirlway.Game.Modes.Mine;
+
+/// <summary>The move boost as the Mine offers it. It is the main scene's boost, and runs down only there.</summary>
+public sealed class OtherAdsManager : Node
+{
+    private const int BoostSeconds = 900;
+
+    private readonly ModeScene scene;
+    private readonly Popup moveDoubleUI;
+
+    public OtherAdsManager(ModeScene scene)
+    {
+        this.scene = scene;
+        moveDoubleUI = scene.AddPopup(BuildOffer());
+    }
+
+    /// <summary>What is left of the boost; empty while there is none.</summary>
+    public string TimeLeft => IsBoosted ? Figures.MinutesAndSeconds(scene.Data.adsMoveDoubleTime) : string.Empty;
+
+    private bool IsBoosted => scene.Data.adsMoveDoubleTime >= 1;
+
+    private string? Refusal => IsBoosted ? "MoveAdsActive" : null;
+
+    public void MoveDoubleUISetActive() => moveDoubleUI.Active = !moveDoubleUI.Active && !scene.Refuses(Refusal);
+
+    public void MoveDoubleUISetActiveFalse() => moveDoubleUI.Active = false;
+
+    public void ShowRewardedMoveDoubleAd()
+    {
+        if (!scene.Refuses(Refusal) && scene.Game.Ads.Show(() => scene.Data.adsMoveDoubleTime = BoostSeconds))
+        {
+            MoveDoubleUISetActiveFalse();
+        }
+    }
+
+    private Popup BuildOffer()
+    {
+        var text = scene.Text;
+        var popup = new Popup(820, 660, () => text["MineBoost"], nameof(MoveDoubleUISetActiveFalse), MoveDoubleUISetActiveFalse);
+        var body = popup.Body;
+        var watch = new ModeAction(nameof(ShowRewardedMoveDoubleAd), "icons/video", "MineBoostWatch", ShowRewardedMoveDoubleAd, Skin.Green);
+        popup.Sheet.Add(watch.Build(body.CutBottom(120, 12).Centred(480, 120), text));
+        popup.Sheet.Add(new Label(body.CutBottom(110), TextStyle.Body.Sized(40), () => $"{text["Movement Speed"]} +30% ({BoostSeconds}sec)"));
+        popup.Sheet.Add(new Image(body.Inset(16), "icons/move-boost"));
+        return popup;
+    }
+}

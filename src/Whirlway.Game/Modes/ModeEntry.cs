@@ -1,0 +1,59 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Modes.Views;
+
+namespace Whirlway.Game.Modes;
+
+/// <summary>A side mode's door in the main scene: its page, the way in, and whatever skip it has.</summary>
+public abstract class ModeEntry(GameScene scene, SideMode mode) : Node
+{
+    private const float SuccessDelay = 0.1f;
+
+    private ModeEntryPage? page;
+
+    public GameScene Scene => scene;
+
+    public SideMode Mode => mode;
+
+    /// <summary>The picture that stands for the mode on its page.</summary>
+    public abstract string Figure { get; }
+
+    /// <summary>The scenery behind <see cref="Figure"/>.</summary>
+    public virtual string Place => mode.Place!;
+
+    /// <summary>The tiles of the page: keys, today's takings.</summary>
+    public abstract IReadOnlyList<Fact> Facts { get; }
+
+    /// <summary>The buttons beside the one that enters.</summary>
+    public virtual IReadOnlyList<ModeAction> Actions => [];
+
+    protected DataManager Data => scene.Data;
+
+    /// <summary>The term of the reason why the player cannot enter now, if there is one.</summary>
+    protected virtual string? EntryRefusal => null;
+
+    public virtual string Notes() => mode.TipLines(scene.Text);
+
+    public void Enter()
+    {
+        if (!Refuses(EntryRefusal))
+        {
+            scene.Game.GoTo(mode.Scene);
+        }
+    }
+
+    protected void AddPage(Panel panel, int number, long fromStage = 0)
+    {
+        var tab = new Tab($"ContentUIChange:{number}", () => scene.Text[mode.TitleTerm], box => page = new ModeEntryPage(box, this));
+        scene.Panels.AddPage(panel, number, tab.OpenFromStage(scene, fromStage));
+    }
+
+    protected bool Refuses(string? reasonTerm) => scene.Notice.Refuses(scene.Text, reasonTerm);
+
+    /// <summary>Follows a skip: the runs it booked count toward the attack, and the player is told while the page still shows.</summary>
+    protected void AnnounceSkip()
+    {
+        scene.Stats.CurrentDamagePersentUpdate();
+        page?.After(SuccessDelay, () => scene.Dialog.ItemBuyFunction(DialogCodes.SkipDone));
+    }
+}

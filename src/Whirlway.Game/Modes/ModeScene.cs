@@ -1,0 +1,227 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Modes.Views;
+using Whirlway.Game.Skills;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Modes;
+
+public enum RunEnd
+{
+    Cleared,
+
+    /// <summary>The hit points or the time ran out.</summary>
+    Failed,
+    GaveUp,
+}
+
+/// <summary>
+/// The scene of a side mode. It is ready, then a run is on, then the field is cleared behind a fade and it is ready again.
+/// A mode adds its start, its enemies and its reward.
+/// </summary>
+public abstract class ModeScene : PlayScene
+{
+    private const float TextSeconds = 0.7f;
+    private const float FadeSeconds = 0.3f;
+    private const float RefillSeconds = 0.1f;
+
+    private readonly Solid fade;
+    private readonly List<Popup> popups = [];
+    private readonly Popup itemNoticPanel;
+
+    protected ModeScene(GameSession game, SideMode mode, Func<ModeScene, SidePlayer>? player = null)
+        : base(mode.Scene, game, mode.Music, TextSeconds)
+    {
+        Mode = mode;
+        if (mode.Place is { } place)
+        {
+            Track = World.Add(new Track(StageLayout.GroundY, place) { MarksOn = mode.RunsIn });
+            Track.Reached += OnTrackMark;
+            World.Add(StageLayout.Walls(mode.RightEdge));
+        }
+
+        Player = World.Add(player?.Invoke(this) ?? new SidePlayer(this));
+        Skills = mode.Skills is { } skills ? World.Add(new DungeonSkillCtrl(this, skills)) : null;
+        Run = World.Add(new Node { Active = false });
+        fade = World.Add(new Solid(Palette.Ink, 60, 60) { Alpha = 0, Order = DrawOrder.Fade });
+        Hud = HudLayer.Add(new ModeHud(this));
+        itemNoticPanel = PopupLayer.Add(new RulesPopup(this) { Active = false });
+
+        // The banner must not be dimmed by the result that opens with it.
+        Message.Reparent(TopLayer, keepWorldPosition: false);
+        Resized += () => mode.Camera.Fit(Camera);
+        EscapePressed += OnEscape;
+    }
+
+    public event Action? RunBegan;
+
+    public SideMode Mode { get; }
+
+    public override SidePlayer Player { get; }
+
+    /// <summary>Null where there is no ground.</summary>
+    public Track? Track { get; }
+
+    public DungeonSkillCtrl? Skills { get; }
+
+    public ModeHud Hud { get; }
+
+    /// <summary>Active for the length of one run: clocks and spawners started on it can never outlive that run.</summary>
+    public Node Run { get; }
+
+    /// <summary>A run is on.</summary>
+    public bool isDungeonStart => Run.Active;
+
+    /// <summary>No run is on, and the last one has been cleared away.</summary>
+    public bool IsReady { get; private set; } = true;
+
+    private DungeonSkillCtrl? SkillsOfRun => Mode.Skills is { CastsAutomatically: false } ? Skills : null;
+
+    /// <summary>Ends the run; only the first call counts.</summary>
+    public void EndRun(RunEnd end)
+    {
+        if (!isDungeonStart)
+        {
+            return;
+        }
+
+        Run.Active = false;
+        SkillsOfRun?.AllSkillStop();
+        Player.Retire();
+        var cleared = end == RunEnd.Cleared;
+        Message.Show(Text[cleared ? Mode.ClearBanner : Mode.FailBanner], cleared);
+        this.Start(TearDown(end));
+        OnRunEnded(end);
+    }
+
+    public void DungeonGiveUpButtonClick() => EndRun(RunEnd.GaveUp);
+
+    public virtual void ExitButtonClick()
+    {
+        if (Mode.UploadsOnExit)
+        {
+            Game.Cloud.AllDataServerSave();
+        }
+
+        Game.GoTo(Scenes.Main);
+    }
+
+    /// <summary>Adds a hidden popup, which Escape and the start of a run close. <see cref="Node.Restart"/> shows it.</summary>
+    public T AddPopup<T>(T popup)
+        where T : Popup
+    {
+        popup.Active = false;
+        popups.Add(popup);
+        return PopupLayer.Add(popup);
+    }
+
+    /// <summary>The skill buttons, which show whenever the skills can be used. Only for a mode that has skills.</summary>
+    public Widget BuildSkillBar(Box box) => SkillsOfRun is { } skills
+        ? new SkillBar(box, this, skills).ShowWhen(() => isDungeonStart)
+        : new SkillBar(box, this, Skills!, withAutoSwitch: true);
+
+    public void ItemNoticeOpen()
+    {
+        itemNoticPanel.BringToFront();
+        itemNoticPanel.Restart();
+    }
+
+    public void ItemNoticeQuit() => itemNoticPanel.Active = false;
+
+    public void AllClose()
+    {
+        popups.ForEach(popup => popup.Active = false);
+        Dialog.Close();
+        ItemNoticeQuit();
+    }
+
+    /// <summary>Says why something cannot be done, if there is a reason; true if there was.</summary>
+    public bool Refuses(string? reasonTerm) => Notice.Refuses(Text, reasonTerm);
+
+    /// <summary>Starts a run; the mode's own start calls it once it has been paid for.</summary>
+    protected void BeginRun()
+    {
+        AllClose();
+        IsReady = false;
+        Run.Restart();
+        SkillsOfRun?.SkillReset();
+        Player.SetOut();
+        if (!Mode.RunsIn)
+        {
+            Run.After(Mode.ThrowDelay, Player.Throws.BoomerangThrowFunction);
+        }
+
+        RunBegan?.Invoke();
+    }
+
+    /// <summary>A player who runs in has reached the line where enemies appear.</summary>
+    protected virtual void StageStart()
+    {
+    }
+
+    /// <summary>The run has just ended: pay it and show its result.</summary>
+    protected virtual void OnRunEnded(RunEnd end)
+    {
+    }
+
+    /// <summary>The screen is dark: take away whatever the run left that is not pooled.</summary>
+    protected virtual void ClearField()
+    {
+    }
+
+    /// <summary>The field is clear again, and the next run can start.</summary>
+    protected virtual void DungeonStartPossible() => IsReady = true;
+
+    private void OnTrackMark(TrackMark mark)
+    {
+        switch (mark)
+        {
+            case TrackMark.SpeedUp:
+                Player.Sprint(true);
+                break;
+            case TrackMark.Wall2:
+                Player.Sprint(false);
+                StageStart();
+                break;
+            case TrackMark.Wall3:
+                Player.PlayerStop();
+                break;
+        }
+    }
+
+    private IEnumerator<Wait> TearDown(RunEnd end)
+    {
+        fade.KillTweens();
+        fade.FadeTo(1, FadeSeconds);
+        yield return FadeSeconds;
+        monsterSp.DespawnAll();
+        Weapons.throwBoomerangSp.DespawnAll();
+        Effects.ClearTexts();
+        Hud.Monster.Hide();
+        Track?.Rewind();
+        ClearField();
+        yield return FadeSeconds;
+        fade.FadeTo(0, FadeSeconds);
+        Player.isDie = false;
+        yield return RefillSeconds;
+        Player.HpReset();
+        var rest = (end == RunEnd.GaveUp ? Mode.ReadyAfterGiveUp : Mode.ReadyAfterEnd) - (2 * FadeSeconds + RefillSeconds);
+        if (rest > Loop.TickSeconds / 2)
+        {
+            yield return rest;
+        }
+
+        DungeonStartPossible();
+    }
+
+    private void OnEscape()
+    {
+        if (Dialog.IsOpen || itemNoticPanel.Active || popups.Any(popup => popup.Active))
+        {
+            AllClose();
+        }
+        else
+        {
+            ItemNoticeOpen();
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using Whirlway.Game.Player;
+using Whirlway.Game.Shell;
+using Whirlway.Game.Skills;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Modes;
+
+/// <summary>What sets one side mode's scene apart from the others. Each mode keeps its row beside its scene.</summary>
+/// <param name="Tips">The terms of its rules, a line each.</param>
+public sealed record SideMode(string Scene, string TitleTerm, string Icon, string Music, ModeCamera Camera, params string[] Tips)
+{
+    /// <summary>The scenery of its road; null for a mode that has no ground and brings its own scenery and walls.</summary>
+    public string? Place { get; init; }
+
+    /// <summary>Weapons end here, on a road.</summary>
+    public float RightEdge { get; init; } = StageLayout.BoomerangWallX;
+
+    /// <summary>The player runs to a stop line before he throws; otherwise he begins after <see cref="ThrowDelay"/>.</summary>
+    public bool RunsIn { get; init; }
+
+    public float ThrowDelay { get; init; } = 1;
+
+    /// <summary>Seconds from the end of a run until the next can start.</summary>
+    public float ReadyAfterEnd { get; init; } = 1.7f;
+
+    public float ReadyAfterGiveUp { get; init; } = 0.7f;
+
+    /// <summary>Without a give-up the player may leave in the middle of a run.</summary>
+    public bool CanGiveUp { get; init; } = true;
+
+    public bool UploadsOnExit { get; init; } = true;
+
+    public string ClearBanner { get; init; } = "Stage Clear";
+
+    public string FailBanner { get; init; } = "End";
+
+    /// <summary>The counters under those of gold, rubies and emeralds.</summary>
+    public IReadOnlyList<Currency> Counters { get; init; } = [Currency.Diamond, Currency.DragonBall, Currency.Feather];
+
+    /// <summary>Null for none. Skills that can cast themselves go on between runs; others are filled for each run and end with it.</summary>
+    public SkillRules? Skills { get; init; } = SkillRules.Run;
+
+    public ThrowRules Throws { get; init; } = ThrowRules.BehindHero;
+
+    public BearRules Bear { get; init; } = BearRules.SideMode;
+
+    public bool BearKnocksBack { get; init; }
+
+    public string TipLines(Localizer text) => Bullets.Of(Tips.Select(tip => text[tip]));
+}

@@ -1,0 +1,102 @@
+using Whirlway.Game.Player;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Modes;
+
+/// <summary>The player of a side mode. He waits on the road until a run starts; a mode with a mount moves him and seats his party.</summary>
+public class SidePlayer : Fighter
+{
+    private const float UsualSpeed = 1.2f;
+    private const float SprintSpeed = 1.7f;
+    private const float TrackFactor = 1.2f;
+    private const int BearOverhealPercent = 10;
+
+    private readonly ModeScene scene;
+    private readonly SpeedLines speedLines;
+    private float speed = UsualSpeed;
+
+    public SidePlayer(ModeScene scene, bool withCompanions = true, bool onFoot = true)
+        : base(scene, withCompanions, onFoot)
+    {
+        this.scene = scene;
+        Position = StageLayout.Player;
+        Collider!.Enabled = false;
+        Throws.Rules = scene.Mode.Throws;
+        Bear.Rules = scene.Mode.Bear;
+        Bear.KnockBackLimit = scene.Mode.BearKnocksBack ? float.PositiveInfinity : null;
+        speedLines = Add(new SpeedLines { Order = Order - 1 });
+        Gauge = Add(new FighterGauge(this, Data));
+    }
+
+    public FighterGauge Gauge { get; }
+
+    /// <summary>A run begins.</summary>
+    public virtual void SetOut()
+    {
+        (isDie, hpNotice, Collider!.Enabled) = (false, false, true);
+        BattleCheck(true);
+        if (scene.Mode.RunsIn)
+        {
+            MapMove();
+        }
+    }
+
+    /// <summary>A run has ended, however it did.</summary>
+    public virtual void Retire()
+    {
+        (isDie, hpNotice, hp, speed, Collider!.Enabled) = (true, false, 0, UsualSpeed, false);
+        BattleCheck(false);
+        Throws.Stop();
+        ShowSpeedLines(false);
+        MapStop();
+    }
+
+    /// <summary>Sets the road moving, and the party running along it.</summary>
+    public virtual void MapMove()
+    {
+        hpNotice = false;
+        scene.Track?.Speed = speed * TrackFactor * angerSpeed * highArtifactSpeed;
+        Party.Run(speed * angerSpeed);
+    }
+
+    public void MapStop()
+    {
+        scene.Track?.Speed = 0;
+        Party.Stand();
+    }
+
+    /// <summary>Stops and fights.</summary>
+    public void PlayerStop()
+    {
+        MapStop();
+        BattleCheck(true);
+        Throws.BoomerangThrowFunction();
+    }
+
+    public void Sprint(bool on)
+    {
+        speed = on ? SprintSpeed : UsualSpeed;
+        ShowSpeedLines(on);
+        MapMove();
+    }
+
+    public override void HpReset()
+    {
+        HpUpgrade();
+        hp = Data.bearEvolution[1] ? fullHp.Plus(fullHp / 100 * BearOverhealPercent) : fullHp;
+    }
+
+    protected override void OnStart() => HpReset();
+
+    protected override void OnKilled()
+    {
+        Data.dieCount++;
+        scene.EndRun(RunEnd.Failed);
+    }
+
+    private void ShowSpeedLines(bool shown)
+    {
+        speedLines.KillTweens();
+        speedLines.FadeTo(shown ? 1 : 0, 0.5f);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Whirlway.Game.Modes.Views;
+
+/// <summary>A figure worth a tile of its own, such as the keys left.</summary>
+public sealed record Fact(string Icon, string Term, Func<string> Value);
+
+/// <summary>Facts side by side, each with its icon and caption.</summary>
+public sealed class FactRow : Widget
+{
+    public const float Height = 108;
+
+    public FactRow(Box box, Localizer text, params IReadOnlyList<Fact> facts)
+        : base(box)
+    {
+        foreach (var (index, fact) in facts.Index())
+        {
+            var tile = Add(new Frame(Area.Column(index, facts.Count, 12), Skin.Row));
+            var room = tile.Area.Inset(14, 8);
+            tile.Add(new Image(room.CutLeft(72, 12), fact.Icon));
+            tile.Add(new Label(room.CutTop(38), TextStyle.Detail.Sized(26), () => text[fact.Term]));
+            tile.Add(new Label(room, TextStyle.Heading.Sized(42), fact.Value));
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Whirlway.Game.Modes.Views;
+
+/// <summary>The give-up button during a run, and the exit button in its place at all other times.</summary>
+public sealed class LeaveButtons : Widget
+{
+    public LeaveButtons(Box box, ModeScene scene)
+        : base(box)
+    {
+        var exit = new ModeAction(nameof(scene.ExitButtonClick), "icons/exit", "ModeExit", scene.ExitButtonClick, Skin.Violet);
+        var giveUp = new ModeAction(nameof(scene.DungeonGiveUpButtonClick), "icons/give-up", "ModeGiveUp", GiveUp, Skin.Red);
+        Add(exit.Build(Area, scene.Text).ShowWhen(() => !CanGiveUp()));
+        Add(giveUp.Build(Area, scene.Text).ShowWhen(CanGiveUp));
+
+        bool CanGiveUp() => scene.isDungeonStart && scene.Mode.CanGiveUp;
+
+        void GiveUp()
+        {
+            scene.ItemNoticeQuit();
+            scene.DungeonGiveUpButtonClick();
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Whirlway.Game.Board;
+
+namespace Whirlway.Game.Modes.Views;
+
+/// <summary>The panel under a mode's road: its title and keys, a sheet that the mode fills, and a row of buttons.</summary>
+public class ModePanel : Cover
+{
+    public const float Top = 1120;
+
+    private const float Gap = 12;
+    private const float SmallButtonWidth = 200;
+
+    private readonly ModeScene scene;
+    private Box buttonRoom;
+
+    /// <summary><paramref name="keys"/> is the text beside <paramref name="keyIcon"/>; null where a run costs nothing.</summary>
+    public ModePanel(ModeScene scene, Func<string>? keys = null, string keyIcon = "icons/key")
+        : base(new Box(0, Top, Screen.Width, Screen.Height - Top), Palette.Night)
+    {
+        this.scene = scene;
+        Anchor = Anchor.Stretch;
+        Add(new Cover(Area with { Height = 8 }, Palette.Ink));
+        AddStrength(new Box(16, -92, 460, 84));
+        if (scene.Skills is not null)
+        {
+            Add(scene.BuildSkillBar(new Box(500, -102, 570, 96)));
+        }
+
+        var room = Area.Inset(Gap, 16);
+        var title = room.CutTop(84, 6).Inset(8, 0);
+        Add(new Image(title.CutLeft(84, Gap).Inset(2), scene.Mode.Icon));
+        Add(new Button(nameof(scene.ItemNoticeOpen), title.CutRight(84, Gap).Inset(2), Skin.Violet, scene.ItemNoticeOpen).WithIcon("icons/info"));
+        if (keys is not null)
+        {
+            AddKeys(title.CutRight(250, Gap).Inset(0, 8), keyIcon, keys);
+        }
+
+        Add(new Label(title, TextStyle.Title.Sized(52).Aligned(Align.Left), () => scene.Text[scene.Mode.TitleTerm]));
+        Buttons = Add(new Widget(room.CutBottom(136, Gap)) { Anchor = Anchor.Bottom });
+        buttonRoom = Buttons.Area;
+        Buttons.Add(new LeaveButtons(NextButtonBox(), scene));
+        Sheet = Add(new Frame(room, Skin.Panel) { Anchor = Anchor.Stretch });
+        Body = Sheet.Area.Inset(24);
+    }
+
+    /// <summary>The parent for the mode's own content.</summary>
+    public Widget Sheet { get; }
+
+    /// <summary>The free part of the sheet.</summary>
+    public Box Body { get; }
+
+    /// <summary>The bottom row.</summary>
+    public Widget Buttons { get; }
+
+    /// <summary>Takes the place of the next small button of the bottom row.</summary>
+    public Box NextButtonBox() => buttonRoom.CutLeft(SmallButtonWidth, Gap);
+
+    /// <summary>What the small buttons have left of the bottom row.</summary>
+    public Box RestOfButtonRow => buttonRoom;
+
+    public Button AddAction(ModeAction action) => Buttons.Add(action.Build(NextButtonBox(), scene.Text));
+
+    /// <summary>The start button takes what is left of the row, so it comes last.</summary>
+    public Button AddStart(string name, Action start) =>
+        Buttons.Add(ModeAction.Start(name, start).Build(buttonRoom, scene.Text).InteractableWhen(() => scene.IsReady));
+
+    private void AddKeys(Box box, string icon, Func<string> keys)
+    {
+        var pill = Add(new Frame(box, Skin.Plain) { Tint = Palette.Ink });
+        var room = box.Inset(10, 0);
+        var key = Add(new Image(room.CutLeft(pill.Area.Height), icon));
+        Add(new Label(room, TextStyle.Light.Sized(40), keys));
+        scene.RunBegan += () => key.Pulse(1.4f);
+    }
+
+    /// <summary>The attack line and the board count, on the road's edge.</summary>
+    private void AddStrength(Box box)
+    {
+        var (data, stats) = (scene.Data, scene.Stats);
+        AddLine(box.Row(0, 2), "icons/sword", () => $"{stats.damage[data.damageLevel].Grouped()} (+{stats.currentDamagePercent.Grouped()}%)");
+        AddLine(box.Row(1, 2), "icons/capacity", () => $"{data.boomerang.Sum().Plain()}/{MergeBoard.Capacity(data, stats).Plain()}");
+
+        void AddLine(Box line, string icon, Func<string> text)
+        {
+            Add(new Image(line.CutLeft(line.Height, 4), icon));
+            Add(new Label(line, TextStyle.Light.Sized(28).Aligned(Align.Left), text));
+        }
+    }
+}

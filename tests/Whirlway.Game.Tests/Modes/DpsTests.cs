@@ -1,0 +1,50 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Modes.Dps;
+using Whirlway.Game.Skills;
+
+namespace Whirlway.Game.Tests.Modes;
+
+public class DpsTests
+{
+    [Fact]
+    public void ATestLastsAMinuteWithOneCastOfASkillAndKeepsItsSumsUntilTheNext()
+    {
+        var game = TestGame.Start(data => (data.boomerang[3], data.rainSkillLevel) = (4, 1), DpsStageManager.Rules.Scene);
+        var scene = (DpsStageManager)game.Game.Scene!;
+        game.Press("DungeonStart");
+        Assert.Contains("01:00", game.Labels());
+        Assert.True(scene.Skills!.IsReady(ActiveSkill.Rain));
+        scene.Skills.Use(ActiveSkill.Rain);
+        game.Wait(59.8);
+        Assert.True(scene.isDungeonStart);
+        Assert.False(scene.Skills.IsReady(ActiveSkill.Rain));
+
+        game.Wait(0.6);
+        Assert.Superset(new HashSet<string> { "00:00", "Stage Fail" }, game.Labels().ToHashSet());
+        game.Wait(2.2);
+        Assert.True(scene.Dummy.damageCount > 0);
+        game.Press("DungeonStart");
+        Assert.Contains("0[0%]", game.Labels());
+        Assert.True(scene.Skills.IsReady(ActiveSkill.Rain));
+    }
+
+    [Fact]
+    public void TheDummySharesOutCountedHitsAndIgnoresRainFireAndExtraDamage()
+    {
+        var game = TestGame.Start(scene: DpsStageManager.Rules.Scene);
+        var dummy = ((DpsStageManager)game.Game.Scene!).Dummy;
+        game.Dice.AlwaysHighest();
+        (game.Data.currentAbility[9], game.Data.currentAbilityPercent[9], game.Data.boomerangBestLevel) = (41, 1_000, 9);
+        foreach (var kind in new[] { WeaponKind.Boomerang, WeaponKind.RainBoomerang, WeaponKind.FireBoomerang, WeaponKind.MonkeySpanner })
+        {
+            dummy.HitByTag(new WeaponTag(kind, 9), dummy.Position);
+        }
+
+        var stats = game.Game.Stats;
+        var hero = stats.boomerangDamage[9] + stats.damage[0];
+        var monkey = Hit.Of(new WeaponTag(WeaponKind.MonkeySpanner), game.Data, stats).Damage + stats.damage[0];
+        Assert.Equal(hero + monkey, dummy.damageCount);
+        Assert.Equal(hero * 10_000 / (hero + monkey) / 10_000f, dummy.Share(Attacker.Hero));
+        Assert.Equal("0 [0.00%]", dummy.ShareText(Attacker.Dragongju));
+    }
+}

@@ -1,0 +1,145 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Modes.Dungeon;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Modes;
+
+public class DungeonTests
+{
+    [Fact]
+    public void AGiveUpPaysTheLevelReachedAndTheNextRunStartsFromNothing()
+    {
+        var (game, scene) = Enter();
+        game.Press("DungeonStart");
+        game.WaitUntil(() => Monsters(scene).Count() == 3);
+        Monsters(scene).ToList().ForEach(Slay);
+        game.Press("DungeonGiveUpButtonClick");
+        scene.DungeonGiveUpButtonClick();
+        game.Wait(0.4);
+
+        Assert.Equal((30, 30, 3, 3), (game.Data.diamond, game.Data.dungeonTodayDiamond, game.Data.dungeonBestMonsterLevel, game.Data.killCount));
+        Assert.Superset(new HashSet<string> { "Stage Fail", "3", "30", "4 / 5" }, game.Labels().ToHashSet());
+
+        game.Press("FailNoticeQuit");
+        Assert.False(game.CanPress("DungeonStart"));
+        game.Wait(1.3);
+        game.Press("DungeonStart", "DungeonGiveUpButtonClick");
+        Assert.Equal((30, 3, 2), (game.Data.diamond, game.Data.dungeonKey, game.Data.dungeonCount));
+    }
+
+    [Fact]
+    public void TheFirstTouchEndsAWeakPlayersRunAndHeCanLeave()
+    {
+        var (game, scene) = Enter();
+        game.Press("DungeonStart");
+        game.WaitUntil(() => !scene.isDungeonStart);
+        Assert.Equal((1, 0), (game.Data.dieCount, game.Data.diamond));
+
+        game.Escape();
+        game.Press("ExitButtonClick");
+        game.WaitUntil(() => game.Game.Scene is GameScene);
+        Assert.Equal(4, game.Data.dungeonKey);
+    }
+
+    [Fact]
+    public void OnlyTheWholeColumnBeatenIsAClear()
+    {
+        var (game, scene) = Enter(data => data.dungeonStage = 2_000);
+        game.Press("DungeonStart");
+        game.WaitUntil(
+            () =>
+            {
+                Monsters(scene).ToList().ForEach(Slay);
+                return !scene.isDungeonStart;
+            },
+            seconds: 90);
+
+        Assert.Equal((1_600, 1_810, 1_810), (game.Data.diamond, game.Data.dungeonStage, game.Data.dungeonBestStageCount));
+        game.Wait(0.4);
+        Assert.Contains("Stage Clear", game.Labels());
+    }
+
+    [Theory]
+    [InlineData(0, 499, true, "RefillNoneLeftAsk")]
+    [InlineData(1, 499, true, "RefillNoRubiesAsk")]
+    [InlineData(1, 500, true, "RefillInBattle")]
+    [InlineData(1, 500, false, null)]
+    public void ARefillIsRefusedInOrderOrFillsTheKeys(int refills, long rubies, bool running, string? refusal)
+    {
+        var (game, scene) = Enter(data => (data.dungeonRefillCount, data.ruby, data.dungeonKey) = (refills, rubies, 3));
+        game.Press(running ? ["DungeonStart", "DungeonRefillNotice"] : ["DungeonRefillNotice"]);
+        if (refusal is null)
+        {
+            game.Wait(0.4);
+            game.Press("DungeonRefill");
+            Assert.Equal((5, 0, 0), (game.Data.dungeonKey, game.Data.ruby, game.Data.dungeonRefillCount));
+        }
+        else
+        {
+            Assert.Equal(scene.Text[refusal], scene.Notice.Text);
+            Assert.False(game.CanPress("DungeonRefill"));
+        }
+    }
+
+    [Theory]
+    [InlineData("page")]
+    [InlineData("scene")]
+    [InlineData("new day")]
+    public void EverySkipPaysTheBestLevelForEachKey(string where)
+    {
+        var game = TestGame.Start(data => (data.dungeonBestMonsterLevel, data.bestStageCount) = (120, 20));
+        game.Main.Panels.OpenPage(Panel.Content, DungeonContentUIManager.Page);
+        game.Tick();
+        switch (where)
+        {
+            case "page":
+                game.Press("DungeonSkipNotice");
+                game.Wait(0.4);
+                game.Press("ItemBuyButton");
+                game.Wait(0.2);
+                Assert.Equal(DialogCodes.SkipDone, game.Main.Dialog.Showing);
+                Assert.Contains("0/5", game.Labels());
+                break;
+            case "scene":
+                game.Press("GoDungeonScene");
+                game.WaitUntil(() => game.CanPress("DungeonStart"));
+                game.Press("DungeonSkipNotice");
+                game.Wait(0.4);
+                game.Press("DungeonSkip", "DungeonStart");
+                Assert.Equal(game.Game.Text["NoChallenge"], game.Game.Scene!.Notice.Text);
+                break;
+            default:
+                game.Data.dailyTime = 0;
+                game.Main.Daily.DailyButton();
+                break;
+        }
+
+        Assert.Equal((6_000, 5, 600), (game.Data.diamond, game.Data.dungeonCount, game.Data.bestDungeonKillCount));
+    }
+
+    [Fact]
+    public void HoldingTheFloorQuestClaimsEveryStepThatIsDue()
+    {
+        var (game, _) = Enter(data => data.dungeonStage = 45);
+        game.Hold("BestStageCountQuestButton", 1);
+        Assert.Equal(9, game.Data.diamond);
+        Assert.Contains("35 / 40", game.Labels());
+    }
+
+    private static (TestGame Game, DungeonStageManager Scene) Enter(Action<DataManager>? prepare = null)
+    {
+        var game = TestGame.Start(prepare, DungeonRules.Mode.Scene);
+        return (game, (DungeonStageManager)game.Game.Scene!);
+    }
+
+    private static IEnumerable<DungeonMonsterCtrl> Monsters(DungeonStageManager scene) =>
+        scene.monsterSp.Spawned().OfType<DungeonMonsterCtrl>().Where(monster => !monster.isDie);
+
+    private static void Slay(DungeonMonsterCtrl monster)
+    {
+        monster.hp = 1;
+        monster.HitByTag(new WeaponTag(WeaponKind.Boomerang), monster.Position);
+    }
+}

@@ -1,0 +1,84 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Modes;
+
+public class MineTests
+{
+    [Theory]
+    [InlineData(1, false, 0, 100_000_000, 10)]
+    [InlineData(4, true, 11, 3 * 774_400_000_000, 15)]
+    public void ARockPaysOreOfItsKindAndThePlayerWalksOnHealed(int mine, bool lucky, int kind, long hitPoints, int ore)
+    {
+        var (game, scene) = Enter(data => data.dudezodadEvolution[1] = true);
+        game.Dice.Fix = (lowest, highest) => lucky ? lowest : highest;
+        game.Press($"MineStart:{mine}");
+        game.WaitUntil(() => scene.Player.battle);
+        var rock = scene.monsterSp.Spawned().OfType<MineMonsterCtrl>().Single();
+        Assert.Equal((kind, (Int128)hitPoints), (rock.monsterNum, rock.fullHp));
+
+        (rock.hp, scene.Player.hp) = (1, 1);
+        rock.HitByTag(new WeaponTag(WeaponKind.Boomerang), rock.Position);
+        Assert.Equal((ore, ore, 0), (game.Data.ore[kind], game.Data.ore.Sum(), game.Data.killCount));
+        Assert.Equal(scene.Player.fullHp, scene.Player.hp);
+        Assert.True(scene.Player.Party.IsRunning);
+        game.WaitUntil(() => scene.Player.battle, seconds: 6);
+    }
+
+    [Fact]
+    public void ThrownBoomerangsBreakRocksUntilTheTimeIsSpentAndTheMainSceneLoads()
+    {
+        var (game, _) = Enter(data => (data.mineTime, data.boomerang[49], data.pieceDamageLevel, data.bestStageCount) = (15, 5, 100, 300));
+        game.Press("MineStart:1");
+        game.WaitUntil(() => game.Game.Scene is GameScene, seconds: 25);
+        Assert.Equal(0, game.Data.mineTime);
+        Assert.True(game.Data.ore.Sum() >= 10);
+
+        game.Wait(0.2);
+        game.Press("MineUISetActive", "GoMineScene");
+        Assert.Equal(game.Game.Text["NoChallenge"], game.Main.Notice.Text);
+    }
+
+    [Fact]
+    public void AQuickRestartLeavesOneClockRunning()
+    {
+        var (game, scene) = Enter();
+        game.Press("MineStart:1", "DungeonGiveUpButtonClick");
+        game.WaitUntil(() => scene.IsReady, seconds: 0.8);
+        scene.MineStart(2);
+        game.Wait(10.5);
+        Assert.Equal(590, game.Data.mineTime);
+    }
+
+    [Fact]
+    public void TheBoostComesFromAVideoAndDoesNotRunDownHere()
+    {
+        var (game, scene) = Enter(data => data.adsMoveDoubleTime = 0);
+        game.Press("MoveDoubleUISetActive");
+        game.Wait(0.4);
+        game.Press("ShowRewardedMoveDoubleAd");
+        game.Wait(30);
+        Assert.Equal(900, game.Data.adsMoveDoubleTime);
+        game.Press("MoveDoubleUISetActive");
+        Assert.Equal(scene.Text["MoveAdsActive"], scene.Notice.Text);
+    }
+
+    [Theory]
+    [InlineData(false, 500)]
+    [InlineData(true, 600)]
+    public void HoldingAnExchangeGoesOnUntilTheOreRunsShort(bool evolved, int gained)
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.ore[28], data.dudezodadEvolution[3]) = (300, 1_099, evolved));
+        game.Press("MineUISetActive", "ContentUIChange:1");
+        game.Hold("OreChange:28", 1);
+        Assert.Equal((99, gained), (game.Data.ore[28], game.Data.ore[29]));
+        Assert.Equal(game.Game.Text["OreNo"], game.Main.Notice.Text);
+    }
+
+    private static (TestGame Game, MineStageManager Scene) Enter(Action<DataManager>? prepare = null)
+    {
+        var game = TestGame.Start(prepare, MineStageManager.Rules.Scene);
+        return (game, (MineStageManager)game.Game.Scene!);
+    }
+}
