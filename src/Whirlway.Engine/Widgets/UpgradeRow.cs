@@ -42,7 +42,8 @@ public sealed class UpgradeRow : Frame
         Icon = Tile.Add(new Image(Tile.Area.Inset(12), offer.Icon));
 
         var buttonBox = room.CutRight(ButtonWidth, 16).Centred(ButtonWidth, 112);
-        Button = Add(new PriceButton(offer.Name, buttonBox, offer.Price, Buy) { RepeatEvery = offer.Repeats ? Widgets.Button.HoldInterval : null });
+        Button = Add(new PriceButton(offer.Name, buttonBox, offer.Price, Buy));
+        Button.RepeatEvery = offer.Repeats ? Widgets.Button.HoldInterval : null;
         if (offer.Maxed is { } maxed)
         {
             Button.ShowWhen(() => !maxed());

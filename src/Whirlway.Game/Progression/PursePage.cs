@@ -3,7 +3,7 @@ namespace Whirlway.Game.Progression;
 /// <summary>A page that spends currencies the main screen does not show: their counters stand in a strip along its top.</summary>
 public abstract class PursePage : Widget
 {
-    private const float StripHeight = 84;
+    private const float StripHeight = 100;
     private const float CounterWidth = 330;
     private const float CounterHeight = 60;
 
@@ -13,7 +13,7 @@ public abstract class PursePage : Widget
         Anchor = Anchor.Stretch;
         var body = Area;
         body.CutTop(10);
-        var strip = body.CutTop(StripHeight).Inset(20, 0);
+        var strip = body.CutTop(StripHeight, 6).Inset(20, 0);
         foreach (var currency in currencies)
         {
             var place = strip.CutLeft(CounterWidth, 20).Centred(CounterWidth, CounterHeight);

@@ -22,7 +22,7 @@ public sealed class AbilityPage : Widget
         Anchor = Anchor.Stretch;
         listBox = Area;
         listBox.CutTop(12);
-        var strip = listBox.CutTop(104).Inset(16, 0);
+        var strip = listBox.CutTop(104, 6).Inset(16, 0);
         var info = new Button(Panel.AbilityInfo.Opener, strip.CutRight(104, 10), Skin.Blue, () => scene.Panels.Open(Panel.AbilityInfo));
         Add(info.WithIcon("icons/question", 18));
         for (var preset = 0; preset < AbilityPresets.Count; preset++)

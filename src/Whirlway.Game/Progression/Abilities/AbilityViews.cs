@@ -10,7 +10,8 @@ public sealed class AbilityViews(GameScene scene, AbilityManager abilities)
         return tile;
     }
 
-    public Label BoomerangName(Box box, TextStyle style, Func<int> level) => new(box, style, () => scene.Text[BoomerangNames.Term(level())]);
+    public Label BoomerangName(Box box, TextStyle style, Func<int> level) =>
+        new(box, style, () => scene.Text[BoomerangNames.Term(level())]);
 
     public AbilityPlate Description(Box box, Func<Ability> ability) => new(box, () => AbilityTable.Description(scene.Text, ability()));
 

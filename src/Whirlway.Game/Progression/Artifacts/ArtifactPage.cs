@@ -18,7 +18,7 @@ public sealed class ArtifactPage : Widget
         Anchor = Anchor.Stretch;
         var body = Area;
         body.CutTop(14);
-        var head = body.CutTop(128).Inset(30, 0);
+        var head = body.CutTop(128, 6).Inset(30, 0);
         Add(DrawButton(head.CutRight(300, 20), scene, artifacts, "ArtifactDraw"));
         Add(new Label(head, TextStyle.Heading.Sized(30).Wrapping(), () =>
             $"{scene.Text["ArtifactInfo", ArtifactBonuses.AttackPerLevel]}\n{scene.Text["Amount"]} : {scene.Data.artifactCount.Plain()}"));

@@ -14,12 +14,8 @@ public sealed class HighArtifactPage : PursePage
     {
         (this.scene, this.artifacts) = (scene, artifacts);
         var strip = Strip;
-        Add(new PriceButton(
-            nameof(artifacts.ResetNotice),
-            strip.CutRight(240, 16),
-            () => Currency.Ruby.Tag(scene.Data, HighArtifactManager.ResetPrice),
-            artifacts.ResetNotice));
-        Add(new Label(strip, TextStyle.Detail.Aligned(Align.Right).Wrapping(), () => scene.Text["HighArtifactReset"]));
+        Add(artifacts.Reset.Button("ResetNotice", strip.CutRight(240, 16)));
+        Add(new Label(strip, TextStyle.Detail.Sized(26).Wrapping(), () => scene.Text["HighArtifactsInfo"]));
         Add(UpgradeList.Of(Body, [.. HighArtifactTable.All.Select(Offer)]));
     }
 

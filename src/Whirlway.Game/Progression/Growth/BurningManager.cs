@@ -3,7 +3,7 @@ using Whirlway.Game.Hud.Dialogs;
 
 namespace Whirlway.Game.Progression.Growth;
 
-/// <summary>The burning skill. Each press buys half a minute of it and a point of experience, and makes today's next press dearer.</summary>
+/// <summary>The burning skill. A press buys half a minute of it and a point of experience, and makes today's next one dearer.</summary>
 public sealed class BurningManager(GameScene scene) : Node
 {
     public const int SecondsPerPress = 30;

@@ -69,7 +69,8 @@ public sealed class ArtifactTests
         var game = TestGame.Start(data => (data.bestStageCount, data.diamond, data.ruby) = (20, 10_000, 1_000));
         var (data, player) = (game.Data, game.Main.Player);
         var plain = Effects();
-        game.Press("ArtifactSetActive", "ArtifactUIChange:1", "HighArtifactSpeedUp", "HighArtifactBoomerangDamageUp", "HighArtifactNextStage2Up");
+        game.Press("ArtifactSetActive", "ArtifactUIChange:1");
+        game.Press("HighArtifactSpeedUp", "HighArtifactBoomerangDamageUp", "HighArtifactNextStage2Up");
         game.Hold("HighArtifactAttackSpeedUp", 1.5);
         game.Hold("HighArtifactMoreDiamondUp", 0.6);
         Assert.Equal((30, 1), (data.HighArtifactAttackSpeedLevel, data.HighArtifactMoreDiamondLevel));

@@ -48,7 +48,8 @@ public sealed class BurningTests
     [InlineData(800, 60, "LV.801", "60/60")]
     public void APressGivesAPointOfExperience(int level, int experience, string levelText, string experienceText)
     {
-        var game = TestGame.Start(data => (data.createSkillLevel[3], data.burningSkillLevel, data.burningSkillLevelExp) = (1, level, experience));
+        var game = TestGame.Start(data =>
+            (data.createSkillLevel[3], data.burningSkillLevel, data.burningSkillLevelExp) = (1, level, experience));
         game.Press("BurningUISetActive", Burn);
 
         Assert.Superset(new HashSet<string> { levelText, experienceText }, game.Labels().ToHashSet());

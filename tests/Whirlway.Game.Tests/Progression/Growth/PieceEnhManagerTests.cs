@@ -8,7 +8,10 @@ public sealed class PieceEnhManagerTests
     public void BothRowsTakePiecesAndRubiesAndAddAttack()
     {
         var game = TestGame.Start(data =>
-            (data.boomerangBestLevel, data.boomerang[9], data.pieceDamageLevel, data.piece, data.goldPiece, data.ruby) = (9, 1, 10, 100, 100, 600));
+        {
+            (data.boomerangBestLevel, data.boomerang[9]) = (9, 1);
+            (data.pieceDamageLevel, data.piece, data.goldPiece, data.ruby) = (10, 100, 100, 600);
+        });
         var before = game.Main.Stats.currentDamagePercent;
         game.Press("ItemSetActive", "ItemUIChange:2", "ItemUIChange:9");
         Assert.Contains("Attack 1,800% -> 1,980%", game.Labels());
