@@ -1,0 +1,51 @@
+using Whirlway.Game.Bosses.Lists;
+
+namespace Whirlway.Game.Bosses.Views;
+
+/// <summary>An entry with its portrait, what it pays as the switch stands, and its button.</summary>
+public sealed class ChallengeRow : Frame
+{
+    public const float Height = 148;
+
+    private const float PortraitSize = 120;
+
+    public ChallengeRow(Box box, GameScene scene, ChallengeManager list, Challenge entry)
+        : base(box, Skin.Row)
+    {
+        var room = Area.Inset(18, 14);
+        var tile = Add(new Frame(room.CutLeft(PortraitSize, 20), Skin.Tile));
+        tile.Add(new Image(tile.Area.Inset(8), entry.Portrait));
+        tile.Add(new Image(new Box(PortraitSize - 36, -8, 46, 46), "icons/crown").ShowWhen(() => list.IsWon(entry)));
+
+        var button = Add(new Button($"{list.ButtonName}:{entry.Number}", room.CutRight(240, 16).Inset(0, 4), Skin.Green, () => list.Press(entry)))
+            .InteractableWhen(() => list.IsReady(entry) && list.IsUnlocked(entry));
+        var face = button.Top.Inset(12, 6);
+        button.Face.Add(new Label(face.CutTop(54), TextStyle.Light.Sized(38), () => scene.Text[scene.Data.isSkip ? "Simple" : "FightButton"]));
+        button.Face.Add(new Label(face, TextStyle.Light.Sized(28), () => Figures.MinutesAndSeconds(list.Cooldown(entry))));
+
+        Add(new Label(room.CutTop(62), TextStyle.Heading, () => list.TitleOf(entry)));
+        AddPay(room.CutLeft(320, 8), Currency.Emerald, () => PrizeNow().Emeralds);
+        AddPay(room, Currency.Ruby, () => PrizeNow().Rubies);
+        if (list.Before(entry) is { } before)
+        {
+            Add(new LockCover(Area, () => $"{scene.Text["UnLock"]} : {list.TitleOf(before)}").ShowWhen(() => !list.IsUnlocked(entry)));
+        }
+
+        Prize PrizeNow() => scene.Skips.Mode switch
+        {
+            SkipMode.Challenge => entry.Win,
+            SkipMode.Skip => entry.Skip,
+            _ => entry.AutoClear,
+        };
+    }
+
+    private static string Describe(Spread pay) => pay.Least == pay.Most ? pay.Least.Grouped() : $"{pay.Least.Grouped()} - {pay.Most.Grouped()}";
+
+    private void AddPay(Box box, Currency currency, Func<Spread> pay)
+    {
+        var line = Add(new Widget(box).ShowWhen(() => pay().Most > 0));
+        var room = line.Area;
+        line.Add(new Image(room.CutLeft(46, 8), currency.Icon));
+        line.Add(new Label(room, TextStyle.Detail).Showing(pay, Describe));
+    }
+}

@@ -1,0 +1,53 @@
+using Whirlway.Game.Bosses.Lists;
+using Whirlway.Game.Hud;
+
+namespace Whirlway.Game.Bosses.Views;
+
+/// <summary>Hands the main scene the lists, panels and buttons of the boss and defence fights.</summary>
+public static class FightViews
+{
+    public const int BossPage = 0;
+    public const int DefencePage = 1;
+
+    public static void AddTo(GameScene scene)
+    {
+        var (bosses, defences) = (scene.Bosses, scene.Defences);
+        scene.Hud.Right.Add(0, Panel.Content.Opener, "icons/battle", () => scene.Text["SideBattles"], bosses.BossSetActive)
+            .WithRedDot(() => AllReady() > 0, () => AllReady().Plain());
+        scene.Hud.Add(new Button(nameof(bosses.GiveUpButton), new Box(232, 320, 208, 72), Skin.Red, bosses.GiveUpButton))
+            .WithIconBeside("icons/give-up", () => scene.Text["GiveUpCaption"], 28)
+            .ShowWhen(() => scene.Stage.Fight is not null and not BossFight { IsWon: true });
+
+        AddList(BossPage, "BossListTab", bosses);
+        AddList(DefencePage, "DefenceListTab", defences);
+        scene.Panels.Register(Panel.BossFail, _ => new FightLostPanel(scene));
+
+        int AllReady() => bosses.ReadyCount() + defences.ReadyCount();
+
+        void AddList(int page, string term, ChallengeManager list)
+        {
+            scene.Panels.Register(list.ResultPanel, _ => new ResultPanel(scene, list, term));
+            scene.Panels.AddPage(Panel.Content, page, new Tab($"ContentUIChange:{page}", () => scene.Text[term], box => Page(box, scene, list))
+            {
+                RedDot = () => list.ReadyCount() > 0,
+                RedDotCount = () => list.ReadyCount().Plain(),
+            });
+        }
+    }
+
+    private static Widget Page(Box box, GameScene scene, ChallengeManager list)
+    {
+        var page = new Widget(box) { Anchor = Anchor.Stretch };
+        var room = page.Area;
+        room.CutTop(14);
+        var strip = room.CutTop(SkipSwitch.Height).Inset(16, 0);
+        page.Add(new Button("SimpleUiActive", strip.CutRight(180, 24), Skin.Blue, () => scene.Panels.Open(list.ResultPanel)))
+            .WithIconAbove("icons/stats", () => scene.Text["FightOverview"]);
+        page.Add(new SkipSwitch(strip, scene));
+        page.Add(new ChallengeList(room, list, ChallengeRow.Height, columns: 1, (entry, at) => new ChallengeRow(at, scene, list, entry))
+        {
+            ClearsWhenShown = list != scene.Bosses,
+        });
+        return page;
+    }
+}
