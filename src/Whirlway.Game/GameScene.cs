@@ -1,5 +1,6 @@
 using Whirlway.Game.Board;
 using Whirlway.Game.Bosses.Lists;
+using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
@@ -71,6 +72,7 @@ public sealed class GameScene : PlayScene
         Bosses = World.Add(new BossManager(this));
         Defences = World.Add(new DefenceManager(this));
         Skips = World.Add(new SkipManager(this));
+        FightViews.AddTo(this);
 
         // Side modes
         World.Add(new DungeonContentUIManager(this));

@@ -7,6 +7,8 @@ public sealed record Tab(string Name, Func<string> Caption, Func<Box, Widget> Bu
 
     public Func<bool>? RedDot { get; init; }
 
+    public Func<string>? RedDotCount { get; init; }
+
     /// <summary>While this holds, the tab wears a lock; pressing it runs <see cref="Refused"/> instead of opening.</summary>
     public Func<bool>? Locked { get; init; }
 
@@ -82,7 +84,7 @@ public sealed class Tabs : Widget
 
         if (tab.RedDot is not null)
         {
-            button.WithRedDot(tab.RedDot);
+            button.WithRedDot(tab.RedDot, tab.RedDotCount);
         }
 
         return button.Bind(bound => bound.Picture = index == Selected ? Skin.Gold : tab.Locked?.Invoke() == true ? Skin.Grey : Skin.Violet);

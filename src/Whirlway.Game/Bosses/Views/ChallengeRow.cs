@@ -24,8 +24,9 @@ public sealed class ChallengeRow : Frame
         button.Face.Add(new Label(face, TextStyle.Light.Sized(28), () => Figures.MinutesAndSeconds(list.Cooldown(entry))));
 
         Add(new Label(room.CutTop(62), TextStyle.Heading, () => list.TitleOf(entry)));
-        AddPay(room.CutLeft(320, 8), Currency.Emerald, () => PrizeNow().Emeralds);
-        AddPay(room, Currency.Ruby, () => PrizeNow().Rubies);
+        var pay = Add(new Widget(room).ShowWhen(() => list.IsUnlocked(entry)));
+        pay.Add(PayLine(pay.Area.Column(0, 2), Currency.Emerald, () => PrizeNow().Emeralds));
+        pay.Add(PayLine(pay.Area.Column(1, 2), Currency.Ruby, () => PrizeNow().Rubies));
         if (list.Before(entry) is { } before)
         {
             Add(new LockCover(Area, () => $"{scene.Text["UnLock"]} : {list.TitleOf(before)}").ShowWhen(() => !list.IsUnlocked(entry)));
@@ -41,11 +42,12 @@ public sealed class ChallengeRow : Frame
 
     private static string Describe(Spread pay) => pay.Least == pay.Most ? pay.Least.Grouped() : $"{pay.Least.Grouped()} - {pay.Most.Grouped()}";
 
-    private void AddPay(Box box, Currency currency, Func<Spread> pay)
+    private static Widget PayLine(Box box, Currency currency, Func<Spread> pay)
     {
-        var line = Add(new Widget(box).ShowWhen(() => pay().Most > 0));
+        var line = new Widget(box).ShowWhen(() => pay().Most > 0);
         var room = line.Area;
         line.Add(new Image(room.CutLeft(46, 8), currency.Icon));
         line.Add(new Label(room, TextStyle.Detail).Showing(pay, Describe));
+        return line;
     }
 }

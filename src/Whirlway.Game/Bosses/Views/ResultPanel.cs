@@ -7,7 +7,7 @@ namespace Whirlway.Game.Bosses.Views;
 public sealed class ResultPanel : PanelPopup
 {
     private const int Columns = 6;
-    private const float ResultHeight = 270;
+    private const float ResultHeight = 290;
 
     private readonly GameScene scene;
     private readonly ChallengeManager list;
@@ -35,8 +35,9 @@ public sealed class ResultPanel : PanelPopup
     {
         var text = scene.Text;
         return list.LastResult is var (entry, paid)
-            ? $"{text["FightCleared", list.NameOf(entry)]}\n\n{text["Clear Rewards"]}\n"
-                + $"{text["ruby"]} : {paid.Rubies.Plain()}\n{text["emerald"]} : {paid.Emeralds.Plain()}"
+            ? $"<size=46>{text["FightCleared", list.NameOf(entry)]}</size>\n\n{text["Clear Rewards"]}\n"
+                + $"<color=#C62828>{text["ruby"]} : {paid.Rubies.Plain()}</color>\n"
+                + $"<color={Palette.DeepGreen.ToHex()}>{text["emerald"]} : {paid.Emeralds.Plain()}</color>"
             : text["FightOverviewHint"];
     }
 
