@@ -28,7 +28,8 @@ public class CollectionTests
     public void MonstersFollowTheBestStageAndTheMimicPaysNothing(long stage, int met, int rewards)
     {
         var book = TestGame.Start(data => data.bestStageCount = stage).Main.Book;
-        Assert.Equal((met, rewards), (Enumerable.Range(0, 190).Count(book.HasMetMonster), Enumerable.Range(0, 189).Count(book.Monsters.CanClaim)));
+        Assert.Equal(
+            (met, rewards), (Enumerable.Range(0, 190).Count(book.HasMetMonster), Enumerable.Range(0, 189).Count(book.Monsters.CanClaim)));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Whirlway.Game.Hud;
+using Whirlway.Game.Progression.Boomerangs;
 
 namespace Whirlway.Game.Progression.Abilities;
 
@@ -10,17 +11,14 @@ public sealed class AbilityPage : Widget
     private readonly GameScene scene;
     private readonly AbilityManager abilities;
     private readonly AbilityViews views;
-    private readonly Box listBox;
     private readonly Dictionary<int, Glint> glints = [];
-    private int[] levels = [];
-    private ScrollList? list;
 
     public AbilityPage(Box box, GameScene scene, AbilityManager abilities)
         : base(box)
     {
         (this.scene, this.abilities, views) = (scene, abilities, new AbilityViews(scene, abilities));
         Anchor = Anchor.Stretch;
-        listBox = Area;
+        var listBox = Area;
         listBox.CutTop(12);
         var strip = listBox.CutTop(104, 6).Inset(16, 0);
         var info = new Button(Panel.AbilityInfo.Opener, strip.CutRight(104, 10), Skin.Blue, () => scene.Panels.Open(Panel.AbilityInfo));
@@ -30,19 +28,8 @@ public sealed class AbilityPage : Widget
             AddPresetButton(strip.Column(preset, AbilityPresets.Count, 10), preset);
         }
 
+        Add(new SeenBoomerangList(listBox, scene.Data, RowHeight, Row));
         abilities.Settled += level => glints.GetValueOrDefault(level)?.Play();
-    }
-
-    protected override void OnEnable()
-    {
-        int[] seen = [.. Enumerable.Range(0, DataManager.BoomerangLevels).Where(level => scene.Data.boomerangCheck[level])];
-        if (!seen.SequenceEqual(levels))
-        {
-            levels = seen;
-            glints.Clear();
-            list?.Destroy();
-            list = Add(new ScrollList(listBox, levels.Length, RowHeight, (index, box) => Row(levels[index], box)));
-        }
     }
 
     private void AddPresetButton(Box box, int preset)

@@ -13,11 +13,14 @@ public sealed class AwakenInfoManager : PanelPopup
         text = scene.Text;
         var body = Body;
         Sheet.Add(new Label(body.CutTop(300, 8), TextStyle.Body.Sized(32), Explanation));
-        Sheet.Add(new ScrollList(body.Inset(-16, 0), Awakening.MaxLevel / Awakening.LevelsPerRank, 112, (index, box) => Step(index + 1, box)));
+        Sheet.Add(new ScrollList(
+            body.Inset(-16, 0), Awakening.MaxLevel / Awakening.LevelsPerRank, 112, (index, box) => Step(index + 1, box)));
     }
 
     private string Explanation() => string.Join(
-        '\n', ShotSkill.All.Select(shot => shot.Coloured($"{text[shot.Term]} : {text[shot.Term + "Content"]}")).Prepend(text["AwakenInfoContent"]));
+        '\n',
+        ShotSkill.All.Select(shot => shot.Coloured($"{text[shot.Term]} : {text[shot.Term + "Content"]}"))
+            .Prepend(text["AwakenInfoContent"]));
 
     private Frame Step(int rank, Box box)
     {

@@ -79,7 +79,8 @@ public sealed class AwakenPage : Widget
             var room = chip.Area.Inset(10, 4);
             chip.Add(new Image(room.CutLeft(room.Height, 4), shot.Icon));
             chip.Add(new Label(room, TextStyle.Light.Sized(28), () => $"{shot.ChanceAt(upgrade.Level)}%"));
-            chip.Add(new Frame(chip.Area, Skin.Plain) { Tint = Palette.Ink, Alpha = 0.6f }.ShowWhen(() => shot.ChanceAt(upgrade.Level) == 0));
+            chip.Add(new Frame(chip.Area, Skin.Plain) { Tint = Palette.Ink, Alpha = 0.6f }
+                .ShowWhen(() => shot.ChanceAt(upgrade.Level) == 0));
         }
 
         return row;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Progression.Boomerangs;
@@ -37,10 +38,7 @@ public sealed class AwakenUICtrl
     private IEnumerable<int> Rising => Reached.Where(kind => Levels[kind] < Awakening.MaxLevel);
 
     public LevelUpgrade UpgradeOf(int kind) =>
-        new(scene, d => ref d.boomerangAwaken[kind], Tables.Of(Awakening.MaxLevel, level => Awakening.Prices[kind, level]), Currency.Feather)
-        {
-            Bought = Apply,
-        };
+        new(scene, d => ref d.boomerangAwaken[kind], PricesOf(kind), Currency.Feather) { Bought = Apply };
 
     /// <summary>Raises every boomerang level reached by one, or none of them.</summary>
     public bool AwakenBuyAll()
@@ -66,11 +64,13 @@ public sealed class AwakenUICtrl
         return true;
     }
 
+    private static ImmutableArray<long> PricesOf(int kind) => Tables.Of(Awakening.MaxLevel, level => Awakening.Prices[kind, level]);
+
     private void AwakenReset2()
     {
         foreach (var (kind, reached) in Levels.Index())
         {
-            Currency.Feather.Add(scene.Data, Enumerable.Range(0, reached).Sum(level => Awakening.Prices[kind, level]));
+            Currency.Feather.Add(scene.Data, PricesOf(kind).Take(reached).Sum());
         }
 
         Array.Clear(Levels);

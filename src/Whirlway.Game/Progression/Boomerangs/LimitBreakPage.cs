@@ -48,7 +48,8 @@ public sealed class LimitBreakPage : Widget
         var prices = row.Add(new Widget(new Box(158, RowHeight - 60, 530, 46)).ShowWhen(() => !rules.IsMaxed(kind)));
         foreach (var rarity in Enumerable.Range(0, OreKinds.Rarities))
         {
-            prices.Add(new Counter(prices.Area.Column(rarity, OreKinds.Rarities, 10), OreKinds.Icons[0], () => Price().Amount)).Bind(price =>
+            var place = prices.Area.Column(rarity, OreKinds.Rarities, 10);
+            prices.Add(new Counter(place, OreKinds.Icons[0], () => Price().Amount)).Bind(price =>
             {
                 price.Icon.Picture = OreKinds.Icons[Price().Ore];
                 price.Amount.Tint = data.ore[Price().Ore] >= Price().Amount ? Rgba.White : Palette.Orange;

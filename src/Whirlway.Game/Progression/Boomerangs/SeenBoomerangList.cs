@@ -31,7 +31,8 @@ public sealed class SeenBoomerangList : Widget
         list?.Destroy();
         levels = [.. Enumerable.Range(0, DataManager.BoomerangLevels).Where(level => data.boomerangCheck[level])];
         var extra = FirstRow is null ? 0 : 1;
-        list = Add(new ScrollList(Area, levels.Length + extra, rowHeight, (i, box) => i < extra ? FirstRow!(box) : row(levels[i - extra], box)));
+        list = Add(new ScrollList(
+            Area, levels.Length + extra, rowHeight, (i, box) => i < extra ? FirstRow!(box) : row(levels[i - extra], box)));
         list.Offset = offset;
     }
 }

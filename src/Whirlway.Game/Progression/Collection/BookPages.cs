@@ -82,8 +82,8 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
         bool Marked() => Data.boomerangTrash[level];
     }
 
-    private Frame MonsterCard(int kind, Box box) =>
-        Card(box, book.Monsters, kind, Panel.CollectionEntry, Pictures.Monsters[kind], MonsterKinds.Names[kind], () => book.HasMetMonster(kind));
+    private Frame MonsterCard(int kind, Box box) => Card(
+        box, book.Monsters, kind, Panel.CollectionEntry, Pictures.Monsters[kind], MonsterKinds.Names[kind], () => book.HasMetMonster(kind));
 
     private Frame BossCard(int position, Box box)
     {
@@ -102,7 +102,8 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
         }
 
         card.Add(new Label(room.CutBottom(72), TextStyle.Body.Sized(26), () => met() ? Text[nameTerm] : Unknown));
-        card.Add(Portrait($"{rewards.Stem}CollectionButtonClick:{entry}", room, picture, met, () => book.Show(popup, picture, Text[nameTerm])));
+        card.Add(Portrait(
+            $"{rewards.Stem}CollectionButtonClick:{entry}", room, picture, met, () => book.Show(popup, picture, Text[nameTerm])));
         return card;
     }
 
@@ -128,7 +129,8 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
         ahead.Add(new Image(room.CutLeft(60, 6), Currency.Ruby.Icon) { Alpha = 0.6f });
         ahead.Add(new Label(room, TextStyle.Detail) { Text = amount });
         reward.Add(new Image(reward.Area.Centred(56, 56), "icons/check").ShowWhen(() => rewards.Claimed[entry]));
-        reward.Add(new PriceButton($"{rewards.Stem}RewardGet:{entry}", reward.Area, () => new PriceTag(Currency.Ruby.Icon, amount, true), Claim)
+        reward.Add(new PriceButton(
+            $"{rewards.Stem}RewardGet:{entry}", reward.Area, () => new PriceTag(Currency.Ruby.Icon, amount, true), Claim)
             .ShowWhen(() => rewards.CanClaim(entry)));
         return reward;
 

@@ -31,7 +31,8 @@ public sealed class CollectionManager : Node
         scene.Panels.Register(Panel.CollectionEntry, _ => new EntryPopup(scene, Panel.CollectionEntry));
         scene.Panels.Register(Panel.CollectionBoss, _ => new EntryPopup(scene, Panel.CollectionBoss));
         scene.Board.LevelSeen += BoomerangCollectionSetActive;
-        scene.Hud.Right.Add(2, Panel.Collection.Opener, "icons/book", () => scene.Text["BookButton"], () => scene.Panels.Toggle(Panel.Collection))
+        scene.Hud.Right
+            .Add(2, Panel.Collection.Opener, "icons/book", () => scene.Text["BookButton"], () => scene.Panels.Toggle(Panel.Collection))
             .WithRedDot(() => Boomerangs.HasClaim() || Monsters.HasClaim() || Bosses.HasClaim());
     }
 

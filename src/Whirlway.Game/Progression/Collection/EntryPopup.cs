@@ -13,7 +13,8 @@ public sealed class EntryPopup : PanelPopup
         : base(scene, panel, 800, 920, "BookTitle")
     {
         var body = Body;
-        Sheet.Add(new Button("CollectionPopupClose", body.CutBottom(104, 10).Centred(340, 104), Skin.Green, () => scene.Panels.Close(panel)))
+        var ok = body.CutBottom(104, 10).Centred(340, 104);
+        Sheet.Add(new Button("CollectionPopupClose", ok, Skin.Green, () => scene.Panels.Close(panel)))
             .WithCaption(() => scene.Text["ButtonOk"], 40);
         caption = Sheet.Add(new Label(body.CutBottom(160, 10), TextStyle.Body.Sized(56)));
         var stage = Sheet.Add(new Frame(body, Skin.Tile));

@@ -23,10 +23,8 @@ public sealed class TrashPanel : PanelPopup
         Sheet.Add(new Image(range.Centred(64, 64).Shift(0, -30), "icons/arrow-right"));
 
         var stepper = body.CutTop(110, 24);
-        Sheet.Add(new Button(nameof(trash.BoomerangBefore), stepper.CutLeft(130, 12), Skin.Violet, trash.BoomerangBefore) { RepeatEvery = StepInterval })
-            .WithIcon("icons/minus", 22);
-        Sheet.Add(new Button(nameof(trash.BoomerangAfter), stepper.CutRight(130, 12), Skin.Violet, trash.BoomerangAfter) { RepeatEvery = StepInterval })
-            .WithIcon("icons/plus", 22);
+        Step(nameof(trash.BoomerangBefore), stepper.CutLeft(130, 12), "icons/minus", trash.BoomerangBefore);
+        Step(nameof(trash.BoomerangAfter), stepper.CutRight(130, 12), "icons/plus", trash.BoomerangAfter);
         Sheet.Add(new Label(stepper, TextStyle.Body.Sized(42), () => $"{text["BoomerangRemove"]} : 1 ~ {trash.Top + 1}"));
 
         var switches = body.CutTop(110).Inset(120, 0);
@@ -48,6 +46,9 @@ public sealed class TrashPanel : PanelPopup
         tile.Add(new Image(tile.Area.Inset(24), () => Pictures.Boomerangs[level()]));
         tile.Add(new Label(tile.Area.Inset(14).Cell(15, 4, 4), TextStyle.Light, () => (level() + 1).Plain()));
     }
+
+    private void Step(string name, Box box, string icon, Action step) =>
+        Sheet.Add(new Button(name, box, Skin.Violet, step) { RepeatEvery = StepInterval }).WithIcon(icon, 22);
 
     private void Switch(string name, Box box, bool on) => Sheet.Add(new Button(name, box, Skin.Violet, () => scene.Data.trashCheck = on))
         .WithCaption(() => scene.Text[name], 38)

@@ -78,7 +78,8 @@ public sealed class CompanionPage : Widget
 
     private UpgradeRow SkillRow(Box box, CompanionSkill skill)
     {
-        var offer = rules.UpgradeOf(skill).Offer(skill.Stem + "Up", skill.Icon, skill.Term, level => Percent(skill.Effect(scene.Stats, level)));
+        var offer = rules.UpgradeOf(skill)
+            .Offer(skill.Stem + "Up", skill.Icon, skill.Term, level => Percent(skill.Effect(scene.Stats, level)));
         var view = new UpgradeRow(box, offer with
         {
             Title = () => Text[skill.Term],
@@ -127,7 +128,8 @@ public sealed class CompanionPage : Widget
         var tile = frame.Add(new Frame(room.CutLeft(room.Height, 14), Skin.Tile));
         tile.Add(new Image(tile.Area.Inset(4), row.Companion.LookPictures[row.Skins.EvolutionSlots[stage - 1]]));
         tile.Add(new LockCover(tile.Area).ShowWhen(() => !IsBought()));
-        frame.Add(new Label(room.CutLeft(170, 10), TextStyle.Accent.Sized(28).Aligned(Align.Centre), () => $"{Text["Evolution"]}\nLv {stage}"));
+        frame.Add(new Label(
+            room.CutLeft(170, 10), TextStyle.Accent.Sized(28).Aligned(Align.Centre), () => $"{Text["Evolution"]}\nLv {stage}"));
         if (perk.Effect is { } effect)
         {
             frame.Add(new Label(room.CutBottom(36), TextStyle.Detail.Sized(27).Coloured(Palette.DeepGreen), () => effect(Text)));

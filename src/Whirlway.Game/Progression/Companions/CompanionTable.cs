@@ -56,7 +56,8 @@ public static class CompanionTable
             [
                 new("BearDefencePercent", "BlockActivationChance", "icons/shield", d => ref d.bearDefencePercentLevel,
                     p => p.bearDefencePercentPriceArr, (s, level) => s.bearDefencePercent[level], BearGuard.ChancePerEvolution),
-                new("BearKnockBackPercent", "ChanceToKnockbackEnemiesWhenBlocking", "icons/knock-back", d => ref d.bearKnockBackPercentLevel,
+                new("BearKnockBackPercent", "ChanceToKnockbackEnemiesWhenBlocking", "icons/knock-back",
+                    d => ref d.bearKnockBackPercentLevel,
                     p => p.bearKnockBackPercentPriceArr, (s, level) => s.bearKnockBackPercent[level], BearGuard.ChancePerEvolution),
             ],
             TraitTerm = "BearDiameter",
@@ -115,7 +116,8 @@ public static class CompanionTable
             ],
             TraitTerm = "HippoContent1",
             Trait = stages => Tenths(HippoCtrl.CoolTimeAfter(stages)) + "s",
-            Perks = [new("HippoEvolution1"), new("HippoEvolution2"), new("HippoEvolution3"), new("HippoEvolution4"), new("HippoEvolution5")],
+            Perks =
+                [new("HippoEvolution1"), new("HippoEvolution2"), new("HippoEvolution3"), new("HippoEvolution4"), new("HippoEvolution5")],
             Skins = SkinLayout.EvolutionsFirst,
             EvolutionFlash = 0,
             MineSeconds = ExtraMineSeconds,
@@ -129,7 +131,8 @@ public static class CompanionTable
 
     private static EvolutionPerk Attack(string term, int percent) => new(term, text => $"{text["Attack"]} : {percent}%");
 
-    private static EvolutionPerk Lasts(string term, float seconds) => new(term, text => $"{text["duration"]} : {seconds.Plain()}{text["sec"]}");
+    private static EvolutionPerk Lasts(string term, float seconds) =>
+        new(term, text => $"{text["duration"]} : {seconds.Plain()}{text["sec"]}");
 
     private static EvolutionPerk Share(string term, int percent) => new(term, _ => percent.Plain() + "%");
 }

@@ -21,7 +21,8 @@ public sealed class OreEnableManager
         this.scene = scene;
         grid = scene.Hud.Add(new OreGrid(Place, scene.Data) { Active = false });
         grid.Bind(bound => bound.Y = scene.Panels.IsMenuOpen ? YOverMenu : Place.Y);
-        var button = scene.Hud.Right.Add(5, nameof(OreArrowButtonClick), OreKinds.Icons[1], () => scene.Text["OreButton"], OreArrowButtonClick);
+        var button = scene.Hud.Right.Add(
+            5, nameof(OreArrowButtonClick), OreKinds.Icons[1], () => scene.Text["OreButton"], OreArrowButtonClick);
         button.Face.Add(new Label(new Box(62, 4, 38, 36), TextStyle.Light.Sized(24), () => IsOpen ? "▲" : "▼").ShowWhen(() => !IsLocked));
         button.Face.Add(new Image(new Box(64, 2, 36, 36), "icons/lock").ShowWhen(() => IsLocked));
         FlyIn = scene.TopLayer.Add(new OreFlyIn(scene, grid, StageLayout.DropY) { Opener = button });

@@ -1,6 +1,6 @@
 namespace Whirlway.Game.Progression.Ores;
 
-/// <summary>Ore that hops along the ground and then flies to its place in a grid. It is only for the eye, so the caller pays first.</summary>
+/// <summary>Ore that hops along the ground and flies to its place in a grid. It is only for the eye: the caller pays first.</summary>
 public sealed class OreFlyIn : Widget
 {
     private const float IconSize = 56;
