@@ -29,6 +29,8 @@ public sealed class Installation : IDisposable
                 DeviceId = DeviceId.Load(Folder),
                 Clock = clock,
                 Audio = audio,
+                SignIn = new LocalProfile(settings),
+                SystemLocale = SystemLocale.Name,
                 Browser = new SystemBrowser(),
                 Dice = new Dice(seed),
                 StartupNotice = preferences.Notice,

@@ -14,6 +14,7 @@ using Whirlway.Game.Progression.Collection;
 using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Progression.Growth;
 using Whirlway.Game.Progression.Ores;
+using Whirlway.Game.Shell;
 using Whirlway.Game.Shop.Costumes;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.Skills;
@@ -48,6 +49,7 @@ public sealed class GameScene : PlayScene
         Add(new FbCloudMng(this));
 
         // Shell
+        Add(new MainShell(this));
 
         // Cloud
 

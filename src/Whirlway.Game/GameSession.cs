@@ -1,6 +1,7 @@
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Shell;
 using Whirlway.Game.Shell.Ads;
+using Whirlway.Game.Shell.Options;
 using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game;
@@ -21,6 +22,7 @@ public sealed class GameSession
         Audio = new AudioPool(platform.Audio, Data, Dice);
         Cloud = Loop.Root.Add(new FbMng(platform.Database, Data, Saves, platform.Preferences, platform.Clock, platform.DeviceId));
         Ads = Loop.Root.Add(new RewardedVideo(this));
+        Services = Loop.Root.Add(new GameServices(this));
         Links = new Links(this);
         systemMessage = Loop.Overlay.Add(new SystemMessage(Text));
 
@@ -38,7 +40,7 @@ public sealed class GameSession
             Tell(notice);
         }
 
-        LoadScene(Scenes.Main);
+        LoadScene(Scenes.Title);
     }
 
     public Platform Platform { get; }
@@ -60,6 +62,8 @@ public sealed class GameSession
     public AudioPool Audio { get; }
 
     public RewardedVideo Ads { get; }
+
+    public GameServices Services { get; }
 
     public Links Links { get; }
 
@@ -85,6 +89,7 @@ public sealed class GameSession
     {
         LeaveScene();
         Stats.UpdateAll();
+        Languages.Apply(Data, Text);
         return Scenes.Create(name, this);
     });
 
@@ -102,6 +107,7 @@ public sealed class GameSession
     {
         Paused = Platform.Audio.Suspended = true;
         Loop.Input.Release();
+        Services.NoteSignOut();
         Saves.TimeAway.Pause();
         Save();
     }
@@ -109,6 +115,7 @@ public sealed class GameSession
     public void Resume()
     {
         Paused = Platform.Audio.Suspended = false;
+        Services.NoteSignOut();
         Saves.TimeAway.Resume();
         Loop.Root.After(TimeAway.SettleDelaySeconds, () => Saves.TimeAway.OfflineTime(Stats));
         Scene?.Resume();

@@ -24,9 +24,14 @@ public sealed record Platform
 
     public required IAudioOutput Audio { get; init; }
 
+    public required ISignIn SignIn { get; init; }
+
     public required IBrowser Browser { get; init; }
 
     public required Dice Dice { get; init; }
+
+    /// <summary>The name of the user's locale, such as "de_AT.UTF-8"; it picks the language of the first start.</summary>
+    public string SystemLocale { get; init; } = string.Empty;
 
     /// <summary>Something the player must be told at the start, such as that a damaged save was set aside.</summary>
     public string? StartupNotice { get; init; }

@@ -19,6 +19,8 @@ public static class Scenes
 
     private static readonly Dictionary<string, Func<GameSession, SessionScene>> Table = new()
     {
+        [Title] = game => new TitleManager(game),
+        [Account] = game => new AccountScene(game),
         [Loading] = game => new LoadingCtrlManager(game),
         [Main] = game => new GameScene(game),
         [CloudLoad] = game => new CloudLoadScene(game),

@@ -35,6 +35,7 @@ public sealed class TestGame : Driver
             DeviceId = "test-device",
             Clock = new SimulatedClock(new DateTimeOffset(2030, 5, 15, 12, 0, 0, TimeSpan.Zero)),
             Audio = new SilentAudio(),
+            SignIn = new ScriptedSignIn(),
             Browser = new RecordingBrowser(),
             Dice = new LoadedDice(),
         };
@@ -42,6 +43,9 @@ public sealed class TestGame : Driver
         {
             // Past the tutorial and today's notice, so that neither is in the way.
             (data.tutorial, data.todayNotice) = (6, true);
+
+            // The one-time migrations would overwrite what a test prepares.
+            data.isFirstCheck_Friend_HighArtifact = data.isUpdate201905060149FirstCheck = true;
             prepare?.Invoke(data);
         });
     }

@@ -47,6 +47,6 @@ public sealed class CloudLoadScene : SessionScene
             yield return Wait.NextTick;
         }
 
-        Game.LoadScene(Scenes.Main);
+        Game.LoadScene(Scenes.Account);
     }
 }

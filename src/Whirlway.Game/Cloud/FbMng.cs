@@ -17,7 +17,6 @@ public sealed class FbMng : Node
 
     private const string SettledKey = "FIRSTCONNECT";
     private const string SettledAccountKey = "FIRSTCONNECT_ACCOUNT";
-    private const string AccountScene = "AccountScene";
 
     private readonly ICloudDatabase database;
     private readonly DataManager data;
@@ -191,7 +190,7 @@ public sealed class FbMng : Node
     private void LoopGameDataUpdate()
     {
         save.Save();
-        if (Loop.Scene.Name != AccountScene && InternetCheck())
+        if (Loop.Scene.Name != Scenes.Account && InternetCheck())
         {
             AllDataServerSave();
         }

@@ -70,17 +70,21 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     public static readonly Panel DailyExit = Popup("DailyExitUISetActive");
     public static readonly Panel Roulette = new("RouletteSetActive", "rouletteUISetActiveFalse", PanelTraits.ClosesOthers | Holds | PanelTraits.Stays | NoEscape);
 
-    public static readonly Panel GoldDouble = Popup("GoldDoubleUISetActive", Holds);
-    public static readonly Panel MoveDouble = Popup("MoveDoubleUISetActive", Holds);
-    public static readonly Panel LogoutGold = Popup("LogoutGoldUISetActive", Holds | PanelTraits.Stays | NoEscape);
+    public static readonly Panel GoldDouble = Popup("GoldDoubleUISetActive", PanelTraits.ClosesOthers | Holds | PanelTraits.Instant);
+    public static readonly Panel MoveDouble = Popup("MoveDoubleUISetActive", PanelTraits.ClosesOthers | Holds | PanelTraits.Instant);
+    public static readonly Panel LogoutGold = new("LogoutGoldUISetActive", "LogOutGoldUISetActiveFalse", PanelTraits.Stays | NoEscape);
     public static readonly Panel Notice = new("NoticeSetActive", "NoticeUISetActiveFalse", Holds | Empties);
     public static readonly Panel Newbie = Popup("NewbieUISetActive", Empties | PanelTraits.Instant);
+    public static readonly Panel Newbie2 = new("NewbieUISetActive2", "NewbieUISetActiveFalse2", Empties | PanelTraits.Instant);
     public static readonly Panel Quit = new("QuitPanelOpen", "QuitPanelClose", PanelTraits.Stays | NoEscape);
 
     public static readonly Panel Cloud = new("CloudSetActive", "CloudUISetActiveFalse", Holds | Empties | Blocks);
     public static readonly Panel Credit = new("CreditSetActive", "CreditUISetActiveFalse", Holds | Empties);
     public static readonly Panel OtherGame = Popup("OtherGameSetActive", Blocks | PanelTraits.Instant);
     public static readonly Panel Language = new("LanguageSetActive", "LanguageActiveFalse", PanelTraits.Instant);
+    public static readonly Panel Rankings = Popup("RankingButton");
+    public static readonly Panel Achievements = Popup("AchievementBtn");
+    public static readonly Panel Idle = new("IdleMode", "IdleModeOff", Empties | Blocks | PanelTraits.Instant);
 
     public static readonly Panel BossFail = Popup("BossFailUISetActive", Holds | Empties | Blocks);
     public static readonly Panel BossResult = Popup("BossResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks | PanelTraits.Instant);

@@ -11,6 +11,8 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
     private readonly int perColumn = fromLeft ? 3 : 4;
     private readonly SortedList<int, Button> buttons = [];
 
+    public Button this[int rank] => buttons[rank];
+
     /// <summary>Adds a button; lower ranks come first.</summary>
     public Button Add(int rank, string name, string icon, Func<string> caption, Action press)
     {

@@ -53,7 +53,7 @@ public class CloudPanelTests
 
         game.Database.Release();
         game.Wait(0.1);
-        Assert.Equal((Scenes.Main, 1234), (game.Game.Loop.Scene.Name, game.Data.ruby));
+        Assert.Equal((Scenes.Account, 1234), (game.Game.Loop.Scene.Name, game.Data.ruby));
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class CloudPanelTests
 
         game.Press("ItemBuyButton");
         game.Wait(0.1);
-        Assert.Equal((Scenes.Main, 7), (game.Game.Loop.Scene.Name, game.Data.ruby));
+        Assert.Equal((Scenes.Account, 7), (game.Game.Loop.Scene.Name, game.Data.ruby));
     }
 
     [Fact]

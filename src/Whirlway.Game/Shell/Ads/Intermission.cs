@@ -1,3 +1,5 @@
+using Whirlway.Game.Shell.Notices;
+
 namespace Whirlway.Game.Shell.Ads;
 
 /// <summary>What plays in place of a video: a little parade, a tip and the countdown to the reward.</summary>
@@ -24,7 +26,7 @@ internal sealed class Intermission : Cover
         var card = stage.Add(new Frame(room.CutTop(250, 50), Skin.Panel));
         var words = card.Area.Inset(36, 20);
         card.Add(new Image(words.CutLeft(110, 24), "icons/tip"));
-        card.Add(new Label(words, TextStyle.Body.Aligned(Align.Left)) { Text = game.Text["VideoTip"] });
+        card.Add(new Label(words, TextStyle.Body.Aligned(Align.Left)) { Text = game.Text[game.Dice.Pick(MessageManager.Tips)] });
 
         progress = stage.Add(new Bar(room.CutTop(76, 16), Palette.Green, text: () => game.Text["VideoCountdown", secondsLeft]) { Fill = 0 });
         stage.Add(new Label(room.CutTop(50), TextStyle.Light.Sized(30).Coloured(Palette.Grey), () => game.Text["VideoSkipWarning"]));

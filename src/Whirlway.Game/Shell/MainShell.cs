@@ -1,0 +1,22 @@
+using Whirlway.Game.Shell.Ads;
+using Whirlway.Game.Shell.Notices;
+using Whirlway.Game.Shell.Options;
+using Whirlway.Game.Shell.Rewards;
+
+namespace Whirlway.Game.Shell;
+
+/// <summary>What surrounds the play of the main scene: settings, notices, gifts, boosts, offline gold and tips.</summary>
+public sealed class MainShell : Node
+{
+    public MainShell(GameScene scene)
+    {
+        Add(new LogoutGold(scene));
+        Add(new SettingManager(scene, Add(new NoticeManager(scene))));
+        Add(new BoostTimer(scene, Boost.Gold));
+        Add(new BoostTimer(scene, Boost.Move));
+        Gifts = new GiftManager(scene);
+        scene.Hud.Add(new MessageManager(scene));
+    }
+
+    public GiftManager Gifts { get; }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+
+namespace Whirlway.Game.Shell.Options;
+
+/// <summary>A dark screen with a drifting clock, for leaving the game to itself. Play goes on beneath it.</summary>
+internal sealed class IdleManager : Cover
+{
+    private const float Drift = 3 * Screen.UnitsPerWorldUnit;
+    private const float DriftSeconds = 10;
+
+    private static readonly Box Block = Box.Around(new Vector2(Screen.Width / 2, 1100), 900, 480);
+
+    private readonly TimeProvider clock;
+    private readonly Widget idleText;
+    private readonly Label timeText;
+
+    public IdleManager(GameSession game, Action close)
+        : base(Screen.Area, Rgba.Black)
+    {
+        clock = game.Platform.Clock;
+        Anchor = Anchor.Stretch;
+        idleText = Add(new Widget(Block));
+        var room = idleText.Area;
+        idleText.Add(new Image(room.CutTop(150, 10), "icons/moon") { Alpha = 0.7f });
+        idleText.Add(new Label(room.CutBottom(50), new TextStyle(32, Palette.Violet), () => game.Text["IdleScreenHint"]));
+        timeText = idleText.Add(new Label(room, new TextStyle(92, Palette.Grey)));
+        Add(new Button(nameof(SettingManager.IdleModeOff), Area, null, close) { Anchor = Anchor.Stretch });
+    }
+
+    protected override void OnEnable()
+    {
+        idleText.Y = Block.Y;
+        this.Start(IdleTextMoveCoroutine());
+    }
+
+    protected override void OnDisable() => idleText.KillTweens();
+
+    private IEnumerator<Wait> IdleTextMoveCoroutine()
+    {
+        while (true)
+        {
+            timeText.Text = clock.GetLocalNow().ToString("yyyy-MM-dd\nHH:mm", CultureInfo.InvariantCulture);
+            idleText.MoveYTo(Block.Y - Drift, DriftSeconds);
+            yield return DriftSeconds;
+            idleText.MoveYTo(Block.Y, DriftSeconds);
+            yield return DriftSeconds;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Whirlway.Game.Shell.Services;
+
+public sealed record Profile(string Id, string Name);
+
+/// <summary>Tells the game who is playing.</summary>
+public interface ISignIn
+{
+    bool IsSignedIn { get; }
+
+    /// <summary>Answers at most once, on any thread; with null if the sign-in failed.</summary>
+    void Authenticate(Action<Profile?> answer);
+}

@@ -1,0 +1,170 @@
+using Whirlway.Game.Cloud;
+using Whirlway.Game.Shell.Services;
+
+namespace Whirlway.Game.Shell.Startup;
+
+/// <summary>How far the player is in choosing between an account's cloud copy and this device's game.</summary>
+public enum CopyChoice
+{
+    None,
+    Offered,
+    ConfirmingNewGame,
+}
+
+/// <summary>Checks the network and the version, finds out who is playing, settles the first connection and offers Play.</summary>
+public sealed class AccountManager(GameSession game) : Node
+{
+    private const string DeviceNickname = "Player";
+
+    private readonly DataManager data = game.Data;
+    private bool signedIn;
+    private bool identified;
+    private bool connecting;
+    private bool introOver;
+
+    public bool Offline { get; private set; }
+
+    public bool UpdateRequired { get; private set; }
+
+    public CopyChoice Choice { get; private set; }
+
+    public string Message { get; private set; } = string.Empty;
+
+    public bool CanPlay => !IsAsking && identified && !connecting;
+
+    public bool Busy => !IsAsking && !CanPlay;
+
+    public bool OnDeviceAccount => CanPlay && !signedIn;
+
+    private bool IsAsking => Offline || UpdateRequired || Choice != CopyChoice.None;
+
+    public void GoGameScene() => game.GoTo(Scenes.Main);
+
+    public void LoadBtn() => game.LoadScene(Scenes.CloudLoad);
+
+    public void AccountSceneLoadClose() => Choice = CopyChoice.ConfirmingNewGame;
+
+    public void AccountSceneLoadClose2() => Choice = CopyChoice.Offered;
+
+    public void NewGame()
+    {
+        Choice = CopyChoice.None;
+        game.Cloud.NewGame();
+    }
+
+    public void InternetReTry()
+    {
+        if (InternetCheck())
+        {
+            // Whoever was identified without a network has not been signed in or looked for in the cloud.
+            (Offline, UpdateRequired, identified, Message) = (false, false, false, string.Empty);
+            VersionLoad();
+        }
+    }
+
+    public void ReLoginBtn()
+    {
+        data.isGoogleLogin = true;
+        game.LoadScene(Scenes.Title);
+    }
+
+    /// <summary>The intro is over: whoever is not signed in by now plays on the device's account.</summary>
+    public void GoogleError()
+    {
+        introOver = true;
+        if (!signedIn && !UpdateRequired)
+        {
+            LocalSetting();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        InternetCheck();
+        VersionLoad();
+    }
+
+    private bool InternetCheck()
+    {
+        var reachable = game.Cloud.InternetCheck();
+        Offline |= !reachable;
+        return reachable;
+    }
+
+    private void VersionLoad() => game.Cloud.VersionLoad(version =>
+    {
+        UpdateRequired = version == VersionCheck.UpdateRequired;
+        Message = version switch
+        {
+            VersionCheck.Missing => "server_error_0",
+            VersionCheck.Failed => "server_error_1",
+            VersionCheck.Unanswered => "server_error_2",
+            _ => Message,
+        };
+        if (UpdateRequired)
+        {
+            game.Links.Open(WebPage.Store);
+        }
+        else if (data.isGoogleLogin && (version == VersionCheck.UpToDate || signedIn))
+        {
+            game.Services.Authenticate(GooglePlayGamesLoginCallBack);
+        }
+        else if (introOver && !identified)
+        {
+            // After a retry there is no end of the intro left to bring Play.
+            LocalSetting();
+        }
+    });
+
+    private void GooglePlayGamesLoginCallBack(Profile? profile)
+    {
+        data.isGoogleLogin = signedIn = profile is not null;
+        if (profile is null)
+        {
+            LocalSetting();
+            return;
+        }
+
+        Message = string.Empty;
+        Identify(profile);
+    }
+
+    private void LocalSetting()
+    {
+        data.device_id = game.Platform.DeviceId;
+        if (InternetCheck())
+        {
+            Message = game.Text["googleLoginFail"];
+        }
+
+        Identify(new Profile(data.device_id, DeviceNickname));
+    }
+
+    private void Identify(Profile profile)
+    {
+        if (data.account_id != profile.Id)
+        {
+            // A question about one account's copy must not be answered for another.
+            Choice = CopyChoice.None;
+        }
+
+        (data.account_id, data.user_nickname) = (profile.Id, profile.Name);
+        (identified, connecting) = (true, true);
+        InternetCheck();
+        game.Cloud.FirstConnect(Connected);
+        game.Cloud.LoopStart();
+    }
+
+    private void Connected(FirstConnection connection)
+    {
+        connecting = false;
+        if (connection == FirstConnection.CopyFound && Choice == CopyChoice.None)
+        {
+            Choice = CopyChoice.Offered;
+        }
+        else if (connection == FirstConnection.Failed && !Offline)
+        {
+            Message = game.Text["FirstConnectionFailed"];
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Whirlway.Game.Cloud;
+
+namespace Whirlway.Game.Shell.Startup;
+
+/// <summary>What lies over the poster: Play, the busy sign, a message, and the questions that can stand in the way.</summary>
+internal sealed class AccountPanels : Widget
+{
+    private readonly Localizer text;
+
+    public AccountPanels(SessionScene scene, AccountManager account)
+        : base(Screen.Area)
+    {
+        text = scene.Text;
+        (Anchor, Active, Alpha) = (Anchor.Stretch, false, 0);
+
+        var foot = Add(new Widget(new Box(60, 1400, 960, 500)) { Anchor = Anchor.Bottom });
+        var room = foot.Area;
+        var message = foot.Add(new Frame(room.CutTop(110, 24), Skin.Pill).ShowWhen(() => account.Message.Length > 0));
+        message.Add(new Label(message.Area.Inset(40, 8), TextStyle.Light.Sized(30).Wrapping(), () => account.Message));
+        var middle = room.CutTop(170, 24);
+        foot.Add(new LoadingCtrl(middle.Centred(160, 160), scene.Dice).ShowWhen(() => account.Busy));
+        foot.Add(new Button(nameof(account.GoGameScene), middle.Centred(560, 170), Skin.Green, account.GoGameScene))
+            .WithCaption(() => text["PlayButton"], 76)
+            .ShowWhen(() => account.CanPlay);
+        var under = room.CutTop(96, 20);
+        foot.Add(new Button(nameof(account.ReLoginBtn), under.Centred(420, 96), Skin.Blue, account.ReLoginBtn))
+            .WithIconBeside("icons/profile", () => text["SignInButton"])
+            .ShowWhen(() => account.OnDeviceAccount);
+        foot.Add(new Label(under, TextStyle.Light, () => text["SignedInAs", scene.Data.user_nickname]))
+            .ShowWhen(() => account.CanPlay && !account.OnDeviceAccount);
+        foot.Add(new Label(room, TextStyle.Light.Sized(26).Aligned(Align.Right)) { Text = $"v{GameVersion.Current}" });
+
+        Ask("CopyFound", "icons/cloud-down", () => account.Choice == CopyChoice.Offered,
+            new(nameof(account.AccountSceneLoadClose), "NewGameButton", Skin.Violet, account.AccountSceneLoadClose),
+            new(nameof(account.LoadBtn), "CloudLoadButton", Skin.Green, account.LoadBtn));
+        Ask("NewGame", "icons/warning", () => account.Choice == CopyChoice.ConfirmingNewGame,
+            new(nameof(account.AccountSceneLoadClose2), "GoBackButton", Skin.Violet, account.AccountSceneLoadClose2),
+            new(nameof(account.NewGame), "ReplaceCopyButton", Skin.Red, account.NewGame));
+        Ask("UpdateRequired", "icons/download", () => account.UpdateRequired,
+            new Answer("OpenStorePage", "GetUpdateButton", Skin.Green, () => scene.Game.Links.Open(WebPage.Store)));
+        Ask("NoCloud", "icons/wifi-off", () => account.Offline,
+            new Answer(nameof(account.InternetReTry), "TryAgainButton", Skin.Green, account.InternetReTry));
+    }
+
+    /// <summary>Adds a popup whose terms are the subject followed by "Title" and "Text".</summary>
+    private void Ask(string subject, string icon, Func<bool> showing, params Answer[] answers)
+    {
+        var popup = Add(new Popup(940, 800, () => text[$"{subject}Title"]).ShowWhen(showing));
+        var body = popup.Body;
+        var buttons = body.CutBottom(120, 16).Centred(420 * answers.Length, 120);
+        popup.Sheet.Add(new Image(body.CutTop(170, 12), icon));
+        popup.Sheet.Add(new Label(body, TextStyle.Body, () => text[$"{subject}Text"]));
+        foreach (var (index, answer) in answers.Index())
+        {
+            popup.Sheet.Add(new Button(answer.Name, buttons.Column(index, answers.Length, 32), answer.Skin, answer.Press))
+                .WithCaption(() => text[answer.Term], 40);
+        }
+    }
+
+    private sealed record Answer(string Name, string Term, string Skin, Action Press);
+}
