@@ -41,4 +41,10 @@ public class GameWindow : Xna.Game
 
     public Letterbox Letterbox =>
         Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        WindowIcon.Set(Window.Handle, art);
+    }
 }

@@ -13,14 +13,11 @@ internal sealed unsafe class WindowEvents : IDisposable
     private const int LeftButton = 1;
     private const int EscapeKey = 27;
 
-    private readonly nint library;
     private readonly Watcher watcher;
     private Vector2 pointer;
 
     public WindowEvents()
     {
-        var name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        library = NativeLibrary.Load(name, typeof(WindowEvents).Assembly, null);
         watcher = Watch;
         Call("SDL_AddEventWatch");
     }
@@ -37,7 +34,7 @@ internal sealed unsafe class WindowEvents : IDisposable
     private static int Field(byte* record, int offset) => *(int*)(record + offset);
 
     private void Call(string function) =>
-        ((delegate* unmanaged<nint, nint, void>)NativeLibrary.GetExport(library, function))(Marshal.GetFunctionPointerForDelegate(watcher), 0);
+        ((delegate* unmanaged<nint, nint, void>)Sdl.Function(function))(Marshal.GetFunctionPointerForDelegate(watcher), 0);
 
     private int Watch(nint context, byte* record)
     {

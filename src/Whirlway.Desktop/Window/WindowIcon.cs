@@ -1,0 +1,29 @@
+using SkiaSharp;
+using Whirlway.Desktop.Rendering;
+using Whirlway.Engine.Art;
+
+namespace Whirlway.Desktop.Window;
+
+internal static unsafe class WindowIcon
+{
+    private const int Size = 128;
+    private const int BitsPerPixel = 32;
+
+    /// <summary>The pixel format whose bytes are red, green, blue and alpha.</summary>
+    private const uint Abgr8888 = 0x16762004;
+
+    public static void Set(nint window, ArtLibrary art)
+    {
+        using var drawing = new Drawing(art.Compose("shell/app-icon"));
+        using var pixels = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(pixels);
+        canvas.Clear();
+        canvas.Scale(Size / drawing.Box.Width);
+        drawing.Draw(canvas);
+
+        var create = (delegate* unmanaged<nint, int, int, int, int, uint, nint>)Sdl.Function("SDL_CreateRGBSurfaceWithFormatFrom");
+        var surface = create(pixels.GetPixels(), Size, Size, BitsPerPixel, pixels.RowBytes, Abgr8888);
+        ((delegate* unmanaged<nint, nint, void>)Sdl.Function("SDL_SetWindowIcon"))(window, surface);
+        ((delegate* unmanaged<nint, void>)Sdl.Function("SDL_FreeSurface"))(surface);
+    }
+}

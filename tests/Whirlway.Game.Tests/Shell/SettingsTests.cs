@@ -1,0 +1,106 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Shell.Services;
+
+namespace Whirlway.Game.Tests.Shell;
+
+public sealed class SettingsTests
+{
+    private const string Open = "SettingSetActive";
+
+    [Fact]
+    public void TheFrameRateFollowsLowSpecModeAndTheIdleScreen()
+    {
+        var game = TestGame.Start();
+        Assert.Equal(50, game.Game.FrameRate);
+        game.Press(Open, "LevelModeButton");
+        Assert.Equal((30, 282), (game.Game.FrameRate, game.Main.Dialog.Showing));
+        game.Press("ItemBuyButton", "IdleMode");
+        Assert.Equal(20, game.Game.FrameRate);
+        game.Escape();
+        Assert.Equal(30, game.Game.FrameRate);
+    }
+
+    [Fact]
+    public void SwitchesActAtOnceAndOutlastARestart()
+    {
+        var game = TestGame.Start();
+        game.Press(Open, "BgmButton", "SfxButton", "FontOnOff", "ExpandOnOff", "AirModeFunction", "AirModeFunction");
+        Assert.Equal((true, 1.8f), (game.Game.Platform.Audio.MusicMuted, game.Main.Camera.Y));
+
+        game.Press("LanguageSetActive", "LanguageChange:4");
+        game.Wait(1.1);
+        Assert.Equal((Scenes.Main, "ja"), (game.Game.Scene!.Name, game.Game.Text.Language));
+
+        var data = game.Restart().Data;
+        Assert.Equal((false, false, false, true, 0, 4), (data.bgm, data.sfx, data.fontMode, data.expandMode, data.airMode, data.languageNum));
+    }
+
+    [Fact]
+    public void TheSocialPageGivesItsPetEvenWithoutAnAddress()
+    {
+        var game = TestGame.Start();
+        game.Press(Open, "FacebookButton", "ItemBuyButton", "FacebookButton");
+        Assert.Equal((true, true, false), (game.Data.buyPet[8], game.Data.isFacebookCheck, game.Main.Dialog.IsOpen));
+    }
+
+    [Fact]
+    public void MigrationsRunOnce()
+    {
+        var game = TestGame.Start(data =>
+        {
+            data.isFirstCheck_Friend_HighArtifact = data.isUpdate201905060149FirstCheck = false;
+            (data.HighArtifactNextStage2Level, data.HighArtifactMoreDiamondLevel) = (2, 1);
+            data.airBossClear[28] = data.airBossClear[29] = true;
+        });
+        game.Wait(0.6);
+        game = game.Restart();
+        game.Wait(0.6);
+        var (data, prices) = (game.Data, game.Game.Prices);
+        var refund = prices.highArtifactNextStage2PriceArr[..2].Sum() + prices.highArtifactMoreDiamondPriceArr[0];
+        Assert.Equal((refund, 10, false, true), (data.diamond, data.dungeonBestStageCount, data.airBossClear[28], data.airBossClear[29]));
+    }
+
+    [Fact]
+    public void RankingsCompareTheBestScoresOfTheProfilesOnOneDatabase()
+    {
+        var rival = TestGame.Start(
+            data => data.bestStageCount = 900,
+            platform: usual => usual with { SignIn = new ScriptedSignIn { Profile = new("../rival", "Robin") } });
+        Look(rival, "RankingButton");
+        rival.Data.bestStageCount = 3;
+        Look(rival, "RankingButton");
+
+        var game = TestGame.Start(data => data.bestStageCount = 25, platform: usual => usual with { Database = rival.Database });
+        Look(game, "RankingButton");
+        Assert.Equal(new Standing(25, 2, 2, "Robin", 900), game.Game.Services.StandingOn(Leaderboard.Stage));
+
+        Look(game, "AchievementBtn");
+        Assert.Equal("250", game.Database.Leaves["records/users/player/achievement1"]);
+        Assert.Contains("1 / 20", game.Labels());
+    }
+
+    [Fact]
+    public void ASignedOutPlayerGetsNoRankingsAndIsNotSignedInAgainUnasked()
+    {
+        var game = TestGame.Start(platform: usual => usual with { SignIn = new ScriptedSignIn { Profile = null } });
+        Look(game, "RankingButton");
+        game.Away(1);
+        Assert.Equal((false, false), (game.Main.Panels.IsOpen(Panel.Rankings), game.Data.isGoogleLogin));
+    }
+
+    [Fact]
+    public void EscapeOffersToQuit()
+    {
+        var game = TestGame.Start();
+        game.Escape();
+        game.Press("Quit");
+        Assert.True(game.Game.HasQuit);
+    }
+
+    private static void Look(TestGame game, string button)
+    {
+        game.Main.Panels.AllUIClose();
+        game.Press(Open, button);
+        game.Wait(0.4);
+    }
+}
