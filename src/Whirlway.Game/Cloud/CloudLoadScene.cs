@@ -2,7 +2,7 @@ using Whirlway.Game.Hud.Dialogs;
 
 namespace Whirlway.Game.Cloud;
 
-/// <summary>Where the player waits for the cloud copy. It is a scene of its own so that nothing is played while the state changes.</summary>
+/// <summary>Where the player waits for the cloud copy. As a scene of its own it keeps play away from the changing state.</summary>
 public sealed class CloudLoadScene : SessionScene
 {
     private const float LeastSeconds = 3;

@@ -89,5 +89,17 @@ public class CloudPanelTests
         Assert.Contains("▶ Sign-in : Not signed in", game.Labels());
     }
 
+    [Theory]
+    [InlineData(true, Scenes.Main)]
+    [InlineData(false, Scenes.Title)]
+    public void ResumingWithoutANetworkLeadsBackToTheTitle(bool reachable, string scene)
+    {
+        game.Database.Reachable = reachable;
+        game.Away(5);
+        game.Wait(0.1);
+
+        Assert.Equal(scene, game.Game.Loop.Scene.Name);
+    }
+
     private void Confirm(string button) => game.Press(button, "ItemBuyButton");
 }
