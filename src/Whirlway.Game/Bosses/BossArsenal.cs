@@ -7,7 +7,8 @@ public sealed class BossArsenal(GameScene scene)
 {
     private readonly Dictionary<object, object> templates = [];
 
-    public BossShot Shoot(ShotKind kind, Vector2 from, long damage) => Spawn(kind, from, static (scene, kind) => new BossShot(scene, kind)).Arm(damage);
+    public BossShot Shoot(ShotKind kind, Vector2 from, long damage) =>
+        Spawn(kind, from, static (scene, kind) => new BossShot(scene, kind)).Arm(damage);
 
     public BossMinion Summon(MinionKind kind, float x) =>
         Spawn(kind, new Vector2(x, StageLayout.GroundY), static (scene, kind) => new BossMinion(scene, kind));

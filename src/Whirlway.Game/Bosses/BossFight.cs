@@ -55,7 +55,7 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
         });
     }
 
-    /// <summary>Pays at once and shows the result a moment later. Only a script that wins while bodies still stand need call this.</summary>
+    /// <summary>Pays at once and shows the result a moment later. A script calls this to win while bodies still stand.</summary>
     public void Win(BossCtrl last)
     {
         if (!IsUndecided)
@@ -89,7 +89,11 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
 
     public void OnPlayerFell() => scene.Bosses.GiveUpButtonClick();
 
-    public void TearDown() => Destroy();
+    public void TearDown()
+    {
+        Destroy();
+        scene.Hud.Monster.Hide();
+    }
 
     private IEnumerator<Wait> GameEndCoroutine(BossCtrl last, Winnings winnings)
     {

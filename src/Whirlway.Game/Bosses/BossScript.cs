@@ -26,6 +26,7 @@ public abstract class BossScript : Node
     private const float WindUpLean = -9;
     private const float StrikeLean = 11;
     private const float WindUpCrouch = -0.1f;
+    private const float RecoverySeconds = 0.4f;
 
     /// <summary>While any of its scripts says no, the body does not walk.</summary>
     public virtual bool Walks => true;
@@ -64,7 +65,7 @@ public abstract class BossScript : Node
     {
     }
 
-    /// <summary>No hit points are left. True if the script has seen to it, by a new life or a fall of its own; otherwise the body falls.</summary>
+    /// <summary>No hit points are left. The body falls, unless this answers true: for a new life, or a fall of its own.</summary>
     public virtual bool OnEmptied() => false;
 
     /// <summary>A stun begins, even during another, or the body is free again.</summary>
@@ -92,7 +93,7 @@ public abstract class BossScript : Node
     protected Clip Hold(string name, float seconds, string? pose, string? next = null) =>
         new(name, seconds) { Trigger = name, Next = next, Pose = _ => Posture(pose, 0, 0) };
 
-    /// <summary>A clip that rears back, strikes, and recovers. Its name is also its trigger; as its own <paramref name="next"/> it loops.</summary>
+    /// <summary>A clip that rears back, strikes and recovers. Its name is also its trigger. It loops if it is its own next.</summary>
     protected Clip WindUp(string name, float strikeAt, float seconds, Action strike, string pose = AttackPose, string next = IdleState)
     {
         return new Clip(name, seconds) { Trigger = name, Next = next, Loops = next == name, Pose = Show }.At(strikeAt, strike);
@@ -100,8 +101,14 @@ public abstract class BossScript : Node
         void Show(float moment)
         {
             var time = moment * seconds;
-            var share = time < strikeAt ? time / strikeAt : Math.Max(0, 1 - (time - strikeAt) / Math.Min(0.4f, seconds - strikeAt + 0.01f));
-            Posture(share > 0 ? pose : null, share * (time < strikeAt ? WindUpLean : StrikeLean), time < strikeAt ? share * WindUpCrouch : 0);
+            if (time < strikeAt)
+            {
+                Posture(pose, WindUpLean * time / strikeAt, WindUpCrouch * time / strikeAt);
+                return;
+            }
+
+            var left = Math.Max(0, 1 - (time - strikeAt) / Math.Clamp(seconds - strikeAt, Loop.TickSeconds, RecoverySeconds));
+            Posture(left > 0 ? pose : null, StrikeLean * left, 0);
         }
     }
 

@@ -6,6 +6,7 @@ namespace Whirlway.Game.Hud;
 public sealed class MonsterHud : Widget
 {
     private const float BarSeconds = 0.3f;
+    private const long LongAttack = 10_000_000;
 
     private readonly Image portrait;
     private readonly Bar bar;
@@ -27,8 +28,12 @@ public sealed class MonsterHud : Widget
         var attackLine = room.CutRight(room.Width * 0.52f, 4);
         Add(new Image(attackLine.CutRight(36, 4), "icons/sword"));
         Add(new Label(attackLine, TextStyle.Light.Sized(28).Aligned(Align.Right)).Showing(() => attack, Figures.Grouped));
-        Add(new Label(room, TextStyle.Light.Sized(28).Aligned(Align.Left), () => nameTerm is null ? string.Empty : text[nameTerm] + nameSuffix));
+        var nameStyle = TextStyle.Light.Sized(28).Aligned(Align.Left);
+        Add(new Label(room, nameStyle, Name).ShowWhen(() => attack >= LongAttack));
+        Add(new Label(room with { Width = room.Width * 1.35f }, nameStyle, Name).ShowWhen(() => attack < LongAttack));
         this.ShowWhen(() => nameTerm is not null);
+
+        string Name() => nameTerm is null ? string.Empty : text[nameTerm] + nameSuffix;
     }
 
     public void Show(string picture, string term, string suffix = "") => (portrait.Picture, nameTerm, nameSuffix) = (picture, term, suffix);

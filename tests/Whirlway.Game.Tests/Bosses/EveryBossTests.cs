@@ -94,7 +94,8 @@ public class EveryBossTests
         if (game.Main.Bosses.Fight is { } fight && game.Game.Loop.TickCount % 5 == 0)
         {
             var sprites = fight.Subtree().Concat(game.Main.monsterSp.Subtree()).OfType<Sprite>();
-            pictures.UnionWith(sprites.Select(sprite => sprite.Picture).OfType<string>().Concat(fight.Bodies.Select(body => body.Row.Portrait)));
+            pictures.UnionWith(sprites.Select(sprite => sprite.Picture).OfType<string>());
+            pictures.UnionWith(fight.Bodies.Select(body => body.Row.Portrait));
         }
 
         return false;

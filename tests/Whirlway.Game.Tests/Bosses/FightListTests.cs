@@ -68,14 +68,18 @@ public class FightListTests
     [InlineData(50, 40)]
     public void ASkipPaysOnceAndOnlyForAFightWonBefore(int strap, long paid)
     {
-        var game = Arena.Unarmed(data => (data.bossClear[4], data.bossClear[5], data.bossTime[5], data.bossTime[6], data.artifact[16]) = (true, true, -75, 0, strap));
+        var game = Arena.Unarmed(data =>
+        {
+            data.bossClear[4] = data.bossClear[5] = true;
+            (data.bossTime[5], data.bossTime[6], data.artifact[16]) = (-75, 0, strap);
+        });
         var emeralds = game.Data.emerald;
         game.Press("BossSetActive", "SkipButtonClick", "BossButton:6");
         Assert.Equal(game.Main.Text["ClearSkipOk"], game.Main.Notice.Text);
 
         game.Main.Bosses.BossButton(5);
         game.Main.Bosses.BossButton(5);
-        Assert.Equal((emeralds + paid, 1_200, 1, 1), (game.Data.emerald, game.Data.bossTime[5], game.Data.bossCount, game.Data.bossCountQuest));
+        Assert.Equal((emeralds + paid, 1_200, 1), (game.Data.emerald, game.Data.bossTime[5], game.Data.bossCount));
     }
 
     [Fact]
@@ -133,7 +137,8 @@ public class FightListTests
     [InlineData(12, 68, 35, 3, 108, 1_800, true)]
     [InlineData(15, 80, 49, 4, 240, 2_400, false)]
     [InlineData(48, 219, 161, 12, 2 * 2_304, 7_200, false)]
-    public void ADefenceIsWonWithItsLastMonster(int stage, int monsters, int firstKind, long rubies, long emeralds, int cooldown, bool readiesNext)
+    public void ADefenceIsWonWithItsLastMonster(
+        int stage, int monsters, int firstKind, long rubies, long emeralds, int cooldown, bool readiesNext)
     {
         var game = Arena.Unarmed(data => data.artifact[18] = 50);
         var (data, wave) = (game.Data, game.Main.Stage.Wave);

@@ -22,9 +22,9 @@ public sealed class BossManager : ChallengeManager
 
     public override Panel ResultPanel => Panel.BossResult;
 
-    public override string ButtonName => nameof(BossButton);
-
     protected override bool IsFighting => Scene.Stage.isBoss;
+
+    public override string ButtonOf(Challenge entry) => $"{nameof(BossButton)}:{entry.Number}";
 
     public override string NameOf(Challenge entry) => Scene.Text[entry.NameTerm];
 

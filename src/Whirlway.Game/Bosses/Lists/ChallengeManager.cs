@@ -15,13 +15,13 @@ public abstract class ChallengeManager(GameScene scene, ImmutableArray<Challenge
 
     public abstract Panel ResultPanel { get; }
 
-    /// <summary>The operation that an entry's button runs, and so its name.</summary>
-    public abstract string ButtonName { get; }
-
     protected GameScene Scene => scene;
 
     /// <summary>A fight of this list is running.</summary>
     protected abstract bool IsFighting { get; }
+
+    /// <summary>The name of an entry's button.</summary>
+    public abstract string ButtonOf(Challenge entry);
 
     public abstract string NameOf(Challenge entry);
 

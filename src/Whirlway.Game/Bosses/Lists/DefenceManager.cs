@@ -9,9 +9,9 @@ public sealed class DefenceManager(GameScene scene)
 {
     public override Panel ResultPanel => Panel.DefenceResult;
 
-    public override string ButtonName => nameof(DefenceButton);
-
     protected override bool IsFighting => Scene.Stage.isDefence;
+
+    public override string ButtonOf(Challenge entry) => $"{nameof(DefenceButton)}:{entry.Number}";
 
     public override string NameOf(Challenge entry) => $"{Scene.Text[entry.NameTerm]} {entry.Number}";
 

@@ -9,7 +9,7 @@ public enum SkipMode
     AutoSkip,
 }
 
-/// <summary>The switch that decides whether the lists fight or skip. It goes to auto-skip by itself when no fight is started for long.</summary>
+/// <summary>The switch that decides whether the lists fight or skip. After hours without a fight it goes to auto-skip.</summary>
 public sealed class SkipManager : Node
 {
     private const int AutoSkipQuestion = 637;

@@ -76,8 +76,13 @@ internal static class EarlyBosses
         var middle = Before(big, "Pudgy Queen Slime", scale: 0.75f, speed: 0.8f);
         return Before(middle, "Little Queen Slime", scale: 0.5f, speed: 1);
 
-        static BossRow Before(BossRow next, string nameTerm, float scale, float speed) =>
-            next with { NameTerm = nameTerm, Scale = scale, Speed = speed, Scripts = () => [new ContactWindUp(pose: null), new Reforming(next)] };
+        static BossRow Before(BossRow next, string nameTerm, float scale, float speed) => next with
+        {
+            NameTerm = nameTerm,
+            Scale = scale,
+            Speed = speed,
+            Scripts = () => [new ContactWindUp(pose: null), new Reforming(next)],
+        };
     }
 
     private static BossRow KingSlime()

@@ -1,6 +1,7 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Falls apart into two smaller bodies; with no <paramref name="halves"/> it is one of the smallest. Only the last of all bursts.</summary>
+/// <summary>Falls apart into two smaller bodies. Only the last of them all bursts.</summary>
+/// <param name="halves">Null for one of the smallest.</param>
 public sealed class Splitting(BossRow? halves) : BossScript
 {
     private const float SpeedSpread = 0.1f;

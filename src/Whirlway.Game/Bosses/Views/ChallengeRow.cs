@@ -17,10 +17,10 @@ public sealed class ChallengeRow : Frame
         tile.Add(new Image(tile.Area.Inset(8), entry.Portrait));
         tile.Add(new Image(new Box(PortraitSize - 36, -8, 46, 46), "icons/crown").ShowWhen(() => list.IsWon(entry)));
 
-        var button = Add(new Button($"{list.ButtonName}:{entry.Number}", room.CutRight(240, 16).Inset(0, 4), Skin.Green, () => list.Press(entry)))
+        var button = Add(new Button(list.ButtonOf(entry), room.CutRight(240, 16).Inset(0, 4), Skin.Green, () => list.Press(entry)))
             .InteractableWhen(() => list.IsReady(entry) && list.IsUnlocked(entry));
         var face = button.Top.Inset(12, 6);
-        button.Face.Add(new Label(face.CutTop(54), TextStyle.Light.Sized(38), () => scene.Text[scene.Data.isSkip ? "Simple" : "FightButton"]));
+        button.Face.Add(new Label(face.CutTop(54), TextStyle.Light.Sized(38), Caption));
         button.Face.Add(new Label(face, TextStyle.Light.Sized(28), () => Figures.MinutesAndSeconds(list.Cooldown(entry))));
 
         Add(new Label(room.CutTop(62), TextStyle.Heading, () => list.TitleOf(entry)));
@@ -32,6 +32,8 @@ public sealed class ChallengeRow : Frame
             Add(new LockCover(Area, () => $"{scene.Text["UnLock"]} : {list.TitleOf(before)}").ShowWhen(() => !list.IsUnlocked(entry)));
         }
 
+        string Caption() => scene.Text[scene.Data.isSkip ? "Simple" : "FightButton"];
+
         Prize PrizeNow() => scene.Skips.Mode switch
         {
             SkipMode.Challenge => entry.Win,
@@ -40,7 +42,8 @@ public sealed class ChallengeRow : Frame
         };
     }
 
-    private static string Describe(Spread pay) => pay.Least == pay.Most ? pay.Least.Grouped() : $"{pay.Least.Grouped()} - {pay.Most.Grouped()}";
+    private static string Describe(Spread pay) =>
+        pay.Least == pay.Most ? pay.Least.Grouped() : $"{pay.Least.Grouped()} - {pay.Most.Grouped()}";
 
     private static Widget PayLine(Box box, Currency currency, Func<Spread> pay)
     {

@@ -10,7 +10,8 @@ public sealed class FightLostPanel : PanelPopup
     {
         var body = Body;
         Sheet.Add(new Image(body.CutTop(200, 10), "icons/give-up"));
-        Sheet.Add(new Button(Panel.BossFail.Closer, body.CutBottom(110, 12).Centred(360, 110), Skin.Green, () => scene.Panels.Close(Panel.BossFail)))
+        var okBox = body.CutBottom(110, 12).Centred(360, 110);
+        Sheet.Add(new Button(Panel.BossFail.Closer, okBox, Skin.Green, () => scene.Panels.Close(Panel.BossFail)))
             .WithCaption(() => scene.Text["ButtonOk"], 40);
         Sheet.Add(new Label(body, TextStyle.Body, () => scene.Text["FightLostAdvice"]));
     }

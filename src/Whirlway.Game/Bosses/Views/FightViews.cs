@@ -27,11 +27,12 @@ public static class FightViews
         void AddList(int page, string term, ChallengeManager list)
         {
             scene.Panels.Register(list.ResultPanel, _ => new ResultPanel(scene, list, term));
-            scene.Panels.AddPage(Panel.Content, page, new Tab($"ContentUIChange:{page}", () => scene.Text[term], box => Page(box, scene, list))
+            var tab = new Tab($"ContentUIChange:{page}", () => scene.Text[term], box => Page(box, scene, list))
             {
                 RedDot = () => list.ReadyCount() > 0,
                 RedDotCount = () => list.ReadyCount().Plain(),
-            });
+            };
+            scene.Panels.AddPage(Panel.Content, page, tab);
         }
     }
 

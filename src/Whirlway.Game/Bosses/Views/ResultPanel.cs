@@ -28,7 +28,8 @@ public sealed class ResultPanel : PanelPopup
         AddTab("BossBtn", tabs.Column(0, 2, 10), "icons/boss", "BossListTab", scene.Bosses);
         AddTab("DefenceBtn", tabs.Column(1, 2, 10), "icons/defence", "DefenceListTab", scene.Defences);
         Sheet.Add(new SkipSwitch(body.CutBottom(SkipSwitch.Height, 10), scene));
-        Sheet.Add(new ChallengeList(body.Inset(-16, 0), list, ChallengeTile.Height, Columns, (entry, box) => new ChallengeTile(box, list, entry)));
+        var grid = body.Inset(-16, 0);
+        Sheet.Add(new ChallengeList(grid, list, ChallengeTile.Height, Columns, (entry, box) => new ChallengeTile(box, list, entry)));
     }
 
     private string ResultText()
@@ -42,7 +43,7 @@ public sealed class ResultPanel : PanelPopup
     }
 
     private void AddTab(string name, Box box, string icon, string term, ChallengeManager other) =>
-        Sheet.Add(new Button(name, box, other == list ? Skin.Gold : Skin.Violet, other == list ? null : () => scene.Panels.Open(other.ResultPanel)))
+        Sheet.Add(new Button(name, box, other == list ? Skin.Gold : Skin.Violet, () => scene.Panels.Open(other.ResultPanel)))
             .WithIconBeside(icon, () => scene.Text[term])
             .WithRedDot(() => other.ReadyCount() > 0, () => other.ReadyCount().Plain());
 }
