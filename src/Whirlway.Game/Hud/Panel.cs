@@ -90,7 +90,6 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     public static readonly Panel BossResult = Popup("BossResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks | PanelTraits.Instant);
     public static readonly Panel DefenceResult = Popup("DefenceResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks);
 
-    public static readonly Panel DungeonEnter = Popup("DungeonEnterUISetActive", Entry | Blocks);
     public static readonly Panel DragonEnter = Popup("DragonEnterUISetActive", Entry);
     public static readonly Panel CarEnter = Popup("CarEnterUISetActive", Entry);
 

@@ -37,7 +37,7 @@ public sealed record SideMode(string Scene, string TitleTerm, string Icon, strin
     /// <summary>The counters under those of gold, rubies and emeralds.</summary>
     public IReadOnlyList<Currency> Counters { get; init; } = [Currency.Diamond, Currency.DragonBall, Currency.Feather];
 
-    /// <summary>Null for none. Skills that can cast themselves go on between runs; others are filled for each run and end with it.</summary>
+    /// <summary>Null for none. Skills that can cast themselves outlast a run; others are filled for it and end with it.</summary>
     public SkillRules? Skills { get; init; } = SkillRules.Run;
 
     public ThrowRules Throws { get; init; } = ThrowRules.BehindHero;

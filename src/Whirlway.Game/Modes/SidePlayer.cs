@@ -3,7 +3,7 @@ using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Modes;
 
-/// <summary>The player of a side mode. He waits on the road until a run starts; a mode with a mount moves him and seats his party.</summary>
+/// <summary>The player of a side mode. He waits on the road for a run; a mode with a mount moves him and seats his party.</summary>
 public class SidePlayer : Fighter
 {
     private const float UsualSpeed = 1.2f;

@@ -31,7 +31,8 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
     /// <summary>Rolls for the block, and plays it out if it succeeds.</summary>
     public bool Blocks(Touch touch, Node? enemy)
     {
-        var chance = BlockChance(Data, scene.Stats) + Rules.BlockBonus(Data) - (touch.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
+        var chance = BlockChance(Data, scene.Stats) + Rules.BlockBonus(Data)
+            - (touch.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
         if (chance < scene.Dice.Roll(0, 100) || !Data.bearCheck)
         {
             return false;
@@ -50,7 +51,8 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
         scene.Effects.UICreate(TextKind.Critical, fighter.TextPoint, "miss\n");
         scene.Effects.objCreate(fighter.WorldPosition, Particle.BearParticle);
         scene.Effects.objCreate(fighter.Party.Bear.WorldPosition + new Vector2(0, 0.3f), Particle.BearParticle);
-        if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit && KnockBackChance(Data, scene.Stats, Rules) >= scene.Dice.Roll(0, 100))
+        if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit
+            && KnockBackChance(Data, scene.Stats, Rules) >= scene.Dice.Roll(0, 100))
         {
             // Started on the enemy, so that it ends if the enemy goes back to its pool meanwhile.
             enemy?.Start(KnockBackCoroutine(enemy, limit));

@@ -19,7 +19,8 @@ public class DungeonTests
         scene.DungeonGiveUpButtonClick();
         game.Wait(0.4);
 
-        Assert.Equal((30, 30, 3, 3), (game.Data.diamond, game.Data.dungeonTodayDiamond, game.Data.dungeonBestMonsterLevel, game.Data.killCount));
+        Assert.Equal((30, 30), (game.Data.diamond, game.Data.dungeonTodayDiamond));
+        Assert.Equal((3, 3), (game.Data.dungeonBestMonsterLevel, game.Data.killCount));
         Assert.Superset(new HashSet<string> { "Stage Fail", "3", "30", "4 / 5" }, game.Labels().ToHashSet());
 
         game.Press("FailNoticeQuit");

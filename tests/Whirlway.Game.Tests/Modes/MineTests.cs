@@ -41,6 +41,18 @@ public class MineTests
     }
 
     [Fact]
+    public void TheDudezodadSometimesDoublesADrop()
+    {
+        var (game, scene) = Enter(data => data.dudezodadCheck = data.dudezodadEvolution[5] = true);
+        for (var i = 0; i < 400; i++)
+        {
+            scene.DropOre(7, 8, default);
+        }
+
+        Assert.InRange(game.Data.ore[7] / 8 - 400, 70, 130);
+    }
+
+    [Fact]
     public void AQuickRestartLeavesOneClockRunning()
     {
         var (game, scene) = Enter();

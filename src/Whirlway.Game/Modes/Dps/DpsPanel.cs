@@ -14,7 +14,8 @@ public sealed class DpsPanel : ModePanel
     {
         var (dummy, text) = (scene.Dummy, scene.Text);
         var body = Body;
-        Sheet.Add(new FactRow(body.CutTop(FactRow.Height, 12), text, new Fact("icons/sword", "DpsTotal", () => dummy.damageCount.Grouped())));
+        var total = new Fact("icons/sword", "DpsTotal", () => dummy.damageCount.Grouped());
+        Sheet.Add(new FactRow(body.CutTop(FactRow.Height, 12), text, total));
         AddShare(Attacker.Hero, "DpsHero", Pictures.Boomerangs[(int)scene.Data.boomerangBestLevel], Palette.Gold);
         AddShare(Attacker.Monkey, "DpsMonkey", Companion.Monkey.Picture(scene.Data), Palette.Blue);
         AddShare(Attacker.Dragongju, "DpsDragongju", Companion.Dragongju.Picture(scene.Data), Palette.Red);

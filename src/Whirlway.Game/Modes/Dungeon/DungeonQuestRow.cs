@@ -20,10 +20,12 @@ public sealed class DungeonQuestRow : Frame
         var claim = Add(new PriceButton(nameof(quest.BestStageCountQuestButton), buttonBox, Reward, Claim));
         claim.Pressed += () => repeating = this.Every(RepeatSeconds, Claim);
         claim.Released += () => repeating.Stop();
-        Add(new Label(
-            room.CutTop(50), TextStyle.Heading.Sized(32), () => quest.IsFinished ? scene.Text["FloorQuestDone"] : scene.Text["FloorQuest", quest.Target]));
-        Add(new Bar(
-            room, Palette.Gold, () => (float)quest.Progress / quest.Target, () => $"{(quest.IsFinished ? quest.Target : quest.Progress)} / {quest.Target}"));
+        Add(new Label(room.CutTop(50), TextStyle.Heading.Sized(32), Title));
+        Add(new Bar(room, Palette.Gold, () => (float)quest.Progress / quest.Target, Count));
+
+        string Title() => quest.IsFinished ? scene.Text["FloorQuestDone"] : scene.Text["FloorQuest", quest.Target];
+
+        string Count() => $"{(quest.IsFinished ? quest.Target : quest.Progress)} / {quest.Target}";
 
         PriceTag Reward() => new(Currency.Diamond.Icon, DungeonQuestManager.Reward.Plain(), quest.CanClaim);
 

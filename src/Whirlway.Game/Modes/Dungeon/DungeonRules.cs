@@ -12,7 +12,8 @@ public static class DungeonRules
     public const long bestDungeonStageCount = 1_810;
 
     public static readonly SideMode Mode = new(
-        "DungeonScene", "MissionName42", "icons/dungeon", "music-dungeon", ModeCamera.Near, "TodayFiveEnter", "DailyCheckReEnter", "FloorTenDiamond2")
+        "DungeonScene", "MissionName42", "icons/dungeon", "music-dungeon", ModeCamera.Near,
+        "TodayFiveEnter", "DailyCheckReEnter", "FloorTenDiamond2")
     {
         Place = "dungeon",
         RunsIn = true,
@@ -27,7 +28,8 @@ public static class DungeonRules
 
     public static readonly KeyRefill Refill = new(500, data => ref data.dungeonRefillCount, Restock);
 
-    public static string BestLine(Localizer text, DataManager data) => $"{text["NewDungeonContent1"]} : {data.dungeonBestMonsterLevel.Plain()}";
+    public static string BestLine(Localizer text, DataManager data) =>
+        $"{text["NewDungeonContent1"]} : {data.dungeonBestMonsterLevel.Plain()}";
 
     public static string SkipLines(Localizer text, DataManager data) => Bullets.Of(
         text["SkipMessage"],

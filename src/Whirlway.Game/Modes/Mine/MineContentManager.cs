@@ -23,11 +23,17 @@ public sealed class MineContentManager : ModeEntry
 
     public override string Figure => Rocks.Looks[OreKinds.Of(group: 2, rarity: 2)];
 
-    public override IReadOnlyList<Fact> Facts => [new("icons/hourglass", "MineTimeLeft", () => Figures.MinutesAndSeconds(Data.mineTime))];
+    public override IReadOnlyList<Fact> Facts =>
+    [
+        new("icons/hourglass", "MineTimeLeft", () => Figures.MinutesAndSeconds(Data.mineTime)),
+        new(OreKinds.Icons[1], "MineOreOwned", () => Data.ore.Sum(pieces => (long)pieces).Grouped()),
+    ];
 
     protected override string? EntryRefusal => Data.mineTime < 1 ? "NoChallenge" : null;
 
     private bool IsLocked => Data.bestStageCount < UnlockStage;
+
+    public override string Notes() => $"{base.Notes()}\n{Bullets.Of(Scene.Text["MineChoice"], Scene.Text["MineOreUse"])}";
 
     public void MineUISetActive()
     {

@@ -1,4 +1,5 @@
 using Whirlway.Game.Player;
+using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Shell;
 using Whirlway.Game.Skills;
@@ -9,7 +10,8 @@ namespace Whirlway.Game.Modes.Mine;
 /// <summary>The Mine: the player walks from rock to rock in the mine he chose, for as long as the day's mining seconds last.</summary>
 public sealed class MineStageManager : ModeScene
 {
-    public static readonly SideMode Rules = new("MineScene", "Mine", "icons/pickaxe", "music-mine", ModeCamera.Near, "MineContent", "DailyCheckReEnter")
+    public static readonly SideMode Rules = new(
+        "MineScene", "Mine", "icons/pickaxe", "music-mine", ModeCamera.Near, "MineContent", "DailyCheckReEnter")
     {
         Place = "mine",
         RunsIn = true,
@@ -21,8 +23,6 @@ public sealed class MineStageManager : ModeScene
         BearKnocksBack = true,
     };
 
-    private const int ExtraOrePercentPerEvolution = 5;
-
     /// <summary>A rock comes by with the road, which brings it well into view by the time the player stops.</summary>
     private static readonly Vector2 RockSpawn = new(3.9f, StageLayout.GroundY);
 
@@ -33,7 +33,7 @@ public sealed class MineStageManager : ModeScene
         : base(game, Rules)
     {
         rock = new Template<MineMonsterCtrl>(() => new MineMonsterCtrl(this));
-        var grid = Hud.Add(new OreGrid(new Box(14, 148, Screen.Width - 28, 230), Data, columns: OreKinds.Groups));
+        var grid = Hud.Add(new OreGrid(new Box(14, 148, Screen.Width - 28, 264), Data));
         Hud.Monster.Y = grid.Y + grid.Area.Height + 16;
         oreFlyIn = HudLayer.Add(new OreFlyIn(this, grid, StageLayout.DropY));
         PanelLayer.Add(new MinePanel(this, World.Add(new OtherAdsManager(this))));
@@ -58,7 +58,7 @@ public sealed class MineStageManager : ModeScene
     public void DropOre(int kind, int pieces, Vector2 from)
     {
         Pay(from);
-        var chance = ExtraOrePercentPerEvolution * Companion.Dudezodad.Evolution(Data) + Stats.dudezodadMinePercent[Data.dudezodadMinePercentLevel];
+        var chance = CompanionTable.OreDouble.Value(Data, Stats, Companion.Dudezodad.Evolution(Data));
         if (Data.dudezodadCheck && Dice.Between(0, 100) <= chance)
         {
             Pay(Player.Party.Dudezodad.WorldPosition);

@@ -24,13 +24,14 @@ public sealed class OreExchangePage : Widget
     {
         var row = new Frame(box, Skin.Row);
         var room = row.Area.Inset(16, 14);
-        var buttonBox = room.CutRight(220, 12);
+        var buttonBox = room.CutRight(200, 8);
         var source = AddOre(row, room.Column(0, 2, 64), kind, () => MineChangeManager.Price);
         row.Add(new Image(room.Centred(48, 48), "icons/arrow-right"));
         AddOre(row, room.Column(1, 2, 64), kind + 1, () => exchange.Yield);
 
         Button button = null!;
-        button = row.Add(new PriceButton($"{nameof(exchange.OreChange)}:{kind}", buttonBox, Offer, Exchange) { RepeatEvery = Button.HoldInterval });
+        button = row.Add(new PriceButton($"{nameof(exchange.OreChange)}:{kind}", buttonBox, Offer, Exchange));
+        button.RepeatEvery = Button.HoldInterval;
         return row;
 
         PriceTag Offer() => new(null, scene.Text["OreExchange"], exchange.CanAfford(kind));

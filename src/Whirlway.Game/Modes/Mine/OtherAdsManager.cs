@@ -42,7 +42,8 @@ public sealed class OtherAdsManager : Node
         var body = popup.Body;
         var watch = new ModeAction(nameof(ShowRewardedMoveDoubleAd), "icons/video", "MineBoostWatch", ShowRewardedMoveDoubleAd, Skin.Green);
         popup.Sheet.Add(watch.Build(body.CutBottom(120, 12).Centred(480, 120), text));
-        popup.Sheet.Add(new Label(body.CutBottom(110), TextStyle.Body.Sized(40), () => $"{text["Movement Speed"]} +30% ({BoostSeconds}sec)"));
+        var style = TextStyle.Body.Sized(40);
+        popup.Sheet.Add(new Label(body.CutBottom(110), style, () => $"{text["Movement Speed"]} +30% ({BoostSeconds}sec)"));
         popup.Sheet.Add(new Image(body.Inset(16), "icons/move-boost"));
         return popup;
     }

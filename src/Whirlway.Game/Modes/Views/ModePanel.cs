@@ -29,7 +29,8 @@ public class ModePanel : Cover
         var room = Area.Inset(Gap, 16);
         var title = room.CutTop(84, 6).Inset(8, 0);
         Add(new Image(title.CutLeft(84, Gap).Inset(2), scene.Mode.Icon));
-        Add(new Button(nameof(scene.ItemNoticeOpen), title.CutRight(84, Gap).Inset(2), Skin.Violet, scene.ItemNoticeOpen).WithIcon("icons/info"));
+        Add(new Button(nameof(scene.ItemNoticeOpen), title.CutRight(84, Gap).Inset(2), Skin.Violet, scene.ItemNoticeOpen))
+            .WithIcon("icons/info");
         if (keys is not null)
         {
             AddKeys(title.CutRight(250, Gap).Inset(0, 8), keyIcon, keys);
@@ -77,8 +78,10 @@ public class ModePanel : Cover
     private void AddStrength(Box box)
     {
         var (data, stats) = (scene.Data, scene.Stats);
-        AddLine(box.Row(0, 2), "icons/sword", () => $"{stats.damage[data.damageLevel].Grouped()} (+{stats.currentDamagePercent.Grouped()}%)");
+        AddLine(box.Row(0, 2), "icons/sword", Attack);
         AddLine(box.Row(1, 2), "icons/capacity", () => $"{data.boomerang.Sum().Plain()}/{MergeBoard.Capacity(data, stats).Plain()}");
+
+        string Attack() => $"{stats.damage[data.damageLevel].Grouped()} (+{stats.currentDamagePercent.Grouped()}%)";
 
         void AddLine(Box line, string icon, Func<string> text)
         {

@@ -1,10 +1,11 @@
 namespace Whirlway.Game.Modes.Views;
 
-/// <summary>Asks before a skip or a refill. Its OK is named after the operation and may show a price; closing it is up to that operation.</summary>
+/// <summary>Asks before a skip or a refill. Its OK may show a price; closing it is up to the operation that OK runs.</summary>
 public sealed class QuestionPopup : Popup
 {
     public QuestionPopup(
-        ModeScene scene, string titleTerm, Func<string> question, Func<string> notes, string okName, Action ok, Func<PriceTag>? price = null)
+        ModeScene scene, string titleTerm, Func<string> question, Func<string> notes,
+        string okName, Action ok, Func<PriceTag>? price = null)
         : base(920, 720, () => scene.Text[titleTerm], nameof(scene.AllClose), scene.AllClose)
     {
         var body = Body;

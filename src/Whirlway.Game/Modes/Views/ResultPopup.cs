@@ -15,7 +15,8 @@ public sealed class ResultPopup : Popup
         rays = Sheet.Add(new Image(body.Centred(body.Height, body.Height), "effects/rays") { Tint = Palette.Gold });
         Sheet.Add(new Image(body.Centred(160, 160), currency.Icon));
         Sheet.Add(new Label(amount, TextStyle.Light.Sized(70).Coloured(Palette.Gold), reward));
-        CloseButton = Sheet.Add(new Button(nameof(FailNoticeQuit), close, Skin.Green, FailNoticeQuit).WithCaption(() => scene.Text["ButtonOk"], 40));
+        CloseButton = Sheet.Add(new Button(nameof(FailNoticeQuit), close, Skin.Green, FailNoticeQuit))
+            .WithCaption(() => scene.Text["ButtonOk"], 40);
     }
 
     public Button CloseButton { get; }

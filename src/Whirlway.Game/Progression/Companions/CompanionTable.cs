@@ -13,6 +13,10 @@ public static class CompanionTable
         "DudezodadStagePercent", "DudezoDadOreGet", "icons/pickaxe", d => ref d.dudezodadStagePercentLevel,
         p => p.dudezodadStagePercentPriceArr, (s, level) => s.dudezodadStagePercent[level], 1);
 
+    public static readonly CompanionSkill OreDouble = new(
+        "DudezodadMinePercent", "DudezoDadDouble", "ores/8", d => ref d.dudezodadMinePercentLevel,
+        p => p.dudezodadMinePercentPriceArr, (s, level) => s.dudezodadMinePercent[level], 5);
+
     public static readonly ImmutableArray<CompanionRow> All =
     [
         new(Companion.Monkey, "Monkey", "MonkeyName", Page: 3, Price: 500, Dialog: 325)
@@ -92,8 +96,7 @@ public static class CompanionTable
             Skills =
             [
                 OreFind,
-                new("DudezodadMinePercent", "DudezoDadDouble", "ores/8", d => ref d.dudezodadMinePercentLevel,
-                    p => p.dudezodadMinePercentPriceArr, (s, level) => s.dudezodadMinePercent[level], 5),
+                OreDouble,
             ],
             TraitTerm = "DudezoDadOreCount",
             Trait = stages => (1 + stages).Plain(),
