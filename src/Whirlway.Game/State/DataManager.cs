@@ -172,7 +172,7 @@ public sealed class DataManager
     public readonly bool[] waterReward = new bool[65];
     public readonly bool[] adsCheck = new bool[6];
     public readonly Numbered<bool> airBossClear = new(AirBosses);
-    public bool todayNotice, burningTodayCheck, burning2TodayCheck;
+    public bool todayNotice, burningTodayCheck, burning2TodayCheck, rubyPackTodayCheck;
 
     // Beaten at least once
     public readonly Numbered<bool> bossClear = new(Bosses);

@@ -4,7 +4,7 @@ using Whirlway.Game.Hud;
 namespace Whirlway.Game.Shop.Daily;
 
 /// <summary>The daily reset: the one operation that changes the game day.</summary>
-public sealed class DailyManager(GameScene scene) : Node
+public sealed class DailyManager : Node
 {
     public const int DaySeconds = 72_000;
 
@@ -20,8 +20,18 @@ public sealed class DailyManager(GameScene scene) : Node
     private const int FirstDungeonStage = 10;
     private const long FirstBoomerangPrice = 1_000;
 
-    private readonly DataManager data = scene.Data;
+    private readonly GameScene scene;
+    private readonly DataManager data;
     private readonly SortedList<DailySkip, Action> autoSkips = [];
+
+    public DailyManager(GameScene scene)
+    {
+        (this.scene, data) = (scene, scene.Data);
+        scene.Panels.Register(Panel.Daily, _ => new AttendancePopup(scene, this));
+        scene.Panels.Register(Panel.DailyExit, _ => new DaySummaryPopup(scene, this));
+        scene.Hud.Left.Add(3, Panel.Daily.Opener, "icons/calendar", () => scene.Text["AttendanceButton"], () => scene.Panels.Open(Panel.Daily))
+            .WithRedDot(() => IsDue);
+    }
 
     /// <summary>The day's keys and allowances have just been refilled.</summary>
     public event Action? DayBegan;
@@ -92,7 +102,7 @@ public sealed class DailyManager(GameScene scene) : Node
         data.dungeonStage = data.dungeonBestStageCountQuest = FirstDungeonStage;
         data.carStage = data.waterStage = data.dungeonEnterCount = data.dungeonKillCount = 0;
         data.dungeonTodayDiamond = data.timeTodayTimePiece = data.dragonTodayDragonball = data.airTodayFeather = 0;
-        data.todayNotice = data.burningTodayCheck = data.burning2TodayCheck = false;
+        data.todayNotice = data.burningTodayCheck = data.burning2TodayCheck = data.rubyPackTodayCheck = false;
         Array.Clear(data.adsCheck);
         Array.Clear(data.airBossClear.Items);
         Array.Clear(data.carReward);

@@ -1,0 +1,104 @@
+using System.Collections.Immutable;
+using Whirlway.Game.Hud;
+
+namespace Whirlway.Game.Shop.Daily;
+
+/// <summary>A slot of the wheel, and the text that announces its prize.</summary>
+public sealed record RouletteItem(Prize Prize, string ResultText);
+
+/// <summary>The wheel of eight prizes: one free spin a day, and one for a video. No slot is weighted; where it stops decides.</summary>
+public sealed class RouletteManager : Node
+{
+    public const float SlotDegrees = 45;
+
+    /// <summary>In the order in which they come to the arrow.</summary>
+    public static readonly ImmutableArray<RouletteItem> Items =
+    [
+        new(new Prize(Currency.Ruby, 2_000), "2,000"),
+        new(new Prize(Currency.Emerald, 4_000), "4,000"),
+        new(new Prize(Currency.Diamond, 300), "300"),
+        new(new Prize(Currency.DragonBall, 100), "100"),
+        new(new Prize(Currency.Feather, 2_000), "2000"),
+        new(new Prize(Currency.TimePiece, 1_500), "1500"),
+        new(new Prize(Currency.Pearl, 150), "150"),
+        new(new Prize(Currency.GoldPiece, 100), "100"),
+    ];
+
+    private const float Slowing = 0.98f;
+    private const float StopSpeed = 100;
+    private const float SnapSeconds = 0.5f;
+
+    private readonly GameScene scene;
+    private readonly DataManager data;
+
+    public RouletteManager(GameScene scene)
+    {
+        (this.scene, data) = (scene, scene.Data);
+        scene.Panels.Register(Panel.Roulette, _ => new RoulettePopup(scene, this));
+        scene.Hud.Left.Add(4, Panel.Roulette.Opener, "icons/roulette", () => scene.Text["RouletteButton"], () => scene.Panels.Toggle(Panel.Roulette))
+            .WithRedDot(() => data.roulettedCnt > 0);
+
+        // The spin is spent when it starts, so one that is cut short still pays.
+        scene.Leaving += () => Finish(SlotAtArrow);
+    }
+
+    public event Action<RouletteItem>? Won;
+
+    /// <summary>How far the wheel has turned clockwise, from 0 to below 360.</summary>
+    public float Angle { get; private set; }
+
+    public bool IsSpinning { get; private set; }
+
+    private int SlotAtArrow => (int)(Angle / SlotDegrees);
+
+    public void RouletteOpen() => Angle = IsSpinning ? Angle : 0;
+
+    public void OnRouletteStartBtnClick() => Spend(ref data.roulettedCnt);
+
+    public void ShowRewardedRouetteAd()
+    {
+        if (data.AdRouletteCnt > 0 && !IsSpinning)
+        {
+            scene.Game.Ads.Show(() => Spend(ref data.AdRouletteCnt));
+        }
+    }
+
+    private void Spend(ref int spins)
+    {
+        if (spins > 0 && !IsSpinning)
+        {
+            spins = 0;
+            this.Start(StartRoulette());
+        }
+    }
+
+    private IEnumerator<Wait> StartRoulette()
+    {
+        IsSpinning = true;
+        float speed = scene.Dice.Roll(600, 799);
+        var fullSpeedSeconds = scene.Dice.Between(1.6f, 3);
+        while (speed > StopSpeed)
+        {
+            yield return Wait.NextTick;
+            fullSpeedSeconds -= Loop.TickSeconds;
+            speed *= fullSpeedSeconds > 0 ? 1 : Slowing;
+            Angle = (Angle + speed * Loop.TickSeconds) % 360;
+        }
+
+        var slot = SlotAtArrow;
+        this.TweenValue(Angle, slot * SlotDegrees, SnapSeconds, angle => Angle = angle);
+        yield return SnapSeconds;
+        Finish(slot);
+    }
+
+    private void Finish(int slot)
+    {
+        if (IsSpinning)
+        {
+            IsSpinning = false;
+            Items[slot].Prize.Pay(data);
+            data.rouletteCountRank++;
+            Won?.Invoke(Items[slot]);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Shop.Offers.Views;
+
+namespace Whirlway.Game.Shop.Offers;
+
+/// <summary>The store: turns its numbered pages, and remembers the last ones shown.</summary>
+public sealed class InappManager
+{
+    private readonly GameScene scene;
+    private readonly IReadOnlyList<StoreSection> sections;
+
+    public InappManager(GameScene scene)
+    {
+        this.scene = scene;
+        Purchaser = scene.World.Add(new InAppPurchaser(scene));
+        Free = scene.World.Add(new InappTimeManager(scene));
+        sections = new StoreLayout(scene, Purchaser, Free).Sections;
+        foreach (var (index, section) in sections.Index())
+        {
+            scene.Panels.AddPage(Panel.Inapp, index, new Tab(section.Name, () => scene.Text[section.Term], box => Build(box, section))
+            {
+                RedDot = () => section.Pages.Any(page => page.HasNews()),
+            });
+        }
+
+        scene.Panels.MenuBar[Panel.Inapp].WithRedDot(() => Free.IsFreeRubyReady || Free.IsAdsCheck);
+        scene.Dialog.On(DialogCodes.NotEnoughCurrency, () => InappUIChange(StorePage.First));
+        OfferShortcuts.AddTo(scene, ShowOffer);
+    }
+
+    public InAppPurchaser Purchaser { get; }
+
+    public InappTimeManager Free { get; }
+
+    /// <summary>Opens the store at a page. Pages 0 and 12 stand for the main page and the mileage page that were shown last.</summary>
+    public void InappUIChange(int number)
+    {
+        var wanted = Resolve(number);
+        Show(page => page.Number == wanted);
+    }
+
+    /// <summary>Opens the store at the card that sells a set's items.</summary>
+    public void ShowSet(CostumeSet set) =>
+        ShowOffer(sections.SelectMany(section => section.Pages).SelectMany(page => page.Offers).First(offer => offer.Set == set));
+
+    public void ShowOffer(Offer offer) => (Show(page => page.Offers.Contains(offer)) as OfferPage)?.ScrollTo(offer);
+
+    private int Resolve(int number) => number switch
+    {
+        StorePage.First => scene.Data.tempInappUINum,
+        StorePage.Burning when BurningPackage.First.IsFinished(scene.Data) => StorePage.Burning2,
+        StorePage.Mileage => scene.Data.tempMileageUINum,
+        _ => number,
+    };
+
+    private Widget Show(Predicate<StorePage> wanted)
+    {
+        var (index, section) = sections.Index().First(entry => entry.Item.Pages.Exists(wanted));
+        var tabs = (Tabs)scene.Panels.OpenPage(Panel.Inapp, index)!;
+        return ((PageHolder)tabs.Select(section.Pages.FindIndex(wanted))).Content;
+    }
+
+    private Tabs Build(Box box, StoreSection section)
+    {
+        box.CutTop(8);
+        var tabs = new Tabs(box, [.. section.Pages.Select(TabOf)], withSheet: false);
+        var remembered = section.Pages.FindIndex(page => page.IsMileage && page.Number == scene.Data.tempMileageUINum);
+        tabs.Select(Math.Max(remembered, 0));
+        tabs.Changed += index =>
+        {
+            if (section.Pages[index].Number == StorePage.Burning)
+            {
+                InappUIChange(StorePage.Burning);
+            }
+        };
+        return tabs;
+    }
+
+    private Tab TabOf(StorePage page) =>
+        new(page.Name, () => scene.Text[page.Term], box => new PageHolder(box, page, scene.Data)) { RedDot = page.HasNews };
+
+    /// <summary>Remembers its page whenever that comes into sight, by whichever tab.</summary>
+    private sealed class PageHolder : Widget
+    {
+        private readonly StorePage page;
+        private readonly DataManager data;
+
+        public PageHolder(Box box, StorePage page, DataManager data)
+            : base(box)
+        {
+            (this.page, this.data, Anchor) = (page, data, Anchor.Stretch);
+            Content = Add(page.Build(Area));
+        }
+
+        public Widget Content { get; }
+
+        protected override void OnEnable()
+        {
+            if (page.IsMileage)
+            {
+                data.tempMileageUINum = page.Number;
+            }
+            else if (page.IsRemembered)
+            {
+                data.tempInappUINum = page.Number;
+            }
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Collections.Immutable;
+
+namespace Whirlway.Game.Shop.Offers;
+
+/// <summary>A reward that a video pays, again and again after a cooldown.</summary>
+/// <param name="Name">The name of its button.</param>
+/// <param name="NoVideoNotice">The dialog code that tells a player who needs no videos what was paid.</param>
+/// <param name="VideoNotice">The dialog code shown after the video, if any.</param>
+public sealed record VideoReward(
+    string Name, IntField Cooldown, Currency Currency, Func<GameSession, long> Amount, int NoVideoNotice, int? VideoNotice = null);
+
+/// <summary>The store's free corner: rubies and three video rewards on cooldowns, and the day's ladder of six videos.</summary>
+public sealed class InappTimeManager : Node
+{
+    public const int CooldownSeconds = 1_800;
+    public const long FreeRubies = 20;
+
+    public static readonly ImmutableArray<VideoReward> VideoRewards =
+    [
+        new("AdsRubyTimeButton", d => ref d.adsRubyTime, Currency.Ruby, _ => 100, NoVideoNotice: 83),
+        new("AdsEmeraldTimeButton", d => ref d.adsEmeraldTime, Currency.Emerald, _ => 200, NoVideoNotice: 121),
+        new("AdsGoldTimeButton", d => ref d.adsGoldTime, Currency.Gold, GoldRewardCount, NoVideoNotice: 401, VideoNotice: 402),
+    ];
+
+    public static readonly ImmutableArray<Prize> Ladder =
+    [
+        new(Currency.Ruby, 2_000), new(Currency.Diamond, 300), new(Currency.DragonBall, 100),
+        new(Currency.Feather, 2_000), new(Currency.TimePiece, 1_500), new(Currency.Pearl, 150),
+    ];
+
+    private const float PayDelay = 1;
+    private const float NoticeDelay = 0.1f;
+
+    private readonly GameScene scene;
+    private readonly DataManager data;
+    private readonly List<Prize> owed = [];
+
+    public InappTimeManager(GameScene scene)
+    {
+        (this.scene, data) = (scene, scene.Data);
+        scene.Leaving += () =>
+        {
+            new Bundle(owed).Pay(data);
+            owed.Clear();
+        };
+    }
+
+    public bool IsFreeRubyReady => data.freeRubyTime < 1;
+
+    /// <summary>The step of the ladder whose turn it is; -1 once today's are all paid.</summary>
+    public int NextStep => Array.IndexOf(data.adsCheck, false);
+
+    public bool IsAdsCheck => NextStep >= 0;
+
+    public void FreeRubyGet(Widget from)
+    {
+        if (IsFreeRubyReady)
+        {
+            data.freeRubyTime = CooldownSeconds;
+            Pay(new Prize(Currency.Ruby, FreeRubies), from);
+        }
+    }
+
+    public void Watch(VideoReward reward, Widget from)
+    {
+        if (reward.Cooldown(data) > 0)
+        {
+            return;
+        }
+
+        var prize = new Prize(reward.Currency, reward.Amount(scene.Game));
+        scene.Game.Ads.Show(() =>
+        {
+            reward.Cooldown(data) = CooldownSeconds;
+            if (data.noAds)
+            {
+                Pay(prize, from);
+                this.After(NoticeDelay, () => scene.Dialog.ItemBuyFunction(reward.NoVideoNotice, prize.Amount));
+                return;
+            }
+
+            if (reward.VideoNotice is { } code)
+            {
+                scene.Dialog.ItemBuyFunction(code, prize.Amount);
+            }
+
+            PayShortly(prize, from);
+        });
+    }
+
+    public void ShowRewardedOneAd(int step, Widget from)
+    {
+        if (step == NextStep)
+        {
+            scene.Game.Ads.Show(() => OneReward(step, from));
+        }
+    }
+
+    private static long GoldRewardCount(GameSession game) =>
+        game.Data.bestStageCount.Times(18_000).Plus(game.Stats.gold[game.Data.goldLevel].Times(6_000));
+
+    private void OneReward(int step, Widget from)
+    {
+        if (!data.adsCheck[step])
+        {
+            data.adsCheck[step] = true;
+            Pay(Ladder[step], from);
+        }
+    }
+
+    private void PayShortly(Prize prize, Widget from)
+    {
+        owed.Add(prize);
+        this.After(PayDelay, () =>
+        {
+            if (owed.Remove(prize))
+            {
+                Pay(prize, from);
+            }
+        });
+    }
+
+    private void Pay(Prize prize, Widget from)
+    {
+        prize.Pay(data);
+        scene.FlyIns.Create(prize.Currency, from);
+    }
+}
