@@ -15,8 +15,10 @@ using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Progression.Growth;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Shell;
+using Whirlway.Game.Shop.Boxes;
 using Whirlway.Game.Shop.Costumes;
 using Whirlway.Game.Shop.Daily;
+using Whirlway.Game.Shop.Offers;
 using Whirlway.Game.Skills;
 using Whirlway.Game.Skills.Upgrades;
 using Whirlway.Game.Stage;
@@ -69,6 +71,9 @@ public sealed class GameScene : PlayScene
 
         // Store
         Daily = World.Add(new DailyManager(this));
+        Store = new InappManager(this);
+        World.Add(new RouletteManager(this));
+        World.Add(new RandomBoxes(this));
 
         // Bosses
         Bosses = World.Add(new BossManager(this));
@@ -125,6 +130,8 @@ public sealed class GameScene : PlayScene
 
     // Store
     public DailyManager Daily { get; }
+
+    public InappManager Store { get; }
 
     // Bosses
     public BossManager Bosses { get; }

@@ -8,7 +8,8 @@ public sealed class Bundle(params IEnumerable<Prize> prizes)
     public IReadOnlyList<Prize> Prizes { get; } = [.. prizes.Where(prize => prize.Amount > 0)];
 
     public static Bundle Of(
-        long ruby = 0, long emerald = 0, long diamond = 0, long dragonBall = 0, long feather = 0, long timePiece = 0, long pearl = 0) => new(
+        long ruby = 0, long emerald = 0, long diamond = 0, long dragonBall = 0, long feather = 0, long timePiece = 0, long pearl = 0
+    ) => new(
         new Prize(Currency.Ruby, ruby),
         new Prize(Currency.Emerald, emerald),
         new Prize(Currency.Diamond, diamond),

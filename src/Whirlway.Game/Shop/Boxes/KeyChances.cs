@@ -23,7 +23,8 @@ internal sealed class KeyChances(SessionScene scene)
     public bool DoublesMimic() => Doubles(Evolution);
 
     public bool FindsRarePrize() =>
-        data.keyCheck && scene.Dice.Between(0, 101) <= PointsPerEvolution * Evolution + scene.Stats.keyDungeonPercent[data.keyDungeonPercentLevel];
+        data.keyCheck && scene.Dice.Between(0, 101)
+            <= PointsPerEvolution * Evolution + scene.Stats.keyDungeonPercent[data.keyDungeonPercentLevel];
 
     private bool Catches(int bonus) => data.keyCheck && scene.Dice.Roll(0, 100) <= 30 + 10 * Evolution + bonus;
 

@@ -9,7 +9,8 @@ public abstract class Pickup : Node, ITappable
     private const float FadeOutSeconds = 0.1f;
     private const float LingerSeconds = 2;
 
-    private static readonly Currency[] HighPrize = [Currency.Ruby, Currency.Emerald, Currency.Feather, Currency.DragonBall, Currency.Diamond];
+    private static readonly Currency[] HighPrize =
+        [Currency.Ruby, Currency.Emerald, Currency.Feather, Currency.DragonBall, Currency.Diamond];
 
     private Routine leaving;
 

@@ -1,3 +1,5 @@
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Shell;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Shop.Boxes;
@@ -26,6 +28,11 @@ public sealed class RandomBoxes : Node
         mimic = Add(new FlyMimicCtrl(scene));
         scene.Track.Reached += BoxZen;
         scene.Stage.Jumped += () => Array.ForEach(boxes, box => box.RandomItemOff());
+        scene.Dialog.On(DialogCodes.ReviewRequest, () =>
+        {
+            scene.Data.isReviewCheck = true;
+            scene.Game.Links.Open(WebPage.Store);
+        });
     }
 
     public int randomBoxTime { get; set; } = WaitSeconds;

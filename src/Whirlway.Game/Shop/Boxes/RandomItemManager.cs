@@ -20,7 +20,8 @@ public sealed class RandomItemManager : Pickup, ITicking
     private static readonly Currency[] RarePrizes = [Currency.Diamond, Currency.DragonBall, Currency.Feather];
 
     /// <summary>The box rattles, to be noticed: how far it is lifted and turned in each frame.</summary>
-    private static readonly (float Lift, float Degrees)[] Frames = [(0, 0), (0, 0), (0, 0), (0.06f, 7), (0.1f, -7), (0.06f, 5), (0, -3), (0, 0)];
+    private static readonly (float Lift, float Degrees)[] Frames =
+        [(0, 0), (0, 0), (0, 0), (0.06f, 7), (0.1f, -7), (0.06f, 5), (0, -3), (0, 0)];
 
     private readonly RandomBoxes boxes;
     private readonly int mimicNum;

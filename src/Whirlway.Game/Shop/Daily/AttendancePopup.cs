@@ -48,25 +48,30 @@ internal sealed class AttendancePopup : PanelPopup
     {
         var badge = Sheet.Add(new Frame(room.CutLeft(170, 18), Skin.Tile));
         var face = badge.Area.Inset(10, 16);
-        badge.Add(new Label(face.Row(0, 2), TextStyle.Light.Sized(38), () => $"LV.{Attendance.Level(data.dailyCount)}"));
-        badge.Add(new Label(face.Row(1, 2), TextStyle.Light.Sized(38).Coloured(Palette.Gold), () => $"{Attendance.BonusPercent(data.dailyCount)}%"));
+        var style = TextStyle.Light.Sized(38);
+        badge.Add(new Label(face.Row(0, 2), style, () => $"LV.{Attendance.Level(data.dailyCount)}"));
+        badge.Add(new Label(face.Row(1, 2), style.Coloured(Palette.Gold), () => $"{Attendance.BonusPercent(data.dailyCount)}%"));
 
         var top = room.CutTop(76, 6);
         var doubled = Sheet.Add(new Widget(top.CutRight(150)).ShowWhen(() => data.dailyPackage));
         doubled.Add(new Image(doubled.Area.Column(0, 2), "offers/daily"));
         doubled.Add(new Label(doubled.Area.Column(1, 2), TextStyle.Accent.Sized(44)) { Text = "x2" });
         Sheet.Add(new Label(top, TextStyle.Heading, () => $"{scene.Text["AttendanceCount"]} : {data.dailyCount}"));
-        Sheet.Add(new Bar(room, Palette.Green, () => (float)LevelDay / Attendance.DaysPerLevel, () => $"{LevelDay}/{Attendance.DaysPerLevel}"));
+        Sheet.Add(new Bar(
+            room, Palette.Green, () => (float)LevelDay / Attendance.DaysPerLevel, () => $"{LevelDay}/{Attendance.DaysPerLevel}"));
     }
 
     private void AddDay(Box box, int day)
     {
-        var tile = Sheet.Add(new Frame(box, Skin.CreamTile)).Bind(bound => bound.Picture = day == CycleDay + 1 ? Skin.GoldTile : Skin.CreamTile);
+        var tile = Sheet.Add(new Frame(box, Skin.CreamTile))
+            .Bind(bound => bound.Picture = day == CycleDay + 1 ? Skin.GoldTile : Skin.CreamTile);
         var face = tile.Area.Inset(10);
         tile.Add(new Label(face.CutTop(30), TextStyle.Detail.Sized(26)) { Text = day.Plain() });
         tile.Add(new Label(face.CutBottom(36), TextStyle.Heading.Sized(28).Aligned(Align.Centre), () =>
             Attendance.Reward(data.dailyCount - CycleDay + day, data.dailyPackage).Prizes[0].Amount.Grouped()));
-        tile.Add(Attendance.IsBigDay(day) ? new Image(face.Inset(0, -10).Shift(0, -6), "offers/ruby-3") : new Image(face.Inset(4), Currency.Ruby.Icon));
+        tile.Add(Attendance.IsBigDay(day)
+            ? new Image(face.Inset(0, -10).Shift(0, -6), "offers/ruby-3")
+            : new Image(face.Inset(4), Currency.Ruby.Icon));
 
         var mark = tile.Add(new Widget(tile.Area).ShowWhen(() => day <= CycleDay));
         mark.Add(new Frame(mark.Area, Skin.Plain) { Tint = Palette.Ink, Alpha = 0.45f });

@@ -29,7 +29,8 @@ public sealed class DailyManager : Node
         (this.scene, data) = (scene, scene.Data);
         scene.Panels.Register(Panel.Daily, _ => new AttendancePopup(scene, this));
         scene.Panels.Register(Panel.DailyExit, _ => new DaySummaryPopup(scene, this));
-        scene.Hud.Left.Add(3, Panel.Daily.Opener, "icons/calendar", () => scene.Text["AttendanceButton"], () => scene.Panels.Open(Panel.Daily))
+        scene.Hud.Left
+            .Add(3, Panel.Daily.Opener, "icons/calendar", () => scene.Text["AttendanceButton"], () => scene.Panels.Open(Panel.Daily))
             .WithRedDot(() => IsDue);
     }
 
@@ -41,7 +42,7 @@ public sealed class DailyManager : Node
 
     public bool IsDue => data.dailyTime < 1;
 
-    /// <summary>An auto-skip sees the old day's keys. It only has to pay: whatever it adds to the purses shows in the day summary.</summary>
+    /// <summary>An auto-skip sees the old day's keys. Whatever it adds to the purses shows in the day summary.</summary>
     public void AddAutoSkip(DailySkip mode, Action skip) => autoSkips.Add(mode, skip);
 
     public void DailyButton()

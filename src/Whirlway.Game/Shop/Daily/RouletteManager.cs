@@ -35,7 +35,8 @@ public sealed class RouletteManager : Node
     {
         (this.scene, data) = (scene, scene.Data);
         scene.Panels.Register(Panel.Roulette, _ => new RoulettePopup(scene, this));
-        scene.Hud.Left.Add(4, Panel.Roulette.Opener, "icons/roulette", () => scene.Text["RouletteButton"], () => scene.Panels.Toggle(Panel.Roulette))
+        scene.Hud.Left
+            .Add(4, Panel.Roulette.Opener, "icons/roulette", () => scene.Text["RouletteButton"], () => scene.Panels.Toggle(Panel.Roulette))
             .WithRedDot(() => data.roulettedCnt > 0);
 
         // The spin is spent when it starts, so one that is cut short still pays.

@@ -31,7 +31,7 @@ internal sealed class RoulettePopup : PanelPopup, ITicking
             .WithIconBeside("icons/video", () => scene.Text["RouletteVideoSpin"], 44)
             .InteractableWhen(IsAtRest)
             .ShowWhen(() => data.roulettedCnt < 1 && data.AdRouletteCnt > 0);
-        Sheet.Add(new Button("NoticeFunction", button, Skin.Grey, () => scene.Notice.NoticeMessageCoroutine(scene.Text["RouletteTomorrow"])))
+        Sheet.Add(new Button(nameof(NoticeFunction), button, Skin.Grey, NoticeFunction))
             .WithCaption(() => scene.Text["RouletteNoSpins"], 44)
             .ShowWhen(() => data.roulettedCnt < 1 && data.AdRouletteCnt < 1);
 
@@ -41,7 +41,8 @@ internal sealed class RoulettePopup : PanelPopup, ITicking
         {
             var slot = wheel.Add(new Widget(wheel.Area) { Rotation = -index * RouletteManager.SlotDegrees });
             slot.Add(new Image(Box.Around(new Vector2(WheelSize / 2, 140), 108, 108), item.Prize.Currency.Icon));
-            slot.Add(new Label(Box.Around(new Vector2(WheelSize / 2, 222), 150, 52), TextStyle.Light.Sized(40)) { Text = item.Prize.Amount.Grouped() });
+            var line = Box.Around(new Vector2(WheelSize / 2, 222), 150, 52);
+            slot.Add(new Label(line, TextStyle.Light.Sized(40)) { Text = item.Prize.Amount.Grouped() });
         }
 
         focus = Sheet.Add(new Image(disc, "roulette/focus").Bind(image => image.Alpha = IsAtRest() ? image.Alpha : 0));
@@ -60,6 +61,8 @@ internal sealed class RoulettePopup : PanelPopup, ITicking
         };
 
         bool IsAtRest() => !roulette.IsSpinning;
+
+        void NoticeFunction() => scene.Notice.NoticeMessageCoroutine(scene.Text["RouletteTomorrow"]);
     }
 
     public void Tick() => wheel.Rotation = roulette.Angle;

@@ -22,7 +22,8 @@ public sealed record ClaimPackage(Offer Offer, Func<DataManager, bool[]> Marks, 
         : Tiers[tier].IsReached(data) ? ClaimState.Claimable
         : ClaimState.Locked;
 
-    public bool AnyClaimable(DataManager data) => Enumerable.Range(0, Tiers.Length).Any(tier => StateOf(tier, data) == ClaimState.Claimable);
+    public bool AnyClaimable(DataManager data) =>
+        Enumerable.Range(0, Tiers.Length).Any(tier => StateOf(tier, data) == ClaimState.Claimable);
 
     public void RewardButtonClick(SessionScene scene, int tier)
     {

@@ -83,7 +83,9 @@ public static class ClaimPackageTable
             var skill = Math.Max(tier, 1);
             var level = tier < EarlySkillLevels.Length ? EarlySkillLevels[tier] : TopSkillLevel;
             return new ClaimTier(
-                d => levels(d)[skill] >= level, text => level == 0 ? text["GoalNone"] : text[goal, skill, level], Bundle.Of(emerald: amount));
+                d => levels(d)[skill] >= level,
+                text => level == 0 ? text["GoalNone"] : text[goal, skill, level],
+                Bundle.Of(emerald: amount));
         }),
     ];
 }

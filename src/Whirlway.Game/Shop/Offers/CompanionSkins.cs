@@ -1,12 +1,15 @@
+using Whirlway.Game.Progression.Companions;
+
 namespace Whirlway.Game.Shop.Offers;
 
-/// <summary>A season's skin for every companion. The hippo keeps its skins in other slots than the rest.</summary>
-public sealed record CompanionSkins(Flag Owned, int Slot, int HippoSlot)
+/// <summary>A season's skin for every companion.</summary>
+/// <param name="Season">Its place among each companion's costume slots.</param>
+public sealed record CompanionSkins(Flag Owned, int Season)
 {
-    public static readonly CompanionSkins Thanksgiving = new(d => ref d.thanksgivingCostumePackage, 3, 6);
-    public static readonly CompanionSkins Xmas = new(d => ref d.xmasCostumePackage, 5, 7);
-    public static readonly CompanionSkins Halloween = new(d => ref d.halloweenCostumePackage, 7, 8);
-    public static readonly CompanionSkins Three = new(d => ref d.threeCostumePackage, 9, 9);
+    public static readonly CompanionSkins Thanksgiving = new(d => ref d.thanksgivingCostumePackage, 0);
+    public static readonly CompanionSkins Xmas = new(d => ref d.xmasCostumePackage, 1);
+    public static readonly CompanionSkins Halloween = new(d => ref d.halloweenCostumePackage, 2);
+    public static readonly CompanionSkins Three = new(d => ref d.threeCostumePackage, 3);
 
-    public IEnumerable<string> Looks => Companion.All.Select(friend => friend.LookPictures[friend == Companion.Hippo ? HippoSlot : Slot]);
+    public IEnumerable<string> Looks => CompanionTable.All.Select(row => row.Companion.LookPictures[row.Skins.CostumeSlots[Season]]);
 }

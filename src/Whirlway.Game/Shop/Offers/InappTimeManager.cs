@@ -10,7 +10,7 @@ public sealed record VideoReward(
     string Name, IntField Cooldown, Currency Currency, Func<GameSession, long> Amount, int NoVideoNotice, int? VideoNotice = null);
 
 /// <summary>The store's free corner: rubies and three video rewards on cooldowns, and the day's ladder of six videos.</summary>
-public sealed class InappTimeManager : Node
+public sealed class InappTimeManager(GameScene scene) : Node
 {
     public const int CooldownSeconds = 1_800;
     public const long FreeRubies = 20;
@@ -28,22 +28,9 @@ public sealed class InappTimeManager : Node
         new(Currency.Feather, 2_000), new(Currency.TimePiece, 1_500), new(Currency.Pearl, 150),
     ];
 
-    private const float PayDelay = 1;
     private const float NoticeDelay = 0.1f;
 
-    private readonly GameScene scene;
-    private readonly DataManager data;
-    private readonly List<Prize> owed = [];
-
-    public InappTimeManager(GameScene scene)
-    {
-        (this.scene, data) = (scene, scene.Data);
-        scene.Leaving += () =>
-        {
-            new Bundle(owed).Pay(data);
-            owed.Clear();
-        };
-    }
+    private readonly DataManager data = scene.Data;
 
     public bool IsFreeRubyReady => data.freeRubyTime < 1;
 
@@ -72,19 +59,15 @@ public sealed class InappTimeManager : Node
         scene.Game.Ads.Show(() =>
         {
             reward.Cooldown(data) = CooldownSeconds;
+            scene.Game.Ads.PayLater(() => Pay(prize, from));
             if (data.noAds)
             {
-                Pay(prize, from);
                 this.After(NoticeDelay, () => scene.Dialog.ItemBuyFunction(reward.NoVideoNotice, prize.Amount));
-                return;
             }
-
-            if (reward.VideoNotice is { } code)
+            else if (reward.VideoNotice is { } code)
             {
                 scene.Dialog.ItemBuyFunction(code, prize.Amount);
             }
-
-            PayShortly(prize, from);
         });
     }
 
@@ -106,18 +89,6 @@ public sealed class InappTimeManager : Node
             data.adsCheck[step] = true;
             Pay(Ladder[step], from);
         }
-    }
-
-    private void PayShortly(Prize prize, Widget from)
-    {
-        owed.Add(prize);
-        this.After(PayDelay, () =>
-        {
-            if (owed.Remove(prize))
-            {
-                Pay(prize, from);
-            }
-        });
     }
 
     private void Pay(Prize prize, Widget from)

@@ -72,7 +72,9 @@ public static class PackageTable
         .. Tiers(
             "Thanksgiving", "thanksgiving", d => d.thanksgivingPackage, [5_600, 19_000, 61_000],
             Tripling(Bundle.Of(132_000, 660_000, 19_800, 6_600, 125_400, 88_000, 8_800))).With(CompanionSkins.Thanksgiving, passes: 2),
-        .. Tiers("Three", "anniversary", d => d.threePackage, [9_200, 30_000, 100_000], FebruaryBundles).With(CompanionSkins.Three, passes: 3),
+        .. Tiers(
+            "Three", "anniversary", d => d.threePackage, [9_200, 30_000, 100_000],
+            FebruaryBundles).With(CompanionSkins.Three, passes: 3),
     ];
 
     public static readonly ImmutableArray<Offer> Animals =
@@ -119,5 +121,5 @@ public static class PackageTable
 
     private static IEnumerable<Offer> Bomb(
         string family, Currency currency, Func<DataManager, Numbered<bool>> flags, long[] stages, long[] amounts) =>
-        Tiers($"Bomb{family}", $"bomb-{currency.Id}", flags, stages, [.. amounts.Select(amount => new Bundle(new Prize(currency, amount)))]);
+        Tiers($"Bomb{family}", $"bomb-{currency.Id}", flags, stages, [.. amounts.Select(n => new Bundle(new Prize(currency, n)))]);
 }

@@ -17,7 +17,8 @@ internal sealed class AdLadderPage : Widget
             var inner = card.Area.Inset(20, 14);
             var button = inner.CutBottom(88, 4);
             var centred = TextStyle.Heading.Aligned(Align.Centre);
-            card.Add(new Label(inner.CutTop(40, 4), centred.Sized(30).Coloured(Palette.SoftInk), () => $"{step + 1}{scene.Text["adsLevel"]}"));
+            var quiet = TextStyle.Detail.Aligned(Align.Centre);
+            card.Add(new Label(inner.CutTop(40, 4), quiet, () => $"{step + 1}{scene.Text["adsLevel"]}"));
             card.Add(new Label(inner.CutBottom(50), centred) { Text = prize.Amount.Grouped() });
             var icon = card.Add(new Image(inner, prize.Currency.Icon));
             card.Add(new Button($"{nameof(free.ShowRewardedOneAd)}:{step}", button, Skin.Green, () => free.ShowRewardedOneAd(step, icon)))

@@ -12,14 +12,17 @@ internal sealed class FreeRewardsPage : Widget
         var room = Area.Inset(16);
         var rows = InappTimeManager.VideoRewards.Length + 1;
         var gift = new Prize(Currency.Ruby, InappTimeManager.FreeRubies);
-        Row(room.Row(0, rows, 12), "FreeRubyTimeButton", "offers/ruby-1", () => gift, d => ref d.freeRubyTime, "Free rewards available", free.FreeRubyGet)
+        Row(
+            room.Row(0, rows, 12), "FreeRubyTimeButton", "offers/ruby-1",
+            () => gift, d => ref d.freeRubyTime, "Free rewards available", free.FreeRubyGet)
             .WithIconBeside("icons/gift", () => scene.Text["GetOK"])
             .WithRedDot(() => free.IsFreeRubyReady);
         foreach (var (index, reward) in InappTimeManager.VideoRewards.Index())
         {
             Row(
                 room.Row(index + 1, rows, 12), reward.Name, $"offers/{reward.Currency.Id}-2",
-                () => new Prize(reward.Currency, reward.Amount(scene.Game)), reward.Cooldown, "rewards available", from => free.Watch(reward, from))
+                () => new Prize(reward.Currency, reward.Amount(scene.Game)),
+                reward.Cooldown, "rewards available", from => free.Watch(reward, from))
                 .AsVideoButton(scene);
         }
     }

@@ -98,8 +98,8 @@ internal sealed class OfferCard : Frame
         : OfferGate.WaitsForTomorrow(offer, scene.Data) ? "OfferTomorrow"
         : "OfferTake"];
 
-    private PriceTag Price() => offer.Price is { } price
-        ? price.Currency.Tag(scene.Data, price.Amount)
-        : new PriceTag(
-            OfferGate.IsReached(offer, scene.Data) ? "icons/flag" : "icons/lock", offer.Stage.Grouped(), OfferGate.CanTake(offer, scene.Data));
+    private PriceTag Price() =>
+        offer.Price is { } price ? price.Currency.Tag(scene.Data, price.Amount)
+        : !OfferGate.IsReached(offer, scene.Data) ? new PriceTag("icons/lock", offer.Stage.Grouped(), Affordable: false)
+        : new PriceTag(null, scene.Text["OfferStage", offer.Stage.Grouped()], OfferGate.CanTake(offer, scene.Data));
 }

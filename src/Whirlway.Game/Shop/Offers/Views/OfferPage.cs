@@ -22,7 +22,8 @@ internal sealed class OfferPage : Widget
             Add(new Label(strip, TextStyle.Detail.Sized(27).Wrapping(), () => scene.Text[hint]));
         }
 
-        list = Add(new ScrollList(room, offers.Count, OfferCard.Height, (index, cell) => new OfferCard(cell, scene, purchaser, offers[index])));
+        list = Add(new ScrollList(
+            room, offers.Count, OfferCard.Height, (index, cell) => new OfferCard(cell, scene, purchaser, offers[index])));
     }
 
     public void ScrollTo(Offer offer) => list.ScrollTo(offers.IndexOf(offer)).Pulse(1.03f, 0.25f);

@@ -12,7 +12,8 @@ internal static class OfferShortcuts
         var data = scene.Data;
         Add(scene.Hud.Left, 5, "levelPackageObj", "ShortcutLevel", ClaimPackageTable.Level.Offer, () => !data.levelPackage);
         Add(scene.Hud.Right, 6, "createPackageObj", "starCreate", ClaimPackageTable.Create.Offer, () => !data.createPackage);
-        Add(scene.Hud.Right, 7, "mergePackageObj", "starMerge", ClaimPackageTable.Merge.Offer, () => data.createPackage && !data.mergePackage);
+        Add(scene.Hud.Right, 7, "mergePackageObj", "starMerge", ClaimPackageTable.Merge.Offer,
+            () => data.createPackage && !data.mergePackage);
         var xmas = PackageTable.Xmas[0];
         Add(scene.Hud.Right, 8, "xmasPackageObj", "ShortcutXmas", xmas, () => OfferGate.CanTake(xmas, data));
 
