@@ -22,7 +22,7 @@ public sealed class MinePanel : ModePanel
 
         Sheet.Add(Notes.In(body, () => scene.Mode.TipLines(scene.Text)));
         Buttons.Add(new Button(nameof(boost.MoveDoubleUISetActive), RestOfButtonRow, Skin.Blue, boost.MoveDoubleUISetActive))
-            .WithIconBeside("icons/move-boost", () => $"{scene.Text["MineBoost"]}  {boost.TimeLeft}".TrimEnd(), 42);
+            .WithIconBeside("icons/move-boost", () => $"{scene.Text["MoveBoostTitle"]}  {boost.TimeLeft}".TrimEnd(), 42);
     }
 
     private static Button MineButton(MineStageManager scene, int mine, Box box)

@@ -1,12 +1,11 @@
 using Whirlway.Game.Modes.Views;
+using Whirlway.Game.Shell.Ads;
 
 namespace Whirlway.Game.Modes.Mine;
 
 /// <summary>The move boost as the Mine offers it. It is the main scene's boost, and runs down only there.</summary>
 public sealed class OtherAdsManager : Node
 {
-    private const int BoostSeconds = 900;
-
     private readonly ModeScene scene;
     private readonly Popup moveDoubleUI;
 
@@ -29,7 +28,7 @@ public sealed class OtherAdsManager : Node
 
     public void ShowRewardedMoveDoubleAd()
     {
-        if (!scene.Refuses(Refusal) && scene.Game.Ads.Show(() => scene.Data.adsMoveDoubleTime = BoostSeconds))
+        if (!scene.Refuses(Refusal) && scene.Game.Ads.Show(() => scene.Data.adsMoveDoubleTime = Boost.Seconds))
         {
             MoveDoubleUISetActiveFalse();
         }
@@ -38,13 +37,13 @@ public sealed class OtherAdsManager : Node
     private Popup BuildOffer()
     {
         var text = scene.Text;
-        var popup = new Popup(820, 660, () => text["MineBoost"], nameof(MoveDoubleUISetActiveFalse), MoveDoubleUISetActiveFalse);
+        var popup = new Popup(820, 660, () => text["MoveBoostTitle"], nameof(MoveDoubleUISetActiveFalse), MoveDoubleUISetActiveFalse);
         var body = popup.Body;
         var watch = new ModeAction(nameof(ShowRewardedMoveDoubleAd), "icons/video", "MineBoostWatch", ShowRewardedMoveDoubleAd, Skin.Green);
         popup.Sheet.Add(watch.Build(body.CutBottom(120, 12).Centred(480, 120), text));
         var style = TextStyle.Body.Sized(40);
-        popup.Sheet.Add(new Label(body.CutBottom(110), style, () => $"{text["Movement Speed"]} +30% ({BoostSeconds}sec)"));
-        popup.Sheet.Add(new Image(body.Inset(16), "icons/move-boost"));
+        popup.Sheet.Add(new Label(body.CutBottom(110), style, () => $"{text["Movement Speed"]} +30% ({Boost.Seconds}sec)"));
+        popup.Sheet.Add(new Image(body.Inset(16), Boost.Move.Icon));
         return popup;
     }
 }
