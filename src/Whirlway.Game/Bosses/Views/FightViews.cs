@@ -41,7 +41,7 @@ public static class FightViews
         var page = new Widget(box) { Anchor = Anchor.Stretch };
         var room = page.Area;
         room.CutTop(14);
-        var strip = room.CutTop(SkipSwitch.Height).Inset(16, 0);
+        var strip = room.CutTop(SkipSwitch.Height, 8).Inset(16, 0);
         page.Add(new Button("SimpleUiActive", strip.CutRight(180, 24), Skin.Blue, () => scene.Panels.Open(list.ResultPanel)))
             .WithIconAbove("icons/stats", () => scene.Text["FightOverview"]);
         page.Add(new SkipSwitch(strip, scene));
