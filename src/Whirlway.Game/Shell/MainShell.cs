@@ -14,9 +14,7 @@ public sealed class MainShell : Node
         Add(new SettingManager(scene, Add(new NoticeManager(scene))));
         Add(new BoostTimer(scene, Boost.Gold));
         Add(new BoostTimer(scene, Boost.Move));
-        Gifts = new GiftManager(scene);
+        Add(new GiftManager(scene));
         scene.Hud.Add(new MessageManager(scene));
     }
-
-    public GiftManager Gifts { get; }
 }

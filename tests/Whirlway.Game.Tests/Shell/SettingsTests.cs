@@ -32,7 +32,8 @@ public sealed class SettingsTests
         Assert.Equal((Scenes.Main, "ja"), (game.Game.Scene!.Name, game.Game.Text.Language));
 
         var data = game.Restart().Data;
-        Assert.Equal((false, false, false, true, 0, 4), (data.bgm, data.sfx, data.fontMode, data.expandMode, data.airMode, data.languageNum));
+        Assert.Equal((false, false, false, true), (data.bgm, data.sfx, data.fontMode, data.expandMode));
+        Assert.Equal((0, 4), (data.airMode, data.languageNum));
     }
 
     [Fact]

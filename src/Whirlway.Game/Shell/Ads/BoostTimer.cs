@@ -12,9 +12,9 @@ public sealed class BoostTimer : Node
     public BoostTimer(GameScene scene, Boost boost)
     {
         (this.scene, this.boost) = (scene, boost);
-        var name = $"{boost.Stem}BoostSide";
+        var name = scene.Text[$"{boost.Stem}BoostSide"];
         scene.Panels.Register(boost.Panel, _ => new Offer(scene, boost, Watch));
-        scene.Hud.Left.Add(boost.SideRank, boost.Panel.Opener, boost.Icon, () => scene.Data.noAds ? "∞" : countdown ?? scene.Text[name], Toggle)
+        scene.Hud.Left.Add(boost.SideRank, boost.Panel.Opener, boost.Icon, () => scene.Data.noAds ? "∞" : countdown ?? name, Toggle)
             .Bind(button => button.Picture = boost.IsRunning(scene.Data) ? Skin.Gold : Skin.Cream);
     }
 

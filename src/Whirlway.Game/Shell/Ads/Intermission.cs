@@ -28,7 +28,8 @@ internal sealed class Intermission : Cover
         card.Add(new Image(words.CutLeft(110, 24), "icons/tip"));
         card.Add(new Label(words, TextStyle.Body.Aligned(Align.Left)) { Text = game.Text[game.Dice.Pick(MessageManager.Tips)] });
 
-        progress = stage.Add(new Bar(room.CutTop(76, 16), Palette.Green, text: () => game.Text["VideoCountdown", secondsLeft]) { Fill = 0 });
+        progress = stage.Add(new Bar(room.CutTop(76, 16), Palette.Green, text: () => game.Text["VideoCountdown", secondsLeft]));
+        progress.Fill = 0;
         stage.Add(new Label(room.CutTop(50), TextStyle.Light.Sized(30).Coloured(Palette.Grey), () => game.Text["VideoSkipWarning"]));
     }
 

@@ -10,7 +10,9 @@ public sealed class MessageManager : Frame
     [Terms]
     public static readonly ImmutableArray<string> Tips =
     [
-        .. Enumerable.Range(1, 120).Select(slot => $"MessageTip{slot switch { 74 => 73, 75 => 72, 78 => 77, 79 => 80, 88 => 89, _ => slot }}"),
+        .. Enumerable.Range(1, 120)
+            .Select(slot => slot switch { 74 => 73, 75 => 72, 78 => 77, 79 => 80, 88 => 89, _ => slot })
+            .Select(tip => $"MessageTip{tip}"),
     ];
 
     private const int LapsPerTip = 5;

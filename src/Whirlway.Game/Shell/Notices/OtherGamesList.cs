@@ -12,7 +12,8 @@ internal sealed class OtherGamesList : Widget
             var row = Add(new ListRow(room.Row(index, OtherGameManager.Entries.Length, 14), entry.Icon, sideWidth: 240));
             var lines = row.Lines.Centred(row.Lines.Width, 110);
             row.Add(new Label(entry.Advertised ? lines.CutTop(60) : lines, TextStyle.Heading, () => text[entry.Term]));
-            row.Add(new Button($"{nameof(games.Visit)}:{index}", row.Side.Centred(240, 110), Skin.Green, () => games.Visit(entry, row.Tile)))
+            var side = row.Side.Centred(row.Side.Width, 110);
+            row.Add(new Button($"{nameof(games.Visit)}:{index}", side, Skin.Green, () => games.Visit(entry, row.Tile)))
                 .WithIconBeside("icons/link", () => text["PromotionVisit"]);
             if (entry.Advertised)
             {

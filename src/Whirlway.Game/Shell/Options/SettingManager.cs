@@ -54,9 +54,8 @@ public sealed class SettingManager : Node
     public void ExpandOnOff()
     {
         data.expandMode = !data.expandMode;
-
-        // Camera and board lay themselves out as they do for a window of a new shape.
-        Loop.ScreenHeight = Loop.ScreenHeight;
+        scene.Panels.ResolutionCheck();
+        scene.Board.Fit();
     }
 
     public void AirModeFunction()

@@ -105,7 +105,8 @@ internal sealed class SettingsPage : Widget
         Box Cell(int index) => row.Column(index, hasBoard ? 5 : 4, Gap);
     }
 
-    private Button Door(Box box, Panel panel, string icon, string term) => Door(box, panel.Opener, () => scene.Panels.Open(panel), icon, term);
+    private Button Door(Box box, Panel panel, string icon, string term) =>
+        Door(box, panel.Opener, () => scene.Panels.Open(panel), icon, term);
 
     private Button Door(Box box, string name, Action press, string icon, string term)
     {

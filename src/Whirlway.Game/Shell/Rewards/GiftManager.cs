@@ -4,7 +4,7 @@ using Whirlway.Game.Hud;
 namespace Whirlway.Game.Shell.Rewards;
 
 /// <summary>The gift box: rubies that can be claimed once each.</summary>
-public sealed class GiftManager
+public sealed class GiftManager : Node
 {
     public const int PageNumber = 1;
     public const int QuestsSideRank = 1;

@@ -40,7 +40,8 @@ internal sealed class GiftPage : Widget
         row.Add(new Label(amount.CutTop(58), TextStyle.Heading.Sized(36), () => scene.Text[$"GiftName{num + 1}"]));
         row.Add(new Image(amount.CutLeft(44, 8), Currency.Ruby.Icon));
         row.Add(new Label(amount, TextStyle.Accent.Aligned(Align.Left)) { Text = GiftManager.Rubies[num].Grouped() });
-        row.Add(new ClaimButton($"{nameof(gifts.GiftGet)}:{num}", row.Side, scene.Text, () => gifts.Waits(num), () => gifts.GiftGet(num, row.Tile)));
+        var name = $"{nameof(gifts.GiftGet)}:{num}";
+        row.Add(new ClaimButton(name, row.Side, scene.Text, () => gifts.Waits(num), () => gifts.GiftGet(num, row.Tile)));
         return row;
     }
 

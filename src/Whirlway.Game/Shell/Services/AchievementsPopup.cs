@@ -11,7 +11,8 @@ internal sealed class AchievementsPopup : PanelPopup
     {
         this.scene = scene;
         var (body, total) = (Body.Inset(-16), Achievement.All.Length);
-        Sheet.Add(new Bar(body.CutTop(64, 6).Inset(16, 0).Shift(0, 8), Palette.Gold, () => (float)Earned / total, () => $"{Earned} / {total}"));
+        var summary = body.CutTop(64, 6).Inset(16, 0).Shift(0, 8);
+        Sheet.Add(new Bar(summary, Palette.Gold, () => (float)Earned / total, () => $"{Earned} / {total}"));
         Sheet.Add(new ScrollList(body, total, 160, (index, box) => Row(Achievement.All[index], box)));
     }
 
@@ -28,9 +29,12 @@ internal sealed class AchievementsPopup : PanelPopup
             .Bind(bound => bound.Picture = IsEarned(achievement) ? Skin.GoldRow : Skin.Row);
         var lines = row.Lines;
         row.Add(new Label(lines.CutTop(46), TextStyle.Heading.Sized(36), () => text[achievement.NameTerm]));
-        row.Add(new Label(lines.CutTop(40, 6), TextStyle.Detail.Sized(28), () => text[achievement.GoalTerm, achievement.Threshold.Grouped()]));
-        row.Add(new Bar(lines, Palette.Green, () => (float)(Percent(achievement) / Achievement.Complete), () => $"{(int)Percent(achievement)}%"));
+        var threshold = achievement.Threshold.Grouped();
+        row.Add(new Label(lines.CutTop(40, 6), TextStyle.Detail.Sized(28), () => text[achievement.GoalTerm, threshold]));
+        row.Add(new Bar(lines, Palette.Green, Fill, () => $"{(int)Percent(achievement)}%"));
         row.Add(new Image(row.Side.Inset(8), "icons/trophy")).Bind(trophy => trophy.Alpha = IsEarned(achievement) ? 1 : 0.2f);
         return row;
+
+        float Fill() => (float)(Percent(achievement) / Achievement.Complete);
     }
 }

@@ -51,11 +51,13 @@ public sealed class GameServices : Node
             .Where(path => path.EndsWith($"/{board.Id}", StringComparison.Ordinal))
             .Select(path => path[..path.LastIndexOf('/')])
             .Where(node => node != OwnNode)
-            .Select(node => (Name: everybody.GetValueOrDefault($"{node}/{NameKey}", "?"), Score: long.CreateSaturating(Best(node, board.Id))))
+            .Select(node => (Name: NameOf(node), Score: long.CreateSaturating(Best(node, board.Id))))
             .ToList();
         var leader = rivals.Prepend((Name: Player?.Name ?? string.Empty, Score: own)).MaxBy(entry => entry.Score);
         return new Standing(own, 1 + rivals.Count(rival => rival.Score > own), 1 + rivals.Count, leader.Name, leader.Score);
     }
+
+    private string NameOf(string node) => everybody.GetValueOrDefault($"{node}/{NameKey}", "?");
 
     private decimal Best(string node, string id) =>
         decimal.TryParse(everybody.GetValueOrDefault($"{node}/{id}"), CultureInfo.InvariantCulture, out var best) ? best : 0;

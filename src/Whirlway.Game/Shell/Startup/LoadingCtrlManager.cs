@@ -1,6 +1,6 @@
 namespace Whirlway.Game.Shell.Startup;
 
-/// <summary>The road into every play scene: it frees what the last one left behind and enters <see cref="DataManager.nextScene"/>.</summary>
+/// <summary>The road into every play scene: it frees memory and enters <see cref="DataManager.nextScene"/>.</summary>
 public sealed class LoadingCtrlManager : SessionScene
 {
     private readonly Bar progressBar;

@@ -12,8 +12,8 @@ internal sealed class LoadingManager : Node
     private const float LogoScale = 0.95f;
     private const float SignInSeconds = 4;
 
-    private static readonly Vector2 HeroFeet = new(0, -3.6f);
-    private static readonly Vector2 HeroHand = new(0.3f, -2.7f);
+    private static readonly Vector2 HeroFeet = new(0, -4.6f);
+    private static readonly Vector2 HeroHand = new(0.3f, -3.7f);
 
     /// <summary>The boomerangs in the order they are thrown: where each lands beside the logo, its flight and the wait after it.</summary>
     private static readonly (int Level, Vector2 Target, float Flight, float Wait)[] Throws =
