@@ -34,9 +34,6 @@ public sealed class DailyManager : Node
             .WithRedDot(() => IsDue);
     }
 
-    /// <summary>The day's keys and allowances have just been refilled.</summary>
-    public event Action? DayBegan;
-
     /// <summary>The day summary: what the last reset paid, auto-skips included.</summary>
     public Dictionary<Currency, long> dailyTemp { get; } = [];
 
@@ -68,7 +65,6 @@ public sealed class DailyManager : Node
             dailyTemp[currency] = currency.Balance(data) - balance;
         }
 
-        DayBegan?.Invoke();
         scene.Stats.CurrentDamagePersentUpdate();
         scene.Game.Cloud.AllDataServerSave();
         scene.Panels.Open(Panel.DailyExit);

@@ -31,7 +31,7 @@ public sealed class InappManager
 
     public InAppPurchaser Purchaser { get; }
 
-    public InappTimeManager Free { get; }
+    private InappTimeManager Free { get; }
 
     /// <summary>Opens the store at a page. Pages 0 and 12 stand for the main page and the mileage page that were shown last.</summary>
     public void InappUIChange(int number)
