@@ -127,6 +127,7 @@ public sealed class GameSession
         {
             HasQuit = true;
             LeaveScene();
+            OfflineGold.PayUnoffered(Data, Stats);
             Cloud.FinishUploads();
             Save();
         }

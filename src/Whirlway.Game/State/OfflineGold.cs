@@ -2,8 +2,20 @@ namespace Whirlway.Game.State;
 
 public static class OfflineGold
 {
+    private const int GoldPerStage = 3;
+
     private static readonly int[] Buckets = [21_600, 18_000, 14_400, 10_800, 7_200, 3_600, 1_800, 900];
 
     /// <summary>The seconds of an absence that are paid for; 0 when it was too short to earn anything.</summary>
     public static int Bucket(long secondsAway) => Array.Find(Buckets, bucket => bucket <= secondsAway);
+
+    public static long Amount(long secondsAway, DataManager data, StatManager stats) =>
+        long.CreateSaturating(Bucket(secondsAway) * (stats.gold[data.goldLevel] + (Int128)GoldPerStage * data.bestStageCount));
+
+    /// <summary>For a game that quits before the main scene could offer the gold: the absence is not stored, so it is paid now.</summary>
+    public static void PayUnoffered(DataManager data, StatManager stats)
+    {
+        Currency.Gold.Add(data, Amount(data.tempSpendSecond, data, stats));
+        data.tempSpendSecond = 0;
+    }
 }

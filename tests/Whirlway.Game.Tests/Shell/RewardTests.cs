@@ -64,6 +64,13 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void QuittingAtTheTitleKeepsTheOfflineGold()
+    {
+        var game = TestGame.Start(data => (data.goldLevel, data.bestStageCount, data.tempSpendSecond) = (5, 10, 5_000), scene: null);
+        Assert.Equal(AwayGold, game.Restart().Data.gold);
+    }
+
+    [Fact]
     public void ASecondAbsenceAddsToUnclaimedGold()
     {
         var game = BackAfterAnHour();

@@ -5,7 +5,6 @@ namespace Whirlway.Game.Shell.Rewards;
 /// <summary>Offers the gold of the time away, plainly or doubled for a video. Every amount is paid exactly once.</summary>
 public sealed class LogoutGold : Node, ITicking
 {
-    private const int GoldPerStage = 3;
     private const int DoubledDialog = 537, PlainDialog = 538;
 
     private readonly GameScene scene;
@@ -37,8 +36,7 @@ public sealed class LogoutGold : Node, ITicking
         data.tempSpendSecond = 0;
         if (OfflineGold.Bucket(secondsAway) is > 0 and var step)
         {
-            var perSecond = scene.Stats.gold[data.goldLevel] + (Int128)GoldPerStage * data.bestStageCount;
-            goldRewardCount = long.CreateSaturating(goldRewardCount + step * perSecond);
+            goldRewardCount = goldRewardCount.Plus(OfflineGold.Amount(step, data, scene.Stats));
             SecondsPaid += step;
             scene.Panels.Open(Panel.LogoutGold);
         }
