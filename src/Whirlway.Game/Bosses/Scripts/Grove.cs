@@ -1,0 +1,34 @@
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>A boss's two trees, which another of its scripts raises. If one reaches the player both fall, and they vanish with the boss.</summary>
+public sealed class Grove(string picture, long hitPoints) : BossScript
+{
+    private const int Size = 2;
+    private const float Ahead = 1.1f;
+
+    private readonly List<TreeCtrl> trees = [];
+
+    public override void OnEnter()
+    {
+        while (trees.Count < Size)
+        {
+            trees.Add(Fight.Add(new TreeCtrl(Scene, picture, hitPoints, Boss.damage, FellAll) { Active = false }));
+        }
+    }
+
+    /// <summary>Raises a tree, unless both stand.</summary>
+    public void ThrowAttack()
+    {
+        if (trees.Find(tree => !tree.Active) is { } next)
+        {
+            next.Position = new Vector2(Boss.X - Ahead, StageLayout.GroundY);
+            next.Active = true;
+        }
+    }
+
+    protected override void OnDisable() => trees.ForEach(tree => tree.Active = false);
+
+    private void FellAll() => trees.ForEach(tree => tree.Die());
+}

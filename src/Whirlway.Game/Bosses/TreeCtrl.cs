@@ -1,0 +1,76 @@
+using Whirlway.Game.Bosses.Views;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
+
+namespace Whirlway.Game.Bosses;
+
+/// <summary>A tree that grows out of the ground whenever it is switched on and creeps towards the player. Felling it pays nothing.</summary>
+public sealed class TreeCtrl : BossTarget, IHostile, ITicking
+{
+    private const float CentreHeight = 0.6f;
+    private const float GrowSeconds = 0.4f;
+    private const float CreepSpeed = 0.4f;
+    private const float DyingStep = 0.1f;
+
+    private static readonly HitRules TreeRules = new(CentreHeight + 0.82f)
+    {
+        Awakens = false,
+        KnockBack = Reaction.Nothing,
+        Stun = Reaction.TextOnly,
+    };
+
+    private readonly long hitPoints;
+    private readonly long damage;
+    private readonly Action touchedPlayer;
+    private readonly TargetBar hpBar;
+
+    public TreeCtrl(GameScene scene, string picture, long hitPoints, long damage, Action touchedPlayer)
+        : base(scene, TreeRules)
+    {
+        (this.hitPoints, this.damage, this.touchedPlayer) = (hitPoints, damage, touchedPlayer);
+        Collider = Collider.Box(Layers.Hostile, 0.6f, 1.2f, new Vector2(0, CentreHeight));
+        Body = Add(new SpriteChange(picture, Gait.Walk));
+        hpBar = Add(new TargetBar(1.4f));
+    }
+
+    public Touch? Touch => isDie ? null : new Touch(damage, BearBlock.Plain);
+
+    public override Vector2 Centre => WorldPosition + new Vector2(0, CentreHeight);
+
+    protected override SpriteChange Body { get; }
+
+    public void Tick() => X -= isDie ? 0 : CreepSpeed * Loop.TickSeconds;
+
+    public void AfterTouch(bool landed) => touchedPlayer();
+
+    public void Die()
+    {
+        if (!isDie)
+        {
+            isDie = true;
+            this.Start(DieCoroutine());
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Revive(hitPoints);
+        hpBar.Active = true;
+        Body.Scale = new Vector2(0.6f, 0);
+        Body.ScaleTo(1, GrowSeconds);
+    }
+
+    protected override void ShowHp() => hpBar.Hit(hp, fullHp);
+
+    protected override void OnEmptied(in Hit hit) => Die();
+
+    private IEnumerator<Wait> DieCoroutine()
+    {
+        hpBar.Hit(0, fullHp, DyingStep);
+        Scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
+        yield return DyingStep;
+        hpBar.Active = false;
+        yield return DyingStep;
+        Active = false;
+    }
+}
