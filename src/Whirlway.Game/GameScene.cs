@@ -4,6 +4,7 @@ using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
+using Whirlway.Game.Hud.Tutorial;
 using Whirlway.Game.Modes.Dps;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
@@ -68,6 +69,8 @@ public sealed class GameScene : PlayScene
 
         // Costumes
         Shop = new ShopManager(this);
+        Wardrobe = new CostumeSelect(this);
+        Tutorial = Add(new TutorialCtrl(this));
 
         // Store
         Daily = World.Add(new DailyManager(this));
@@ -127,6 +130,10 @@ public sealed class GameScene : PlayScene
 
     // Costumes
     public ShopManager Shop { get; }
+
+    public CostumeSelect Wardrobe { get; }
+
+    public TutorialCtrl Tutorial { get; }
 
     // Store
     public DailyManager Daily { get; }

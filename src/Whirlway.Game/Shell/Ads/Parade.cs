@@ -7,13 +7,8 @@ namespace Whirlway.Game.Shell.Ads;
 internal sealed class Parade : Widget, ITicking
 {
     private const float Zoom = 1.1f;
-    private const float TileWidth = Screen.Width / Screen.UnitsPerWorldUnit;
     private const float UnitsPerSecond = 3;
 
-    /// <summary>How fast each layer of the scenery passes, from the sky to the ground.</summary>
-    private static readonly float[] Shares = [0, 0.12f, 0.45f, 1];
-
-    private readonly Node[] layers;
     private readonly Sprite[] monsters;
     private readonly Sprite boomerang;
     private readonly HeroFigure hero;
@@ -25,7 +20,7 @@ internal sealed class Parade : Widget, ITicking
         ClipsChildren = true;
         var area = game.Dice.Pick(AreaBands.All);
         var world = Add(new WorldView(new Vector2(0, box.Height - 100), Zoom));
-        layers = [.. Backdrop.PicturesOf(area.Background.Plain()).Select(picture => world.Add(Tiled(picture)))];
+        world.Add(new PassingScenery(area.Background.Plain(), UnitsPerSecond));
         monsters = [.. Enumerable.Range(0, 3).Select(index => world.Add(new Sprite(Pictures.Monsters[area.FirstKind + index])))];
         foreach (var (index, monster) in monsters.Index())
         {
@@ -39,11 +34,6 @@ internal sealed class Parade : Widget, ITicking
     public void Tick()
     {
         seconds += Loop.TickSeconds;
-        for (var i = 0; i < layers.Length; i++)
-        {
-            layers[i].X = -seconds * UnitsPerSecond * Shares[i] % TileWidth;
-        }
-
         for (var i = 0; i < monsters.Length; i++)
         {
             monsters[i].Y = 0.35f * Math.Abs(MathF.Sin(seconds * 6 + i));
@@ -55,12 +45,4 @@ internal sealed class Parade : Widget, ITicking
     }
 
     protected override void OnEnable() => hero.Animator.Play(Figure.Run);
-
-    private static Node Tiled(string picture)
-    {
-        var layer = new Node();
-        layer.Add(new Sprite(picture));
-        layer.Add(new Sprite(picture) { X = TileWidth });
-        return layer;
-    }
 }

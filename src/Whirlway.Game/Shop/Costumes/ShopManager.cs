@@ -1,16 +1,108 @@
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Shell;
+using Whirlway.Game.Shop.Offers;
+
 namespace Whirlway.Game.Shop.Costumes;
 
-/// <summary>The costume shop.</summary>
-public sealed class ShopManager(GameScene scene)
+/// <summary>The costume shop: sells, grants and puts on the items of every kind.</summary>
+public sealed class ShopManager
 {
+    /// <summary>The pet that is given for a visit to the game's social page.</summary>
+    private const int PagePet = 7;
+
+    private readonly GameScene scene;
+
+    public ShopManager(GameScene scene)
+    {
+        this.scene = scene;
+        RestoreSets();
+        LimitedCostumeOnOff();
+        scene.Stats.UpdateAll();
+    }
+
+    private DataManager Data => scene.Data;
+
+    private int Month => scene.Game.Platform.Clock.GetLocalNow().Month;
+
+    public static bool IsPagePet(CostumeKind kind, int item) => (kind, item) == (CostumeKind.Pet, PagePet);
+
+    /// <summary>The one button of a kind: wears the shown item, buys it, or goes to the set that holds it.</summary>
+    public void Buy(CostumeKind kind)
+    {
+        var rack = Rack.Of(kind);
+        var item = rack.Costume.Selected(Data);
+        if (item < 0)
+        {
+            return;
+        }
+
+        if (rack.Costume.Owns(Data, item))
+        {
+            rack.Costume.Current(Data) = item;
+        }
+        else if (CostumeSet.Holding(kind, item) is { } set)
+        {
+            scene.Store.ShowSet(set);
+        }
+        else if (rack.Currency.TrySpend(Data, scene.Prices.CostumePrice(kind, item)))
+        {
+            Grant(kind, item);
+            if (IsPagePet(kind, item))
+            {
+                scene.Game.Links.Open(WebPage.Social);
+            }
+        }
+        else
+        {
+            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
+        }
+    }
+
     /// <summary>Gives an item for nothing and puts it on; one that is owned already is put on again.</summary>
     public void Grant(CostumeKind kind, int item)
     {
-        var costume = Balance.Costumes.Of(kind);
+        var rack = Rack.Of(kind);
         scene.Audio.LevelUpSoundPlay();
-        costume.Owns(scene.Data, item) = true;
-        costume.Current(scene.Data) = costume.Selected(scene.Data) = item;
-        scene.Stats.CurrentDamagePersentUpdate();
+        rack.Costume.Owns(Data, item) = true;
+        rack.Costume.Current(Data) = rack.Costume.Selected(Data) = item;
+        scene.Stats.UpdateAll();
         scene.Game.Save();
+        if (rack.Uploads)
+        {
+            scene.Game.Cloud.AllDataServerSave();
+        }
+    }
+
+    /// <summary>Raises the prices of the limited outfits that are out of season. They stay raised until the game is started again.</summary>
+    public void LimitedCostumeOnOff()
+    {
+        foreach (var outfit in LimitedOutfit.All.Where(outfit => !outfit.Months.Contains(Month)))
+        {
+            Reprice(CostumeKind.Cap, scene.Prices.capPriceArr, outfit);
+            Reprice(CostumeKind.Clothes, scene.Prices.clothesPriceArr, outfit);
+            Reprice(CostumeKind.Shoes, scene.Prices.shoesPriceArr, outfit);
+        }
+    }
+
+    /// <summary>Whether a limited item can be had at its lower price; null for an item that is not limited.</summary>
+    public bool? InSeason(CostumeKind kind, int item) => LimitedOutfit.Holding(kind, item) is { } outfit
+        ? outfit.Months.Contains(Month) && scene.Prices.CostumePrice(kind, item) < outfit.EndedPrice
+        : null;
+
+    private void Reprice(CostumeKind kind, long[] prices, LimitedOutfit outfit)
+    {
+        if (outfit.Item(kind) is { } item && !Balance.Costumes.Of(kind).Owns(Data, item))
+        {
+            prices[item] = outfit.EndedPrice;
+        }
+    }
+
+    /// <summary>Whoever owns a set owns its items. The bear's come only with its purchase.</summary>
+    private void RestoreSets()
+    {
+        foreach (var (kind, item) in CostumeSet.All.Where(set => set != CostumeSet.Bear && set.Owned(Data)).SelectMany(set => set.Items))
+        {
+            Balance.Costumes.Of(kind).Owns(Data, item) = true;
+        }
     }
 }

@@ -1,0 +1,209 @@
+using Whirlway.Game.Skills;
+
+namespace Whirlway.Game.Hud.Tutorial;
+
+/// <summary>Leads a new player through crafting, merging, the first two upgrades and the first skill, with one line and one arrow.</summary>
+public sealed class TutorialCtrl : Node
+{
+    public const int Done = 6;
+
+    [Terms] public static readonly string[] Lines = [.. Enumerable.Range(1, 10).Select(line => $"Tutorial{line}")];
+
+    private const int HuntStep = 2;
+    private const float PollSeconds = 0.05f;
+    private const float GlideSeconds = 1;
+    private const float ShortRead = 5;
+    private const float LongRead = 8;
+    private const float HeroHeight = 1.45f;
+    private const string CraftButton = "BoomerangCreateButton";
+    private const string RainButton = "RainSkillButtonClick";
+
+    // The menu and tab buttons on the way to each purchase, and last the buy button.
+    private static readonly string[] ToCapacity = [Panel.Item.Opener, "ItemUIChange:0", "BoomerangMaxCountUp"];
+    private static readonly string[] ToAttack = [Panel.War.Opener, "AbilityUIChange:0", "BasicStats", "DamageUp"];
+    private static readonly string[] ToRain = [Panel.War.Opener, "AbilityUIChange:2", "AbilityUIChange:6", "RainSkillUp"];
+
+    private readonly GameScene scene;
+    private readonly Widget panel;
+    private string term = Lines[0];
+
+    public TutorialCtrl(GameScene scene)
+    {
+        this.scene = scene;
+        Arrow = scene.TopLayer.Add(new GuideArrow(scene));
+        panel = scene.HudLayer.Add(new Frame(new Box(232, 320, 616, 124), Skin.Tile) { Active = false });
+        panel.Add(new Label(panel.Area.Inset(20, 10), TextStyle.Light.Sized(32).Wrapping(), () => scene.Text[term]));
+    }
+
+    public GuideArrow Arrow { get; }
+
+    private DataManager Data => scene.Data;
+
+    protected override void OnStart() => TutoSwitch();
+
+    private void TutoSwitch()
+    {
+        Func<IEnumerable<Wait>>[] steps = [Craft, Merge, Hunt, BuyCapacity, BuyAttack, LearnRain];
+        panel.Active = Data.tutorial is >= 0 and < Done;
+        if (panel.Active)
+        {
+            this.Start(Run(steps[Data.tutorial](), next: Data.tutorial + 1));
+        }
+    }
+
+    private IEnumerator<Wait> Run(IEnumerable<Wait> step, int next)
+    {
+        foreach (var wait in step)
+        {
+            yield return wait;
+        }
+
+        Data.tutorial = next;
+        TutoSwitch();
+        if (scene.Game.Cloud.InternetCheck())
+        {
+            scene.Game.Cloud.GameDataUpdate("tutorial");
+        }
+    }
+
+    private IEnumerable<Wait> Craft()
+    {
+        Say(1);
+        while (Data.boomerangCount < 2)
+        {
+            PointPastPanels(CraftButton);
+            yield return PollSeconds;
+        }
+    }
+
+    private IEnumerable<Wait> Merge()
+    {
+        Say(2);
+        while (Data.boomerang[1] == 0)
+        {
+            var pieces = scene.Board.Pieces(0);
+            if (pieces.Count == 0)
+            {
+                // With nothing left to merge, the next start goes on from the step after this one.
+                Data.tutorial = HuntStep;
+            }
+
+            if (pieces.Count == 0 || scene.Panels.isPanelOn)
+            {
+                PointPastPanels(CraftButton);
+            }
+            else if (pieces.Count == 1)
+            {
+                Arrow.PointAt(pieces[0]);
+            }
+            else
+            {
+                Arrow.Glide(pieces[0], pieces[1], GlideSeconds);
+            }
+
+            yield return GlideSeconds;
+        }
+    }
+
+    private IEnumerable<Wait> Hunt()
+    {
+        Say(3);
+        Arrow.Mark(scene.Player, HeroHeight);
+        yield return ShortRead;
+    }
+
+    private IEnumerable<Wait> BuyCapacity()
+    {
+        Say(4);
+        foreach (var wait in Lead(ToCapacity, () => Data.boomerangMaxLevel != 0))
+        {
+            yield return wait;
+        }
+
+        Say(5);
+        if (scene.Ui.ShowingButton(ToCapacity[^1])?.Parent is UpgradeRow row)
+        {
+            Arrow.Mark(row.Tile);
+        }
+
+        yield return ShortRead;
+    }
+
+    private IEnumerable<Wait> BuyAttack()
+    {
+        Say(6);
+        foreach (var wait in Lead(ToAttack, () => Data.damageLevel != 0))
+        {
+            yield return wait;
+        }
+
+        Say(7);
+        yield return LongRead;
+    }
+
+    private IEnumerable<Wait> LearnRain()
+    {
+        Say(8);
+        foreach (var wait in Lead(ToRain, () => Data.rainSkillLevel != 0))
+        {
+            yield return wait;
+        }
+
+        Say(9);
+        yield return 0.5f;
+        scene.Panels.AllUIClose();
+        yield return 0.2f;
+        while (Data.rainSkillTime >= ActiveSkill.Rain.CoolTime(Data))
+        {
+            PointPastPanels(RainButton);
+            yield return PollSeconds;
+        }
+
+        Arrow.Hide();
+        scene.Effects.ClearParticleFunction();
+        Say(10);
+        yield return LongRead;
+    }
+
+    /// <summary>Points along a route, wherever the player strays, until they have been to its page and the goal is met.</summary>
+    private IEnumerable<Wait> Lead(string[] route, Func<bool> goal)
+    {
+        var arrived = false;
+        while (true)
+        {
+            // An open menu's button and a chosen tab are gold.
+            var next = Array.FindIndex(route, name => scene.Ui.ShowingButton(name)?.Picture != Skin.Gold);
+            arrived |= next == route.Length - 1;
+            if (arrived && goal())
+            {
+                break;
+            }
+
+            Point(route[next]);
+            yield return PollSeconds;
+        }
+
+        Arrow.Hide();
+    }
+
+    /// <summary>Points at a button of the main screen, or at the way out of the menu that hides it.</summary>
+    private void PointPastPanels(string name) => Point(scene.Panels.IsMenuOpen ? Panel.War.Closer : name);
+
+    private void Point(string name)
+    {
+        if (scene.Ui.ShowingButton(name) is { } button)
+        {
+            Arrow.PointAt(button);
+        }
+        else
+        {
+            Arrow.Hide();
+        }
+    }
+
+    private void Say(int line)
+    {
+        term = Lines[line - 1];
+        panel.Pulse(1.06f);
+    }
+}

@@ -1,0 +1,78 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Shop.Costumes.Views;
+
+namespace Whirlway.Game.Shop.Costumes;
+
+/// <summary>The wardrobe: which item of each kind is being tried on, and the enhancing of auroras and water pets.</summary>
+public sealed class CostumeSelect
+{
+    private readonly GameScene scene;
+
+    public CostumeSelect(GameScene scene)
+    {
+        this.scene = scene;
+        ShowWhatIsWorn();
+        foreach (var (number, rack) in Rack.All.Index())
+        {
+            var tab = new Tab($"CostumeUIChange:{number}", () => scene.Text[$"Wardrobe{rack.Kind}"], box => new RackPage(box, scene, rack));
+            scene.Panels.AddPage(Panel.Costume, number, rack.OpenFrom > 0 ? tab.OpenFromStage(scene, rack.OpenFrom) : tab);
+        }
+    }
+
+    private DataManager Data => scene.Data;
+
+    /// <summary>Tries an item on. Nothing is worn, bought or saved by that.</summary>
+    public void Select(CostumeKind kind, int item) => Rack.Of(kind).Costume.Selected(Data) = item;
+
+    /// <summary>Opens the wardrobe at an item; false if its tab is still locked, which it then says.</summary>
+    public bool Show(CostumeKind kind, int item)
+    {
+        if (scene.Panels.OpenPage(Panel.Costume, Rack.All.IndexOf(Rack.Of(kind))) is not RackPage page)
+        {
+            return false;
+        }
+
+        Select(kind, item);
+        page.ScrollToShown();
+        return true;
+    }
+
+    /// <summary>The price of an item's next level; null at the highest level, and for a kind without levels.</summary>
+    public long? EnhancementPrice(Rack rack, int item) =>
+        rack.Enhancement is { } enhancement && enhancement.Levels(Data)[item] is var level && level < enhancement.Prices(scene.Prices).Length
+            ? enhancement.Prices(scene.Prices)[level]
+            : null;
+
+    /// <summary>Raises the shown item by a level, if it is owned. Says whether it did.</summary>
+    public bool Enhance(CostumeKind kind)
+    {
+        var rack = Rack.Of(kind);
+        var item = rack.Costume.Selected(Data);
+        if (item < 0 || !rack.Costume.Owns(Data, item) || EnhancementPrice(rack, item) is not { } price)
+        {
+            return false;
+        }
+
+        if (!rack.Currency.TrySpend(Data, price))
+        {
+            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
+            return false;
+        }
+
+        rack.Enhancement!.Levels(Data)[item]++;
+        scene.Stats.UpdateAll();
+        return true;
+    }
+
+    /// <summary>Cars, water pets and cloths keep their stored selection, and so does the aurora while none is worn.</summary>
+    private void ShowWhatIsWorn()
+    {
+        (Data.uiSelectCap, Data.uiSelectClothes, Data.uiSelectShoes) = (Data.currentCap, Data.currentClothes, Data.currentShoes);
+        (Data.uiSelectFace, Data.uiSelectPet) = (Data.currentFace, Data.currentPet);
+        if (Data.currentAurora >= 0)
+        {
+            Data.uiSelectAurora = Data.currentAurora;
+        }
+    }
+}
