@@ -4,9 +4,9 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Shop.Costumes.Views;
 
 /// <summary>The hero in everything that is being tried on: running with his pet, driving, riding or standing on the board's cloth.</summary>
-internal sealed class FittingRoom : Frame, ITicking
+internal sealed class FittingRoom : Widget, ITicking
 {
-    private const float Rim = 7;
+    private const float Rim = 6;
     private const float FlashSeconds = 0.25f;
     private const int Sparkles = 8;
 
@@ -22,7 +22,7 @@ internal sealed class FittingRoom : Frame, ITicking
     private readonly bool runs;
 
     public FittingRoom(Box box, DataManager data, CostumeKind kind)
-        : base(box, Skin.Tile)
+        : base(box)
     {
         this.data = data;
         window = Add(new Widget(Area.Inset(Rim)) { ClipsChildren = true });
@@ -54,6 +54,7 @@ internal sealed class FittingRoom : Frame, ITicking
 
         flash = window.Add(new Cover(window.Area, Rgba.White) { Alpha = 0, BlocksPointer = false });
         sparkles = [.. Enumerable.Range(0, Sparkles).Select(_ => window.Add(new Image(new Box(0, 0, 64, 64), "effects/sparkle") { Alpha = 0 }))];
+        Add(new Frame(Area, "ui/window-rim"));
     }
 
     public void Tick() => bouncing.Y = bounce.Height * (float)Math.Abs(Math.Sin(Loop.Seconds * Math.PI * bounce.PerSecond));

@@ -4,6 +4,7 @@ namespace Whirlway.Game.Shop.Costumes.Views;
 internal sealed class ItemCard : Frame
 {
     private const float ButtonHeight = 104;
+    private const float LoneButtonWidth = 300;
 
     private readonly GameScene scene;
     private readonly Rack rack;
@@ -28,8 +29,10 @@ internal sealed class ItemCard : Frame
         else
         {
             card.Add(new Label(room.CutBottom(56), TextStyle.Detail.Sized(24).Wrapping(), () => Note(texts)));
+            buttons = buttons.Centred(LoneButtonWidth, ButtonHeight);
         }
 
+        card.Add(new Image(title.CutLeft(title.Height, 10), rack.Icon));
         card.Add(new Label(title, TextStyle.Heading, () => text[rack.NameTerm(Item)]));
         var effects = TextStyle.Detail.Sized(enhances ? 26 : 30).Coloured(Palette.Ink).Wrapping();
         card.Add(new Label(room, effects, () => texts.Effects(Item)));

@@ -27,8 +27,9 @@ internal sealed class ItemTile : Button
             (words.Text, amount.Text) = tag.Icon is null ? (tag.Text, "") : ("", tag.Text);
         });
 
-        var footnote = TextStyle.Light.Sized(24).Coloured(Palette.Green);
-        Face.Add(new Label(strip, footnote, () => scene.Text["Equipped"]).ShowWhen(() => costume.Current(data) == item));
+        var worn = Face.Add(new Widget(strip).ShowWhen(() => costume.Current(data) == item));
+        worn.Add(new Frame(worn.Area, Skin.Plain) { Tint = Palette.DeepGreen });
+        worn.Add(new Label(worn.Area.Inset(4, 1), new TextStyle(24, Rgba.White), () => scene.Text["Equipped"]));
         Face.Add(new Image(new Box(Area.Right - 46, 4, 42, 42), "icons/check").ShowWhen(Owned));
         Face.Add(new Image(new Box(6, 6, 38, 38), "icons/calendar").ShowWhen(() => !Owned() && scene.Shop.InSeason(rack.Kind, item) == true));
         if (rack.Enhancement is not null)

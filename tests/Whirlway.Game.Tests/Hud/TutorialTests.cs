@@ -1,0 +1,52 @@
+using Whirlway.Engine.Text;
+using Whirlway.Game.Hud.Tutorial;
+
+namespace Whirlway.Game.Tests.Hud;
+
+public sealed class TutorialTests
+{
+    [Fact]
+    public void ANewPlayerWhoOnlyFollowsTheHandFinishes()
+    {
+        var game = TestGame.Start(data => data.tutorial = 0);
+        var seen = new List<string>();
+        for (var turn = 0; turn < 400 && game.Data.tutorial < TutorialCtrl.Done; turn++)
+        {
+            game.Wait(0.5);
+            var line = TutorialCtrl.Lines.SingleOrDefault(term => game.Labels().Contains(RichText.Plain(game.Game.Text[term])));
+            seen.AddRange(line is null ? [] : [line]);
+            if (line == "Tutorial2" && game.Main.Board.Pieces(0) is [var first, var second, ..])
+            {
+                game.Drag(game.Main.Camera.ToInterface(first.WorldPosition), game.Main.Camera.ToInterface(second.WorldPosition));
+            }
+            else if (game.Main.Tutorial.Arrow.Tip is { } tip)
+            {
+                game.Tap(tip);
+            }
+        }
+
+        Assert.Equal(TutorialCtrl.Lines, seen.Distinct());
+        Assert.Equal((TutorialCtrl.Done, null), (game.Data.tutorial, game.Main.Tutorial.Arrow.Tip));
+    }
+
+    [Fact]
+    public void TheHandLeadsBackFromAWrongPage()
+    {
+        var game = TestGame.Start(data => data.tutorial = 4);
+        game.Press("WarUISetActive", "SpecialMarket");
+        game.Wait(0.2);
+        Assert.Equal(game.Reach("BasicStats"), game.Main.Tutorial.Arrow.Tip);
+
+        game.Press("AllUIClose");
+        game.Wait(0.2);
+        Assert.Equal(game.Reach("WarUISetActive"), game.Main.Tutorial.Arrow.Tip);
+    }
+
+    [Fact]
+    public void ALoneBoomerangIsPointedAt()
+    {
+        var game = TestGame.Start(data => (data.tutorial, data.boomerang[0]) = (1, 1));
+        game.Wait(1.5);
+        Assert.Equal(game.Main.Camera.ToInterface(game.Main.Board.Pieces(0)[0].WorldPosition), game.Main.Tutorial.Arrow.Tip);
+    }
+}

@@ -1,0 +1,103 @@
+using Whirlway.Game.Balance;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Shop.Costumes;
+
+namespace Whirlway.Game.Tests.Shop;
+
+public sealed class WardrobeTests
+{
+    [Fact]
+    public void TryingOnChangesNothingAndBuyingWearsTheItemOnce()
+    {
+        var game = TestGame.Start(data => data.ruby = 199);
+        var attack = game.Game.Stats.currentDamagePercent;
+        game.Press("CostumeSetActive", "CapSelectUI:1", "BuyCap");
+        Assert.Equal((0, 199, 0), (game.Main.Dialog.Showing, game.Data.ruby, game.Data.currentCap));
+
+        game.Data.ruby = 200;
+        game.Press("ItemUiSetActiveFalse", "BuyCap");
+        Assert.Equal((0, 1, attack + 40), (game.Data.ruby, game.Data.currentCap, game.Game.Stats.currentDamagePercent));
+        Assert.Contains("Equipped", game.Caption("BuyCap"));
+
+        game.Press("CapSelectUI:0", "BuyCap", "CapSelectUI:1", "BuyCap", "CapSelectUI:5");
+        var again = game.Restart();
+        Assert.Equal((0, 1, 1), (again.Data.ruby, again.Data.currentCap, again.Data.uiSelectCap));
+    }
+
+    [Fact]
+    public void ASetItemLeadsToTheStoreAndIsNeverSoldAlone()
+    {
+        var game = TestGame.Start(data => data.ruby = 10_000);
+        game.Press("CostumeSetActive", "CapSelectUI:10", "BuyCap");
+        Assert.True(game.Main.Panels.IsOpen(Panel.Inapp));
+        Assert.Contains(game.Labels(), label => label.Contains("Shark"));
+        Assert.Equal((10_000, false), (game.Data.ruby, game.Data.buyCap[11]));
+    }
+
+    [Fact]
+    public void OwnedSetsGetTheirMissingItemsBack()
+    {
+        var game = TestGame.Start(data => data.hamsterCostumePackage = true);
+        Assert.True(game.Data.buyCap[90] && game.Data.buyPet[26] && game.Data.buyFace[62] && game.Data.buyShoes[88]);
+        Assert.Equal(0, game.Data.currentCap);
+    }
+
+    [Theory]
+    [InlineData(CostumeKind.Car, 50)]
+    [InlineData(CostumeKind.Aurora, 100)]
+    [InlineData(CostumeKind.WaterPet, 100)]
+    [InlineData(CostumeKind.Background, 300)]
+    public void LateTabsOpenWithTheBestStageAndChargeTheirOwnCurrency(CostumeKind kind, int stage)
+    {
+        var game = TestGame.Start(data => data.bestStageCount = stage - 1);
+        Assert.False(game.Main.Wardrobe.Show(kind, 1));
+        Assert.EndsWith($" : STAGE {stage}", game.Main.Notice.Text);
+
+        var rack = Rack.Of(kind);
+        game.Data.bestStageCount = stage;
+        rack.Currency.Add(game.Data, game.Game.Prices.CostumePrice(kind, 1));
+        Assert.True(game.Main.Wardrobe.Show(kind, 1));
+        game.Tick();
+        game.Press($"Buy{kind}");
+        Assert.Equal((0, 1), (rack.Currency.Balance(game.Data), rack.Costume.Current(game.Data)));
+    }
+
+    [Fact]
+    public void LimitedOutfitsCostDoubleOutOfSeasonForTheRestOfTheRun()
+    {
+        // The tests' clock stands in May.
+        var game = TestGame.Start();
+        var prices = game.Game.Prices;
+        Assert.Equal((3_000, 6_000, 24_000, 6_000), (prices.capPriceArr[38], prices.capPriceArr[37], prices.shoesPriceArr[86], prices.capPriceArr[41]));
+
+        game.Away(TimeSpan.FromDays(60).TotalSeconds);
+        game.Main.Shop.LimitedCostumeOnOff();
+        Assert.Equal((6_000, 6_000), (prices.clothesPriceArr[57], prices.capPriceArr[41]));
+    }
+
+    [Fact]
+    public void OnlyAnOwnedItemIsEnhancedAndOnlyToTheHighestLevel()
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.timePiece, data.pearl, data.waterPetLevel[0]) = (100, 100_000, 200_000, 9));
+        Assert.False(game.Main.Wardrobe.Enhance(CostumeKind.Aurora));
+        game.Press("CostumeSetActive", "CostumeUIChange:6", "AuroraSelectUI:19");
+        Assert.False(game.Main.Wardrobe.Enhance(CostumeKind.Aurora));
+
+        var gold = game.Game.Stats.currentGoldPercent;
+        game.Press("BuyAurora", "AuroraEnh");
+        Assert.Equal((0, gold + 60), (game.Data.timePiece, game.Game.Stats.currentGoldPercent));
+
+        game.Press("CostumeUIChange:7", "WaterPetEnh", "WaterPetEnh");
+        Assert.Equal((10, 100_000), (game.Data.waterPetLevel[0], game.Data.pearl));
+        Assert.Contains("Max", game.Caption("WaterPetEnh"));
+    }
+
+    [Theory]
+    [InlineData(9, 2, true, " -7% -> -8%")]
+    [InlineData(13, 1, true, " +1.2% -> +1.4%")]
+    [InlineData(14, 9, true, " +5.7% -> +6%")]
+    [InlineData(22, 4, true, " +3 -> +3")]
+    [InlineData(19, 10, false, " +150%")]
+    public void AuroraEffectsReadAtThisLevelAndTheNext(int aurora, int level, bool next, string ending) =>
+        Assert.EndsWith(ending, AuroraEffect.All[aurora].Describe(TestGame.Start().Game.Text, level, next));
+}
