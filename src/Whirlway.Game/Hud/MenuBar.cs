@@ -22,11 +22,23 @@ public sealed class MenuBar : Cover
         Anchor = Anchor.Bottom;
         foreach (var (index, (panel, icon, term)) in Entries.Index())
         {
-            buttons[panel] = Add(new Button(panel.Opener, Area.Inset(12, 12).Column(index, Entries.Length, 8), Skin.Violet, () => panels.Toggle(panel)))
+            buttons[panel] = Add(new Button(panel.Opener, Area.Inset(12, 12).Column(index, Entries.Length, 8), Skin.Violet, () => Press(panels, panel)))
                 .WithIconAbove(icon, () => text[term])
                 .Bind(button => button.Picture = panels.IsOpen(panel) ? Skin.Gold : Skin.Violet);
         }
     }
 
+    /// <summary>One of the buttons has just opened its menu.</summary>
+    public event Action<Panel>? Opened;
+
     public Button this[Panel panel] => buttons[panel];
+
+    private void Press(UIActiveCtrl panels, Panel panel)
+    {
+        panels.Toggle(panel);
+        if (panels.IsOpen(panel))
+        {
+            Opened?.Invoke(panel);
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Whirlway.Engine.Text;
+using Whirlway.Engine.Widgets;
 using Whirlway.Game.Hud.Tutorial;
 
 namespace Whirlway.Game.Tests.Hud;
@@ -15,13 +16,14 @@ public sealed class TutorialTests
             game.Wait(0.5);
             var line = TutorialCtrl.Lines.SingleOrDefault(term => game.Labels().Contains(RichText.Plain(game.Game.Text[term])));
             seen.AddRange(line is null ? [] : [line]);
-            if (line == "Tutorial2" && game.Main.Board.Pieces(0) is [var first, var second, ..])
+            var tip = game.Main.Tutorial.Arrow.Tip;
+            if (tip is not null && game.Game.Loop.Input.WidgetAt(tip.Value) is Button)
+            {
+                game.Tap(tip.Value);
+            }
+            else if (line == "Tutorial2" && game.Main.Board.Pieces(0) is [var first, var second, ..])
             {
                 game.Drag(game.Main.Camera.ToInterface(first.WorldPosition), game.Main.Camera.ToInterface(second.WorldPosition));
-            }
-            else if (game.Main.Tutorial.Arrow.Tip is { } tip)
-            {
-                game.Tap(tip);
             }
         }
 

@@ -88,7 +88,7 @@ public sealed class TutorialCtrl : Node
                 Data.tutorial = HuntStep;
             }
 
-            if (pieces.Count == 0 || scene.Panels.isPanelOn)
+            if (pieces.Count == 0 || scene.Panels.IsMenuOpen || PopupCloser() is not null)
             {
                 PointPastPanels(CraftButton);
             }
@@ -108,6 +108,14 @@ public sealed class TutorialCtrl : Node
     private IEnumerable<Wait> Hunt()
     {
         Say(3);
+
+        // The first merge presents the new boomerang in a popup, which hides the hero.
+        while (PopupCloser() is { } closer)
+        {
+            Arrow.PointAt(closer);
+            yield return PollSeconds;
+        }
+
         Arrow.Mark(scene.Player, HeroHeight);
         yield return ShortRead;
     }
@@ -191,7 +199,7 @@ public sealed class TutorialCtrl : Node
 
     private void Point(string name)
     {
-        if (scene.Ui.ShowingButton(name) is { } button)
+        if ((PopupCloser() ?? scene.Ui.ShowingButton(name)) is { } button)
         {
             Arrow.PointAt(button);
         }
@@ -199,6 +207,21 @@ public sealed class TutorialCtrl : Node
         {
             Arrow.Hide();
         }
+    }
+
+    /// <summary>The close button of the popup or sheet in front, if one is open.</summary>
+    private Button? PopupCloser()
+    {
+        Button? closer = null;
+        foreach (var popup in scene.Panels.Registered)
+        {
+            if (scene.Panels.IsOpen(popup) && !popup.Is(PanelTraits.Menu) && closer?.IsInReach() != true)
+            {
+                closer = scene.Ui.ShowingButton(popup.Closer);
+            }
+        }
+
+        return closer;
     }
 
     private void Say(int line)

@@ -1,3 +1,4 @@
+using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.Shell;
 using Whirlway.Game.Shop.Offers;
@@ -18,6 +19,7 @@ public sealed class ShopManager
         RestoreSets();
         LimitedCostumeOnOff();
         scene.Stats.UpdateAll();
+        scene.Panels.MenuBar.Opened += InappMenuUiMove;
     }
 
     private DataManager Data => scene.Data;
@@ -88,6 +90,15 @@ public sealed class ShopManager
     public bool? InSeason(CostumeKind kind, int item) => LimitedOutfit.Holding(kind, item) is { } outfit
         ? outfit.Months.Contains(Month) && scene.Prices.CostumePrice(kind, item) < outfit.EndedPrice
         : null;
+
+    /// <summary>The store's menu button goes to the main page that was shown last, even in an earlier visit to the scene.</summary>
+    private void InappMenuUiMove(Panel opened)
+    {
+        if (opened == Panel.Inapp)
+        {
+            scene.Store.InappUIChange(StorePage.First);
+        }
+    }
 
     private void Reprice(CostumeKind kind, long[] prices, LimitedOutfit outfit)
     {

@@ -6,7 +6,7 @@ namespace Whirlway.Game.Shop.Costumes.Views;
 /// <summary>The hero in everything that is being tried on: running with his pet, driving, riding or standing on the board's cloth.</summary>
 internal sealed class FittingRoom : Widget, ITicking
 {
-    private const float Rim = 6;
+    private const float Rim = 8;
     private const float FlashSeconds = 0.25f;
     private const int Sparkles = 8;
 
