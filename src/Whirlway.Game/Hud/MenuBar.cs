@@ -22,7 +22,8 @@ public sealed class MenuBar : Cover
         Anchor = Anchor.Bottom;
         foreach (var (index, (panel, icon, term)) in Entries.Index())
         {
-            buttons[panel] = Add(new Button(panel.Opener, Area.Inset(12, 12).Column(index, Entries.Length, 8), Skin.Violet, () => Press(panels, panel)))
+            var box = Area.Inset(12, 12).Column(index, Entries.Length, 8);
+            buttons[panel] = Add(new Button(panel.Opener, box, Skin.Violet, () => Press(panels, panel)))
                 .WithIconAbove(icon, () => text[term])
                 .Bind(button => button.Picture = panels.IsOpen(panel) ? Skin.Gold : Skin.Violet);
         }

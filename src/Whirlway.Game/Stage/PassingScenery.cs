@@ -1,6 +1,6 @@
 namespace Whirlway.Game.Stage;
 
-/// <summary>A place that slides by for ever, for the small shows inside the interface. Its origin is the left end of the ground line.</summary>
+/// <summary>A place that slides by for ever, for small shows in the interface. Its origin is the left end of the ground line.</summary>
 public sealed class PassingScenery : Node, ITicking
 {
     private const float TileWidth = Screen.Width / Screen.UnitsPerWorldUnit;

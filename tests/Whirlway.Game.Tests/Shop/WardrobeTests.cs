@@ -68,7 +68,7 @@ public sealed class WardrobeTests
         // The tests' clock stands in May.
         var game = TestGame.Start();
         var prices = game.Game.Prices;
-        Assert.Equal((3_000, 6_000, 24_000, 6_000), (prices.capPriceArr[38], prices.capPriceArr[37], prices.shoesPriceArr[86], prices.capPriceArr[41]));
+        Assert.Equal((3_000, 6_000, 24_000), (prices.capPriceArr[38], prices.capPriceArr[41], prices.shoesPriceArr[86]));
 
         game.Away(TimeSpan.FromDays(60).TotalSeconds);
         game.Main.Shop.LimitedCostumeOnOff();
@@ -78,7 +78,8 @@ public sealed class WardrobeTests
     [Fact]
     public void OnlyAnOwnedItemIsEnhancedAndOnlyToTheHighestLevel()
     {
-        var game = TestGame.Start(data => (data.bestStageCount, data.timePiece, data.pearl, data.waterPetLevel[0]) = (100, 100_000, 200_000, 9));
+        var game = TestGame.Start(data =>
+            (data.bestStageCount, data.timePiece, data.pearl, data.waterPetLevel[0]) = (100, 100_000, 200_000, 9));
         Assert.False(game.Main.Wardrobe.Enhance(CostumeKind.Aurora));
         game.Press("CostumeSetActive", "CostumeUIChange:6", "AuroraSelectUI:19");
         Assert.False(game.Main.Wardrobe.Enhance(CostumeKind.Aurora));

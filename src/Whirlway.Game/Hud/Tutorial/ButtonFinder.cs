@@ -27,7 +27,8 @@ public static class ButtonFinder
     {
         foreach (var list in node.Subtree().OfType<ScrollList>().Where(list => list.ActiveInTree))
         {
-            if (list.AllItems().SelectMany(item => item.Subtree()).OfType<Button>().FirstOrDefault(button => button.Name == name) is { } row)
+            var buttons = list.AllItems().SelectMany(item => item.Subtree()).OfType<Button>();
+            if (buttons.FirstOrDefault(button => button.Name == name) is { } row)
             {
                 list.Reveal(row);
                 return row;

@@ -1,6 +1,6 @@
 namespace Whirlway.Game.Hud.Tutorial;
 
-/// <summary>A bobbing hand that keeps pointing at something as that moves. It belongs in a scene's top layer, and takes no clicks.</summary>
+/// <summary>A bobbing hand that keeps pointing at something as it moves. It belongs in a scene's top layer.</summary>
 public sealed class GuideArrow : Node, ITicking
 {
     [Pictures] public static readonly string[] Looks = [Hand, Marker];
@@ -76,6 +76,7 @@ public sealed class GuideArrow : Node, ITicking
     private void Aim(string picture, Func<Vector2?> at, float gap = 0, bool above = false)
     {
         (image.Picture, target, margin, fromAbove, bobs) = (picture, at, gap, above, true);
+        image.Tint = picture == Marker ? Palette.Gold : Rgba.White;
         Active = true;
     }
 }

@@ -2,7 +2,7 @@ using Whirlway.Game.Skills;
 
 namespace Whirlway.Game.Hud.Tutorial;
 
-/// <summary>Leads a new player through crafting, merging, the first two upgrades and the first skill, with one line and one arrow.</summary>
+/// <summary>Leads a new player through crafting, merging, the first two upgrades and the first skill.</summary>
 public sealed class TutorialCtrl : Node
 {
     public const int Done = 6;

@@ -39,10 +39,16 @@ public sealed class CostumeSelect
     }
 
     /// <summary>The price of an item's next level; null at the highest level, and for a kind without levels.</summary>
-    public long? EnhancementPrice(Rack rack, int item) =>
-        rack.Enhancement is { } enhancement && enhancement.Levels(Data)[item] is var level && level < enhancement.Prices(scene.Prices).Length
-            ? enhancement.Prices(scene.Prices)[level]
-            : null;
+    public long? EnhancementPrice(Rack rack, int item)
+    {
+        if (rack.Enhancement is not { } enhancement)
+        {
+            return null;
+        }
+
+        var (level, prices) = (enhancement.Levels(Data)[item], enhancement.Prices(scene.Prices));
+        return level < prices.Length ? prices[level] : null;
+    }
 
     /// <summary>Raises the shown item by a level, if it is owned. Says whether it did.</summary>
     public bool Enhance(CostumeKind kind)

@@ -75,7 +75,7 @@ public sealed class ShopManager
         }
     }
 
-    /// <summary>Raises the prices of the limited outfits that are out of season. They stay raised until the game is started again.</summary>
+    /// <summary>Raises the prices of the limited outfits that are out of season. They stay raised until the next start.</summary>
     public void LimitedCostumeOnOff()
     {
         foreach (var outfit in LimitedOutfit.All.Where(outfit => !outfit.Months.Contains(Month)))

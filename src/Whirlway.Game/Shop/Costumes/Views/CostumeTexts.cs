@@ -6,7 +6,8 @@ namespace Whirlway.Game.Shop.Costumes.Views;
 internal sealed class CostumeTexts(GameScene scene, Rack rack)
 {
     [Terms]
-    public static readonly string[] Terms = ["Equipped", "Equippable", "purchase", "Free", "WardrobeLike", "SailEnd", "WardrobeInSeason", "TimeScene"];
+    public static readonly string[] Terms =
+        ["Equipped", "Equippable", "purchase", "Free", "WardrobeLike", "SailEnd", "WardrobeInSeason", "TimeScene"];
 
     private Localizer Text => scene.Text;
 

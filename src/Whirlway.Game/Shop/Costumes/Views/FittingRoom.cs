@@ -3,7 +3,7 @@ using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Shop.Costumes.Views;
 
-/// <summary>The hero in everything that is being tried on: running with his pet, driving, riding or standing on the board's cloth.</summary>
+/// <summary>The hero in everything that is being tried on: running with his pet, riding, or standing on a board cloth.</summary>
 internal sealed class FittingRoom : Widget, ITicking
 {
     private const float Rim = 8;
@@ -26,7 +26,8 @@ internal sealed class FittingRoom : Widget, ITicking
     {
         this.data = data;
         window = Add(new Widget(Area.Inset(Rim)) { ClipsChildren = true });
-        hero = new HeroFigure(() => new Outfit(data.uiSelectCap, data.uiSelectClothes, data.uiSelectShoes, data.uiSelectFace, data.uiSelectAurora));
+        hero = new HeroFigure(() =>
+            new Outfit(data.uiSelectCap, data.uiSelectClothes, data.uiSelectShoes, data.uiSelectFace, data.uiSelectAurora));
         switch (kind)
         {
             case CostumeKind.Car:
@@ -53,7 +54,8 @@ internal sealed class FittingRoom : Widget, ITicking
         }
 
         flash = window.Add(new Cover(window.Area, Rgba.White) { Alpha = 0, BlocksPointer = false });
-        sparkles = [.. Enumerable.Range(0, Sparkles).Select(_ => window.Add(new Image(new Box(0, 0, 64, 64), "effects/sparkle") { Alpha = 0 }))];
+        var sparkleBox = new Box(0, 0, 64, 64);
+        sparkles = [.. Enumerable.Range(0, Sparkles).Select(_ => window.Add(new Image(sparkleBox, "effects/sparkle") { Alpha = 0 }))];
         Add(new Frame(Area, "ui/window-rim"));
     }
 

@@ -31,7 +31,8 @@ internal sealed class ItemTile : Button
         worn.Add(new Frame(worn.Area, Skin.Plain) { Tint = Palette.DeepGreen });
         worn.Add(new Label(worn.Area.Inset(4, 1), new TextStyle(24, Rgba.White), () => scene.Text["Equipped"]));
         Face.Add(new Image(new Box(Area.Right - 46, 4, 42, 42), "icons/check").ShowWhen(Owned));
-        Face.Add(new Image(new Box(6, 6, 38, 38), "icons/calendar").ShowWhen(() => !Owned() && scene.Shop.InSeason(rack.Kind, item) == true));
+        Face.Add(new Image(new Box(6, 6, 38, 38), "icons/calendar"))
+            .ShowWhen(() => !Owned() && scene.Shop.InSeason(rack.Kind, item) == true);
         if (rack.Enhancement is not null)
         {
             Face.Add(new Label(new Box(10, 6, 70, 36), TextStyle.Light.Sized(28).Coloured(Palette.Gold).Aligned(Align.Left)))

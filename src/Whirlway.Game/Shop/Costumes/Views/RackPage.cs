@@ -5,6 +5,7 @@ internal sealed class RackPage : Widget
 {
     private const float TopHeight = 372;
     private const float PreviewWidth = 400;
+    private const float TileHeight = 164;
 
     private readonly GameScene scene;
     private readonly Rack rack;
@@ -28,7 +29,9 @@ internal sealed class RackPage : Widget
 
         // The few mounts and cloths are wide pictures, and get wide tiles.
         var columns = rack.Costume.Count <= Rack.WaterPets.Length ? 4 : 6;
-        list = Add(new ScrollList(room, rack.Costume.Count, 164, (item, cell) => new ItemTile(cell, scene, rack, texts, item), columns, 10));
+        list = Add(new ScrollList(room, rack.Costume.Count, TileHeight, Tile, columns, 10));
+
+        Widget Tile(int item, Box cell) => new ItemTile(cell, scene, rack, texts, item);
     }
 
     public void ScrollToShown() => list.ScrollTo(Math.Max(rack.Costume.Selected(scene.Data), 0));
