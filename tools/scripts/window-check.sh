@@ -9,7 +9,7 @@ trap '[ -z "$game" ] || kill -9 "$game" 2>/dev/null; rm -rf "$data"' EXIT
 
 # Where the two buttons lie, in pixels of a 540x960 window.
 pixels() { ./playtest | awk '{ printf "%d %d", $1 / 2, $2 / 2 }'; }
-play_button=$(printf 'wait 20\nwhere GameStart\n' | pixels)
+play_button=$(printf 'wait 20\nwhere GoGameScene\n' | pixels)
 craft_button=$(printf 'open GameScene\nwhere BoomerangCreateButton\n' | pixels)
 
 play_for() {
