@@ -1,3 +1,4 @@
+using Whirlway.Game.Balance;
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Stage;
@@ -48,6 +49,28 @@ public class FightListTests
         game.Wait(1.5);
         Assert.Contains("1-1", game.Labels());
         Assert.Equal((0, 0, false), (game.Data.bossCount, game.Data.bossTime[1], game.CanPress("GiveUpButton")));
+    }
+
+    [Theory]
+    [InlineData(315, 15, false)]
+    [InlineData(286, 8, true)]
+    public void ANumberedQuestionStartsItsFight(int code, int number, bool defence)
+    {
+        var game = Arena.Unarmed();
+        game.Main.Dialog.ItemBuyFunction(code);
+        game.Press("ItemBuyButton");
+
+        Assert.False(game.Main.Dialog.IsOpen);
+        if (defence)
+        {
+            Assert.Same(DefenceLadder.All[number - 1], game.Main.Stage.Fight!.Defence);
+        }
+        else
+        {
+            var fight = game.Main.Bosses.Fight!;
+            game.WaitUntil(() => fight.Bodies.Count > 0);
+            Assert.Equal(number, fight.Bodies[0].Row.Slot);
+        }
     }
 
     [Fact]

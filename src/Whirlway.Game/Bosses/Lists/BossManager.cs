@@ -13,6 +13,10 @@ public sealed class BossManager : ChallengeManager
     {
         Arsenal = new BossArsenal(scene);
         scene.Dialog.On(DialogCodes.GiveUp, ConfirmGiveUp);
+        foreach (var (slot, code) in DialogCodes.BossChallenge.Index())
+        {
+            scene.Dialog.On(code, () => Boss(slot + 1));
+        }
     }
 
     public BossArsenal Arsenal { get; }

@@ -1,12 +1,21 @@
 using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Lists;
 
 /// <summary>The defence list.</summary>
-public sealed class DefenceManager(GameScene scene)
-    : ChallengeManager(scene, DefenceStageTable.All, scene.Data.defenceTime, scene.Data.defenceClear)
+public sealed class DefenceManager : ChallengeManager
 {
+    public DefenceManager(GameScene scene)
+        : base(scene, DefenceStageTable.All, scene.Data.defenceTime, scene.Data.defenceClear)
+    {
+        foreach (var (stage, code) in DialogCodes.DefenceChallenge.Index())
+        {
+            scene.Dialog.On(code, () => Defence(stage + 1));
+        }
+    }
+
     public override Panel ResultPanel => Panel.DefenceResult;
 
     protected override bool IsFighting => Scene.Stage.isDefence;
