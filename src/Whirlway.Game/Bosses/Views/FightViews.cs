@@ -1,5 +1,6 @@
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Tutorial;
 
 namespace Whirlway.Game.Bosses.Views;
 
@@ -9,14 +10,21 @@ public static class FightViews
     public const int BossPage = 0;
     public const int DefencePage = 1;
 
+    private static readonly Vector2 GiveUpSize = new(208, 72);
+    private static readonly Vector2 GiveUpPlace = new(232, 320);
+
+    /// <summary>The tutorial's hints take the usual place; this is below them and clear of the hero's name.</summary>
+    private static readonly Vector2 GiveUpPlaceInTutorial = new(340, 452);
+
     public static void AddTo(GameScene scene)
     {
         var (bosses, defences) = (scene.Bosses, scene.Defences);
         scene.Hud.Right.Add(0, Panel.Content.Opener, "icons/battle", () => scene.Text["SideBattles"], bosses.BossSetActive)
             .WithRedDot(() => AllReady() > 0, () => AllReady().Plain());
-        scene.Hud.Add(new Button(nameof(bosses.GiveUpButton), new Box(232, 320, 208, 72), Skin.Red, bosses.GiveUpButton))
+        scene.Hud.Add(new Button(nameof(bosses.GiveUpButton), new Box(GiveUpPlace.X, GiveUpPlace.Y, GiveUpSize.X, GiveUpSize.Y), Skin.Red, bosses.GiveUpButton))
             .WithIconBeside("icons/give-up", () => scene.Text["GiveUpCaption"], 28)
-            .ShowWhen(() => scene.Stage.Fight is not null and not BossFight { IsWon: true });
+            .ShowWhen(() => scene.Stage.Fight is not null and not BossFight { IsWon: true })
+            .Bind(button => button.Position = scene.Data.tutorial is >= 0 and < TutorialCtrl.Done ? GiveUpPlaceInTutorial : GiveUpPlace);
 
         AddList(BossPage, "BossListTab", bosses);
         AddList(DefencePage, "DefenceListTab", defences);
