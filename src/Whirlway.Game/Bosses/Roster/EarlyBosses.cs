@@ -7,6 +7,9 @@ namespace Whirlway.Game.Bosses.Roster;
 /// <summary>The bosses of slots 1 to 16.</summary>
 internal static class EarlyBosses
 {
+    /// <summary>Where the three that never walk stand: these are broad, and further right they would reach under the side buttons.</summary>
+    private const float BroadStanderX = 1.5f;
+
     private static readonly HitRules Immovable = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly };
     private static readonly DrainKind GoldenSlime = new("boss-shots/soil-drain", Divisor: 100);
 
@@ -24,6 +27,7 @@ internal static class EarlyBosses
         },
         new(7, 5_000_000, 250_000, 0)
         {
+            StartX = BroadStanderX,
             Rules = Immovable,
             Scripts = () => [new Bobbing(height: 0.5f, afterDrop: 0.2f), new GrowingBall()],
         },
@@ -31,6 +35,7 @@ internal static class EarlyBosses
         new(9, 80_000_000, 100_000, 0.75f) { Scripts = () => [new ThornVolley("boss-shots/thorn")] },
         new(10, 400_000_000, 300_000, 0)
         {
+            StartX = BroadStanderX,
             Rules = Immovable,
             PlayerKeepsThrowing = true,
             Scripts = () => [new Summoning(MinionKind.Alligator, x: 4.8f, first: 1, every: 3, beckons: true)],
@@ -42,7 +47,7 @@ internal static class EarlyBosses
             Scripts = () => [new ContactWindUp(pose: null), new DrainingTouch(GoldenSlime)],
         },
         new(12, 30_000_000, 500_000, 0.75f) { Scripts = () => [new Burrowing()] },
-        new(13, 2_500_000_000, 2_000_000, 0) { Rules = Immovable, Scripts = () => [new StoneLobbing()] },
+        new(13, 2_500_000_000, 2_000_000, 0) { StartX = BroadStanderX, Rules = Immovable, Scripts = () => [new StoneLobbing()] },
         new(14, 8_000_000_000, 8_000_000, 0.8f) { StunFreezesFigure = false, Scripts = () => [new Shelling()] },
         new(15, 10_000_000_000, 3_000_000, 0.85f) { Scripts = () => [new Burrowing()] },
         new(16, 30_000_000_000, 1_000_000, 0.8f) { Scripts = () => [new ThornVolley("boss-shots/iron-thorn")] },
