@@ -99,6 +99,7 @@ public class FightListTests
         var emeralds = game.Data.emerald;
         game.Press("BossSetActive", "SkipButtonClick", "BossButton:6");
         Assert.Equal(game.Main.Text["ClearSkipOk"], game.Main.Notice.Text);
+        Assert.EndsWith(" 00:00", game.Caption("BossButton:5"));
 
         game.Main.Bosses.BossButton(5);
         game.Main.Bosses.BossButton(5);
