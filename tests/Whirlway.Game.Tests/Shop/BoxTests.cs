@@ -16,6 +16,7 @@ public sealed class BoxTests
         game.WaitUntil(() => box.CanBeCollected && box.X < 0.5f);
 
         game.Tap(game.Main.Camera.ToInterface(box.Position + new Vector2(0, 0.3f)));
+        Assert.False(box.CanBeCollected);
         box.Tap();
 
         Assert.Equal((0, 1, 20), (game.Data.ruby, game.Data.emerald, game.Data.mimicCount));

@@ -93,6 +93,34 @@ public sealed class WardrobeTests
         Assert.Contains("Max", game.Caption("WaterPetEnh"));
     }
 
+    [Fact]
+    public void EnhancingTheSpeedAurorasQuickensTheHeroAtOnce()
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.bestStageCount, data.timePiece) = (100, 1_000_000);
+            data.buyAurora[15] = data.buyAurora[16] = true;
+        });
+        var hero = game.Main.Player;
+        var (interval, speed) = (hero.attackSpeed, hero.highArtifactSpeed);
+
+        game.Press("CostumeSetActive", "CostumeUIChange:6", "AuroraSelectUI:14", "AuroraEnh", "AuroraSelectUI:15", "AuroraEnh");
+
+        Assert.True(hero.attackSpeed < interval && hero.highArtifactSpeed > speed);
+    }
+
+    [Fact]
+    public void APetWithoutABonusSaysSoAndAddsNothing()
+    {
+        var attack = TestGame.Start().Game.Stats.currentDamagePercent;
+        var game = TestGame.Start(data => data.buyPet[25] = true);
+
+        game.Press("CostumeSetActive", "CostumeUIChange:4", "PetSelectUI:24");
+
+        Assert.Equal(attack, game.Game.Stats.currentDamagePercent);
+        Assert.Contains(game.Labels(), label => label.EndsWith(" : 0%"));
+    }
+
     [Theory]
     [InlineData(9, 2, true, " -7% -> -8%")]
     [InlineData(13, 1, true, " +1.2% -> +1.4%")]
