@@ -15,6 +15,9 @@ public sealed class LevelUpgrade(SessionScene scene, IntField level, ImmutableAr
     /// <summary>Brings up to date whatever depends on the level.</summary>
     public Action? Bought { get; init; }
 
+    /// <summary>While this is false the upgrade cannot be bought at all, and a purchase is refused without a word.</summary>
+    public Func<bool>? IsOpen { get; init; }
+
     public int Level => level(scene.Data);
 
     public int MaxLevel => prices.Length;
@@ -24,7 +27,7 @@ public sealed class LevelUpgrade(SessionScene scene, IntField level, ImmutableAr
     /// <summary>Buys the next level, or tells the player that they cannot pay for it.</summary>
     public bool Up()
     {
-        if (IsMaxed)
+        if (IsMaxed || IsOpen?.Invoke() == false)
         {
             return false;
         }

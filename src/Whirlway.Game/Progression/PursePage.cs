@@ -4,7 +4,7 @@ namespace Whirlway.Game.Progression;
 public abstract class PursePage : Widget
 {
     private const float StripHeight = 100;
-    private const float CounterWidth = 330;
+    private const float CounterWidth = 420;
     private const float CounterHeight = 60;
 
     protected PursePage(Box box, DataManager data, params ReadOnlySpan<Currency> currencies)

@@ -59,13 +59,15 @@ public class CompanionTests
         var (data, friends) = (game.Data, game.Main.Friends);
         (data.ruby, data.feather, data.diamond, data.dragonBall, data.mineTime) = (Purse, Purse, Purse, Purse, 0);
         game.Press("ItemSetActive", "ItemUIChange:1", $"ItemUIChange:{row.Page}");
+        Assert.False(friends.UpgradeOf(row, row.Skills[0]).Up());
+        Assert.Equal((Purse, null, 0), (data.ruby, game.Main.Dialog.Showing, row.Skills[0].Level(data)));
         friends.BuyFunction(row);
         friends.BuyFunction(row);
         friends.EvolutionBuy(row, 1);
         Assert.Equal(0, row.Stages(data));
         for (var i = 0; i < 50; i++)
         {
-            friends.UpgradeOf(row.Skills[i % 2]).Up();
+            friends.UpgradeOf(row, row.Skills[i % 2]).Up();
         }
 
         foreach (var stage in Enumerable.Range(1, 5))

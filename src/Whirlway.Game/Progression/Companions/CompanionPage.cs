@@ -78,7 +78,7 @@ public sealed class CompanionPage : Widget
 
     private UpgradeRow SkillRow(Box box, CompanionSkill skill)
     {
-        var offer = rules.UpgradeOf(skill)
+        var offer = rules.UpgradeOf(row, skill)
             .Offer(skill.Stem + "Up", skill.Icon, skill.Term, level => Percent(skill.Effect(scene.Stats, level)));
         var view = new UpgradeRow(box, offer with
         {

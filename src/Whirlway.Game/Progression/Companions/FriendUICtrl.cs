@@ -54,7 +54,9 @@ public sealed class FriendUICtrl
         }
     }
 
-    public LevelUpgrade UpgradeOf(CompanionSkill skill) => new(scene, skill.Level, skill.Prices(scene.Prices), Currency.Ruby);
+    /// <summary>A skill of a companion not yet recruited is refused, whatever the button says.</summary>
+    public LevelUpgrade UpgradeOf(CompanionRow row, CompanionSkill skill) =>
+        new(scene, skill.Level, skill.Prices(scene.Prices), Currency.Ruby) { IsOpen = () => row.IsOwned(Data) };
 
     public void EvolutionBuy(CompanionRow row, int stage)
     {

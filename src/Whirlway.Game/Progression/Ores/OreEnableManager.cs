@@ -8,10 +8,11 @@ public sealed class OreEnableManager
 {
     private const long OpensAtStage = 300;
 
-    /// <summary>Over a menu the road stands higher, so the panel moves up out of the fight's way.</summary>
-    private const float YOverMenu = 130;
+    /// <summary>Over a menu the road stands higher, so the panel rises with it, to just under the stage buttons.</summary>
+    private const float YOverMenu = 222;
 
-    private static readonly Box Place = new(304, 318, 554, 300);
+    // Right of the hero's health line and left of the side buttons.
+    private static readonly Box Place = new(334, 318, 524, 300);
 
     private readonly GameScene scene;
     private readonly OreGrid grid;
