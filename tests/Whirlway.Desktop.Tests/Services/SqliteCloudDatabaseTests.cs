@@ -18,7 +18,15 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     [Fact]
     public async Task WhatOneDeviceSendsAsItClosesAnotherLoads()
     {
-        var sent = CloudNode.Encode(new DataManager { ruby = 1234, noAds = true }, CloudTable.Keys);
+        var played = new DataManager();
+        foreach (var (index, field) in SavedFields.All.Index())
+        {
+            var changed = field.Type == typeof(bool) ? $"{!bool.Parse(field.DefaultText)}" : $"{field.Range?.Max ?? 10_000 + index}";
+            Assert.True(field.TrySetText(played, changed));
+        }
+
+        var sent = CloudNode.Encode(played, CloudTable.Keys);
+        Assert.Empty(sent.Intersect(CloudNode.Encode(new DataManager(), CloudTable.Keys)));
         using (var closing = new SqliteCloudDatabase(FilePath))
         {
             var map = sent.ToDictionary();

@@ -13,7 +13,7 @@ public sealed class StartupTests
     [Fact]
     public void AFreshInstallGoesFromTheTitleToTheRoadInItsSystemsLanguage()
     {
-        var game = TestGame.Start(scene: null, platform: usual => usual with { SystemLocale = "de_AT.UTF-8" });
+        var game = TestGame.Start(data => data.tutorial = 0, scene: null, platform: usual => usual with { SystemLocale = "de_AT.UTF-8" });
         game.Wait(6.9);
         Assert.Equal(Scenes.Title, game.Game.Scene!.Name);
 
@@ -23,7 +23,8 @@ public sealed class StartupTests
 
         game.Wait(1.1);
         Assert.Equal((Scenes.Main, "player", "de"), (game.Game.Scene!.Name, game.Data.account_id, game.Game.Text.Language));
-        Assert.Contains(CloudRuby, game.Database.Leaves);
+        Assert.Equal(1324, game.Database.Leaves.Keys.Count(path => path.StartsWith("users/player/", StringComparison.Ordinal)));
+        Assert.Contains(RichText.Plain(game.Game.Text["Tutorial1"]), game.Labels());
     }
 
     [Theory]
