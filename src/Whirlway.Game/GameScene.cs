@@ -8,6 +8,7 @@ using Whirlway.Game.Hud.Tutorial;
 using Whirlway.Game.Modes.Dps;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.Modes.Time;
 using Whirlway.Game.Player;
 using Whirlway.Game.Progression;
 using Whirlway.Game.Progression.Boomerangs;
@@ -88,6 +89,7 @@ public sealed class GameScene : PlayScene
         World.Add(new DungeonContentUIManager(this));
         World.Add(new DpsEntry(this));
         World.Add(new MineContentManager(this));
+        World.Add(new TimeContentUIManager(this));
 
         // Air
 

@@ -2,6 +2,7 @@ using Whirlway.Game.Cloud;
 using Whirlway.Game.Modes.Dps;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.Modes.Time;
 using Whirlway.Game.Shell.Startup;
 
 namespace Whirlway.Game;
@@ -27,6 +28,7 @@ public static class Scenes
         [DungeonRules.Mode.Scene] = game => new DungeonStageManager(game),
         [DpsStageManager.Rules.Scene] = game => new DpsStageManager(game),
         [MineStageManager.Rules.Scene] = game => new MineStageManager(game),
+        [TimeRules.Mode.Scene] = game => new TimeStageManager(game),
     };
 
     public static IReadOnlyCollection<string> Names => Table.Keys;
