@@ -6,6 +6,7 @@ using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Hud.Tutorial;
 using Whirlway.Game.Modes.Dps;
+using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Modes.Time;
@@ -87,6 +88,7 @@ public sealed class GameScene : PlayScene
 
         // Side modes
         World.Add(new DungeonContentUIManager(this));
+        World.Add(new DragonContentUIManager(this));
         World.Add(new DpsEntry(this));
         World.Add(new MineContentManager(this));
         World.Add(new TimeContentUIManager(this));

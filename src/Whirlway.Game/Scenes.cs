@@ -1,5 +1,6 @@
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Modes.Dps;
+using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Modes.Time;
@@ -28,6 +29,7 @@ public static class Scenes
         [DungeonRules.Mode.Scene] = game => new DungeonStageManager(game),
         [DpsStageManager.Rules.Scene] = game => new DpsStageManager(game),
         [MineStageManager.Rules.Scene] = game => new MineStageManager(game),
+        [DragonRules.Mode.Scene] = game => new DragonStageManager(game),
         [TimeRules.Mode.Scene] = game => new TimeStageManager(game),
     };
 

@@ -11,15 +11,24 @@ public sealed class RunClock(Func<int> full, float gaugeSeconds)
     /// <summary>Never below 0, even when something took more seconds than were left.</summary>
     public string Text => Figures.MinutesAndSeconds(Math.Max(Seconds, 0));
 
+    /// <summary>Whole seconds since the run began.</summary>
+    public int Elapsed { get; private set; }
+
     public float Gauge => Math.Clamp((Seconds - 1) / gaugeSeconds, 0, 1);
 
-    /// <summary>Starts the count on <paramref name="run"/>; <paramref name="timeUp"/> runs when it falls below 1.</summary>
-    public void Start(Node run, Action timeUp)
+    /// <summary>
+    /// Starts the count on <paramref name="run"/>. Each second <paramref name="everySecond"/> runs first, then
+    /// <paramref name="timeUp"/> if the count has fallen below 1.
+    /// </summary>
+    public void Start(Node run, Action timeUp, Action? everySecond = null)
     {
-        Seconds = Full;
+        (Seconds, Elapsed) = (Full, 0);
         run.Every(1, () =>
         {
-            if (--Seconds < 1)
+            Seconds--;
+            Elapsed++;
+            everySecond?.Invoke();
+            if (Seconds < 1)
             {
                 timeUp();
             }
