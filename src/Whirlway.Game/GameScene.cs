@@ -5,6 +5,7 @@ using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Hud.Tutorial;
+using Whirlway.Game.Modes.Car;
 using Whirlway.Game.Modes.Dps;
 using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
@@ -89,6 +90,7 @@ public sealed class GameScene : PlayScene
         // Side modes
         World.Add(new DungeonContentUIManager(this));
         World.Add(new DragonContentUIManager(this));
+        World.Add(new CarContentUIManager(this));
         World.Add(new DpsEntry(this));
         World.Add(new MineContentManager(this));
         World.Add(new TimeContentUIManager(this));

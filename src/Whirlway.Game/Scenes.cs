@@ -1,4 +1,5 @@
 using Whirlway.Game.Cloud;
+using Whirlway.Game.Modes.Car;
 using Whirlway.Game.Modes.Dps;
 using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
@@ -29,6 +30,7 @@ public static class Scenes
         [DungeonRules.Mode.Scene] = game => new DungeonStageManager(game),
         [DpsStageManager.Rules.Scene] = game => new DpsStageManager(game),
         [MineStageManager.Rules.Scene] = game => new MineStageManager(game),
+        [CarRules.Mode.Scene] = game => new CarStageManager(game),
         [DragonRules.Mode.Scene] = game => new DragonStageManager(game),
         [TimeRules.Mode.Scene] = game => new TimeStageManager(game),
     };

@@ -33,7 +33,7 @@ public sealed class DragonStageManager : ModeScene
         Hud.Add(new DamageBanner(this));
         var panel = PanelLayer.Add(new DragonPanel(this));
         var damage = new Fact("icons/sword", "DragonDamage", () => resultDamage.Grouped());
-        Result = AddPopup(new ResultPopup(this, damage, Currency.DragonBall, () => resultReward));
+        Result = AddPopup(new ResultPopup(this, damage, Currency.DragonBall.Icon, () => resultReward));
         Result.Add(new AutoExit(AutoExitSeconds, ExitButtonClick));
         refillNoticePopup = AddPopup(QuestionPopup.OfRefill(this, DragonRules.Refill, nameof(DragonRefill), DragonRefill));
         skipNoticeUI = AddPopup(new QuestionPopup(

@@ -17,7 +17,7 @@ public sealed class TimeStageManager : ModeScene
         Hud.AddHeadline("icons/hourglass", () => Clock.Text);
         PanelLayer.Add(new TimePanel(this));
         var won = new Fact(Currency.TimePiece.Icon, "TimeRunPieces", () => Monster.tempTimePiece.Grouped());
-        result = AddPopup(new ResultPopup(this, won, Currency.TimePiece, () => Monster.tempTimePiece.Grouped()));
+        result = AddPopup(new ResultPopup(this, won, Currency.TimePiece.Icon, () => Monster.tempTimePiece.Grouped()));
     }
 
     public RunClock Clock { get; }
