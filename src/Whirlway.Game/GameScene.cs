@@ -11,6 +11,7 @@ using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Modes.Time;
+using Whirlway.Game.Modes.Water;
 using Whirlway.Game.Player;
 using Whirlway.Game.Progression;
 using Whirlway.Game.Progression.Boomerangs;
@@ -94,6 +95,7 @@ public sealed class GameScene : PlayScene
         World.Add(new DpsEntry(this));
         World.Add(new MineContentManager(this));
         World.Add(new TimeContentUIManager(this));
+        World.Add(new WaterContentUIManager(this));
 
         // Air
 

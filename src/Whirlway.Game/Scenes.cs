@@ -5,6 +5,7 @@ using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Modes.Time;
+using Whirlway.Game.Modes.Water;
 using Whirlway.Game.Shell.Startup;
 
 namespace Whirlway.Game;
@@ -33,6 +34,7 @@ public static class Scenes
         [CarRules.Mode.Scene] = game => new CarStageManager(game),
         [DragonRules.Mode.Scene] = game => new DragonStageManager(game),
         [TimeRules.Mode.Scene] = game => new TimeStageManager(game),
+        [WaterRules.Mode.Scene] = game => new WaterStageManager(game),
     };
 
     public static IReadOnlyCollection<string> Names => Table.Keys;
