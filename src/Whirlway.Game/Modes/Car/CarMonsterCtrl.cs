@@ -13,7 +13,7 @@ public sealed class CarMonsterCtrl : Target, IHostile
     private const float GoneSeconds = 3;
 
     /// <summary>Where runaways drift, in the scene.</summary>
-    private const float Left = 0.5f, Right = 3.5f, Low = 4.1f, High = 5.8f;
+    private const float Left = 0.5f, Right = 3.5f, Low = 4.1f + CarRules.RestY, High = 5.8f + CarRules.RestY;
 
     private static readonly HitRules RunawayRules = new(TextHeight: 1.6f)
     {

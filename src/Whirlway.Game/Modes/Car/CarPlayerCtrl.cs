@@ -35,7 +35,7 @@ public sealed class CarPlayerCtrl : SidePlayer
     {
         this.scene = scene;
         var seats = CarSeats.Of(Data.currentCar);
-        seat = seats.Player + new Vector2(0, ChestHeight);
+        seat = seats.Player + new Vector2(0, ChestHeight + CarRules.RestY);
         Position = new Vector2(StartX, 0) + seat;
         var party = Party;
         Place(party.Monkey, seats.Monkey + SeatShare);

@@ -12,6 +12,12 @@ public static class CarRules
     public const int BaseSeconds = 30;
     public const float GaugeSeconds = 30;
 
+    /// <summary>
+    /// The height at which the car rests. The seats, the runaways' box and their spawn points are measured from the car
+    /// at the origin; all of them are lowered by this much, so that the wheels reach the road.
+    /// </summary>
+    public const float RestY = -0.9f;
+
     private const int FuelAurora = 9;
     private const int FuelAuroraBase = 5;
 
