@@ -1,16 +1,12 @@
 using System.Collections.Immutable;
 using Whirlway.Game.Combat;
-using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Modes.Car;
 
 /// <summary>A runaway of the Car mode. It drifts about a box in front of the car until it is beaten. Its position is between its feet.</summary>
-public sealed class CarMonsterCtrl : Target, IHostile
+public sealed class CarMonsterCtrl : RunawayCtrl
 {
     [Pictures] public static readonly ImmutableArray<string> Looks = Pictures.Numbered("runaways/", CarRules.Monsters);
-
-    private const float FadeSeconds = 0.3f;
-    private const float GoneSeconds = 3;
 
     /// <summary>Where runaways drift, in the scene.</summary>
     private const float Left = 0.5f, Right = 3.5f, Low = 4.1f + CarRules.RestY, High = 5.8f + CarRules.RestY;
@@ -33,67 +29,30 @@ public sealed class CarMonsterCtrl : Target, IHostile
         Body = Add(new SpriteChange(null, Gait.Walk));
     }
 
-    public int monsterNum { get; private set; }
-
-    public Touch? Touch => new(Runaways.TouchDamage(monsterNum), BearBlock.Counted);
-
     protected override SpriteChange Body { get; }
 
-    public void SetUp(int number)
+    protected override Vector2 Centre => Position + new Vector2(0, 0.4f);
+
+    public void Release(int number)
     {
-        monsterNum = number;
-        Revive(Runaways.HitPoints(number));
-        (Body.Picture, Body.Alpha) = (Looks[number], 0);
-        Body.FadeTo(1, 0.1f);
+        SetUp(number);
+        Body.Picture = Looks[number];
         DriftTo(scene.Dice.Between(2, 2.5f));
         this.Start(Drift());
     }
 
-    protected override void OnStruck(in Hit hit)
-    {
-        if (hit.Weapon.Kind != WeaponKind.RainBoomerang && hit.Weapon.Kind != WeaponKind.FireBoomerang)
-        {
-            scene.MonsterUICreate(monsterNum);
-        }
-    }
+    protected override void Reported() => scene.MonsterUICreate(monsterNum);
 
-    protected override void Stun(float seconds)
-    {
-        base.Stun(seconds);
-        scene.Effects.objCreateRotate(Position + new Vector2(0, 0.4f), Particle.MergeEffect);
-    }
-
-    protected override void ShowHp() => scene.Hud.Monster.BigIntHit(hp, fullHp);
-
-    protected override void OnEmptied(in Hit hit)
+    protected override void CountCatch()
     {
         scene.Data.carKillCount++;
-        Die();
-    }
-
-    protected override void OnTouched(Tag tag)
-    {
-        if (tag == Tag.Player)
-        {
-            Push(0.4f, 0.5f);
-        }
-        else if (tag == Tag.KnockWall && !isDie)
-        {
-            Die();
-        }
-    }
-
-    private void Die()
-    {
-        isDie = true;
         scene.Data.killCount++;
         scene.Data.killCountQuest++;
-        scene.Effects.objCreateRotate(Position + new Vector2(0, 0.4f), Particle.MergeEffect3);
-        Collider!.Enabled = false;
-        Body.FadeTo(0, FadeSeconds);
-        scene.monsterSp.Despawn(this, GoneSeconds);
-        scene.MonsterDie(this);
     }
+
+    protected override void Gone() => scene.MonsterDie(this);
+
+    protected override void ShowHp() => scene.Hud.Monster.BigIntHit(hp, fullHp);
 
     /// <summary>It goes on drifting while stunned, and after its end until it is gone.</summary>
     private IEnumerator<Wait> Drift()

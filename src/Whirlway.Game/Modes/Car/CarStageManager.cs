@@ -18,10 +18,9 @@ public sealed class CarStageManager : ModeScene
     private static readonly Vector2[] SpawnPoints = [new(5.4f, 4.3f + CarRules.RestY), new(5.4f, 5.1f + CarRules.RestY), new(5.4f, 5.8f + CarRules.RestY)];
 
     private readonly Template<CarMonsterCtrl> monster;
-    private readonly List<CarMonsterCtrl> monsterList = [];
+    private readonly Release<CarMonsterCtrl> release = new(CarRules.Monsters, MostAlive);
     private readonly ResultPopup result;
     private readonly CarPanel panel;
-    private int tempStage = 1;
     private int currentMonsterNum = -1;
 
     public CarStageManager(GameSession game)
@@ -44,9 +43,6 @@ public sealed class CarStageManager : ModeScene
     /// <summary>The furthest runaway beaten in this run, counted from 1.</summary>
     public long currentStageClear { get; private set; }
 
-    /// <summary>The release has come to its end.</summary>
-    private bool IsReleased => tempStage > CarRules.Monsters;
-
     public void CarStart()
     {
         if (!IsReady || Refuses(Data.carSkipCount < 1 ? "SkipMessage2" : Data.carKey < 1 ? "NoChallenge" : null))
@@ -54,7 +50,8 @@ public sealed class CarStageManager : ModeScene
             return;
         }
 
-        (currentStageClear, tempStage) = (0, 1);
+        currentStageClear = 0;
+        release.Reset();
         Data.carCount++;
         Data.carKey--;
         BeginRun();
@@ -76,12 +73,12 @@ public sealed class CarStageManager : ModeScene
     /// <summary>A runaway is gone, beaten or escaped.</summary>
     public void MonsterDie(CarMonsterCtrl gone)
     {
-        monsterList.Remove(gone);
+        var wasLast = release.Gone(gone);
         Hud.Monster.Empty();
         currentStageClear = Math.Max(currentStageClear, gone.monsterNum + 1);
         CarRules.Rewards.Reached(Data, currentStageClear);
         panel.StageWave();
-        if (monsterList.Count == 0 && IsReleased && !Player.isDie)
+        if (wasLast && !Player.isDie)
         {
             EndRun(RunEnd.Cleared);
         }
@@ -94,7 +91,7 @@ public sealed class CarStageManager : ModeScene
 
     protected override void ClearField()
     {
-        monsterList.Clear();
+        release.Reset();
         currentMonsterNum = -1;
     }
 
@@ -112,14 +109,14 @@ public sealed class CarStageManager : ModeScene
 
     private void MonsterZen()
     {
-        if (IsReleased || monsterList.Count >= MostAlive || Player.isDie)
+        if (!Player.isDie)
         {
-            return;
+            release.Step(number =>
+            {
+                var runaway = monsterSp.Spawn(monster, Dice.Pick(SpawnPoints));
+                runaway.Release(number);
+                return runaway;
+            });
         }
-
-        var runaway = monsterSp.Spawn(monster, Dice.Pick(SpawnPoints));
-        runaway.SetUp(tempStage - 1);
-        monsterList.Add(runaway);
-        tempStage++;
     }
 }

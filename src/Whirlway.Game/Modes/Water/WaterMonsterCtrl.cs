@@ -1,16 +1,13 @@
 using System.Collections.Immutable;
 using Whirlway.Game.Combat;
-using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Modes.Water;
 
 /// <summary>A fish of the Water mode. It swims in, then roams a stretch of water in front of the player until it is caught.</summary>
-public sealed class WaterMonsterCtrl : Target, IHostile
+public sealed class WaterMonsterCtrl : RunawayCtrl
 {
     [Pictures] public static readonly ImmutableArray<string> Looks = Pictures.Numbered("fish/", WaterRules.Fish);
 
-    private const float FadeSeconds = 0.3f;
-    private const float GoneSeconds = 3;
     private const float EntrySeconds = 5;
     private const float Left = 0, Right = 4.5f, Low = -4.5f, High = 9;
 
@@ -26,72 +23,30 @@ public sealed class WaterMonsterCtrl : Target, IHostile
         Body = Add(new SpriteChange(null, Gait.Fly, 0));
     }
 
-    public int monsterNum { get; private set; }
-
-    public Touch? Touch => new(Runaways.TouchDamage(monsterNum), BearBlock.Counted);
-
     protected override SpriteChange Body { get; }
 
-    public void SetUp(int kind)
+    protected override Vector2 Centre => Position;
+
+    public void Release(int kind)
     {
-        monsterNum = kind;
-        Revive(Runaways.HitPoints(kind));
-        (Body.Picture, Body.Alpha) = (Looks[kind], 0);
-        Body.FadeTo(1, 0.1f);
+        SetUp(kind);
+        Body.Picture = Looks[kind];
         Y = scene.Dice.Between(Low, High);
         this.MoveTo(new Vector2(scene.Dice.Between(3.5f, Right), Y + scene.Dice.Between(-0.4f, 0.4f)), EntrySeconds).Linear();
         this.Start(Roam());
     }
 
-    protected override void OnStruck(in Hit hit)
-    {
-        if (hit.Weapon.Kind != WeaponKind.RainBoomerang && hit.Weapon.Kind != WeaponKind.FireBoomerang)
-        {
-            scene.MonsterUICreate(monsterNum);
-        }
-    }
+    protected override void Reported() => scene.MonsterUICreate(monsterNum);
+
+    protected override void CountCatch() => scene.Data.waterKillCount++;
+
+    protected override void Gone() => scene.MonsterDie(this);
 
     /// <summary>The companions' numbers come lower, beside the fish.</summary>
     protected override Vector2 NumberPoint(Attacker attacker) =>
         attacker == Attacker.Hero ? TextPoint : WorldPosition + new Vector2(0, 0.2f);
 
-    protected override void Stun(float seconds)
-    {
-        base.Stun(seconds);
-        scene.Effects.objCreateRotate(Position, Particle.MergeEffect);
-    }
-
     protected override void ShowHp() => scene.Hud.Monster.Hit(hp, fullHp);
-
-    protected override void OnEmptied(in Hit hit)
-    {
-        scene.Data.waterKillCount++;
-        Die();
-    }
-
-    protected override void OnTouched(Tag tag)
-    {
-        if (tag == Tag.Player)
-        {
-            Push(0.4f, 0.5f);
-        }
-        else if (tag == Tag.KnockWall && !isDie)
-        {
-            scene.Data.killCount++;
-            scene.Data.killCountQuest++;
-            Die();
-        }
-    }
-
-    private void Die()
-    {
-        isDie = true;
-        scene.Effects.objCreateRotate(Position, Particle.MergeEffect3);
-        Collider!.Enabled = false;
-        Body.FadeTo(0, FadeSeconds);
-        scene.monsterSp.Despawn(this, GoneSeconds);
-        scene.MonsterDie(this);
-    }
 
     /// <summary>Bounds only steer: a fish near one turns back at its next stroke.</summary>
     private IEnumerator<Wait> Roam()

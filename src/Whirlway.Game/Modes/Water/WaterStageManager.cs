@@ -24,10 +24,9 @@ public sealed class WaterStageManager : ModeScene
 
     private readonly Template<WaterMonsterCtrl> fish;
     private readonly Template<WaterHazard> hazard;
-    private readonly List<WaterMonsterCtrl> monsterList = [];
+    private readonly Release<WaterMonsterCtrl> release = new(WaterRules.Fish, MostAlive);
     private readonly ResultPopup result;
     private readonly WaterPanel panel;
-    private int tempStage = 1;
     private int currentMonsterNum = -1;
 
     public WaterStageManager(GameSession game)
@@ -57,8 +56,6 @@ public sealed class WaterStageManager : ModeScene
     /// <summary>The furthest fish caught in this run, counted from 1.</summary>
     public long currentStageClear { get; private set; }
 
-    private bool IsReleased => tempStage > WaterRules.Fish;
-
     public void WaterStart()
     {
         if (!IsReady || Refuses(Data.waterSkipCount < 1 ? "SkipMessage2" : Data.waterKey < 1 ? "NoChallenge" : null))
@@ -66,7 +63,8 @@ public sealed class WaterStageManager : ModeScene
             return;
         }
 
-        (currentStageClear, tempStage) = (0, 1);
+        currentStageClear = 0;
+        release.Reset();
         Data.waterCount++;
         Data.waterKey--;
         BeginRun();
@@ -87,9 +85,9 @@ public sealed class WaterStageManager : ModeScene
     /// <summary>A fish is gone, caught or escaped. One in ten leaves a time item behind.</summary>
     public void MonsterDie(WaterMonsterCtrl gone)
     {
-        monsterList.Remove(gone);
+        var wasLast = release.Gone(gone);
         Hud.Monster.Empty();
-        if (monsterList.Count == 0 && IsReleased && !Player.isDie)
+        if (wasLast && !Player.isDie)
         {
             EndRun(RunEnd.Cleared);
         }
@@ -116,7 +114,7 @@ public sealed class WaterStageManager : ModeScene
     protected override void OnRunEnded(RunEnd end)
     {
         monsterSp.DespawnAll();
-        monsterList.Clear();
+        release.Reset();
         Rider.Park();
         result.Restart();
     }
@@ -134,22 +132,22 @@ public sealed class WaterStageManager : ModeScene
 
     private void MonsterZen()
     {
-        if (IsReleased || monsterList.Count >= MostAlive || Player.isDie)
+        if (!Player.isDie)
         {
-            return;
+            release.Step(kind =>
+            {
+                var swimmer = monsterSp.Spawn(fish, new Vector2(FishX, 0));
+                swimmer.Release(kind);
+                return swimmer;
+            });
         }
-
-        var caught = monsterSp.Spawn(fish, new Vector2(FishX, 0));
-        caught.SetUp(tempStage - 1);
-        monsterList.Add(caught);
-        tempStage++;
     }
 
     private IEnumerator<Wait> TrapCoroutine()
     {
         while (Player.battle)
         {
-            yield return TrapSeconds - Math.Min(tempStage * TrapQuickening, MostQuickening);
+            yield return TrapSeconds - Math.Min((release.Released + 1) * TrapQuickening, MostQuickening);
             Drift(Dice.Pick(HazardKind.Traps), new Vector2(DriftX, Dice.Between(Low, High)));
         }
     }
