@@ -126,7 +126,6 @@ public sealed class WaterStageManager : ModeScene
         var walls = new Node();
         walls.Add(Actor.Wall(Tag.BoomerangWall, new Vector2(FieldRight + 1, 2), 2, 40));
         walls.Add(Actor.Wall(Tag.KnockWall, new Vector2(FieldLeft - 1, 2), 2, 40));
-        walls.Add(Actor.Wall(Tag.RainWall, new Vector2(0, -17.2f), 30, 0.9f));
         return walls;
     }
 
