@@ -5,9 +5,13 @@ using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Hud.Tutorial;
+using Whirlway.Game.Modes.Car;
 using Whirlway.Game.Modes.Dps;
+using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.Modes.Time;
+using Whirlway.Game.Modes.Water;
 using Whirlway.Game.Player;
 using Whirlway.Game.Progression;
 using Whirlway.Game.Progression.Boomerangs;
@@ -86,8 +90,12 @@ public sealed class GameScene : PlayScene
 
         // Side modes
         World.Add(new DungeonContentUIManager(this));
+        World.Add(new DragonContentUIManager(this));
+        World.Add(new CarContentUIManager(this));
         World.Add(new DpsEntry(this));
         World.Add(new MineContentManager(this));
+        World.Add(new TimeContentUIManager(this));
+        World.Add(new WaterContentUIManager(this));
 
         // Air
 

@@ -1,7 +1,11 @@
 using Whirlway.Game.Cloud;
+using Whirlway.Game.Modes.Car;
 using Whirlway.Game.Modes.Dps;
+using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.Modes.Time;
+using Whirlway.Game.Modes.Water;
 using Whirlway.Game.Shell.Startup;
 
 namespace Whirlway.Game;
@@ -27,6 +31,10 @@ public static class Scenes
         [DungeonRules.Mode.Scene] = game => new DungeonStageManager(game),
         [DpsStageManager.Rules.Scene] = game => new DpsStageManager(game),
         [MineStageManager.Rules.Scene] = game => new MineStageManager(game),
+        [CarRules.Mode.Scene] = game => new CarStageManager(game),
+        [DragonRules.Mode.Scene] = game => new DragonStageManager(game),
+        [TimeRules.Mode.Scene] = game => new TimeStageManager(game),
+        [WaterRules.Mode.Scene] = game => new WaterStageManager(game),
     };
 
     public static IReadOnlyCollection<string> Names => Table.Keys;

@@ -51,9 +51,9 @@ public abstract class ModeEntry(GameScene scene, SideMode mode) : Node
     protected bool Refuses(string? reasonTerm) => scene.Notice.Refuses(scene.Text, reasonTerm);
 
     /// <summary>Follows a skip: the runs it booked count toward the attack, and the player is told while the page still shows.</summary>
-    protected void AnnounceSkip()
+    protected void AnnounceSkip(int done = DialogCodes.SkipDone)
     {
         scene.Stats.CurrentDamagePersentUpdate();
-        page?.After(SuccessDelay, () => scene.Dialog.ItemBuyFunction(DialogCodes.SkipDone));
+        page?.After(SuccessDelay, () => scene.Dialog.ItemBuyFunction(done));
     }
 }

@@ -34,7 +34,7 @@ public abstract class ModeScene : PlayScene
         Mode = mode;
         if (mode.Place is { } place)
         {
-            Track = World.Add(new Track(StageLayout.GroundY, place) { MarksOn = mode.RunsIn });
+            Track = World.Add(new Track(mode.GroundY, place) { MarksOn = mode.RunsIn });
             Track.Reached += OnTrackMark;
             World.Add(StageLayout.Walls(mode.RightEdge));
         }

@@ -12,6 +12,9 @@ public sealed record SideMode(string Scene, string TitleTerm, string Icon, strin
     /// <summary>The scenery of its road; null for a mode that has no ground and brings its own scenery and walls.</summary>
     public string? Place { get; init; }
 
+    /// <summary>The line that the road's scenery stands on.</summary>
+    public float GroundY { get; init; } = StageLayout.GroundY;
+
     /// <summary>Weapons end here, on a road.</summary>
     public float RightEdge { get; init; } = StageLayout.BoomerangWallX;
 

@@ -59,7 +59,7 @@ public class SidePlayer : Fighter
         Party.Run(speed * angerSpeed);
     }
 
-    public void MapStop()
+    public virtual void MapStop()
     {
         scene.Track?.Speed = 0;
         Party.Stand();

@@ -23,7 +23,7 @@ public sealed class DungeonStageManager : ModeScene
         panel = PanelLayer.Add(new DungeonPanel(this));
         Hud.AddHeadline("effects/skull", () => tempBestMonsterLevel.Plain());
         var level = new Fact("effects/skull", "DungeonLevelReached", () => tempBestMonsterLevel.Plain());
-        failNoticeUI = AddPopup(new ResultPopup(this, level, Currency.Diamond, () => Reward.Grouped()));
+        failNoticeUI = AddPopup(new ResultPopup(this, level, Currency.Diamond.Icon, () => Reward.Grouped()));
         refillNoticePopup = AddPopup(QuestionPopup.OfRefill(this, DungeonRules.Refill, nameof(DungeonRefill), DungeonRefill));
         skipNoticePopup = AddPopup(new QuestionPopup(
             this,

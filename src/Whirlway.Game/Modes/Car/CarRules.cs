@@ -1,0 +1,69 @@
+using Whirlway.Game.Player;
+using Whirlway.Game.Shell;
+using Whirlway.Game.Skills;
+
+namespace Whirlway.Game.Modes.Car;
+
+/// <summary>What the Car mode's scene and its page in the main scene both go by.</summary>
+public static class CarRules
+{
+    public const int DailyKeys = 5;
+    public const int Monsters = 77;
+    public const int BaseSeconds = 30;
+    public const float GaugeSeconds = 30;
+
+    /// <summary>
+    /// The height at which the car rests. The seats, the runaways' box and their spawn points are measured from the car
+    /// at the origin; all of them are lowered by this much, so that the wheels reach the road.
+    /// </summary>
+    public const float RestY = -0.9f;
+
+    private const int FuelAurora = 9;
+    private const int FuelAuroraBase = 5;
+
+    private static readonly Currency[] RewardCurrencies =
+        [Currency.Ruby, Currency.Emerald, Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl];
+
+    private static readonly long[] RewardBases = [100, 500, 50, 20, 400, 300, 30];
+
+    public static readonly SideMode Mode = new(
+        "CarScene", "CarBattle", "icons/car", "music-car", ModeCamera.Car, "CarTip", "TodayFiveEnter", "DailyCheckReEnter")
+    {
+        Place = "highway",
+        GroundY = 2.4f,
+        RightEdge = 4.3f,
+        ClearBanner = "End",
+        Skills = SkillRules.Car,
+        Bear = BearRules.SideMode,
+        Throws = new ThrowRules(new(0, FromMonkey: true), new(-0.5f, FromMonkey: true), new(0, FromMonkey: true)) { ExtraSpanner = new(-0.5f) },
+        Counters = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl],
+    };
+
+    /// <summary>Each row of seven pays the seven currencies in turn, and every row pays more than the last.</summary>
+    public static readonly MilestoneList Rewards = new(
+        Monsters,
+        index => new Milestone(RewardCurrencies[index % 7], RewardBases[index % 7] * ((index / 7) + 1)),
+        data => data.carReward,
+        data => ref data.carStage,
+        data => ref data.carBestStage,
+        data => ref data.carKey,
+        data => ref data.carSkipCount,
+        CreditKeys);
+
+    /// <summary>Every car beyond the first adds a second, and the fuel aurora more.</summary>
+    public static int RunSeconds(DataManager data) =>
+        BaseSeconds + data.buyCar.Items.Skip(1).Count(owned => owned)
+        + (data.buyAurora[FuelAurora] ? FuelAuroraBase + data.auroraLevel[FuelAurora - 1] : 0);
+
+    public static string KeyText(DataManager data) => $"{data.carKey.Plain()} / {DailyKeys}";
+
+    /// <summary>Each key left counts as a run that beat the best stage.</summary>
+    private static void CreditKeys(DataManager data)
+    {
+        var kills = data.carBestStage * data.carKey;
+        data.carKillCount += kills;
+        data.killCount += kills;
+        data.killCountQuest += kills;
+        data.carCount += data.carKey;
+    }
+}

@@ -1,0 +1,122 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Modes.Views;
+
+namespace Whirlway.Game.Modes.Car;
+
+/// <summary>The Car mode: on a tank of fuel the player chases 77 runaways in their fixed order; the furthest beaten is the stage.</summary>
+public sealed class CarStageManager : ModeScene
+{
+    /// <summary>The result takes the player home if he leaves it open this long.</summary>
+    public const float AutoExitSeconds = 60;
+
+    private const int MostAlive = 4;
+    private const float ReleaseSeconds = 0.5f;
+    private const int Portraits = 7;
+    private const int Bystanders = 3;
+
+    /// <summary>Runaways come in from the right, off the screen, at one of these.</summary>
+    private static readonly Vector2[] SpawnPoints = [new(5.4f, 4.3f + CarRules.RestY), new(5.4f, 5.1f + CarRules.RestY), new(5.4f, 5.8f + CarRules.RestY)];
+
+    private readonly Template<CarMonsterCtrl> monster;
+    private readonly Release<CarMonsterCtrl> release = new(CarRules.Monsters, MostAlive);
+    private readonly ResultPopup result;
+    private readonly CarPanel panel;
+    private int currentMonsterNum = -1;
+
+    public CarStageManager(GameSession game)
+        : base(game, CarRules.Mode, scene => new CarPlayerCtrl(scene))
+    {
+        monster = new Template<CarMonsterCtrl>(() => new CarMonsterCtrl(this));
+        Clock = new RunClock(() => CarRules.RunSeconds(Data), CarRules.GaugeSeconds);
+        Hud.AddHeadline("icons/fuel", () => Clock.Text);
+        panel = PanelLayer.Add(new CarPanel(this));
+        var stage = new Fact("icons/flag", "CarStageReached", () => currentStageClear.Plain());
+        result = AddPopup(new ResultPopup(this, stage, "icons/trophy", () => $"{Data.carStage.Plain()} / {CarRules.Monsters}"));
+        result.Add(new AutoExit(AutoExitSeconds, ExitButtonClick));
+    }
+
+    [Terms]
+    public static IEnumerable<string> Terms => ["NoChallenge", "SkipMessage2", "RunawayTurtle"];
+
+    public RunClock Clock { get; }
+
+    /// <summary>The furthest runaway beaten in this run, counted from 1.</summary>
+    public long currentStageClear { get; private set; }
+
+    public void CarStart()
+    {
+        if (!IsReady || Refuses(Data.carSkipCount < 1 ? "SkipMessage2" : Data.carKey < 1 ? "NoChallenge" : null))
+        {
+            return;
+        }
+
+        currentStageClear = 0;
+        release.Reset();
+        Data.carCount++;
+        Data.carKey--;
+        BeginRun();
+        Clock.Start(Run, () => EndRun(RunEnd.Failed));
+        Run.Every(ReleaseSeconds, MonsterZen);
+        panel.StageWave();
+    }
+
+    /// <summary>The panel shows the runaway being hit; seven portraits serve all, and a new number always renames it.</summary>
+    public void MonsterUICreate(int number)
+    {
+        if (number != currentMonsterNum)
+        {
+            currentMonsterNum = number;
+            Hud.Monster.Show(CarMonsterCtrl.Looks[number % Portraits], "RunawayTurtle", $" {number + 1}");
+        }
+    }
+
+    /// <summary>A runaway is gone, beaten or escaped.</summary>
+    public void MonsterDie(CarMonsterCtrl gone)
+    {
+        var wasLast = release.Gone(gone);
+        Hud.Monster.Empty();
+        currentStageClear = Math.Max(currentStageClear, gone.monsterNum + 1);
+        CarRules.Rewards.Reached(Data, currentStageClear);
+        panel.StageWave();
+        if (wasLast && !Player.isDie)
+        {
+            EndRun(RunEnd.Cleared);
+        }
+    }
+
+    protected override void OnRunEnded(RunEnd end) => result.Restart();
+
+    /// <summary>A few runaways wait by the road and flee as the car arrives.</summary>
+    protected override void OnStart() => World.Start(Scatter());
+
+    protected override void ClearField()
+    {
+        release.Reset();
+        currentMonsterNum = -1;
+    }
+
+    private IEnumerator<Wait> Scatter()
+    {
+        for (var number = 0; number < Bystanders; number++)
+        {
+            var runaway = World.Add(new Sprite(CarMonsterCtrl.Looks[number]) { Position = new Vector2(0.8f + (1.1f * number), 4.4f + CarRules.RestY + (0.5f * (number % 2))), Order = DrawOrder.Enemies });
+            var seconds = Dice.Between(1, 2);
+            runaway.MoveXTo(Dice.Between(8, 10), seconds).Linear();
+            runaway.After(seconds, () => runaway.Active = false);
+            yield return 0.1f;
+        }
+    }
+
+    private void MonsterZen()
+    {
+        if (!Player.isDie)
+        {
+            release.Step(number =>
+            {
+                var runaway = monsterSp.Spawn(monster, Dice.Pick(SpawnPoints));
+                runaway.Release(number);
+                return runaway;
+            });
+        }
+    }
+}

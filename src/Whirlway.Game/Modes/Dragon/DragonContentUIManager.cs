@@ -1,0 +1,61 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Modes.Views;
+using Whirlway.Game.Shop.Daily;
+
+namespace Whirlway.Game.Modes.Dragon;
+
+/// <summary>The Dragon's page in the main scene, with its skip and the skip of the day's leftover keys.</summary>
+public sealed class DragonContentUIManager : ModeEntry
+{
+    public const int Page = 4;
+
+    private const int UnlockStage = 20;
+    private const int SkipQuestion = 515;
+
+    public DragonContentUIManager(GameScene scene)
+        : base(scene, DragonRules.Mode)
+    {
+        AddPage(Panel.Content, Page, UnlockStage);
+        scene.Dialog.On(SkipQuestion, DragonSkip);
+        scene.Daily.AddAutoSkip(DailySkip.Dragon, DailyDragonSkip);
+    }
+
+    public override string Figure => DragonMonsterCtrl.Picture;
+
+    public override IReadOnlyList<Fact> Facts =>
+    [
+        new("icons/key", "ModeKeys", () => $"{Data.dragonKey}/{DragonRules.DailyKeys}"),
+        new("icons/trophy", "MyBestDamage", () => DragonTiers.Best(Data).Grouped()),
+        new(Currency.DragonBall.Icon, "ModeToday", () => Data.dragonTodayDragonball.Plain()),
+    ];
+
+    public override IReadOnlyList<ModeAction> Actions => [ModeAction.Skip(nameof(DragonSkipNotice), DragonSkipNotice)];
+
+    public override string Notes() => $"{base.Notes()}\n{Bullets.Of(DragonRules.SkipLine(Scene.Text, Data))}";
+
+    public void DragonSkipNotice()
+    {
+        if (!Refuses(DragonRules.SkipRefusal(Data, "NoChallenge")))
+        {
+            Scene.Dialog.ItemBuyFunction(SkipQuestion);
+        }
+    }
+
+    public void DragonSkip()
+    {
+        if (!Refuses(DragonRules.SkipRefusal(Data, "TodaySkipNo")))
+        {
+            DragonRules.Skip.Pay(Data);
+            AnnounceSkip();
+        }
+    }
+
+    /// <summary>Silent: a day without keys or without a record to pay simply passes.</summary>
+    public void DailyDragonSkip()
+    {
+        if (DragonRules.SkipRefusal(Data, "TodaySkipNo") is null)
+        {
+            DragonRules.Skip.Pay(Data);
+        }
+    }
+}

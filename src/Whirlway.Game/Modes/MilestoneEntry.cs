@@ -1,0 +1,61 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Modes.Views;
+
+namespace Whirlway.Game.Modes;
+
+/// <summary>The page of a mode with a milestone list: its keys and best stage, and the day's skip, which the daily reset takes too if it is left.</summary>
+/// <param name="Name">Names the skip's button, as in "CarSkipNotice".</param>
+public sealed record MilestoneSkip(string Name, string BestTerm, MilestoneList List, int Page, long UnlockStage, int Question, int Done, Shop.Daily.DailySkip Daily);
+
+public abstract class MilestoneEntry : ModeEntry
+{
+    private readonly MilestoneSkip skip;
+
+    protected MilestoneEntry(GameScene scene, SideMode mode, MilestoneSkip skip)
+        : base(scene, mode)
+    {
+        this.skip = skip;
+        AddPage(Panel.Content, skip.Page, skip.UnlockStage);
+        scene.Dialog.On(skip.Question, SkipConfirmed);
+        scene.Daily.AddAutoSkip(skip.Daily, DailyAutoSkip);
+    }
+
+    public override IReadOnlyList<Fact> Facts =>
+    [
+        new("icons/key", "ModeKeys", () => $"{skip.List.Keys(Data)}/{DailyKeys}"),
+        new("icons/trophy", skip.BestTerm, () => skip.List.BestStage(Data).Plain()),
+    ];
+
+    public override IReadOnlyList<ModeAction> Actions => [ModeAction.Skip($"{skip.Name}SkipNotice", SkipNotice)];
+
+    protected abstract int DailyKeys { get; }
+
+    public override string Notes() => $"{base.Notes()}\n{Bullets.Of(Scene.Text["SkipMessage"], Scene.Text["SkipMessage2"])}";
+
+    public void SkipNotice()
+    {
+        if (!Refuses(skip.List.SkipRefusal(Data)))
+        {
+            Scene.Dialog.ItemBuyFunction(skip.Question);
+        }
+    }
+
+    /// <summary>Claims what is left of the day; the dialog that follows says so even if nothing was left.</summary>
+    public void SkipConfirmed()
+    {
+        if (!Refuses(skip.List.SkipRefusal(Data)))
+        {
+            Refuses(skip.List.ClaimAll(Data));
+            AnnounceSkip(skip.Done);
+        }
+    }
+
+    /// <summary>Silent: a day with nothing to skip simply passes.</summary>
+    public void DailyAutoSkip()
+    {
+        if (skip.List.SkipRefusal(Data) is null)
+        {
+            skip.List.ClaimAll(Data);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Modes.Views;
+
+namespace Whirlway.Game.Modes.Time;
+
+/// <summary>The Time mode's page in the main scene, with its skip.</summary>
+public sealed class TimeContentUIManager : ModeEntry
+{
+    public const int Page = 6;
+
+    private const int UnlockStage = 100;
+    private const int SkipQuestion = 593;
+
+    public TimeContentUIManager(GameScene scene)
+        : base(scene, TimeRules.Mode)
+    {
+        // Keys beyond the most a day can leave are never offered.
+        Data.timeKey = Math.Min(Data.timeKey, TimeRules.MostKeys);
+        AddPage(Panel.Content, Page, UnlockStage);
+        scene.Dialog.On(SkipQuestion, TimeSkipOK);
+    }
+
+    public override string Figure => TimeMonsterCtrl.Picture;
+
+    public override IReadOnlyList<Fact> Facts =>
+    [
+        new("icons/key", "ModeKeys", () => TimeRules.KeyText(Data)),
+        new("icons/trophy", "TimeBest", () => Data.timeBestStage.Grouped()),
+        new(Currency.TimePiece.Icon, "ModeToday", () => Data.timeTodayTimePiece.Grouped()),
+    ];
+
+    public override IReadOnlyList<ModeAction> Actions => [ModeAction.Skip(nameof(TimeSkip), TimeSkip)];
+
+    private string? SkipRefusal => Data.timeKey < 1 ? "NoChallenge" : null;
+
+    public override string Notes() => $"{base.Notes()}\n{Bullets.Of($"{Scene.Text["SkipTimePiece"]} : {TimeRules.SkipLine(Data)}")}";
+
+    public void TimeSkip()
+    {
+        if (!Refuses(SkipRefusal))
+        {
+            Scene.Dialog.ItemBuyFunction(SkipQuestion);
+        }
+    }
+
+    public void TimeSkipOK()
+    {
+        if (!Refuses(SkipRefusal))
+        {
+            TimeRules.Skip.Pay(Data);
+            AnnounceSkip();
+        }
+    }
+}

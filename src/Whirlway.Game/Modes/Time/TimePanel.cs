@@ -1,0 +1,23 @@
+using Whirlway.Game.Modes.Views;
+
+namespace Whirlway.Game.Modes.Time;
+
+/// <summary>The Time mode's panel: the run's clock, its takings and the records.</summary>
+public sealed class TimePanel : ModePanel
+{
+    public TimePanel(TimeStageManager scene)
+        : base(scene, () => TimeRules.KeyText(scene.Data))
+    {
+        var (data, text) = (scene.Data, scene.Text);
+        var body = Body;
+        Sheet.Add(new FactRow(
+            body.CutTop(FactRow.Height, 12),
+            text,
+            new Fact(Currency.TimePiece.Icon, "TimeRunPieces", () => scene.Monster.tempTimePiece.Grouped()),
+            new Fact("icons/trophy", "TimeBest", () => data.timeBestStage.Grouped()),
+            new Fact("icons/calendar", "ModeToday", () => data.timeTodayTimePiece.Grouped())));
+        Sheet.Add(new Bar(body.CutTop(56, 16).Inset(12, 0), Palette.Gold, () => scene.Clock.Gauge, () => scene.Clock.Text));
+        Sheet.Add(Notes.In(body, () => scene.Mode.TipLines(text)));
+        AddStart(nameof(scene.TimeStart), scene.TimeStart);
+    }
+}

@@ -1,0 +1,69 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Modes.Water;
+
+/// <summary>What drifts in from the right besides the fish: traps cost seconds, time items give them.</summary>
+/// <param name="Seconds">Added to the clock on touching the player.</param>
+public sealed record HazardKind(string Picture, int Seconds, Tag Tag)
+{
+    public static readonly HazardKind SeaMine = new("modes/trap-0", -3, Tag.Trap);
+    public static readonly HazardKind Anchor = new("modes/trap-1", -3, Tag.Trap);
+    public static readonly HazardKind Urchin = new("modes/trap-2", -3, Tag.Trap);
+    public static readonly HazardKind TimeItem = new("modes/time-item", 3, Tag.None);
+
+    public static readonly HazardKind[] Traps = [SeaMine, Anchor, Urchin];
+}
+
+/// <summary>A trap or a time item. It drifts left until it touches the player or leaves the field.</summary>
+public sealed class WaterHazard : Actor, ITicking
+{
+    private const float Speed = 2;
+    private const float GoneX = -7.5f;
+
+    private readonly WaterStageManager scene;
+    private readonly Sprite look;
+    private Vector2 heading = new(-1, 0);
+
+    public WaterHazard(WaterStageManager scene)
+    {
+        this.scene = scene;
+        Order = DrawOrder.Enemies + 1;
+        Collider = Collider.Circle(Layers.Hostile, 0.4f);
+        look = Add(new Sprite());
+    }
+
+    public HazardKind Kind { get; private set; } = HazardKind.TimeItem;
+
+    public void SetUp(HazardKind kind)
+    {
+        (Kind, Tag, look.Picture, look.Y, heading) = (kind, kind.Tag, kind.Picture, 0, new Vector2(-1, 0));
+        if (kind == HazardKind.SeaMine)
+        {
+            this.Every(3, () => this.MoveYTo(scene.Player.Y + 0.1f, 3));
+        }
+        else if (kind == HazardKind.Anchor)
+        {
+            Bob(0.5f, 2);
+        }
+        else if (kind == HazardKind.Urchin)
+        {
+            heading = new Vector2(-1, scene.Dice.Between(-0.5f, -0.25f));
+        }
+        else
+        {
+            Bob(0.1f, 1);
+        }
+    }
+
+    public void Tick()
+    {
+        Position += heading * Speed * Loop.TickSeconds;
+        Rotation = Kind == HazardKind.Urchin ? (Rotation + 2) % 360 : Rotation;
+        if (X < GoneX)
+        {
+            scene.monsterSp.Despawn(this);
+        }
+    }
+
+    private void Bob(float height, float seconds) => look.MoveYTo(height, seconds).Looping(backAndForth: true);
+}

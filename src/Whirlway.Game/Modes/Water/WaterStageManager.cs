@@ -1,0 +1,153 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Modes.Views;
+
+namespace Whirlway.Game.Modes.Water;
+
+/// <summary>
+/// The Water mode: riding a water pet that sinks unless tapped, the player meets 64 fish in their fixed order while the
+/// water time lasts. Traps cost seconds and time items give them; the furthest fish caught is the stage.
+/// </summary>
+public sealed class WaterStageManager : ModeScene
+{
+    private const int MostAlive = 6;
+    private const float ReleaseSeconds = 0.5f;
+    private const float TrapSeconds = 3.4f;
+    private const float TrapQuickening = 0.035f;
+    private const float MostQuickening = 2.9f;
+    private const int TimeItemPercent = 10;
+    private const float FieldLeft = -6.5f, FieldRight = 6.8f;
+
+    /// <summary>Fish come in from the right, off the screen; traps and time items from further right.</summary>
+    private const float FishX = 7.4f, DriftX = 8;
+
+    private const float Low = -4.5f, High = 9;
+
+    private readonly Template<WaterMonsterCtrl> fish;
+    private readonly Template<WaterHazard> hazard;
+    private readonly Release<WaterMonsterCtrl> release = new(WaterRules.Fish, MostAlive);
+    private readonly ResultPopup result;
+    private readonly WaterPanel panel;
+    private int currentMonsterNum = -1;
+
+    public WaterStageManager(GameSession game)
+        : base(game, WaterRules.Mode, scene => new WaterPlayerCtrl((WaterStageManager)scene))
+    {
+        World.Add(new SeaBackdrop { Position = new Vector2(0, WaterRules.Mode.Camera.Heights[0]) });
+        World.Add(Walls());
+        fish = new Template<WaterMonsterCtrl>(() => new WaterMonsterCtrl(this));
+        hazard = new Template<WaterHazard>(() => new WaterHazard(this));
+        Clock = new RunClock(() => WaterRules.RunSeconds(Data), WaterRules.RunSeconds(Data));
+        Hud.AddHeadline("icons/hourglass", () => Clock.Text);
+        panel = PanelLayer.Add(new WaterPanel(this));
+        panel.ShowWhen(() => !isDungeonStart);
+        PanelLayer.Add(new WaterRunBar(this));
+        var stage = new Fact("icons/flag", "CarStageReached", () => currentStageClear.Plain());
+        result = AddPopup(new ResultPopup(this, stage, Currency.Pearl.Icon, () => $"{Data.waterStage.Plain()} / {WaterRules.Fish}"));
+        WorldPointer = Rider;
+    }
+
+    [Terms]
+    public static IEnumerable<string> Terms => ["NoChallenge", "SkipMessage2"];
+
+    public RunClock Clock { get; }
+
+    public WaterPlayerCtrl Rider => (WaterPlayerCtrl)Player;
+
+    /// <summary>The furthest fish caught in this run, counted from 1.</summary>
+    public long currentStageClear { get; private set; }
+
+    public void WaterStart()
+    {
+        if (!IsReady || Refuses(Data.waterSkipCount < 1 ? "SkipMessage2" : Data.waterKey < 1 ? "NoChallenge" : null))
+        {
+            return;
+        }
+
+        currentStageClear = 0;
+        release.Reset();
+        Data.waterCount++;
+        Data.waterKey--;
+        BeginRun();
+        Clock.Start(Run, () => EndRun(RunEnd.Failed));
+        Run.Every(ReleaseSeconds, MonsterZen);
+        Run.Start(TrapCoroutine());
+    }
+
+    public void MonsterUICreate(int kind)
+    {
+        if (kind != currentMonsterNum)
+        {
+            currentMonsterNum = kind;
+            Hud.Monster.Show(WaterMonsterCtrl.Looks[kind], $"Fish{kind + 1}");
+        }
+    }
+
+    /// <summary>A fish is gone, caught or escaped. One in ten leaves a time item behind.</summary>
+    public void MonsterDie(WaterMonsterCtrl gone)
+    {
+        var wasLast = release.Gone(gone);
+        Hud.Monster.Empty();
+        if (wasLast && !Player.isDie)
+        {
+            EndRun(RunEnd.Cleared);
+        }
+
+        if (isDungeonStart && Dice.Below(100) < TimeItemPercent)
+        {
+            Drift(HazardKind.TimeItem, gone.Position);
+        }
+
+        currentStageClear = Math.Max(currentStageClear, gone.monsterNum + 1);
+        WaterRules.Rewards.Reached(Data, currentStageClear);
+        panel.StageWave();
+    }
+
+    /// <summary>Sets a trap or a time item drifting.</summary>
+    public WaterHazard Drift(HazardKind kind, Vector2 at)
+    {
+        var drifting = monsterSp.Spawn(hazard, at);
+        drifting.SetUp(kind);
+        return drifting;
+    }
+
+    /// <summary>Whatever way the run ended, the field empties, the panels come back and the pet is put back to rest.</summary>
+    protected override void OnRunEnded(RunEnd end)
+    {
+        monsterSp.DespawnAll();
+        release.Reset();
+        Rider.Park();
+        result.Restart();
+    }
+
+    protected override void ClearField() => currentMonsterNum = -1;
+
+    private static Node Walls()
+    {
+        var walls = new Node();
+        walls.Add(Actor.Wall(Tag.BoomerangWall, new Vector2(FieldRight + 1, 2), 2, 40));
+        walls.Add(Actor.Wall(Tag.KnockWall, new Vector2(FieldLeft - 1, 2), 2, 40));
+        return walls;
+    }
+
+    private void MonsterZen()
+    {
+        if (!Player.isDie)
+        {
+            release.Step(kind =>
+            {
+                var swimmer = monsterSp.Spawn(fish, new Vector2(FishX, 0));
+                swimmer.Release(kind);
+                return swimmer;
+            });
+        }
+    }
+
+    private IEnumerator<Wait> TrapCoroutine()
+    {
+        while (Player.battle)
+        {
+            yield return TrapSeconds - Math.Min((release.Released + 1) * TrapQuickening, MostQuickening);
+            Drift(Dice.Pick(HazardKind.Traps), new Vector2(DriftX, Dice.Between(Low, High)));
+        }
+    }
+}

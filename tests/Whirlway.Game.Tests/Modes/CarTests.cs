@@ -1,0 +1,132 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Modes;
+using Whirlway.Game.Modes.Car;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Modes;
+
+public class CarTests
+{
+    [Theory]
+    [InlineData(0, 10, 10_000)]
+    [InlineData(9, 7_320, 1_000_000)]
+    [InlineData(63, 351_840_720, 40_960_000)]
+    [InlineData(80, 1_202_824_000, 65_610_000)]
+    [InlineData(100, -1, 110_250_000)]
+    [InlineData(206, -1, 4_032_250_000)]
+    [InlineData(207, -1, 4_096_000_000)]
+    public void RunawaysFollowTheirStrengthAndTouchRules(int number, long strength, long touch)
+    {
+        if (strength > 0)
+        {
+            Assert.Equal(strength, Runaways.Strength(number));
+        }
+
+        Assert.Equal(touch, Runaways.TouchDamage(number));
+    }
+
+    [Fact]
+    public void TheStrongestRunawaysKeepTheirHitPointsWhole() =>
+        Assert.Equal((Int128)1_127_668_120 * 1_127_668_120 * 25, Runaways.HitPoints(79));
+
+    [Fact]
+    public void AtMostFourChaseAtOnceAndEachOneBeatenOpensItsRewardOnce()
+    {
+        var (game, scene) = Enter();
+        game.Press("CarStart");
+        game.Wait(4);
+        Assert.Equal(4, Alive(scene).Count());
+        foreach (var runaway in Alive(scene).Where(runaway => runaway.monsterNum < 3).ToList())
+        {
+            Slay(runaway);
+        }
+
+        Assert.Equal((3, 3), (game.Data.carStage, game.Data.carBestStage));
+        game.Press("RewardGetButton:0", "RewardGetButton:1", "RewardGetButton:2");
+        Assert.Equal((100, 500, 50), (game.Data.ruby, game.Data.emerald, game.Data.diamond));
+        Assert.False(game.CanPress("RewardGetButton:0"));
+        Assert.False(game.CanPress("RewardGetButton:3"));
+        game.Wait(1.6);
+        Assert.Equal(4, Alive(scene).Count());
+    }
+
+    [Fact]
+    public void ARunawaysNameFollowsItsNumberThoughTheirPortraitsRepeat()
+    {
+        var (game, scene) = Enter();
+        scene.MonsterUICreate(0);
+        scene.MonsterUICreate(7);
+        Assert.Contains("Runaway Turtle 8", game.Labels());
+    }
+
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(true, 48)]
+    public void TheFuelLastsLongerForEachCarAndTheFuelAurora(bool everything, int seconds)
+    {
+        var data = new DataManager();
+        if (everything)
+        {
+            Array.Fill(data.buyCar.Items, true);
+            (data.buyAurora[9], data.auroraLevel[8]) = (true, 3);
+        }
+
+        Assert.Equal(seconds, CarRules.RunSeconds(data));
+    }
+
+    [Fact]
+    public void ATakenSkipClosesTheRunForTheDay()
+    {
+        var (game, scene) = Enter(data => data.carSkipCount = 0);
+        game.Press("CarStart");
+        Assert.Equal(scene.Text["SkipMessage2"], scene.Notice.Text);
+        Assert.Equal(5, game.Data.carKey);
+    }
+
+    [Fact]
+    public void TheSkipClaimsUpToTheBestStageAndTurnsTheKeysIntoKills()
+    {
+        var game = TestGame.Start(data => (data.carBestStage, data.bestStageCount) = (10, 50));
+        game.Main.Panels.OpenPage(Panel.Content, CarContentUIManager.Page);
+        game.Tick();
+        game.Press("CarSkipNotice", "ItemBuyButton");
+        game.Wait(0.2);
+        Assert.Equal((300, 1_500, 150, 20, 400, 300, 30),
+            (game.Data.ruby, game.Data.emerald, game.Data.diamond, game.Data.dragonBall, game.Data.feather, game.Data.timePiece, game.Data.pearl));
+        Assert.Equal((50, 50, 5), (game.Data.carKillCount, game.Data.killCount, game.Data.carCount));
+        Assert.Equal((0, 0), (game.Data.carKey, game.Data.carSkipCount));
+        Assert.Equal(523, game.Main.Dialog.Showing);
+        Assert.Contains("0/5", game.Labels());
+    }
+
+    [Fact]
+    public void TheNewDayPaysWhatIsLeftOfTheOldOneAndClearsTheList()
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.carBestStage, data.carKey, data.dailyTime) = (20, 2, 0);
+            Array.Fill(data.carReward, true, 0, 8);
+        });
+        game.Main.Daily.DailyButton();
+        Assert.Equal(CarRules.Rewards.Reward(9).Amount + CarRules.Rewards.Reward(16).Amount, game.Data.diamond);
+        Assert.Equal((40, 2), (game.Data.carKillCount, game.Data.carCount));
+        Assert.Equal((5, 1), (game.Data.carKey, game.Data.carSkipCount));
+        Assert.DoesNotContain(true, game.Data.carReward);
+    }
+
+    private static (TestGame Game, CarStageManager Scene) Enter(Action<DataManager>? prepare = null)
+    {
+        var game = TestGame.Start(prepare, CarRules.Mode.Scene);
+        return (game, (CarStageManager)game.Game.Scene!);
+    }
+
+    private static IEnumerable<CarMonsterCtrl> Alive(CarStageManager scene) =>
+        scene.monsterSp.Spawned().OfType<CarMonsterCtrl>().Where(runaway => !runaway.isDie);
+
+    private static void Slay(CarMonsterCtrl runaway)
+    {
+        runaway.hp = 1;
+        runaway.HitByTag(new WeaponTag(WeaponKind.Boomerang), runaway.Position);
+    }
+}

@@ -1,0 +1,74 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Modes.Time;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Modes;
+
+public class TimeTests
+{
+    [Fact]
+    public void AHitPaysTheBoomerangsLevelAndOnlyThrownOnesCount()
+    {
+        var (game, scene) = Enter(data => data.timeBestStage = 100);
+        game.Press("TimeStart");
+        foreach (var (kind, level) in new[] { (WeaponKind.Boomerang, 30), (WeaponKind.PowerBoomerang, 40), (WeaponKind.Boomerang, 49),
+                     (WeaponKind.RainBoomerang, 20), (WeaponKind.MonkeySpanner, 0), (WeaponKind.BoomerangShadow, 10) })
+        {
+            scene.Monster.HitByTag(new WeaponTag(kind, level), scene.Monster.Position);
+        }
+
+        Assert.Equal((119, 119, 119), (game.Data.timePiece, game.Data.timeTodayTimePiece, game.Data.timeBestStage));
+        Assert.Equal((1, 2), (game.Data.timeCount, game.Data.timeKey));
+    }
+
+    [Fact]
+    public void ARunLastsItsSecondsAndAQuickRestartThrowsNoFaster()
+    {
+        var (game, scene) = Enter(data => (data.boomerang[5], data.buyAurora[3], data.auroraLevel[2]) = (1, true, 2));
+        game.Press("TimeStart");
+        Assert.Contains("00:16", game.Labels());
+        game.Wait(3);
+        game.Press("DungeonGiveUpButtonClick");
+        game.Wait(0.8);
+        var before = game.Data.attackCount;
+        game.Press("FailNoticeQuit", "TimeStart");
+        game.Wait(6);
+        var once = game.Data.attackCount - before;
+        game.Wait(9.9);
+        Assert.True(scene.isDungeonStart);
+        game.Wait(0.2);
+        Assert.False(scene.isDungeonStart);
+        Assert.Contains("End", game.Labels());
+
+        game.Wait(2);
+        game.Press("FailNoticeQuit", "TimeStart");
+        before = game.Data.attackCount;
+        game.Wait(6);
+        Assert.Equal(once, game.Data.attackCount - before);
+    }
+
+    [Fact]
+    public void TheSkipPaysTheBestRunForEachKeyAndTheKeysAreCapped()
+    {
+        var game = TestGame.Start(data => (data.timeBestStage, data.timeKey, data.bestStageCount) = (2_000, 150, 100));
+        Assert.Equal(100, game.Data.timeKey);
+        game.Data.timeKey = 7;
+        game.Main.Panels.OpenPage(Panel.Content, TimeContentUIManager.Page);
+        game.Tick();
+        game.Press("TimeSkip");
+        game.Press("ItemBuyButton");
+        game.Wait(0.2);
+        Assert.Equal((14_000, 14_000, 0), (game.Data.timePiece, game.Data.timeTodayTimePiece, game.Data.timeKey));
+        Assert.Equal(DialogCodes.SkipDone, game.Main.Dialog.Showing);
+        game.Press("ItemBuyButton", "TimeSkip");
+        Assert.Equal(game.Game.Text["NoChallenge"], game.Main.Notice.Text);
+    }
+
+    private static (TestGame Game, TimeStageManager Scene) Enter(Action<DataManager>? prepare = null)
+    {
+        var game = TestGame.Start(prepare, TimeRules.Mode.Scene);
+        return (game, (TimeStageManager)game.Game.Scene!);
+    }
+}

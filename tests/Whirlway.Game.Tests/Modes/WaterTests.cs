@@ -1,0 +1,105 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Modes.Water;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Modes;
+
+public class WaterTests
+{
+    [Fact]
+    public void ATapOnTheSeaLiftsThePetAndATapOnAButtonDoesNot()
+    {
+        var (game, scene) = Enter(data => data.rainSkillLevel = 1);
+        game.Press("WaterStart");
+        game.Wait(1);
+        var y = scene.Rider.Y;
+        game.Press("RainSkillButtonClick");
+        game.Wait(0.1);
+        Assert.True(scene.Rider.Y < y);
+
+        y = scene.Rider.Y;
+        game.Tap(new Vector2(540, 600));
+        game.Wait(0.1);
+        Assert.True(scene.Rider.Y > y);
+    }
+
+    [Theory]
+    [InlineData(false, 0, "-3")]
+    [InlineData(true, 9, "Defence")]
+    public void ATrapTakesThreeSecondsUnlessAShieldTurnsItAway(bool aurora, int level, string shown)
+    {
+        var (game, scene) = Enter(data => (data.buyAurora[17], data.auroraLevel[16]) = (aurora, level));
+        game.Press("WaterStart");
+        var seconds = scene.Clock.Seconds;
+        scene.Drift(HazardKind.SeaMine, scene.Rider.WorldPosition);
+        game.Tick();
+        Assert.Equal(seconds - (aurora ? 0 : 3), scene.Clock.Seconds);
+        Assert.Equal(aurora ? 4 : 0, scene.Rider.defenceCount);
+        Assert.Contains(scene.Effects.Texts, text => text.Contains(shown, StringComparison.Ordinal));
+
+        scene.Drift(HazardKind.TimeItem, scene.Rider.WorldPosition);
+        game.Tick();
+        Assert.Equal(seconds + (aurora ? 3 : 0), scene.Clock.Seconds);
+    }
+
+    [Fact]
+    public void TheClockNeverReadsBelowNothing()
+    {
+        var (game, scene) = Enter();
+        game.Press("WaterStart");
+        scene.Clock.Seconds = -1;
+        Assert.Equal("00:00", scene.Clock.Text);
+        game.Wait(1);
+        Assert.False(scene.isDungeonStart);
+    }
+
+    [Fact]
+    public void AfterAGiveUpThePanelsAreBackAndThePetRests()
+    {
+        var (game, scene) = Enter();
+        game.Press("WaterStart");
+        game.Wait(2);
+        game.Press("DungeonGiveUpButtonClick");
+        game.Wait(1);
+        Assert.False(scene.Rider.IsSimulated);
+        Assert.Equal(WaterPetCtrl.RestY, scene.Rider.BodyY, 3);
+        game.Press("FailNoticeQuit");
+        Assert.True(game.CanPress("WaterStart"));
+    }
+
+    [Theory]
+    [InlineData(false, 50)]
+    [InlineData(true, 73)]
+    public void TheWaterTimeGrowsWithEachPetAndTheWaterAurora(bool everything, int seconds)
+    {
+        var data = new DataManager();
+        if (everything)
+        {
+            Array.Fill(data.buyWaterPet.Items, true);
+            (data.buyAurora[5], data.auroraLevel[4]) = (true, 3);
+        }
+
+        Assert.Equal(seconds, WaterRules.RunSeconds(data));
+    }
+
+    [Theory]
+    [InlineData(10, 55, 10)]
+    [InlineData(64, 2_080, 64)]
+    public void TheSkipPaysThePearlsUpToTheBestStageAndCountsNoKills(int best, long pearls, long caught)
+    {
+        var game = TestGame.Start(data => (data.waterBestStage, data.bestStageCount) = (best, 100));
+        game.Main.Panels.OpenPage(Panel.Content, WaterContentUIManager.Page);
+        game.Tick();
+        game.Press("WaterSkipNotice", "ItemBuyButton");
+        game.Wait(0.2);
+        Assert.Equal((pearls, caught, 5, 0), (game.Data.pearl, game.Data.waterKillCount, game.Data.waterCount, game.Data.killCount));
+        Assert.Equal((0, 0, false), (game.Data.waterKey, game.Data.waterSkipCount, game.Data.waterReward[64]));
+        Assert.Equal(568, game.Main.Dialog.Showing);
+    }
+
+    private static (TestGame Game, WaterStageManager Scene) Enter(Action<DataManager>? prepare = null)
+    {
+        var game = TestGame.Start(prepare, WaterRules.Mode.Scene);
+        return (game, (WaterStageManager)game.Game.Scene!);
+    }
+}
