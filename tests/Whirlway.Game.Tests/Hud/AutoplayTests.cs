@@ -1,0 +1,22 @@
+using Whirlway.Game.Hud.Tutorial;
+using Whirlway.Playtest;
+
+namespace Whirlway.Game.Tests.Hud;
+
+public sealed class AutoplayTests
+{
+    [Fact]
+    public void A_new_player_gets_from_the_title_through_the_tutorial_to_bosses_and_rewards()
+    {
+        var game = TestGame.Start(data => data.tutorial = 0, scene: null);
+
+        new Autoplay(game).Play(900);
+
+        var data = game.Data;
+        Assert.Equal((Scenes.Main, TutorialCtrl.Done, false), (game.Game.Loop.Scene.Name, data.tutorial, game.Game.HasQuit));
+        Assert.All(
+            [data.produceCount, data.mergeCount, data.damageLevel, data.boomerangMaxLevel, data.bossCount, data.ruby],
+            count => Assert.True(count > 0));
+        Assert.True(data.bestStageCount > 10);
+    }
+}
