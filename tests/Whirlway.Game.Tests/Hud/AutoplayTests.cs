@@ -6,14 +6,17 @@ namespace Whirlway.Game.Tests.Hud;
 public sealed class AutoplayTests
 {
     [Fact]
-    public void A_new_player_gets_from_the_title_through_the_tutorial_to_bosses_and_rewards()
+    public void A_new_player_gets_from_the_title_through_the_tutorial_and_the_popups_to_bosses_and_rewards()
     {
-        var game = TestGame.Start(data => data.tutorial = 0, scene: null);
+        var game = TestGame.Start(data => (data.tutorial, data.todayNotice) = (0, false), scene: null);
+        var player = new Autoplay(game);
 
-        new Autoplay(game).Play(900);
+        player.Play(600);
+        game.Away(4_000);
+        player.Play(300);
 
         var data = game.Data;
-        Assert.Equal((Scenes.Main, TutorialCtrl.Done, false), (game.Game.Loop.Scene.Name, data.tutorial, game.Game.HasQuit));
+        Assert.Equal((Scenes.Main, TutorialCtrl.Done, 0L, false), (game.Game.Loop.Scene.Name, data.tutorial, data.tempSpendSecond, game.Game.HasQuit));
         Assert.All(
             [data.produceCount, data.mergeCount, data.damageLevel, data.boomerangMaxLevel, data.bossCount, data.ruby],
             count => Assert.True(count > 0));
