@@ -4,7 +4,7 @@ namespace Whirlway.Playtest;
 public sealed class Errands(Hands hands)
 {
     private const int MostPagesPerErrand = 24;
-    private const int MostPressesPerButton = 6;
+    private const int MostPressesPerButton = 4;
     private const int MostScrollsPerPage = 4;
     private const double LookSeconds = 0.3;
     private const string Battles = "BossSetActive";
@@ -24,6 +24,9 @@ public sealed class Errands(Hands hands)
     ];
 
     private readonly Dictionary<string, int> presses = [];
+
+    // Where a round offers several fights, it takes turns among them.
+    private readonly Dictionary<Errand, string> lastFights = [];
     private int next;
 
     /// <summary>Makes the next round whose menu can be opened; false if none can.</summary>
@@ -59,7 +62,7 @@ public sealed class Errands(Hands hands)
             {
                 PressAll(errand.Wanted);
             }
-            else if (PressHardest(errand.Wanted))
+            else if (PressHardest(errand))
             {
                 // The fight begins, or its question is answered; the menu is the game's to close.
                 return;
@@ -73,16 +76,19 @@ public sealed class Errands(Hands hands)
             hands.Driver.Wait(LookSeconds);
         }
 
+        lastFights.Remove(errand);
         hands.Press(button => button.Name == Hands.CloseMenus || Hands.IsCloser(button.Name));
     }
 
-    private bool PressHardest(Func<string, bool> wanted)
+    private bool PressHardest(Errand errand)
     {
-        if (hands.Reachable().Where(button => wanted(button.Name)).MaxBy(RowOf) is not { } fight)
+        var fights = hands.Reachable().Where(button => errand.Wanted(button.Name) && button.Name != lastFights.GetValueOrDefault(errand));
+        if (fights.MaxBy(RowOf) is not { } fight)
         {
             return false;
         }
 
+        lastFights[errand] = fight.Name;
         hands.Driver.Tap(fight.ScreenCentre);
         hands.Driver.Wait(LookSeconds);
         hands.AnswerDialog();

@@ -18,7 +18,8 @@ public sealed class Hands(Driver driver)
     // Shop buttons that spend what the game pays out; the store's offers and costumes are left alone.
     private static readonly HashSet<string> Purchases = ["ArtifactBuy", "BoomerangBuy", "PieceDamageBuy", "GoldPieceDamageBuy"];
     private static readonly HashSet<string> OtherClaims = ["DailyButton", "RewardCheck", "OnRouletteStartBtnClick"];
-    private static readonly HashSet<string> OtherClosers = ["DismissMessage", "IdleModeOff", "ArtifactPopupSetActive", "HighAbilityBefore"];
+    private static readonly HashSet<string> OtherClosers =
+        ["DismissMessage", "IdleModeOff", "ArtifactPopupSetActive", "HighAbilityBefore", "FailNoticeQuit", "ItemNoticeQuit", "AllClose"];
 
     public Driver Driver => driver;
 

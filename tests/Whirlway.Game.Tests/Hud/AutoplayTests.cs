@@ -15,7 +15,13 @@ public sealed class AutoplayTests
         game.Away(4_000);
         player.Play(300);
 
+        // The offline gold waits for the main scene, should a side mode be on.
         var data = game.Data;
+        for (var turn = 0; turn < 10 && (game.Game.Loop.Scene.Name != Scenes.Main || data.tempSpendSecond > 0); turn++)
+        {
+            player.Play(30);
+        }
+
         Assert.Equal((Scenes.Main, TutorialCtrl.Done, 0L, false), (game.Game.Loop.Scene.Name, data.tutorial, data.tempSpendSecond, game.Game.HasQuit));
         Assert.All(
             [data.produceCount, data.mergeCount, data.damageLevel, data.boomerangMaxLevel, data.bossCount, data.ruby],
