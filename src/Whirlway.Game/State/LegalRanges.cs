@@ -1,5 +1,7 @@
 using System.Collections.Immutable;
 using Whirlway.Game.Balance;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Shell.Options;
 
 namespace Whirlway.Game.State;
 
@@ -7,11 +9,7 @@ namespace Whirlway.Game.State;
 internal static class LegalRanges
 {
     private const int None = -1;
-    private const int Languages = 13;
     private const int AirSteeringSpeeds = 3;
-    private const int CompanionLooks = 10;
-    private const int MaxAbilityCode = 70;
-    private const int MaxArtifactLevel = 50;
     private const string PriceTableSuffix = "PriceArr";
 
     /// <summary>The range of a family holds for each of its members.</summary>
@@ -39,8 +37,8 @@ internal static class LegalRanges
         UpTo(prices.waterPetEnhPriceArr.Length, nameof(data.waterPetLevel));
         UpTo(Awakening.MaxLevel, nameof(data.boomerangAwaken));
         UpTo(LimitBreak.MaxLevel, nameof(data.boomerangLimitBreak));
-        UpTo(MaxArtifactLevel, nameof(data.artifact));
-        UpTo(MaxAbilityCode, nameof(data.ability), nameof(data.abilityTwo), nameof(data.abilityThree), nameof(data.abilityFour));
+        UpTo(ArtifactTable.MaxLevel, nameof(data.artifact));
+        UpTo(AbilityEffect.LastCode, nameof(data.ability), nameof(data.abilityTwo), nameof(data.abilityThree), nameof(data.abilityFour));
         IndexOf(stats.burningSkill.Length, nameof(data.burningSkillLevel));
         IndexOf(stats.boomerangBuyLevel.Length, nameof(data.boomerangBuyLevel));
 
@@ -48,7 +46,7 @@ internal static class LegalRanges
         IndexOf(DataManager.TrashLevels, nameof(data.trashNum));
         IndexOf(AbilityPresets.Count, nameof(data.abilityPreset));
         IndexOf(AirSteeringSpeeds, nameof(data.airMode));
-        IndexOrNone(Languages, nameof(data.languageNum));
+        IndexOrNone(Languages.All.Length, nameof(data.languageNum));
 
         IndexOf(data.buyCap.Count, nameof(data.currentCap), nameof(data.uiSelectCap));
         IndexOf(data.buyClothes.Count, nameof(data.currentClothes), nameof(data.uiSelectClothes));
@@ -59,8 +57,8 @@ internal static class LegalRanges
         IndexOf(data.buyWaterPet.Count, nameof(data.currentWaterPet), nameof(data.uiSelectWaterPet));
         IndexOrNone(data.buyPet.Count, nameof(data.currentPet));
         IndexOrNone(data.buyAurora.Count, nameof(data.currentAurora), nameof(data.uiSelectAurora));
-        IndexOf(CompanionLooks, nameof(data.currentMonkey), nameof(data.currentDragongju), nameof(data.currentKey));
-        IndexOf(CompanionLooks, nameof(data.currentBear), nameof(data.currentDudezodad), nameof(data.currentHippo));
+        IndexOf(Companion.Looks, nameof(data.currentMonkey), nameof(data.currentDragongju), nameof(data.currentKey));
+        IndexOf(Companion.Looks, nameof(data.currentBear), nameof(data.currentDudezodad), nameof(data.currentHippo));
         return ranges;
 
         void UpTo(int highest, params string[] fields) => Limit(new LegalRange(0, highest), fields);

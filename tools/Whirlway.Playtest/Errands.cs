@@ -1,0 +1,119 @@
+namespace Whirlway.Playtest;
+
+/// <summary>The rounds of the main scene's menus that a player makes now and then: upgrades, rewards, fights.</summary>
+public sealed class Errands(Hands hands)
+{
+    private const int MostPagesPerErrand = 24;
+    private const int MostPressesPerButton = 4;
+    private const int MostScrollsPerPage = 4;
+    private const double LookSeconds = 0.3;
+    private const string Battles = "BossSetActive";
+
+    private static readonly Errand[] Rounds =
+    [
+        new("WarUISetActive", Hands.IsUpgrade),
+        new(Battles, name => Hands.Family(name) == "BossButton", OneOnly: true),
+        new("QuestSetActive", Hands.IsClaim),
+        new(Battles, name => Hands.Family(name) == "DefenceButton", OneOnly: true),
+        new("ItemSetActive", Hands.IsUpgrade),
+        new("DailyUISetActive", Hands.IsClaim),
+        new("CollectionSetActive", Hands.IsClaim),
+        new("RouletteSetActive", Hands.IsClaim),
+        new(Battles, IsModeEntry, OneOnly: true),
+        new("ArtifactSetActive", Hands.IsUpgrade),
+    ];
+
+    private readonly Dictionary<string, int> presses = [];
+
+    // Where a round offers several fights, it takes turns among them.
+    private readonly Dictionary<Errand, string> lastFights = [];
+    private int next;
+
+    /// <summary>Makes the next round whose menu can be opened; false if none can.</summary>
+    public bool RunNext()
+    {
+        for (var tried = 0; tried < Rounds.Length; tried++)
+        {
+            var errand = Rounds[next];
+            next = (next + 1) % Rounds.Length;
+            if (hands.Press(errand.Opener))
+            {
+                Run(errand);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsModeEntry(string name) => name.StartsWith("Go", StringComparison.Ordinal) && name.EndsWith("Scene", StringComparison.Ordinal);
+
+    /// <summary>Of the rows of one list, the last that can be entered is the hardest open.</summary>
+    private static int RowOf(Button button) => int.TryParse(button.Name.Split(':').ElementAtOrDefault(1), out var row) ? row : 0;
+
+    private void Run(Errand errand)
+    {
+        hands.Driver.Wait(LookSeconds);
+        presses.Clear();
+        var pagesSeen = new HashSet<string>();
+        for (var page = 0; page < MostPagesPerErrand; page++)
+        {
+            if (!errand.OneOnly)
+            {
+                PressAll(errand.Wanted);
+            }
+            else if (PressHardest(errand))
+            {
+                // The fight begins, or its question is answered; the menu is the game's to close.
+                return;
+            }
+
+            if (!hands.Press(button => Hands.IsTab(button.Name) && pagesSeen.Add(button.Name)))
+            {
+                break;
+            }
+
+            hands.Driver.Wait(LookSeconds);
+        }
+
+        lastFights.Remove(errand);
+        hands.Press(button => button.Name == Hands.CloseMenus || Hands.IsCloser(button.Name));
+    }
+
+    private bool PressHardest(Errand errand)
+    {
+        var fights = hands.Reachable().Where(button => errand.Wanted(button.Name) && button.Name != lastFights.GetValueOrDefault(errand));
+        if (fights.MaxBy(RowOf) is not { } fight)
+        {
+            return false;
+        }
+
+        lastFights[errand] = fight.Name;
+        hands.Driver.Tap(fight.ScreenCentre);
+        hands.Driver.Wait(LookSeconds);
+        hands.AnswerDialog();
+        return true;
+    }
+
+    /// <summary>Presses each wanted button of the page, a few times each, scrolling down its lists.</summary>
+    private void PressAll(Func<string, bool> wanted)
+    {
+        for (var scroll = 0; scroll <= MostScrollsPerPage; scroll++)
+        {
+            while (hands.Reachable().Find(button => wanted(button.Name) && presses.GetValueOrDefault(button.Name) < MostPressesPerButton) is { } button)
+            {
+                presses[button.Name] = presses.GetValueOrDefault(button.Name) + 1;
+                hands.Driver.Tap(button.ScreenCentre);
+                hands.Driver.Wait(LookSeconds);
+                hands.AnswerDialog();
+            }
+
+            if (hands.Driver.Showing<ScrollList>().LastOrDefault() is not { } list || !hands.Scroll(list))
+            {
+                break;
+            }
+        }
+    }
+
+    private sealed record Errand(string Opener, Func<string, bool> Wanted, bool OneOnly = false);
+}
