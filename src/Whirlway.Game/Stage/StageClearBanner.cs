@@ -19,6 +19,7 @@ public sealed class StageClearBanner : Widget
 
     public void Show()
     {
+        BringToFront();
         showing.Stop();
         showing = this.Start(StageClearCoroutine());
     }
