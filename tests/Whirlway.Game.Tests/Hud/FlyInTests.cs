@@ -9,10 +9,7 @@ public sealed class FlyInTests
     [Fact]
     public void TheGoldCounterGoesUpWhenTheCoinsLandButShowsASpendingAtOnce()
     {
-        var game = TestGame.Start(data => data.gold = 1_000);
-        game.Wait(0.5);
-        game.Data.gold += 500;
-        game.Main.FlyIns.GoldCreate(Monster);
+        var game = PaidFiveHundredGold(bigShower: false);
         game.Wait(0.5);
         Assert.Contains("1,000", game.Labels());
 
@@ -26,10 +23,7 @@ public sealed class FlyInTests
     [Fact]
     public void APanelThatSweepsTheCoinsAwayNeitherHoldsTheCounterBackNorLeavesItShort()
     {
-        var game = TestGame.Start(data => data.gold = 1_000);
-        game.Wait(0.5);
-        game.Data.gold += 500;
-        game.Main.FlyIns.GoldCreate(Monster, big: true);
+        var game = PaidFiveHundredGold(bigShower: true);
         game.Wait(0.3);
         game.Press("SettingSetActive");
         game.Wait(1.8);
@@ -52,5 +46,15 @@ public sealed class FlyInTests
         Assert.Contains("1,000", game.Labels());
         game.Wait(0.4);
         Assert.Contains("1,001", game.Labels());
+    }
+
+    /// <summary>A kill's reward, paid first as the callers do, and its coins sent on their way.</summary>
+    private static TestGame PaidFiveHundredGold(bool bigShower)
+    {
+        var game = TestGame.Start(data => data.gold = 1_000);
+        game.Wait(0.5);
+        game.Data.gold += 500;
+        game.Main.FlyIns.GoldCreate(Monster, bigShower);
+        return game;
     }
 }
