@@ -3,8 +3,9 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Hud;
 
 /// <summary>
-/// Makes a scene's currency counters and flies rewards into them. The counters follow the state by themselves;
-/// a fly-in is only for the eye, so the caller pays first. Points are in the world unless a widget is given.
+/// Makes a scene's currency counters and flies rewards into them. The caller pays first; a counter then holds back what
+/// is still in the air, so that it goes up when the reward lands, while a spending shows at once. Points are in the world
+/// unless a widget is given.
 /// </summary>
 public sealed class ChangeTextCtrl : Widget
 {
@@ -13,6 +14,8 @@ public sealed class ChangeTextCtrl : Widget
     private const float FlightSeconds = 0.6f;
     private const float HopSeconds = 1;
     private const int MostCoins = 90;
+    private const float DoubleGap = 0.1f;
+    private const float CoinFlightSeconds = 0.5f;
 
     private readonly PlayScene scene;
     private readonly Pool goldSp;
@@ -20,6 +23,7 @@ public sealed class ChangeTextCtrl : Widget
     private readonly Template<Image> coin = new(() => new Image(new Box(0, 0, CoinSize, CoinSize), Currency.Gold.Icon));
     private readonly Template<Image> gem = new(() => new Image(new Box(0, 0, IconSize, IconSize)));
     private readonly Dictionary<Currency, Counter> counters = [];
+    private readonly Dictionary<Currency, Tally> tallies = [];
 
     public ChangeTextCtrl(PlayScene scene)
         : base(Screen.Area)
@@ -36,23 +40,29 @@ public sealed class ChangeTextCtrl : Widget
     public float DropY { get; set; } = StageLayout.DropY;
 
     /// <summary>Makes the counter that this currency flies to.</summary>
-    public Counter CounterOf(Currency currency, Box box) => counters[currency] = new Counter(box, currency.Icon, () => currency.Balance(scene.Data));
+    public Counter CounterOf(Currency currency, Box box)
+    {
+        var tally = tallies[currency] = new Tally();
+        return counters[currency] = new Counter(box, currency.Icon, () => tally.Shown = Math.Max(currency.Balance(scene.Data) - tally.InFlight, 0));
+    }
 
-    public void Create(Currency currency, Vector2 from) => Send(currency, scene.Camera.ToInterface(from));
+    public void Create(Currency currency, Vector2 from) => Create(currency, scene.Camera.ToInterface(from), FlightSeconds);
 
-    public void Create(Currency currency, Widget from) => Send(currency, from.ScreenCentre);
+    public void Create(Currency currency, Widget from) => Create(currency, from.ScreenCentre, FlightSeconds);
 
     /// <summary>Two icons, and the one fly-in that pays something itself: one more ruby, or two of anything else.</summary>
     public void DoubleCreate(Currency currency, Vector2 from)
     {
         currency.Add(scene.Data, currency == Currency.Ruby ? 1 : 2);
-        Create(currency, from);
-        this.After(0.1f, () => Create(currency, from));
+        Hold(currency, DoubleGap + FlightSeconds);
+        Send(currency, scene.Camera.ToInterface(from));
+        this.After(DoubleGap, () => Send(currency, scene.Camera.ToInterface(from)));
     }
 
     /// <summary>A gem that hops along the ground before it flies.</summary>
     public void Drop(Currency currency, Vector2 from)
     {
+        Hold(currency, HopSeconds + FlightSeconds);
         var icon = Spawn(gems, gem, scene.Camera.ToInterface(from));
         icon.Picture = currency.Icon;
         Hop(icon, from);
@@ -68,7 +78,9 @@ public sealed class ChangeTextCtrl : Widget
         }
         else
         {
-            this.Start(Shower(from, big ? 11 : 3, big ? 0.05f : 0.1f));
+            var (coins, gap) = big ? (11, 0.05f) : (3, 0.1f);
+            Hold(Currency.Gold, (coins - 1) * gap + HopSeconds + CoinFlightSeconds);
+            this.Start(Shower(from, coins, gap));
         }
     }
 
@@ -79,6 +91,25 @@ public sealed class ChangeTextCtrl : Widget
         var icon = pool.Spawn(template, centre);
         icon.Position = centre - icon.Size / 2;
         return icon;
+    }
+
+    private void Create(Currency currency, Vector2 from, float seconds)
+    {
+        Hold(currency, seconds);
+        Send(currency, from);
+    }
+
+    /// <summary>
+    /// Keeps what was gained since the counter last showed out of it for a while. The wait runs here rather than on the
+    /// icons, so that a panel that sweeps the coins away cannot leave the counter short for good.
+    /// </summary>
+    private void Hold(Currency currency, float seconds)
+    {
+        if (tallies.TryGetValue(currency, out var tally) && currency.Balance(scene.Data) - tally.InFlight - tally.Shown is > 0 and var gain)
+        {
+            tally.InFlight += gain;
+            this.After(seconds, () => tally.InFlight -= gain);
+        }
     }
 
     private void Send(Currency currency, Vector2 from)
@@ -115,7 +146,7 @@ public sealed class ChangeTextCtrl : Widget
         }
 
         yield return HopSeconds - 0.75f;
-        icon.Start(Fly(goldSp, icon, Currency.Gold, 0.5f, isLast));
+        icon.Start(Fly(goldSp, icon, Currency.Gold, CoinFlightSeconds, isLast));
     }
 
     private IEnumerator<Wait> Fly(Pool pool, Image icon, Currency currency, float seconds, bool pulses)
@@ -132,4 +163,12 @@ public sealed class ChangeTextCtrl : Widget
     }
 
     private void Pulse(Currency currency) => counters.GetValueOrDefault(currency)?.Icon.Pulse(1.5f);
+
+    /// <summary>What a counter last showed, and how much of the balance is still flying towards it.</summary>
+    private sealed class Tally
+    {
+        public long Shown { get; set; }
+
+        public long InFlight { get; set; }
+    }
 }

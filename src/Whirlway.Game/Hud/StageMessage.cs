@@ -20,6 +20,9 @@ public sealed class StageMessage : Frame
     public void Show(string words, bool isGood)
     {
         (label.Text, Picture) = (words, isGood ? Skin.Gold : Skin.Red);
+
+        // In front of the rest of the HUD, the tutorial's tips among it, for the moment it shows.
+        BringToFront();
         showing.Stop();
         showing = this.Start(MessageCoroutine());
     }

@@ -3,11 +3,14 @@ namespace Whirlway.Game.Stage;
 /// <summary>The ribbon that celebrates a cleared stage.</summary>
 public sealed class StageClearBanner : Widget
 {
+    /// <summary>Just under the band of the enemy's bar and the tutorial's tip, so that it hides neither.</summary>
+    private const float RibbonY = 505;
+
     private readonly Image rays;
     private Routine showing;
 
     public StageClearBanner(Localizer text)
-        : base(Box.Around(new Vector2(Screen.Width / 2, 420), 460, 96))
+        : base(Box.Around(new Vector2(Screen.Width / 2, RibbonY), 460, 96))
     {
         Alpha = 0;
         rays = Add(new Image(Area.Centred(330, 330), "effects/rays") { Tint = Palette.Cream.WithAlpha(0.7f) });
@@ -19,6 +22,7 @@ public sealed class StageClearBanner : Widget
 
     public void Show()
     {
+        BringToFront();
         showing.Stop();
         showing = this.Start(StageClearCoroutine());
     }

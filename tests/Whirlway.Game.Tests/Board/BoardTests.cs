@@ -1,3 +1,5 @@
+using Whirlway.Engine.Input;
+using Whirlway.Game.Hud;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Board;
@@ -31,6 +33,25 @@ public class BoardTests
         Assert.Equal((0, 1, 1, 1L, 1L), (game.Data.boomerang[0], game.Data.boomerang[1], game.Data.boomerangCount, game.Data.piece, game.Data.mergeCount));
         Assert.Contains("1 X 1", game.Labels());
         Assert.True(Vector2.Distance(spot, game.Restart().Main.Board.Pieces(1)[0].Position) < 0.01f);
+    }
+
+    [Fact]
+    public void APanelThatOpensUnderTheHandEndsTheDrag()
+    {
+        var game = Start(data => data.boomerang[0] = 1);
+        var (piece, camera) = (game.Main.Board.Pieces(0)[0], game.Main.Camera);
+        piece.Position = new Vector2(0, 1);
+        game.Send(InputKind.Down, camera.ToInterface(piece.Position));
+        game.Send(InputKind.Move, camera.ToInterface(new Vector2(0.5f, 1)));
+        game.Main.Panels.Open(Panel.Item);
+        game.Wait(0.2);
+        game.Send(InputKind.Up, camera.ToInterface(new Vector2(1, 1)));
+        game.Main.Panels.Close(Panel.Item);
+        game.Wait(0.2);
+
+        game.Send(InputKind.Move, camera.ToInterface(new Vector2(-1, 1)));
+        Assert.True(Vector2.Distance(new Vector2(0.5f, 1), piece.Position) < 0.01f);
+        Assert.Null(piece.Order);
     }
 
     [Theory]
@@ -115,6 +136,20 @@ public class BoardTests
         Assert.Equal((1, 0, 2_000), (game.Data.boomerangBuyLevel, game.Data.boomerangBuyLevelExp, game.Data.boomerangBuyPrice));
         Assert.Equal(game.Game.Text["PieceNo"], game.Main.Notice.Text);
         Assert.False(game.CanPress("BoomerangBuy:0") || game.CanPress("BoomerangBuy:4") || game.CanPress("BoomerangBuyReset"));
+    }
+
+    [Theory]
+    [InlineData(1, 99, false, 18)]
+    [InlineData(2, 98, false, 25)]
+    [InlineData(3, 11, false, 27)]
+    [InlineData(3, 11, true, -1)]
+    [InlineData(2, 99, false, -1)]
+    public void AMissionGivesItsOwnBoomerangOnceEvenOnAFullBoard(int page, int mission, bool paid, int level)
+    {
+        var game = Start(data => (data.boomerang[0], data.missionCheckThree[11]) = (5, paid));
+        game.Main.Board.Shop.FreeBoomerangBuy(page, mission);
+        Assert.Equal(level < 0 ? 5 : 6, game.Data.boomerangCount);
+        Assert.Equal(level < 0 ? 0 : 1, level < 0 ? game.Data.boomerang.Skip(1).Sum() : game.Data.boomerang[level]);
     }
 
     /// <summary>With every level seen, so that no popup gets in the way.</summary>

@@ -10,17 +10,20 @@ public sealed class Effects : Node
     private const int BurstSize = 10;
     private const float BurstSpread = 0.3f;
     private const float GoldenTurn = 0.618034f;
+    private const float TextSpread = 0.3f;
+    private const float TextDrift = 0.7f;
 
     private readonly GameSession game;
     private readonly Pool texts;
     private readonly Pool particles;
     private readonly Template<FloatingText> textTemplate;
     private readonly Template<ParticleNode> particleTemplate;
+    private readonly float textSeconds;
     private float scatter;
 
     public Effects(GameSession game, float textSeconds)
     {
-        this.game = game;
+        (this.game, this.textSeconds) = (game, textSeconds);
         particles = Add(new Pool { Order = DrawOrder.Particles });
         texts = Add(new Pool { Order = DrawOrder.Texts });
         textTemplate = new Template<FloatingText>(() => new FloatingText(texts, textSeconds));
@@ -37,8 +40,9 @@ public sealed class Effects : Node
         if (TakesTexts)
         {
             var side = Scatter() - 0.5f;
-            var floating = texts.Spawn(textTemplate, KeptInSight(at + kind.Lane, text, kind.Style) + new Vector2(side * 0.3f, 0));
-            (floating.Style, floating.Text, floating.Drift) = (kind.Style, text, side * 0.7f);
+            var start = at + kind.Lane + new Vector2(side * TextSpread, 0);
+            var floating = texts.Spawn(textTemplate, KeptInSight(start, text, kind.Style, side * TextDrift * textSeconds));
+            (floating.Style, floating.Text, floating.Drift) = (kind.Style, text, side * TextDrift);
         }
     }
 
@@ -78,14 +82,17 @@ public sealed class Effects : Node
     /// <summary>The fanfare of a clear, half a second from now.</summary>
     public void ClearParticleFunction() => this.After(0.5f, game.Audio.ClearSoundPlay);
 
-    private Vector2 KeptInSight(Vector2 at, string text, TextStyle style)
+    /// <summary>Moves a text in from the sides so that it stays whole in sight from where it starts to where it drifts to.</summary>
+    private Vector2 KeptInSight(Vector2 at, string text, TextStyle style, float travel)
     {
-        const float LetterWidth = 0.53f, Margin = 0.2f;
+        // Digits of the outlined face are about this wide, and the commas of long numbers barely narrower.
+        const float LetterWidth = 0.62f, Margin = 0.15f;
         var lineBreak = text.IndexOf('\n');
         var half = Math.Max(lineBreak, text.Length - lineBreak - 1) * style.Size * LetterWidth / Screen.UnitsPerWorldUnit / 2 + Margin;
         var camera = Loop.Scene.Camera;
         var room = Math.Max(0, camera.Size * Screen.Width / Loop.ScreenHeight - half);
-        return at with { X = Math.Clamp(at.X, camera.X - room, camera.X + room) };
+        var (lowest, highest) = (camera.X - room - Math.Min(travel, 0), camera.X + room - Math.Max(travel, 0));
+        return at with { X = lowest > highest ? camera.X : Math.Clamp(at.X, lowest, highest) };
     }
 
     private void Spawn(Vector2 at, Particle particle, float turn)
