@@ -42,7 +42,50 @@ internal static class MiddleBosses
             StunFreezesFigure = false,
             Scripts = () => [new GuardedThrow()],
         },
+        RollerCoaster(),
+        new(26, 10_000_000_000_000_000, 50_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Shown(0.5f) with { Poison = Reaction.Miss },
+            Scripts = () => [new SirenSong()],
+        },
+        new(27, 30_000_000_000_000_000, 150_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Shown(0.5f) with { Poison = Reaction.Miss },
+            Scripts = () => [new SandWorm()],
+        },
     ];
+
+    /// <summary>It takes no knock-back, and a stun only shows its text.</summary>
+    private static HitRules Shown(float textHeight) => BossRow.TextsAt(textHeight) with
+    {
+        KnockBack = Reaction.Nothing,
+        Stun = Reaction.TextOnly,
+        Flashes = false,
+    };
+
+    /// <summary>An engine, two cars and the tail, which alone decides the fight.</summary>
+    private static BossRow RollerCoaster()
+    {
+        const int Cars = 2;
+        var engine = new BossRow(25, 1_600_000_000_000_000, 100_000_000_000, 1.3f)
+        {
+            Rules = BossRow.UsualRules with { KnockBack = Reaction.Miss, Stun = Reaction.Miss, Poison = Reaction.Miss },
+            PushBack = 0,
+            Size = new Vector2(1.7f, 1.6f),
+        };
+        return engine with { Scripts = Couple };
+
+        // Each fight has a train of its own.
+        BossScript[] Couple()
+        {
+            var train = new Train();
+            var car = engine with { Look = $"{engine.Look}-car", Scripts = () => [new Coupled(train, [])] };
+            var tail = engine with { Look = $"{engine.Look}-tail", Scripts = () => [new Coupled(train, [], isTail: true)] };
+            return [new Coupled(train, [.. Enumerable.Repeat(car, Cars), tail])];
+        }
+    }
 
     private static BossRow NineTailedFox() => new(19, 80_000_000_000, 50_000_000, 0)
     {
