@@ -55,7 +55,27 @@ internal static class MiddleBosses
             Rules = Shown(0.5f) with { Poison = Reaction.Miss },
             Scripts = () => [new SandWorm()],
         },
+        new(28, 60_000_000_000_000_000, 1_000_000_000_000, 0.25f)
+        {
+            Touch = new Touch(Lethal),
+            StartX = SlowWalkerX,
+            Rules = Rooted with { TextHeight = BossRow.CentreHeight + 0.6f, Poison = Reaction.Nothing },
+            Scripts = () => [new ContactWindUp(), new MissileBattery(), new ContactHeal(ContactHeal.Usual)],
+        },
+        BarrelBandits(),
+        new(30, 200_000_000_000, 30_000_000, 1) { Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly }, PushBack = 1, Scripts = () => [new Leaping()] },
+        new(31, 500_000_000_000, 50_000_000, 0.3f)
+        {
+            Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly },
+            Scripts = () => [new ScarabRoll()],
+        },
     ];
+
+    /// <summary>The slowest walkers come in already in sight, or the player would wait for them.</summary>
+    private const float SlowWalkerX = 2.8f;
+
+    /// <summary>What a touch of the bosses that crush costs: more than any player holds.</summary>
+    private const long Lethal = 999_999_999_999_999_999;
 
     /// <summary>It takes no knock-back, and a stun only shows its text.</summary>
     private static HitRules Shown(float textHeight) => BossRow.TextsAt(textHeight) with
@@ -84,6 +104,28 @@ internal static class MiddleBosses
             var car = engine with { Look = $"{engine.Look}-car", Scripts = () => [new Coupled(train, [])] };
             var tail = engine with { Look = $"{engine.Look}-tail", Scripts = () => [new Coupled(train, [], isTail: true)] };
             return [new Coupled(train, [.. Enumerable.Repeat(car, Cars), tail])];
+        }
+    }
+
+    /// <summary>Three bandits in a crowd; all three must fall.</summary>
+    private static BossRow BarrelBandits()
+    {
+        var bandit = new BossRow(29, 100_000_000_000_000_000, 1_500_000_000_000, 0.25f)
+        {
+            Touch = new Touch(Lethal),
+            StartX = SlowWalkerX - 0.6f,
+            Rules = BossRow.TextsAt(0.6f) with { Poison = Reaction.Nothing, Flashes = false },
+            PushBack = 0,
+            Size = new Vector2(0.9f, 1.6f),
+        };
+        return bandit with { Scripts = Gather };
+
+        // Each fight has a crowd of its own.
+        BossScript[] Gather()
+        {
+            var crowd = new Crowd();
+            var other = bandit with { Scripts = () => [new BarrelBandit(crowd, []), new ContactHeal(ContactHeal.Usual)] };
+            return [new BarrelBandit(crowd, [(other, 0.75f), (other, 1.5f)]), new ContactHeal(ContactHeal.Usual)];
         }
     }
 
