@@ -69,6 +69,11 @@ internal static class MiddleBosses
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly },
             Scripts = () => [new ScarabRoll()],
         },
+        new(32, 1_200_000_000_000, 150_000_000, 0.3f)
+        {
+            Rules = BossRow.TextsAt(0.6f) with { Poison = Reaction.Nothing, Flashes = false },
+            Scripts = () => [new Whirling()],
+        },
     ];
 
     /// <summary>The slowest walkers come in already in sight, or the player would wait for them.</summary>
