@@ -14,12 +14,57 @@ internal static class LateBosses
         Flashes = false,
     };
 
+    /// <summary>Nothing of an ability moves, stuns or poisons it.</summary>
+    private static readonly HitRules Untouched = BossRow.TextsAt(1.22f) with
+    {
+        KnockBack = Reaction.Nothing,
+        Stun = Reaction.Nothing,
+        Poison = Reaction.Nothing,
+        Flashes = false,
+    };
+
     public static IEnumerable<BossRow> Rows =>
     [
         new(33, 2_000_000_000_000, 400_000_000, 1) { Touch = null, PushBack = 0, Rules = Unshaken, Scripts = () => [new WispDash()] },
         new(34, 30_000_000_000_000, 1_000_000_000, 0) { Touch = null, PushBack = 0, Rules = Unshaken, Scripts = () => [new VenomSpit()] },
         Kraken(),
+        new(36, 400_000_000_000_000, MiddleBosses.Lethal, 0.3f)
+        {
+            Rules = Untouched with { Poison = Reaction.Works },
+            Scripts = () => [new ContactWindUp(), new Rushing(), new ContactHeal(ContactHeal.Usual)],
+        },
+        new(37, 2_000_000_000_000_000, 50_000_000_000, 0.75f)
+        {
+            Rules = Untouched with { KnockBack = Reaction.Works },
+            PushBack = 0.4f,
+            ComesRoundAgain = true,
+            Scripts = () => [new Surfacing()],
+        },
+        FivePhantoms(),
+        new(39, 20_000_000_000_000_000, 100_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Untouched,
+            ComesRoundAgain = true,
+            Scripts = () => [new Avalanche()],
+        },
     ];
+
+    private static BossRow FivePhantoms()
+    {
+        const int Ghosts = 5;
+        var ghost = new BossRow(38, 6_000_000_000_000_000, 30_000_000_000, 1)
+        {
+            Rules = Untouched,
+            PushBack = 0,
+            ComesRoundAgain = true,
+            FadeInSeconds = 0.1f,
+        };
+        var others = Enumerable.Range(2, Ghosts - 1)
+            .Select(number => ghost with { Look = $"{ghost.Look}-{number}", Scripts = () => [new Haunting(number, [])] })
+            .ToArray();
+        return ghost with { Scripts = () => [new Haunting(1, others)] };
+    }
 
     private static BossRow Kraken() => new(35, 300_000_000_000_000, 4_000_000_000, 0)
     {

@@ -80,7 +80,7 @@ internal static class MiddleBosses
     private const float SlowWalkerX = 2.8f;
 
     /// <summary>What a touch of the bosses that crush costs: more than any player holds.</summary>
-    private const long Lethal = 999_999_999_999_999_999;
+    internal const long Lethal = 999_999_999_999_999_999;
 
     /// <summary>It takes no knock-back, and a stun only shows its text.</summary>
     private static HitRules Shown(float textHeight) => BossRow.TextsAt(textHeight) with
