@@ -48,6 +48,20 @@ internal static class LateBosses
             ComesRoundAgain = true,
             Scripts = () => [new Avalanche()],
         },
+        new(40, 45_000_000_000_000_000, 800_000_000_000, 0) { Touch = null, Rules = Untouched, ComesRoundAgain = true, Scripts = () => [new SpiderNest()] },
+        new(41, 120_000_000_000_000_000, 1_200_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Untouched,
+            ComesRoundAgain = true,
+            Scripts = () => [new SelfHealing(heal: 5_000_000_000_000_000)],
+        },
+        new(42, 1_500_000_000_000_000_000, MiddleBosses.Lethal, 0)
+        {
+            Touch = null,
+            Rules = Untouched,
+            Scripts = () => [new TalkingDown(MiddleBosses.Lethal)],
+        },
     ];
 
     private static BossRow FivePhantoms()
