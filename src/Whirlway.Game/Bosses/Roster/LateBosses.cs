@@ -62,6 +62,20 @@ internal static class LateBosses
             Rules = Untouched,
             Scripts = () => [new TalkingDown(MiddleBosses.Lethal)],
         },
+        new(43, 2_500_000_000_000_000_000, 2_500_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = BossRow.TextsAt(0.92f) with { KnockBack = Reaction.Nothing, Poison = Reaction.Nothing, Flashes = false },
+            StunFreezesFigure = false,
+            Scripts = () => [new TimberRain()],
+        },
+        new(44, 5_000_000_000_000_000_000, 5_000_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Untouched with { Flashes = true },
+            ComesRoundAgain = true,
+            Scripts = () => [new TombCalling()],
+        },
     ];
 
     private static BossRow FivePhantoms()
