@@ -1,11 +1,15 @@
 using Whirlway.Game.Bosses.Scripts;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Roster;
 
 /// <summary>The bosses of slots 33 to 48.</summary>
 internal static class LateBosses
 {
+    /// <summary>The last bosses hold more hit points than a long does.</summary>
+    private const long Quintillion = 1_000_000_000_000_000_000;
+
     /// <summary>No knock-back and no stun reach it, and its numbers stand high over it.</summary>
     private static readonly HitRules Unshaken = BossRow.TextsAt(0.6f) with
     {
@@ -76,7 +80,68 @@ internal static class LateBosses
             ComesRoundAgain = true,
             Scripts = () => [new TombCalling()],
         },
+        new(45, 8_000_000_000_000_000_000, 8_000_000_000_000, 1.2f)
+        {
+            Tag = Tag.None,
+            FineBar = true,
+            Rules = BossRow.TextsAt(1.01f) with
+            {
+                KnockBackLimit = StageLayout.BoomerangWallX,
+                Stun = Reaction.Nothing,
+                Poison = Reaction.Nothing,
+            },
+            Scripts = () => [new ContactWindUp(pose: null), new Toppling()],
+        },
+        new(46, 12 * (Int128)Quintillion, 12_000_000_000_000, 0)
+        {
+            Tag = Tag.None,
+            FineBar = true,
+            Touch = new Touch(12_000_000_000_000 / 2),
+            Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, Flashes = true },
+            Scripts = () => [new Regenerating(amount: 20_000_000_000_000_000, every: 0.1f), new CaptainsCrew()],
+        },
+        new(47, 15 * (Int128)Quintillion, 15_000_000_000_000, 0)
+        {
+            FineBar = true,
+            ComesRoundAgain = true,
+            Rules = Untouched with
+            {
+                Flashes = true,
+                KnockBack = Reaction.Works,
+                KnockBackLimit = StageLayout.BoomerangWallX,
+                PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.21f),
+            },
+            Scripts = () => [new Hexing(), new ContactHeal()],
+        },
+        LordOfTheMist(),
     ];
+
+    /// <summary>The fog body and the second body share one fog; the second's fall wins.</summary>
+    private static BossRow LordOfTheMist()
+    {
+        var fog = new BossRow(48, 30 * (Int128)Quintillion, 30_000_000_000_000, 0)
+        {
+            Tag = Tag.None,
+            FineBar = true,
+            Touch = null,
+            ComesRoundAgain = true,
+            Rules = Untouched with
+            {
+                Flashes = true,
+                TextHeight = BossRow.CentreHeight + 1.61f,
+                PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.61f),
+            },
+        };
+        var second = fog with { Look = $"{fog.Look}-second", Portrait = $"{fog.Portrait}-second" };
+        return fog with { Scripts = Gather };
+
+        // Each fight has a fog of its own.
+        BossScript[] Gather()
+        {
+            var mist = new Mist();
+            return [new Fogbound(mist, second with { Scripts = () => [new ContactHeal(), new Awakened(mist)] }), new ContactHeal()];
+        }
+    }
 
     private static BossRow FivePhantoms()
     {
