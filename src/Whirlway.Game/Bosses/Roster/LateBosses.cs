@@ -27,6 +27,17 @@ internal static class LateBosses
         Flashes = false,
     };
 
+    /// <summary>Eight hits of weapons break it.</summary>
+    private static readonly ShotKind Snowball = new("boss-shots/snowball", 0.25f)
+    {
+        Speed = 3,
+        Spin = 6,
+        Tag = Tag.BossBall,
+        HitsToBreak = 8,
+    };
+
+    private static readonly ShotKind SpringBubble = new("boss-shots/spring-bubble", 0.25f) { Speed = 5 };
+
     public static IEnumerable<BossRow> Rows =>
     [
         new(33, 2_000_000_000_000, 400_000_000, 1) { Touch = null, PushBack = 0, Rules = Unshaken, Scripts = () => [new WispDash()] },
@@ -50,7 +61,7 @@ internal static class LateBosses
             Touch = null,
             Rules = Untouched,
             ComesRoundAgain = true,
-            Scripts = () => [new Avalanche()],
+            Scripts = () => [new GrowingVolleys(Snowball, new Vector2(-0.2f, 0.38f), spread: 0.1f, before: 1.5f, after: 1.5f)],
         },
         new(40, 45_000_000_000_000_000, 800_000_000_000, 0) { Touch = null, Rules = Untouched, ComesRoundAgain = true, Scripts = () => [new SpiderNest()] },
         new(41, 120_000_000_000_000_000, 1_200_000_000_000, 0)
@@ -58,7 +69,11 @@ internal static class LateBosses
             Touch = null,
             Rules = Untouched,
             ComesRoundAgain = true,
-            Scripts = () => [new SelfHealing(heal: 5_000_000_000_000_000)],
+            Scripts = () =>
+            [
+                new Regenerating(amount: 5_000_000_000_000_000, every: 1),
+                new GrowingVolleys(SpringBubble, new Vector2(-0.37f, 0.73f), spread: 0, before: 1, after: 1),
+            ],
         },
         new(42, 1_500_000_000_000_000_000, MiddleBosses.Lethal, 0)
         {

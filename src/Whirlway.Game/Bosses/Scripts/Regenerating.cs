@@ -1,6 +1,6 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Grows back a fixed amount of hit points ten times a second, past its full hit points if nobody stops it.</summary>
+/// <summary>Grows back a fixed amount of hit points at a steady beat, past its full hit points if nobody stops it.</summary>
 public sealed class Regenerating(long amount, float every) : BossScript
 {
     public override void OnEnter() => this.Every(every, HealTick);
