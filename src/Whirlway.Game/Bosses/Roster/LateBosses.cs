@@ -51,8 +51,6 @@ internal static class LateBosses
         new(37, 2_000_000_000_000_000, 50_000_000_000, 0.75f)
         {
             Rules = Untouched with { KnockBack = Reaction.Works },
-            PushBack = 0.4f,
-            ComesRoundAgain = true,
             Scripts = () => [new Surfacing()],
         },
         FivePhantoms(),

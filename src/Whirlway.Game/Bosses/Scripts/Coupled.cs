@@ -8,7 +8,8 @@ public sealed class Train
     public const float SpeedPerFallenCar = 0.05f;
     public const float HoldSeconds = 0.05f;
 
-    public int Holds { get; set; }
+    /// <summary>Each hit holds the train; the first hold to end lets it roll, so under a stream of hits it moves in short gaps.</summary>
+    public bool isStop { get; set; }
 }
 
 /// <summary>
@@ -24,7 +25,7 @@ public sealed class Coupled(Train train, BossRow[] behind, bool isTail = false) 
     /// <summary>Cars are pushed by this script, not by their rows: only the front one gives way to the player.</summary>
     private const float Push = 0.4f;
 
-    public override bool Walks => train.Holds == 0;
+    public override bool Walks => !train.isStop;
 
     public override void OnEnter()
     {
@@ -36,8 +37,8 @@ public sealed class Coupled(Train train, BossRow[] behind, bool isTail = false) 
 
     public override void OnStruck(in Hit hit)
     {
-        train.Holds++;
-        Fight.After(Train.HoldSeconds, () => train.Holds--);
+        train.isStop = true;
+        Fight.After(Train.HoldSeconds, () => train.isStop = false);
     }
 
     public override void OnTouched(Tag tag)
