@@ -110,7 +110,7 @@ internal static class LateBosses
             Tag = Tag.None,
             FineBar = true,
             Touch = new Touch(12_000_000_000_000 / 2),
-            Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, Flashes = true },
+            Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, TextX = -1.5f, Flashes = true },
             Scripts = () => [new Regenerating(amount: 20_000_000_000_000_000, every: 0.1f), new CaptainsCrew()],
         },
         new(47, 15 * (Int128)Quintillion, 15_000_000_000_000, 0)
