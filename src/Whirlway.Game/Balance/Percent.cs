@@ -7,6 +7,6 @@ public static class Percent
 
     public static long Times(this long value, long factor) => long.CreateSaturating((Int128)value * factor);
 
-    /// <summary>The value with a percent bonus. The added 0.0001 keeps round bonuses from falling one short.</summary>
-    public static long WithBonus(this long value, long percent) => value.Plus((long)((percent + 0.0001f) * value * 0.01f));
+    /// <summary>The value with a percent bonus. The added 0.0001 keeps round bonuses from falling one short; a bonus beyond the range saturates.</summary>
+    public static long WithBonus(this long value, long percent) => value.Plus(long.CreateSaturating((percent + 0.0001f) * value * 0.01f));
 }

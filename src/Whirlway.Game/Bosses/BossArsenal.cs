@@ -13,6 +13,9 @@ public sealed class BossArsenal(GameScene scene)
     public BossMinion Summon(MinionKind kind, float x) =>
         Spawn(kind, new Vector2(x, StageLayout.GroundY), static (scene, kind) => new BossMinion(scene, kind));
 
+    /// <summary>A henchman, to be armed by the boss that calls it.</summary>
+    public Henchman Call(Vector2 at) => Spawn(typeof(Henchman), at, static (scene, _) => new Henchman(scene));
+
     public void Drain(DrainKind kind) => Spawn(kind, scene.Player.WorldPosition, static (scene, kind) => new Drain(scene, kind));
 
     /// <summary>Spawns any other pooled thing. Nodes are reused by kind, in later fights too, so they must not hold on to a boss.</summary>

@@ -1,4 +1,5 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses;
@@ -170,7 +171,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             var gate = script.Admit(hit);
             if (gate == Gate.Miss)
             {
-                ShowMiss();
+                ShowGateMiss();
             }
 
             if (gate != Gate.Open)
@@ -250,6 +251,18 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             {
                 script.OnStun(stunned);
             }
+        }
+    }
+
+    private void ShowGateMiss()
+    {
+        if (Row.MissHeight is { } height)
+        {
+            scene.Effects.UICreate(TextKind.Damage, Centre + new Vector2(0, height), "miss");
+        }
+        else
+        {
+            ShowMiss();
         }
     }
 }

@@ -28,6 +28,9 @@ public sealed record BossRow(int Slot, Int128 HitPoints, long Damage, float Spee
 
     public HitRules Rules { get; init; } = UsualRules;
 
+    /// <summary>How far above the middle of the picture its gate's "miss" appears; null for where its numbers do.</summary>
+    public float? MissHeight { get; init; }
+
     /// <summary>A hopping boss walks only while it is in the air.</summary>
     public Gait Gait { get; init; } = Speed > 0 ? Gait.Walk : Gait.Stand;
 

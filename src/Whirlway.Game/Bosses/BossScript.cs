@@ -39,6 +39,9 @@ public abstract class BossScript : Node
 
     protected BossArsenal Arsenal => Scene.Bosses.Arsenal;
 
+    /// <summary>The pose of the idle state that <see cref="Animate"/> starts in; null for the idle picture.</summary>
+    protected virtual string? IdlePose => null;
+
     /// <summary>The body has entered with full hit points: start routines and clips here.</summary>
     public virtual void OnEnter()
     {
@@ -87,7 +90,7 @@ public abstract class BossScript : Node
     protected void Repeat(float first, float every, Action action) => this.Start(Repeating(first, every, action));
 
     /// <summary>Gives the script an animator that starts in the idle state, followed by these clips.</summary>
-    protected Animator Animate(params Clip[] clips) => Add(new Animator([Hold(IdleState, 1, pose: null), .. clips]));
+    protected Animator Animate(params Clip[] clips) => Add(new Animator([Hold(IdleState, 1, IdlePose), .. clips]));
 
     /// <summary>A clip that only shows a pose. Its name is also its trigger.</summary>
     protected Clip Hold(string name, float seconds, string? pose, string? next = null) =>

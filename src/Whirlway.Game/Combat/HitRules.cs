@@ -26,6 +26,9 @@ public enum Reaction
 /// <param name="TextHeight">How far above the target its numbers appear.</param>
 public sealed record HitRules(float TextHeight)
 {
+    /// <summary>How far to the side of the target its numbers appear.</summary>
+    public float TextX { get; init; }
+
     /// <summary>Power shots count double.</summary>
     public bool Awakens { get; init; } = true;
 

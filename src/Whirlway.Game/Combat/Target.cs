@@ -27,7 +27,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     protected HitRules Rules => rules;
 
-    protected Vector2 TextPoint => WorldPosition + new Vector2(0, rules.TextHeight);
+    protected Vector2 TextPoint => WorldPosition + new Vector2(rules.TextX, rules.TextHeight);
 
     /// <summary>The figure that flashes and squashes.</summary>
     protected abstract SpriteChange Body { get; }

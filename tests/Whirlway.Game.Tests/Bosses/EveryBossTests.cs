@@ -2,7 +2,9 @@ using Whirlway.Engine.Art;
 using Whirlway.Game.Bosses;
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Bosses.Roster;
+using Whirlway.Game.Bosses.Scripts;
 using Whirlway.Game.Bosses.Views;
+using Whirlway.Game.Combat;
 
 namespace Whirlway.Game.Tests.Bosses;
 
@@ -10,6 +12,9 @@ namespace Whirlway.Game.Tests.Bosses;
 public class EveryBossTests
 {
     private const double LongestFight = 600;
+    private const int NinjaEvery = 50;
+
+    private static readonly WeaponTag Ninja2 = new(WeaponKind.Ninja2);
 
     public static TheoryData<int> Slots => [.. BossRoster.All.Select(row => row.Slot)];
 
@@ -68,12 +73,23 @@ public class EveryBossTests
         Assert.Equal(0, game.Data.bossCount);
     }
 
-    /// <summary>Every hit that gets through is the last of a life. Never ends a wait.</summary>
+    /// <summary>
+    /// Every hit that gets through is the last of a life, and now and then the second ninja strikes whoever only it can topple.
+    /// Never ends a wait.
+    /// </summary>
     private static bool BeStrong(TestGame game, BossFight fight, HashSet<string> pictures)
     {
         foreach (var target in fight.Bodies.Concat<BossTarget>(game.OnField<BossTarget>()))
         {
             target.hp = Int128.Min(target.hp, 1);
+        }
+
+        if (game.Game.Loop.TickCount % NinjaEvery == 0)
+        {
+            foreach (var body in fight.Bodies.Where(body => !body.isDie && body.Scripts.OfType<Toppling>().Any()))
+            {
+                body.Strike(Ninja2);
+            }
         }
 
         return KeepAlive(game, fight) || Watch(game, pictures);

@@ -1,9 +1,187 @@
+using Whirlway.Game.Bosses.Scripts;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Stage;
+
 namespace Whirlway.Game.Bosses.Roster;
 
 /// <summary>The bosses of slots 33 to 48.</summary>
 internal static class LateBosses
 {
+    /// <summary>The last bosses hold more hit points than a long does.</summary>
+    private const long Quintillion = 1_000_000_000_000_000_000;
+
+    /// <summary>No knock-back and no stun reach it, and its numbers stand high over it.</summary>
+    private static readonly HitRules Unshaken = BossRow.TextsAt(0.6f) with
+    {
+        KnockBack = Reaction.Nothing,
+        Stun = Reaction.Nothing,
+        Flashes = false,
+    };
+
+    /// <summary>Nothing of an ability moves, stuns or poisons it.</summary>
+    private static readonly HitRules Untouched = BossRow.TextsAt(1.22f) with
+    {
+        KnockBack = Reaction.Nothing,
+        Stun = Reaction.Nothing,
+        Poison = Reaction.Nothing,
+        Flashes = false,
+    };
+
+    /// <summary>Eight hits of weapons break it.</summary>
+    private static readonly ShotKind Snowball = new("boss-shots/snowball", 0.25f)
+    {
+        Speed = 3,
+        Spin = 6,
+        Tag = Tag.BossBall,
+        HitsToBreak = 8,
+    };
+
+    private static readonly ShotKind SpringBubble = new("boss-shots/spring-bubble", 0.25f) { Speed = 5 };
+
     public static IEnumerable<BossRow> Rows =>
     [
+        new(33, 2_000_000_000_000, 400_000_000, 1) { Touch = null, PushBack = 0, Rules = Unshaken, Scripts = () => [new WispDash()] },
+        new(34, 30_000_000_000_000, 1_000_000_000, 0) { Touch = null, PushBack = 0, Rules = Unshaken, Scripts = () => [new VenomSpit()] },
+        Kraken(),
+        new(36, 400_000_000_000_000, MiddleBosses.Lethal, 0.3f)
+        {
+            Rules = Untouched with { Poison = Reaction.Works },
+            Scripts = () => [new ContactWindUp(), new Rushing(), new ContactHeal(ContactHeal.Usual)],
+        },
+        new(37, 2_000_000_000_000_000, 50_000_000_000, 0.75f)
+        {
+            Rules = Untouched with { KnockBack = Reaction.Works },
+            Scripts = () => [new Surfacing()],
+        },
+        FivePhantoms(),
+        new(39, 20_000_000_000_000_000, 100_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Untouched,
+            ComesRoundAgain = true,
+            Scripts = () => [new GrowingVolleys(Snowball, new Vector2(-0.2f, 0.38f), spread: 0.1f, before: 1.5f, after: 1.5f)],
+        },
+        new(40, 45_000_000_000_000_000, 800_000_000_000, 0) { Touch = null, Rules = Untouched, ComesRoundAgain = true, Scripts = () => [new SpiderNest()] },
+        new(41, 120_000_000_000_000_000, 1_200_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Untouched,
+            ComesRoundAgain = true,
+            Scripts = () =>
+            [
+                new Regenerating(amount: 5_000_000_000_000_000, every: 1),
+                new GrowingVolleys(SpringBubble, new Vector2(-0.37f, 0.73f), spread: 0, before: 1, after: 1),
+            ],
+        },
+        new(42, 1_500_000_000_000_000_000, MiddleBosses.Lethal, 0)
+        {
+            Touch = null,
+            Rules = Untouched,
+            Scripts = () => [new TalkingDown(MiddleBosses.Lethal)],
+        },
+        new(43, 2_500_000_000_000_000_000, 2_500_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = BossRow.TextsAt(0.92f) with { KnockBack = Reaction.Nothing, Poison = Reaction.Nothing, Flashes = false },
+            StunFreezesFigure = false,
+            Scripts = () => [new TimberRain()],
+        },
+        new(44, 5_000_000_000_000_000_000, 5_000_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Untouched with { Flashes = true },
+            ComesRoundAgain = true,
+            Scripts = () => [new TombCalling()],
+        },
+        new(45, 8_000_000_000_000_000_000, 8_000_000_000_000, 1.2f)
+        {
+            Tag = Tag.None,
+            FineBar = true,
+            Rules = BossRow.TextsAt(1.01f) with
+            {
+                KnockBackLimit = StageLayout.BoomerangWallX,
+                Stun = Reaction.Nothing,
+                Poison = Reaction.Nothing,
+            },
+            Scripts = () => [new ContactWindUp(pose: null), new Toppling()],
+        },
+        new(46, 12 * (Int128)Quintillion, 12_000_000_000_000, 0)
+        {
+            Tag = Tag.None,
+            FineBar = true,
+            Touch = new Touch(12_000_000_000_000 / 2),
+            Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, TextX = -1.5f, Flashes = true },
+            Scripts = () => [new Regenerating(amount: 20_000_000_000_000_000, every: 0.1f), new CaptainsCrew()],
+        },
+        new(47, 15 * (Int128)Quintillion, 15_000_000_000_000, 0)
+        {
+            FineBar = true,
+            ComesRoundAgain = true,
+            Rules = Untouched with
+            {
+                Flashes = true,
+                KnockBack = Reaction.Works,
+                KnockBackLimit = StageLayout.BoomerangWallX,
+                PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.21f),
+            },
+            Scripts = () => [new Hexing(), new ContactHeal()],
+        },
+        LordOfTheMist(),
     ];
+
+    /// <summary>The fog body and the second body share one fog; the second's fall wins.</summary>
+    private static BossRow LordOfTheMist()
+    {
+        var fog = new BossRow(48, 30 * (Int128)Quintillion, 30_000_000_000_000, 0)
+        {
+            Tag = Tag.None,
+            FineBar = true,
+            Touch = null,
+            ComesRoundAgain = true,
+            Rules = Untouched with
+            {
+                Flashes = true,
+                TextHeight = BossRow.CentreHeight + 1.61f,
+                PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.61f),
+            },
+        };
+        var second = fog with { Look = $"{fog.Look}-second", Portrait = $"{fog.Portrait}-second" };
+        return fog with { Scripts = Gather };
+
+        // Each fight has a fog of its own.
+        BossScript[] Gather()
+        {
+            var mist = new Mist();
+            return [new Fogbound(mist, second with { Scripts = () => [new ContactHeal(), new Awakened(mist)] }), new ContactHeal()];
+        }
+    }
+
+    private static BossRow FivePhantoms()
+    {
+        const int Ghosts = 5;
+        var ghost = new BossRow(38, 6_000_000_000_000_000, 30_000_000_000, 1)
+        {
+            Rules = Untouched,
+            PushBack = 0,
+            ComesRoundAgain = true,
+            FadeInSeconds = 0.1f,
+        };
+        var others = Enumerable.Range(2, Ghosts - 1)
+            .Select(number => ghost with { Look = $"{ghost.Look}-{number}", Scripts = () => [new Haunting(number, [])] })
+            .ToArray();
+        return ghost with { Scripts = () => [new Haunting(1, others)] };
+    }
+
+    private static BossRow Kraken() => new(35, 300_000_000_000_000, 4_000_000_000, 0)
+    {
+        Touch = null,
+        Tag = Tag.None,
+        Rules = BossRow.TextsAt(0.82f) with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly, Flashes = false },
+        StunFreezesFigure = false,
+        Scripts = () =>
+        {
+            var grove = new Grove("boss-shots/kraken-tree", 30_000_000_000_000);
+            return [grove, new InkAndGrove(grove)];
+        },
+    };
 }

@@ -1,9 +1,165 @@
+using Whirlway.Game.Bosses.Scripts;
+using Whirlway.Game.Combat;
+
 namespace Whirlway.Game.Bosses.Roster;
 
 /// <summary>The bosses of slots 17 to 32.</summary>
 internal static class MiddleBosses
 {
+    /// <summary>Nothing knocks it back; a stun stops its attacks.</summary>
+    private static readonly HitRules Rooted = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Flashes = false };
+
     public static IEnumerable<BossRow> Rows =>
     [
+        new(17, 150_000_000_000, 0, 0)
+        {
+            Touch = null,
+            Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
+            Scripts = () => [new Summoning(MinionKind.BoneDragon, BossRow.StanderX, first: 1, every: 1, beckons: true)],
+        },
+        new(18, 60_000_000_000, 50_000_000, 1.2f)
+        {
+            Scripts = () => [new ContactWindUp(pose: null), new Lives(5), new UploadsFirstClear()],
+        },
+        NineTailedFox(),
+        new(20, 2_500_000_000_000, 400_000_000, 0) { Rules = Rooted, StunFreezesFigure = false, Scripts = () => [new WitchBolts()] },
+        TreePeople(),
+        new(22, 100_000_000_000_000, 2_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Rooted with { Stun = Reaction.TextOnly, Ninja = NinjaFactor.BeforeBonuses },
+            Scripts = () => [new Bubbling()],
+        },
+        new(23, 500_000_000_000_000, 5_000_000_000, 1)
+        {
+            Rules = BossRow.UsualRules with { Flashes = false, Stun = Reaction.TextOnly },
+            Scripts = () => [new ContactWindUp(), new SecondWind(speedAfter: 2), new ContactHeal(ContactHeal.Usual)],
+        },
+        new(24, 1_600_000_000_000_000, 5_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = BossRow.TextsAt(0.5f) with { KnockBack = Reaction.Nothing, Poison = Reaction.Miss, Flashes = false },
+            MissHeight = GateMissHeight,
+            StunFreezesFigure = false,
+            Scripts = () => [new GuardedThrow()],
+        },
+        RollerCoaster(),
+        new(26, 10_000_000_000_000_000, 50_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Shown(0.5f) with { Poison = Reaction.Miss },
+            MissHeight = GateMissHeight,
+            Scripts = () => [new SirenSong()],
+        },
+        new(27, 30_000_000_000_000_000, 150_000_000_000, 0)
+        {
+            Touch = null,
+            Rules = Shown(0.5f) with { Poison = Reaction.Miss },
+            MissHeight = GateMissHeight,
+            Scripts = () => [new SandWorm()],
+        },
+        new(28, 60_000_000_000_000_000, 1_000_000_000_000, 0.25f)
+        {
+            Touch = new Touch(Lethal),
+            StartX = SlowWalkerX,
+            Rules = Rooted with { TextHeight = BossRow.CentreHeight + 0.6f, Poison = Reaction.Nothing },
+            Scripts = () => [new ContactWindUp(), new MissileBattery(), new ContactHeal(ContactHeal.Usual)],
+        },
+        BarrelBandits(),
+        new(30, 200_000_000_000, 30_000_000, 1) { Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly }, PushBack = 1, Scripts = () => [new Leaping()] },
+        new(31, 500_000_000_000, 50_000_000, 0.3f)
+        {
+            Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly },
+            Scripts = () => [new ScarabRoll()],
+        },
+        new(32, 1_200_000_000_000, 150_000_000, 0.3f)
+        {
+            Rules = BossRow.TextsAt(0.6f) with { Poison = Reaction.Nothing, Flashes = false },
+            Scripts = () => [new Whirling()],
+        },
     ];
+
+    /// <summary>Where the bosses whose numbers stand high show the "miss" of a shut window.</summary>
+    private const float GateMissHeight = 0.2f;
+
+    /// <summary>The slowest walkers come in already in sight, or the player would wait for them.</summary>
+    private const float SlowWalkerX = 2.8f;
+
+    /// <summary>What a touch of the bosses that crush costs: more than any player holds.</summary>
+    internal const long Lethal = 999_999_999_999_999_999;
+
+    /// <summary>It takes no knock-back, and a stun only shows its text.</summary>
+    private static HitRules Shown(float textHeight) => BossRow.TextsAt(textHeight) with
+    {
+        KnockBack = Reaction.Nothing,
+        Stun = Reaction.TextOnly,
+        Flashes = false,
+    };
+
+    /// <summary>An engine, two cars and the tail, which alone decides the fight.</summary>
+    private static BossRow RollerCoaster()
+    {
+        const int Cars = 2;
+        var engine = new BossRow(25, 1_600_000_000_000_000, 100_000_000_000, 1.3f)
+        {
+            Rules = BossRow.UsualRules with { KnockBack = Reaction.Miss, Stun = Reaction.Miss, Poison = Reaction.Miss },
+            PushBack = 0,
+            Size = new Vector2(1.7f, 1.6f),
+        };
+        return engine with { Scripts = Couple };
+
+        // Each fight has a train of its own.
+        BossScript[] Couple()
+        {
+            var train = new Train();
+            var car = engine with { Look = $"{engine.Look}-car", Scripts = () => [new Coupled(train, [])] };
+            var tail = engine with { Look = $"{engine.Look}-tail", Scripts = () => [new Coupled(train, [], isTail: true)] };
+            return [new Coupled(train, [.. Enumerable.Repeat(car, Cars), tail])];
+        }
+    }
+
+    /// <summary>Three bandits in a crowd; all three must fall.</summary>
+    private static BossRow BarrelBandits()
+    {
+        var bandit = new BossRow(29, 100_000_000_000_000_000, 1_500_000_000_000, 0.25f)
+        {
+            Touch = new Touch(Lethal),
+            StartX = SlowWalkerX - 0.6f,
+            Rules = BossRow.TextsAt(0.6f) with { Poison = Reaction.Nothing, Flashes = false },
+            PushBack = 0,
+            Size = new Vector2(0.9f, 1.6f),
+        };
+        return bandit with { Scripts = Gather };
+
+        // Each fight has a crowd of its own.
+        BossScript[] Gather()
+        {
+            var crowd = new Crowd();
+            var other = bandit with { Scripts = () => [new BarrelBandit(crowd, []), new ContactHeal(ContactHeal.Usual)] };
+            return [new BarrelBandit(crowd, [(other, 0.75f), (other, 1.5f)]), new ContactHeal(ContactHeal.Usual)];
+        }
+    }
+
+    private static BossRow NineTailedFox() => new(19, 80_000_000_000, 50_000_000, 0)
+    {
+        Rules = Rooted,
+        StunFreezesFigure = false,
+        Scripts = () =>
+        {
+            var lives = new Lives(9, redrawsBar: false);
+            return [lives, new FoxFire(lives)];
+        },
+    };
+
+    private static BossRow TreePeople() => new(21, 2_000_000_000_000, 5_000_000_000, 0)
+    {
+        Touch = null,
+        Rules = Rooted,
+        StunFreezesFigure = false,
+        Scripts = () =>
+        {
+            var grove = new Grove("boss-shots/tree", 60_000_000_000);
+            return [grove, new TreeRaising(grove, first: 1.2f, every: 4.2f)];
+        },
+    };
 }

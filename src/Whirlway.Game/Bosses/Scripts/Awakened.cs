@@ -1,0 +1,57 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>
+/// The second body of the lord of the mist. It lies dormant, and every hit on it misses, until the first body is emptied; then it
+/// rises and strikes every 2 s with an eclipse that falls on the player and stuns him. The fog goes on thickening with its hits,
+/// and still makes them miss, though silently now.
+/// </summary>
+public sealed class Awakened(Mist mist) : BossScript
+{
+    private const string Trigger = "isAttack";
+    private const string Dormant = "dormant";
+    private const float StrikeOn = 0.5f;
+    private const float StrikeSeconds = 0.5f;
+
+    private static readonly ShotKind Strike = new("boss-shots/eclipse-strike", 0.45f, BearBlock.Plain);
+
+    /// <summary>Made when it wakes, since until then nothing may move its figure.</summary>
+    private Animator? animator;
+
+    public override void OnEnter()
+    {
+        Boss.Pose(Dormant);
+        Repeat(first: 1, every: 2, () =>
+        {
+            if (mist.IsHandedOver)
+            {
+                animator ??= Animate(WindUp(Trigger, strikeAt: StrikeOn, seconds: StrikeOn + StrikeSeconds, Attack));
+                animator.SetTrigger(Trigger);
+            }
+        });
+    }
+
+    public override Gate Admit(in Hit hit) => !mist.IsHandedOver ? Gate.Miss : mist.Misses(Scene.Dice) ? Gate.Shut : Gate.Open;
+
+    public override void OnStruck(in Hit hit) => mist.Count(Fight, Scene.Dice);
+
+    private void Attack()
+    {
+        var strike = Arsenal.Shoot(Strike, Scene.Player.WorldPosition, Boss.damage);
+        strike.Arrived = landed =>
+        {
+            if (landed)
+            {
+                Scene.Player.PlayerStunOn();
+            }
+        };
+        Fight.After(StrikeSeconds, () =>
+        {
+            if (strike.Active)
+            {
+                Scene.monsterSp.Despawn(strike);
+            }
+        });
+    }
+}

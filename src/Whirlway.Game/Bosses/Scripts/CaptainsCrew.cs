@@ -1,0 +1,45 @@
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>
+/// The captain waves, and every 2.5 s a deckhand comes aboard and walks at the player while the spike man beside the captain
+/// throws a spiked ball at where the player stands.
+/// </summary>
+public sealed class CaptainsCrew : BossScript
+{
+    private const string Trigger = "isAttack";
+    private const float FirstWave = 2;
+    private const float SpikeManDelay = 0.5f;
+    private const float Every = 2.5f;
+    private const float ThrowSeconds = 0.6f;
+    private const float CrewScale = 0.8f;
+    private const long CrewHitPoints = 1_000_000_000_000_000_000;
+    private const int CrewShare = 5;
+    private const string SpikeMan = "boss-shots/spike-man";
+
+    private static readonly ShotKind Ball = new("boss-shots/spike-ball", 0.25f) { Spin = -20 };
+    private static readonly Vector2 SpikeManAt = new(-1.15f, 0);
+    private static readonly Vector2 BallPos = new(-1.3f, 0.7f);
+    private static readonly Vector2 CrewAt = new(StageLayout.MonsterSpawn.X, StageLayout.GroundY);
+
+    private Animator animator = null!;
+    private Sprite spikeMan = null!;
+
+    public override void OnEnter()
+    {
+        spikeMan = Add(new Sprite(SpikeMan) { Position = SpikeManAt });
+        animator = Animate(WindUp(Trigger, strikeAt: SpikeManDelay, seconds: 1.1f, Summon).At(SpikeManDelay, () => spikeMan.Picture = $"{SpikeMan}-attack"));
+        Repeat(FirstWave, Every, () => animator.SetTrigger(Trigger));
+    }
+
+    private void Summon()
+    {
+        var crew = Arsenal.Call(CrewAt);
+        crew.Arm("boss-shots/deckhand", CrewHitPoints, Scene.Dice.Between(2f, 2.4f), () => Boss.damage / CrewShare);
+        crew.Scale = new Vector2(CrewScale);
+        var ball = Arsenal.Shoot(Ball, Boss.Position + BallPos, Boss.damage);
+        ball.MoveTo(Scene.Player.WorldPosition, ThrowSeconds);
+        this.After(0.4f, () => spikeMan.Picture = SpikeMan);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>Between rests it flicks its tails and throws as many fox fires as the number of the life it is in.</summary>
+public sealed class FoxFire(Lives lives) : BossScript
+{
+    private const float RestSeconds = 1.2f;
+    private const float WindUpSeconds = 0.3f;
+    private const float Interval = 0.4f;
+    private const float FlightSeconds = 2.5f;
+    private const float GoneX = -4;
+
+    private static readonly ShotKind Ball = new("boss-shots/fox-fire", 0.2f, Combat.BearBlock.Plain) { Spin = 6 };
+    private static readonly Vector2 Tails = new(-0.5f, 0.5f);
+
+    public override void OnEnter() => this.Start(AttackCoroutine());
+
+    private IEnumerator<Wait> AttackCoroutine()
+    {
+        yield return RestSeconds;
+        while (true)
+        {
+            yield return RestSeconds - WindUpSeconds;
+            if (Boss.stun)
+            {
+                yield return WindUpSeconds;
+                continue;
+            }
+
+            Boss.Pose(AttackPose);
+            Boss.Figure.Lean = -6;
+            yield return WindUpSeconds;
+            for (var ball = 0; ball < lives.Life && !Boss.stun; ball++)
+            {
+                var from = Boss.Position + Tails;
+                Arsenal.Shoot(Ball, from, Boss.damage).MoveTo(new Vector2(GoneX, from.Y), FlightSeconds);
+                yield return Interval;
+            }
+
+            Boss.Pose(null);
+            Boss.Figure.Lean = 0;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>Throws in volleys 0.5 s apart within a volley, one throw more in each volley than in the last.</summary>
+/// <param name="mouth">Where a shot leaves, from the boss's feet.</param>
+/// <param name="spread">How far up or down of that a shot may leave.</param>
+/// <param name="before">The rest before each volley.</param>
+/// <param name="after">The rest after each volley.</param>
+public sealed class GrowingVolleys(ShotKind shot, Vector2 mouth, float spread, float before, float after) : BossScript
+{
+    private const string Trigger = "isAttack";
+    private const float Spacing = 0.5f;
+    private const float WindUpSeconds = 0.3f;
+
+    private Animator animator = null!;
+    private int attackCount = 1;
+
+    public override void OnEnter()
+    {
+        animator = Animate(WindUp(Trigger, strikeAt: WindUpSeconds, seconds: Spacing, Attack));
+        this.Start(AttackCoroutine());
+    }
+
+    private IEnumerator<Wait> AttackCoroutine()
+    {
+        while (true)
+        {
+            yield return before;
+            for (var attack = 0; attack < attackCount; attack++)
+            {
+                yield return Spacing - WindUpSeconds;
+                animator.SetTrigger(Trigger);
+                yield return WindUpSeconds;
+            }
+
+            attackCount++;
+            yield return after;
+        }
+    }
+
+    private void Attack() =>
+        Arsenal.Shoot(shot, Boss.Position + mouth + new Vector2(0, Scene.Dice.Between(-spread, spread)), Boss.damage);
+}

@@ -1,0 +1,42 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>
+/// Shelters behind its guard and lowers it only to throw a soil ball every few seconds; every other hit misses. A ball that lands
+/// leaves soil on the player that bites four times.
+/// </summary>
+public sealed class GuardedThrow() : AttackCycle(first: 1, every: 5, strikeAt: 0.6f, seconds: 1.8f)
+{
+    private const float OpenAt = 0.2f;
+    private const float CloseAt = 1.6f;
+    private const float FlightSeconds = 0.8f;
+    private const float LandY = 4;
+    private const float ArcHeight = 1.2f;
+
+    private static readonly ShotKind Ball = new("boss-shots/soil-ball", 0.3f) { Spin = 5 };
+    private static readonly DrainKind Soil = new("boss-shots/soil-drain", Divisor: 20);
+
+    private bool isAttack;
+
+    protected override string IdlePose => "guard";
+
+    public override Gate Admit(in Hit hit) => isAttack ? Gate.Open : Gate.Miss;
+
+    protected override Clip[] Clips() => [base.Clips()[0].At(OpenAt, () => isAttack = true).At(CloseAt, AttackEnd)];
+
+    protected override void Strike()
+    {
+        var ball = Arsenal.Shoot(Ball, Boss.Centre + new Vector2(-0.6f, 0.4f), Boss.damage);
+        ball.JumpTo(new Vector2(Scene.Player.X, LandY), ArcHeight, 1, FlightSeconds);
+        ball.Arrived = landed =>
+        {
+            if (landed)
+            {
+                Arsenal.Drain(Soil);
+            }
+        };
+    }
+
+    private void AttackEnd() => isAttack = false;
+}

@@ -1,0 +1,51 @@
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>
+/// One of five ghosts that float in a row, rising and sinking one after the other like a wave. The first brings the others in;
+/// each that falls pays nothing but quickens those that are left.
+/// </summary>
+/// <param name="number">From 1, front to back.</param>
+public sealed class Haunting(int number, BossRow[] others) : BossScript
+{
+    private const float SpeedPerFallen = 0.1f;
+    private const float Rise = 0.5f;
+    private const float BobSeconds = 0.8f;
+
+    public override void OnEnter()
+    {
+        Fight.EnterLater(0.1f, () =>
+        {
+            for (var ghost = 0; ghost < others.Length; ghost++)
+            {
+                Fight.Enter(others[ghost], Boss.X + ghost + 1);
+            }
+        });
+        this.Start(MoveCoroutine());
+    }
+
+    public override bool OnEmptied()
+    {
+        Boss.GameEnd();
+        var fallen = Fight.Bodies.Count(ghost => ghost.isDie);
+        foreach (var ghost in Fight.Bodies)
+        {
+            ghost.speed = Boss.Row.Speed + SpeedPerFallen * fallen;
+        }
+
+        return true;
+    }
+
+    private IEnumerator<Wait> MoveCoroutine()
+    {
+        yield return number == 1 ? 0.3f : 0.1f + 0.2f * (number - 1);
+        while (true)
+        {
+            Boss.MoveYTo(StageLayout.GroundY + Rise, BobSeconds);
+            yield return BobSeconds;
+            Boss.MoveYTo(StageLayout.GroundY, BobSeconds);
+            yield return BobSeconds;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>Walks faster and faster, up to a run that no player outpaces; its stride quickens with it.</summary>
+public sealed class Rushing : BossScript
+{
+    private const float Step = 0.05f;
+    private const float StepSeconds = 0.1f;
+    private const float TopSpeed = 5;
+    private const float StridePerSpeed = 0.5f;
+    private const float StrideSeconds = 0.9f;
+
+    public override void OnEnter()
+    {
+        Stride();
+        this.Every(StepSeconds, () =>
+        {
+            Boss.speed = Math.Min(Boss.speed + Step, TopSpeed);
+            Stride();
+        });
+    }
+
+    private void Stride() => Boss.Figure.Period = StrideSeconds / (Boss.speed * StridePerSpeed);
+}

@@ -1,0 +1,71 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>Stops every 4 s, rears and rolls a burst of five dung balls at the player, then walks on. Five hits break a ball.</summary>
+public sealed class ScarabRoll : BossScript
+{
+    private const string Attack = "isAttack";
+    private const string Walk = "isWalk";
+    private const int Burst = 5;
+    private const float BurstSpacing = 0.122f;
+    private const float BallY = 3.85f;
+
+    private static readonly ShotKind Ball = new("boss-shots/scarab-ball", 0.2f)
+    {
+        Speed = 1,
+        Spin = -5,
+        Tag = Tag.BossBall,
+        HitsToBreak = 5,
+    };
+
+    private Animator animator = null!;
+    private bool isMove = true;
+
+    public override bool Walks => isMove;
+
+    public override void OnEnter()
+    {
+        animator = Animate(
+            WindUp(Attack, strikeAt: 0.6f, seconds: 2, Roll, next: "Rest").At(0, MoveOff),
+            Hold("Rest", 2, pose: null),
+            Hold(Walk, 0.1f, pose: null).At(0, MoveOn));
+        this.Start(AttackCycle());
+    }
+
+    private IEnumerator<Wait> AttackCycle()
+    {
+        while (true)
+        {
+            yield return 2f;
+            animator.SetTrigger(Attack);
+            yield return 2f;
+            animator.SetTrigger(Walk);
+        }
+    }
+
+    private void MoveOn()
+    {
+        isMove = true;
+        Boss.Figure.Gait = Gait.Walk;
+    }
+
+    private void MoveOff()
+    {
+        isMove = false;
+        Boss.Figure.Gait = Gait.Stand;
+        Scene.Effects.objCreateRotate(Boss.WorldPosition, Particle.MergeEffect3);
+    }
+
+    private void Roll() => this.Start(BurstCoroutine());
+
+    private IEnumerator<Wait> BurstCoroutine()
+    {
+        for (var ball = 0; ball < Burst; ball++)
+        {
+            Arsenal.Shoot(Ball, new Vector2(Boss.X - 0.7f, BallY), Boss.damage);
+            yield return BurstSpacing;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Whirlway.Game.Bosses.Views;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>
+/// Spits a spider at the player whenever its clock runs out; each that lands sticks and slows his throws until the fight is over.
+/// Enough hits inside one round of the clock put the spit off, and each time it takes five hits more.
+/// </summary>
+public sealed class SpiderNest : BossScript
+{
+    private const string Trigger = "isAttack";
+    private const string Spider = "boss-shots/spider";
+    private const int MaxAttackTime = 3;
+    private const float Speed = 5;
+
+    private static readonly ShotKind Ball = new("boss-shots/spider-ball", 0.25f) { Speed = Speed };
+    private static readonly Vector2 Mouth = new(-0.7f, -0.6f);
+    private static readonly Vector2 OverHead = new(0.25f, 0.75f);
+
+    private readonly HitGauge gauge = new(start: 50, step: 5);
+    private Animator animator = null!;
+    private Sprite spider = null!;
+    private int attackTime;
+
+    public override void OnEnter()
+    {
+        gauge.attackCount = 1;
+        animator = Animate(WindUp(Trigger, strikeAt: 0.4f, seconds: 0.8f, Attack));
+        AddToHud(gauge.View(Boss.Row.Portrait));
+        AddToHud(new BossGauge(Spider, () => attackTime, () => MaxAttackTime, () => Scene.Player.spiderCount, line: 1));
+        spider = Fight.Add(new Sprite(Spider) { Order = Combat.DrawOrder.Weapons, Active = false });
+        this.Every(1, AttackTimeTick);
+    }
+
+    public override void OnStruck(in Combat.Hit hit)
+    {
+        if (gauge.Count())
+        {
+            attackTime = 0;
+        }
+    }
+
+    private void AttackTimeTick()
+    {
+        if (++attackTime > MaxAttackTime)
+        {
+            animator.SetTrigger(Trigger);
+            (attackTime, gauge.attackCount) = (0, 0);
+        }
+    }
+
+    private void Attack()
+    {
+        var ball = Arsenal.Shoot(Ball, Boss.Centre + Mouth, Boss.damage);
+        ball.Arrived = landed =>
+        {
+            if (landed)
+            {
+                Scene.Player.spiderCount++;
+                spider.Position = Scene.Player.WorldPosition + OverHead;
+                spider.Active = true;
+            }
+        };
+    }
+}

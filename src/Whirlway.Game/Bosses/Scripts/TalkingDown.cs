@@ -1,0 +1,127 @@
+using Whirlway.Game.Player;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>
+/// Talks the party away one by one: dudezodad, the key, the bear, dragongju, the monkey and at last the player. Each gets a speech
+/// bubble and three talk steps, and after the third shrinks to nothing, leaving a ghost; taking the player kills him. A step comes
+/// 1 s after the boss enters, at the end of each of the player's throw passes, and right after each taking. When the fight is over
+/// for any reason, every taking stops and the party stands whole again.
+/// </summary>
+public sealed class TalkingDown(long lethal) : BossScript
+{
+    private const string Talk = "isTalk";
+    private const string Take = "isAttack";
+    private const int StepsPerFigure = 3;
+    private const float ShrinkSeconds = 0.5f;
+    private const float TakeDelay = 0.2f;
+    private const float PulseSeconds = 0.3f;
+    private const float BubbleScale = 0.6f;
+    private const float GhostScale = 0.5f;
+
+    private static readonly string[] Speech = ["boss-shots/speech-empty", "boss-shots/speech", "boss-shots/speech-taken"];
+    private static readonly Vector2 OverHead = new(0.2f, 1.1f);
+
+    private readonly List<(Figure Figure, Vector2 Scale)> taken = [];
+    private readonly List<Node> marks = [];
+    private Animator animator = null!;
+    private Sprite? bubble;
+    private int talkCount;
+
+    private Figure[] Figures
+    {
+        get
+        {
+            var party = Scene.Player.Party;
+            return [party.Dudezodad, party.Key, party.Bear, party.Dragongju, party.Monkey, party.Hero];
+        }
+    }
+
+    public override void OnEnter()
+    {
+        animator = Animate(Hold(Talk, 0.6f, AttackPose), Hold(Take, 0.6f, AttackPose));
+        this.After(1, TalkAttack);
+        Scene.Player.Throws.PassEnded += TalkAttack;
+    }
+
+    protected override void OnDisable()
+    {
+        Scene.Player.Throws.PassEnded -= TalkAttack;
+        BubbleDelete();
+    }
+
+    private void TalkAttack()
+    {
+        animator.SetTrigger(Talk);
+        var step = talkCount++;
+        var figure = step / StepsPerFigure;
+        if (figure >= Figures.Length)
+        {
+            return;
+        }
+
+        var who = Figures[figure];
+        var at = who.WorldPosition + OverHead;
+        if (step % StepsPerFigure == 0)
+        {
+            bubble = Fight.Add(new Sprite(Speech[0]) { Position = at, Scale = Vector2.Zero, Order = Combat.DrawOrder.Gauges });
+            bubble.ScaleTo(BubbleScale, ShrinkSeconds);
+            marks.Add(bubble);
+        }
+        else if (bubble is not null)
+        {
+            (bubble.Picture, bubble.Position) = (Speech[step % StepsPerFigure], at);
+            bubble.KillTweens(Tweened.Scale);
+            bubble.ScaleTo(BubbleScale * 1.2f, PulseSeconds);
+            Fight.After(PulseSeconds, () => bubble?.ScaleTo(BubbleScale, PulseSeconds));
+        }
+
+        if (step % StepsPerFigure == StepsPerFigure - 1)
+        {
+            this.Start(AttackCoroutine(who, figure == Figures.Length - 1));
+        }
+    }
+
+    private IEnumerator<Wait> AttackCoroutine(Figure who, bool isPlayer)
+    {
+        yield return TakeDelay;
+        animator.SetTrigger(Take);
+        if (who.Present)
+        {
+            marks.Add(Fight.Add(new Sprite("effects/skull")
+            {
+                Position = who.WorldPosition + new Vector2(0, 0.3f),
+                Scale = new Vector2(GhostScale),
+                Alpha = 0.8f,
+                Order = Combat.DrawOrder.Gauges,
+            }));
+        }
+
+        bubble?.ScaleTo(0, ShrinkSeconds);
+        taken.Add((who, who.Scale));
+        who.ScaleTo(0, ShrinkSeconds);
+        yield return ShrinkSeconds;
+        if (isPlayer)
+        {
+            Scene.Player.HitDamage(lethal);
+        }
+        else
+        {
+            TalkAttack();
+        }
+    }
+
+    /// <summary>Puts every figure back as it was, after stopping whatever was shrinking it.</summary>
+    private void BubbleDelete()
+    {
+        foreach (var (figure, scale) in taken)
+        {
+            figure.KillTweens(Tweened.Scale);
+            figure.Scale = scale;
+        }
+
+        taken.Clear();
+        marks.ForEach(mark => mark.Destroy());
+        marks.Clear();
+    }
+}

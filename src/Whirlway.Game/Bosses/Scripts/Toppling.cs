@@ -1,0 +1,53 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>
+/// Marches on in armour that every hit glances off. Only the second ninja's strike topples it; while it lies on its back hits go
+/// home, and 8 s later it gets up and marches again.
+/// </summary>
+public sealed class Toppling : BossScript
+{
+    private const string Walk = "Boss45_Walk";
+    private const string Fall = "isDown";
+    private const string Rise = "isWalk";
+    private const string Lying = "Lying";
+    private const float FallSeconds = 0.5f;
+    private const float RiseSeconds = 0.7f;
+    private const float DownSeconds = 8;
+    private const string Down = "down";
+
+    private Animator animator = null!;
+    private bool isDown;
+
+    public override bool Walks => !isDown;
+
+    public override void OnEnter() => animator = Add(new Animator(
+        Hold(Walk, 1, pose: null, next: Walk),
+        Hold(Fall, FallSeconds, Down, next: Lying).At(FallSeconds, DownOn),
+        Hold(Lying, DownSeconds, Down),
+        Hold(Rise, RiseSeconds, pose: null, next: Walk).At(RiseSeconds, DownOff)));
+
+    public override Gate Admit(in Hit hit)
+    {
+        if (isDown)
+        {
+            return Gate.Open;
+        }
+
+        if (hit.Weapon.Kind == WeaponKind.Ninja2 && animator.State == Walk)
+        {
+            animator.SetTrigger(Fall);
+        }
+
+        return Gate.Miss;
+    }
+
+    private void DownOn()
+    {
+        isDown = true;
+        this.After(DownSeconds, () => animator.SetTrigger(Rise));
+    }
+
+    private void DownOff() => isDown = false;
+}

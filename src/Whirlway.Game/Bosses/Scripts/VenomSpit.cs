@@ -1,0 +1,51 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>
+/// Every few seconds a venom bubble leaves its shell and drops on the player, where the venom eats away a thirty-third of him four
+/// times. Each touch of the player starts one more such beat.
+/// </summary>
+public sealed class VenomSpit : BossScript
+{
+    private const string Trigger = "isAttack";
+    private const float First = 2;
+    private const float Every = 3;
+    private const float FlightSeconds = 1.1f;
+
+    private static readonly ShotKind Bubble = new("boss-shots/venom-bubble", 0.3f) { Spin = 2 };
+    private static readonly DrainKind Venom = new("boss-shots/venom-drain", Divisor: 33);
+
+    private Animator animator = null!;
+
+    public override void OnEnter()
+    {
+        animator = Animate(WindUp(Trigger, strikeAt: 0.5f, seconds: 0.9f, Attack));
+        StartBeat();
+    }
+
+    public override void OnTouched(Tag tag)
+    {
+        if (tag == Tag.Player)
+        {
+            StartBeat();
+        }
+    }
+
+    private void StartBeat() => Repeat(First, Every, EffectOn);
+
+    private void EffectOn() => animator.SetTrigger(Trigger);
+
+    private void Attack()
+    {
+        var bubble = Arsenal.Shoot(Bubble, Boss.Centre + new Vector2(-0.3f, 0.6f), Boss.damage);
+        bubble.JumpTo(Scene.Player.WorldPosition, 1.2f, 1, FlightSeconds);
+        bubble.Arrived = landed =>
+        {
+            if (landed)
+            {
+                Arsenal.Drain(Venom);
+            }
+        };
+    }
+}

@@ -1,0 +1,22 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
+
+namespace Whirlway.Game.Bosses.Scripts;
+
+/// <summary>Flings a witch ball at where the player stands, about once a second. Only thrown boomerangs and skills reach her.</summary>
+public sealed class WitchBolts() : AttackCycle(first: 1.7f, every: 1, strikeAt: 0.3f, seconds: 0.5f)
+{
+    private const float FlightSeconds = 0.8f;
+
+    private static readonly ShotKind Ball = new("boss-shots/witch-ball", 0.2f) { Spin = 8 };
+    private static readonly Vector2 Hand = new(-0.3f, -0.2f);
+
+    public override Gate Admit(in Hit hit) =>
+        hit.Weapon.Kind is WeaponKind.RainBoomerang or WeaponKind.BoomerangShadow ? Gate.Miss : Gate.Open;
+
+    protected override void Strike()
+    {
+        var ball = ShootAt(Ball, Boss.Centre + Hand, Scene.Player.WorldPosition, FlightSeconds);
+        ball.Arrived = _ => Scene.Effects.objCreate(ball.WorldPosition, Particle.WitchParticle);
+    }
+}

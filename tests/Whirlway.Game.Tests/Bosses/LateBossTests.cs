@@ -1,0 +1,179 @@
+using Whirlway.Game.Balance;
+using Whirlway.Game.Bosses;
+using Whirlway.Game.Bosses.Lists;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Player;
+
+namespace Whirlway.Game.Tests.Bosses;
+
+public class LateBossTests
+{
+    [Fact]
+    public void FivePhantomsStandApartAndOnlyTheFifthPays()
+    {
+        var game = Arena.Unarmed();
+        var fight = game.Meet(38).Fight;
+        game.Wait(0.2);
+        Assert.Equal([0, 1, 2, 3, 4], fight.Bodies.Select(ghost => (int)MathF.Round(ghost.X - fight.Bodies[0].X)));
+        for (var fallen = 1; fallen <= 4; fallen++)
+        {
+            fight.Bodies[fallen - 1].Fell();
+            Assert.All(fight.Bodies, ghost => Assert.Equal(1 + 0.1f * fallen, ghost.speed, 0.001f));
+        }
+
+        var rubies = game.Data.ruby;
+        game.Wait(1);
+        Assert.Equal((0L, rubies), (game.Data.bossCount, game.Data.ruby));
+        fight.Bodies[4].Fell();
+        Assert.Equal((1L, 5_400), (game.Data.bossCount, (int)game.Data.bossTime[38]));
+        Assert.InRange(game.Data.ruby - rubies, 4, 9);
+    }
+
+    [Fact]
+    public void SpidersSlowTheThrowsUntilThePlayerRunsOn()
+    {
+        var game = Arena.Unarmed();
+        var player = game.Main.Player;
+        var usual = player.attackSpeed;
+        game.Meet(40);
+        game.Wait(13.5);
+        Assert.Equal(3, player.spiderCount);
+        Assert.Equal(1.9f * usual, player.attackSpeed, 0.0001f);
+        Assert.Contains("X 3", game.Labels());
+
+        game.Main.Bosses.GiveUp();
+        game.Wait(1);
+        Assert.Equal((0, usual), (player.spiderCount, player.attackSpeed));
+    }
+
+    [Fact]
+    public void EnoughHitsPutTheSpiderOffAndTheNextTimeTakesFiveMore()
+    {
+        var game = Arena.Unarmed();
+        var queen = game.Meet(40);
+        game.Wait(3.5);
+        for (var hit = 1; hit < 50; hit++)
+        {
+            queen.Strike();
+        }
+
+        Assert.Contains("0 / 55", game.Labels());
+        game.Wait(1);
+        Assert.Empty(game.OnField<BossShot>());
+    }
+
+    [Theory]
+    [InlineData(41, 1.0, 5_000_000_000_000_000)]
+    [InlineData(46, 0.1, 20_000_000_000_000_000)]
+    public void SomeGrowBackPastTheirFullHitPoints(int slot, double every, long amount)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        var start = boss.hp;
+        game.Wait(every * 3 + 0.01);
+        Assert.Equal(start + 3 * (Int128)amount, boss.hp);
+        Assert.True(boss.hp > boss.fullHp);
+
+        boss.hp = Int128.MaxValue - 1;
+        game.Wait(every);
+        Assert.Equal(Int128.MaxValue, boss.hp);
+    }
+
+    [Fact]
+    public void TheParrotTakesThePartyInTurnAndGivesItBackWhenTheFightEnds()
+    {
+        var game = TestGame.Start(data => data.boomerang[0] = 3);
+        var party = game.Main.Player.Party;
+        Figure[] figures = [party.Dudezodad, party.Key, party.Bear, party.Dragongju, party.Monkey, party.Hero];
+        game.Meet(42);
+        var taken = new List<Figure>();
+        game.WaitUntil(() =>
+        {
+            game.Main.Player.hp = 10;
+            taken.AddRange(figures.Where(figure => figure.Scale.X == 0 && !taken.Contains(figure)));
+            return taken.Count == figures.Length;
+        }, 120);
+        Assert.Equal(figures, taken);
+
+        game.WaitUntil(() => game.Main.Stage.Fight is null, 2);
+        game.Wait(1);
+        Assert.All(figures, figure => Assert.True(figure.Scale.X > 0));
+        game.Wait(20);
+        Assert.DoesNotContain(game.Main.World.Subtree().OfType<Sprite>(), sprite => sprite.Picture?.Contains("speech") == true);
+    }
+
+    [Fact]
+    public void TheBeaversFiftiethHitThrowsALog()
+    {
+        var game = Arena.Unarmed();
+        var beaver = game.Meet(43);
+        for (var hit = 1; hit < 50; hit++)
+        {
+            beaver.Strike();
+        }
+
+        Assert.DoesNotContain(game.OnField<BossShot>(), shot => shot.Tag == Tag.Log);
+        beaver.Strike();
+        Assert.Contains(game.OnField<BossShot>(), shot => shot.Tag == Tag.Log);
+        Assert.Contains("0 / 49", game.Labels());
+        game.Wait(30);
+        Assert.Contains(game.OnField<BossShot>(), shot => shot.Tag == Tag.None);
+    }
+
+    [Fact]
+    public void OnlyTheSecondNinjaTopplesTheColossusForEightSeconds()
+    {
+        var game = Arena.Unarmed();
+        var colossus = game.Meet(45);
+        colossus.Strike();
+        colossus.Strike(new WeaponTag(WeaponKind.Ninja2));
+        Assert.Equal((false, colossus.fullHp), (colossus.isDie, colossus.hp));
+
+        game.Wait(0.6);
+        colossus.Strike();
+        Assert.True(colossus.hp < colossus.fullHp);
+        game.Wait(9);
+        colossus.Fell();
+        Assert.False(colossus.isDie);
+    }
+
+    [Fact]
+    public void TheFogThickensWithHitsAndOnlyTheSecondBodysFallPays()
+    {
+        var game = Arena.Unarmed();
+        var fog = game.Meet(48);
+        for (var hit = 1; hit < 100; hit++)
+        {
+            fog.Strike();
+        }
+
+        Assert.DoesNotContain("X 1", game.Labels());
+        fog.Strike();
+        Assert.Equal(3, fog.Fight.Subtree().OfType<Sprite>().Count(sprite => sprite.Picture?.StartsWith("boss-shots/fog-") == true));
+        Assert.Superset(new HashSet<string> { "X 1", "0 / 95" }, game.Labels().ToHashSet());
+
+        var second = fog.Fight.Bodies[1];
+        second.Fell();
+        Assert.False(second.isDie);
+        fog.Fell();
+        Assert.Equal((0L, false, second.Row.HitPoints), (game.Data.bossCount, fog.Fight.IsWon, second.hp));
+        second.Fell();
+        Assert.Equal((1L, BossSlotTable.Of(48).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[48]));
+    }
+
+    [Fact]
+    public void TheWolfStrikesNoMoreOnceItHasFallen()
+    {
+        var game = Arena.Unarmed();
+        var wolf = game.Meet(33);
+        game.WaitUntil(() => wolf.Figure.Picture == "bosses/33-dash", 20);
+        wolf.Fell();
+        var hp = game.Main.Player.hp;
+        game.Wait(0.6);
+        Assert.Equal(hp, game.Main.Player.hp);
+    }
+
+    [Fact]
+    public void ABonusBeyondTheRangeOfALongSaturates() =>
+        Assert.Equal(long.MaxValue, (long.MaxValue / 2).WithBonus(500));
+}

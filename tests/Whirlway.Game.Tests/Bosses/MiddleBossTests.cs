@@ -1,0 +1,160 @@
+using Whirlway.Game.Bosses;
+using Whirlway.Game.Bosses.Lists;
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Tests.Bosses;
+
+public class MiddleBossTests
+{
+    [Theory]
+    [InlineData(18, 5)]
+    [InlineData(19, 9)]
+    public void EachLifeEndsInAFullRefillAndOnlyTheLastPays(int slot, int lives)
+    {
+        var game = Arena.Unarmed(data => data.bearEvolution[5] = true);
+        var boss = game.Meet(slot);
+        for (var life = 1; life < lives; life++)
+        {
+            boss.hp = 1;
+            boss.Strike(new WeaponTag(WeaponKind.Boomerang, 20));
+            Assert.Equal((false, boss.Row.HitPoints, boss.Row.HitPoints), (boss.isDie, boss.hp, boss.fullHp));
+            Assert.Equal($"bosses/{slot}-lives{lives - life}", boss.Look);
+        }
+
+        Assert.Equal(0, game.Data.bossCount);
+        boss.Fell();
+        Assert.Equal((1L, BossSlotTable.Of(slot).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[slot]));
+    }
+
+    [Fact]
+    public void ABoneDragonComesEachSecondAndTheHudFollowsWhoeverWasHit()
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(17);
+        game.Wait(1.05);
+        var dragon = Assert.Single(game.OnField<BossMinion>());
+        Assert.Equal(MinionKind.BoneDragon, dragon.Kind);
+        game.Wait(1);
+        Assert.Equal(2, game.OnField<BossMinion>().Count);
+
+        dragon.Strike();
+        Assert.Superset(new HashSet<string> { "Dragon", "26,214,400" }, game.Labels().ToHashSet());
+        boss.Strike();
+        Assert.Contains(game.Main.Text["DragonCave"], game.Labels());
+    }
+
+    [Theory]
+    [InlineData(WeaponKind.RainBoomerang, false)]
+    [InlineData(WeaponKind.BoomerangShadow, false)]
+    [InlineData(WeaponKind.Boomerang, true)]
+    public void OnlyThrownBoomerangsAndSkillsReachTheWitch(WeaponKind weapon, bool hurts)
+    {
+        var game = Arena.Unarmed();
+        var witch = game.Meet(20);
+        witch.Strike(new WeaponTag(weapon));
+        Assert.Equal(hurts, witch.hp < witch.fullHp);
+        Assert.Equal(!hurts, game.Main.Effects.Texts.Contains("miss"));
+    }
+
+    /// <summary>A closed window shows "miss", except on the shark, which drops the hit without a word.</summary>
+    [Theory]
+    [InlineData(24, 0.5, 1.5, true)]
+    [InlineData(26, 0.1, 1.2, true)]
+    [InlineData(27, 0.1, 1.2, true)]
+    [InlineData(32, 1.7, 4.0, true)]
+    [InlineData(37, 1, 3.5, false)]
+    public void SomeCanBeHurtOnlyInAWindow(int slot, double shutAt, double openAt, bool saysMiss)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        game.Wait(shutAt);
+        boss.Fell();
+        Assert.False(boss.isDie);
+        Assert.Equal(saysMiss, game.Main.Effects.Texts.Contains("miss"));
+
+        game.Wait(openAt - shutAt);
+        boss.Fell();
+        Assert.True(boss.isDie);
+    }
+
+    [Fact]
+    public void TheSoilKingThrowsEveryFiveSeconds()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(24);
+        var elapsed = 0.0;
+        foreach (var (at, balls) in new[] { (1.5, 0), (1.7, 1), (2.6, 0), (6.5, 0), (6.7, 1) })
+        {
+            game.Wait(at - elapsed);
+            elapsed = at;
+            Assert.Equal(balls, game.OnField<BossShot>().Count);
+        }
+    }
+
+    [Fact]
+    public void AFallenCarPaysNothingAndSpeedsTheTrainWhileTheTailWins()
+    {
+        var game = Arena.Unarmed();
+        var fight = game.Meet(25).Fight;
+        Assert.Equal(4, fight.Bodies.Count);
+        fight.Bodies[0].Fell();
+        game.Wait(1);
+        Assert.Equal((0, false), (game.Data.bossCount, fight.IsWon));
+        Assert.All(fight.Bodies.Skip(1), car => Assert.Equal(1.35f, car.speed, 0.001f));
+
+        fight.Bodies[^1].Fell();
+        Assert.Equal((1, true), (game.Data.bossCount, fight.IsWon));
+        Assert.All(fight.Bodies, car => Assert.True(car.isDie));
+    }
+
+    [Fact]
+    public void AHeartThatLandsCharmsTheSirenAndOneShotDownDoesNothing()
+    {
+        var game = Arena.Unarmed();
+        var siren = game.Meet(26);
+        game.WaitUntil(() => game.OnField<Heart>().Count > 0);
+        game.OnField<Heart>()[0].Fell();
+        Assert.Empty(game.OnField<Heart>());
+
+        game.WaitUntil(() => game.Main.Track.Backdrop.Tint != Rgba.White, 30);
+        KeepHitting(seconds: 3);
+        Assert.False(siren.isDie);
+        game.WaitUntil(() => game.Main.Track.Backdrop.Tint == Rgba.White, 3);
+        KeepHitting(seconds: 5.2);
+        Assert.True(siren.isDie);
+
+        void KeepHitting(double seconds)
+        {
+            for (var time = 0.0; time < seconds && !siren.isDie; time += 0.1)
+            {
+                siren.Fell();
+                game.Wait(0.1);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheWormsGaugeCountsMissesAndAFullOneDropsItOnThePlayer()
+    {
+        var game = Arena.Unarmed();
+        var worm = game.Meet(27);
+        for (var hit = 0; hit < 45; hit++)
+        {
+            worm.Strike();
+        }
+
+        Assert.Contains("0 / 44", game.Labels());
+        game.Wait(1.6);
+        Assert.Contains(game.OnField<BossShot>(), drop => drop.Y > 5);
+    }
+
+    [Fact]
+    public void AFallenFrogLeapsOnWithItsColliderOff()
+    {
+        var game = Arena.Unarmed();
+        var frog = game.Meet(30);
+        frog.Fell();
+        game.Wait(4);
+        Assert.False(frog.Collider!.Enabled);
+    }
+}
