@@ -5,6 +5,8 @@ using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Hud.Tutorial;
+using Whirlway.Game.Missions;
+using Whirlway.Game.Missions.Views;
 using Whirlway.Game.Modes.Dps;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
@@ -57,7 +59,7 @@ public sealed class GameScene : PlayScene
         // Cloud
 
         // Growth
-        GrowthPanels.AddTo(this);
+        Burning = GrowthPanels.AddTo(this);
 
         // Boomerang upgrades and companions
         Ore = new OreEnableManager(this);
@@ -87,11 +89,15 @@ public sealed class GameScene : PlayScene
         // Side modes
         World.Add(new DungeonContentUIManager(this));
         World.Add(new DpsEntry(this));
-        World.Add(new MineContentManager(this));
+        Mine = World.Add(new MineContentManager(this));
 
         // Air
 
         // Missions
+        ContentTabs = new ContentManager(this);
+        Missions = World.Add(new MissionManager(this));
+        Quests = new QuestManager(this);
+        MissionViews.AddTo(this, Missions, Quests, new EggManager(this));
 
         AuroraCompensation.Grant(Data);
     }
@@ -116,6 +122,7 @@ public sealed class GameScene : PlayScene
     // Cloud
 
     // Growth
+    public BurningManager Burning { get; }
 
     // Boomerang upgrades and companions
     public OreEnableManager Ore { get; }
@@ -148,8 +155,14 @@ public sealed class GameScene : PlayScene
     public SkipManager Skips { get; }
 
     // Side modes
+    public MineContentManager Mine { get; }
 
     // Air
 
     // Missions
+    public ContentManager ContentTabs { get; }
+
+    public MissionManager Missions { get; }
+
+    public QuestManager Quests { get; }
 }
