@@ -86,7 +86,7 @@ public sealed class MissionManager : Node
         }
         else
         {
-            Arrow.PointAt(target);
+            Arrow.PointAt(target.CanPress ? target : RowOf(target));
         }
     }
 
@@ -124,6 +124,18 @@ public sealed class MissionManager : Node
             : !Data.missionCheckTwo[^1] ? FirstPageTab + 1
             : !Data.missionCheckThree[^1] ? FirstPageTab + 2
             : FirstPageTab + 3;
+    }
+
+    /// <summary>A button that cannot be pressed yet takes no hand, so the list row that holds it is pointed at instead.</summary>
+    private static Widget RowOf(Button button)
+    {
+        Widget row = button;
+        while (row.Parent is Widget up && up.Parent is not ScrollList)
+        {
+            row = up;
+        }
+
+        return row.Parent?.Parent is ScrollList ? row : button;
     }
 
     protected override void OnEnable() => this.Start(Poll());
