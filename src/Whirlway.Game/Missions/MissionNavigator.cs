@@ -22,7 +22,7 @@ public sealed class MissionNavigator(GameScene scene, MissionManager missions)
         {
             case Place.Main:
                 Panels.AllUIClose();
-                return null;
+                return scene.Ui;
             case Place.Burning:
                 Panels.AllUIClose();
                 scene.Burning.BurningUISetActive();

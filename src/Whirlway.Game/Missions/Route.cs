@@ -47,6 +47,9 @@ public static class Routes
     public static readonly Route CraftSkills = new(Place.War, SkillsPage, CraftSkillPage);
     public static readonly Route CostumePackages = new(Place.Store, CostumePackagePage);
 
+    /// <summary>The main screen, with the thing that brings the mission on.</summary>
+    public static Route MainAt(string row) => Main with { Row = row };
+
     /// <summary>Gold stats are bought on the basic page and ruby stats in the special market.</summary>
     public static Route GoldStatsAt(string? row) => new(Place.War, StatsPage, BasicStats, row);
 
@@ -64,7 +67,7 @@ public static class Routes
 
     public static Route Artifact(int page, string? row = null) => new(Place.Artifact, page, -1, row);
 
-    public static Route Content(int tab) => new(Place.Content, tab);
+    public static Route Content(int tab, string? row = null) => new(Place.Content, tab, -1, row);
 
     public static Route Wardrobe(CostumeKind kind, int item) => new(Place.Wardrobe, 0, item, Costume: kind);
 }

@@ -151,6 +151,10 @@ public sealed class MissionTests
         {
             (data.bestStageCount, data.boomerangBestLevel, data.createSkillLevel[3], data.monkeyCheck, data.rainSkillLevel) = (200_000, 30, 1, true, 1);
             data.buyCap[52] = data.buyAurora[3] = data.buyWaterPet[2] = true;
+
+            // A boss still cooling down, or one not reached yet, shows no button.
+            Array.Fill(data.bossTime.Items, 0);
+            Array.Fill(data.bossClear.Items, true);
         });
         var missions = game.Main.Missions;
         var wrong = new List<string>();
@@ -161,7 +165,7 @@ public sealed class MissionTests
                 game.Main.Panels.AllUIClose();
                 missions.QuestGiftUIChange(MissionManager.MissionTab);
                 missions.MissionMove(page, row.Index);
-                game.Tick();
+                game.Wait(0.6);
                 if (Landing(game.Main, row) is { } fault)
                 {
                     wrong.Add($"{row.Number}: {fault}");
