@@ -22,6 +22,7 @@ public sealed class MissionTests
         game.Data.mergeCount = 5;
         game.Wait(0.5);
         Assert.Equal((0, true), (first.LitRow, game.Main.Missions.Polled?.Effect));
+        Assert.Equal(Skin.Gold, game.Showing<Button>().First(button => button.Name == "MissionUISetActive").Picture);
 
         game.Press("MissionUISetActive", "RewardButtonClick:0");
         game.Main.Missions.RewardButtonClick(first, 0);
