@@ -5,6 +5,8 @@ using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Hud.Tutorial;
+using Whirlway.Game.Missions;
+using Whirlway.Game.Missions.Views;
 using Whirlway.Game.Modes.Car;
 using Whirlway.Game.Modes.Dps;
 using Whirlway.Game.Modes.Dragon;
@@ -61,7 +63,7 @@ public sealed class GameScene : PlayScene
         // Cloud
 
         // Growth
-        GrowthPanels.AddTo(this);
+        Burning = GrowthPanels.AddTo(this);
 
         // Boomerang upgrades and companions
         Ore = new OreEnableManager(this);
@@ -93,13 +95,17 @@ public sealed class GameScene : PlayScene
         World.Add(new DragonContentUIManager(this));
         World.Add(new CarContentUIManager(this));
         World.Add(new DpsEntry(this));
-        World.Add(new MineContentManager(this));
+        Mine = World.Add(new MineContentManager(this));
         World.Add(new TimeContentUIManager(this));
         World.Add(new WaterContentUIManager(this));
 
         // Air
 
         // Missions
+        ContentTabs = new ContentManager(this);
+        Missions = World.Add(new MissionManager(this));
+        Quests = new QuestManager(this);
+        MissionViews.AddTo(this, Missions, Quests, new EggManager(this));
 
         AuroraCompensation.Grant(Data);
     }
@@ -124,6 +130,7 @@ public sealed class GameScene : PlayScene
     // Cloud
 
     // Growth
+    public BurningManager Burning { get; }
 
     // Boomerang upgrades and companions
     public OreEnableManager Ore { get; }
@@ -156,8 +163,14 @@ public sealed class GameScene : PlayScene
     public SkipManager Skips { get; }
 
     // Side modes
+    public MineContentManager Mine { get; }
 
     // Air
 
     // Missions
+    public ContentManager ContentTabs { get; }
+
+    public MissionManager Missions { get; }
+
+    public QuestManager Quests { get; }
 }

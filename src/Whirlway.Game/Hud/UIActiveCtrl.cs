@@ -50,6 +50,8 @@ public sealed class UIActiveCtrl : Widget
         pages[panel].Add(number, page);
     }
 
+    public bool HasPage(Panel panel, int number) => pages.TryGetValue(panel, out var list) && list.ContainsKey(number);
+
     public bool IsOpen(Panel panel) => views.GetValueOrDefault(panel)?.Active == true;
 
     /// <summary>Shows a panel; one that is showing already appears afresh.</summary>

@@ -10,7 +10,8 @@ public static class GrowthPanels
 {
     private const long OpeningStage = 20;
 
-    public static void AddTo(GameScene scene)
+    /// <summary>Returns the burning rules, which the mission go-buttons also open.</summary>
+    public static BurningManager AddTo(GameScene scene)
     {
         var panels = scene.Panels;
         var abilities = new AbilityManager(scene);
@@ -31,7 +32,9 @@ public static class GrowthPanels
         var pieces = new PieceEnhManager(scene);
         var piecePage = Page("ItemUIChange:9", "TabPieces", box => new PiecePage(box, scene, pieces));
         scene.Board.PiecePages.Add(piecePage with { Icon = "icons/sword" });
-        BurningButton.AddTo(scene, scene.World.Add(new BurningManager(scene)));
+        var burning = scene.World.Add(new BurningManager(scene));
+        BurningButton.AddTo(scene, burning);
+        return burning;
 
         Tab Page(string name, string term, Func<Box, Widget> build) => new(name, () => scene.Text[term], build);
 

@@ -1,0 +1,151 @@
+using System.Collections.Immutable;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Tutorial;
+
+namespace Whirlway.Game.Missions;
+
+/// <summary>
+/// The four mission pages: it polls the first unfinished one whether or not the panel is open, pays claims and runs the go-buttons.
+/// </summary>
+public sealed class MissionManager : Node
+{
+    public const int MissionTab = 2;
+    public const int FirstPageTab = 3;
+
+    private const float FirstPagePoll = 0.5f;
+    private const float SecondPagePoll = 2;
+    private const float LatePagePoll = 5;
+
+    private readonly GameScene scene;
+    private readonly MissionNavigator navigator;
+
+    public MissionManager(GameScene scene)
+    {
+        this.scene = scene;
+        var one = new MissionPage(1, data => data.missionCheck, FirstPagePoll, pointsEarly: true, previous: null);
+        var two = new MissionPage(2, data => data.missionCheckTwo, SecondPagePoll, pointsEarly: true, one);
+        var three = new MissionPage(3, data => data.missionCheckThree, LatePagePoll, pointsEarly: false, two);
+        Pages = [one, two, three, new MissionPage(4, data => data.missionCheckFour, LatePagePoll, pointsEarly: false, three)];
+        navigator = new MissionNavigator(scene, this);
+        Arrow = scene.TopLayer.Add(new GuideArrow(scene));
+    }
+
+    /// <summary>Tells the panel to show a page of missions, by its tab number (3 to 6).</summary>
+    public event Action<int>? PageAsked;
+
+    public ImmutableArray<MissionPage> Pages { get; }
+
+    /// <summary>Points at the row a go-button of the first page led to.</summary>
+    public GuideArrow Arrow { get; }
+
+    /// <summary>The first page not yet finished; null once all 390 are claimed.</summary>
+    public MissionPage? Polled => Pages.FirstOrDefault(page => !page.IsFinished(Data));
+
+    /// <summary>The main scene's mission icons appear once the tutorial is over.</summary>
+    public bool IconsShown => Data.tutorial >= TutorialCtrl.Done;
+
+    private DataManager Data => scene.Data;
+
+    public void MissionRewardCheck(MissionPage page)
+    {
+        page.MissionRewardCheck(Data, scene.Stats);
+        if (page.Number == 1 && page.LitRow >= 0)
+        {
+            Arrow.Hide();
+        }
+    }
+
+    /// <summary>Pays the mission once. A mission that is not current, not met or still behind its page's gate is refused without a word.</summary>
+    public void RewardButtonClick(MissionPage page, int index)
+    {
+        if (page.CanClaim(Data, scene.Stats, index))
+        {
+            page.Rows[index].Reward.Pay(scene);
+            page.Flags(Data)[index] = true;
+        }
+
+        MissionRewardCheck(page);
+    }
+
+    public void MissionMove(MissionPage page, int index)
+    {
+        if (index < 0 || index >= page.Rows.Length)
+        {
+            return;
+        }
+
+        var target = navigator.Go(page.Rows[index].Go);
+        if (page.Number != 1)
+        {
+            return;
+        }
+
+        if (target is null)
+        {
+            Arrow.Hide();
+        }
+        else
+        {
+            Arrow.PointAt(target.CanPress ? target : RowOf(target));
+        }
+    }
+
+    /// <summary>
+    /// Shows an entry of the quest panel: 0 quests, 1 gifts, 2 the missions, 3 to 6 a page of missions. The missions show the page last
+    /// opened in this run, or else the first unfinished one; entry 2 stands for page 1.
+    /// </summary>
+    public void QuestGiftUIChange(int entry)
+    {
+        if (entry < MissionTab)
+        {
+            scene.Panels.OpenPage(Panel.Quest, entry);
+            return;
+        }
+
+        var shown = entry == MissionTab ? ChosenTab() : entry;
+        if (shown >= FirstPageTab)
+        {
+            Data.tempMissionUINum = shown;
+        }
+
+        scene.Panels.OpenPage(Panel.Quest, MissionTab);
+        PageAsked?.Invoke(Math.Max(shown, FirstPageTab));
+    }
+
+    /// <summary>The tab that the missions entry opens on.</summary>
+    public int ChosenTab()
+    {
+        if (Data.tempMissionUINum is >= FirstPageTab and < FirstPageTab + 4)
+        {
+            return Data.tempMissionUINum;
+        }
+
+        return !Data.missionCheck[^1] ? MissionTab
+            : !Data.missionCheckTwo[^1] ? FirstPageTab + 1
+            : !Data.missionCheckThree[^1] ? FirstPageTab + 2
+            : FirstPageTab + 3;
+    }
+
+    /// <summary>A button that cannot be pressed yet takes no hand, so the list row that holds it is pointed at instead.</summary>
+    private static Widget RowOf(Button button)
+    {
+        Widget row = button;
+        while (row.Parent is Widget up && up.Parent is not ScrollList)
+        {
+            row = up;
+        }
+
+        return row.Parent?.Parent is ScrollList ? row : button;
+    }
+
+    protected override void OnEnable() => this.Start(Poll());
+
+    private IEnumerator<Wait> Poll()
+    {
+        while (Polled is { } page)
+        {
+            MissionRewardCheck(page);
+            yield return page.PollSeconds;
+        }
+    }
+}

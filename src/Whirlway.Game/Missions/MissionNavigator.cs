@@ -1,0 +1,74 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Tutorial;
+using Whirlway.Game.Skills.Upgrades;
+
+namespace Whirlway.Game.Missions;
+
+/// <summary>Takes the player from a mission's go-button to the panel, page and row where the mission is done.</summary>
+public sealed class MissionNavigator(GameScene scene, MissionManager missions)
+{
+    private UIActiveCtrl Panels => scene.Panels;
+
+    /// <summary>Opens the place; returns the button of the row the mission is about, brought into view, if it can be found.</summary>
+    public Button? Go(Route route)
+    {
+        var page = Open(route);
+        return route.Row is { } row ? page?.RevealButton(row) : null;
+    }
+
+    private Widget? Open(Route route)
+    {
+        switch (route.Place)
+        {
+            case Place.Main:
+                Panels.AllUIClose();
+                return scene.Ui;
+            case Place.Burning:
+                Panels.AllUIClose();
+                scene.Burning.BurningUISetActive();
+                return null;
+            case Place.Mine:
+                scene.Mine.MineUISetActive();
+                return Panels.IsOpen(Panel.Mine) ? Panels.View<Widget>(Panel.Mine) : null;
+            case Place.Daily:
+                Panels.Open(Panel.Daily);
+                return null;
+            case Place.Quest:
+                missions.QuestGiftUIChange(route.Page);
+                return null;
+            case Place.Wardrobe:
+                scene.Wardrobe.Show(route.Costume, route.SubPage);
+                return null;
+            case Place.Store:
+                scene.Store.InappUIChange(route.Page);
+                return Panels.View<Widget>(Panel.Inapp);
+            case Place.Content:
+                if (!Panels.IsOpen(Panel.Content))
+                {
+                    scene.Bosses.BossSetActive();
+                }
+
+                return Panels.IsOpen(Panel.Content) ? scene.ContentTabs.ContentUIChange(route.Page) : null;
+            default:
+                return OpenPage(route);
+        }
+    }
+
+    private Widget? OpenPage(Route route)
+    {
+        var panel = route.Place switch
+        {
+            Place.War => Panel.War,
+            Place.Item => Panel.Item,
+            _ => Panel.Artifact,
+        };
+        var page = Panels.OpenPage(panel, route.Page);
+        return (page, route.SubPage) switch
+        {
+            (_, < 0) => page,
+            (SkillPages skills, var sub) => skills.Show(sub),
+            (Tabs stats, var sub) => stats.Select(sub),
+            _ => page,
+        };
+    }
+}

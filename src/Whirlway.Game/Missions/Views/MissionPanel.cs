@@ -1,0 +1,59 @@
+namespace Whirlway.Game.Missions.Views;
+
+/// <summary>The missions entry of the quest panel: the four pages under their tabs, with the pointers that lead on to the next page.</summary>
+internal sealed class MissionPanel : Widget
+{
+    private const float PointerSize = 64;
+
+    private readonly GameScene scene;
+    private readonly MissionManager missions;
+    private readonly Tabs tabs;
+    private bool choosing;
+
+    public MissionPanel(Box box, GameScene scene, MissionManager missions)
+        : base(box)
+    {
+        (this.scene, this.missions) = (scene, missions);
+        Anchor = Anchor.Stretch;
+        var room = Area;
+        room.CutTop(10);
+        Tab[] pages =
+        [
+            .. missions.Pages.Select(page => new Tab(
+                $"QuestGiftUIChange:{MissionManager.FirstPageTab + page.Number - 1}",
+                () => scene.Text["MissionPage", page.Number],
+                area => new MissionPageView(area, scene, missions, page)) { RedDot = () => page.Effect }),
+        ];
+        tabs = Add(new Tabs(room, pages, withSheet: false));
+        tabs.Changed += index =>
+        {
+            if (!choosing)
+            {
+                scene.Data.tempMissionUINum = MissionManager.FirstPageTab + index;
+            }
+        };
+
+        // One pointer leads to the first page while it is unfinished, the other to the first unfinished of pages 2 and 3.
+        var data = scene.Data;
+        AddPointer(0, () => !data.missionCheck[^1]);
+        AddPointer(1, () => data.missionCheck[^1] && !data.missionCheckTwo[^1]);
+        AddPointer(2, () => data.missionCheck[^1] && data.missionCheckTwo[^1] && !data.missionCheckThree[^1]);
+        missions.PageAsked += Show;
+    }
+
+    protected override void OnEnable() => Show(Math.Max(missions.ChosenTab(), MissionManager.FirstPageTab));
+
+    private void Show(int tab)
+    {
+        choosing = true;
+        tabs.Select(tab - MissionManager.FirstPageTab);
+        choosing = false;
+    }
+
+    private void AddPointer(int index, Func<bool> shown)
+    {
+        var button = tabs.Buttons[index];
+        var at = new Box(button.X + button.Size.X / 2 - PointerSize / 2, button.Y + button.Size.Y - 12, PointerSize, PointerSize);
+        Add(new Image(at, "icons/pointer")).ShowWhen(shown);
+    }
+}

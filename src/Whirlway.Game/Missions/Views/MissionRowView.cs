@@ -1,0 +1,54 @@
+using Whirlway.Game.Shell;
+
+namespace Whirlway.Game.Missions.Views;
+
+/// <summary>One mission: its reward, name and hint, its go and claim buttons, and over it the cover of a cleared or locked row.</summary>
+internal sealed class MissionRowView : Widget
+{
+    public const float Height = 250;
+
+    private const float SideWidth = 220;
+    private const float PointerSize = 72;
+    private const float ClearedAlpha = 0.85f;
+    private const string OreKindIcon = "icons/pickaxe";
+
+    public MissionRowView(Box box, GameScene scene, MissionManager missions, MissionPage page, int index)
+        : base(box)
+    {
+        var (data, text, row) = (scene.Data, scene.Text, page.Rows[index]);
+        var frame = Add(new ListRow(Area, RewardIcon(row.Reward), SideWidth));
+        frame.Tile.Add(new Label(frame.Tile.Area.CutBottom(34), TextStyle.Light.Sized(26)) { Text = RewardAmount(row.Reward) });
+        var lines = frame.Lines;
+        frame.Add(new Label(lines.CutTop(52, 4), TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text)));
+        frame.Add(new Label(lines, TextStyle.Detail.Sized(26).Aligned(Align.Left).Wrapping(), () => MissionText.Hint(row, text)));
+
+        var side = frame.Side;
+        var content = Add(new Widget(Area).ShowWhen(() => page.ShowsContent(data, index)));
+        var go = side.CutTop(side.Height / 2, 10);
+        content.Add(new Button($"MissionMove:{index}", go, Skin.Blue, () => missions.MissionMove(page, index)))
+            .WithCaption(() => text["MissionGo"]);
+        var claim = side;
+        content.Add(new Button($"RewardButtonClick:{index}", claim, Skin.Green, () => missions.RewardButtonClick(page, index)))
+            .WithCaption(() => text["MissionClaim"])
+            .ShowWhen(() => page.LitRow == index);
+        content.Add(new Button($"MissionWaits:{index}", claim, Skin.Grey) { Interactable = false })
+            .WithCaption(() => text["MissionClaim"])
+            .ShowWhen(() => page.LitRow != index);
+        content.Add(new Image(new Box(go.X - PointerSize, go.Y, PointerSize, PointerSize), "icons/pointer") { Rotation = -90 })
+            .ShowWhen(() => page.Pointer && page.Current(data) == index);
+
+        // A cleared or locked row is darkened and takes no clicks; so is a first row still waiting for the page before.
+        Add(new Cover(Area, Palette.Ink.WithAlpha(ClearedAlpha)).ShowWhen(() => page.StateOf(data, index) == RowState.Cleared));
+        var done = Add(new Widget(Area.Centred(360, 72)).ShowWhen(() => page.StateOf(data, index) == RowState.Cleared));
+        var mark = done.Area;
+        done.Add(new Image(mark.CutLeft(72, 12), "icons/check"));
+        done.Add(new Label(mark, TextStyle.Light.Sized(40).Aligned(Align.Left), () => text["MissionCleared"]));
+        Add(new LockCover(Area, () => index == 0 && page.IsGated(data) ? text["MissionPageLocked"] : string.Empty)
+            .ShowWhen(() => page.StateOf(data, index) == RowState.Locked));
+    }
+
+    private static string RewardIcon(Reward reward) =>
+        reward.IsGift ? Pictures.Boomerangs[reward.GiftLevel] : reward.Currency?.Icon ?? OreKindIcon;
+
+    private static string RewardAmount(Reward reward) => reward.IsGift ? $"Lv {(reward.GiftLevel + 1).Plain()}" : reward.Amount.Grouped();
+}
