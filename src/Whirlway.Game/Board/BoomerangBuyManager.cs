@@ -21,13 +21,6 @@ public sealed class BoomerangBuyManager(GameScene scene, MergeBoard board)
         11_796_480, 22_937_600, 44_564_480, 86_507_520, 167_772_160, 325_058_560, 629_145_600,
     ];
 
-    /// <summary>The missions that reward a boomerang of their own: the page of the quest panel, the mission, the level.</summary>
-    private static readonly ImmutableArray<(int Page, int Mission, int Level)> Gifts =
-    [
-        (1, 99, 18), (2, 33, 18), (2, 47, 19), (2, 55, 20), (2, 59, 21), (2, 64, 22),
-        (2, 82, 23), (2, 91, 24), (2, 98, 25), (3, 2, 26), (3, 11, 27),
-    ];
-
     /// <summary>The re-draw opens once two of the lowest offer have been bought.</summary>
     public bool CanRedraw => Data.boomerangBuyCount[LowestOffer] > 1;
 
@@ -83,24 +76,6 @@ public sealed class BoomerangBuyManager(GameScene scene, MergeBoard board)
         {
             Data.isBoomerangBuy[slot] = false;
             Data.boomerangBuyNum[slot] = scene.Dice.Roll(LowestOffer, Math.Min(LowestOffer + Data.boomerangBuyLevel, HighestOffer));
-        }
-    }
-
-    /// <summary>
-    /// A mission's gift boomerang, room or no room, before the quest panel marks the mission paid; nothing once it is
-    /// marked, or for a mission without a gift.
-    /// </summary>
-    public void FreeBoomerangBuy(int page, int mission)
-    {
-        bool[] paid = page switch
-        {
-            1 => Data.missionCheck,
-            2 => Data.missionCheckTwo,
-            _ => Data.missionCheckThree,
-        };
-        foreach (var gift in Gifts.Where(gift => gift.Page == page && gift.Mission == mission && !paid[mission]))
-        {
-            board.Crafting.BoomerangBuyFunction(gift.Level);
         }
     }
 

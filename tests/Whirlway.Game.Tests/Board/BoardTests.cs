@@ -138,20 +138,6 @@ public class BoardTests
         Assert.False(game.CanPress("BoomerangBuy:0") || game.CanPress("BoomerangBuy:4") || game.CanPress("BoomerangBuyReset"));
     }
 
-    [Theory]
-    [InlineData(1, 99, false, 18)]
-    [InlineData(2, 98, false, 25)]
-    [InlineData(3, 11, false, 27)]
-    [InlineData(3, 11, true, -1)]
-    [InlineData(2, 99, false, -1)]
-    public void AMissionGivesItsOwnBoomerangOnceEvenOnAFullBoard(int page, int mission, bool paid, int level)
-    {
-        var game = Start(data => (data.boomerang[0], data.missionCheckThree[11]) = (5, paid));
-        game.Main.Board.Shop.FreeBoomerangBuy(page, mission);
-        Assert.Equal(level < 0 ? 5 : 6, game.Data.boomerangCount);
-        Assert.Equal(level < 0 ? 0 : 1, level < 0 ? game.Data.boomerang.Skip(1).Sum() : game.Data.boomerang[level]);
-    }
-
     /// <summary>With every level seen, so that no popup gets in the way.</summary>
     private static TestGame Start(Action<DataManager>? prepare = null)
     {

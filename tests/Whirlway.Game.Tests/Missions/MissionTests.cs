@@ -65,6 +65,23 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void AGiftBoomerangLandsOnceEvenOnAFullBoard()
+    {
+        const int giftMission = 99;
+        const int giftLevel = 18;
+        var game = TestGame.Start(data =>
+        {
+            Array.Fill(data.missionCheck, true, 0, giftMission);
+            (data.boomerangCheck[giftLevel], data.boomerang[0]) = (true, 5);
+        });
+        var missions = game.Main.Missions;
+        var count = game.Data.boomerangCount;
+        missions.RewardButtonClick(missions.Pages[0], giftMission);
+        missions.RewardButtonClick(missions.Pages[0], giftMission);
+        Assert.Equal((count + 1, 1), (game.Data.boomerangCount, game.Data.boomerang[giftLevel]));
+    }
+
+    [Fact]
     public void AGatedFirstRowCanLightButItsCoverSwallowsTheClick()
     {
         var game = TestGame.Start(data => data.bossClear[13] = true);
