@@ -52,6 +52,27 @@ public class CarTests
     }
 
     [Fact]
+    public void AQuickRestartBobsTheCarOnceAndFully()
+    {
+        var (game, scene) = Enter();
+        game.WaitUntil(() => game.CanPress("CarStart"));
+        var rest = scene.Player.Y;
+        game.Press("CarStart");
+        game.Wait(2.1);
+        game.Press("DungeonGiveUpButtonClick");
+        game.WaitUntil(() => scene.IsReady, seconds: 0.8);
+        game.Press("FailNoticeQuit", "CarStart");
+        var highest = rest;
+        for (var tick = 0; tick < 55; tick++)
+        {
+            game.Tick();
+            highest = Math.Max(highest, scene.Player.Y);
+        }
+
+        Assert.True(highest > rest + 0.95f, $"the car rose only {highest - rest}");
+    }
+
+    [Fact]
     public void ARunawaysNameFollowsItsNumberThoughTheirPortraitsRepeat()
     {
         var (game, scene) = Enter();

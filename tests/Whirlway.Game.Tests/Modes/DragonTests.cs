@@ -77,6 +77,19 @@ public class DragonTests
     }
 
     [Fact]
+    public void TheResultShowsTheTotalAndTheTierItPays()
+    {
+        var (game, scene) = Enter();
+        game.Press("DragonStart");
+        game.WaitUntil(() => scene.Player.battle);
+        scene.AddDamage(650_000 - scene.damageCount);
+        scene.Player.HitDamage(scene.Player.hp);
+        Assert.DoesNotContain("X 4", game.Labels());
+        game.Wait(0.8);
+        Assert.Superset(new HashSet<string> { "End", "650,000", "X 4" }, game.Labels().ToHashSet());
+    }
+
+    [Fact]
     public void TheResultTakesAnIdlePlayerHomeButNotOneWhoClosedIt()
     {
         var (game, scene) = Enter();

@@ -62,7 +62,9 @@ public sealed class CarPlayerCtrl : SidePlayer
         base.SetOut();
         roadFactor = DrivingRoad;
         Road();
-        this.Start(Bob());
+
+        // The bob belongs to the run: one left over from a run given up would pull the car against the new one.
+        scene.Run.Start(Bob());
     }
 
     public override void MapStop()
