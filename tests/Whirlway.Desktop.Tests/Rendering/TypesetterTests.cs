@@ -25,4 +25,23 @@ public class TypesetterTests
         Assert.NotEmpty(inked);
         Assert.DoesNotContain(inked, point => !box.Inset(-4).Contains(point));
     }
+
+    /// <summary>The sizes of the counters along the top of the main screen.</summary>
+    [Theory]
+    [InlineData(440, 62)]
+    [InlineData(299, 62)]
+    [InlineData(204, 40)]
+    public void ACounterShowsAnyBalanceAtAReadableSize(float width, float height)
+    {
+        var (loop, typesetter) = (new Loop(), new Typesetter("en"));
+        foreach (var amount in (long[])[long.MaxValue, 9_000_000_000_000_000_000, 1_999_999_999_999, 1_234])
+        {
+            var counter = loop.Scene.Ui.Add(new Counter(new Box(0, 0, width, height), "icons/gold", () => amount));
+            loop.Tick();
+            var shown = counter.Amount.Text;
+            Assert.InRange(typesetter.FittedSize(shown, counter.Amount.Style, counter.Amount.Size), Typesetter.SmallestReadable, float.MaxValue);
+            Assert.StartsWith(shown.TrimEnd('K', 'M', 'B', 'T', 'Q', 'a', 'i'), amount.Grouped());
+            counter.Active = false;
+        }
+    }
 }

@@ -10,6 +10,14 @@ public class TextTests
         runs,
         string.Join('|', RichText.Parse(text).Select(run => $"{run.Text}{(run.Colour == Rgba.Red ? " red" : "")}{(run.Size is { } size ? $" {size}" : "")}")));
 
+    [Theory]
+    [InlineData(1_234, 5, "1,234")]
+    [InlineData(1_999_999, 6, "1,999K")]
+    [InlineData(9_000_000_000_000_000_000, 14, "9,000,000,000B")]
+    [InlineData(long.MaxValue, 1, "9Qi")]
+    public void AFigureTooLongDropsWholeGroupsForTheirMark(long number, int longest, string shown) =>
+        Assert.Equal(shown, number.GroupedWithin(text => text.Length <= longest));
+
     [Fact]
     public void ALanguageFallsBackOnItsBaseAndThenOnEnglish()
     {
