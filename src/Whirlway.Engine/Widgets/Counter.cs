@@ -6,9 +6,6 @@ public sealed class Counter : Frame
     private const float SmallestSize = 24;
     private const float LargestSize = 34;
 
-    /// <summary>Generous widths of a figure, a separator and a letter, as parts of the text's size.</summary>
-    private const float FigureWidth = 0.6f, SeparatorWidth = 0.3f, LetterWidth = 0.85f;
-
     /// <summary>An amount too long for the room at the smallest readable size drops its last groups of three for a mark.</summary>
     public Counter(Box box, string icon, Func<long> amount)
         : base(box, Skin.Pill)
@@ -18,13 +15,10 @@ public sealed class Counter : Frame
         room.CutRight(box.Height * 0.3f);
         var style = new TextStyle(Math.Clamp(box.Height * 0.55f, SmallestSize, LargestSize), Rgba.White, Align.Right);
         var width = room.Width;
-        Amount = Add(new Label(room, style).Showing(amount, figure => figure.GroupedWithin(text => Width(text) <= width)));
+        Amount = Add(new Label(room, style).Showing(amount, figure => figure.Within(Figures.Grouped, SmallestSize, width)));
     }
 
     public Image Icon { get; }
 
     public Label Amount { get; }
-
-    private static float Width(string text) => SmallestSize * text.Sum(character =>
-        char.IsAsciiDigit(character) ? FigureWidth : char.IsAsciiLetter(character) ? LetterWidth : SeparatorWidth);
 }

@@ -1,4 +1,6 @@
 using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Progression.Ores;
+using Whirlway.Game.State;
 
 namespace Whirlway.Desktop.Tests.Rendering;
 
@@ -43,5 +45,17 @@ public class TypesetterTests
             Assert.StartsWith(shown.TrimEnd('K', 'M', 'B', 'T', 'Q', 'a', 'i'), amount.Grouped());
             counter.Active = false;
         }
+    }
+
+    [Fact]
+    public void EveryOreCountFitsItsNarrowCellAtAReadableSize()
+    {
+        var (loop, typesetter, data) = (new Loop(), new Typesetter("en"), new DataManager());
+        (data.ore[0], data.ore[1], data.ore[2], data.ore[3]) = (int.MaxValue, 1_234_567, 999_999, 7);
+        var grid = loop.Scene.Ui.Add(new OreGrid(new Box(0, 0, 524, 300), data));
+        loop.Tick();
+        var counts = grid.Children.OfType<Label>().Take(4).ToList();
+        Assert.Equal(["2147M", "1234K", "999K", "7"], counts.Select(label => label.Text));
+        Assert.All(counts, label => Assert.InRange(typesetter.FittedSize(label.Text, label.Style, label.Size), Typesetter.SmallestReadable, float.MaxValue));
     }
 }
