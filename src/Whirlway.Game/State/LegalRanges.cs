@@ -40,6 +40,7 @@ internal static class LegalRanges
         UpTo(Awakening.MaxLevel, nameof(data.boomerangAwaken));
         UpTo(LimitBreak.MaxLevel, nameof(data.boomerangLimitBreak));
         UpTo(MaxArtifactLevel, nameof(data.artifact));
+        UpTo(StatManager.PieceDamageMaxLevel, nameof(data.pieceDamageLevel), nameof(data.goldPieceDamageLevel));
         UpTo(MaxAbilityCode, nameof(data.ability), nameof(data.abilityTwo), nameof(data.abilityThree), nameof(data.abilityFour));
         IndexOf(stats.burningSkill.Length, nameof(data.burningSkillLevel));
         IndexOf(stats.boomerangBuyLevel.Length, nameof(data.boomerangBuyLevel));
