@@ -68,15 +68,8 @@ public sealed class TutorialTests
             game.Wait(0.5);
             Assert.True(hand.ActiveInTree);
             var covered = panel.Subtree().OfType<Label>()
-                .Where(label => label.ActiveInTree && label.Text.Length > 0 && ScreenBox(label).Intersect(ScreenBox(hand)) is { Width: > 0, Height: > 0 });
+                .Where(label => label.ActiveInTree && label.Text.Length > 0 && label.ScreenBounds.Intersect(hand.ScreenBounds) is { Width: > 0, Height: > 0 });
             Assert.Empty(covered.Select(label => label.Text));
         }
-    }
-
-    private static Box ScreenBox(Widget widget)
-    {
-        var (corner, far) = (Vector2.Transform(Vector2.Zero, widget.WorldMatrix), Vector2.Transform(widget.Size, widget.WorldMatrix));
-        var (low, high) = (Vector2.Min(corner, far), Vector2.Max(corner, far));
-        return new Box(low.X, low.Y, high.X - low.X, high.Y - low.Y);
     }
 }

@@ -84,7 +84,7 @@ public sealed class GuideArrow : Node, ITicking
 
     private (Vector2 Tip, bool Flipped) Beside(Widget aimed)
     {
-        var box = HandPlacement.ScreenBox(aimed);
+        var box = aimed.ScreenBounds;
         reconsider -= Loop.TickSeconds;
         if (box != widgetBox || reconsider <= 0)
         {

@@ -43,10 +43,10 @@ internal sealed class HandPlacement(float length)
     /// <summary>The index of the first place whose picture stays on the screen and covers no text, else of the one that covers least.</summary>
     public int Best(Widget target, Widget ui)
     {
-        var box = ScreenBox(target);
+        var box = target.ScreenBounds;
         var panel = PanelOf(target) ?? ui;
         texts.Clear();
-        Gather(ui, panel, ScreenBox(panel), inPanel: panel == ui);
+        Gather(ui, panel, panel.ScreenBounds, inPanel: panel == ui);
         var (best, least) = (0, float.MaxValue);
         for (var index = 0; Candidate(box, index) is { } place; index++)
         {
@@ -69,14 +69,6 @@ internal sealed class HandPlacement(float length)
         }
 
         return best;
-    }
-
-    public static Box ScreenBox(Widget widget)
-    {
-        var matrix = widget.WorldMatrix;
-        var (corner, far) = (Vector2.Transform(Vector2.Zero, matrix), Vector2.Transform(widget.Size, matrix));
-        var (low, high) = (Vector2.Min(corner, far), Vector2.Max(corner, far));
-        return new Box(low.X, low.Y, high.X - low.X, high.Y - low.Y);
     }
 
     private static Widget? PanelOf(Node node) => node.Parent switch
@@ -118,7 +110,7 @@ internal sealed class HandPlacement(float length)
         }
 
         inPanel |= node == panel;
-        if (node is Label { Text.Length: > 0 } label && ScreenBox(label) is var box && (inPanel || !Within(box, panelBox)))
+        if (node is Label { Text.Length: > 0 } label && label.ScreenBounds is var box && (inPanel || !Within(box, panelBox)))
         {
             texts.Add(Inked(label, box));
         }
