@@ -25,7 +25,6 @@ public sealed class Tabs : Widget
     private const float SheetRim = 6;
     private const float LockSize = 44;
     private const float LockRise = 8;
-    private const float DotCentreTop = 10;
 
     private readonly IReadOnlyList<Tab> tabs;
     private readonly LazyView[] pages;
@@ -91,9 +90,7 @@ public sealed class Tabs : Widget
 
         if (tab.RedDot is not null)
         {
-            var half = RedDot.Diameter(tab.RedDotCount is not null) / 2;
-            var centre = new Vector2(box.Width - half, topRow ? DotCentreTop : half);
-            button.WithRedDot(tab.RedDot, tab.RedDotCount, centre);
+            button.WithRedDot(tab.RedDot, tab.RedDotCount, RedDot.InCorner(box.Width, tab.RedDotCount is not null, overhang: topRow));
         }
 
         return button.Bind(bound => bound.Picture = index == Selected ? Skin.Gold : tab.Locked?.Invoke() == true ? Skin.Grey : Skin.Violet);
