@@ -1,8 +1,9 @@
 namespace Whirlway.Game.Hud.Tutorial;
 
 /// <summary>
-/// Chooses where the guide's picture stands to a widget so that it lies over no text in sight: hanging under it, standing
-/// above it, or, on a widget larger than itself, inside it. Text behind the panel that holds the widget is out of sight.
+/// Chooses where the guide's picture stands to a widget so that it lies over no text in sight, and if it can over no other
+/// button either, which it might seem to point at: hanging under the widget, standing above it, or, on a widget larger than
+/// itself, inside it. What lies behind the panel that holds the widget is out of sight.
 /// </summary>
 internal sealed class HandPlacement(float length)
 {
@@ -21,7 +22,11 @@ internal sealed class HandPlacement(float length)
     /// <summary>Generous measures of a letter, as parts of the text's size.</summary>
     private const float LetterWidth = 0.62f, LineHeight = 1.25f;
 
+    /// <summary>Covering any text is worse than covering any amount of other buttons.</summary>
+    private const float TextWeight = 1_000;
+
     private readonly List<Box> texts = [];
+    private readonly List<Box> buttons = [];
 
     /// <summary>
     /// The tip and the way the picture hangs, for one of the places to try, nearest first; null past the last. Under and
@@ -40,13 +45,14 @@ internal sealed class HandPlacement(float length)
         return tip >= target.Y ? (new Vector2(target.Centre.X, tip), false) : null;
     }
 
-    /// <summary>The index of the first place whose picture stays on the screen and covers no text, else of the one that covers least.</summary>
+    /// <summary>The index of the first place whose picture stays on the screen and covers nothing, else of the one that covers least.</summary>
     public int Best(Widget target, Widget ui)
     {
         var box = target.ScreenBounds;
         var panel = PanelOf(target) ?? ui;
         texts.Clear();
-        Gather(ui, panel, panel.ScreenBounds, inPanel: panel == ui);
+        buttons.Clear();
+        Gather(ui, target, panel, panel.ScreenBounds, inPanel: panel == ui);
         var (best, least) = (0, float.MaxValue);
         for (var index = 0; Candidate(box, index) is { } place; index++)
         {
@@ -56,7 +62,7 @@ internal sealed class HandPlacement(float length)
                 continue;
             }
 
-            var covered = texts.Sum(text => text.Intersect(picture) is { Width: >= Graze, Height: >= Graze } shared ? shared.Width * shared.Height : 0);
+            var covered = TextWeight * Covered(texts, picture) + Covered(buttons, picture);
             if (covered < least)
             {
                 (best, least) = (index, covered);
@@ -94,6 +100,9 @@ internal sealed class HandPlacement(float length)
         return new Box(x, style.FromTop ? box.Y : box.Y + (box.Height - height) / 2, width, height);
     }
 
+    private static float Covered(List<Box> boxes, Box picture) =>
+        boxes.Sum(box => box.Intersect(picture) is { Width: >= Graze, Height: >= Graze } shared ? shared.Width * shared.Height : 0);
+
     private static bool Within(Box inner, Box outer) =>
         inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Bottom <= outer.Bottom;
 
@@ -102,7 +111,7 @@ internal sealed class HandPlacement(float length)
         new(tip.X - HalfWidth, flipped ? tip.Y - length : tip.Y, HalfWidth * 2, length);
 
     /// <summary>Walks down from the root, so a node's own flag says whether it shows.</summary>
-    private void Gather(Node node, Widget panel, Box panelBox, bool inPanel)
+    private void Gather(Node node, Widget target, Widget panel, Box panelBox, bool inPanel)
     {
         if (!node.Active)
         {
@@ -114,10 +123,14 @@ internal sealed class HandPlacement(float length)
         {
             texts.Add(Inked(label, box));
         }
+        else if (node is Button button && button != target && button.ScreenBounds is var place && (inPanel || !Within(place, panelBox)))
+        {
+            buttons.Add(place);
+        }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
-            Gather(node.Children[i], panel, panelBox, inPanel);
+            Gather(node.Children[i], target, panel, panelBox, inPanel);
         }
     }
 }
