@@ -85,9 +85,10 @@ public class Button : Widget
         return this;
     }
 
-    public Button WithRedDot(Func<bool> lit, Func<string>? count = null)
+    /// <summary>The dot sits on the top right corner unless <paramref name="centre"/> says where.</summary>
+    public Button WithRedDot(Func<bool> lit, Func<string>? count = null, Vector2? centre = null)
     {
-        Add(new RedDot(new Vector2(Area.Right - 10, 10), count).ShowWhen(lit));
+        Add(new RedDot(centre ?? new Vector2(Area.Right - 10, 10), count).ShowWhen(lit));
         return this;
     }
 

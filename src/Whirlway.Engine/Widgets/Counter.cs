@@ -3,14 +3,19 @@ namespace Whirlway.Engine.Widgets;
 /// <summary>An icon and an amount in a dark capsule.</summary>
 public sealed class Counter : Frame
 {
+    private const float SmallestSize = 24;
+    private const float LargestSize = 34;
+
+    /// <summary>An amount too long for the room at the smallest readable size drops its last groups of three for a mark.</summary>
     public Counter(Box box, string icon, Func<long> amount)
         : base(box, Skin.Pill)
     {
         var room = Area;
         Icon = Add(new Image(room.CutLeft(box.Height, 2).Inset(-2), icon));
         room.CutRight(box.Height * 0.3f);
-        var style = new TextStyle(Math.Clamp(box.Height * 0.55f, 24, 34), Rgba.White, Align.Right);
-        Amount = Add(new Label(room, style).Showing(amount, Figures.Grouped));
+        var style = new TextStyle(Math.Clamp(box.Height * 0.55f, SmallestSize, LargestSize), Rgba.White, Align.Right);
+        var width = room.Width;
+        Amount = Add(new Label(room, style).Showing(amount, figure => figure.Within(Figures.Grouped, SmallestSize, width)));
     }
 
     public Image Icon { get; }

@@ -23,6 +23,8 @@ public sealed class Tabs : Widget
     private const float Gap = 8;
     private const float Overlap = 8;
     private const float SheetRim = 6;
+    private const float LockSize = 44;
+    private const float LockRise = 8;
 
     private readonly IReadOnlyList<Tab> tabs;
     private readonly LazyView[] pages;
@@ -46,7 +48,7 @@ public sealed class Tabs : Widget
         }
 
         pages = [.. tabs.Select(tab => Add(new LazyView(body, tab.Build)))];
-        Buttons = [.. tabs.Select((tab, index) => Add(TabButton(index, strip.Cell(index, columns, rows, rows > 1 ? Gap / 2 : Gap))))];
+        Buttons = [.. tabs.Select((tab, index) => Add(TabButton(index, strip.Cell(index, columns, rows, rows > 1 ? Gap / 2 : Gap), index < columns)))];
         pages[0].Active = true;
     }
 
@@ -72,19 +74,23 @@ public sealed class Tabs : Widget
         return Page(index);
     }
 
-    private Button TabButton(int index, Box box)
+    /// <summary>
+    /// The lock and the dot stay inside their own tab's column, so neither reaches over the gap onto a neighbour;
+    /// only tabs of the top row may rise above their edge, where no other tab lies.
+    /// </summary>
+    private Button TabButton(int index, Box box, bool topRow)
     {
         var tab = tabs[index];
         var button = new Button(tab.Name, box, Skin.Violet, () => Press(index));
         _ = tab.Icon is null ? button.WithCaption(tab.Caption) : button.WithIconBeside(tab.Icon, tab.Caption, 30);
         if (tab.Locked is not null)
         {
-            button.Add(new Image(new Box(-4, -8, 44, 44), "icons/lock").ShowWhen(tab.Locked));
+            button.Add(new Image(new Box(0, topRow ? -LockRise : 0, LockSize, LockSize), "icons/lock").ShowWhen(tab.Locked));
         }
 
         if (tab.RedDot is not null)
         {
-            button.WithRedDot(tab.RedDot, tab.RedDotCount);
+            button.WithRedDot(tab.RedDot, tab.RedDotCount, RedDot.InCorner(box.Width, tab.RedDotCount is not null, overhang: topRow));
         }
 
         return button.Bind(bound => bound.Picture = index == Selected ? Skin.Gold : tab.Locked?.Invoke() == true ? Skin.Grey : Skin.Violet);

@@ -28,6 +28,17 @@ public class Widget : Node
     /// <summary>The centre in the units of the whole interface.</summary>
     public Vector2 ScreenCentre => Vector2.Transform(Bounds.Centre, WorldMatrix);
 
+    /// <summary>The box it covers in the units of the whole interface, whichever way it is scaled or flipped.</summary>
+    public Box ScreenBounds
+    {
+        get
+        {
+            var (corner, far) = (Vector2.Transform(Vector2.Zero, WorldMatrix), Vector2.Transform(Size, WorldMatrix));
+            var (low, high) = (Vector2.Min(corner, far), Vector2.Max(corner, far));
+            return new Box(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+        }
+    }
+
     public Anchor Anchor { get; init; }
 
     /// <summary>Keeps the pointer from whatever lies behind.</summary>

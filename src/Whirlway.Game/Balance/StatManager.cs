@@ -11,6 +11,9 @@ public sealed class StatManager(DataManager data) : StatTables
     /// <summary>The attack bonus, in percent, of each piece or gold-piece upgrade level.</summary>
     public const long PieceDamagePerLevel = 180;
 
+    /// <summary>The highest level of either attack upgrade bought with pieces.</summary>
+    public const int PieceDamageMaxLevel = 5_000;
+
     private const float BaseCriticalPercent = 5f;
     private const long BaseCriticalDamage = 20;
 

@@ -31,6 +31,9 @@ public sealed class MainHud : Widget
             attack => $"{attack.Flat.Grouped()} (+{attack.Percent.Grouped()}%)"));
         Left = Add(new SideButtons(fromLeft: true).ShowWhen(() => !scene.Panels.IsMenuOpen));
         Right = Add(new SideButtons(fromLeft: false).ShowWhen(() => !scene.Panels.IsMenuOpen));
+        scene.Effects.TextLane = () => (Reach(Left), Screen.Width - Reach(Right));
+
+        static float Reach(SideButtons side) => side.ActiveInTree ? side.Reach : 0;
     }
 
     public MonsterHud Monster { get; }

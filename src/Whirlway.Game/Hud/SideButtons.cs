@@ -13,6 +13,9 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
 
     public Button this[int rank] => buttons[rank];
 
+    /// <summary>How far in from its edge of the screen the showing buttons reach; 0 while none shows.</summary>
+    public float Reach { get; private set; }
+
     /// <summary>Adds a button; lower ranks come first.</summary>
     public Button Add(int rank, string name, string icon, Func<string> caption, Action press)
     {
@@ -33,5 +36,8 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
             button.Position = new Vector2(fromLeft ? inset : Screen.Width - Side - inset, place % perColumn * Pitch);
             place += button.Active ? 1 : 0;
         }
+
+        var columns = (place + perColumn - 1) / perColumn;
+        Reach = columns == 0 ? 0 : Edge + (columns - 1) * Pitch + Side;
     }
 }

@@ -38,6 +38,7 @@ internal static class LegalRanges
         UpTo(Awakening.MaxLevel, nameof(data.boomerangAwaken));
         UpTo(LimitBreak.MaxLevel, nameof(data.boomerangLimitBreak));
         UpTo(ArtifactTable.MaxLevel, nameof(data.artifact));
+        UpTo(StatManager.PieceDamageMaxLevel, nameof(data.pieceDamageLevel), nameof(data.goldPieceDamageLevel));
         UpTo(AbilityEffect.LastCode, nameof(data.ability), nameof(data.abilityTwo), nameof(data.abilityThree), nameof(data.abilityFour));
         IndexOf(stats.burningSkill.Length, nameof(data.burningSkillLevel));
         IndexOf(stats.boomerangBuyLevel.Length, nameof(data.boomerangBuyLevel));

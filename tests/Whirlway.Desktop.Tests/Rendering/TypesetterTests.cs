@@ -1,4 +1,6 @@
 using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Progression.Ores;
+using Whirlway.Game.State;
 
 namespace Whirlway.Desktop.Tests.Rendering;
 
@@ -24,5 +26,36 @@ public class TypesetterTests
         Assert.Empty(Typesetter.MissingGlyphs(text));
         Assert.NotEmpty(inked);
         Assert.DoesNotContain(inked, point => !box.Inset(-4).Contains(point));
+    }
+
+    /// <summary>The sizes of the counters along the top of the main screen.</summary>
+    [Theory]
+    [InlineData(440, 62)]
+    [InlineData(299, 62)]
+    [InlineData(204, 40)]
+    public void ACounterShowsAnyBalanceAtAReadableSize(float width, float height)
+    {
+        var (loop, typesetter) = (new Loop(), new Typesetter("en"));
+        foreach (var amount in (long[])[long.MaxValue, 9_000_000_000_000_000_000, 1_999_999_999_999, 1_234])
+        {
+            var counter = loop.Scene.Ui.Add(new Counter(new Box(0, 0, width, height), "icons/gold", () => amount));
+            loop.Tick();
+            var shown = counter.Amount.Text;
+            Assert.InRange(typesetter.FittedSize(shown, counter.Amount.Style, counter.Amount.Size), Typesetter.SmallestReadable, float.MaxValue);
+            Assert.StartsWith(shown.TrimEnd('K', 'M', 'B', 'T', 'Q', 'a', 'i'), amount.Grouped());
+            counter.Active = false;
+        }
+    }
+
+    [Fact]
+    public void EveryOreCountFitsItsNarrowCellAtAReadableSize()
+    {
+        var (loop, typesetter, data) = (new Loop(), new Typesetter("en"), new DataManager());
+        (data.ore[0], data.ore[1], data.ore[2], data.ore[3]) = (int.MaxValue, 1_234_567, 999_999, 7);
+        var grid = loop.Scene.Ui.Add(new OreGrid(new Box(0, 0, 524, 300), data));
+        loop.Tick();
+        var counts = grid.Children.OfType<Label>().Take(4).ToList();
+        Assert.Equal(["2147M", "1234K", "999K", "7"], counts.Select(label => label.Text));
+        Assert.All(counts, label => Assert.InRange(typesetter.FittedSize(label.Text, label.Style, label.Size), Typesetter.SmallestReadable, float.MaxValue));
     }
 }

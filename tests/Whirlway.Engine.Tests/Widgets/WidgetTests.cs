@@ -85,5 +85,29 @@ public class WidgetTests : Stage
         Assert.Equal((300f, 500f, 2_320f), (early.Y, late.Y, panel.Size.Y));
     }
 
+    [Theory]
+    [InlineData(4, 5)]
+    [InlineData(9, 5)]
+    public void NoTabsLockOrCountedDotReachesOntoANeighbour(int count, int perRow)
+    {
+        var pages = Enumerable.Range(0, count).Select(index => new Tab($"Page:{index}", () => "Long page name", box => new Widget(box))
+        {
+            Locked = () => true,
+            RedDot = () => true,
+            RedDotCount = () => "99",
+        });
+        var tabs = Ui.Add(new Tabs(Screen.Area, [.. pages], perRow));
+        Run(0.2);
+        var marks = tabs.Buttons.SelectMany(button => button.Children.OfType<Widget>().Where(mark => mark != button.Face && mark.Active)
+            .Select(mark => (button, mark: mark.Bounds.Shift(button.X + mark.X, button.Y + mark.Y)))).ToList();
+        Assert.Equal(count * 2, marks.Count);
+        var overlaps = from placed in marks
+                       from other in tabs.Buttons
+                       let shared = placed.mark.Intersect(other.Bounds.Shift(other.X, other.Y))
+                       where other != placed.button && shared.Width * shared.Height > 0
+                       select $"{placed.button.Name} over {other.Name}";
+        Assert.Empty(overlaps);
+    }
+
     private void Send(Vector2 point, params InputKind[] kinds) => Array.ForEach(kinds, kind => Loop.Input.Send(new InputEvent(kind, point)));
 }

@@ -1,5 +1,6 @@
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Stage;
 using Whirlway.Game.State;
 
@@ -76,6 +77,28 @@ public class HitTests
         game.Wait(2);
         Assert.Equal(kills, game.Data.killCount);
         Assert.Equal(0, game.Main.Weapons.throwBoomerangSp.Count);
+    }
+
+    [Theory]
+    [InlineData(-3.3f, "critical\n18,831,382")]
+    [InlineData(1.8f, "410,670")]
+    [InlineData(3.3f, "power critical\n9,000,000,000")]
+    public void FloatingNumbersStayBetweenTheSideButtonsAllTheirLives(float x, string text)
+    {
+        const float GlyphWidth = 0.55f;
+        var game = TestGame.Start(Playtest.Presets.Middle);
+        var (hud, camera, kind) = (game.Main.Hud, game.Main.Camera, TextKind.PowerCritical);
+        var lines = text.Split('\n');
+        var half = lines.Max(line => line.Length) * kind.Style.Size * GlyphWidth / 2;
+        game.Main.Effects.UICreate(kind, new Vector2(x, StageLayout.GroundY + 2), text);
+        var floating = game.Main.Effects.Children.OfType<Pool>().SelectMany(pool => pool.Spawned()).OfType<FloatingText>().Single();
+        Assert.True(hud.Left.Reach > 100 && hud.Right.Reach > 200);
+        for (var tick = 0; floating.Active && tick < 1_000; tick++)
+        {
+            var centre = camera.ToInterface(floating.WorldPosition).X;
+            Assert.InRange(centre, hud.Left.Reach + half, Screen.Width - hud.Right.Reach - half);
+            game.Wait(Loop.TickSeconds);
+        }
     }
 
     private static (TestGame Game, MonsterCtrl Monster) Facing(Int128 hitPoints, Action<DataManager>? prepare = null)

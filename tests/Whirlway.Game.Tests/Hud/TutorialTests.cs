@@ -51,4 +51,25 @@ public sealed class TutorialTests
         game.Wait(1.5);
         Assert.Equal(game.Main.Camera.ToInterface(game.Main.Board.Pieces(0)[0].WorldPosition), game.Main.Tutorial.Arrow.Tip);
     }
+
+    [Theory]
+    [InlineData("InappSetActive")]
+    [InlineData("SettingSetActive", "IdleMode")]
+    public void TheHandLiesOverNoTextOfThePanelItLeadsOutOf(params string[] route)
+    {
+        var game = TestGame.Start(data => data.tutorial = 0);
+        game.Press(route);
+        var panel = game.Main.Panels.View<Widget>(game.Main.Panels.Registered.Single(panel => panel.Opener == route[^1]));
+        var hand = game.Main.Tutorial.Arrow.Children.OfType<Image>().Single();
+
+        // Long enough for the idle screen's clock to drift down and back.
+        for (var look = 0; look < 42; look++)
+        {
+            game.Wait(0.5);
+            Assert.True(hand.ActiveInTree);
+            var covered = panel.Subtree().OfType<Label>()
+                .Where(label => label.ActiveInTree && label.Text.Length > 0 && label.ScreenBounds.Intersect(hand.ScreenBounds) is { Width: > 0, Height: > 0 });
+            Assert.Empty(covered.Select(label => label.Text));
+        }
+    }
 }

@@ -73,6 +73,7 @@ public class SaveGameTests
     [InlineData("merge26SkillLevel", 151, "150")]
     [InlineData("HighArtifactLimitDamageLevel", 9_999, "1500")]
     [InlineData("boomerangAwaken49", 301, "300")]
+    [InlineData("goldPieceDamageLevel", 5_001, "5000")]
     [InlineData("boomerangBestLevel", 50, "49")]
     [InlineData("currentCap", 93, "92")]
     [InlineData("currentPet", -2, "-1")]
@@ -90,7 +91,7 @@ public class SaveGameTests
     {
         var unlimited = SavedFields.All.Where(row => row.Range is null && row.Key.EndsWith("Level", StringComparison.Ordinal));
 
-        Assert.All(unlimited, row => Assert.Matches("^(dragon.*Stage|(p|goldP)ieceDamage|dungeonBestMonster)Level$", row.Key));
+        Assert.All(unlimited, row => Assert.Matches("^(dragon.*Stage|dungeonBestMonster)Level$", row.Key));
     }
 
     [Theory]

@@ -45,5 +45,5 @@ public sealed class ResultPanel : PanelPopup
     private void AddTab(string name, Box box, string icon, string term, ChallengeManager other) =>
         Sheet.Add(new Button(name, box, other == list ? Skin.Gold : Skin.Violet, () => scene.Panels.Open(other.ResultPanel)))
             .WithIconBeside(icon, () => scene.Text[term])
-            .WithRedDot(() => other.ReadyCount() > 0, () => other.ReadyCount().Plain());
+            .WithRedDot(() => other.ReadyCount() > 0, () => other.ReadyCount().Plain(), RedDot.InCorner(box.Width, counted: true));
 }

@@ -10,15 +10,15 @@ public sealed class Effects : Node
     private const int BurstSize = 10;
     private const float BurstSpread = 0.3f;
     private const float GoldenTurn = 0.618034f;
-    private const float TextSpread = 0.3f;
-    private const float TextDrift = 0.7f;
+    private const float SpawnSpread = 0.3f;
+    private const float DriftSpeed = 0.7f;
 
     private readonly GameSession game;
+    private readonly float textSeconds;
     private readonly Pool texts;
     private readonly Pool particles;
     private readonly Template<FloatingText> textTemplate;
     private readonly Template<ParticleNode> particleTemplate;
-    private readonly float textSeconds;
     private float scatter;
 
     public Effects(GameSession game, float textSeconds)
@@ -33,6 +33,9 @@ public sealed class Effects : Node
     /// <summary>The floating texts now showing.</summary>
     public IEnumerable<string> Texts => texts.Spawned().Cast<FloatingText>().Select(text => text.Text);
 
+    /// <summary>The stretch across the screen, in interface units, that floating texts stay within all their lives.</summary>
+    public Func<(float Left, float Right)> TextLane { get; set; } = () => (0, Screen.Width);
+
     private bool TakesTexts => game.Data.fontMode && texts.Count < MostTexts;
 
     public void UICreate(TextKind kind, Vector2 at, string text)
@@ -40,9 +43,10 @@ public sealed class Effects : Node
         if (TakesTexts)
         {
             var side = Scatter() - 0.5f;
-            var start = at + kind.Lane + new Vector2(side * TextSpread, 0);
-            var floating = texts.Spawn(textTemplate, KeptInSight(start, text, kind.Style, side * TextDrift * textSeconds));
-            (floating.Style, floating.Text, floating.Drift) = (kind.Style, text, side * TextDrift);
+            var drift = side * DriftSpeed;
+            var start = at + kind.Lane + new Vector2(side * SpawnSpread, 0);
+            var floating = texts.Spawn(textTemplate, KeptInLane(start, drift * textSeconds, text, kind.Style));
+            (floating.Style, floating.Text, floating.Drift) = (kind.Style, text, drift);
         }
     }
 
@@ -82,17 +86,18 @@ public sealed class Effects : Node
     /// <summary>The fanfare of a clear, half a second from now.</summary>
     public void ClearParticleFunction() => this.After(0.5f, game.Audio.ClearSoundPlay);
 
-    /// <summary>Moves a text in from the sides so that it stays whole in sight from where it starts to where it drifts to.</summary>
-    private Vector2 KeptInSight(Vector2 at, string text, TextStyle style, float travel)
+    /// <summary>Moves a text's start sideways so that it is inside the lane where it starts and where its drift ends.</summary>
+    private Vector2 KeptInLane(Vector2 at, float travel, string text, TextStyle style)
     {
         // Digits of the outlined face are about this wide, and the commas of long numbers barely narrower.
         const float LetterWidth = 0.62f, Margin = 0.15f;
         var lineBreak = text.IndexOf('\n');
-        var half = Math.Max(lineBreak, text.Length - lineBreak - 1) * style.Size * LetterWidth / Screen.UnitsPerWorldUnit / 2 + Margin;
+        var half = Math.Max(lineBreak, text.Length - lineBreak - 1) * style.Size * LetterWidth * FloatingText.PopScale / Screen.UnitsPerWorldUnit / 2 + Margin;
         var camera = Loop.Scene.Camera;
-        var room = Math.Max(0, camera.Size * Screen.Width / Loop.ScreenHeight - half);
-        var (lowest, highest) = (camera.X - room - Math.Min(travel, 0), camera.X + room - Math.Max(travel, 0));
-        return at with { X = lowest > highest ? camera.X : Math.Clamp(at.X, lowest, highest) };
+        var (left, right) = TextLane();
+        var lowest = camera.ToWorld(new Vector2(left, 0)).X + half - Math.Min(0, travel);
+        var highest = camera.ToWorld(new Vector2(right, 0)).X - half - Math.Max(0, travel);
+        return at with { X = lowest <= highest ? Math.Clamp(at.X, lowest, highest) : (lowest + highest) / 2 };
     }
 
     private void Spawn(Vector2 at, Particle particle, float turn)

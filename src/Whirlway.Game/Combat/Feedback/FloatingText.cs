@@ -3,6 +3,9 @@ namespace Whirlway.Game.Combat.Feedback;
 /// <summary>A text that pops up, rises and fades, and then goes back to its pool.</summary>
 public sealed class FloatingText(Pool pool, float seconds) : GlyphText(TextStyle.Light), ITicking
 {
+    /// <summary>How large a text is when it pops up, before it settles to its own size.</summary>
+    public const float PopScale = 1.3f;
+
     private const float RiseSpeed = 1.3f;
     private const float PopShare = 0.12f;
     private const float FadeShare = 0.3f;
@@ -16,7 +19,7 @@ public sealed class FloatingText(Pool pool, float seconds) : GlyphText(TextStyle
     {
         age += Loop.TickSeconds / seconds;
         Position += new Vector2(Drift, RiseSpeed * (1 - age)) * Loop.TickSeconds;
-        Scale = new Vector2(age < PopShare ? 1.3f - 0.3f * age / PopShare : 1);
+        Scale = new Vector2(age < PopShare ? PopScale - (PopScale - 1) * age / PopShare : 1);
         Alpha = Math.Min(1, (1 - age) / FadeShare);
         if (age >= 1)
         {

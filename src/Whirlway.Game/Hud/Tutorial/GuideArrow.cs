@@ -11,19 +11,24 @@ public sealed class GuideArrow : Node, ITicking
     private const float BobHeight = 26;
     private const float BobsPerSecond = 1.6f;
 
-    /// <summary>The hand stops short of a button's centre, to leave its caption readable.</summary>
-    private const float ButtonMargin = 18;
+    /// <summary>How often the place beside a widget is chosen again, as texts around it come and go.</summary>
+    private const float ReconsiderSeconds = 0.25f;
 
     private readonly Camera camera;
+    private readonly Widget ui;
     private readonly Image image;
+    private readonly HandPlacement placement = new(Side + BobHeight);
     private Func<Vector2?> target = () => null;
+    private Widget? widget;
+    private Box widgetBox;
+    private int place;
+    private float reconsider;
     private bool bobs;
     private bool fromAbove;
-    private float margin;
 
     public GuideArrow(Scene scene)
     {
-        camera = scene.Camera;
+        (camera, ui) = (scene.Camera, scene.Ui);
         image = Add(new Image(new Box(-Side / 2, 0, Side, Side)));
         Active = false;
     }
@@ -31,8 +36,11 @@ public sealed class GuideArrow : Node, ITicking
     /// <summary>The point of the interface that is being pointed at, if any.</summary>
     public Vector2? Tip => Active ? target() : null;
 
-    /// <summary>Points at a widget. The hand waits out of sight while the widget is hidden, or while a button is covered.</summary>
-    public void PointAt(Widget widget) => Aim(Hand, () => CentreOf(widget), ButtonMargin);
+    /// <summary>
+    /// Points at a widget, from beside it where no text lies. The hand waits out of sight while the widget is hidden, or
+    /// while a button is covered.
+    /// </summary>
+    public void PointAt(Widget widget) => Aim(Hand, widget);
 
     public void PointAt(Node worldNode) => Aim(Hand, () => Above(worldNode, 0));
 
@@ -47,7 +55,7 @@ public sealed class GuideArrow : Node, ITicking
     }
 
     /// <summary>An arrow in place of the hand, for something to look at rather than press.</summary>
-    public void Mark(Widget widget) => Aim(Marker, () => CentreOf(widget), widget.Size.Y / 2);
+    public void Mark(Widget widget) => Aim(Marker, widget);
 
     /// <inheritdoc cref="Mark(Widget)"/>
     public void Mark(Node worldNode, float height) => Aim(Marker, () => Above(worldNode, height), above: true);
@@ -58,13 +66,32 @@ public sealed class GuideArrow : Node, ITicking
     {
         var tip = target();
         image.Active = tip is not null;
-        if (tip is { } point)
+        if (tip is not { } point)
         {
-            Position = point;
-            var flipped = fromAbove || point.Y + margin + Side + BobHeight > Loop.ScreenHeight;
-            Scale = new Vector2(1, flipped ? -1 : 1);
-            image.Y = margin + (bobs ? BobHeight * (float)Math.Abs(Math.Sin(Loop.Seconds * Math.PI * BobsPerSecond)) : 0);
+            return;
         }
+
+        var flipped = fromAbove || point.Y + Side + BobHeight > Loop.ScreenHeight;
+        if (widget is not null)
+        {
+            (point, flipped) = Beside(widget);
+        }
+
+        Position = point;
+        Scale = new Vector2(1, flipped ? -1 : 1);
+        image.Y = bobs ? BobHeight * (float)Math.Abs(Math.Sin(Loop.Seconds * Math.PI * BobsPerSecond)) : 0;
+    }
+
+    private (Vector2 Tip, bool Flipped) Beside(Widget aimed)
+    {
+        var box = aimed.ScreenBounds;
+        reconsider -= Loop.TickSeconds;
+        if (box != widgetBox || reconsider <= 0)
+        {
+            (place, widgetBox, reconsider) = (placement.Best(aimed, ui), box, ReconsiderSeconds);
+        }
+
+        return placement.Candidate(box, place) ?? placement.Candidate(box, 0)!.Value;
     }
 
     private static Vector2? CentreOf(Widget widget) =>
@@ -73,10 +100,16 @@ public sealed class GuideArrow : Node, ITicking
     private Vector2? Above(Node node, float height) =>
         node.ActiveInTree ? camera.ToInterface(node.WorldPosition + new Vector2(0, height)) : null;
 
-    private void Aim(string picture, Func<Vector2?> at, float gap = 0, bool above = false)
+    private void Aim(string picture, Widget aimed) => Aim(picture, () => CentreOf(aimed), aimed: aimed);
+
+    /// <summary>Takes its place at once, so that it is never drawn where it pointed before.</summary>
+    private void Aim(string picture, Func<Vector2?> at, bool above = false, Widget? aimed = null)
     {
-        (image.Picture, target, margin, fromAbove, bobs) = (picture, at, gap, above, true);
+        // Pointed at again and again while a step waits, the same widget keeps its place.
+        widgetBox = aimed == widget ? widgetBox : default;
+        (image.Picture, target, fromAbove, bobs, widget) = (picture, at, above, true, aimed);
         image.Tint = picture == Marker ? Palette.Gold : Rgba.White;
         Active = true;
+        Tick();
     }
 }

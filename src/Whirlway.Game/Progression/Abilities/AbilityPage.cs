@@ -3,10 +3,11 @@ using Whirlway.Game.Progression.Boomerangs;
 
 namespace Whirlway.Game.Progression.Abilities;
 
-/// <summary>The preset buttons, over a row for each boomerang level that the player has seen.</summary>
+/// <summary>The preset buttons, over a row for each boomerang level that the player has seen, or a word on how to get one.</summary>
 public sealed class AbilityPage : Widget
 {
     private const float RowHeight = 252;
+    private const float HintHeight = 220;
 
     private readonly GameScene scene;
     private readonly AbilityManager abilities;
@@ -29,6 +30,8 @@ public sealed class AbilityPage : Widget
         }
 
         Add(new SeenBoomerangList(listBox, scene.Data, RowHeight, Row));
+        Add(new Label(listBox.CutTop(HintHeight).Inset(48, 0), TextStyle.Body, () => scene.Text["AbilityNoBoomerang"]))
+            .ShowWhen(() => !scene.Data.boomerangCheck.AsSpan().Contains(true));
         abilities.Settled += level => glints.GetValueOrDefault(level)?.Play();
     }
 

@@ -5,7 +5,6 @@ namespace Whirlway.Game.Progression.Growth;
 /// <summary>Two attack upgrades paid with the pieces that merges drop, and with rubies.</summary>
 public sealed class PieceEnhManager(SessionScene scene)
 {
-    public const int MaxLevel = 5_000;
     public const long RubyPrice = 300;
     private const long GoldPiecePrice = 100;
 
@@ -32,7 +31,7 @@ public sealed class PieceEnhManager(SessionScene scene)
 
     private bool Buy(ref int level, Currency pieces, long price)
     {
-        if (level >= MaxLevel)
+        if (level >= StatManager.PieceDamageMaxLevel)
         {
             return false;
         }
@@ -54,13 +53,13 @@ public sealed class PieceEnhManager(SessionScene scene)
         name,
         pieces.Icon,
         () => scene.Text[term],
-        () => $"{scene.Text["Attack"]} {Bonus(level())}" + (level() < MaxLevel ? $" -> {Bonus(level() + 1)}" : string.Empty),
+        () => $"{scene.Text["Attack"]} {Bonus(level())}" + (level() < StatManager.PieceDamageMaxLevel ? $" -> {Bonus(level() + 1)}" : string.Empty),
         () => pieces.Tag(Data, price()) with { Affordable = CanPay(pieces, price()) },
         buy)
     {
         Level = () => $"Lv {level().Plain()}",
         Description = () => MaxLevelManager.Heading(scene.Text["PieceRubyCost", RubyPrice], Currency.Ruby),
-        Maxed = () => level() >= MaxLevel,
+        Maxed = () => level() >= StatManager.PieceDamageMaxLevel,
         Repeats = true,
     };
 }

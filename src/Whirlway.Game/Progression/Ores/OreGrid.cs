@@ -18,7 +18,8 @@ public sealed class OreGrid : Frame
             var iconBox = wide ? cell.CutLeft(cell.Height, 4) : cell.CutTop(cell.Height - CountHeight / 2, -CountHeight / 2);
             icons[kind] = Add(new Image(iconBox, OreKinds.Icons[kind]));
             var style = wide ? TextStyle.Light.Sized(28).Aligned(Align.Left) : TextStyle.Light.Sized(24);
-            Add(new Label(cell.Inset(0, -4), style).Showing(() => data.ore[kind], Figures.Plain));
+            var width = cell.Width;
+            Add(new Label(cell.Inset(0, -4), style).Showing(() => data.ore[kind], count => ((long)count).Within(Figures.Plain, style.Size, width)));
         }
     }
 

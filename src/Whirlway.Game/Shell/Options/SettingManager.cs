@@ -2,6 +2,7 @@ using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.Shell.Notices;
 using Whirlway.Game.Shell.Services;
+using Whirlway.Game.Shop.Costumes;
 
 namespace Whirlway.Game.Shell.Options;
 
@@ -11,7 +12,6 @@ public sealed class SettingManager : Node
     private const int FullFrameRate = 50, LowSpecFrameRate = 30, IdleFrameRate = 20;
     private const int LowSpecOnDialog = 282, LowSpecOffDialog = 283;
     private const int AirModes = 3;
-    private const int SocialPagePet = 7;
     private const int SideRank = 3;
     private const float FirstCheckSeconds = 0.5f;
 
@@ -152,6 +152,6 @@ public sealed class SettingManager : Node
     {
         scene.Game.Links.Open(WebPage.Social);
         data.isFacebookCheck = true;
-        scene.Shop.Grant(CostumeKind.Pet, SocialPagePet);
+        scene.Shop.Grant(CostumeKind.Pet, ShopManager.PagePet);
     }
 }

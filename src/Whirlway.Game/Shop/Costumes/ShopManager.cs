@@ -9,7 +9,7 @@ namespace Whirlway.Game.Shop.Costumes;
 public sealed class ShopManager
 {
     /// <summary>The pet that is given for a visit to the game's social page.</summary>
-    private const int PagePet = 7;
+    public const int PagePet = 7;
 
     private readonly GameScene scene;
 

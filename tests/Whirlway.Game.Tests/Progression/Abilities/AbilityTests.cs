@@ -79,6 +79,20 @@ public sealed class AbilityTests
         Assert.NotEqual(0, game.Data.ability[49]);
     }
 
+    [Fact]
+    public void WithNoBoomerangYetThePageSaysHowToGetOne()
+    {
+        var game = TestGame.Start(data => data.bestStageCount = 20);
+        game.Press("WarUISetActive", "AbilityUIChange:1");
+        var hint = game.Main.Text["AbilityNoBoomerang"];
+        Assert.Contains(hint, game.Labels());
+
+        game.Data.boomerangCheck[0] = true;
+        game.Wait(0.3);
+        Assert.DoesNotContain(hint, game.Labels());
+        Assert.True(game.CanPress("AbilityChange:0"));
+    }
+
     [Theory]
     [InlineData(1, 190, "Knockback : 4.0M", 2)]
     [InlineData(12, 179, "Stun : 1.9s", 1)]
