@@ -1,3 +1,4 @@
+using Whirlway.Game.Air;
 using Whirlway.Game.Board;
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Bosses.Views;
@@ -90,6 +91,7 @@ public sealed class GameScene : PlayScene
         World.Add(new MineContentManager(this));
 
         // Air
+        Air = World.Add(new AirBossManager(this));
 
         // Missions
 
@@ -150,6 +152,7 @@ public sealed class GameScene : PlayScene
     // Side modes
 
     // Air
+    public AirBossManager Air { get; }
 
     // Missions
 }

@@ -1,0 +1,44 @@
+namespace Whirlway.Game.Air.Scripts;
+
+/// <summary>Comes in, then rises and sinks for ever, throwing a fan of bullets four times in each round.</summary>
+public sealed class Bob(Muzzle[] muzzles) : AirScript
+{
+    private const float EnterSeconds = 1;
+    private const float HoldSeconds = 1;
+    private const float HighY = 4.35f;
+    private const float LowY = 2.05f;
+    private const float MoveSeconds = 2;
+    private const float AfterMove = 2.1f;
+    private const float AfterThrow = 1;
+
+    public override void OnEnter() => this.Start(BossMoveCoroutine());
+
+    private IEnumerator<Wait> BossMoveCoroutine()
+    {
+        Boss.KillTweens();
+        Boss.MoveTo(AirField.BossHome, EnterSeconds);
+        yield return EnterSeconds + HoldSeconds;
+        while (true)
+        {
+            yield return Step(HighY, AfterMove);
+            yield return Step(null, AfterThrow);
+            yield return Step(LowY, AfterMove);
+            yield return Step(null, AfterThrow);
+        }
+    }
+
+    /// <summary>Throws, and moves to a height if one is given; then the seconds to wait.</summary>
+    private float Step(float? height, float wait)
+    {
+        if (!Boss.isDie)
+        {
+            Throw(() => Volley(muzzles));
+            if (height is { } y)
+            {
+                Boss.MoveYTo(y, MoveSeconds);
+            }
+        }
+
+        return wait;
+    }
+}
