@@ -41,6 +41,9 @@ public sealed class AirBossCtrl : Target, IAirHazard
         script.OnEnter();
     }
 
+    /// <summary>Faces right instead of left.</summary>
+    public void Mirror(bool mirrored) => Body.Scale = new Vector2(mirrored ? -1 : 1, 1);
+
     public void Pose(bool attacking) => Body.Picture = attacking ? Row.AttackLook : Row.Look;
 
     /// <summary>A point given in the boss's own axes, turned and mirrored with it.</summary>

@@ -120,7 +120,7 @@ public class AirBattleTests
         Assert.True(game.Data.airBossClear[2]);
     }
 
-    private static (TestGame Game, AirStageManager Scene) Enter(int boss, Action<DataManager>? prepare = null)
+    internal static (TestGame Game, AirStageManager Scene) Enter(int boss, Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(
             data =>
@@ -132,7 +132,7 @@ public class AirBattleTests
         return (game, (AirStageManager)game.Game.Scene!);
     }
 
-    private static IEnumerable<AirBullet> Bullets(AirStageManager scene) => scene.monsterSp.Spawned().OfType<AirBullet>();
+    internal static IEnumerable<AirBullet> Bullets(AirStageManager scene) => scene.monsterSp.Spawned().OfType<AirBullet>();
 
     private static void Slay(AirBossCtrl boss)
     {
