@@ -56,11 +56,15 @@ public abstract class AirScript : Node
     /// <summary>A shot aimed at where the player is now.</summary>
     protected AirBullet ShootAt(Vector2 from, float speed) => Scene.Shoot(from).FlyAt(Row.Kind.BulletPicture, PlayerPoint, speed);
 
-    /// <summary>The boss's throwing clip: it rears back in its attack pose, and the shot leaves at the strike.</summary>
-    protected void Throw(Action shot, float strikeAt = 0.25f) => this.Start(Throwing(shot, strikeAt));
+    /// <summary>True while the throwing clip plays; a trigger meanwhile is lost.</summary>
+    protected bool IsThrowing { get; private set; }
 
-    private IEnumerator<Wait> Throwing(Action shot, float strikeAt)
+    /// <summary>The boss's throwing clip: it rears back in its attack pose, and the shot leaves at the strike.</summary>
+    protected void Throw(Action shot, float strikeAt = 0.25f, float seconds = PoseSeconds) => this.Start(Throwing(shot, strikeAt, seconds));
+
+    private IEnumerator<Wait> Throwing(Action shot, float strikeAt, float seconds)
     {
+        IsThrowing = true;
         Boss.Pose(attacking: true);
         yield return strikeAt;
         if (!Boss.isDie)
@@ -68,7 +72,8 @@ public abstract class AirScript : Node
             shot();
         }
 
-        yield return PoseSeconds - strikeAt;
+        yield return seconds - strikeAt;
         Boss.Pose(attacking: false);
+        IsThrowing = false;
     }
 }

@@ -17,12 +17,14 @@ public sealed class AirStageManager : ModeScene
     private readonly AirResultPopup failNoticeUI;
     private readonly AirPlayerMove flight;
     private readonly Template<AirBullet> bullet;
+    private readonly Template<WaterOrb> orb;
     private bool starting;
 
     public AirStageManager(GameSession game)
         : base(game, AirRules.Mode, scene => new AirPlayerCtrl((AirStageManager)scene))
     {
         bullet = new Template<AirBullet>(() => new AirBullet(this));
+        orb = new Template<WaterOrb>(() => new WaterOrb(this));
         sky = World.Add(new AirSky());
         World.Add(AirField.Walls());
         WorldPointer = flight = new AirPlayerMove(this);
@@ -61,6 +63,9 @@ public sealed class AirStageManager : ModeScene
 
     /// <summary>A bullet from the pool, at a point.</summary>
     public AirBullet Shoot(Vector2 from) => monsterSp.Spawn(bullet, from);
+
+    /// <summary>A water orb from the pool, at a point; it still has to be given its size.</summary>
+    public WaterOrb Orb(Vector2 at) => monsterSp.Spawn(orb, at);
 
     /// <summary>The boss has just fallen.</summary>
     public void BossDefeated(AirBossCtrl boss)
