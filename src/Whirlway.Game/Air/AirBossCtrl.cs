@@ -44,7 +44,10 @@ public sealed class AirBossCtrl : Target, IAirHazard
     /// <summary>Faces right instead of left.</summary>
     public void Mirror(bool mirrored) => Body.Scale = new Vector2(mirrored ? -1 : 1, 1);
 
-    public void Pose(bool attacking) => Body.Picture = attacking ? Row.AttackLook : Row.Look;
+    public void Pose(bool attacking) => Look(attacking ? Row.AttackLook : Row.Look);
+
+    /// <summary>Shows another picture of the boss's own.</summary>
+    public void Look(string picture) => Body.Picture = picture;
 
     /// <summary>A point given in the boss's own axes, turned and mirrored with it.</summary>
     public Vector2 ToWorld(Vector2 offset) => Vector2.Transform(offset, WorldMatrix);
