@@ -68,6 +68,8 @@ public sealed class AirBossCtrl : Target, IAirHazard
         return true;
     }
 
+    protected override void OnStruck(in Hit hit) => script.OnStruck();
+
     protected override void TakeHit(in Hit hit, long damage)
     {
         base.TakeHit(hit, damage);

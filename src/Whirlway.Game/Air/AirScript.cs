@@ -28,6 +28,11 @@ public abstract class AirScript : Node
     /// <summary>Whether a weapon's touch counts: false shows "miss" and leaves the boss untouched.</summary>
     public virtual bool Admits(in Hit hit) => true;
 
+    /// <summary>A hit has been let through; its damage is still to come.</summary>
+    public virtual void OnStruck()
+    {
+    }
+
     /// <summary>A hit has been taken and the boss still stands.</summary>
     public virtual void OnSurvived()
     {

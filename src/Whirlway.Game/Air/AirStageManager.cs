@@ -18,6 +18,7 @@ public sealed class AirStageManager : ModeScene
     private readonly AirPlayerMove flight;
     private readonly Template<AirBullet> bullet;
     private readonly Template<WaterOrb> orb;
+    private readonly Template<Bee> bee;
     private bool starting;
 
     public AirStageManager(GameSession game)
@@ -25,6 +26,7 @@ public sealed class AirStageManager : ModeScene
     {
         bullet = new Template<AirBullet>(() => new AirBullet(this));
         orb = new Template<WaterOrb>(() => new WaterOrb(this));
+        bee = new Template<Bee>(() => new Bee(this));
         sky = World.Add(new AirSky());
         World.Add(AirField.Walls());
         WorldPointer = flight = new AirPlayerMove(this);
@@ -66,6 +68,8 @@ public sealed class AirStageManager : ModeScene
 
     /// <summary>A water orb from the pool, at a point; it still has to be given its size.</summary>
     public WaterOrb Orb(Vector2 at) => monsterSp.Spawn(orb, at);
+
+    public Bee Bee(Vector2 at) => monsterSp.Spawn(bee, at);
 
     /// <summary>The boss has just fallen.</summary>
     public void BossDefeated(AirBossCtrl boss)
