@@ -12,8 +12,8 @@ public sealed class AirBossCtrl : Target, IAirHazard
     private static readonly Rgba FallenTint = new(0.25f, 0.2f, 0.3f);
 
     private readonly AirScript script;
+    private readonly AirScript? beside;
 
-    /// <summary>Only for a row that has a script.</summary>
     public AirBossCtrl(AirStageManager scene, AirBossRow row)
         : base(scene, row.Rules)
     {
@@ -21,7 +21,8 @@ public sealed class AirBossCtrl : Target, IAirHazard
         Order = DrawOrder.Enemies;
         Collider = Collider.Box(Layers.Hostile, HitSize, HitSize);
         Body = Add(new SpriteChange(row.Look, Gait.Fly, shadowWidth: 0));
-        script = Add(row.Script!());
+        script = Add(row.Script());
+        beside = row.Beside is { } other ? Add(other()) : null;
     }
 
     public new AirStageManager Scene { get; }
@@ -39,6 +40,7 @@ public sealed class AirBossCtrl : Target, IAirHazard
         (Position, Alpha) = (script.StartPoint, 1);
         ShowHp();
         script.OnEnter();
+        beside?.OnEnter();
     }
 
     /// <summary>Faces right instead of left.</summary>

@@ -22,8 +22,11 @@ public sealed record AirBossRow(int Number, AirKind Kind, string DifficultyTerm,
 
     public string AttackLook => $"{Look}-attack";
 
-    /// <summary>Its movement and attacks, made afresh for each battle; null while it cannot be fought.</summary>
-    public Func<AirScript>? Script { get; init; }
+    /// <summary>Its movement and attacks, made afresh for each battle.</summary>
+    public required Func<AirScript> Script { get; init; }
+
+    /// <summary>A second script that runs beside the first, on its own clock.</summary>
+    public Func<AirScript>? Beside { get; init; }
 
     /// <summary>Shown in place of its damage as its attack.</summary>
     public string? AttackText { get; init; }

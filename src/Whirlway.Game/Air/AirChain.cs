@@ -17,7 +17,7 @@ public static class AirChain
 
     public static AirEntry StateOf(DataManager data, AirBossRow row) =>
         BeatenToday(data, row.Number) ? AirEntry.BeatenToday
-        : row.Script is not null && (row.Opener == 0 || BeatenToday(data, row.Opener)) ? AirEntry.Open
+        : row.Opener == 0 || BeatenToday(data, row.Opener) ? AirEntry.Open
         : AirEntry.Locked;
 
     /// <summary>How many can be fought now.</summary>

@@ -111,7 +111,7 @@ public sealed class AirStageManager : ModeScene
     private void GameStartCoroutine()
     {
         starting = false;
-        if (AirBossTable.Of(Data.tempAirBoss) is not { Script: not null } row)
+        if (AirBossTable.Of(Data.tempAirBoss) is not { } row)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Whirlway.Game.Air;
+using Whirlway.Game.Combat;
 using static Whirlway.Game.Tests.Air.AirBattleTests;
 
 namespace Whirlway.Game.Tests.Air;
@@ -57,6 +58,85 @@ public class AirScriptTests
 
         Assert.Equal((-5, 6), (least, most));
     }
+
+    [Fact]
+    public void TheKnotCaptainsRopesStartOnTheBeatAndATouchTakesOneAway()
+    {
+        var (game, scene) = Activated(13);
+        Assert.Equal("999,999,999,999", game.Labels().First(label => label.StartsWith("999", StringComparison.Ordinal)));
+        var starts = new List<double>();
+        var seen = 0;
+        for (var tick = 1; tick <= 13 / 0.02; tick++)
+        {
+            var now = Ropes(scene).Count(rope => rope.Active && rope.X > 5.3f);
+            if (now > seen)
+            {
+                starts.Add(Math.Round(tick * 0.02, 1));
+            }
+
+            seen = now;
+            game.Tick();
+        }
+
+        Assert.Equal([0, 1.6, 3.2, 4.8, 6.4, 8.0, 12.6], starts);
+    }
+
+    [Fact]
+    public void TheHiveCountsHitsAndEachBeeComesOneHitSooner()
+    {
+        var (game, scene) = Activated(63);
+        Assert.Contains("0 / 40", game.Labels());
+        var boss = scene.Boss!;
+        for (var hit = 1; hit <= 79; hit++)
+        {
+            boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+            if (hit == 40)
+            {
+                game.Tick();
+                Assert.Contains("0 / 39", game.Labels());
+                Assert.Single(scene.monsterSp.Spawned().OfType<Bee>());
+            }
+        }
+
+        game.Tick();
+        Assert.Contains("0 / 38", game.Labels());
+    }
+
+    [Fact]
+    public void AWheelHeldOrFlyingIsGoneAfterALossAndARetry()
+    {
+        var (game, scene) = Activated(29);
+        game.Wait(2.02);
+        Assert.Single(scene.Boss!.Subtree().OfType<FeatherWheel>());
+        game.Wait(1);
+        Assert.Single(scene.World.Children.OfType<FeatherWheel>());
+        scene.Player.Collider!.Enabled = true;
+        scene.Player.HitDamage(long.MaxValue);
+        game.Wait(1);
+        Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel);
+        scene.GameStart(29);
+        game.Wait(AirRules.BossDelay + 1.5);
+        Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel);
+    }
+
+    [Fact]
+    public void TheWitchsLatticeWarnsBurnsAndIsDrawnAnewWithinItsLimit()
+    {
+        var (game, scene) = Activated(66);
+        game.Dice.Fix = (lowest, _) => lowest;
+        game.Wait(2.02);
+        var lit = Lasers(scene).Where(laser => laser.Active).ToList();
+        Assert.Equal(6, lit.Count);
+        Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
+        game.Wait(1.5);
+        Assert.All(lit, laser => Assert.True(laser.Collider!.Enabled));
+        game.Wait(4);
+        Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
+    }
+
+    private static IEnumerable<Rope> Ropes(AirStageManager scene) => scene.World.Children.OfType<Rope>();
+
+    private static IEnumerable<Laser> Lasers(AirStageManager scene) => scene.World.Children.OfType<Laser>();
 
     private static (TestGame Game, AirStageManager Scene) Activated(int boss)
     {

@@ -6,7 +6,7 @@ namespace Whirlway.Game.Tests.Air;
 
 public class EveryAirBossTests
 {
-    public static TheoryData<int> Playable => [.. AirBossTable.All.Where(row => row.Script is not null).Select(row => row.Number)];
+    public static TheoryData<int> Playable => [.. AirBossTable.All.Select(row => row.Number)];
 
     [Theory]
     [MemberData(nameof(Playable))]

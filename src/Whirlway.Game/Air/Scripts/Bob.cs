@@ -1,7 +1,9 @@
 namespace Whirlway.Game.Air.Scripts;
 
-/// <summary>Comes in, then rises and sinks for ever, throwing a fan of bullets four times in each round.</summary>
-public sealed class Bob(Muzzle[] muzzles) : AirScript
+/// <summary>
+/// Comes in, then rises and sinks for ever, throwing four times in each round: a fan of bullets, or one shot aimed at the player.
+/// </summary>
+public sealed class Bob(Muzzle[] muzzles, bool aimed = false) : AirScript
 {
     private const float EnterSeconds = 1;
     private const float HoldSeconds = 1;
@@ -32,7 +34,7 @@ public sealed class Bob(Muzzle[] muzzles) : AirScript
     {
         if (!Boss.isDie)
         {
-            Throw(() => Volley(muzzles));
+            Throw(aimed ? () => ShootAt(Boss.ToWorld(muzzles[0].Offset), AirBossRow.AimedSpeed) : () => Volley(muzzles));
             if (height is { } y)
             {
                 Boss.MoveYTo(y, MoveSeconds);
