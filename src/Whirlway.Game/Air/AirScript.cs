@@ -8,8 +8,15 @@ namespace Whirlway.Game.Air;
 /// </summary>
 public abstract class AirScript : Node
 {
+    /// <summary>How long most bosses take to fly in to where they fight.</summary>
+    protected const float EnterSeconds = 1;
+
     /// <summary>How long the attack pose shows around a shot that an animation fires.</summary>
     private const float PoseSeconds = 0.45f;
+
+    private const float DropSeconds = 2;
+
+    private static readonly Vector2 AboveHome = new(3, 10);
 
     protected AirBossCtrl Boss => (AirBossCtrl)Parent!;
 
@@ -41,6 +48,36 @@ public abstract class AirScript : Node
     /// <summary>The boss has fallen; what its script left on the field goes on or goes with it.</summary>
     public virtual void OnDefeat()
     {
+    }
+
+    /// <summary>Stops whatever moved the boss and flies it in; then the seconds the flight takes.</summary>
+    protected float ComeIn(Vector2 place)
+    {
+        Boss.KillTweens();
+        Boss.MoveTo(place, EnterSeconds);
+        return EnterSeconds;
+    }
+
+    /// <summary>Drops back in from above the sky, at rest; then the seconds the drop takes.</summary>
+    protected float DropBackIn()
+    {
+        Boss.Position = AboveHome;
+        Boss.Pose(attacking: false);
+        Boss.MoveTo(AirField.BossHome, DropSeconds);
+        return DropSeconds;
+    }
+
+    /// <summary>Rises and sinks between two heights for ever, starting after a first wait.</summary>
+    protected IEnumerator<Wait> Bobbing(float first, float high, float low, float legSeconds)
+    {
+        yield return first;
+        while (true)
+        {
+            Boss.MoveYTo(high, legSeconds);
+            yield return legSeconds;
+            Boss.MoveYTo(low, legSeconds);
+            yield return legSeconds;
+        }
     }
 
     /// <summary>One bullet from each muzzle, turned with the boss.</summary>

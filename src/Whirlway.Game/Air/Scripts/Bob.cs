@@ -5,7 +5,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// </summary>
 public sealed class Bob(Muzzle[] muzzles, bool aimed = false) : AirScript
 {
-    private const float EnterSeconds = 1;
     private const float HoldSeconds = 1;
     private const float HighY = 4.35f;
     private const float LowY = 2.05f;
@@ -17,9 +16,7 @@ public sealed class Bob(Muzzle[] muzzles, bool aimed = false) : AirScript
 
     private IEnumerator<Wait> BossMoveCoroutine()
     {
-        Boss.KillTweens();
-        Boss.MoveTo(AirField.BossHome, EnterSeconds);
-        yield return EnterSeconds + HoldSeconds;
+        yield return ComeIn(AirField.BossHome) + HoldSeconds;
         while (true)
         {
             yield return Step(HighY, AfterMove);

@@ -9,7 +9,6 @@ public sealed class Boxes(float shuffleSeconds) : AirScript
 {
     private const float SlotX = 3;
     private const float EnterX = 6;
-    private const float EnterSeconds = 1;
     private const float OpenSeconds = 0.4f;
     private const float SlowSeconds = 0.2f;
     private const int Shuffles = 4;

@@ -3,7 +3,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// <summary>Fires ten quick volleys, following the player's height every other one, then rears, charges across and drops back in.</summary>
 public sealed class Charge(Muzzle[] muzzles) : AirScript
 {
-    private const float EnterSeconds = 1;
     private const int Volleys = 10;
     private const float VolleyGap = 0.2f;
     private const float AimSeconds = 0.4f;
@@ -13,17 +12,12 @@ public sealed class Charge(Muzzle[] muzzles) : AirScript
     private const float ChargeSeconds = 0.5f;
     private const float ChargeEndX = -5;
     private const float HoldSeconds = 1;
-    private const float ReturnSeconds = 2;
-
-    private static readonly Vector2 AboveHome = new(3, 10);
 
     public override void OnEnter() => this.Start(BossMoveCoroutine());
 
     private IEnumerator<Wait> BossMoveCoroutine()
     {
-        Boss.KillTweens();
-        Boss.MoveTo(AirField.BossHome, EnterSeconds);
-        yield return EnterSeconds;
+        yield return ComeIn(AirField.BossHome);
         while (true)
         {
             Boss.Pose(attacking: true);
@@ -50,10 +44,7 @@ public sealed class Charge(Muzzle[] muzzles) : AirScript
             yield return BackswingSeconds;
             Boss.MoveXTo(ChargeEndX, ChargeSeconds);
             yield return ChargeSeconds + HoldSeconds;
-            Boss.Position = AboveHome;
-            Boss.Pose(attacking: false);
-            Boss.MoveTo(AirField.BossHome, ReturnSeconds);
-            yield return ReturnSeconds;
+            yield return DropBackIn();
         }
     }
 }

@@ -9,7 +9,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// <param name="rightEnd">Where the dashes to the right end.</param>
 public sealed class Dash(int followOdds, float dashSeconds, float rightEnd) : AirScript
 {
-    private const float EnterSeconds = 1;
     private const float RestSeconds = 0.5f;
     private const int ApproachSteps = 5;
     private const float ApproachSeconds = 0.5f;
@@ -18,17 +17,12 @@ public sealed class Dash(int followOdds, float dashSeconds, float rightEnd) : Ai
     private const int Dashes = 7;
     private const float LeftEnd = -5;
     private const float Overshoot = 5;
-    private const float ReturnSeconds = 2;
-
-    private static readonly Vector2 AboveHome = new(3, 10);
 
     public override void OnEnter() => this.Start(BossMoveCoroutine());
 
     private IEnumerator<Wait> BossMoveCoroutine()
     {
-        Boss.KillTweens();
-        Boss.MoveTo(AirField.BossHome, EnterSeconds);
-        yield return EnterSeconds;
+        yield return ComeIn(AirField.BossHome);
         while (true)
         {
             yield return RestSeconds;
@@ -58,10 +52,7 @@ public sealed class Dash(int followOdds, float dashSeconds, float rightEnd) : Ai
                 yield return dashSeconds;
             }
 
-            Boss.Position = AboveHome;
-            Boss.Pose(attacking: false);
-            Boss.MoveTo(AirField.BossHome, ReturnSeconds);
-            yield return ReturnSeconds;
+            yield return DropBackIn();
         }
     }
 

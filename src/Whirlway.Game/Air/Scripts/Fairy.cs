@@ -7,7 +7,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// <param name="swordSeconds">How long each of the sword's dashes takes.</param>
 public sealed class Fairy(float stepSeconds, float swordSeconds) : AirScript
 {
-    private const float EnterSeconds = 1;
     private const float PauseSeconds = 0.2f;
     private const int Top = 7;
     private const int Bottom = -1;
@@ -27,9 +26,7 @@ public sealed class Fairy(float stepSeconds, float swordSeconds) : AirScript
 
     private IEnumerator<Wait> MoveStart()
     {
-        Boss.KillTweens();
-        Boss.MoveTo(Home, EnterSeconds);
-        yield return EnterSeconds;
+        yield return ComeIn(Home);
         while (true)
         {
             yield return PauseSeconds;

@@ -11,7 +11,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// <param name="dashSeconds">How long a bee's last dash takes.</param>
 public sealed class Hive(int gauge, float flightSeconds, float dashSeconds) : AirScript
 {
-    private const float EnterSeconds = 1;
     private const int Fewest = 2;
     private const int GaugeLine = 1;
 
@@ -21,8 +20,7 @@ public sealed class Hive(int gauge, float flightSeconds, float dashSeconds) : Ai
 
     public override void OnEnter()
     {
-        Boss.KillTweens();
-        Boss.MoveTo(AirField.BossHome, EnterSeconds);
+        ComeIn(AirField.BossHome);
         view = Scene.Hud.Add(hits.View("air-shots/bee", line: GaugeLine));
     }
 

@@ -8,7 +8,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// <param name="gapSeconds">Between the starts of two ropes.</param>
 public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
 {
-    private const float EnterSeconds = 1;
     private const float BobSeconds = 5;
     private const float HighY = 8;
     private const float LowY = 3;
@@ -26,10 +25,9 @@ public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
     {
         lope = Scene.World.Add(new Rope(0.2f, 2.4f));
         lope2 = Scene.World.Add(new Rope(4.4f, 6.6f));
-        Boss.KillTweens();
-        Boss.MoveTo(Home, EnterSeconds);
+        ComeIn(Home);
         this.Start(BossAttackCoroutine());
-        this.Start(BossMoveCoroutine());
+        this.Start(Bobbing(EnterSeconds, HighY, LowY, BobSeconds));
     }
 
     /// <summary>The ropes go with the boss.</summary>
@@ -37,18 +35,6 @@ public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
     {
         lope?.Destroy();
         lope2?.Destroy();
-    }
-
-    private IEnumerator<Wait> BossMoveCoroutine()
-    {
-        yield return EnterSeconds;
-        while (true)
-        {
-            Boss.MoveYTo(HighY, BobSeconds);
-            yield return BobSeconds;
-            Boss.MoveYTo(LowY, BobSeconds);
-            yield return BobSeconds;
-        }
     }
 
     private IEnumerator<Wait> BossAttackCoroutine()

@@ -7,7 +7,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// <param name="speed">How fast a thrown wheel flies.</param>
 public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScript
 {
-    private const float EnterSeconds = 1;
     private const float PauseSeconds = 0.3f;
     private const int Follows = 5;
     private const float FollowSeconds = 0.3f;
@@ -31,9 +30,7 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
 
     private IEnumerator<Wait> BossMoveCoroutine()
     {
-        Boss.KillTweens();
-        Boss.MoveTo(AirField.BossHome, EnterSeconds);
-        yield return EnterSeconds;
+        yield return ComeIn(AirField.BossHome);
         while (true)
         {
             yield return PauseSeconds;

@@ -6,7 +6,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// </summary>
 public sealed class Spin(int arms, bool reverses, bool bobs) : AirScript, ITicking
 {
-    private const float EnterSeconds = 1;
     private const float VolleyGap = 0.15f;
     private const float DegreesPerSecond = 70;
     private const float ArmLength = 0.8f;
@@ -32,7 +31,7 @@ public sealed class Spin(int arms, bool reverses, bool bobs) : AirScript, ITicki
 
         if (bobs)
         {
-            this.Start(Bobbing());
+            this.Start(Bobbing(EnterSeconds, HighY, LowY, BobSeconds));
         }
     }
 
@@ -48,9 +47,7 @@ public sealed class Spin(int arms, bool reverses, bool bobs) : AirScript, ITicki
 
     private IEnumerator<Wait> BossMoveCoroutine()
     {
-        Boss.KillTweens();
-        Boss.MoveTo(Home, EnterSeconds);
-        yield return EnterSeconds;
+        yield return ComeIn(Home);
         while (true)
         {
             yield return VolleyGap;
@@ -71,15 +68,4 @@ public sealed class Spin(int arms, bool reverses, bool bobs) : AirScript, ITicki
         }
     }
 
-    private IEnumerator<Wait> Bobbing()
-    {
-        yield return EnterSeconds;
-        while (true)
-        {
-            Boss.MoveYTo(HighY, BobSeconds);
-            yield return BobSeconds;
-            Boss.MoveYTo(LowY, BobSeconds);
-            yield return BobSeconds;
-        }
-    }
 }

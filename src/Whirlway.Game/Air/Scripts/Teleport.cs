@@ -6,7 +6,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// </summary>
 public sealed class Teleport(Muzzle[] first, Muzzle[] second) : AirScript
 {
-    private const float EnterSeconds = 1;
     private const float FadeSeconds = 1;
     private const float ShownSeconds = 1;
     private const float BetweenVolleys = 0.2f;
@@ -21,9 +20,7 @@ public sealed class Teleport(Muzzle[] first, Muzzle[] second) : AirScript
 
     private IEnumerator<Wait> BossMoveCoroutine()
     {
-        Boss.KillTweens();
-        Boss.MoveTo(AirField.BossHome, EnterSeconds);
-        yield return EnterSeconds;
+        yield return ComeIn(AirField.BossHome);
         while (true)
         {
             Solid(false);

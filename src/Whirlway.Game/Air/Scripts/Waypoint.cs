@@ -9,7 +9,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// <param name="burst">Bullets in each burst.</param>
 public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScript
 {
-    private const float EnterSeconds = 1;
     private const float EntryY = 3.62f;
     private const float BurstSeconds = 1;
     private const float UpwardSpeed = 3;
@@ -62,9 +61,7 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
 
     private IEnumerator<Wait> BossMoveCoroutine2()
     {
-        Boss.KillTweens();
-        Boss.MoveTo(new Vector2(entryX, EntryY), EnterSeconds);
-        yield return EnterSeconds;
+        yield return ComeIn(new Vector2(entryX, EntryY));
         for (var point = 0; ; point = point == Path.Length - 1 ? 1 : point + 1)
         {
             Boss.MoveTo(Path[point], legSeconds).Eased(Ease.Linear);
