@@ -22,6 +22,17 @@ public sealed record AirBossRow(int Number, AirKind Kind, string DifficultyTerm,
 
     public string AttackLook => $"{Look}-attack";
 
+    /// <summary>The trick rabbits' shut box.</summary>
+    public string ClosedBoxLook => $"{Look}-box-closed";
+
+    /// <summary>The trick rabbits' false rabbit in its open box.</summary>
+    public string DecoyLook => $"{Look}-rabbit";
+
+    /// <summary>Every picture a battle with it may show.</summary>
+    public IEnumerable<string> Pictures => Kind == AirKind.Rabbit
+        ? [Look, AttackLook, Kind.BulletPicture, ClosedBoxLook, DecoyLook]
+        : [Look, AttackLook, Kind.BulletPicture];
+
     /// <summary>Its movement and attacks, made afresh for each battle.</summary>
     public required Func<AirScript> Script { get; init; }
 

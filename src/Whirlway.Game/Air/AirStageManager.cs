@@ -1,4 +1,5 @@
 using Whirlway.Game.Air.Views;
+using Whirlway.Game.Combat;
 using Whirlway.Game.Modes;
 using Whirlway.Game.Modes.Views;
 
@@ -11,6 +12,7 @@ namespace Whirlway.Game.Air;
 public sealed class AirStageManager : ModeScene
 {
     private const float BlackSeconds = 0.3f;
+    private const float BlackSize = 60;
 
     private readonly AirSky sky;
     private readonly Solid blackSprite;
@@ -30,7 +32,7 @@ public sealed class AirStageManager : ModeScene
         sky = World.Add(new AirSky());
         World.Add(AirField.Walls());
         WorldPointer = flight = new AirPlayerMove(this);
-        blackSprite = TopLayer.Add(new Solid(Palette.Ink, Screen.Width, Screen.Height) { Alpha = 0 });
+        blackSprite = World.Add(new Solid(Palette.Ink, BlackSize, BlackSize) { Alpha = 0, Order = DrawOrder.Fade, Position = AirField.ViewCentre });
         failNoticeUI = AddPopup(new AirResultPopup(this));
         HudLayer.Add(new AirBar(this));
     }
@@ -40,14 +42,12 @@ public sealed class AirStageManager : ModeScene
         AirBossTable.All.SelectMany(row => new[] { row.Kind.NameTerm, row.DifficultyTerm }).Append("Clear").Append("Fail");
 
     [Pictures]
-    public static IEnumerable<string> Pictures => AirBossTable.All.SelectMany(row => new[] { row.Look, row.AttackLook, row.Kind.BulletPicture });
+    public static IEnumerable<string> Pictures => AirBossTable.All.SelectMany(row => row.Pictures);
 
     public new AirPlayerCtrl Player => (AirPlayerCtrl)base.Player;
 
     /// <summary>The boss of the battle that is on, or that has just ended; null between battles.</summary>
     public AirBossCtrl? Boss { get; private set; }
-
-    public AirPlayerMove Flight => flight;
 
     /// <summary>Starts the battle against another boss, behind a short fade; the result list's entries call it.</summary>
     public void GameStart(int num)

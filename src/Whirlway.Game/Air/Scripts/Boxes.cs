@@ -81,11 +81,11 @@ public sealed class Boxes(float shuffleSeconds) : AirScript
     {
         foreach (var decoy in decoys)
         {
-            decoy.Picture = $"{Row.Look}-rabbit";
+            decoy.Picture = Row.DecoyLook;
             Scene.Shoot(decoy.Position + Muzzle).Fly(Row.Kind.BulletPicture, 0, Row.BulletSpeed);
         }
 
-        Boss.Look(reveals ? Row.Look : $"{Row.Look}-rabbit");
+        Boss.Look(reveals ? Row.Look : Row.DecoyLook);
         if (!Boss.isDie)
         {
             ShootAt(Boss.Position + Muzzle, Row.BulletSpeed);
@@ -94,7 +94,7 @@ public sealed class Boxes(float shuffleSeconds) : AirScript
 
     private void Shut()
     {
-        var closed = $"{Row.Look}-box-closed";
+        var closed = Row.ClosedBoxLook;
         decoys.ForEach(decoy => decoy.Picture = closed);
         Boss.Look(closed);
     }
