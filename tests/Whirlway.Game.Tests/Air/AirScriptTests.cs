@@ -6,6 +6,42 @@ namespace Whirlway.Game.Tests.Air;
 
 public class AirScriptTests
 {
+    [Theory]
+    [InlineData(19, 0.5, 2.58, 13.0)]
+    [InlineData(19, 6.0, 2.58, -5.0)]
+    [InlineData(18, 4.4, -2.51, -1.36)]
+    [InlineData(16, 1.0, 3.09, 3.62)]
+    [InlineData(60, 1.0, 2.58, 4.0)]
+    [InlineData(5, 6.0, -5.0, null)]
+    [InlineData(12, 4.0, 0.75, 4.35)]
+    [InlineData(63, 30.0, 3.0, 3.0)]
+    public void BossesKeepToTheirCourse(int boss, double seconds, double x, double? y)
+    {
+        var (game, scene) = Activated(boss);
+        game.Wait(seconds);
+        Assert.Equal(x, scene.Boss!.X, 0.05);
+        if (y is { } height)
+        {
+            Assert.Equal(height, scene.Boss.Y, 0.05);
+        }
+    }
+
+    [Fact]
+    public void ARopeThatTouchesThePlayerCostsTheBossesDamageAndIsGoneUntilItsNextSweep()
+    {
+        var (game, scene) = Activated(13);
+        scene.Player.Collider!.Enabled = true;
+        scene.Player.hp = 10_000_000;
+        var rope = Ropes(scene).First();
+        scene.Player.Position = new Vector2(4.5f, 5);
+        game.WaitUntil(() => rope.Active, seconds: 1);
+        game.WaitUntil(() => !rope.Active, seconds: 2);
+        Assert.Equal(10_000_000 - 2_560_000, scene.Player.hp);
+        scene.Player.Position = new Vector2(-3, 1.3f);
+        game.Wait(3.3);
+        Assert.True(rope.Active);
+    }
+
     [Fact]
     public void APhantomCannotBeHitWhileItFadesAndFiresTwoFansAfterItsJump()
     {
