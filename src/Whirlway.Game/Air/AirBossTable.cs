@@ -13,9 +13,10 @@ public static class AirBossTable
 
     private static readonly Vector2 Mouth = new(-0.75f, -0.1f);
 
-    private static readonly Muzzle[] ThreeShots = Muzzle.Fan(3, 30, Mouth);
-    private static readonly Muzzle[] FiveShots = Muzzle.Fan(5, 44, Mouth);
-    private static readonly Muzzle[] SevenShots = Muzzle.Fan(7, 60, Mouth);
+    // Rays 14 degrees apart leave the player room between them at the width of the sky.
+    private static readonly Muzzle[] ThreeShots = Muzzle.Fan(3, 28, Mouth);
+    private static readonly Muzzle[] FiveShots = Muzzle.Fan(5, 56, Mouth);
+    private static readonly Muzzle[] SevenShots = Muzzle.Fan(7, 84, Mouth);
     private static readonly Muzzle[] WandShot = [new(new Vector2(-0.9f, 0.3f), 0)];
 
     private static readonly AirBossRow[] Rows =
