@@ -15,6 +15,7 @@ public class AirScriptTests
     [InlineData(5, 6.0, -5.0, null)]
     [InlineData(12, 4.0, 0.75, 4.35)]
     [InlineData(63, 30.0, 3.0, 3.0)]
+    [InlineData(33, 1.75, 2.3, -1.5)]
     public void BossesKeepToTheirCourse(int boss, double seconds, double x, double? y)
     {
         var (game, scene) = Activated(boss);
