@@ -1,3 +1,4 @@
+using Whirlway.Game.Air;
 using Whirlway.Game.Board;
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Bosses.Views;
@@ -100,6 +101,7 @@ public sealed class GameScene : PlayScene
         World.Add(new WaterContentUIManager(this));
 
         // Air
+        Air = World.Add(new AirBossManager(this));
 
         // Missions
         ContentTabs = new ContentManager(this);
@@ -166,6 +168,7 @@ public sealed class GameScene : PlayScene
     public MineContentManager Mine { get; }
 
     // Air
+    public AirBossManager Air { get; }
 
     // Missions
     public ContentManager ContentTabs { get; }

@@ -1,3 +1,4 @@
+using Whirlway.Game.Air;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Modes.Car;
 using Whirlway.Game.Modes.Dps;
@@ -28,6 +29,7 @@ public static class Scenes
         [Loading] = game => new LoadingCtrlManager(game),
         [Main] = game => new GameScene(game),
         [CloudLoad] = game => new CloudLoadScene(game),
+        [AirRules.Mode.Scene] = game => new AirStageManager(game),
         [DungeonRules.Mode.Scene] = game => new DungeonStageManager(game),
         [DpsStageManager.Rules.Scene] = game => new DpsStageManager(game),
         [MineStageManager.Rules.Scene] = game => new MineStageManager(game),

@@ -14,6 +14,7 @@ public sealed class MonsterHud : Widget
     private string? nameTerm;
     private string nameSuffix = string.Empty;
     private long attack;
+    private string? attackText;
 
     public MonsterHud(Box box, Localizer text)
         : base(box)
@@ -27,7 +28,7 @@ public sealed class MonsterHud : Widget
         // Name and attack share a line, and late attacks are very long, so the name is what gives way.
         var attackLine = room.CutRight(room.Width * 0.52f, 4);
         Add(new Image(attackLine.CutRight(36, 4), "icons/sword"));
-        Add(new Label(attackLine, TextStyle.Light.Sized(28).Aligned(Align.Right)).Showing(() => attack, Figures.Grouped));
+        Add(new Label(attackLine, TextStyle.Light.Sized(28).Aligned(Align.Right), () => attackText ?? attack.Grouped()));
         var nameStyle = TextStyle.Light.Sized(28).Aligned(Align.Left);
         Add(new Label(room, nameStyle, Name).ShowWhen(() => attack >= LongAttack));
         Add(new Label(room with { Width = room.Width * 1.35f }, nameStyle, Name).ShowWhen(() => attack < LongAttack));
@@ -40,7 +41,10 @@ public sealed class MonsterHud : Widget
 
     public void Hide() => nameTerm = null;
 
-    public void ShowAttack(long damage) => attack = damage;
+    public void ShowAttack(long damage) => (attack, attackText) = (damage, null);
+
+    /// <summary>Shows a fixed text in place of the attack; it counts as a long one.</summary>
+    public void ShowAttack(string text) => (attack, attackText) = (long.MaxValue, text);
 
     /// <summary>Reads "500 [50%]". The bar follows the numbers unless it is given a <paramref name="fill"/> of its own.</summary>
     public void Hit(Int128 hp, Int128 fullHp, float? fill = null) => ShowHitPoints(hp, fullHp, fine: false, fill);

@@ -1,0 +1,82 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Modes;
+
+namespace Whirlway.Game.Air;
+
+/// <summary>The player of the Air battle. He rides a cloud wherever he is dragged, and what touches him is told apart by its hurt.</summary>
+public sealed class AirPlayerCtrl : SidePlayer
+{
+    /// <summary>Ends the battle at any hit points.</summary>
+    public const long LethalDamage = 9_999_999_999_999_999;
+
+    private const int ShieldAurora = 18;
+
+    private readonly AirStageManager scene;
+    private int defenceCount;
+
+    public AirPlayerCtrl(AirStageManager scene)
+        : base(scene, withCompanions: true, onFoot: false)
+    {
+        this.scene = scene;
+        Position = AirField.PlayerStart;
+        Add(new Sprite("air-shots/hero-cloud") { Position = new Vector2(-0.3f, -ChestHeight - 0.05f), Order = Order - 2 });
+    }
+
+    /// <summary>Shields left in this battle; each takes one whole hit.</summary>
+    public int DefenceCount => defenceCount;
+
+    public override void SetOut()
+    {
+        base.SetOut();
+        AuroraDefenceReset();
+    }
+
+    public void AuroraDefenceReset() =>
+        defenceCount = Data.buyAurora[ShieldAurora] ? 1 + Data.auroraLevel[ShieldAurora - 1] / 2 : 0;
+
+    public override void HitDamage(long damage)
+    {
+        if (hp < 1)
+        {
+            return;
+        }
+
+        if (defenceCount >= 1)
+        {
+            defenceCount--;
+            Scene.Effects.UICreate(TextKind.Critical, TextPoint, "Defence\n");
+            return;
+        }
+
+        base.HitDamage(damage);
+    }
+
+    protected override void OnContact(Collider other)
+    {
+        if (other.Node is not IAirHazard hazard || isDie)
+        {
+            return;
+        }
+
+        var damage = scene.Boss?.Row.Damage ?? 0;
+        switch (hazard.Hurt)
+        {
+            case AirHurt.Bullet:
+                if (!Bear.Blocks(new Touch(damage, BearBlock.Counted), null))
+                {
+                    HitDamage(damage);
+                }
+
+                hazard.AfterTouch();
+                break;
+            case AirHurt.Hazard:
+                HitDamage(damage);
+                hazard.AfterTouch();
+                break;
+            case AirHurt.Lethal:
+                HitDamage(LethalDamage);
+                break;
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Whirlway.Game.Air.Views;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Modes;
+using Whirlway.Game.Modes.Views;
+
+namespace Whirlway.Game.Air;
+
+/// <summary>
+/// The Air battle: the chosen boss comes in, the player flies and throws until one of them falls, the field is cleared behind
+/// a fade, and the result list offers the next boss without leaving the scene.
+/// </summary>
+public sealed class AirStageManager : ModeScene
+{
+    private const float BlackSeconds = 0.3f;
+    private const float BlackSize = 60;
+
+    private readonly AirSky sky;
+    private readonly Solid blackSprite;
+    private readonly AirResultPopup failNoticeUI;
+    private readonly AirPlayerMove flight;
+    private readonly Template<AirBullet> bullet;
+    private readonly Template<WaterOrb> orb;
+    private readonly Template<Bee> bee;
+    private bool starting;
+
+    public AirStageManager(GameSession game)
+        : base(game, AirRules.Mode, scene => new AirPlayerCtrl((AirStageManager)scene))
+    {
+        bullet = new Template<AirBullet>(() => new AirBullet(this));
+        orb = new Template<WaterOrb>(() => new WaterOrb(this));
+        bee = new Template<Bee>(() => new Bee(this));
+        sky = World.Add(new AirSky());
+        World.Add(AirField.Walls());
+        WorldPointer = flight = new AirPlayerMove(this);
+        blackSprite = World.Add(new Solid(Palette.Ink, BlackSize, BlackSize) { Alpha = 0, Order = DrawOrder.Fade, Position = AirField.ViewCentre });
+        failNoticeUI = AddPopup(new AirResultPopup(this));
+        HudLayer.Add(new AirBar(this));
+    }
+
+    [Terms]
+    public static IEnumerable<string> Terms =>
+        AirBossTable.All.SelectMany(row => new[] { row.Kind.NameTerm, row.DifficultyTerm }).Append("Clear").Append("Fail");
+
+    [Pictures]
+    public static IEnumerable<string> Pictures => AirBossTable.All.SelectMany(row => row.Pictures);
+
+    public new AirPlayerCtrl Player => (AirPlayerCtrl)base.Player;
+
+    /// <summary>The boss of the battle that is on, or that has just ended; null between battles.</summary>
+    public AirBossCtrl? Boss { get; private set; }
+
+    /// <summary>Starts the battle against another boss, behind a short fade; the result list's entries call it.</summary>
+    public void GameStart(int num)
+    {
+        if (!IsReady || starting)
+        {
+            return;
+        }
+
+        Data.tempAirBoss = num;
+        failNoticeUI.Active = false;
+        this.Start(BackgroundCoroutine());
+        StartBattle();
+    }
+
+    /// <summary>A bullet from the pool, at a point.</summary>
+    public AirBullet Shoot(Vector2 from) => monsterSp.Spawn(bullet, from);
+
+    /// <summary>A water orb from the pool, at a point; it still has to be given its size.</summary>
+    public WaterOrb Orb(Vector2 at) => monsterSp.Spawn(orb, at);
+
+    public Bee Bee(Vector2 at) => monsterSp.Spawn(bee, at);
+
+    /// <summary>The boss has just fallen.</summary>
+    public void BossDefeated(AirBossCtrl boss)
+    {
+        if (AirRules.RecordWin(Data, boss.Row))
+        {
+            FlyIns.Create(Currency.Feather, boss.WorldPosition);
+        }
+
+        EndRun(RunEnd.Cleared);
+    }
+
+    protected override void OnStart()
+    {
+        flight.AirModeUpdate();
+        sky.Paint(AirBossTable.Of(Data.tempAirBoss)?.Tint);
+        StartBattle();
+    }
+
+    protected override void ClearField()
+    {
+        Boss?.Destroy();
+        Boss = null;
+    }
+
+    protected override void DungeonStartPossible()
+    {
+        base.DungeonStartPossible();
+        failNoticeUI.BringToFront();
+        failNoticeUI.Restart();
+    }
+
+    private void StartBattle()
+    {
+        starting = true;
+        this.After(AirRules.BossDelay, GameStartCoroutine);
+    }
+
+    private void GameStartCoroutine()
+    {
+        starting = false;
+        if (AirBossTable.Of(Data.tempAirBoss) is not { } row)
+        {
+            return;
+        }
+
+        Boss = World.Add(new AirBossCtrl(this, row));
+        Boss.Enter();
+        var title = Hud.Monster;
+        title.Show(row.Look, row.Kind.NameTerm, $"({Text[row.DifficultyTerm]})");
+        if (row.AttackText is { } attack)
+        {
+            title.ShowAttack(attack);
+        }
+        else
+        {
+            title.ShowAttack(row.Damage);
+        }
+        BeginRun();
+    }
+
+    private IEnumerator<Wait> BackgroundCoroutine()
+    {
+        blackSprite.KillTweens();
+        blackSprite.FadeTo(1, BlackSeconds);
+        yield return BlackSeconds;
+        sky.Paint(AirBossTable.Of(Data.tempAirBoss)?.Tint);
+        blackSprite.KillTweens();
+        blackSprite.FadeTo(0, BlackSeconds);
+    }
+}

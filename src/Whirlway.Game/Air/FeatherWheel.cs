@@ -1,0 +1,74 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Air;
+
+/// <summary>
+/// A spinning ring of feathers. The owl holds it in front of itself while it grows, then lets it fly left; each feather that
+/// enters the player hurts him, and each weapon that meets a feather is spent. It is gone once it has flown out of the sky.
+/// </summary>
+public sealed class FeatherWheel : Node, ITicking
+{
+    private const int Feathers = 4;
+    private const float Radius = 0.6f;
+    private const float GrowSeconds = 0.5f;
+    private const float DegreesPerSecond = 60;
+    private const float GoneX = -9;
+
+    private readonly float speed;
+    private readonly float spin;
+
+    /// <param name="clockwise">Which way it turns, held or flying.</param>
+    public FeatherWheel(float speed, bool clockwise)
+    {
+        (this.speed, spin) = (speed, clockwise ? -DegreesPerSecond : DegreesPerSecond);
+        Order = DrawOrder.Weapons - 1;
+        for (var index = 0; index < Feathers; index++)
+        {
+            var degrees = 360f * index / Feathers;
+            var radians = degrees * MathF.PI / 180;
+            Add(new Feather { Position = Radius * new Vector2(MathF.Cos(radians), MathF.Sin(radians)), Rotation = degrees + 180, Scale = Vector2.Zero });
+        }
+    }
+
+    /// <summary>Let go of: it flies left from where it is.</summary>
+    public bool isMove { get; set; }
+
+    protected override void OnStart()
+    {
+        foreach (var feather in Children)
+        {
+            feather.ScaleTo(1, GrowSeconds);
+        }
+    }
+
+    public void Tick()
+    {
+
+        Rotation = (Rotation + spin * Loop.TickSeconds) % 360;
+        if (!isMove)
+        {
+            return;
+        }
+
+        X -= speed * Loop.TickSeconds;
+        if (X < GoneX)
+        {
+            Destroy();
+        }
+    }
+
+    private sealed class Feather : Actor, IAirHazard
+    {
+        private const float Length = 0.55f;
+        private const float Width = 0.2f;
+
+        public Feather()
+            : base(Tag.FeatherBullet)
+        {
+            Collider = Collider.Box(Layers.Hostile, Length, Width);
+            Add(new Sprite("air-shots/feather"));
+        }
+
+        public AirHurt Hurt => AirHurt.Hazard;
+    }
+}

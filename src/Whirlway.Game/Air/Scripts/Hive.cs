@@ -1,0 +1,36 @@
+using Whirlway.Game.Bosses;
+
+namespace Whirlway.Game.Air.Scripts;
+
+/// <summary>
+/// Hangs still and lets the player strike it; but every so many hits it sends out a bee, and each bee comes one hit sooner than
+/// the last, down to one every second hit.
+/// </summary>
+/// <param name="gauge">Hits before the first bee.</param>
+/// <param name="flightSeconds">How long a bee's flight across takes.</param>
+/// <param name="dashSeconds">How long a bee's last dash takes.</param>
+public sealed class Hive(int gauge, float flightSeconds, float dashSeconds) : AirScript
+{
+    private const int Fewest = 2;
+    private const int GaugeLine = 1;
+
+    private readonly HitGauge hits = new(gauge, -1, Fewest);
+
+    private Widget? view;
+
+    public override void OnEnter()
+    {
+        ComeIn(AirField.BossHome);
+        view = Scene.Hud.Add(hits.View("air-shots/bee", line: GaugeLine));
+    }
+
+    public override void OnStruck()
+    {
+        if (hits.Count() && !Boss.isDie)
+        {
+            Throw(() => Scene.Bee(Boss.Position).Fly(flightSeconds, dashSeconds), strikeAt: 0);
+        }
+    }
+
+    protected override void OnDisable() => view?.Destroy();
+}

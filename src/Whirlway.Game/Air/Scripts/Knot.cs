@@ -1,0 +1,61 @@
+namespace Whirlway.Game.Air.Scripts;
+
+/// <summary>
+/// Floats up and down at the right while its two ropes sweep across the sky in turn, each with its gap at its own height.
+/// After three pairs the ropes rest for a while. It fires nothing else.
+/// </summary>
+/// <param name="sweepSeconds">How long a rope takes to cross.</param>
+/// <param name="gapSeconds">Between the starts of two ropes.</param>
+public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
+{
+    private const float BobSeconds = 5;
+    private const float HighY = 8;
+    private const float LowY = 3;
+    private const int PairsBeforeRest = 3;
+    private const float RestSeconds = 3;
+
+    private static readonly Vector2 Home = new(2.58f, 5.09f);
+
+    private Rope lope = null!;
+    private Rope lope2 = null!;
+
+    public override Vector2 StartPoint => new(5.4f, 5.09f);
+
+    public override void OnEnter()
+    {
+        lope = Scene.World.Add(new Rope(0.2f, 2.4f));
+        lope2 = Scene.World.Add(new Rope(4.4f, 6.6f));
+        ComeIn(Home);
+        this.Start(BossAttackCoroutine());
+        this.Start(Bobbing(EnterSeconds, HighY, LowY, BobSeconds));
+    }
+
+    /// <summary>The ropes go with the boss.</summary>
+    protected override void OnDisable()
+    {
+        lope?.Destroy();
+        lope2?.Destroy();
+    }
+
+    private IEnumerator<Wait> BossAttackCoroutine()
+    {
+        for (var count = 1; !Boss.isDie; count++)
+        {
+            foreach (var rope in (Rope[])[lope, lope2])
+            {
+                if (Boss.isDie)
+                {
+                    yield break;
+                }
+
+                Throw(() => rope.Sweep(sweepSeconds), strikeAt: 0);
+                yield return gapSeconds;
+            }
+
+            if (count % PairsBeforeRest == 0)
+            {
+                yield return RestSeconds;
+            }
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using Whirlway.Game.Combat;
+
+namespace Whirlway.Game.Air.Scripts;
+
+/// <summary>
+/// Climbs up and down a beanstalk of six leaves at the right, hopping from leaf to leaf, and now and then fires a spray of bullets
+/// in mid-hop. The walker picks a neighbouring leaf at random instead. Harder frogs find more leaves grown in the middle of the sky.
+/// </summary>
+/// <param name="odds">Of so many steps, all but one attack.</param>
+/// <param name="bullets">Bullets in each spray.</param>
+/// <param name="gapSeconds">Between two bullets of a spray.</param>
+/// <param name="walks">Steps to a random neighbour, always 1.5 s apart, instead of climbing the whole stalk.</param>
+/// <param name="hiddenExtras">How many of the three leaves in the middle of the sky stay away.</param>
+public sealed class Leaves(int odds, int bullets, float gapSeconds, bool walks, int hiddenExtras) : AirScript
+{
+    private const float PlaceSeconds = 1;
+    private const float ClimbSeconds = 1.3f;
+    private const float WalkSeconds = 1.5f;
+    private const float TakeOff = 0.2f;
+    private const float JumpSeconds = 0.5f;
+    private const float JumpHeight = 0.6f;
+    private const float AttackAt = 0.5f;
+    private const float StepSeconds = 1.3f;
+    private const float AttackSeconds = 1;
+    private const float Feet = 0.7f;
+    private const float Below = 5;
+    private const float LeafShade = 0.9f;
+
+    /// <summary>The boss's own leaves, from the bottom up.</summary>
+    private static readonly Vector2[] Stalk = [new(2.3f, -2.2f), new(3.1f, -0.4f), new(2.3f, 1.4f), new(3.1f, 3.2f), new(2.3f, 5), new(3.1f, 6.8f)];
+
+    private static readonly Vector2[] Extras = [new(0.1f, 6.2f), new(0.1f, 2.3f), new(0.1f, -1.6f)];
+
+    /// <summary>Where a spray may head, in degrees from straight left.</summary>
+    private static readonly float[] Aims = [-30, -15, 0, 15, 30];
+
+    private static readonly Vector2 Mouth = new(-0.55f, 0.1f);
+
+    private readonly List<Node> leaves = [];
+
+    public override Vector2 StartPoint => Stalk[0] - new Vector2(0, Below);
+
+    public override void OnEnter()
+    {
+        foreach (var place in Stalk.Concat(Extras.Skip(hiddenExtras)))
+        {
+            leaves.Add(Scene.World.Add(new Sprite("air-shots/leaf") { Position = place, Order = DrawOrder.Enemies - 1, Tint = new Rgba(LeafShade, 1, LeafShade) }));
+        }
+
+        this.Start(BossMoveCoroutine());
+    }
+
+    protected override void OnDisable() => leaves.ForEach(leaf => leaf.Destroy());
+
+    private IEnumerator<Wait> BossMoveCoroutine()
+    {
+        yield return PlaceSeconds;
+        Boss.KillTweens();
+        Hop(0);
+        yield return walks ? WalkSeconds : ClimbSeconds;
+        if (walks)
+        {
+            for (var leaf = 1; ; leaf = Neighbour(leaf))
+            {
+                yield return Step(leaf);
+            }
+        }
+
+        while (true)
+        {
+            foreach (var leaf in (int[])[1, 2, 3, 4, 5, 4, 3, 2, 1, 0])
+            {
+                yield return Step(leaf);
+            }
+        }
+    }
+
+    /// <summary>Hops to a leaf, attacking on the way if the roll says so; then the seconds until the next step.</summary>
+    private float Step(int leaf)
+    {
+        Hop(leaf);
+        var attacks = Scene.Dice.Below(odds) < odds - 1;
+        if (attacks)
+        {
+            this.After(AttackAt, () => Throw(() => this.Start(Spray()), strikeAt: 0));
+        }
+
+        return walks ? WalkSeconds : attacks ? StepSeconds + AttackSeconds : StepSeconds;
+    }
+
+    private int Neighbour(int leaf) =>
+        leaf == 0 ? 1 : leaf == Stalk.Length - 1 ? leaf - 1 : leaf + (Scene.Dice.Below(2) == 0 ? -1 : 1);
+
+    private void Hop(int leaf) => this.After(TakeOff, () => Boss.JumpTo(Stalk[leaf] + new Vector2(0, Feet), JumpHeight, 1, JumpSeconds).Linear());
+
+    private IEnumerator<Wait> Spray()
+    {
+        for (var bullet = 0; bullet < bullets; bullet++)
+        {
+            Shoot(new Muzzle(Mouth, Scene.Dice.Pick(Aims)), Row.BulletSpeed);
+            yield return gapSeconds;
+        }
+    }
+}

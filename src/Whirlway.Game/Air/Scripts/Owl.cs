@@ -1,0 +1,85 @@
+namespace Whirlway.Game.Air.Scripts;
+
+/// <summary>
+/// Keeps to the player's height, and all the while grows a wheel of feathers in front of itself, holds it and throws it.
+/// </summary>
+/// <param name="interval">Between two wheels, and how long each is held.</param>
+/// <param name="speed">How fast a thrown wheel flies.</param>
+public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScript
+{
+    private const float PauseSeconds = 0.3f;
+    private const int Follows = 5;
+    private const float FollowSeconds = 0.3f;
+
+    private static readonly Vector2 Hold = new(-1.5f, 0);
+
+    private readonly List<FeatherWheel> wheels = [];
+
+    public override void OnEnter()
+    {
+        this.Start(BossMoveCoroutine());
+        this.Start(BossAttackCoroutine());
+    }
+
+    /// <summary>Wheels do not outlive the battle, whether still held or in flight.</summary>
+    protected override void OnDisable()
+    {
+        wheels.ForEach(wheel => wheel.Destroy());
+        wheels.Clear();
+    }
+
+    private IEnumerator<Wait> BossMoveCoroutine()
+    {
+        yield return ComeIn(AirField.BossHome);
+        while (true)
+        {
+            yield return PauseSeconds;
+            for (var follow = 0; follow < Follows; follow++)
+            {
+                Boss.KillTweens();
+                Boss.MoveYTo(PlayerPoint.Y, FollowSeconds);
+                yield return FollowSeconds;
+            }
+        }
+    }
+
+    private IEnumerator<Wait> BossAttackCoroutine()
+    {
+        yield return EnterSeconds + interval;
+        while (true)
+        {
+            if (!Boss.isDie)
+            {
+                this.Start(AttackCoroutine(Boss.Add(new FeatherWheel(speed, Clockwise()) { Position = Hold })));
+            }
+
+            yield return interval;
+        }
+    }
+
+    private IEnumerator<Wait> AttackCoroutine(FeatherWheel wheel)
+    {
+        wheels.RemoveAll(old => old.Parent is null);
+        wheels.Add(wheel);
+        yield return interval;
+        wheel.Reparent(Scene.World);
+        wheel.isMove = true;
+        Throw(() => { });
+    }
+
+    private bool Clockwise() => spin switch
+    {
+        FeatherSpin.Anticlockwise => false,
+        FeatherSpin.Alternating => ++Scene.Data.tempAirFeatherCount % 2 == 1,
+        _ => Scene.Dice.Below(2) == 1,
+    };
+}
+
+public enum FeatherSpin
+{
+    Anticlockwise,
+
+    /// <summary>Turns one way and the next the other, counting on from battle to battle.</summary>
+    Alternating,
+    Random,
+}

@@ -1,0 +1,16 @@
+namespace Whirlway.Game.Air.Views;
+
+/// <summary>One boss of a list: its portrait and difficulty, a check once it is beaten today, a lock while it is not open.</summary>
+public sealed class AirBossTile : Button
+{
+    public AirBossTile(Box box, string name, DataManager data, Localizer text, AirBossRow row, Action<int> press)
+        : base($"{name}:{row.Number}", box, Skin.Green, () => press(row.Number))
+    {
+        this.InteractableWhen(() => AirChain.StateOf(data, row) == AirEntry.Open);
+        var top = Top.Inset(8);
+        Face.Add(new Label(top.CutBottom(34), TextStyle.Light.Sized(26), () => text[row.DifficultyTerm]));
+        Face.Add(new Image(top, row.Look));
+        Add(new Image(Area.Inset(10).CutTop(48).CutRight(48), "icons/check").ShowWhen(() => AirChain.StateOf(data, row) == AirEntry.BeatenToday));
+        Add(new LockCover(Area).ShowWhen(() => AirChain.StateOf(data, row) == AirEntry.Locked));
+    }
+}

@@ -1,0 +1,142 @@
+using Whirlway.Game.Air;
+using Whirlway.Game.Combat;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Air;
+
+public class AirBattleTests
+{
+    [Fact]
+    public void BeatingTheFirstBossPaysOnceAndTheResultListStartsTheNextInPlace()
+    {
+        var (game, scene) = Enter(1);
+        game.Wait(AirRules.BossDelay + 0.1);
+        Assert.Contains("25,000,000 [100%]", game.Labels());
+        Assert.Contains("10,000", game.Labels());
+
+        Slay(scene.Boss!);
+        game.Tick();
+        Assert.Contains("Clear", game.Labels());
+        Assert.Equal((20, 20, 1), (game.Data.feather, game.Data.airTodayFeather, game.Data.airBossCount));
+        Assert.True(game.Data.airBossClear[1] && game.Data.airBossClearCheck[0]);
+
+        game.Wait(0.8);
+        Assert.False(game.CanPress("GameStart:2"));
+        game.Wait(0.2);
+        Assert.True(game.CanPress("GameStart:2") && game.CanPress("GameStart:4"));
+        Assert.False(game.CanPress("GameStart:1") || game.CanPress("GameStart:3") || game.CanPress("GameStart:7"));
+
+        game.Press("GameStart:4");
+        game.Wait(AirRules.BossDelay + 0.1);
+        Assert.Equal((4, "AirScene"), (scene.Boss!.Row.Number, game.Game.Scene!.Name));
+        Assert.Contains("100,000,000 [100%]", game.Labels());
+    }
+
+    [Fact]
+    public void ALostBattleClearsTheFieldRefillsThePlayerAndCanBeFoughtAgain()
+    {
+        var (game, scene) = Enter(2);
+        game.WaitUntil(() => scene.Player.isDie, seconds: 30);
+        game.Tick();
+        Assert.Contains("Fail", game.Labels());
+        Assert.Equal((1, 0), (game.Data.dieCount, game.Data.feather));
+
+        game.Wait(1);
+        Assert.Null(scene.Boss);
+        Assert.Empty(scene.monsterSp.Spawned());
+        Assert.Equal(scene.Player.fullHp, scene.Player.hp);
+        Assert.True(game.CanPress("GameStart:1"));
+    }
+
+    [Fact]
+    public void ACloudThrowsFourFansEveryRoundAndOnlyFromItsThrowingClip()
+    {
+        var (game, scene) = Enter(22);
+        game.Wait(AirRules.BossDelay + 0.1);
+        scene.Player.Collider!.Enabled = false;
+        game.Wait(2.1);
+        Assert.Empty(Bullets(scene));
+        var elapsed = 2.2;
+        foreach (var (moment, volleys) in new[] { (2.3, 1), (4.4, 2), (5.4, 3) })
+        {
+            game.Wait(moment - elapsed);
+            elapsed = moment;
+            Assert.Equal(7 * volleys, Bullets(scene).Count());
+        }
+    }
+
+    [Fact]
+    public void ABeetleFiresTenVolleysThenChargesAcrossAndDropsBackIn()
+    {
+        var (game, scene) = Enter(5);
+        game.Wait(AirRules.BossDelay);
+        scene.Player.Collider!.Enabled = false;
+        Assert.Contains("400,000,000 [100%]", game.Labels());
+        Assert.Contains("160,000", game.Labels());
+        game.Wait(0.94);
+        Assert.Empty(Bullets(scene));
+        game.Wait(1.9);
+        Assert.Equal(50, Bullets(scene).Count());
+        game.Wait(6 - 2.84);
+        Assert.Equal(-5, scene.Boss!.X, 0.05);
+        game.Wait(2.9);
+        var before = Bullets(scene).Count();
+        game.Wait(0.15);
+        Assert.Equal(before + 5, Bullets(scene).Count());
+    }
+
+    [Fact]
+    public void TheBeetlesBodyIsDeadlyAndAShieldTakesOneWholeHit()
+    {
+        var (game, scene) = Enter(4, data => (data.buyAurora[18], data.auroraLevel[17]) = (true, 1));
+        game.Wait(AirRules.BossDelay + 0.1);
+        scene.Player.Position = scene.Boss!.Position;
+        game.Wait(0.1);
+        Assert.Equal((false, 0), (scene.Player.isDie, scene.Player.DefenceCount));
+
+        scene.Player.Position = AirField.PlayerStart;
+        game.Wait(0.1);
+        scene.Player.Position = scene.Boss.Position;
+        game.Wait(0.1);
+        Assert.True(scene.Player.isDie);
+    }
+
+    [Fact]
+    public void ExtraDamageThatEmptiesTheBarFellsTheBossInTheSameHit()
+    {
+        var (game, scene) = Enter(2);
+        game.Wait(AirRules.BossDelay + 0.1);
+        game.Data.currentAbilityPercent[0] = 1_000;
+        game.Dice.Fix = (_, highest) => highest;
+        var boss = scene.Boss!;
+        var plain = boss.hp;
+        game.Data.currentAbility[0] = 0;
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        var loss = plain - boss.hp;
+        boss.hp = loss * 5 / 2;
+        game.Data.currentAbility[0] = 41;
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        Assert.True(boss.isDie);
+        Assert.True(game.Data.airBossClear[2]);
+    }
+
+    internal static (TestGame Game, AirStageManager Scene) Enter(int boss, Action<DataManager>? prepare = null)
+    {
+        var game = TestGame.Start(
+            data =>
+            {
+                data.tempAirBoss = boss;
+                prepare?.Invoke(data);
+            },
+            AirRules.Mode.Scene);
+        return (game, (AirStageManager)game.Game.Scene!);
+    }
+
+    internal static IEnumerable<AirBullet> Bullets(AirStageManager scene) => scene.monsterSp.Spawned().OfType<AirBullet>();
+
+    private static void Slay(AirBossCtrl boss)
+    {
+        boss.hp = 1;
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+    }
+}

@@ -1,0 +1,84 @@
+using Whirlway.Game.Air;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Air;
+
+public class AirListTests
+{
+    [Fact]
+    public void OnAFreshDayOnlyTheFirstBossCanBeEnteredAndABeatenOneIsRefused()
+    {
+        var game = Open(data => data.airBossClear[4] = true);
+        Assert.True(game.CanPress("AirBossSceneMove:1"));
+        Assert.False(game.CanPress("AirBossSceneMove:2") || game.CanPress("AirBossSceneMove:4") || game.CanPress("AirBossSceneMove:10"));
+
+        game.Main.Air.AirBossSceneMove(4);
+        Assert.Equal("You have already beaten this boss today.", game.Main.Notice.Text);
+        Assert.Equal(Scenes.Main, game.Game.Scene!.Name);
+
+        game.Press("AirBossSceneMove:1");
+        game.WaitUntil(() => game.Game.Scene is AirStageManager);
+        Assert.Equal(1, game.Data.tempAirBoss);
+    }
+
+    [Fact]
+    public void TheSkipPaysEveryBossEverBeatenAndSpendsTheDaysAllowance()
+    {
+        var game = Open(data => Array.Fill(data.airBossClearCheck, true, 0, 10));
+        game.Press("AirSkiplNotice");
+        game.Press("ItemBuyButton");
+        Assert.Equal((1_100, 1_100, 10, 0), (game.Data.feather, game.Data.airTodayFeather, game.Data.airBossCount, game.Data.airRefillCount));
+        foreach (var open in new[] { 11, 13, 22, 23, 24 })
+        {
+            Assert.Equal(AirEntry.Open, AirChain.StateOf(game.Data, AirBossTable.Of(open)!));
+        }
+
+        game.Wait(0.5);
+        game.Press("ItemBuyButton");
+        game.Data.ruby = 5_000;
+        game.Press("AirRefillNotice");
+        Assert.Equal("There are no refills left today.", game.Main.Notice.Text);
+    }
+
+    [Theory]
+    [InlineData(false, 1, 5_000, "Beat the first boss today before you reset.")]
+    [InlineData(true, 0, 5_000, "There are no refills left today.")]
+    [InlineData(true, 1, 999, null)]
+    public void TheResetIsRefusedInOrder(bool firstBeaten, int allowance, long rubies, string? notice)
+    {
+        var game = Open(data => (data.airBossClear[1], data.airRefillCount, data.ruby) = (firstBeaten, allowance, rubies));
+        game.Press("AirRefillNotice");
+        if (notice is null)
+        {
+            Assert.Equal(DialogCodes.NotEnoughCurrency, game.Main.Dialog.Showing);
+        }
+        else
+        {
+            Assert.Equal(notice, game.Main.Notice.Text);
+        }
+
+        Assert.Equal(rubies, game.Data.ruby);
+    }
+
+    [Fact]
+    public void TheResetOpensTheChainAgainForRubies()
+    {
+        var game = Open(data => (data.airBossClear[1], data.airBossClear[2], data.ruby) = (true, true, 1_000));
+        game.Press("AirRefillNotice");
+        game.Press("ItemBuyButton");
+        Assert.Equal((0, 0), (game.Data.ruby, game.Data.airRefillCount));
+        Assert.False(game.Data.airBossClear[1] || game.Data.airBossClear[2]);
+    }
+
+    private static TestGame Open(Action<DataManager> prepare)
+    {
+        var game = TestGame.Start(data =>
+        {
+            data.bestStageCount = data.stage = 60;
+            prepare(data);
+        });
+        game.Press("BossSetActive", $"ContentUIChange:{AirBossManager.Page}");
+        return game;
+    }
+}

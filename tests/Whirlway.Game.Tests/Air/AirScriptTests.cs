@@ -1,0 +1,185 @@
+using Whirlway.Game.Air;
+using Whirlway.Game.Combat;
+using static Whirlway.Game.Tests.Air.AirBattleTests;
+
+namespace Whirlway.Game.Tests.Air;
+
+public class AirScriptTests
+{
+    [Theory]
+    [InlineData(19, 0.5, 2.58, 13.0)]
+    [InlineData(19, 6.0, 2.58, -5.0)]
+    [InlineData(18, 4.4, -2.51, -1.36)]
+    [InlineData(16, 1.0, 3.09, 3.62)]
+    [InlineData(60, 1.0, 2.58, 4.0)]
+    [InlineData(5, 6.0, -5.0, null)]
+    [InlineData(12, 4.0, 0.75, 4.35)]
+    [InlineData(63, 30.0, 3.0, 3.0)]
+    [InlineData(33, 1.75, 2.3, -1.5)]
+    public void BossesKeepToTheirCourse(int boss, double seconds, double x, double? y)
+    {
+        var (game, scene) = Activated(boss);
+        game.Wait(seconds);
+        Assert.Equal(x, scene.Boss!.X, 0.05);
+        if (y is { } height)
+        {
+            Assert.Equal(height, scene.Boss.Y, 0.05);
+        }
+    }
+
+    [Fact]
+    public void ARopeThatTouchesThePlayerCostsTheBossesDamageAndIsGoneUntilItsNextSweep()
+    {
+        var (game, scene) = Activated(13);
+        scene.Player.Collider!.Enabled = true;
+        scene.Player.hp = 10_000_000;
+        var rope = Ropes(scene).First();
+        scene.Player.Position = new Vector2(4.5f, 5);
+        game.WaitUntil(() => rope.Active, seconds: 1);
+        game.WaitUntil(() => !rope.Active, seconds: 2);
+        Assert.Equal(10_000_000 - 2_560_000, scene.Player.hp);
+        scene.Player.Position = new Vector2(-3, 1.3f);
+        game.Wait(3.3);
+        Assert.True(rope.Active);
+    }
+
+    [Fact]
+    public void APhantomCannotBeHitWhileItFadesAndFiresTwoFansAfterItsJump()
+    {
+        var (game, scene) = Activated(7);
+        game.Wait(1.5);
+        Assert.False(scene.Boss!.Collider!.Enabled);
+        game.Wait(0.6);
+        Assert.True(scene.Boss.Collider.Enabled);
+        Assert.Equal(3, scene.Boss.X);
+        Assert.InRange(scene.Boss.Y, -1, 5);
+        game.Wait(0.92);
+        Assert.Equal(3, Bullets(scene).Count());
+        game.Wait(0.2);
+        Assert.Equal(5, Bullets(scene).Count());
+    }
+
+    [Fact]
+    public void TheEasySunTurnsOneWayOnTheSpotAndTheHardOneAlsoBobs()
+    {
+        var (game, easy) = Activated(10);
+        var turned = new List<float>();
+        for (var second = 0; second < 14; second++)
+        {
+            game.Wait(1);
+            turned.Add(easy.Boss!.Rotation);
+        }
+
+        Assert.Equal(new Vector2(0.75f, 3), easy.Boss!.Position);
+        Assert.All(turned.Zip(turned.Skip(1)), pair => Assert.True(Turn(pair.First, pair.Second) < 0));
+
+        var (hard, hardScene) = Activated(12);
+        hard.Wait(4);
+        Assert.Equal(4.35, hardScene.Boss!.Y, 0.05);
+
+        static float Turn(float from, float to) => ((to - from + 540) % 360) - 180;
+    }
+
+    [Fact]
+    public void TheHellFalconDashesBetweenItsEndsAfterComingIn()
+    {
+        var (game, scene) = Activated(40);
+        game.Wait(1);
+        var (least, most) = (float.MaxValue, float.MinValue);
+        for (var tick = 0; tick < 16 / 0.02; tick++)
+        {
+            game.Tick();
+            var boss = scene.Boss!;
+            (least, most) = (Math.Min(least, boss.X), Math.Max(most, boss.X));
+        }
+
+        Assert.Equal((-5, 6), (least, most));
+    }
+
+    [Fact]
+    public void TheKnotCaptainsRopesStartOnTheBeatAndATouchTakesOneAway()
+    {
+        var (game, scene) = Activated(13);
+        Assert.Equal("999,999,999,999", game.Labels().First(label => label.StartsWith("999", StringComparison.Ordinal)));
+        var starts = new List<double>();
+        var seen = 0;
+        for (var tick = 1; tick <= 13 / 0.02; tick++)
+        {
+            var now = Ropes(scene).Count(rope => rope.Active && rope.X > 5.3f);
+            if (now > seen)
+            {
+                starts.Add(Math.Round(tick * 0.02, 1));
+            }
+
+            seen = now;
+            game.Tick();
+        }
+
+        Assert.Equal([0, 1.6, 3.2, 4.8, 6.4, 8.0, 12.6], starts);
+    }
+
+    [Fact]
+    public void TheHiveCountsHitsAndEachBeeComesOneHitSooner()
+    {
+        var (game, scene) = Activated(63);
+        Assert.Contains("0 / 40", game.Labels());
+        var boss = scene.Boss!;
+        for (var hit = 1; hit <= 79; hit++)
+        {
+            boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+            if (hit == 40)
+            {
+                game.Tick();
+                Assert.Contains("0 / 39", game.Labels());
+                Assert.Single(scene.monsterSp.Spawned().OfType<Bee>());
+            }
+        }
+
+        game.Tick();
+        Assert.Contains("0 / 38", game.Labels());
+    }
+
+    [Fact]
+    public void AWheelHeldOrFlyingIsGoneAfterALossAndARetry()
+    {
+        var (game, scene) = Activated(29);
+        game.Wait(2.02);
+        Assert.Single(scene.Boss!.Subtree().OfType<FeatherWheel>());
+        game.Wait(1);
+        Assert.Single(scene.World.Children.OfType<FeatherWheel>());
+        scene.Player.Collider!.Enabled = true;
+        scene.Player.HitDamage(long.MaxValue);
+        game.Wait(1);
+        Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel);
+        scene.GameStart(29);
+        game.Wait(AirRules.BossDelay + 1.5);
+        Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel);
+    }
+
+    [Fact]
+    public void TheWitchsLatticeWarnsBurnsAndIsDrawnAnewWithinItsLimit()
+    {
+        var (game, scene) = Activated(66);
+        game.Dice.Fix = (lowest, _) => lowest;
+        game.Wait(2.02);
+        var lit = Lasers(scene).Where(laser => laser.Active).ToList();
+        Assert.Equal(6, lit.Count);
+        Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
+        game.Wait(1.5);
+        Assert.All(lit, laser => Assert.True(laser.Collider!.Enabled));
+        game.Wait(4);
+        Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
+    }
+
+    private static IEnumerable<Rope> Ropes(AirStageManager scene) => scene.World.Children.OfType<Rope>();
+
+    private static IEnumerable<Laser> Lasers(AirStageManager scene) => scene.World.Children.OfType<Laser>();
+
+    private static (TestGame Game, AirStageManager Scene) Activated(int boss)
+    {
+        var (game, scene) = Enter(boss);
+        game.Wait(AirRules.BossDelay);
+        scene.Player.Collider!.Enabled = false;
+        return (game, scene);
+    }
+}

@@ -1,0 +1,43 @@
+using Whirlway.Game.Air;
+using Whirlway.Game.Combat;
+using static Whirlway.Game.Tests.Air.AirBattleTests;
+
+namespace Whirlway.Game.Tests.Air;
+
+public class EveryAirBossTests
+{
+    public static TheoryData<int> Playable => [.. AirBossTable.All.Select(row => row.Number)];
+
+    [Theory]
+    [MemberData(nameof(Playable))]
+    public void EachBossFightsFallsPaysOnceADayAndLeavesNothingForTheRematch(int number)
+    {
+        var (game, scene) = Enter(number);
+        var row = AirBossTable.Of(number)!;
+        game.Wait(AirRules.BossDelay);
+        scene.Player.hp = long.MaxValue / 2;
+        game.Wait(6);
+        Assert.False(scene.Player.isDie);
+        Assert.Equal(row.HitPoints, scene.Boss!.fullHp);
+
+        Win(game, scene);
+        Assert.Equal((row.Feathers, 1), (game.Data.feather, game.Data.airBossCount));
+        Assert.Empty(scene.monsterSp.Spawned());
+        Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel or SwordFairy);
+
+        scene.GameStart(number);
+        game.Wait(AirRules.BossDelay + 1);
+        Win(game, scene);
+        Assert.Equal((row.Feathers, 1), (game.Data.feather, game.Data.airBossCount));
+    }
+
+    private static void Win(TestGame game, AirStageManager scene)
+    {
+        var boss = scene.Boss!;
+        boss.hp = 1;
+        boss.Collider!.Enabled = true;
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        Assert.True(boss.isDie);
+        game.Wait(1);
+    }
+}
