@@ -14,7 +14,7 @@ public class DialogTableTests
     [InlineData(1, "자석을 업그레이드하시겠습니까?")]
     [InlineData(2, "자동 제작을 구매하시겠습니까?")]
     [InlineData(197, "스톤 골렘 보스를 잡으셨습니다\n\n클리어 보상\n 루비 12000개,에메랄드 10개")]
-    [InlineData(265, "표창 제작술 4단계를 배우시겠습니까?")]
+    [InlineData(265, "부메랑 제작술 4단계를 배우시겠습니까?")]
     [InlineData(383, "오리발\n구매하시겠습니까?")]
     [InlineData(484, "루비 총72,280개를 구매하였습니다\n감사합니다")]
     public void KoreanMessagesFollowTheState(int code, string expected)
