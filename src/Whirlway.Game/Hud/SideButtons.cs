@@ -7,8 +7,10 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
     private const float Pitch = 108;
     private const float Edge = 8;
 
-    // The left side is shorter, to keep clear of the hero.
+    // The left side is shorter, to keep clear of the hero. The right never grows a third column, which would meet the
+    // stage buttons: past two full columns it reaches further down instead.
     private readonly int perColumn = fromLeft ? 3 : 4;
+    private const int MostColumnsOnTheRight = 2;
     private readonly SortedList<int, Button> buttons = [];
 
     public Button this[int rank] => buttons[rank];
@@ -28,16 +30,18 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
 
     protected override void OnRefresh()
     {
+        var showing = buttons.Values.Count(button => button.Active);
+        var rows = fromLeft ? perColumn : Math.Max(perColumn, (showing + MostColumnsOnTheRight - 1) / MostColumnsOnTheRight);
         var place = 0;
         for (var i = 0; i < buttons.Count; i++)
         {
             var button = buttons.GetValueAtIndex(i);
-            var inset = Edge + place / perColumn * Pitch;
-            button.Position = new Vector2(fromLeft ? inset : Screen.Width - Side - inset, place % perColumn * Pitch);
+            var inset = Edge + place / rows * Pitch;
+            button.Position = new Vector2(fromLeft ? inset : Screen.Width - Side - inset, place % rows * Pitch);
             place += button.Active ? 1 : 0;
         }
 
-        var columns = (place + perColumn - 1) / perColumn;
+        var columns = (place + rows - 1) / rows;
         Reach = columns == 0 ? 0 : Edge + (columns - 1) * Pitch + Side;
     }
 }

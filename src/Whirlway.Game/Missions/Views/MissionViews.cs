@@ -6,7 +6,7 @@ namespace Whirlway.Game.Missions.Views;
 public static class MissionViews
 {
     public const int QuestEntry = 0;
-    public const int MissionIconRank = 6;
+    public const int MissionIconRank = 9;
 
     /// <summary>The eggs under the counters come first, then those on the enemy's panel and the road; the rest hide in the quest rows.</summary>
     private const int FirstQuestEgg = 22;
@@ -26,7 +26,7 @@ public static class MissionViews
         scene.Panels.AddPage(Panel.Quest, MissionManager.MissionTab, missionTab);
 
         // The mission icon glows while a mission can be claimed, and appears once the tutorial is over.
-        scene.Hud.Left.Add(MissionIconRank, "MissionUISetActive", "icons/mission", () => text["MissionsTab"], () => Toggle(scene, missions))
+        scene.Hud.Right.Add(MissionIconRank, "MissionUISetActive", "icons/mission", () => text["MissionsTab"], () => Toggle(scene, missions))
             .WithRedDot(() => missions.Polled?.Effect == true)
             .Bind(button => button.Picture = missions.Polled?.Effect == true ? Skin.Gold : Skin.Cream)
             .ShowWhen(() => missions.IconsShown);
