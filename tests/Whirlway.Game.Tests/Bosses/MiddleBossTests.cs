@@ -107,6 +107,21 @@ public class MiddleBossTests
         Assert.All(fight.Bodies, car => Assert.True(car.isDie));
     }
 
+    /// <summary>The whole train stops at a hit, so only the jolt of the front car opens a gap; the jolt owns its x while it runs.</summary>
+    [Theory]
+    [InlineData(0, 0.05f, 0.15f)]
+    [InlineData(1, -0.001f, 0.001f)]
+    public void AHitJoltsTheFrontCarAlone(int struck, float least, float most)
+    {
+        var game = Arena.Unarmed();
+        var cars = game.Meet(25).Fight.Bodies;
+        game.Wait(0.5);
+        var gap = cars[1].X - cars[0].X;
+        cars[struck].Strike();
+        game.Wait(0.2);
+        Assert.InRange(gap - (cars[1].X - cars[0].X), least, most);
+    }
+
     [Fact]
     public void AHeartThatLandsCharmsTheSirenAndOneShotDownDoesNothing()
     {
