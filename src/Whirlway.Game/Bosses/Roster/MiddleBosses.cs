@@ -69,6 +69,7 @@ internal static class MiddleBosses
         new(30, 200_000_000_000, 30_000_000, 1) { Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly }, PushBack = 1, Scripts = () => [new Leaping()] },
         new(31, 500_000_000_000, 50_000_000, 0.3f)
         {
+            StartX = SlowWalkerX,
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly },
             Scripts = () => [new ScarabRoll()],
         },
