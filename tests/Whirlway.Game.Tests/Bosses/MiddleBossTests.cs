@@ -164,6 +164,27 @@ public class MiddleBossTests
     }
 
     [Fact]
+    public void AStunnedBanditThrowsAndHoldsTheCrowdAndOnlyTheLastOfThreePays()
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
+        var bandits = game.Meet(29).Fight.Bodies;
+        Assert.Equal(3, bandits.Count);
+        game.Main.monsterSp.DespawnAll();
+        bandits[1].Strike();
+        Assert.Single(game.OnField<BossShot>());
+        var x = bandits[0].X;
+        game.Wait(1);
+        Assert.Equal(x, bandits[0].X);
+
+        bandits[0].Fell();
+        bandits[2].Fell();
+        Assert.Equal((0, false), (game.Data.bossCount, bandits[1].isDie));
+        bandits[1].Fell();
+        Assert.Equal(1, game.Data.bossCount);
+    }
+
+    [Fact]
     public void AFallenFrogLeapsOnWithItsColliderOff()
     {
         var game = Arena.Unarmed();
