@@ -27,6 +27,20 @@ public class MiddleBossTests
     }
 
     [Fact]
+    public void HelenaKneelsOnceWithFullHitPointsThenRisesFasterAndFallsForGood()
+    {
+        var game = Arena.Unarmed(data => data.bearEvolution[5] = true);
+        var boss = game.Meet(23);
+        boss.Fell();
+        Assert.Equal((false, boss.fullHp, 0f), (boss.isDie, boss.hp, boss.speed));
+        game.Wait(2);
+        Assert.Equal((2f, "bosses/23-second"), (boss.speed, boss.Look));
+
+        boss.Fell();
+        Assert.Equal((true, 1L), (boss.isDie, game.Data.bossCount));
+    }
+
+    [Fact]
     public void ABoneDragonComesEachSecondAndTheHudFollowsWhoeverWasHit()
     {
         var game = Arena.Unarmed();
@@ -41,6 +55,23 @@ public class MiddleBossTests
         Assert.Superset(new HashSet<string> { "Dragon", "26,214,400" }, game.Labels().ToHashSet());
         boss.Strike();
         Assert.Contains(game.Main.Text["DragonCave"], game.Labels());
+    }
+
+    [Fact]
+    public void TheTreeFolkRaiseTreesAndOneThatReachesThePlayerFellsBoth()
+    {
+        var game = Arena.Unarmed();
+        var fight = game.Meet(21).Fight;
+        var hp = game.Main.Player.hp;
+        game.Wait(1.8);
+        Assert.Single(Standing());
+        game.Wait(4.4);
+        Assert.Equal(2, Standing().Count);
+
+        game.WaitUntil(() => Standing().Count == 0, 20);
+        Assert.Equal(hp - fight.Bodies[0].damage, game.Main.Player.hp);
+
+        List<TreeCtrl> Standing() => [.. fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
     }
 
     [Theory]
