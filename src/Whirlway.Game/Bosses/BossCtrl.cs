@@ -168,7 +168,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
         foreach (var script in scripts)
         {
-            var gate = script.Admit(hit);
+            var gate = script.Admit(hit, at);
             if (gate == Gate.Miss)
             {
                 ShowGateMiss();

@@ -55,6 +55,9 @@ public abstract class BossScript : Node
     /// <summary>The gate before every hit.</summary>
     public virtual Gate Admit(in Hit hit) => Gate.Open;
 
+    /// <summary>The gate before every hit, for a boss that marks where a refused weapon touched it.</summary>
+    public virtual Gate Admit(in Hit hit, Vector2 at) => Admit(hit);
+
     /// <summary>A hit has passed the gate; its damage is still to come.</summary>
     public virtual void OnStruck(in Hit hit)
     {
