@@ -21,7 +21,7 @@ public sealed class GuardedThrow() : AttackCycle(first: 1, every: 5, strikeAt: 0
 
     protected override string IdlePose => "guard";
 
-    public override Gate Admit(in Hit hit) => isAttack ? Gate.Open : Gate.Miss;
+    public override Gate Admit(in Hit hit) => isAttack ? Gate.Open : ShutWindow();
 
     protected override Clip[] Clips() => [base.Clips()[0].At(OpenAt, () => isAttack = true).At(CloseAt, AttackEnd)];
 
