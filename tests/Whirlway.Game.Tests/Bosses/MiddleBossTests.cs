@@ -89,7 +89,7 @@ public class MiddleBossTests
 
     /// <summary>A closed window shows "miss", except on the shark, which drops the hit without a word.</summary>
     [Theory]
-    [InlineData(24, 0.5, 1.5, true)]
+    [InlineData(24, 0.5, 1.05, true)]
     [InlineData(26, 0.1, 1.2, true)]
     [InlineData(27, 0.1, 1.2, true)]
     [InlineData(32, 1.7, 4.0, true)]
