@@ -62,7 +62,7 @@ public abstract class BossScript : Node
     /// <summary>The answer of a hit window that is shut: its "miss", with a blue spark at the boss.</summary>
     protected Gate ShutWindow()
     {
-        Scene.Effects.objCreateRotate(Boss.WorldPosition, Particle.BlueParticle);
+        Scene.Effects.objCreateRotate(Boss.Centre, Particle.BlueParticle);
         return Gate.Miss;
     }
 
