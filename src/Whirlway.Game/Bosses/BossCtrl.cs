@@ -90,7 +90,18 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         }
     }
 
-    public void Miss() => ShowMiss();
+    /// <summary>Shows the "miss" of an effect that does not work on it, which may stand lower than its numbers.</summary>
+    public void Miss()
+    {
+        if (Row.MissHeight is { } height)
+        {
+            scene.Effects.UICreate(TextKind.Damage, Centre + new Vector2(0, height), "miss");
+        }
+        else
+        {
+            ShowMiss();
+        }
+    }
 
     /// <summary>Slides it to the right, as a touch of the player does.</summary>
     public void PushBack(float distance) => Push(distance, PushBackSeconds);
@@ -168,10 +179,10 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
         foreach (var script in scripts)
         {
-            var gate = script.Admit(hit);
+            var gate = script.Admit(hit, at);
             if (gate == Gate.Miss)
             {
-                ShowGateMiss();
+                ShowMiss();
             }
 
             if (gate != Gate.Open)
@@ -210,6 +221,8 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             GameEnd();
         }
     }
+
+    protected override void ShowEffectMiss() => Miss();
 
     protected override void OnTouched(Tag tag)
     {
@@ -251,18 +264,6 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             {
                 script.OnStun(stunned);
             }
-        }
-    }
-
-    private void ShowGateMiss()
-    {
-        if (Row.MissHeight is { } height)
-        {
-            scene.Effects.UICreate(TextKind.Damage, Centre + new Vector2(0, height), "miss");
-        }
-        else
-        {
-            ShowMiss();
         }
     }
 }

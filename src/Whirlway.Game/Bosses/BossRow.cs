@@ -28,7 +28,7 @@ public sealed record BossRow(int Slot, Int128 HitPoints, long Damage, float Spee
 
     public HitRules Rules { get; init; } = UsualRules;
 
-    /// <summary>How far above the middle of the picture its gate's "miss" appears; null for where its numbers do.</summary>
+    /// <summary>How far above the middle of the picture the "miss" of an effect that fails on it appears; null for where its numbers do.</summary>
     public float? MissHeight { get; init; }
 
     /// <summary>A hopping boss walks only while it is in the air.</summary>

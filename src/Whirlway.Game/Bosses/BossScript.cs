@@ -1,4 +1,5 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Bosses;
 
@@ -54,6 +55,16 @@ public abstract class BossScript : Node
 
     /// <summary>The gate before every hit.</summary>
     public virtual Gate Admit(in Hit hit) => Gate.Open;
+
+    /// <summary>The gate before every hit, for a boss that marks where a refused weapon touched it.</summary>
+    public virtual Gate Admit(in Hit hit, Vector2 at) => Admit(hit);
+
+    /// <summary>The answer of a hit window that is shut: its "miss", with a blue spark at the boss.</summary>
+    protected Gate ShutWindow()
+    {
+        Scene.Effects.objCreateRotate(Boss.Centre, Particle.BlueParticle);
+        return Gate.Miss;
+    }
 
     /// <summary>A hit has passed the gate; its damage is still to come.</summary>
     public virtual void OnStruck(in Hit hit)

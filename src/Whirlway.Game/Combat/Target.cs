@@ -175,6 +175,9 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     protected void ShowMiss() => scene.Effects.UICreate(TextKind.Damage, TextPoint, "miss");
 
+    /// <summary>The "miss" of an ability effect that does not work on it.</summary>
+    protected virtual void ShowEffectMiss() => ShowMiss();
+
     private void MonsterHit(in Hit hit, Vector2 at)
     {
         OnStruck(hit);
@@ -240,7 +243,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     {
         if (reaction == Reaction.Miss)
         {
-            ShowMiss();
+            ShowEffectMiss();
         }
         else if (reaction != Reaction.Nothing)
         {

@@ -27,6 +27,20 @@ public class MiddleBossTests
     }
 
     [Fact]
+    public void HelenaKneelsOnceWithFullHitPointsThenRisesFasterAndFallsForGood()
+    {
+        var game = Arena.Unarmed(data => data.bearEvolution[5] = true);
+        var boss = game.Meet(23);
+        boss.Fell();
+        Assert.Equal((false, boss.fullHp, 0f), (boss.isDie, boss.hp, boss.speed));
+        game.Wait(2);
+        Assert.Equal((2f, "bosses/23-second"), (boss.speed, boss.Look));
+
+        boss.Fell();
+        Assert.Equal((true, 1L), (boss.isDie, game.Data.bossCount));
+    }
+
+    [Fact]
     public void ABoneDragonComesEachSecondAndTheHudFollowsWhoeverWasHit()
     {
         var game = Arena.Unarmed();
@@ -41,6 +55,23 @@ public class MiddleBossTests
         Assert.Superset(new HashSet<string> { "Dragon", "26,214,400" }, game.Labels().ToHashSet());
         boss.Strike();
         Assert.Contains(game.Main.Text["DragonCave"], game.Labels());
+    }
+
+    [Fact]
+    public void TheTreeFolkRaiseTreesAndOneThatReachesThePlayerFellsBoth()
+    {
+        var game = Arena.Unarmed();
+        var fight = game.Meet(21).Fight;
+        var hp = game.Main.Player.hp;
+        game.Wait(1.8);
+        Assert.Single(Standing());
+        game.Wait(4.4);
+        Assert.Equal(2, Standing().Count);
+
+        game.WaitUntil(() => Standing().Count == 0, 20);
+        Assert.Equal(hp - fight.Bodies[0].damage, game.Main.Player.hp);
+
+        List<TreeCtrl> Standing() => [.. fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
     }
 
     [Theory]
@@ -58,7 +89,7 @@ public class MiddleBossTests
 
     /// <summary>A closed window shows "miss", except on the shark, which drops the hit without a word.</summary>
     [Theory]
-    [InlineData(24, 0.5, 1.5, true)]
+    [InlineData(24, 0.5, 1.05, true)]
     [InlineData(26, 0.1, 1.2, true)]
     [InlineData(27, 0.1, 1.2, true)]
     [InlineData(32, 1.7, 4.0, true)]
@@ -107,6 +138,21 @@ public class MiddleBossTests
         Assert.All(fight.Bodies, car => Assert.True(car.isDie));
     }
 
+    /// <summary>The whole train stops at a hit, so only the jolt of the front car opens a gap; the jolt owns its x while it runs.</summary>
+    [Theory]
+    [InlineData(0, 0.05f, 0.15f)]
+    [InlineData(1, -0.001f, 0.001f)]
+    public void AHitJoltsTheFrontCarAlone(int struck, float least, float most)
+    {
+        var game = Arena.Unarmed();
+        var cars = game.Meet(25).Fight.Bodies;
+        game.Wait(0.5);
+        var gap = cars[1].X - cars[0].X;
+        cars[struck].Strike();
+        game.Wait(0.2);
+        Assert.InRange(gap - (cars[1].X - cars[0].X), least, most);
+    }
+
     [Fact]
     public void AHeartThatLandsCharmsTheSirenAndOneShotDownDoesNothing()
     {
@@ -146,6 +192,27 @@ public class MiddleBossTests
         Assert.Contains("0 / 44", game.Labels());
         game.Wait(1.6);
         Assert.Contains(game.OnField<BossShot>(), drop => drop.Y > 5);
+    }
+
+    [Fact]
+    public void AStunnedBanditThrowsAndHoldsTheCrowdAndOnlyTheLastOfThreePays()
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
+        var bandits = game.Meet(29).Fight.Bodies;
+        Assert.Equal(3, bandits.Count);
+        game.Main.monsterSp.DespawnAll();
+        bandits[1].Strike();
+        Assert.Single(game.OnField<BossShot>());
+        var x = bandits[0].X;
+        game.Wait(1);
+        Assert.Equal(x, bandits[0].X);
+
+        bandits[0].Fell();
+        bandits[2].Fell();
+        Assert.Equal((0, false), (game.Data.bossCount, bandits[1].isDie));
+        bandits[1].Fell();
+        Assert.Equal(1, game.Data.bossCount);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ internal static class MiddleBosses
         {
             Touch = null,
             Rules = BossRow.TextsAt(0.5f) with { KnockBack = Reaction.Nothing, Poison = Reaction.Miss, Flashes = false },
-            MissHeight = GateMissHeight,
+            MissHeight = EffectMissHeight,
             StunFreezesFigure = false,
             Scripts = () => [new GuardedThrow()],
         },
@@ -48,14 +48,14 @@ internal static class MiddleBosses
         {
             Touch = null,
             Rules = Shown(0.5f) with { Poison = Reaction.Miss },
-            MissHeight = GateMissHeight,
+            MissHeight = EffectMissHeight,
             Scripts = () => [new SirenSong()],
         },
         new(27, 30_000_000_000_000_000, 150_000_000_000, 0)
         {
             Touch = null,
             Rules = Shown(0.5f) with { Poison = Reaction.Miss },
-            MissHeight = GateMissHeight,
+            MissHeight = EffectMissHeight,
             Scripts = () => [new SandWorm()],
         },
         new(28, 60_000_000_000_000_000, 1_000_000_000_000, 0.25f)
@@ -69,6 +69,7 @@ internal static class MiddleBosses
         new(30, 200_000_000_000, 30_000_000, 1) { Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly }, PushBack = 1, Scripts = () => [new Leaping()] },
         new(31, 500_000_000_000, 50_000_000, 0.3f)
         {
+            StartX = SlowWalkerX,
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly },
             Scripts = () => [new ScarabRoll()],
         },
@@ -79,8 +80,8 @@ internal static class MiddleBosses
         },
     ];
 
-    /// <summary>Where the bosses whose numbers stand high show the "miss" of a shut window.</summary>
-    private const float GateMissHeight = 0.2f;
+    /// <summary>Where the bosses whose numbers stand high show the "miss" of an effect that fails on them, or of a charm.</summary>
+    private const float EffectMissHeight = 0.2f;
 
     /// <summary>The slowest walkers come in already in sight, or the player would wait for them.</summary>
     private const float SlowWalkerX = 2.8f;

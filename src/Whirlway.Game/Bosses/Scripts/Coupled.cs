@@ -25,6 +25,13 @@ public sealed class Coupled(Train train, BossRow[] behind, bool isTail = false) 
     /// <summary>Cars are pushed by this script, not by their rows: only the front one gives way to the player.</summary>
     private const float Push = 0.4f;
 
+    /// <summary>A hit jolts the front car back a little, unless the player has just pushed it.</summary>
+    private const float Nudge = 0.05f;
+    private const float NudgeSeconds = 0.1f;
+    private const float PushedSeconds = 0.5f;
+
+    private bool isKnockback;
+
     public override bool Walks => !train.isStop;
 
     public override void OnEnter()
@@ -39,11 +46,23 @@ public sealed class Coupled(Train train, BossRow[] behind, bool isTail = false) 
     {
         train.isStop = true;
         Fight.After(Train.HoldSeconds, () => train.isStop = false);
+        if (Front() == Boss && !isKnockback)
+        {
+            Boss.KillTweens(Tweened.X);
+            Boss.MoveXTo(Boss.X + Nudge, NudgeSeconds);
+        }
     }
 
     public override void OnTouched(Tag tag)
     {
-        if (tag == Tag.Player && Front() == Boss)
+        if (tag != Tag.Player)
+        {
+            return;
+        }
+
+        isKnockback = true;
+        Fight.After(PushedSeconds, () => isKnockback = false);
+        if (Front() == Boss)
         {
             Boss.PushBack(Push);
         }

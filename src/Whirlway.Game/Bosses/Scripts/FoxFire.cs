@@ -10,7 +10,7 @@ public sealed class FoxFire(Lives lives) : BossScript
     private const float GoneX = -4;
 
     private static readonly ShotKind Ball = new("boss-shots/fox-fire", 0.2f, Combat.BearBlock.Plain) { Spin = 6 };
-    private static readonly Vector2 Tails = new(-0.5f, 0.5f);
+    private const float TailsX = -0.5f;
 
     public override void OnEnter() => this.Start(AttackCoroutine());
 
@@ -31,7 +31,8 @@ public sealed class FoxFire(Lives lives) : BossScript
             yield return WindUpSeconds;
             for (var ball = 0; ball < lives.Life && !Boss.stun; ball++)
             {
-                var from = Boss.Position + Tails;
+                // Each fire leaves from a tail a little lower or higher, below the middle of the fox.
+                var from = Boss.Centre + new Vector2(TailsX, Scene.Dice.Between(-0.5f, -0.1f));
                 Arsenal.Shoot(Ball, from, Boss.damage).MoveTo(new Vector2(GoneX, from.Y), FlightSeconds);
                 yield return Interval;
             }

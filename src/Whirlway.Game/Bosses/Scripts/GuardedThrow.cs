@@ -8,7 +8,6 @@ namespace Whirlway.Game.Bosses.Scripts;
 /// </summary>
 public sealed class GuardedThrow() : AttackCycle(first: 1, every: 5, strikeAt: 0.6f, seconds: 1.8f)
 {
-    private const float OpenAt = 0.2f;
     private const float CloseAt = 1.6f;
     private const float FlightSeconds = 0.8f;
     private const float LandY = 4;
@@ -21,9 +20,9 @@ public sealed class GuardedThrow() : AttackCycle(first: 1, every: 5, strikeAt: 0
 
     protected override string IdlePose => "guard";
 
-    public override Gate Admit(in Hit hit) => isAttack ? Gate.Open : Gate.Miss;
+    public override Gate Admit(in Hit hit) => isAttack ? Gate.Open : ShutWindow();
 
-    protected override Clip[] Clips() => [base.Clips()[0].At(OpenAt, () => isAttack = true).At(CloseAt, AttackEnd)];
+    protected override Clip[] Clips() => [base.Clips()[0].At(0, () => isAttack = true).At(CloseAt, AttackEnd)];
 
     protected override void Strike()
     {

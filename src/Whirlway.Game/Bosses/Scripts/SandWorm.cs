@@ -50,7 +50,7 @@ public sealed class SandWorm : BossScript
             animator.SetTrigger(Dive);
         }
 
-        return isAttack ? Gate.Open : Gate.Miss;
+        return isAttack ? Gate.Open : ShutWindow();
     }
 
     private void RiseUnlessUnder()

@@ -39,7 +39,17 @@ public sealed class SirenSong : BossScript
         this.Every(Loop.TickSeconds, ShowCharm);
     }
 
-    public override Gate Admit(in Hit hit) => isAttack && pinkTime < 1 ? Gate.Open : Gate.Miss;
+    /// <summary>A charmed player misses quietly, lower down; otherwise only her attacks open her up.</summary>
+    public override Gate Admit(in Hit hit)
+    {
+        if (pinkTime > 0)
+        {
+            Boss.Miss();
+            return Gate.Shut;
+        }
+
+        return isAttack ? Gate.Open : ShutWindow();
+    }
 
     protected override void OnDisable() => Scene.Track.Backdrop.Tint = Rgba.White;
 

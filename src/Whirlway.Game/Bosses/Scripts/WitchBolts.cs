@@ -11,8 +11,17 @@ public sealed class WitchBolts() : AttackCycle(first: 1.7f, every: 1, strikeAt: 
     private static readonly ShotKind Ball = new("boss-shots/witch-ball", 0.2f) { Spin = 8 };
     private static readonly Vector2 Hand = new(-0.3f, -0.2f);
 
-    public override Gate Admit(in Hit hit) =>
-        hit.Weapon.Kind is WeaponKind.RainBoomerang or WeaponKind.BoomerangShadow ? Gate.Miss : Gate.Open;
+    /// <summary>Her ward puffs where a rain or shadow boomerang glances off.</summary>
+    public override Gate Admit(in Hit hit, Vector2 at)
+    {
+        if (hit.Weapon.Kind is not (WeaponKind.RainBoomerang or WeaponKind.BoomerangShadow))
+        {
+            return Gate.Open;
+        }
+
+        Scene.Effects.objCreate(at, Particle.WitchParticle);
+        return Gate.Miss;
+    }
 
     protected override void Strike()
     {
