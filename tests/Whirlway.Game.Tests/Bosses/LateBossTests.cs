@@ -157,8 +157,26 @@ public class LateBossTests
         Assert.False(second.isDie);
         fog.Fell();
         Assert.Equal((0L, false, second.Row.HitPoints), (game.Data.bossCount, fog.Fight.IsWon, second.hp));
+        Assert.Superset(new HashSet<string> { "X 1", "1 / 95" }, game.Labels().ToHashSet());
         second.Fell();
         Assert.Equal((1L, BossSlotTable.Of(48).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[48]));
+    }
+
+    [Fact]
+    public void TheWolfFacesTheWayItDashes()
+    {
+        var game = Arena.Unarmed();
+        var wolf = game.Meet(33);
+        for (var dash = 0; dash < 3; dash++)
+        {
+            game.WaitUntil(() => wolf.Figure.Picture == "bosses/33-dash", 20);
+            var from = wolf.X;
+            game.Wait(0.1);
+            var left = wolf.X < from;
+            Assert.Equal(left ? 1 : -1, wolf.Figure.Scale.X);
+            Assert.Equal(dash % 2 == 0, left);
+            game.WaitUntil(() => wolf.Figure.Picture != "bosses/33-dash", 2);
+        }
     }
 
     [Fact]
