@@ -191,7 +191,48 @@ public class LateBossTests
         Assert.Equal(hp, game.Main.Player.hp);
     }
 
+    /// <summary>The skills' weapons linger and touch again and again; each new touch costs a ball one hit, as a thrown one does.</summary>
+    [Theory]
+    [InlineData(39, WeaponKind.Boomerang, 8)]
+    [InlineData(39, WeaponKind.FireBoomerang, 8)]
+    [InlineData(48, WeaponKind.Ninja2, 100)]
+    [InlineData(48, WeaponKind.MonkeySpanner, 100)]
+    public void ABallBreaksAfterItsCountOfTouches(int slot, WeaponKind kind, int touches)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        game.WaitUntil(() => game.OnField<BossShot>().Any(shot => shot.Tag == Tag.BossBall), 10);
+        var ball = game.OnField<BossShot>().First(shot => shot.Tag == Tag.BossBall);
+        var weapon = game.Main.World.Add(new Toucher(kind));
+        for (var touch = 1; touch <= touches; touch++)
+        {
+            Assert.True(ball.Active, $"broken after {touch - 1}");
+            ball.X = boss.X - 1;
+            weapon.Position = ball.WorldPosition;
+            weapon.Collider!.Enabled = true;
+            game.Tick();
+            weapon.Collider.Enabled = false;
+            if (touch < touches)
+            {
+                game.Tick();
+            }
+        }
+
+        Assert.False(ball.Active);
+    }
+
     [Fact]
     public void ABonusBeyondTheRangeOfALongSaturates() =>
         Assert.Equal(long.MaxValue, (long.MaxValue / 2).WithBonus(500));
+
+    private sealed class Toucher : Actor, IWeapon
+    {
+        public Toucher(WeaponKind kind)
+        {
+            Weapon = new WeaponTag(kind);
+            Collider = Collider.Circle(Layers.Weapon, 0.1f);
+        }
+
+        public WeaponTag? Weapon { get; }
+    }
 }
