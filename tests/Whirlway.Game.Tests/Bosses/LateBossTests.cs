@@ -102,6 +102,33 @@ public class LateBossTests
         Assert.DoesNotContain(game.Main.World.Subtree().OfType<Sprite>(), sprite => sprite.Picture?.Contains("speech") == true);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWinOrAGiveUpInTheMiddleOfATakingGivesThePartyBack(bool wins)
+    {
+        var game = TestGame.Start(data => data.boomerang[0] = 3);
+        var party = game.Main.Player.Party;
+        Figure[] figures = [party.Dudezodad, party.Key, party.Bear, party.Dragongju, party.Monkey, party.Hero];
+        var parrot = game.Meet(42);
+        game.WaitUntil(() => party.Key.Scale.X is > 0 and < 0.5f, 60);
+        if (wins)
+        {
+            parrot.Fell();
+        }
+        else
+        {
+            game.Main.Bosses.GiveUp();
+        }
+
+        game.Wait(2);
+        Assert.Null(game.Main.Stage.Fight);
+        Assert.All(figures, figure => Assert.True(figure.Scale.X > 0));
+        Assert.Equal(0, game.Data.dieCount);
+        game.Wait(20);
+        Assert.DoesNotContain(game.Main.World.Subtree().OfType<Sprite>(), sprite => sprite.Picture?.Contains("speech") == true);
+    }
+
     [Fact]
     public void TheBeaversFiftiethHitThrowsALog()
     {
