@@ -102,6 +102,33 @@ public class LateBossTests
         Assert.DoesNotContain(game.Main.World.Subtree().OfType<Sprite>(), sprite => sprite.Picture?.Contains("speech") == true);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWinOrAGiveUpInTheMiddleOfATakingGivesThePartyBack(bool wins)
+    {
+        var game = TestGame.Start(data => data.boomerang[0] = 3);
+        var party = game.Main.Player.Party;
+        Figure[] figures = [party.Dudezodad, party.Key, party.Bear, party.Dragongju, party.Monkey, party.Hero];
+        var parrot = game.Meet(42);
+        game.WaitUntil(() => party.Key.Scale.X is > 0 and < 0.5f, 60);
+        if (wins)
+        {
+            parrot.Fell();
+        }
+        else
+        {
+            game.Main.Bosses.GiveUp();
+        }
+
+        game.Wait(2);
+        Assert.Null(game.Main.Stage.Fight);
+        Assert.All(figures, figure => Assert.True(figure.Scale.X > 0));
+        Assert.Equal(0, game.Data.dieCount);
+        game.Wait(20);
+        Assert.DoesNotContain(game.Main.World.Subtree().OfType<Sprite>(), sprite => sprite.Picture?.Contains("speech") == true);
+    }
+
     [Fact]
     public void TheBeaversFiftiethHitThrowsALog()
     {
@@ -157,8 +184,26 @@ public class LateBossTests
         Assert.False(second.isDie);
         fog.Fell();
         Assert.Equal((0L, false, second.Row.HitPoints), (game.Data.bossCount, fog.Fight.IsWon, second.hp));
+        Assert.Superset(new HashSet<string> { "X 1", "1 / 95" }, game.Labels().ToHashSet());
         second.Fell();
         Assert.Equal((1L, BossSlotTable.Of(48).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[48]));
+    }
+
+    [Fact]
+    public void TheWolfFacesTheWayItDashes()
+    {
+        var game = Arena.Unarmed();
+        var wolf = game.Meet(33);
+        for (var dash = 0; dash < 3; dash++)
+        {
+            game.WaitUntil(() => wolf.Figure.Picture == "bosses/33-dash", 20);
+            var from = wolf.X;
+            game.Wait(0.1);
+            var left = wolf.X < from;
+            Assert.Equal(left ? 1 : -1, wolf.Figure.Scale.X);
+            Assert.Equal(dash % 2 == 0, left);
+            game.WaitUntil(() => wolf.Figure.Picture != "bosses/33-dash", 2);
+        }
     }
 
     [Fact]
@@ -173,7 +218,48 @@ public class LateBossTests
         Assert.Equal(hp, game.Main.Player.hp);
     }
 
+    /// <summary>The skills' weapons linger and touch again and again; each new touch costs a ball one hit, as a thrown one does.</summary>
+    [Theory]
+    [InlineData(39, WeaponKind.Boomerang, 8)]
+    [InlineData(39, WeaponKind.FireBoomerang, 8)]
+    [InlineData(48, WeaponKind.Ninja2, 100)]
+    [InlineData(48, WeaponKind.MonkeySpanner, 100)]
+    public void ABallBreaksAfterItsCountOfTouches(int slot, WeaponKind kind, int touches)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        game.WaitUntil(() => game.OnField<BossShot>().Any(shot => shot.Tag == Tag.BossBall), 10);
+        var ball = game.OnField<BossShot>().First(shot => shot.Tag == Tag.BossBall);
+        var weapon = game.Main.World.Add(new Toucher(kind));
+        for (var touch = 1; touch <= touches; touch++)
+        {
+            Assert.True(ball.Active, $"broken after {touch - 1}");
+            ball.X = boss.X - 1;
+            weapon.Position = ball.WorldPosition;
+            weapon.Collider!.Enabled = true;
+            game.Tick();
+            weapon.Collider.Enabled = false;
+            if (touch < touches)
+            {
+                game.Tick();
+            }
+        }
+
+        Assert.False(ball.Active);
+    }
+
     [Fact]
     public void ABonusBeyondTheRangeOfALongSaturates() =>
         Assert.Equal(long.MaxValue, (long.MaxValue / 2).WithBonus(500));
+
+    private sealed class Toucher : Actor, IWeapon
+    {
+        public Toucher(WeaponKind kind)
+        {
+            Weapon = new WeaponTag(kind);
+            Collider = Collider.Circle(Layers.Weapon, 0.1f);
+        }
+
+        public WeaponTag? Weapon { get; }
+    }
 }

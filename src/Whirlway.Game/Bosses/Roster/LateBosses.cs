@@ -138,6 +138,7 @@ internal static class LateBosses
             FineBar = true,
             Touch = null,
             ComesRoundAgain = true,
+            MissHeight = 1.21f,
             Rules = Untouched with
             {
                 Flashes = true,
@@ -145,7 +146,7 @@ internal static class LateBosses
                 PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.61f),
             },
         };
-        var second = fog with { Look = $"{fog.Look}-second", Portrait = $"{fog.Portrait}-second" };
+        var second = fog with { Look = $"{fog.Look}-second", Portrait = $"{fog.Portrait}-second", MissHeight = null };
         return fog with { Scripts = Gather };
 
         // Each fight has a fog of its own.

@@ -22,6 +22,7 @@ public sealed class Awakened(Mist mist) : BossScript
     public override void OnEnter()
     {
         Boss.Pose(Dormant);
+        mist.HandedOver += Wake;
         Repeat(first: 1, every: 2, () =>
         {
             if (mist.IsHandedOver)
@@ -35,6 +36,11 @@ public sealed class Awakened(Mist mist) : BossScript
     public override Gate Admit(in Hit hit) => !mist.IsHandedOver ? Gate.Miss : mist.Misses(Scene.Dice) ? Gate.Shut : Gate.Open;
 
     public override void OnStruck(in Hit hit) => mist.Count(Fight, Scene.Dice);
+
+    protected override void OnDisable() => mist.HandedOver -= Wake;
+
+    /// <summary>The first body's gauge went with it; this one shows the same count, where it stands now.</summary>
+    private void Wake() => AddToHud(mist.GaugeView());
 
     private void Attack()
     {

@@ -25,7 +25,7 @@ public sealed class Fogbound(Mist mist, BossRow second) : BossScript
     {
         var animator = Animate(WindUp(Trigger, strikeAt: 0.4f, seconds: 0.8f, Attack));
         Repeat(first: 1, every: 2, () => animator.SetTrigger(Trigger));
-        AddToHud(mist.Gauge.View("boss-shots/fog-1", () => mist.attackLevel));
+        AddToHud(mist.GaugeView());
         Fight.Enter(second, Boss.X + SecondBehind);
     }
 
@@ -36,7 +36,6 @@ public sealed class Fogbound(Mist mist, BossRow second) : BossScript
 
     public override bool OnEmptied()
     {
-        mist.IsHandedOver = true;
         Boss.GameEnd();
         if (Fight.Bodies.FirstOrDefault(body => body != Boss) is { } next)
         {
@@ -45,6 +44,7 @@ public sealed class Fogbound(Mist mist, BossRow second) : BossScript
             next.ShowBar();
         }
 
+        mist.HandOver();
         return true;
     }
 

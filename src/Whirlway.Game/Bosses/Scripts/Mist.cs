@@ -1,3 +1,4 @@
+using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Stage;
 
@@ -22,7 +23,19 @@ public sealed class Mist
     public int attackLevel { get; private set; }
 
     /// <summary>The first body has been emptied, and the second fights.</summary>
-    public bool IsHandedOver { get; set; }
+    public bool IsHandedOver { get; private set; }
+
+    /// <summary>Runs once, when the first body is emptied.</summary>
+    public event Action? HandedOver;
+
+    public void HandOver()
+    {
+        IsHandedOver = true;
+        HandedOver?.Invoke();
+    }
+
+    /// <summary>The gauge under the bar, with the fog level beside it.</summary>
+    public BossGauge GaugeView() => Gauge.View("boss-shots/fog-1", () => attackLevel);
 
     public bool Misses(Dice dice) => MissPerLevel * attackLevel >= dice.Roll(0, 100);
 

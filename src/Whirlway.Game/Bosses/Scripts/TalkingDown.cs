@@ -62,7 +62,12 @@ public sealed class TalkingDown(long lethal) : BossScript
 
         var who = Figures[figure];
         var at = who.WorldPosition + OverHead;
-        if (step % StepsPerFigure == 0)
+        if (step % StepsPerFigure == 0 && !who.Present)
+        {
+            // A companion the player lacks is talked away all the same, but there is nobody to show the talk over.
+            bubble = null;
+        }
+        else if (step % StepsPerFigure == 0)
         {
             bubble = Fight.Add(new Sprite(Speech[0]) { Position = at, Scale = Vector2.Zero, Order = Combat.DrawOrder.Gauges });
             bubble.ScaleTo(BubbleScale, ShrinkSeconds);

@@ -11,7 +11,10 @@ public sealed class VenomSpit : BossScript
     private const string Trigger = "isAttack";
     private const float First = 2;
     private const float Every = 3;
-    private const float FlightSeconds = 1.1f;
+    private const float FlightSeconds = 1;
+
+    /// <summary>The bubble is aimed this far behind where the player stood when it left.</summary>
+    private const float Behind = 0.5f;
 
     private static readonly ShotKind Bubble = new("boss-shots/venom-bubble", 0.3f) { Spin = 2 };
     private static readonly DrainKind Venom = new("boss-shots/venom-drain", Divisor: 33);
@@ -39,7 +42,7 @@ public sealed class VenomSpit : BossScript
     private void Attack()
     {
         var bubble = Arsenal.Shoot(Bubble, Boss.Centre + new Vector2(-0.3f, 0.6f), Boss.damage);
-        bubble.JumpTo(Scene.Player.WorldPosition, 1.2f, 1, FlightSeconds);
+        bubble.MoveTo(Scene.Player.WorldPosition - new Vector2(Behind, 0), FlightSeconds);
         bubble.Arrived = landed =>
         {
             if (landed)

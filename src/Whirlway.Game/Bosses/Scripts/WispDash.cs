@@ -33,7 +33,7 @@ public sealed class WispDash : BossScript
         {
             foreach (var side in new[] { -1, 1 })
             {
-                Face(-side);
+                Face(side);
                 Boss.Pose(AttackPose);
                 yield return 0.9f;
                 Boss.Pose("dash");
@@ -43,7 +43,7 @@ public sealed class WispDash : BossScript
                 WispAttack();
                 yield return 0.45f;
                 Boss.Pose(null);
-                Face(side);
+                Face(-side);
                 yield return 0.55f;
             }
         }
