@@ -271,6 +271,12 @@ public sealed class MissionTests
             return $"{tabs.Buttons[tabs.Selected].Name} is shown";
         }
 
+        // The battles panel lands on the mission's tab wherever that tab has a page already.
+        if (route.Place == Place.Content && panels.HasPage(panel, route.Page) && tabs?.Buttons[tabs.Selected].Name != $"ContentUIChange:{route.Page}")
+        {
+            return $"{tabs?.Buttons[tabs.Selected].Name} is shown";
+        }
+
         // The first page points at the row; the others only bring it into view.
         return route.Row is { } row && mission.Page == 1 && scene.Missions.Arrow.Tip is null ? $"no pointer at {row}" : null;
     }
