@@ -173,6 +173,9 @@ public sealed class MissionTests
             // A boss still cooling down, or one not reached yet, shows no button.
             Array.Fill(data.bossTime.Items, 0);
             Array.Fill(data.bossClear.Items, true);
+
+            // The ability and awakening lists show only the boomerangs seen so far.
+            Array.Fill(data.boomerangCheck, true);
         });
         var missions = game.Main.Missions;
         var wrong = new List<string>();
@@ -191,7 +194,7 @@ public sealed class MissionTests
             }
         }
 
-        Assert.Equal(string.Empty, string.Join('\n', wrong));
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
     [Fact]
