@@ -16,6 +16,9 @@ public sealed class MissionManager : Node
     private const float SecondPagePoll = 2;
     private const float LatePagePoll = 5;
 
+    /// <summary>How long a go-button looks for its row in a page that has only just opened.</summary>
+    private const int RevealTicks = 10;
+
     private readonly GameScene scene;
     private readonly MissionNavigator navigator;
 
@@ -74,19 +77,16 @@ public sealed class MissionManager : Node
             return;
         }
 
-        var target = navigator.Go(page.Rows[index].Go);
-        if (page.Number != 1)
+        var route = page.Rows[index].Go;
+        var place = navigator.Go(route);
+        var pointing = page.Number == 1;
+        if (place is not null && route.Row is { } row)
         {
-            return;
+            this.Start(Reveal(place, row, pointing));
         }
-
-        if (target is null)
+        else if (pointing)
         {
             Arrow.Hide();
-        }
-        else
-        {
-            Arrow.PointAt(target.CanPress ? target : RowOf(target));
         }
     }
 
@@ -136,6 +136,34 @@ public sealed class MissionManager : Node
         }
 
         return row.Parent?.Parent is ScrollList ? row : button;
+    }
+
+    /// <summary>
+    /// Brings the mission's row into view, and on the first page points at it. A page that has only just opened shows its buttons on
+    /// its first refresh, so a row not found at once is looked for over the next few ticks.
+    /// </summary>
+    private IEnumerator<Wait> Reveal(Widget place, string row, bool pointing)
+    {
+        var target = place.RevealButton(row);
+        for (var tick = 0; target is null && tick < RevealTicks; tick++)
+        {
+            yield return Wait.NextTick;
+            target = place.RevealButton(row);
+        }
+
+        if (!pointing)
+        {
+            yield break;
+        }
+
+        if (target is null)
+        {
+            Arrow.Hide();
+        }
+        else
+        {
+            Arrow.PointAt(target.CanPress ? target : RowOf(target));
+        }
     }
 
     protected override void OnEnable() => this.Start(Poll());

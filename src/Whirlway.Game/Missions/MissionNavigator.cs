@@ -9,14 +9,8 @@ public sealed class MissionNavigator(GameScene scene, MissionManager missions)
 {
     private UIActiveCtrl Panels => scene.Panels;
 
-    /// <summary>Opens the place; returns the button of the row the mission is about, brought into view, if it can be found.</summary>
-    public Button? Go(Route route)
-    {
-        var page = Open(route);
-        return route.Row is { } row ? page?.RevealButton(row) : null;
-    }
-
-    private Widget? Open(Route route)
+    /// <summary>Opens the place and returns it, or null when nothing opened that holds the mission's row.</summary>
+    public Widget? Go(Route route)
     {
         switch (route.Place)
         {
@@ -26,19 +20,19 @@ public sealed class MissionNavigator(GameScene scene, MissionManager missions)
             case Place.Burning:
                 Panels.AllUIClose();
                 scene.Burning.BurningUISetActive();
-                return null;
+                return ViewOf(Panel.Burning);
             case Place.Mine:
                 scene.Mine.MineUISetActive();
-                return Panels.IsOpen(Panel.Mine) ? Panels.View<Widget>(Panel.Mine) : null;
+                return ViewOf(Panel.Mine);
             case Place.Daily:
                 Panels.Open(Panel.Daily);
                 return null;
             case Place.Quest:
                 missions.QuestGiftUIChange(route.Page);
-                return null;
+                return ViewOf(Panel.Quest);
             case Place.Wardrobe:
                 scene.Wardrobe.Show(route.Costume, route.SubPage);
-                return null;
+                return ViewOf(Panel.Costume);
             case Place.Store:
                 scene.Store.InappUIChange(route.Page);
                 return Panels.View<Widget>(Panel.Inapp);
@@ -53,6 +47,9 @@ public sealed class MissionNavigator(GameScene scene, MissionManager missions)
                 return OpenPage(route);
         }
     }
+
+    /// <summary>The panel, if it opened: a panel may refuse on its own terms.</summary>
+    private Widget? ViewOf(Panel panel) => Panels.IsOpen(panel) ? Panels.View<Widget>(panel) : null;
 
     private Widget? OpenPage(Route route)
     {

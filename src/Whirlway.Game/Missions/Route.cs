@@ -35,13 +35,16 @@ public static class Routes
     public const int CraftSkillPage = 7;
     public const int MergeSkillPage = 8;
     public const int CostumePackagePage = 1;
+    public const int PiecesPage = 2;
+    public const int PieceShopTab = 0;
+    public const int PieceUpgradesTab = 1;
 
     public static readonly Route Main = new(Place.Main);
-    public static readonly Route Burning = new(Place.Burning);
+    public static readonly Route Burning = new(Place.Burning, Row: "BurningSkillButtonClick");
     public static readonly Route Mine = new(Place.Mine);
     public static readonly Route Daily = new(Place.Daily);
-    public static readonly Route Quests = new(Place.Quest, 0);
-    public static readonly Route Gifts = new(Place.Quest, 1);
+    public static readonly Route Quests = new(Place.Quest, 0, Row: "BoomerangBestLevelQuestButton");
+    public static readonly Route Gifts = new(Place.Quest, 1, Row: "AllGet");
     public static readonly Route GoldStats = GoldStatsAt(null);
     public static readonly Route RubyStats = RubyStatsAt(null);
     public static readonly Route CraftSkills = new(Place.War, SkillsPage, CraftSkillPage);
@@ -65,9 +68,14 @@ public static class Routes
 
     public static Route Item(int page, string? row = null) => new(Place.Item, page, -1, row);
 
+    /// <summary>The pieces page of the item panel: its shop, or the upgrades bought with pieces.</summary>
+    public static Route PieceShop(string row) => new(Place.Item, PiecesPage, PieceShopTab, row);
+
+    public static Route PieceUpgrades(string row) => new(Place.Item, PiecesPage, PieceUpgradesTab, row);
+
     public static Route Artifact(int page, string? row = null) => new(Place.Artifact, page, -1, row);
 
     public static Route Content(int tab, string? row = null) => new(Place.Content, tab, -1, row);
 
-    public static Route Wardrobe(CostumeKind kind, int item) => new(Place.Wardrobe, 0, item, Costume: kind);
+    public static Route Wardrobe(CostumeKind kind, int item) => new(Place.Wardrobe, 0, item, $"Buy{kind}", kind);
 }

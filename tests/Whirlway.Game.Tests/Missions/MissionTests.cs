@@ -173,6 +173,9 @@ public sealed class MissionTests
             // A boss still cooling down, or one not reached yet, shows no button.
             Array.Fill(data.bossTime.Items, 0);
             Array.Fill(data.bossClear.Items, true);
+
+            // The ability and awakening lists show only the boomerangs seen so far.
+            Array.Fill(data.boomerangCheck, true);
         });
         var missions = game.Main.Missions;
         var wrong = new List<string>();
@@ -191,7 +194,7 @@ public sealed class MissionTests
             }
         }
 
-        Assert.Equal(string.Empty, string.Join('\n', wrong));
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
     [Fact]
@@ -269,6 +272,12 @@ public sealed class MissionTests
         if (tabs is not null && route.Place is Place.War or Place.Item or Place.Artifact or Place.Quest && tabs.Buttons[tabs.Selected].Name != PageButton(route))
         {
             return $"{tabs.Buttons[tabs.Selected].Name} is shown";
+        }
+
+        // The battles panel lands on the mission's tab wherever that tab has a page already.
+        if (route.Place == Place.Content && panels.HasPage(panel, route.Page) && tabs?.Buttons[tabs.Selected].Name != $"ContentUIChange:{route.Page}")
+        {
+            return $"{tabs?.Buttons[tabs.Selected].Name} is shown";
         }
 
         // The first page points at the row; the others only bring it into view.
