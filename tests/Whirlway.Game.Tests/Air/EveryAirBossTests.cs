@@ -33,7 +33,7 @@ public class EveryAirBossTests
         Win(game, scene);
         Assert.Equal((row.Feathers, 1), (game.Data.feather, game.Data.airBossCount));
         Assert.Empty(scene.monsterSp.Spawned());
-        Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel or SwordFairy);
+        Assert.DoesNotContain(scene.World.Subtree(), node => node is IAirHazard or FeatherWheel or Rope && node.ActiveInTree);
 
         scene.GameStart(number);
         game.Wait(AirRules.BossDelay + 1);
