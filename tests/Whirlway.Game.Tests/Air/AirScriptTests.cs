@@ -46,6 +46,25 @@ public class AirScriptTests
     }
 
     [Fact]
+    public void TheHardSaucerBurstsTwelveBulletsASecondAndItsUpwardShotHurts()
+    {
+        var (game, scene) = Activated(18);
+        game.Wait(1.1);
+        Assert.Equal(12, Bullets(scene).Count());
+
+        game.Wait(0.3);
+        var before = Bullets(scene).ToDictionary(bullet => bullet, bullet => bullet.Position);
+        game.Wait(0.2);
+        var shot = Assert.Single(before.Keys, bullet => bullet.X == before[bullet].X && bullet.Y > before[bullet].Y);
+
+        scene.Player.hp = 100_000_000;
+        scene.Player.Position = shot.Position + new Vector2(0, 0.3f);
+        scene.Player.Collider!.Enabled = true;
+        game.Wait(0.1);
+        Assert.Equal(100_000_000 - 92_160_000, scene.Player.hp);
+    }
+
+    [Fact]
     public void APhantomCannotBeHitWhileItFadesAndFiresTwoFansAfterItsJump()
     {
         var (game, scene) = Activated(7);
