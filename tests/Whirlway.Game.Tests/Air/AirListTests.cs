@@ -71,6 +71,26 @@ public class AirListTests
         Assert.False(game.Data.airBossClear[1] || game.Data.airBossClear[2]);
     }
 
+    [Theory]
+    [InlineData(true, 1, 80)]
+    [InlineData(true, 0, 0)]
+    [InlineData(false, 1, 0)]
+    public void AnUnspentAllowanceSkipsTheEndingDayByItself(bool firstEverBeaten, int allowance, long feathers)
+    {
+        var game = TestGame.Start(data =>
+        {
+            data.dailyTime = 0;
+            (data.airBossClearCheck[0], data.airBossClearCheck[1], data.airBossClearCheck[2]) = (firstEverBeaten, true, true);
+            (data.airBossClear[2], data.airRefillCount) = (true, allowance);
+        });
+
+        game.Main.Daily.DailyButton();
+
+        Assert.Equal(feathers, game.Main.Daily.dailyTemp[Currency.Feather]);
+        Assert.Equal((feathers, 0L, 1), (game.Data.feather, game.Data.airTodayFeather, game.Data.airRefillCount));
+        Assert.DoesNotContain(true, game.Data.airBossClear.Items);
+    }
+
     private static TestGame Open(Action<DataManager> prepare)
     {
         var game = TestGame.Start(data =>

@@ -6,6 +6,8 @@ namespace Whirlway.Game.Tests.Air;
 
 public class AirScriptTests
 {
+    private const double TickSeconds = Loop.TickSeconds;
+
     [Theory]
     [InlineData(19, 0.5, 2.58, 13.0)]
     [InlineData(19, 6.0, 2.58, -5.0)]
@@ -44,6 +46,25 @@ public class AirScriptTests
     }
 
     [Fact]
+    public void TheHardSaucerBurstsTwelveBulletsASecondAndItsUpwardShotHurts()
+    {
+        var (game, scene) = Activated(18);
+        game.Wait(1.1);
+        Assert.Equal(12, Bullets(scene).Count());
+
+        game.Wait(0.3);
+        var before = Bullets(scene).ToDictionary(bullet => bullet, bullet => bullet.Position);
+        game.Wait(0.2);
+        var shot = Assert.Single(before.Keys, bullet => bullet.X == before[bullet].X && bullet.Y > before[bullet].Y);
+
+        scene.Player.hp = 100_000_000;
+        scene.Player.Position = shot.Position + new Vector2(0, 0.3f);
+        scene.Player.Collider!.Enabled = true;
+        game.Wait(0.1);
+        Assert.Equal(100_000_000 - 92_160_000, scene.Player.hp);
+    }
+
+    [Fact]
     public void APhantomCannotBeHitWhileItFadesAndFiresTwoFansAfterItsJump()
     {
         var (game, scene) = Activated(7);
@@ -60,7 +81,7 @@ public class AirScriptTests
     }
 
     [Fact]
-    public void TheEasySunTurnsOneWayOnTheSpotAndTheHardOneAlsoBobs()
+    public void TheEasySunTurnsOneWayOnTheSpotTheNormalOneTurnsBackAndTheHardOneAlsoBobs()
     {
         var (game, easy) = Activated(10);
         var turned = new List<float>();
@@ -72,6 +93,20 @@ public class AirScriptTests
 
         Assert.Equal(new Vector2(0.75f, 3), easy.Boss!.Position);
         Assert.All(turned.Zip(turned.Skip(1)), pair => Assert.True(Turn(pair.First, pair.Second) < 0));
+
+        // The normal sun first turns back between 5 and 10 s after it has come in.
+        var (normal, normalScene) = Activated(11);
+        var ticks = 0;
+        float before;
+        do
+        {
+            before = normalScene.Boss!.Rotation;
+            normal.Tick();
+            ticks++;
+        }
+        while (Turn(before, normalScene.Boss.Rotation) < 0 && ticks < 12 / TickSeconds);
+
+        Assert.InRange(ticks * TickSeconds, 6, 11.05);
 
         var (hard, hardScene) = Activated(12);
         hard.Wait(4);
@@ -86,7 +121,7 @@ public class AirScriptTests
         var (game, scene) = Activated(40);
         game.Wait(1);
         var (least, most) = (float.MaxValue, float.MinValue);
-        for (var tick = 0; tick < 16 / 0.02; tick++)
+        for (var tick = 0; tick < 16 / TickSeconds; tick++)
         {
             game.Tick();
             var boss = scene.Boss!;

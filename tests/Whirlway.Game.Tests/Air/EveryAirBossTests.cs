@@ -15,15 +15,25 @@ public class EveryAirBossTests
         var (game, scene) = Enter(number);
         var row = AirBossTable.Of(number)!;
         game.Wait(AirRules.BossDelay);
-        scene.Player.hp = long.MaxValue / 2;
-        game.Wait(6);
+        const long Plenty = long.MaxValue / 2;
+        scene.Player.hp = Plenty;
+        if (row.Kind == AirKind.Hive)
+        {
+            // A hive strikes back only once it has been hit enough.
+            game.Wait(6);
+        }
+        else
+        {
+            game.WaitUntil(() => scene.Player.hp < Plenty, seconds: 30);
+        }
+
         Assert.False(scene.Player.isDie);
         Assert.Equal(row.HitPoints, scene.Boss!.fullHp);
 
         Win(game, scene);
         Assert.Equal((row.Feathers, 1), (game.Data.feather, game.Data.airBossCount));
         Assert.Empty(scene.monsterSp.Spawned());
-        Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel or SwordFairy);
+        Assert.DoesNotContain(scene.World.Subtree(), node => node is IAirHazard or FeatherWheel or Rope && node.ActiveInTree);
 
         scene.GameStart(number);
         game.Wait(AirRules.BossDelay + 1);

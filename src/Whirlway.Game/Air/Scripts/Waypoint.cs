@@ -28,7 +28,12 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
         new(2.47f, 4.41f), new(3.14f, 3.8f), new(2.63f, 3.26f),
     ];
 
-    private static readonly Vector2[] Rim = [new(-0.6f, 0.45f), new(-0.75f, 0.15f), new(-0.75f, -0.15f), new(-0.6f, -0.45f), new(-0.3f, -0.6f)];
+    /// <summary>Points around the front half of its rim, enough that a burst spreads out rather than stacking on a few.</summary>
+    private static readonly Vector2[] Rim =
+    [
+        new(-0.14f, 0.59f), new(-0.4f, 0.52f), new(-0.61f, 0.39f), new(-0.75f, 0.21f), new(-0.8f, 0),
+        new(-0.75f, -0.21f), new(-0.61f, -0.39f), new(-0.4f, -0.52f), new(-0.14f, -0.59f), new(0.14f, -0.59f),
+    ];
 
     private static readonly Vector2 Top = new(0, 0.6f);
 
@@ -68,5 +73,4 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
             yield return legSeconds;
         }
     }
-
 }
