@@ -16,6 +16,8 @@ public class AirScriptTests
     [InlineData(12, 4.0, 0.75, 4.35)]
     [InlineData(63, 30.0, 3.0, 3.0)]
     [InlineData(33, 1.75, 2.3, -1.5)]
+    [InlineData(33, 3.05, 3.45, 0.3)]
+    [InlineData(36, 3.25, 3.45, 0.3)]
     public void BossesKeepToTheirCourse(int boss, double seconds, double x, double? y)
     {
         var (game, scene) = Activated(boss);
@@ -25,6 +27,21 @@ public class AirScriptTests
         {
             Assert.Equal(height, scene.Boss.Y, 0.05);
         }
+    }
+
+    [Theory]
+    [InlineData(33, 2.8, 3)]
+    [InlineData(34, 2.8, 4)]
+    [InlineData(35, 2.8, 5)]
+    [InlineData(53, 3.0, 5)]
+    public void AnAttackingHopSpraysItsBulletsInMidAir(int boss, double attackAt, int bullets)
+    {
+        var (game, scene) = Activated(boss);
+        game.Dice.Fix = (lowest, _) => lowest;
+        game.Wait(attackAt);
+        Assert.Empty(Bullets(scene));
+        game.Wait(0.2);
+        Assert.Equal(bullets, Bullets(scene).Count());
     }
 
     [Fact]
