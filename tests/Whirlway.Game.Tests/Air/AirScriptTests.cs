@@ -44,6 +44,44 @@ public class AirScriptTests
         Assert.Equal(bullets, Bullets(scene).Count());
     }
 
+    [Theory]
+    [InlineData(63, "3,774,873,600,000,000 [100%]")]
+    [InlineData(65, "9,437,184,000,000,000,000[100.0%]")]
+    [InlineData(69, "754,974,720,000,000,000[100.0%]")]
+    [InlineData(70, "37,748,736,000,000,000,000[100.0%]")]
+    public void HitPointsBeyondTheLongRangeShowWhole(int boss, string bar)
+    {
+        var (game, _) = Activated(boss);
+        Assert.Contains(bar, game.Labels());
+    }
+
+    [Fact]
+    public void TheTrickRabbitsBoxesSlideInOpenAtTwoSecondsAndShuffleEightTimesARound()
+    {
+        var (game, scene) = Activated(41);
+        var shuffles = 0;
+        game.Dice.Fix = (lowest, highest) =>
+        {
+            shuffles += highest == 9 ? 1 : 0;
+            return null;
+        };
+        game.Wait(1.02);
+        var boss = scene.Boss!;
+        var decoys = scene.World.Children.OfType<BoxDecoy>().ToList();
+        Node[] boxes = [.. decoys, boss];
+        Assert.All(boxes, box => Assert.Equal(3, box.X, 0.01));
+        Assert.Equal([-0.4f, 1.9f, 4.2f, 6.5f], boxes.Select(box => MathF.Round(box.Y, 1)).Order());
+        Assert.All(decoys, decoy => Assert.Equal(boss.Row.ClosedBoxLook, decoy.Picture));
+        game.Wait(1);
+        Assert.All(decoys, decoy => Assert.Equal(boss.Row.DecoyLook, decoy.Picture));
+        game.Wait(22.4);
+        Assert.Equal(8, shuffles);
+
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        Assert.True(boss.hp < boss.Row.HitPoints);
+        Assert.Contains(scene.Effects.Texts, text => text.StartsWith("miss", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ARopeThatTouchesThePlayerCostsTheBossesDamageAndIsGoneUntilItsNextSweep()
     {
