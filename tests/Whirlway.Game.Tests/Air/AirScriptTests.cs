@@ -56,6 +56,32 @@ public class AirScriptTests
     }
 
     [Fact]
+    public void TheHardcoreFairyStepsAndShootsEveryPointSixSecondsWhileHerSwordHuntsThePlayer()
+    {
+        var (game, scene) = Activated(60);
+        game.Wait(1.2);
+        var (shots, seen, heights) = (0, 0, new List<float>());
+        for (var tick = 0; tick < 6 / 0.02; tick++)
+        {
+            if (tick % 30 == 0)
+            {
+                heights.Add(scene.Boss!.Y);
+            }
+
+            game.Tick();
+            var now = Bullets(scene).Count();
+            shots += Math.Max(0, now - seen);
+            seen = now;
+        }
+
+        Assert.Equal(10, shots);
+        Assert.All(heights, height => Assert.Equal(MathF.Round(height), height, 0.01));
+        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.Equal(1, Math.Abs(pair.Second - pair.First), 0.01));
+        var sword = scene.World.Children.OfType<SwordFairy>().Single();
+        Assert.InRange(Vector2.Distance(sword.Position, scene.Player.Position), 0, 1.5);
+    }
+
+    [Fact]
     public void TheTrickRabbitsBoxesSlideInOpenAtTwoSecondsAndShuffleEightTimesARound()
     {
         var (game, scene) = Activated(41);
