@@ -18,6 +18,7 @@ public class AirScriptTests
     [InlineData(33, 1.75, 2.3, -1.5)]
     [InlineData(33, 3.05, 3.45, 0.3)]
     [InlineData(36, 3.25, 3.45, 0.3)]
+    [InlineData(36, 4.75, 2.3, null)]
     public void BossesKeepToTheirCourse(int boss, double seconds, double x, double? y)
     {
         var (game, scene) = Activated(boss);
