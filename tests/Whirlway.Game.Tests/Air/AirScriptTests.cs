@@ -238,14 +238,16 @@ public class AirScriptTests
         Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel);
     }
 
-    [Fact]
-    public void TheWitchsLatticeWarnsBurnsAndIsDrawnAnewWithinItsLimit()
+    [Theory]
+    [InlineData(66, 6)]
+    [InlineData(70, 18)]
+    public void TheWitchsLatticeWarnsBurnsAndIsDrawnAnewWithinItsLimit(int boss, int most)
     {
-        var (game, scene) = Activated(66);
+        var (game, scene) = Activated(boss);
         game.Dice.Fix = (lowest, _) => lowest;
         game.Wait(2.02);
         var lit = Lasers(scene).Where(laser => laser.Active).ToList();
-        Assert.Equal(6, lit.Count);
+        Assert.Equal(most, lit.Count);
         Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
         game.Wait(1.5);
         Assert.All(lit, laser => Assert.True(laser.Collider!.Enabled));
