@@ -83,6 +83,20 @@ public class AirScriptTests
     }
 
     [Fact]
+    public void EvenTheFullestLatticeLeavesCellsToHideIn()
+    {
+        var (game, scene) = Activated(70);
+        game.Dice.Fix = (lowest, _) => lowest;
+        game.Wait(2.02);
+        var lit = Lasers(scene).Where(laser => laser.Active).ToList();
+        scene.Player.Collider!.Enabled = true;
+        scene.Player.hp = long.MaxValue;
+        scene.Player.Position = new Vector2(-2.2f, -2.4f);
+        game.Wait(4);
+        Assert.All(lit, laser => Assert.True(laser.Active));
+    }
+
+    [Fact]
     public void TheTrickRabbitsBoxesSlideInOpenAtTwoSecondsAndShuffleEightTimesARound()
     {
         var (game, scene) = Activated(41);
