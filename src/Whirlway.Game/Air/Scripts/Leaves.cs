@@ -104,17 +104,23 @@ public sealed class Leaves(int odds, int bullets, float gapSeconds, bool walks, 
     private void Hop(int leaf)
     {
         var height = leaf < standsOn ? DownHeight : UpHeight;
+        if (leaf != standsOn)
+        {
+            Bend(standsOn, BendDepth);
+        }
+
         standsOn = leaf;
         this.After(TakeOff, () => Boss.JumpTo(Stalk[leaf] + new Vector2(Landing[leaf], Feet), height, 1, JumpSeconds).Linear());
-        this.After(TakeOff + BendAt, () => Bend(leaves[leaf], Stalk[leaf].Y));
+        this.After(TakeOff + BendAt, () => Bend(leaf, -BendDepth));
     }
 
-    /// <summary>The leaf gives under the frog just before it lands, and springs back.</summary>
-    private static void Bend(Node leaf, float rest)
+    /// <summary>A leaf springs up as the frog leaves it, and gives under it just before it lands; either way it comes back to rest.</summary>
+    private void Bend(int leaf, float by)
     {
-        leaf.KillTweens();
-        leaf.Y = rest;
-        leaf.MoveYTo(rest - BendDepth, BendSeconds).Looping(2, backAndForth: true);
+        var (node, rest) = (leaves[leaf], Stalk[leaf].Y);
+        node.KillTweens();
+        node.Y = rest;
+        node.MoveYTo(rest + by, BendSeconds).Looping(2, backAndForth: true);
     }
 
     private IEnumerator<Wait> Spray()
