@@ -30,6 +30,18 @@ public class AirScriptTests
         }
     }
 
+    [Fact]
+    public void AFrogThatHoldsItsFireClimbsToTheTopLeafAndBackEveryThirteenSeconds()
+    {
+        var (game, scene) = Activated(33);
+        game.Dice.Fix = (_, highest) => highest;
+        game.Wait(8.25);
+        Assert.Equal(new Vector2(3.1f, 7.5f), scene.Boss!.Position);
+        game.Wait(6.5);
+        Assert.Equal(new Vector2(2.3f, -1.5f), scene.Boss.Position);
+        Assert.Empty(Bullets(scene));
+    }
+
     [Theory]
     [InlineData(33, 2.8, 3)]
     [InlineData(34, 2.8, 4)]
@@ -177,19 +189,22 @@ public class AirScriptTests
     }
 
     [Fact]
-    public void TheHellFalconDashesBetweenItsEndsAfterComingIn()
+    public void TheHellFalconDashesBetweenItsEndsThenDropsBackInFromAbove()
     {
         var (game, scene) = Activated(40);
+        Assert.Contains("9,999,999,999,999,999,999", game.Labels());
         game.Wait(1);
-        var (least, most) = (float.MaxValue, float.MinValue);
+        var (least, most, highest) = (float.MaxValue, float.MinValue, float.MinValue);
         for (var tick = 0; tick < 16 / 0.02; tick++)
         {
             game.Tick();
             var boss = scene.Boss!;
             (least, most) = (Math.Min(least, boss.X), Math.Max(most, boss.X));
+            highest = boss.X == 3 ? Math.Max(highest, boss.Y) : highest;
         }
 
         Assert.Equal((-5, 6), (least, most));
+        Assert.Equal(10, highest, 0.05);
     }
 
     [Fact]
