@@ -57,6 +57,26 @@ public class AirScriptTests
         Assert.Equal(bullets, Bullets(scene).Count());
     }
 
+    public static TheoryData<int> LaterKinds => [.. AirBossTable.All.Where(row => row.Number is >= 33 and <= 44 or >= 53).Select(row => row.Number)];
+
+    /// <summary>The player waits where it starts, level with the bosses' home; the hives are struck until bees come out.</summary>
+    [Theory]
+    [MemberData(nameof(LaterKinds))]
+    public void EveryLaterBossHurtsAPlayerWhoStaysInItsWay(int number)
+    {
+        var (game, scene) = Enter(number);
+        game.Wait(AirRules.BossDelay);
+        const long Plenty = long.MaxValue / 2;
+        scene.Player.hp = Plenty;
+        var boss = scene.Boss!;
+        for (var hit = 0; boss.Row.Kind == AirKind.Hive && hit < 200; hit++)
+        {
+            boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        }
+
+        game.WaitUntil(() => scene.Player.hp < Plenty, seconds: 25);
+    }
+
     [Theory]
     [InlineData(63, "3,774,873,600,000,000 [100%]")]
     [InlineData(65, "9,437,184,000,000,000,000[100.0%]")]
