@@ -18,6 +18,9 @@ public class AirScriptTests
     [InlineData(12, 4.0, 0.75, 4.35)]
     [InlineData(63, 30.0, 3.0, 3.0)]
     [InlineData(33, 1.75, 2.3, -1.5)]
+    [InlineData(33, 3.05, 3.45, 0.3)]
+    [InlineData(36, 3.25, 3.45, 0.3)]
+    [InlineData(36, 4.75, 2.3, null)]
     public void BossesKeepToTheirCourse(int boss, double seconds, double x, double? y)
     {
         var (game, scene) = Activated(boss);
@@ -27,6 +30,131 @@ public class AirScriptTests
         {
             Assert.Equal(height, scene.Boss.Y, 0.05);
         }
+    }
+
+    [Fact]
+    public void AFrogThatHoldsItsFireClimbsToTheTopLeafAndBackEveryThirteenSeconds()
+    {
+        var (game, scene) = Activated(33);
+        game.Dice.Fix = (_, highest) => highest;
+        game.Wait(8.25);
+        Assert.Equal(new Vector2(3.1f, 7.5f), scene.Boss!.Position);
+        game.Wait(6.5);
+        Assert.Equal(new Vector2(2.3f, -1.5f), scene.Boss.Position);
+        Assert.Empty(Bullets(scene));
+    }
+
+    [Theory]
+    [InlineData(33, 2.8, 3)]
+    [InlineData(34, 2.8, 4)]
+    [InlineData(35, 2.8, 5)]
+    [InlineData(53, 3.0, 5)]
+    public void AnAttackingHopSpraysItsBulletsInMidAir(int boss, double attackAt, int bullets)
+    {
+        var (game, scene) = Activated(boss);
+        game.Dice.Fix = (lowest, _) => lowest;
+        game.Wait(attackAt);
+        Assert.Empty(Bullets(scene));
+        game.Wait(0.2);
+        Assert.Equal(bullets, Bullets(scene).Count());
+    }
+
+    public static TheoryData<int> LaterKinds => [.. AirBossTable.All.Where(row => row.Number is >= 33 and <= 44 or >= 53).Select(row => row.Number)];
+
+    /// <summary>The player waits where it starts, level with the bosses' home; the hives are struck until bees come out.</summary>
+    [Theory]
+    [MemberData(nameof(LaterKinds))]
+    public void EveryLaterBossHurtsAPlayerWhoStaysInItsWay(int number)
+    {
+        var (game, scene) = Enter(number);
+        game.Wait(AirRules.BossDelay);
+        const long Plenty = long.MaxValue / 2;
+        scene.Player.hp = Plenty;
+        var boss = scene.Boss!;
+        for (var hit = 0; boss.Row.Kind == AirKind.Hive && hit < 200; hit++)
+        {
+            boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        }
+
+        game.WaitUntil(() => scene.Player.hp < Plenty, seconds: 25);
+    }
+
+    [Theory]
+    [InlineData(63, "3,774,873,600,000,000 [100%]")]
+    [InlineData(65, "9,437,184,000,000,000,000[100.0%]")]
+    [InlineData(69, "754,974,720,000,000,000[100.0%]")]
+    [InlineData(70, "37,748,736,000,000,000,000[100.0%]")]
+    public void HitPointsBeyondTheLongRangeShowWhole(int boss, string bar)
+    {
+        var (game, _) = Activated(boss);
+        Assert.Contains(bar, game.Labels());
+    }
+
+    [Fact]
+    public void TheHardcoreFairyStepsAndShootsEveryPointSixSecondsWhileHerSwordHuntsThePlayer()
+    {
+        var (game, scene) = Activated(60);
+        game.Wait(1.2);
+        var (shots, seen, heights) = (0, 0, new List<float>());
+        for (var tick = 0; tick < 6 / 0.02; tick++)
+        {
+            if (tick % 30 == 0)
+            {
+                heights.Add(scene.Boss!.Y);
+            }
+
+            game.Tick();
+            var now = Bullets(scene).Count();
+            shots += Math.Max(0, now - seen);
+            seen = now;
+        }
+
+        Assert.Equal(10, shots);
+        Assert.All(heights, height => Assert.Equal(MathF.Round(height), height, 0.01));
+        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.Equal(1, Math.Abs(pair.Second - pair.First), 0.01));
+        var sword = scene.World.Children.OfType<SwordFairy>().Single();
+        Assert.InRange(Vector2.Distance(sword.Position, scene.Player.Position), 0, 1.5);
+    }
+
+    [Fact]
+    public void EvenTheFullestLatticeLeavesCellsToHideIn()
+    {
+        var (game, scene) = Activated(70);
+        game.Dice.Fix = (lowest, _) => lowest;
+        game.Wait(2.02);
+        var lit = Lasers(scene).Where(laser => laser.Active).ToList();
+        scene.Player.Collider!.Enabled = true;
+        scene.Player.hp = long.MaxValue;
+        scene.Player.Position = new Vector2(-2.2f, -2.4f);
+        game.Wait(4);
+        Assert.All(lit, laser => Assert.True(laser.Active));
+    }
+
+    [Fact]
+    public void TheTrickRabbitsBoxesSlideInOpenAtTwoSecondsAndShuffleEightTimesARound()
+    {
+        var (game, scene) = Activated(41);
+        var shuffles = 0;
+        game.Dice.Fix = (lowest, highest) =>
+        {
+            shuffles += highest == 9 ? 1 : 0;
+            return null;
+        };
+        game.Wait(1.02);
+        var boss = scene.Boss!;
+        var decoys = scene.World.Children.OfType<BoxDecoy>().ToList();
+        Node[] boxes = [.. decoys, boss];
+        Assert.All(boxes, box => Assert.Equal(3, box.X, 0.01));
+        Assert.Equal([-0.4f, 1.9f, 4.2f, 6.5f], boxes.Select(box => MathF.Round(box.Y, 1)).Order());
+        Assert.All(decoys, decoy => Assert.Equal(boss.Row.ClosedBoxLook, decoy.Picture));
+        game.Wait(1);
+        Assert.All(decoys, decoy => Assert.Equal(boss.Row.DecoyLook, decoy.Picture));
+        game.Wait(22.4);
+        Assert.Equal(8, shuffles);
+
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        Assert.True(boss.hp < boss.Row.HitPoints);
+        Assert.Contains(scene.Effects.Texts, text => text.StartsWith("miss", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -116,19 +244,22 @@ public class AirScriptTests
     }
 
     [Fact]
-    public void TheHellFalconDashesBetweenItsEndsAfterComingIn()
+    public void TheHellFalconDashesBetweenItsEndsThenDropsBackInFromAbove()
     {
         var (game, scene) = Activated(40);
+        Assert.Contains("9,999,999,999,999,999,999", game.Labels());
         game.Wait(1);
-        var (least, most) = (float.MaxValue, float.MinValue);
+        var (least, most, highest) = (float.MaxValue, float.MinValue, float.MinValue);
         for (var tick = 0; tick < 16 / TickSeconds; tick++)
         {
             game.Tick();
             var boss = scene.Boss!;
             (least, most) = (Math.Min(least, boss.X), Math.Max(most, boss.X));
+            highest = boss.X == 3 ? Math.Max(highest, boss.Y) : highest;
         }
 
         Assert.Equal((-5, 6), (least, most));
+        Assert.Equal(10, highest, 0.05);
     }
 
     [Fact]
@@ -191,14 +322,16 @@ public class AirScriptTests
         Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel);
     }
 
-    [Fact]
-    public void TheWitchsLatticeWarnsBurnsAndIsDrawnAnewWithinItsLimit()
+    [Theory]
+    [InlineData(66, 6)]
+    [InlineData(70, 18)]
+    public void TheWitchsLatticeWarnsBurnsAndIsDrawnAnewWithinItsLimit(int boss, int most)
     {
-        var (game, scene) = Activated(66);
+        var (game, scene) = Activated(boss);
         game.Dice.Fix = (lowest, _) => lowest;
         game.Wait(2.02);
         var lit = Lasers(scene).Where(laser => laser.Active).ToList();
-        Assert.Equal(6, lit.Count);
+        Assert.Equal(most, lit.Count);
         Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
         game.Wait(1.5);
         Assert.All(lit, laser => Assert.True(laser.Collider!.Enabled));

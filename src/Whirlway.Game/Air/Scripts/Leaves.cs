@@ -18,16 +18,23 @@ public sealed class Leaves(int odds, int bullets, float gapSeconds, bool walks, 
     private const float WalkSeconds = 1.5f;
     private const float TakeOff = 0.2f;
     private const float JumpSeconds = 0.5f;
-    private const float JumpHeight = 0.6f;
+    private const float UpHeight = 0.6f;
+    private const float DownHeight = 1.4f;
     private const float AttackAt = 0.5f;
     private const float StepSeconds = 1.3f;
     private const float AttackSeconds = 1;
     private const float Feet = 0.7f;
     private const float Below = 5;
     private const float LeafShade = 0.9f;
+    private const float BendAt = 0.4f;
+    private const float BendDepth = 0.15f;
+    private const float BendSeconds = 0.1f;
 
     /// <summary>The boss's own leaves, from the bottom up.</summary>
     private static readonly Vector2[] Stalk = [new(2.3f, -2.2f), new(3.1f, -0.4f), new(2.3f, 1.4f), new(3.1f, 3.2f), new(2.3f, 5), new(3.1f, 6.8f)];
+
+    /// <summary>How far right of each leaf's point the frog lands, so that it sits on the leaf's broad end.</summary>
+    private static readonly float[] Landing = [0, 0.35f, 0, 0.35f, 0.35f, 0];
 
     private static readonly Vector2[] Extras = [new(0.1f, 6.2f), new(0.1f, 2.3f), new(0.1f, -1.6f)];
 
@@ -37,6 +44,8 @@ public sealed class Leaves(int odds, int bullets, float gapSeconds, bool walks, 
     private static readonly Vector2 Mouth = new(-0.55f, 0.1f);
 
     private readonly List<Node> leaves = [];
+
+    private int standsOn;
 
     public override Vector2 StartPoint => Stalk[0] - new Vector2(0, Below);
 
@@ -91,14 +100,35 @@ public sealed class Leaves(int odds, int bullets, float gapSeconds, bool walks, 
     private int Neighbour(int leaf) =>
         leaf == 0 ? 1 : leaf == Stalk.Length - 1 ? leaf - 1 : leaf + (Scene.Dice.Below(2) == 0 ? -1 : 1);
 
-    private void Hop(int leaf) => this.After(TakeOff, () => Boss.JumpTo(Stalk[leaf] + new Vector2(0, Feet), JumpHeight, 1, JumpSeconds).Linear());
+    /// <summary>Upward hops are low; a hop down arcs higher, since it falls the further.</summary>
+    private void Hop(int leaf)
+    {
+        var height = leaf < standsOn ? DownHeight : UpHeight;
+        if (leaf != standsOn)
+        {
+            Bend(standsOn, BendDepth);
+        }
+
+        standsOn = leaf;
+        this.After(TakeOff, () => Boss.JumpTo(Stalk[leaf] + new Vector2(Landing[leaf], Feet), height, 1, JumpSeconds).Linear());
+        this.After(TakeOff + BendAt, () => Bend(leaf, -BendDepth));
+    }
+
+    /// <summary>A leaf springs up as the frog leaves it, and gives under it just before it lands; either way it comes back to rest.</summary>
+    private void Bend(int leaf, float by)
+    {
+        var (node, rest) = (leaves[leaf], Stalk[leaf].Y);
+        node.KillTweens();
+        node.Y = rest;
+        node.MoveYTo(rest + by, BendSeconds).Looping(2, backAndForth: true);
+    }
 
     private IEnumerator<Wait> Spray()
     {
         for (var bullet = 0; bullet < bullets; bullet++)
         {
-            Shoot(new Muzzle(Mouth, Scene.Dice.Pick(Aims)), Row.BulletSpeed);
             yield return gapSeconds;
+            Shoot(new Muzzle(Mouth, Scene.Dice.Pick(Aims)), Row.BulletSpeed);
         }
     }
 }
