@@ -5,10 +5,10 @@ namespace Whirlway.Engine.Text;
 /// <summary>Numbers and times as the player reads them, the same on every machine.</summary>
 public static class Figures
 {
-    /// <summary>The marks of whole thousands, millions, and so on, up to the largest whole number a balance can hold.</summary>
     /// <summary>Widths of a figure, a separator and a capital, as parts of the text's size, with room for an outline.</summary>
     private const float FigureWidth = 0.62f, SeparatorWidth = 0.3f, LetterWidth = 0.95f;
 
+    /// <summary>The marks of whole thousands, millions, and so on, up to the largest whole number a balance can hold.</summary>
     private static readonly string[] Thousands = ["", "K", "M", "B", "T", "Qa", "Qi"];
 
     /// <summary>With thousands separators and no decimals: 1,284,500.</summary>

@@ -7,6 +7,8 @@ public sealed class MonsterHud : Widget
 {
     private const float BarSeconds = 0.3f;
     private const long LongAttack = 10_000_000;
+    private const float AttackShare = 0.42f;
+    private const float LineSize = 28;
 
     private readonly Image portrait;
     private readonly Bar bar;
@@ -25,11 +27,13 @@ public sealed class MonsterHud : Widget
         bar = Add(new Bar(room.CutBottom(46), Palette.Red) { Fill = 0 });
         bar.Caption.Showing(() => hitPoints, Describe);
 
-        // Name and attack share a line, and late attacks are very long, so the name is what gives way.
-        var attackLine = room.CutRight(room.Width * 0.52f, 4);
+        // Name and attack share a line. Late attacks run to twenty figures, so past its share the attack drops its last
+        // thousands for a mark, and a long name keeps a readable size.
+        var attackLine = room.CutRight(room.Width * AttackShare, 4);
         Add(new Image(attackLine.CutRight(36, 4), "icons/sword"));
-        Add(new Label(attackLine, TextStyle.Light.Sized(28).Aligned(Align.Right), () => attackText ?? attack.Grouped()));
-        var nameStyle = TextStyle.Light.Sized(28).Aligned(Align.Left);
+        Add(new Label(attackLine, TextStyle.Light.Sized(LineSize).Aligned(Align.Right),
+            () => attackText ?? attack.Within(Figures.Grouped, LineSize, attackLine.Width)));
+        var nameStyle = TextStyle.Light.Sized(LineSize).Aligned(Align.Left);
         Add(new Label(room, nameStyle, Name).ShowWhen(() => attack >= LongAttack));
         Add(new Label(room with { Width = room.Width * 1.35f }, nameStyle, Name).ShowWhen(() => attack < LongAttack));
         this.ShowWhen(() => nameTerm is not null);
