@@ -25,6 +25,7 @@ public sealed class Tabs : Widget
     private const float SheetRim = 6;
     private const float LockSize = 44;
     private const float LockRise = 8;
+    private const float LowerLockSize = 32;
 
     private readonly IReadOnlyList<Tab> tabs;
     private readonly LazyView[] pages;
@@ -76,7 +77,8 @@ public sealed class Tabs : Widget
 
     /// <summary>
     /// The lock and the dot stay inside their own tab's column, so neither reaches over the gap onto a neighbour;
-    /// only tabs of the top row may rise above their edge, where no other tab lies.
+    /// only tabs of the top row may rise above their edge, where no other tab lies. Below the top row there is no room
+    /// above, so a smaller lock takes the top right corner, clear of the caption, which a locked tab's dot never needs.
     /// </summary>
     private Button TabButton(int index, Box box, bool topRow)
     {
@@ -85,7 +87,8 @@ public sealed class Tabs : Widget
         _ = tab.Icon is null ? button.WithCaption(tab.Caption) : button.WithIconBeside(tab.Icon, tab.Caption, 30);
         if (tab.Locked is not null)
         {
-            button.Add(new Image(new Box(0, topRow ? -LockRise : 0, LockSize, LockSize), "icons/lock").ShowWhen(tab.Locked));
+            var lockBox = topRow ? new Box(0, -LockRise, LockSize, LockSize) : new Box(box.Width - LowerLockSize, 0, LowerLockSize, LowerLockSize);
+            button.Add(new Image(lockBox, "icons/lock").ShowWhen(tab.Locked));
         }
 
         if (tab.RedDot is not null)
