@@ -10,6 +10,8 @@ public static partial class LanguageLint
     {
         var english = text.Table(Localizer.English);
         var own = text.Table(language);
+        var regionBase = language.Split('-')[0];
+        var inherited = regionBase == language ? [] : text.Table(regionBase);
         foreach (var repeats in text.Entries(language).GroupBy(entry => entry.Term).Where(group => group.Count() > 1))
         {
             yield return $"term \"{repeats.Key}\" is in {language} more than once: {string.Join(", ", repeats.Select(entry => entry.File))}";
@@ -25,6 +27,12 @@ public static partial class LanguageLint
             {
                 yield return $"term \"{term}\" has other parameters in {language} than in en";
             }
+        }
+
+        // A regional language holds only what differs from its base; every other language holds every term itself.
+        foreach (var term in english.Keys.Where(term => language != Localizer.English && !own.ContainsKey(term) && !inherited.ContainsKey(term)).Order())
+        {
+            yield return $"term \"{term}\" is missing in {language}";
         }
 
         foreach (var character in Typesetter.MissingGlyphs(string.Concat(own.Values)))
