@@ -11,6 +11,7 @@ public sealed class Autoplay
 {
     private const double ThinkSeconds = 0.3;
     private const double ErrandSeconds = 15;
+    private const int MostClaimPresses = 3;
 
     /// <summary>How long a disabled button that the tutorial points at is waited on, while the hero earns for it.</summary>
     private const double PatienceSeconds = 20;
@@ -26,6 +27,7 @@ public sealed class Autoplay
     private readonly Driver driver;
     private readonly Hands hands;
     private readonly Errands errands;
+    private readonly Dictionary<string, int> claimsPressed = [];
     private double nextErrand;
     private double waitingSince = double.MaxValue;
     private (Scene? Scene, bool Started, double Since) side;
@@ -106,12 +108,20 @@ public sealed class Autoplay
     {
         if (!main.Panels.Registered.Any(main.Panels.IsOpen) && hands.CanPress(CraftButton))
         {
+            claimsPressed.Clear();
             return false;
         }
 
+        // A claim that is not due yet stays pressable and does nothing, so each is pressed a few times at most.
         var closers = main.Panels.Registered.Select(panel => panel.Closer).ToHashSet();
-        return hands.Press(button => Hands.IsClaim(button.Name))
-            || hands.Press(button => closers.Contains(button.Name) || Hands.IsCloser(button.Name));
+        if (hands.Reachable().Find(button => Hands.IsClaim(button.Name) && claimsPressed.GetValueOrDefault(button.Name) < MostClaimPresses) is { } claim)
+        {
+            claimsPressed[claim.Name] = claimsPressed.GetValueOrDefault(claim.Name) + 1;
+            driver.Tap(claim.ScreenCentre);
+            return true;
+        }
+
+        return hands.Press(button => closers.Contains(button.Name) || Hands.IsCloser(button.Name));
     }
 
     /// <summary>Drags one boomerang onto another of its level, the lowest level first.</summary>

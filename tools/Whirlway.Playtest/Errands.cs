@@ -14,12 +14,15 @@ public sealed class Errands(Hands hands)
         new("WarUISetActive", Hands.IsUpgrade),
         new(Battles, name => Hands.Family(name) == "BossButton", OneOnly: true),
         new("QuestSetActive", Hands.IsClaim),
+        new("MissionUISetActive", Hands.IsClaim),
         new(Battles, name => Hands.Family(name) == "DefenceButton", OneOnly: true),
         new("ItemSetActive", Hands.IsUpgrade),
         new("DailyUISetActive", Hands.IsClaim),
         new("CollectionSetActive", Hands.IsClaim),
         new("RouletteSetActive", Hands.IsClaim),
         new(Battles, IsModeEntry, OneOnly: true),
+        new(Battles, name => Hands.Family(name) == "AirBossSceneMove", OneOnly: true),
+        new("MineUISetActive", IsModeEntry, OneOnly: true),
         new("ArtifactSetActive", Hands.IsUpgrade),
     ];
 
@@ -80,20 +83,36 @@ public sealed class Errands(Hands hands)
         hands.Press(button => button.Name == Hands.CloseMenus || Hands.IsCloser(button.Name));
     }
 
+    /// <summary>Scrolls down the list to the hardest fight that can be entered, then back up to it, and enters it.</summary>
     private bool PressHardest(Errand errand)
     {
-        var fights = hands.Reachable().Where(button => errand.Wanted(button.Name) && button.Name != lastFights.GetValueOrDefault(errand));
-        if (fights.MaxBy(RowOf) is not { } fight)
+        var list = hands.Driver.Showing<ScrollList>().LastOrDefault();
+        var hardest = Hardest(errand);
+        while (list is not null && hands.Scroll(list))
+        {
+            if (Hardest(errand) is { } seen && (hardest is null || RowOf(seen) > RowOf(hardest)))
+            {
+                hardest = seen;
+            }
+        }
+
+        while (hardest is not null && !hands.CanPress(hardest.Name) && list is not null && hands.Scroll(list, back: true))
+        {
+        }
+
+        if (hardest is null || !hands.Press(hardest.Name))
         {
             return false;
         }
 
-        lastFights[errand] = fight.Name;
-        hands.Driver.Tap(fight.ScreenCentre);
+        lastFights[errand] = hardest.Name;
         hands.Driver.Wait(LookSeconds);
         hands.AnswerDialog();
         return true;
     }
+
+    private Button? Hardest(Errand errand) =>
+        hands.Reachable().Where(button => errand.Wanted(button.Name) && button.Name != lastFights.GetValueOrDefault(errand)).MaxBy(RowOf);
 
     /// <summary>Presses each wanted button of the page, a few times each, scrolling down its lists.</summary>
     private void PressAll(Func<string, bool> wanted)

@@ -17,7 +17,7 @@ public sealed class Hands(Driver driver)
 
     // Shop buttons that spend what the game pays out; the store's offers and costumes are left alone.
     private static readonly HashSet<string> Purchases = ["ArtifactBuy", "BoomerangBuy", "PieceDamageBuy", "GoldPieceDamageBuy"];
-    private static readonly HashSet<string> OtherClaims = ["DailyButton", "RewardCheck", "OnRouletteStartBtnClick"];
+    private static readonly HashSet<string> OtherClaims = ["DailyButton", "RewardCheck", "OnRouletteStartBtnClick", "RewardButtonClick"];
     private static readonly HashSet<string> OtherClosers =
         ["DismissMessage", "IdleModeOff", "ArtifactPopupSetActive", "HighAbilityBefore", "FailNoticeQuit", "ItemNoticeQuit", "AllClose"];
 
@@ -68,11 +68,11 @@ public sealed class Hands(Driver driver)
         return Press(agree ? DialogOk : DialogCancel);
     }
 
-    /// <summary>Drags a list up by half its height; false once it shows its end.</summary>
-    public bool Scroll(ScrollList list)
+    /// <summary>Drags a list up by half its height (down, going back); false once it shows its end.</summary>
+    public bool Scroll(ScrollList list, bool back = false)
     {
         var before = list.Offset;
-        var half = new Vector2(0, list.Size.Y / 4);
+        var half = new Vector2(0, list.Size.Y / (back ? -4 : 4));
         driver.Drag(list.ScreenCentre + half, list.ScreenCentre - half);
         driver.Wait(0.2);
         return list.Offset != before;
