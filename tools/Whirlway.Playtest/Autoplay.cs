@@ -1,4 +1,5 @@
 using Whirlway.Game;
+using Whirlway.Game.Air;
 using Whirlway.Game.Hud.Tutorial;
 
 namespace Whirlway.Playtest;
@@ -12,6 +13,9 @@ public sealed class Autoplay
     private const double ThinkSeconds = 0.3;
     private const double ErrandSeconds = 15;
     private const int MostClaimPresses = 3;
+    private const double LongestAirFightSeconds = 240;
+    private const float DodgeReach = 240;
+    private static readonly Vector2 DodgeFrom = new(540, 1300);
 
     /// <summary>How long a disabled button that the tutorial points at is waited on, while the hero earns for it.</summary>
     private const double PatienceSeconds = 20;
@@ -28,13 +32,15 @@ public sealed class Autoplay
     private readonly Hands hands;
     private readonly Errands errands;
     private readonly Dictionary<string, int> claimsPressed = [];
+    private readonly Dice dice;
     private double nextErrand;
     private double waitingSince = double.MaxValue;
     private (Scene? Scene, bool Started, double Since) side;
 
-    public Autoplay(Driver driver)
+    public Autoplay(Driver driver, int seed)
     {
         this.driver = driver;
+        dice = new Dice(seed);
         hands = new Hands(driver);
         errands = new Errands(hands);
     }
@@ -149,6 +155,13 @@ public sealed class Autoplay
         }
     }
 
+    /// <summary>Keeps the flying hero on the move, a short drag at a time, so that aimed shots miss him.</summary>
+    private void Dodge()
+    {
+        var step = new Vector2(dice.Between(-DodgeReach, DodgeReach), dice.Between(-DodgeReach, DodgeReach) / 2);
+        driver.Drag(DodgeFrom, DodgeFrom + step);
+    }
+
     /// <summary>A side mode: starts one run, leaves its popups, and goes back when the run is over.</summary>
     private void PlaySide(Scene scene)
     {
@@ -159,6 +172,22 @@ public sealed class Autoplay
 
         if (hands.Press(button => Hands.IsClaim(button.Name) || Hands.IsCloser(button.Name)))
         {
+            // In the Air battle the fight begins by itself, and its result is the only popup.
+            side.Started |= scene.Name == AirRules.Mode.Scene;
+            return;
+        }
+
+        if (scene.Name == AirRules.Mode.Scene)
+        {
+            if (side.Started || Loop.Seconds - side.Since > LongestAirFightSeconds)
+            {
+                hands.Press(ExitButton);
+            }
+            else
+            {
+                Dodge();
+            }
+
             return;
         }
 

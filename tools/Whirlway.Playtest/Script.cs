@@ -35,7 +35,7 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["shot", var file]: Shoot(file); break;
             case ["sheet", var family, var file]: ContactSheet.Save(rig.Art, Path.GetFileName(family.TrimEnd('/')), file); break;
             case ["monkey", var seconds]: new Monkey(Driver, rig.Seed).Play(Number(seconds)); break;
-            case ["autoplay", var seconds]: new Autoplay(Driver).Play(Number(seconds)); break;
+            case ["autoplay", var seconds]: new Autoplay(Driver, rig.Seed).Play(Number(seconds)); break;
             case ["preset", var name] when Presets.ByName.TryGetValue(name, out var preset): preset(rig.Game.Data); break;
             case ["tour", .. var folder] when folder.Length <= 1: TakeTour(folder.FirstOrDefault()); break;
             case ["lint"]: RunLint(); break;

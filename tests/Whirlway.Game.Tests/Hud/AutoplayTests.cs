@@ -9,7 +9,7 @@ public sealed class AutoplayTests
     public void A_new_player_gets_from_the_title_through_the_tutorial_and_the_popups_to_bosses_and_rewards()
     {
         var game = TestGame.Start(data => (data.tutorial, data.todayNotice) = (0, false), scene: null);
-        var player = new Autoplay(game);
+        var player = new Autoplay(game, seed: 1);
 
         player.Play(600);
         game.Away(4_000);
