@@ -4,7 +4,7 @@ namespace Whirlway.Playtest;
 public sealed class Errands(Hands hands)
 {
     private const int MostPagesPerErrand = 24;
-    private const int MostPressesPerButton = 4;
+    private const int MostPressesPerButton = 30;
     private const int MostScrollsPerPage = 4;
     private const double LookSeconds = 0.3;
     private const string Battles = "BossSetActive";
