@@ -197,7 +197,7 @@ public sealed class Autoplay
         }
 
         // The exit shows again once the run is over; with no run to be had, it is the only way on.
-        if (side.Started || !hands.Press(button => button.Name.EndsWith("Start", StringComparison.Ordinal)))
+        if (side.Started || !hands.Press(button => Hands.Family(button.Name).EndsWith("Start", StringComparison.Ordinal)))
         {
             hands.Press(ExitButton);
         }

@@ -28,8 +28,8 @@ public sealed class Errands(Hands hands)
 
     private readonly Dictionary<string, int> presses = [];
 
-    // Where a round offers several fights, it takes turns among them.
-    private readonly Dictionary<Errand, string> lastFights = [];
+    // Where a round offers several fights, it takes turns among them, the hardest first.
+    private readonly Dictionary<Errand, HashSet<string>> entered = [];
     private int next;
 
     /// <summary>Makes the next round whose menu can be opened; false if none can.</summary>
@@ -79,7 +79,7 @@ public sealed class Errands(Hands hands)
             hands.Driver.Wait(LookSeconds);
         }
 
-        lastFights.Remove(errand);
+        entered.Remove(errand);
         hands.Press(button => button.Name == Hands.CloseMenus || Hands.IsCloser(button.Name));
     }
 
@@ -105,14 +105,16 @@ public sealed class Errands(Hands hands)
             return false;
         }
 
-        lastFights[errand] = hardest.Name;
+        Entered(errand).Add(hardest.Name);
         hands.Driver.Wait(LookSeconds);
         hands.AnswerDialog();
         return true;
     }
 
     private Button? Hardest(Errand errand) =>
-        hands.Reachable().Where(button => errand.Wanted(button.Name) && button.Name != lastFights.GetValueOrDefault(errand)).MaxBy(RowOf);
+        hands.Reachable().Where(button => errand.Wanted(button.Name) && !Entered(errand).Contains(button.Name)).MaxBy(RowOf);
+
+    private HashSet<string> Entered(Errand errand) => entered.TryGetValue(errand, out var names) ? names : entered[errand] = [];
 
     /// <summary>Presses each wanted button of the page, a few times each, scrolling down its lists.</summary>
     private void PressAll(Func<string, bool> wanted)
