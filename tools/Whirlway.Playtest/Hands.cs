@@ -23,7 +23,7 @@ public sealed class Hands(Driver driver)
 
     public Driver Driver => driver;
 
-    public static bool IsUpgrade(string name) => name.EndsWith("Up", StringComparison.Ordinal) || Purchases.Contains(name);
+    public static bool IsUpgrade(string name) => Family(name).EndsWith("Up", StringComparison.Ordinal) || Purchases.Contains(Family(name));
 
     public static bool IsClaim(string name) => name.EndsWith("Get", StringComparison.Ordinal) || OtherClaims.Contains(Family(name));
 
