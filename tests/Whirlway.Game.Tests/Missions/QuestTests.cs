@@ -1,3 +1,4 @@
+using Whirlway.Engine.Widgets;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.Missions;
 
@@ -62,5 +63,19 @@ public sealed class QuestTests
         game.Database.Reachable = false;
         game.Main.Quests.CounterQuestButton(CounterQuest.All[0], game.Main.Hud);
         Assert.Equal((DialogCodes.NoNetwork, 0L, 9_000L), (game.Main.Dialog.Showing, game.Data.ruby, game.Data.playTimeQuest));
+    }
+
+    [Theory]
+    [InlineData(8_999, false)]
+    [InlineData(9_000, true)]
+    public void TheQuestButtonIsMarkedWhileAQuestCanBeClaimed(long playTime, bool marked)
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.playTimeQuest, data.boomerangBestLevelQuest) = (playTime, 1);
+            Array.Fill(data.gift.Items, true);
+        });
+        var dotted = game.Showing<RedDot>().Any(dot => dot.Parent is Button { Name: "QuestSetActive" });
+        Assert.Equal(marked, dotted);
     }
 }

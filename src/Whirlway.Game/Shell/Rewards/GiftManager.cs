@@ -23,9 +23,11 @@ public sealed class GiftManager : Node
         this.scene = scene;
         var page = new Tab($"QuestGiftUIChange:{PageNumber}", () => scene.Text["GiftsTab"], box => new GiftPage(box, scene, this));
         scene.Panels.AddPage(Panel.Quest, PageNumber, page with { RedDot = GiftCheck });
+
+        // The quests are set up after the shell; the dot asks them only once the scene runs.
         scene.Hud.Right
             .Add(QuestsSideRank, Panel.Quest.Opener, "icons/quest", () => scene.Text["SideQuests"], () => scene.Panels.Toggle(Panel.Quest))
-            .WithRedDot(GiftCheck);
+            .WithRedDot(() => scene.Quests.AnyClaimable || GiftCheck());
     }
 
     public bool Waits(int num) => !scene.Data.gift[num + 1];
