@@ -36,7 +36,7 @@ public sealed class Typesetter(string language)
         var left = block.Lines.Min(line => line.Runs.Count == 0 ? float.MaxValue : line.Runs.Min(run => run.XCoord));
         left = left == float.MaxValue ? 0 : left;
         var width = block.MeasuredWidth;
-        var x = (box.X - width) * style.Align switch { Align.Left => 0, Align.Centre => 0.5f, _ => 1 };
+        var x = (box.X - width) * Alignment(style, ScriptRules.IsRightToLeft(text)) switch { Align.Left => 0, Align.Centre => 0.5f, _ => 1 };
         var y = style.FromTop ? 0 : (box.Y - block.MeasuredHeight) / 2;
         return Raster.Paint(new Box(x, y, width, block.MeasuredHeight).Inset(-slack), scale, canvas =>
         {
@@ -121,16 +121,16 @@ public sealed class Typesetter(string language)
 
     private TextBlock Layout(List<TextRun> runs, TextStyle style, float size, float? width)
     {
-        var rightToLeft = runs.Exists(run => run.Text.AsSpan().ContainsAnyInRange('\u0600', '\u06ff'));
+        var rightToLeft = runs.Exists(run => ScriptRules.IsRightToLeft(run.Text));
         var block = new TextBlock
         {
             MaxWidth = width,
             BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR,
-            Alignment = style.Align switch { Align.Left => TextAlignment.Left, Align.Centre => TextAlignment.Center, _ => TextAlignment.Right },
+            Alignment = Alignment(style, rightToLeft) switch { Align.Left => TextAlignment.Left, Align.Centre => TextAlignment.Center, _ => TextAlignment.Right },
         };
         foreach (var run in runs)
         {
-            block.AddText(run.Text, new Style
+            block.AddText(ScriptRules.Prepare(run.Text, language, rightToLeft), new Style
             {
                 FontFamily = family,
                 FontWeight = Bold,
@@ -142,6 +142,13 @@ public sealed class Typesetter(string language)
 
         return block;
     }
+
+    /// <summary>
+    /// A paragraph that runs right to left starts at the right, where a left-to-right one would start at the left. A one-line
+    /// label keeps its side, as the layout around it is not mirrored.
+    /// </summary>
+    private static Align Alignment(TextStyle style, bool rightToLeft) =>
+        rightToLeft && style.Wraps && style.Align == Align.Left ? Align.Right : style.Align;
 
     /// <summary>A bright tag colour would vanish in dark text on cream, so there it is deepened.</summary>
     private static Rgba Legible(Rgba colour, TextStyle style)

@@ -1,0 +1,49 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Whirlway.Desktop.Rendering;
+
+/// <summary>What some scripts need before they are shaped: Korean wraps between words, and Arabic keeps sums in reading order.</summary>
+public static partial class ScriptRules
+{
+    private const char WordJoiner = '\u2060';
+    private const char LeftToRightIsolate = '\u2066';
+    private const char PopIsolate = '\u2069';
+
+    public static bool IsRightToLeft(string text) => text.AsSpan().ContainsAnyInRange('\u0600', '\u06ff');
+
+    /// <summary>The text as the line breaker should see it.</summary>
+    public static string Prepare(string text, string language, bool rightToLeft)
+    {
+        if (language == "ko")
+        {
+            text = KeepKoreanWords(text);
+        }
+
+        return rightToLeft ? Formula().Replace(text, sum => $"{LeftToRightIsolate}{sum.Value}{PopIsolate}") : text;
+    }
+
+    /// <summary>Korean breaks lines at spaces, never between the syllables of one word.</summary>
+    private static string KeepKoreanWords(string text)
+    {
+        StringBuilder? joined = null;
+        for (var index = 0; index < text.Length; index++)
+        {
+            if (index > 0 && IsHangul(text[index - 1]) && IsHangul(text[index]))
+            {
+                joined ??= new StringBuilder(text, 0, index, text.Length * 2);
+                joined.Append(WordJoiner);
+            }
+
+            joined?.Append(text[index]);
+        }
+
+        return joined?.ToString() ?? text;
+    }
+
+    private static bool IsHangul(char character) => character is >= '\uac00' and <= '\ud7a3';
+
+    // A figure with an operator between numbers, such as "250 X 5" or "0 X 3 = 0", is written left to right in every script.
+    [GeneratedRegex(@"\d[\d.,%]*(?:\s*[Xx×=+\-/]\s*\d[\d.,%]*)+")]
+    private static partial Regex Formula();
+}

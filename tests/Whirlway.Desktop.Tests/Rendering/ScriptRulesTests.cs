@@ -1,0 +1,14 @@
+using Whirlway.Desktop.Rendering;
+
+namespace Whirlway.Desktop.Tests.Rendering;
+
+public sealed class ScriptRulesTests
+{
+    [Theory]
+    [InlineData("ko", false, "점점 강해져요", "점\u2060점 강\u2060해\u2060져\u2060요")]
+    [InlineData("en", false, "Lv 250 X 5", "Lv 250 X 5")]
+    [InlineData("ar", true, "كرات : 0 X 5", "كرات : \u20660 X 5\u2069")]
+    [InlineData("ar", true, "0 X 3 = 0 مفتاح 12", "\u20660 X 3 = 0\u2069 مفتاح 12")]
+    public void KoreanKeepsItsWordsWholeAndArabicKeepsSumsInOrder(string language, bool rightToLeft, string text, string prepared) =>
+        Assert.Equal(prepared, ScriptRules.Prepare(text, language, rightToLeft));
+}
