@@ -28,6 +28,7 @@ public sealed class CarStageManager : ModeScene
     {
         monster = new Template<CarMonsterCtrl>(() => new CarMonsterCtrl(this));
         Clock = new RunClock(() => CarRules.RunSeconds(Data), CarRules.GaugeSeconds);
+        Run.Add(new CarEngineSound(Audio));
         Hud.AddHeadline("icons/fuel", () => Clock.Text);
         panel = PanelLayer.Add(new CarPanel(this));
         var stage = new Fact("icons/flag", "CarStageReached", () => currentStageClear.Plain());
