@@ -160,7 +160,9 @@ public class CarTests
     private static (TestGame Game, CarStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare, CarRules.Mode.Scene);
-        return (game, (CarStageManager)game.Game.Scene!);
+        var scene = (CarStageManager)game.Game.Scene!;
+        game.WaitUntil(() => scene.IsReady);
+        return (game, scene);
     }
 
     private static IEnumerable<CarMonsterCtrl> Alive(CarStageManager scene) =>
