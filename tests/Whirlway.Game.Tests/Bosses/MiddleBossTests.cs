@@ -65,7 +65,9 @@ public class MiddleBossTests
         var hp = game.Main.Player.hp;
         game.Wait(1.8);
         Assert.Single(Standing());
-        game.Wait(4.4);
+        game.Wait(3.8);
+        Assert.Single(Standing());
+        game.Wait(0.2);
         Assert.Equal(2, Standing().Count);
 
         game.WaitUntil(() => Standing().Count == 0, 20);
