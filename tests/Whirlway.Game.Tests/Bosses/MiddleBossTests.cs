@@ -218,6 +218,19 @@ public class MiddleBossTests
     }
 
     [Fact]
+    public void TheBanditsTakeTurnsInFront()
+    {
+        var game = Arena.Unarmed();
+        var bandits = game.Meet(29).Fight.Bodies;
+        var first = bandits.Select(bandit => bandit.Order).ToList();
+        game.Wait(1.6);
+        var then = bandits.Select(bandit => bandit.Order).ToList();
+
+        Assert.Equal(3, first.Distinct().Count());
+        Assert.Equal(first.AsEnumerable().Reverse(), then);
+    }
+
+    [Fact]
     public void AFallenFrogLeapsOnWithItsColliderOff()
     {
         var game = Arena.Unarmed();
