@@ -231,6 +231,26 @@ public class MiddleBossTests
     }
 
     [Fact]
+    public void TheScarabsBallsDropAheadOfItAndBounceTwiceAsTheyRollOn()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(31);
+        game.WaitUntil(() => game.OnField<BossShot>().Count > 0, 5);
+        var ball = game.OnField<BossShot>()[0];
+        var (leftMouthAt, heights) = (ball.Y, new List<float>());
+        for (var tick = 0; tick < 45; tick++)
+        {
+            game.Tick();
+            heights.Add(ball.Y);
+        }
+
+        var ground = heights[^1];
+        var bounces = heights.Zip(heights.Skip(1)).Count(step => step.First > ground && step.Second == ground);
+        Assert.True(leftMouthAt > ground + 0.4f);
+        Assert.Equal(2, bounces);
+    }
+
+    [Fact]
     public void AFallenFrogLeapsOnWithItsColliderOff()
     {
         var game = Arena.Unarmed();
