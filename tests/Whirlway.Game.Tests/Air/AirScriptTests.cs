@@ -339,8 +339,8 @@ public class AirScriptTests
     }
 
     [Theory]
-    [InlineData(66, 6)]
-    [InlineData(70, 18)]
+    [InlineData(66, 7)]
+    [InlineData(70, 19)]
     public void TheWitchsLatticeWarnsBurnsAndIsDrawnAnewWithinItsLimit(int boss, int most)
     {
         var (game, scene) = Activated(boss);
@@ -348,6 +348,7 @@ public class AirScriptTests
         game.Wait(2.02);
         var lit = Lasers(scene).Where(laser => laser.Active).ToList();
         Assert.Equal(most, lit.Count);
+        Assert.Single(lit, laser => laser.X == 2.3f);
         Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
         game.Wait(1.5);
         Assert.All(lit, laser => Assert.True(laser.Collider!.Enabled));
