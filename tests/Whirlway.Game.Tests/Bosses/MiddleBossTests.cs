@@ -76,6 +76,21 @@ public class MiddleBossTests
         List<TreeCtrl> Standing() => [.. fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
     }
 
+    [Fact]
+    public void AStunHoldsTheTreeFolksBeatAndTheyLookAgainThreeSecondsLater()
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
+        var folk = game.Meet(21);
+        game.Wait(4);
+        folk.Strike();
+        Assert.True(folk.stun);
+        game.Wait(1.3);
+        Assert.Equal("bosses/21", folk.Figure.Picture);
+        game.Wait(3);
+        Assert.Equal("bosses/21-attack", folk.Figure.Picture);
+    }
+
     [Theory]
     [InlineData(WeaponKind.RainBoomerang, false)]
     [InlineData(WeaponKind.BoomerangShadow, false)]
