@@ -51,7 +51,7 @@ public sealed partial class Lint(Rig rig)
     [GeneratedRegex("""(?<!\$)"(([a-z-]+)/[\w-]*\w)"(?! \+)""")]
     private static partial Regex PictureInSource();
 
-    [GeneratedRegex("""(?:(?<= )Play\("(\w+)"\))|"(music-\w+)"(?! \+)""")]
+    [GeneratedRegex("""(?:(?<= )Play\("(\w+)"\))|"((?:music|loop)-\w+)"(?! \+)""")]
     private static partial Regex SoundInSource();
 
     private string? Unreadable(string picture)

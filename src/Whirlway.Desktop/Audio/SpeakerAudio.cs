@@ -21,6 +21,8 @@ public sealed class SpeakerAudio : IAudioOutput, IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly MusicPlayer musicPlayer;
     private readonly Task loading;
+    private string? looping;
+    private SoundEffectInstance? loop;
 
     private SpeakerAudio(SoundLibrary library)
     {
@@ -32,7 +34,22 @@ public sealed class SpeakerAudio : IAudioOutput, IDisposable
 
     public float MusicPitch { get => musicPlayer.Pitch; set => musicPlayer.Pitch = value; }
 
-    public bool Suspended { get => musicPlayer.Paused; set => musicPlayer.Paused = value; }
+    public bool Suspended
+    {
+        get => musicPlayer.Paused;
+        set
+        {
+            musicPlayer.Paused = value;
+            if (value)
+            {
+                loop?.Pause();
+            }
+            else
+            {
+                loop?.Play();
+            }
+        }
+    }
 
     /// <summary>The speakers, or silence on a machine that has none.</summary>
     public static IAudioOutput Open(SoundLibrary library)
@@ -59,8 +76,31 @@ public sealed class SpeakerAudio : IAudioOutput, IDisposable
 
     public void PlayMusic(string? music) => musicPlayer.Play(music);
 
+    /// <summary>A loop asked for before the sounds have been made stays silent.</summary>
+    public void PlayLoop(string? sound)
+    {
+        if (sound == looping)
+        {
+            return;
+        }
+
+        looping = sound;
+        loop?.Dispose();
+        loop = null;
+        if (sound is not null && sounds.TryGetValue(sound, out var effect))
+        {
+            loop = effect.CreateInstance();
+            loop.IsLooped = true;
+            if (!Suspended)
+            {
+                loop.Play();
+            }
+        }
+    }
+
     public void Dispose()
     {
+        PlayLoop(null);
         musicPlayer.Dispose();
         loading.Wait();
         foreach (var effect in sounds.Values)

@@ -17,4 +17,7 @@ public interface IAudioOutput
 
     /// <summary>Loops a piece of music, or none for null. Asking for the music already playing changes nothing.</summary>
     void PlayMusic(string? music);
+
+    /// <summary>Loops a short sound over the music, or none for null; asking for the one already looping changes nothing.</summary>
+    void PlayLoop(string? sound);
 }

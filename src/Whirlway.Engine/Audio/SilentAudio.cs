@@ -16,4 +16,8 @@ public sealed class SilentAudio : IAudioOutput
     public void PlayMusic(string? music)
     {
     }
+
+    public void PlayLoop(string? sound)
+    {
+    }
 }

@@ -29,6 +29,9 @@ public sealed class SoundLibrary(string folder)
 
     public static bool IsMusic(string name) => name.StartsWith("music-", StringComparison.Ordinal);
 
+    /// <summary>A short sound made to repeat without a seam, such as a hum.</summary>
+    public static bool IsLoop(string name) => name.StartsWith("loop-", StringComparison.Ordinal);
+
     public bool Has(string name) => Names.Contains(name);
 
     /// <summary>Mono samples at <see cref="SampleRate"/>, made anew on each call. Music takes too long for the main loop.</summary>

@@ -101,15 +101,19 @@ public abstract class AirScript : Node
     /// <summary>True while the throwing clip plays; a trigger meanwhile is lost.</summary>
     protected bool IsThrowing { get; private set; }
 
-    /// <summary>The boss's throwing clip: it rears back in its attack pose, and the shot leaves at the strike.</summary>
-    protected void Throw(Action shot, float strikeAt = 0.25f, float seconds = PoseSeconds) => this.Start(Throwing(shot, strikeAt, seconds));
+    /// <summary>
+    /// The boss's throwing clip: it rears back in its attack pose, and the shot leaves at the strike. Most bosses hold a shot once they
+    /// have fallen; a boss that <paramref name="throwsWhenFallen"/> lets it go while it fades.
+    /// </summary>
+    protected void Throw(Action shot, float strikeAt = 0.25f, float seconds = PoseSeconds, bool throwsWhenFallen = false) =>
+        this.Start(Throwing(shot, strikeAt, seconds, throwsWhenFallen));
 
-    private IEnumerator<Wait> Throwing(Action shot, float strikeAt, float seconds)
+    private IEnumerator<Wait> Throwing(Action shot, float strikeAt, float seconds, bool throwsWhenFallen)
     {
         IsThrowing = true;
         Boss.Pose(attacking: true);
         yield return strikeAt;
-        if (!Boss.isDie)
+        if (throwsWhenFallen || !Boss.isDie)
         {
             shot();
         }

@@ -170,15 +170,18 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         }
     }
 
-    protected override bool Accepts(in Hit hit, Vector2 at)
-    {
-        if (isDie || !base.Accepts(hit, at))
-        {
-            return false;
-        }
+    protected override bool Accepts(in Hit hit, Vector2 at) =>
+        !isDie && Admits(hit, at, gatesFirst: true) && base.Accepts(hit, at) && Admits(hit, at, gatesFirst: false);
 
+    private bool Admits(in Hit hit, Vector2 at, bool gatesFirst)
+    {
         foreach (var script in scripts)
         {
+            if (script.GatesFirst != gatesFirst)
+            {
+                continue;
+            }
+
             var gate = script.Admit(hit, at);
             if (gate == Gate.Miss)
             {

@@ -53,6 +53,9 @@ public abstract class BossScript : Node
     {
     }
 
+    /// <summary>Its gate comes even before the test of a beaten player, so its "miss" shows while he lies outside a battle.</summary>
+    public virtual bool GatesFirst => false;
+
     /// <summary>The gate before every hit.</summary>
     public virtual Gate Admit(in Hit hit) => Gate.Open;
 

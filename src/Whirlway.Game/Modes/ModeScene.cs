@@ -72,7 +72,7 @@ public abstract class ModeScene : PlayScene
     public bool isDungeonStart => Run.Active;
 
     /// <summary>No run is on, and the last one has been cleared away.</summary>
-    public bool IsReady { get; private set; } = true;
+    public bool IsReady { get; private set; }
 
     private DungeonSkillCtrl? SkillsOfRun => Mode.Skills is { CastsAutomatically: false } ? Skills : null;
 
@@ -94,6 +94,19 @@ public abstract class ModeScene : PlayScene
     }
 
     public void DungeonGiveUpButtonClick() => EndRun(RunEnd.GaveUp);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Mode.OpeningSeconds > 0)
+        {
+            this.After(Mode.OpeningSeconds, () => IsReady = true);
+        }
+        else
+        {
+            IsReady = true;
+        }
+    }
 
     public virtual void ExitButtonClick()
     {

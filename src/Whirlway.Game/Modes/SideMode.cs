@@ -23,6 +23,9 @@ public sealed record SideMode(string Scene, string TitleTerm, string Icon, strin
 
     public float ThrowDelay { get; init; } = 1;
 
+    /// <summary>Seconds from the scene's opening until the first run can start.</summary>
+    public float OpeningSeconds { get; init; }
+
     /// <summary>Seconds from the end of a run until the next can start.</summary>
     public float ReadyAfterEnd { get; init; } = 1.7f;
 

@@ -46,6 +46,9 @@ public sealed class AudioPool(IAudioOutput output, DataManager data, Dice dice)
 
     public void ButtonSoundPlay() => Play("button");
 
+    /// <summary>Starts the car's engine if sounds are on; stopping it does not ask.</summary>
+    public void CarSoundPlay(bool on) => output.PlayLoop(on && data.sfx ? "loop-engine" : null);
+
     private void Play(string sound)
     {
         if (data.sfx)

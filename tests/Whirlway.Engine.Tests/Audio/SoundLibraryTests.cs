@@ -25,8 +25,13 @@ public sealed class SoundLibraryTests : IDisposable
         {
             Assert.InRange(samples.Length / Rate, 25, 60);
             Assert.InRange(Decibels(samples), -27, -25);
-            var steepestBeforeSeam = Enumerable.Range(2, 200).Max(back => Math.Abs(samples[^back] - samples[^(back - 1)]));
-            Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, steepestBeforeSeam * 1.5);
+            AssertSeamless(samples);
+        }
+        else if (SoundLibrary.IsLoop(name))
+        {
+            Assert.InRange(samples.Length, Rate / 2, Rate * 4);
+            Assert.InRange(Decibels(samples), -39, -29);
+            AssertSeamless(samples);
         }
         else
         {
@@ -67,6 +72,12 @@ public sealed class SoundLibraryTests : IDisposable
 
         Assert.Contains("music-test", message);
         Assert.Contains(fault, message);
+    }
+
+    private static void AssertSeamless(short[] samples)
+    {
+        var steepestBeforeSeam = Enumerable.Range(2, 200).Max(back => Math.Abs(samples[^back] - samples[^(back - 1)]));
+        Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, steepestBeforeSeam * 1.5);
     }
 
     private static double Decibels(short[] samples) =>

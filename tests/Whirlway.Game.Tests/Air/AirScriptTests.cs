@@ -59,6 +59,22 @@ public class AirScriptTests
         Assert.Equal(bullets, Bullets(scene).Count());
     }
 
+    [Fact]
+    public void AFallenFrogStillSpraysUntilTheBattleIsClearedAway()
+    {
+        var (game, scene) = Activated(33);
+        game.Dice.Fix = (lowest, _) => lowest;
+        game.Wait(2.76);
+        var frog = scene.Boss!;
+        frog.hp = 1;
+        frog.HitByTag(new WeaponTag(WeaponKind.Boomerang), frog.Position);
+        Assert.True(frog.isDie);
+        game.Wait(0.22);
+        Assert.Equal(3, Bullets(scene).Count());
+        game.Wait(0.2);
+        Assert.Empty(Bullets(scene));
+    }
+
     public static TheoryData<int> LaterKinds => [.. AirBossTable.All.Where(row => row.Number is >= 33 and <= 44 or >= 53).Select(row => row.Number)];
 
     /// <summary>The player waits where it starts, level with the bosses' home; the hives are struck until bees come out.</summary>
@@ -323,8 +339,8 @@ public class AirScriptTests
     }
 
     [Theory]
-    [InlineData(66, 6)]
-    [InlineData(70, 18)]
+    [InlineData(66, 7)]
+    [InlineData(70, 19)]
     public void TheWitchsLatticeWarnsBurnsAndIsDrawnAnewWithinItsLimit(int boss, int most)
     {
         var (game, scene) = Activated(boss);
@@ -332,6 +348,7 @@ public class AirScriptTests
         game.Wait(2.02);
         var lit = Lasers(scene).Where(laser => laser.Active).ToList();
         Assert.Equal(most, lit.Count);
+        Assert.Single(lit, laser => laser.X == 2.3f);
         Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
         game.Wait(1.5);
         Assert.All(lit, laser => Assert.True(laser.Collider!.Enabled));

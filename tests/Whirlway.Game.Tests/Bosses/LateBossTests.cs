@@ -189,6 +189,21 @@ public class LateBossTests
         Assert.Equal((1L, BossSlotTable.Of(48).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[48]));
     }
 
+    /// <summary>The fog body's "miss" depends on its roll, which the loaded dice make a miss.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheMistSaysMissEvenWhileThePlayerLiesBeaten(int body)
+    {
+        var game = Arena.Unarmed();
+        game.Dice.Fix = (lowest, _) => lowest;
+        var lord = game.Meet(48).Fight.Bodies[body];
+        game.Main.Player.isDie = true;
+        game.Main.Player.BattleCheck(false);
+        lord.Strike();
+        Assert.Contains("miss", game.Main.Effects.Texts);
+    }
+
     [Fact]
     public void TheWolfFacesTheWayItDashes()
     {

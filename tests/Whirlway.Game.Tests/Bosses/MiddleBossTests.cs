@@ -65,13 +65,30 @@ public class MiddleBossTests
         var hp = game.Main.Player.hp;
         game.Wait(1.8);
         Assert.Single(Standing());
-        game.Wait(4.4);
+        game.Wait(3.8);
+        Assert.Single(Standing());
+        game.Wait(0.2);
         Assert.Equal(2, Standing().Count);
 
         game.WaitUntil(() => Standing().Count == 0, 20);
         Assert.Equal(hp - fight.Bodies[0].damage, game.Main.Player.hp);
 
         List<TreeCtrl> Standing() => [.. fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
+    }
+
+    [Fact]
+    public void AStunHoldsTheTreeFolksBeatAndTheyLookAgainThreeSecondsLater()
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
+        var folk = game.Meet(21);
+        game.Wait(4);
+        folk.Strike();
+        Assert.True(folk.stun);
+        game.Wait(1.3);
+        Assert.Equal("bosses/21", folk.Figure.Picture);
+        game.Wait(3);
+        Assert.Equal("bosses/21-attack", folk.Figure.Picture);
     }
 
     [Theory]
@@ -213,6 +230,39 @@ public class MiddleBossTests
         Assert.Equal((0, false), (game.Data.bossCount, bandits[1].isDie));
         bandits[1].Fell();
         Assert.Equal(1, game.Data.bossCount);
+    }
+
+    [Fact]
+    public void TheBanditsTakeTurnsInFront()
+    {
+        var game = Arena.Unarmed();
+        var bandits = game.Meet(29).Fight.Bodies;
+        var first = bandits.Select(bandit => bandit.Order).ToList();
+        game.Wait(1.6);
+        var then = bandits.Select(bandit => bandit.Order).ToList();
+
+        Assert.Equal(3, first.Distinct().Count());
+        Assert.Equal(first.AsEnumerable().Reverse(), then);
+    }
+
+    [Fact]
+    public void TheScarabsBallsDropAheadOfItAndBounceTwiceAsTheyRollOn()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(31);
+        game.WaitUntil(() => game.OnField<BossShot>().Count > 0, 5);
+        var ball = game.OnField<BossShot>()[0];
+        var (leftMouthAt, heights) = (ball.Y, new List<float>());
+        for (var tick = 0; tick < 45; tick++)
+        {
+            game.Tick();
+            heights.Add(ball.Y);
+        }
+
+        var ground = heights[^1];
+        var bounces = heights.Zip(heights.Skip(1)).Count(step => step.First > ground && step.Second == ground);
+        Assert.True(leftMouthAt > ground + 0.4f);
+        Assert.Equal(2, bounces);
     }
 
     [Fact]

@@ -72,6 +72,27 @@ public class CarTests
         Assert.True(highest > rest + 0.95f, $"the car rose only {highest - rest}");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEngineHumsFromTheStartOfARunToItsEndIfSoundsAreOn(bool sounds)
+    {
+        var audio = new RecordingAudio();
+        var game = TestGame.Start(data => data.sfx = sounds, CarRules.Mode.Scene, usual => usual with { Audio = audio });
+        game.WaitUntil(() => game.CanPress("CarStart"));
+        Assert.Null(audio.Looping);
+        game.Press("CarStart");
+        Assert.Equal(sounds ? "loop-engine" : null, audio.Looping);
+        game.Press("DungeonGiveUpButtonClick");
+        Assert.Null(audio.Looping);
+
+        game.WaitUntil(() => ((CarStageManager)game.Game.Scene!).IsReady);
+        game.Press("FailNoticeQuit", "CarStart");
+        game.Game.GoTo(Scenes.Main);
+        game.Wait(0.1);
+        Assert.Null(audio.Looping);
+    }
+
     [Fact]
     public void ARunawaysNameFollowsItsNumberThoughTheirPortraitsRepeat()
     {
@@ -139,7 +160,9 @@ public class CarTests
     private static (TestGame Game, CarStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare, CarRules.Mode.Scene);
-        return (game, (CarStageManager)game.Game.Scene!);
+        var scene = (CarStageManager)game.Game.Scene!;
+        game.WaitUntil(() => scene.IsReady);
+        return (game, scene);
     }
 
     private static IEnumerable<CarMonsterCtrl> Alive(CarStageManager scene) =>

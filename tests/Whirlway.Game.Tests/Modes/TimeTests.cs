@@ -69,6 +69,8 @@ public class TimeTests
     private static (TestGame Game, TimeStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare, TimeRules.Mode.Scene);
-        return (game, (TimeStageManager)game.Game.Scene!);
+        var scene = (TimeStageManager)game.Game.Scene!;
+        game.WaitUntil(() => scene.IsReady);
+        return (game, scene);
     }
 }

@@ -97,9 +97,24 @@ public class WaterTests
         Assert.Equal(568, game.Main.Dialog.Showing);
     }
 
+    [Theory]
+    [InlineData("CarScene", "CarStart")]
+    [InlineData("WaterScene", "WaterStart")]
+    [InlineData("TimeScene", "TimeStart")]
+    public void ARunCanStartOnlyASecondAfterTheSceneOpens(string sceneName, string start)
+    {
+        var game = TestGame.Start(scene: sceneName);
+        game.Wait(0.9);
+        Assert.False(game.CanPress(start));
+        game.Wait(0.15);
+        Assert.True(game.CanPress(start));
+    }
+
     private static (TestGame Game, WaterStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare, WaterRules.Mode.Scene);
-        return (game, (WaterStageManager)game.Game.Scene!);
+        var scene = (WaterStageManager)game.Game.Scene!;
+        game.WaitUntil(() => scene.IsReady);
+        return (game, scene);
     }
 }

@@ -2,7 +2,8 @@ namespace Whirlway.Game.Air.Scripts;
 
 /// <summary>
 /// The witch's lasers: rows across the sky, columns down it, and columns in the upper half between those. Each turn lights a
-/// few of each, at random, always leaving cells between the beams to hide in; they warn, burn and fade, and the turn comes round.
+/// few of each, at random, always leaving cells between the beams to hide in, and her ward, a column just in front of her that
+/// lights every turn and keeps the player from her side of the sky while it burns; they warn, burn and fade, and the turn comes round.
 /// </summary>
 /// <param name="limit">The most beams of one group alight at once.</param>
 /// <param name="odds">In a hundred, less one, the chance that a beam lights.</param>
@@ -23,15 +24,21 @@ public sealed class Lattice(int limit, int odds) : AirScript
     private const float Bottom = -4.2f;
     private const float Top = 10.2f;
     private const float Middle = 3;
+    private const float FirstRow = -3.2f;
 
+    /// <summary>Between the columns nearest to her, so that it never lies on another beam.</summary>
+    private const float WardX = 2.3f;
+
+    private Laser ward = null!;
     private Laser[][] groups = [];
 
     public override void OnEnter()
     {
-        var rows = Enumerable.Range(0, Rows).Select(row => Scene.World.Add(new Laser(new Vector2(Right, -3.2f + RowGap * row), Right - Left, upright: false)));
+        var rows = Enumerable.Range(0, Rows).Select(row => Scene.World.Add(new Laser(new Vector2(Right, FirstRow + RowGap * row), Right - Left, upright: false)));
         var columns = Enumerable.Range(0, Columns).Select(column => Scene.World.Add(new Laser(new Vector2(-2.8f + ColumnGap * column, Bottom), Top - Bottom, upright: true)));
         var upper = Enumerable.Range(0, Columns).Select(column => Scene.World.Add(new Laser(new Vector2(-2.2f + ColumnGap * column, Middle), Top - Middle, upright: true)));
         groups = [[.. rows], [.. columns], [.. upper]];
+        ward = Scene.World.Add(new Laser(new Vector2(WardX, Bottom), Top - Bottom, upright: true));
         this.Start(LaserCoroutine());
     }
 
@@ -44,7 +51,7 @@ public sealed class Lattice(int limit, int odds) : AirScript
         }
     }
 
-    private IEnumerable<Laser> All => groups.SelectMany(group => group);
+    private IEnumerable<Laser> All => groups.SelectMany(group => group).Append(ward);
 
     private IEnumerator<Wait> LaserCoroutine()
     {
@@ -55,6 +62,8 @@ public sealed class Lattice(int limit, int odds) : AirScript
             {
                 laser.LaserReset();
             }
+
+            ward.Light();
 
             foreach (var group in groups)
             {

@@ -91,7 +91,8 @@ public sealed class Leaves(int odds, int bullets, float gapSeconds, bool walks, 
         var attacks = Scene.Dice.Below(odds) < odds - 1;
         if (attacks)
         {
-            this.After(AttackAt, () => Throw(() => this.Start(Spray()), strikeAt: 0));
+            // A fallen frog hops and sprays on until the battle is cleared away; the player can no longer be hit by then.
+            this.After(AttackAt, () => Throw(() => this.Start(Spray()), strikeAt: 0, throwsWhenFallen: true));
         }
 
         return walks ? WalkSeconds : attacks ? StepSeconds + AttackSeconds : StepSeconds;

@@ -160,7 +160,7 @@ internal static class MiddleBosses
         Scripts = () =>
         {
             var grove = new Grove("boss-shots/tree", 60_000_000_000);
-            return [grove, new TreeRaising(grove, first: 1.2f, every: 4.2f)];
+            return [grove, new TreeRaising(grove)];
         },
     };
 }

@@ -33,6 +33,8 @@ public sealed class Awakened(Mist mist) : BossScript
         });
     }
 
+    public override bool GatesFirst => true;
+
     public override Gate Admit(in Hit hit) => !mist.IsHandedOver ? Gate.Miss : mist.Misses(Scene.Dice) ? Gate.Shut : Gate.Open;
 
     public override void OnStruck(in Hit hit) => mist.Count(Fight, Scene.Dice);

@@ -4,7 +4,8 @@ namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
 /// One of three bandits who walk as a crowd. It ducks into its barrel now and then, where nothing reaches it, and pops up to throw
-/// a bomb at the player; a stun makes it throw at once. It can be knocked back only while stunned.
+/// a bomb at the player; a stun makes it throw at once. It can be knocked back only while stunned. As they jostle, the first
+/// and the last of the crowd take turns in front.
 /// </summary>
 /// <param name="others">The bandits that the first brings in, with their distances behind it; empty on the others.</param>
 public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] others) : BossScript
@@ -14,11 +15,13 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
     private const float Push = 0.4f;
     private const float BombSpeed = 3;
     private const float BombRange = 10;
+    private const float JostleSeconds = 1.5f;
 
     private static readonly ShotKind Bomb = new("boss-shots/bandit-bomb", 0.2f) { Spin = 10 };
 
     private Animator animator = null!;
     private bool stunned;
+    private bool lastInFront;
 
     public override bool Walks => crowd.Stunned == 0;
 
@@ -27,6 +30,12 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
         foreach (var (row, behind) in others)
         {
             Fight.Enter(row, Boss.X + behind);
+        }
+
+        if (others.Length > 0)
+        {
+            Jostle();
+            Repeat(JostleSeconds, JostleSeconds, Jostle);
         }
 
         animator = Animate(
@@ -86,6 +95,17 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
                 animator.SetTrigger(Scene.Dice.Roll(0, 1) == 0 ? Hide : Trigger);
             }
         }
+    }
+
+    private void Jostle()
+    {
+        var bodies = Fight.Bodies;
+        for (var place = 0; place < bodies.Count; place++)
+        {
+            bodies[place].Order = DrawOrder.Enemies + (lastInFront ? place : bodies.Count - 1 - place);
+        }
+
+        lastInFront = !lastInFront;
     }
 
     private void Bc2dOn() => Boss.Collider!.Enabled = !Boss.isDie;

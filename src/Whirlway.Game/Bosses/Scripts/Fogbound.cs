@@ -29,6 +29,8 @@ public sealed class Fogbound(Mist mist, BossRow second) : BossScript
         Fight.Enter(second, Boss.X + SecondBehind);
     }
 
+    public override bool GatesFirst => true;
+
     /// <summary>The fog's roll comes before anything else, and its miss shows.</summary>
     public override Gate Admit(in Hit hit) => mist.Misses(Scene.Dice) ? Gate.Miss : Gate.Open;
 

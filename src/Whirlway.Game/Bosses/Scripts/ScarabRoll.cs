@@ -3,7 +3,10 @@ using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Stops every 4 s, rears and rolls a burst of five dung balls at the player, then walks on. Five hits break a ball.</summary>
+/// <summary>
+/// Stops every 4 s, rears and rolls a burst of five dung balls at the player, then walks on. Each ball leaves its mouth, drops to the
+/// ground a little ahead of it and bounces twice as it rolls on. Five hits break a ball.
+/// </summary>
 public sealed class ScarabRoll : BossScript
 {
     private const string Attack = "isAttack";
@@ -11,6 +14,16 @@ public sealed class ScarabRoll : BossScript
     private const int Burst = 5;
     private const float BurstSpacing = 0.122f;
     private const float BallY = 3.85f;
+    /// <summary>Rolling at its speed, a ball is this long out of the mouth before it drops.</summary>
+    private const float AheadSeconds = 0.3f;
+
+    private const float DropSeconds = 0.1f;
+    private const float BounceDistance = 0.5f;
+    private const float BounceHeight = 0.1f;
+    private const int Bounces = 2;
+    private const float BounceSeconds = 0.5f;
+
+    private static readonly Vector2 Mouth = new(-0.7f, 0.55f);
 
     private static readonly ShotKind Ball = new("boss-shots/scarab-ball", 0.2f)
     {
@@ -60,11 +73,21 @@ public sealed class ScarabRoll : BossScript
 
     private void Roll() => this.Start(BurstCoroutine());
 
+    /// <summary>Runs on the ball, so it ends with the ball; the bounce moves it on at its rolling speed.</summary>
+    private static IEnumerator<Wait> Bounce(BossShot ball)
+    {
+        yield return AheadSeconds;
+        ball.MoveYTo(BallY, DropSeconds).Linear();
+        yield return DropSeconds;
+        ball.JumpTo(new Vector2(ball.X - BounceDistance, BallY), BounceHeight, Bounces, BounceSeconds);
+    }
+
     private IEnumerator<Wait> BurstCoroutine()
     {
         for (var ball = 0; ball < Burst; ball++)
         {
-            Arsenal.Shoot(Ball, new Vector2(Boss.X - 0.7f, BallY), Boss.damage);
+            var thrown = Arsenal.Shoot(Ball, new Vector2(Boss.X, BallY) + Mouth, Boss.damage);
+            thrown.Start(Bounce(thrown));
             yield return BurstSpacing;
         }
     }

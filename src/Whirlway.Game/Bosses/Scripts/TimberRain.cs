@@ -12,7 +12,10 @@ public sealed class TimberRain : BossScript
 {
     private const string Trigger = "isAttack";
     private const float RainStep = 0.2f;
-    private const float RainY = 6.5f;
+    /// <summary>Just under the buttons above the road, so that the rain is seen from its start; it fades in there.</summary>
+    private const float RainY = 5.7f;
+
+    private const float RainFadeSeconds = 0.15f;
     private const float LogY = 3.95f;
     private const float LogSeconds = 0.7f;
     private const float LogSettles = 1;
@@ -70,6 +73,8 @@ public sealed class TimberRain : BossScript
     {
         var x = RainPos[Scene.Dice.Roll(0, RainPos.Length - 1)];
         var ball = Arsenal.Shoot(Ball, new Vector2(x, RainY), Boss.damage);
+        ball.Alpha = 0;
+        ball.FadeTo(1, RainFadeSeconds);
         ball.MoveTo(new Vector2(x - 1, StageLayout.Player.Y - 0.5f), Scene.Dice.Between(1f, 1.5f));
     }
 

@@ -12,10 +12,12 @@ public sealed class CarStageManager : ModeScene
     private const int MostAlive = 4;
     private const float ReleaseSeconds = 0.5f;
     private const int Portraits = 7;
-    private const int Bystanders = 3;
 
     /// <summary>Runaways come in from the right, off the screen, at one of these.</summary>
     private static readonly Vector2[] SpawnPoints = [new(5.4f, 4.3f + CarRules.RestY), new(5.4f, 5.1f + CarRules.RestY), new(5.4f, 5.8f + CarRules.RestY)];
+
+    private static readonly Onlookers Bystanders = new(
+        [new(0.8f, 4.4f + CarRules.RestY), new(1.9f, 4.9f + CarRules.RestY), new(3, 4.4f + CarRules.RestY)], FleeTo: (8, 10), Seconds: (1, 2));
 
     private readonly Template<CarMonsterCtrl> monster;
     private readonly Release<CarMonsterCtrl> release = new(CarRules.Monsters, MostAlive);
@@ -28,6 +30,7 @@ public sealed class CarStageManager : ModeScene
     {
         monster = new Template<CarMonsterCtrl>(() => new CarMonsterCtrl(this));
         Clock = new RunClock(() => CarRules.RunSeconds(Data), CarRules.GaugeSeconds);
+        Run.Add(new CarEngineSound(Audio));
         Hud.AddHeadline("icons/fuel", () => Clock.Text);
         panel = PanelLayer.Add(new CarPanel(this));
         var stage = new Fact("icons/flag", "CarStageReached", () => currentStageClear.Plain());
@@ -87,24 +90,12 @@ public sealed class CarStageManager : ModeScene
     protected override void OnRunEnded(RunEnd end) => result.Restart();
 
     /// <summary>A few runaways wait by the road and flee as the car arrives.</summary>
-    protected override void OnStart() => World.Start(Scatter());
+    protected override void OnStart() => World.Start(Bystanders.Flee(World, Dice, number => CarMonsterCtrl.Looks[number]));
 
     protected override void ClearField()
     {
         release.Reset();
         currentMonsterNum = -1;
-    }
-
-    private IEnumerator<Wait> Scatter()
-    {
-        for (var number = 0; number < Bystanders; number++)
-        {
-            var runaway = World.Add(new Sprite(CarMonsterCtrl.Looks[number]) { Position = new Vector2(0.8f + (1.1f * number), 4.4f + CarRules.RestY + (0.5f * (number % 2))), Order = DrawOrder.Enemies });
-            var seconds = Dice.Between(1, 2);
-            runaway.MoveXTo(Dice.Between(8, 10), seconds).Linear();
-            runaway.After(seconds, () => runaway.Active = false);
-            yield return 0.1f;
-        }
     }
 
     private void MonsterZen()

@@ -21,6 +21,7 @@ public static class TimeRules
         Skills = null,
         Bear = BearRules.SideMode,
         Counters = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece],
+        OpeningSeconds = 1,
     };
 
     /// <summary>The best run is paid once for each key.</summary>

@@ -22,6 +22,11 @@ public sealed class WaterStageManager : ModeScene
 
     private const float Low = -4.5f, High = 9;
 
+    private static readonly Onlookers Shoal = new([new(-1.5f, 3.6f), new(0.6f, 6.2f), new(2.4f, 2.6f)], FleeTo: (9, 12), Seconds: (1.5f, 2.5f))
+    {
+        TurnAround = true,
+    };
+
     private readonly Template<WaterMonsterCtrl> fish;
     private readonly Template<WaterHazard> hazard;
     private readonly Release<WaterMonsterCtrl> release = new(WaterRules.Fish, MostAlive);
@@ -120,6 +125,9 @@ public sealed class WaterStageManager : ModeScene
     }
 
     protected override void ClearField() => currentMonsterNum = -1;
+
+    /// <summary>A few fish are about when the player arrives, and swim off.</summary>
+    protected override void OnStart() => World.Start(Shoal.Flee(World, Dice, kind => WaterMonsterCtrl.Looks[kind]));
 
     private static Node Walls()
     {
