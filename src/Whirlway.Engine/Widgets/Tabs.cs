@@ -97,9 +97,11 @@ public sealed class Tabs : Widget
             button.Add(new Image(lockBox, "icons/lock").ShowWhen(locked));
         }
 
-        if (tab.RedDot is not null)
+        if (tab.RedDot is { } dot)
         {
-            button.WithRedDot(tab.RedDot, tab.RedDotCount, RedDot.InCorner(box.Width, tab.RedDotCount is not null, overhang: topRow));
+            // A locked tab cannot be opened, so its dot would only invite a refused press, and it would sit on the caption.
+            var lit = tab.Locked is null ? dot : () => dot() && tab.Locked?.Invoke() != true;
+            button.WithRedDot(lit, tab.RedDotCount, RedDot.InCorner(box.Width, tab.RedDotCount is not null, overhang: topRow));
         }
 
         return button.Bind(bound => bound.Picture = index == Selected ? Skin.Gold : tab.Locked?.Invoke() == true ? Skin.Grey : Skin.Violet);
