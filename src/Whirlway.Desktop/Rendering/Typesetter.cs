@@ -14,6 +14,9 @@ public sealed class Typesetter(string language)
     private const float OutlineShare = 0.23f;
     private const int Bold = 700;
 
+    /// <summary>Where the scripts begin whose lines may break anywhere: Han, kana and Hangul.</summary>
+    private const int NoSpacesFrom = 0x2E80;
+
     /// <summary>Han characters have regional shapes, so these languages name their own face.</summary>
     private readonly string family = language switch
     {
@@ -104,7 +107,7 @@ public sealed class Typesetter(string language)
             // A line's box has air above and below its letters, which may stick out.
             var tooTall = block.LineCount > 1 ? (block.MeasuredHeight - size * 0.25f) / box.Y : size * 0.9f / box.Y;
             var excess = Math.Max(block.MeasuredWidth / room, tooTall);
-            if (excess <= 1.001f || size <= Smallest)
+            if (size <= Smallest || (excess <= 1.001f && !SplitsWord(block)))
             {
                 return (block, size);
             }
@@ -117,6 +120,16 @@ public sealed class Typesetter(string language)
 
             size = Math.Max(Smallest, next);
         }
+    }
+
+    /// <summary>Whether a line ends inside a word, as it must when the word is wider than the box; a smaller size is better.</summary>
+    private static bool SplitsWord(TextBlock block)
+    {
+        var text = block.CodePoints;
+        return block.Lines.Take(block.LineCount - 1).Any(line => line.End < text.Length && InWord(text[line.End - 1]) && InWord(text[line.End]));
+
+        // Scripts written without spaces may break between any two characters.
+        static bool InWord(int character) => character < NoSpacesFrom && System.Text.Rune.IsLetterOrDigit(new System.Text.Rune(character));
     }
 
     private TextBlock Layout(List<TextRun> runs, TextStyle style, float size, float? width)

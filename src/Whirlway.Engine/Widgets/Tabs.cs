@@ -26,6 +26,8 @@ public sealed class Tabs : Widget
     private const float LockSize = 44;
     private const float LockRise = 8;
     private const float LowerLockSize = 32;
+    private const float CaptionInset = 14;
+    private const float CaptionSize = 34;
 
     private readonly IReadOnlyList<Tab> tabs;
     private readonly LazyView[] pages;
@@ -84,19 +86,50 @@ public sealed class Tabs : Widget
     {
         var tab = tabs[index];
         var button = new Button(tab.Name, box, Skin.Violet, () => Press(index));
-        _ = tab.Icon is null ? button.WithCaption(tab.Caption) : button.WithIconBeside(tab.Icon, tab.Caption, 30);
-        if (tab.Locked is not null)
+        if (tab.Locked is not { } locked)
+        {
+            _ = tab.Icon is null ? button.WithCaption(tab.Caption) : button.WithIconBeside(tab.Icon, tab.Caption, 30);
+        }
+        else
         {
             var lockBox = topRow ? new Box(0, -LockRise, LockSize, LockSize) : new Box(box.Width - LowerLockSize, 0, LowerLockSize, LowerLockSize);
-            button.Add(new Image(lockBox, "icons/lock").ShowWhen(tab.Locked));
+            AddCaption(button, tab, lockBox, locked);
+            button.Add(new Image(lockBox, "icons/lock").ShowWhen(locked));
         }
 
-        if (tab.RedDot is not null)
+        if (tab.RedDot is { } dot)
         {
-            button.WithRedDot(tab.RedDot, tab.RedDotCount, RedDot.InCorner(box.Width, tab.RedDotCount is not null, overhang: topRow));
+            // A locked tab cannot be opened, so its dot would only invite a refused press, and it would sit on the caption.
+            var lit = tab.Locked is null ? dot : () => dot() && tab.Locked?.Invoke() != true;
+            button.WithRedDot(lit, tab.RedDotCount, RedDot.InCorner(box.Width, tab.RedDotCount is not null, overhang: topRow));
         }
 
         return button.Bind(bound => bound.Picture = index == Selected ? Skin.Gold : tab.Locked?.Invoke() == true ? Skin.Grey : Skin.Violet);
+    }
+
+    /// <summary>While the lock shows, the caption narrows to keep clear of its column, so no letter hides under it.</summary>
+    private static void AddCaption(Button button, Tab tab, Box lockBox, Func<bool> locked)
+    {
+        if (tab.Icon is not null)
+        {
+            button.WithIconBeside(tab.Icon, tab.Caption, 30);
+            return;
+        }
+
+        var room = button.Top.Inset(CaptionInset, 4);
+        var clear = room;
+        if (lockBox.X < room.Width / 2)
+        {
+            clear.CutLeft(lockBox.Right - room.X);
+        }
+        else
+        {
+            clear.CutRight(room.Right - lockBox.X);
+        }
+
+        var style = TextStyle.Light.Sized(CaptionSize);
+        button.Face.Add(new Label(room, style, tab.Caption).ShowWhen(() => !locked()));
+        button.Face.Add(new Label(clear, style, tab.Caption).ShowWhen(locked));
     }
 
     private void Press(int index)

@@ -23,7 +23,8 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
     {
         var button = Add(new Button(name, new Box(0, 0, Side, Side), Skin.Cream, press));
         button.Face.Add(new Image(new Box(18, 9, Side - 36, Side - 36), icon));
-        button.Face.Add(new Label(new Box(-6, Side - 34, Side + 12, 32), TextStyle.Light.Sized(24), caption));
+        // A caption may use half the gap on either side, and so never runs into its neighbour's.
+        button.Face.Add(new Label(new Box((Side - Pitch) / 2, Side - 34, Pitch, 32), TextStyle.Light.Sized(24), caption));
         buttons.Add(rank, button);
         return button;
     }

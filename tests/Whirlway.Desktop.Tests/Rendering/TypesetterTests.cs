@@ -6,6 +6,20 @@ namespace Whirlway.Desktop.Tests.Rendering;
 
 public class TypesetterTests
 {
+    /// <summary>A word too wide for a wrapping box shrinks onto one line; Han and kana may still break between characters.</summary>
+    [Theory]
+    [InlineData("de", "Schadenszahlen", false)]
+    [InlineData("ru", "Достижения", false)]
+    [InlineData("ja", "ブーメランを合成する", true)]
+    public void AWrappedTextBreaksOnlyWhereItsScriptAllows(string language, string text, bool breaksInside)
+    {
+        var box = new Vector2(150, 70);
+        var typesetter = new Typesetter(language);
+        var oneLine = typesetter.FittedSize(text, TextStyle.Light, box);
+        var wrapped = typesetter.FittedSize(text, TextStyle.Light.Wrapping(), box);
+        Assert.Equal(breaksInside, wrapped > oneLine * 1.05f);
+    }
+
     [Theory]
     [InlineData("en", "18,446,744,073,709,551,615")]
     [InlineData("de", "Angriffsgeschwindigkeit des Begleiters erhöhen")]

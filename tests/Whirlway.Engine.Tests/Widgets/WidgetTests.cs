@@ -90,9 +90,10 @@ public class WidgetTests : Stage
     [InlineData(9, 5)]
     public void NoTabsLockOrCountedDotReachesOntoANeighbour(int count, int perRow)
     {
+        // Every other tab is locked, and a locked tab shows its lock instead of its dot.
         var pages = Enumerable.Range(0, count).Select(index => new Tab($"Page:{index}", () => "Long page name", box => new Widget(box))
         {
-            Locked = () => true,
+            Locked = () => index % 2 == 0,
             RedDot = () => true,
             RedDotCount = () => "99",
         });
@@ -100,7 +101,7 @@ public class WidgetTests : Stage
         Run(0.2);
         var marks = tabs.Buttons.SelectMany(button => button.Children.OfType<Widget>().Where(mark => mark != button.Face && mark.Active)
             .Select(mark => (button, mark: mark.Bounds.Shift(button.X + mark.X, button.Y + mark.Y)))).ToList();
-        Assert.Equal(count * 2, marks.Count);
+        Assert.Equal(count, marks.Count);
         var overlaps = from placed in marks
                        from other in tabs.Buttons
                        let shared = placed.mark.Intersect(other.Bounds.Shift(other.X, other.Y))

@@ -19,12 +19,20 @@ internal sealed class MissionRowView : Widget
         var frame = Add(new ListRow(Area, RewardIcon(row.Reward), SideWidth));
         frame.Tile.Add(new Label(frame.Tile.Area.CutBottom(34), TextStyle.Light.Sized(26)) { Text = RewardAmount(row.Reward) });
         var lines = frame.Lines;
-        frame.Add(new Label(lines.CutTop(52, 4), TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text)));
+        var side = frame.Side;
+        var go = side.CutTop(side.Height / 2, 10);
+        var pointer = new Box(go.X - PointerSize, go.Y, PointerSize, PointerSize);
+        var pointed = () => page.Pointer && page.Current(data) == index;
+
+        // The pointer sits at the end of the name's line, so while it shows, the name ends before it.
+        var nameLine = lines.CutTop(52, 4);
+        var nameStyle = TextStyle.Heading.Sized(34).Aligned(Align.Left);
+        frame.Add(new Label(nameLine, nameStyle, () => MissionText.Name(row, text)).ShowWhen(() => !pointed()));
+        frame.Add(new Label(nameLine with { Width = Math.Min(nameLine.Width, pointer.X - nameLine.X) }, nameStyle, () => MissionText.Name(row, text))
+            .ShowWhen(pointed));
         frame.Add(new Label(lines, TextStyle.Detail.Sized(26).Aligned(Align.Left).Wrapping(), () => MissionText.Hint(row, text)));
 
-        var side = frame.Side;
         var content = Add(new Widget(Area).ShowWhen(() => page.ShowsContent(data, index)));
-        var go = side.CutTop(side.Height / 2, 10);
         content.Add(new Button($"MissionMove:{index}", go, Skin.Blue, () => missions.MissionMove(page, index)))
             .WithCaption(() => text["MissionGo"]);
         var claim = side;
@@ -34,8 +42,7 @@ internal sealed class MissionRowView : Widget
         content.Add(new Button($"MissionWaits:{index}", claim, Skin.Grey) { Interactable = false })
             .WithCaption(() => text["MissionClaim"])
             .ShowWhen(() => page.LitRow != index);
-        content.Add(new Image(new Box(go.X - PointerSize, go.Y, PointerSize, PointerSize), "icons/pointer") { Rotation = -90 })
-            .ShowWhen(() => page.Pointer && page.Current(data) == index);
+        content.Add(new Image(pointer, "icons/pointer") { Rotation = -90 }).ShowWhen(pointed);
 
         // A cleared or locked row is darkened and takes no clicks; so is a first row still waiting for the page before.
         Add(new Cover(Area, Palette.Ink.WithAlpha(ClearedAlpha)).ShowWhen(() => page.StateOf(data, index) == RowState.Cleared));
