@@ -79,11 +79,45 @@ public class SaveGameTests
     [InlineData("currentPet", -2, "-1")]
     [InlineData("languageNum", 13, "12")]
     [InlineData("dungeonKey", long.MaxValue, "2147483647")]
+    [InlineData("ruby", -5, "0")]
+    [InlineData("Boomerang12", int.MaxValue, "65")]
     public void A_stored_value_out_of_range_is_clamped(string key, long stored, string loaded)
     {
         store.SetLong(key, stored);
 
         Assert.Equal(loaded, SavedFields.Find(key)!.GetText(Start().Data));
+    }
+
+    [Theory]
+    [InlineData("junk")]
+    [InlineData("-2")]
+    [InlineData("-9223372036854775808")]
+    [InlineData("9223372036854775807")]
+    public void Any_one_stored_value_made_nonsense_loads_in_range_and_overwrites_nothing_else(string nonsense)
+    {
+        var (played, game) = Start();
+        foreach (var (position, row) in SavedFields.All.Index())
+        {
+            Assert.True(row.TrySetText(played, OtherValue(row, position)));
+        }
+
+        game.Save();
+        var good = store.Keys.ToDictionary(key => key, key => store.Held(key));
+        var bad = long.TryParse(nonsense, CultureInfo.InvariantCulture, out var number) ? new PreferenceValue(number) : new PreferenceValue(nonsense);
+        foreach (var row in SavedFields.All)
+        {
+            var damaged = new RecordingStore(new(good) { [row.Key] = bad });
+            var data = new DataManager();
+            var loaded = new SaveGame(data, damaged, clock);
+            loaded.Load();
+            Assert.True(loaded.Save());
+
+            Assert.Empty(damaged.LastCommit.Except([row.Key, "OutTime"]));
+            if (row.Range is { } range)
+            {
+                Assert.InRange(long.Parse(row.GetText(data), CultureInfo.InvariantCulture), range.Min, range.Max);
+            }
+        }
     }
 
     [Fact]
@@ -180,11 +214,20 @@ public class SaveGameTests
         return (data, game);
     }
 
-    private sealed class RecordingStore() : CachedPreferenceStore([])
+    private sealed class RecordingStore(Dictionary<string, PreferenceValue> values) : CachedPreferenceStore(values)
     {
+        private readonly Dictionary<string, PreferenceValue> held = values;
+
+        public RecordingStore()
+            : this([])
+        {
+        }
+
         public bool IsFull { get; set; }
 
         public string[] LastCommit { get; private set; } = [];
+
+        public PreferenceValue Held(string key) => held[key];
 
         protected override void Commit(IReadOnlyDictionary<string, PreferenceValue> changes) =>
             LastCommit = IsFull ? throw new IOException("full") : [.. changes.Keys.Order()];
