@@ -103,10 +103,11 @@ public class SaveGameTests
 
         game.Save();
         var good = store.Keys.ToDictionary(key => key, key => store.Held(key));
-        var bad = long.TryParse(nonsense, CultureInfo.InvariantCulture, out var number) ? new PreferenceValue(number) : new PreferenceValue(nonsense);
         foreach (var row in SavedFields.All)
         {
-            var damaged = new RecordingStore(new(good) { [row.Key] = bad });
+            var damaged = new RecordingStore(new(good));
+            Put(damaged, row.Key, nonsense);
+            damaged.Flush();
             var data = new DataManager();
             var loaded = new SaveGame(data, damaged, clock);
             loaded.Load();
@@ -129,22 +130,28 @@ public class SaveGameTests
     }
 
     [Theory]
-    [InlineData(int.MinValue)]
-    [InlineData(int.MaxValue)]
-    public void A_save_of_nothing_but_extremes_can_be_settled_and_played(int extreme)
+    [InlineData("-2147483648")]
+    [InlineData("2147483647")]
+    [InlineData("-9223372036854775808")]
+    [InlineData("9223372036854775807")]
+    [InlineData("junk")]
+    public void A_save_of_nothing_but_nonsense_can_be_settled_and_played_in_every_scene(string nonsense)
     {
-        foreach (var row in SavedFields.All)
+        var keys = SavedFields.All.Select(row => row.Key).Concat(["OutTime", "FIRSTCONNECT", "boomerangPos0", "boomerangPos1_10"]);
+        foreach (var key in keys)
         {
-            store.SetInt(row.Key, extreme);
+            Put(store, key, nonsense);
         }
 
-        store.SetString("OutTime", "0");
-        var (data, game) = Start();
-        var stats = new StatManager(data);
+        var game = TestGame.Start(scene: null, platform: usual => usual with { Preferences = store });
+        foreach (var scene in Scenes.Names.Where(name => name != Scenes.Title))
+        {
+            game.Open(scene);
+            game.Wait(2);
+        }
 
-        stats.UpdateAll();
-        game.TimeAway.OfflineTime(stats);
-        Assert.True(game.Save());
+        Assert.True(game.Game.Saves.Save());
+        Assert.All(Currency.All, currency => Assert.True(currency.Balance(game.Data) >= 0));
     }
 
     [Theory]
@@ -189,6 +196,19 @@ public class SaveGameTests
         Assert.Equal(Vector2.One, store.GetVector2("stage", Vector2.One));
         Assert.False(SavedFields.Find("timeKey")!.TrySetText(data, "2147483648"));
         Assert.Equal(3, data.timeKey);
+    }
+
+    /// <summary>Stores a number as a number, as the game does, and anything else as text.</summary>
+    private static void Put(IPreferenceStore store, string key, string value)
+    {
+        if (long.TryParse(value, CultureInfo.InvariantCulture, out var number))
+        {
+            store.SetLong(key, number);
+        }
+        else
+        {
+            store.SetString(key, value);
+        }
     }
 
     private static string OtherValue(SavedField row, int position)
