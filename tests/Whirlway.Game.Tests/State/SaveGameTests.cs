@@ -137,11 +137,14 @@ public class SaveGameTests
     [InlineData("junk")]
     public void A_save_of_nothing_but_nonsense_can_be_settled_and_played_in_every_scene(string nonsense)
     {
-        var keys = SavedFields.All.Select(row => row.Key).Concat(["OutTime", "FIRSTCONNECT", "boomerangPos0", "boomerangPos1_10"]);
+        var keys = SavedFields.All.Select(row => row.Key).Concat(["FIRSTCONNECT", "boomerangPos0", "boomerangPos1_10"]);
         foreach (var key in keys)
         {
             Put(store, key, nonsense);
         }
+
+        // Saved at the beginning of time: the longest absence there can be.
+        store.SetString("OutTime", "0");
 
         var game = TestGame.Start(scene: null, platform: usual => usual with { Preferences = store });
         foreach (var scene in Scenes.Names.Where(name => name != Scenes.Title))
