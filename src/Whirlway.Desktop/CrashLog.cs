@@ -12,7 +12,8 @@ public static class CrashLog
         var path = Path.Combine(dataFolder, string.Create(CultureInfo.InvariantCulture, $"crash-{now:yyyyMMdd-HHmmss}.log"));
         try
         {
-            File.WriteAllText(path, $"Whirlway {typeof(CrashLog).Assembly.GetName().Version} on {Environment.OSVersion}\n{error}\n");
+            // Appended, so that a second fault within the same second does not wipe out the first.
+            File.AppendAllText(path, $"Whirlway {typeof(CrashLog).Assembly.GetName().Version} on {Environment.OSVersion}\n{error}\n");
             return $"{Apology}\nThe details are in {path}";
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

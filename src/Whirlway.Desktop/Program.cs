@@ -33,16 +33,22 @@ internal static class Program
         }
         catch (StartupException refusal)
         {
-            Console.Error.WriteLine(refusal.Message);
+            Tell("Whirlway cannot start", refusal.Message);
         }
         catch (Exception error)
         {
             // Nothing is saved here: the state may be half changed.
             var folder = DataFolder.Locate(dataOption, Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
-            Console.Error.WriteLine(CrashLog.Write(folder, error, DateTimeOffset.Now));
+            Tell("Whirlway has closed", CrashLog.Write(folder, error, DateTimeOffset.Now));
         }
 
         return 1;
+    }
+
+    private static void Tell(string title, string message)
+    {
+        Console.Error.WriteLine(message);
+        MessageBox.Show(title, message);
     }
 
     private static void Play(string? dataOption)

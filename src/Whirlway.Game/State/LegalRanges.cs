@@ -44,6 +44,18 @@ internal static class LegalRanges
         IndexOf(stats.boomerangBuyLevel.Length, nameof(data.boomerangBuyLevel));
 
         IndexOf(DataManager.BoomerangLevels, nameof(data.boomerangBestLevel), nameof(data.boomerangBuyNum));
+
+        // The board lays every saved boomerang at the start, so a count must fit on the largest board, with room for any aurora.
+        UpTo((int)stats.boomerangMax[^1] + prices.auroraEnhPriceArr.Length, nameof(data.boomerang));
+
+        // A purse may be empty or full, never in debt.
+        Limit(
+            new LegalRange(0, long.MaxValue),
+            [
+                nameof(data.gold), nameof(data.ruby), nameof(data.emerald), nameof(data.diamond), nameof(data.dragonBall),
+                nameof(data.feather), nameof(data.piece), nameof(data.goldPiece), nameof(data.timePiece), nameof(data.pearl),
+                nameof(data.Mileage),
+            ]);
         IndexOf(DataManager.TrashLevels, nameof(data.trashNum));
         IndexOf(AbilityPresets.Count, nameof(data.abilityPreset));
         IndexOf(AirSteeringSpeeds, nameof(data.airMode));

@@ -62,6 +62,36 @@ public class CloudNodeTests
     }
 
     [Theory]
+    [InlineData("junk")]
+    [InlineData("-2")]
+    [InlineData("-9223372036854775809")]
+    [InlineData("99999999999999999999999999")]
+    public void AnyOneValueMadeNonsenseIsRefusedWithTheWholeNodeOrLoadsInRangeAlone(string nonsense)
+    {
+        var played = new DataManager { gold = 5, ruby = 6, stage = 7, freeRubyTime = 8 };
+        played.boomerang[3] = played.artifact[2] = 4;
+        played.buyCap[5] = true;
+        var sent = Leaves(played);
+        foreach (var key in CloudTable.Keys)
+        {
+            var data = new DataManager { emerald = 9 };
+            var before = Leaves(data);
+            if (Load(With(sent, key.Path, nonsense), data))
+            {
+                var loaded = Leaves(data);
+                SavedFields.Repair(data);
+                Assert.Equal(sent.Where(leaf => leaf.Key != key.Path), loaded.Where(leaf => leaf.Key != key.Path));
+                Assert.Equal(loaded, Leaves(data));
+                Assert.DoesNotContain("money/", key.Path, StringComparison.Ordinal);
+            }
+            else
+            {
+                Assert.Equal(before, Leaves(data));
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("costume_cap/buyCap28", null, "costume_cap/buyCap28", "1")]
     [InlineData("cooltime", null, "cooltime/freeRubyTime", "7")]
     [InlineData("cooltime/freeRubyTime", " -5 ", "cooltime/freeRubyTime", "-5")]

@@ -79,11 +79,46 @@ public class SaveGameTests
     [InlineData("currentPet", -2, "-1")]
     [InlineData("languageNum", 13, "12")]
     [InlineData("dungeonKey", long.MaxValue, "2147483647")]
+    [InlineData("ruby", -5, "0")]
+    [InlineData("Boomerang12", int.MaxValue, "65")]
     public void A_stored_value_out_of_range_is_clamped(string key, long stored, string loaded)
     {
         store.SetLong(key, stored);
 
         Assert.Equal(loaded, SavedFields.Find(key)!.GetText(Start().Data));
+    }
+
+    [Theory]
+    [InlineData("junk")]
+    [InlineData("-2")]
+    [InlineData("-9223372036854775808")]
+    [InlineData("9223372036854775807")]
+    public void Any_one_stored_value_made_nonsense_loads_in_range_and_overwrites_nothing_else(string nonsense)
+    {
+        var (played, game) = Start();
+        foreach (var (position, row) in SavedFields.All.Index())
+        {
+            Assert.True(row.TrySetText(played, OtherValue(row, position)));
+        }
+
+        game.Save();
+        var good = store.Keys.ToDictionary(key => key, key => store.Held(key));
+        foreach (var row in SavedFields.All)
+        {
+            var damaged = new RecordingStore(new(good));
+            Put(damaged, row.Key, nonsense);
+            damaged.Flush();
+            var data = new DataManager();
+            var loaded = new SaveGame(data, damaged, clock);
+            loaded.Load();
+            Assert.True(loaded.Save());
+
+            Assert.Empty(damaged.LastCommit.Except([row.Key, "OutTime"]));
+            if (row.Range is { } range)
+            {
+                Assert.InRange(long.Parse(row.GetText(data), CultureInfo.InvariantCulture), range.Min, range.Max);
+            }
+        }
     }
 
     [Fact]
@@ -95,22 +130,31 @@ public class SaveGameTests
     }
 
     [Theory]
-    [InlineData(int.MinValue)]
-    [InlineData(int.MaxValue)]
-    public void A_save_of_nothing_but_extremes_can_be_settled_and_played(int extreme)
+    [InlineData("-2147483648")]
+    [InlineData("2147483647")]
+    [InlineData("-9223372036854775808")]
+    [InlineData("9223372036854775807")]
+    [InlineData("junk")]
+    public void A_save_of_nothing_but_nonsense_can_be_settled_and_played_in_every_scene(string nonsense)
     {
-        foreach (var row in SavedFields.All)
+        var keys = SavedFields.All.Select(row => row.Key).Concat(["FIRSTCONNECT", "boomerangPos0", "boomerangPos1_10"]);
+        foreach (var key in keys)
         {
-            store.SetInt(row.Key, extreme);
+            Put(store, key, nonsense);
         }
 
+        // Saved at the beginning of time: the longest absence there can be.
         store.SetString("OutTime", "0");
-        var (data, game) = Start();
-        var stats = new StatManager(data);
 
-        stats.UpdateAll();
-        game.TimeAway.OfflineTime(stats);
-        Assert.True(game.Save());
+        var game = TestGame.Start(scene: null, platform: usual => usual with { Preferences = store });
+        foreach (var scene in Scenes.Names.Where(name => name != Scenes.Title))
+        {
+            game.Open(scene);
+            game.Wait(2);
+        }
+
+        Assert.True(game.Game.Saves.Save());
+        Assert.All(Currency.All, currency => Assert.True(currency.Balance(game.Data) >= 0));
     }
 
     [Theory]
@@ -157,6 +201,19 @@ public class SaveGameTests
         Assert.Equal(3, data.timeKey);
     }
 
+    /// <summary>Stores a number as a number, as the game does, and anything else as text.</summary>
+    private static void Put(IPreferenceStore store, string key, string value)
+    {
+        if (long.TryParse(value, CultureInfo.InvariantCulture, out var number))
+        {
+            store.SetLong(key, number);
+        }
+        else
+        {
+            store.SetString(key, value);
+        }
+    }
+
     private static string OtherValue(SavedField row, int position)
     {
         if (row.Type == typeof(bool))
@@ -180,11 +237,20 @@ public class SaveGameTests
         return (data, game);
     }
 
-    private sealed class RecordingStore() : CachedPreferenceStore([])
+    private sealed class RecordingStore(Dictionary<string, PreferenceValue> values) : CachedPreferenceStore(values)
     {
+        private readonly Dictionary<string, PreferenceValue> held = values;
+
+        public RecordingStore()
+            : this([])
+        {
+        }
+
         public bool IsFull { get; set; }
 
         public string[] LastCommit { get; private set; } = [];
+
+        public PreferenceValue Held(string key) => held[key];
 
         protected override void Commit(IReadOnlyDictionary<string, PreferenceValue> changes) =>
             LastCommit = IsFull ? throw new IOException("full") : [.. changes.Keys.Order()];

@@ -1,0 +1,35 @@
+using Whirlway.Engine.Widgets;
+using Whirlway.Game.State;
+using Whirlway.Playtest;
+
+namespace Whirlway.Game.Tests.Hud;
+
+public sealed class MonkeyTests
+{
+    private const double GameSeconds = 240;
+
+    [Theory]
+    [InlineData("fresh", null, 1)]
+    [InlineData("middle", Scenes.Main, 2)]
+    [InlineData("maxed", Scenes.Main, 3)]
+    public void Random_play_throws_nothing_spends_nothing_it_lacks_and_leaves_something_to_press(string preset, string? scene, int seed)
+    {
+        var game = TestGame.Start(
+            data =>
+            {
+                Presets.ByName[preset](data);
+                if (preset == "fresh")
+                {
+                    // A fresh install begins with the tutorial and today's notice.
+                    (data.tutorial, data.todayNotice) = (0, false);
+                }
+            },
+            scene);
+
+        new Monkey(game, seed).Play(GameSeconds);
+
+        Assert.False(game.Game.HasQuit);
+        Assert.All(Currency.All, currency => Assert.True(currency.Balance(game.Data) >= 0, currency.Id));
+        Assert.Contains(game.Showing<Button>(), game.CanPress);
+    }
+}
