@@ -16,6 +16,6 @@ public static class Notes
         return new Label(room, Style, lines) { Anchor = Anchor.Stretch };
     }
 
-    /// <summary>The same in a strip of its own, which the lines fill from its middle.</summary>
+    /// <summary>The same in a box of a fixed size, such as a popup's, which the lines fill from its middle.</summary>
     public static Label Centred(Box box, Func<string> lines) => new(box.Inset(12, 0), Style with { FromTop = false }, lines);
 }
