@@ -8,8 +8,8 @@ public static class Figures
     /// <summary>Widths of a figure, a separator and a capital, as parts of the text's size, with room for an outline.</summary>
     private const float FigureWidth = 0.62f, SeparatorWidth = 0.3f, LetterWidth = 0.95f;
 
-    /// <summary>The marks of whole thousands, millions, and so on, up to the largest whole number a balance can hold.</summary>
-    private static readonly string[] Thousands = ["", "K", "M", "B", "T", "Qa", "Qi"];
+    /// <summary>The marks of whole thousands, millions, and so on, up to the largest record the game keeps.</summary>
+    private static readonly string[] Thousands = ["", "K", "M", "B", "T", "Qa", "Qi", "Sx"];
 
     /// <summary>With thousands separators and no decimals: 1,284,500.</summary>
     public static string Grouped<T>(this T number)
@@ -19,12 +19,14 @@ public static class Figures
     /// The number as <paramref name="write"/> puts it, if that fits a width at a size; else with as few of its last three
     /// figures dropped as make it fit, and their mark: 9,000,000T. It never shows more than the number.
     /// </summary>
-    public static string Within(this long number, Func<long, string> write, float size, float width)
+    public static string Within<T>(this T number, Func<T, string> write, float size, float width)
+        where T : IBinaryInteger<T>
     {
+        var thousand = T.CreateChecked(1000);
         var text = write(number);
-        for (var dropped = 1; WidthAt(text, size) > width && dropped < Thousands.Length; dropped++)
+        for (var dropped = 1; WidthAt(text, size) > width && dropped < Thousands.Length && number >= thousand; dropped++)
         {
-            number /= 1000;
+            number /= thousand;
             text = write(number) + Thousands[dropped];
         }
 

@@ -7,10 +7,11 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
     private const float Pitch = 108;
     private const float Edge = 8;
 
-    // The left side is shorter, to keep clear of the hero. The right never grows a third column, which would meet the
-    // stage buttons: past two full columns it reaches further down instead.
+    // The left side is shorter, to keep clear of the hero. On the right a third column starts only below the stage header
+    // and the enemy's panel, which it would otherwise cover; past that the columns reach further down.
     private readonly int perColumn = fromLeft ? 3 : 4;
-    private const int MostColumnsOnTheRight = 2;
+    private const int FullColumnsOnTheRight = 2;
+    private const int RowsBesideTheHeader = 2;
     private readonly SortedList<int, Button> buttons = [];
 
     public Button this[int rank] => buttons[rank];
@@ -32,17 +33,28 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
     protected override void OnRefresh()
     {
         var showing = buttons.Values.Count(button => button.Active);
-        var rows = fromLeft ? perColumn : Math.Max(perColumn, (showing + MostColumnsOnTheRight - 1) / MostColumnsOnTheRight);
-        var place = 0;
+        // Three columns of this many rows, less the two beside the header, hold them all.
+        var rows = fromLeft ? perColumn : Math.Max(perColumn, (int)Math.Ceiling((showing + RowsBesideTheHeader) / (FullColumnsOnTheRight + 1f)));
+        var (place, columns) = (0, 0);
         for (var i = 0; i < buttons.Count; i++)
         {
             var button = buttons.GetValueAtIndex(i);
-            var inset = Edge + place / rows * Pitch;
-            button.Position = new Vector2(fromLeft ? inset : Screen.Width - Side - inset, place % rows * Pitch);
-            place += button.Active ? 1 : 0;
+            var (column, row) = Spot(place, rows);
+            var inset = Edge + column * Pitch;
+            button.Position = new Vector2(fromLeft ? inset : Screen.Width - Side - inset, row * Pitch);
+            if (button.Active)
+            {
+                (place, columns) = (place + 1, column + 1);
+            }
         }
 
-        var columns = (place + rows - 1) / rows;
         Reach = columns == 0 ? 0 : Edge + (columns - 1) * Pitch + Side;
+    }
+
+    /// <summary>The column, counted from the edge, and the row of the button that shows at a place.</summary>
+    private (int Column, int Row) Spot(int place, int rows)
+    {
+        var full = fromLeft ? int.MaxValue : FullColumnsOnTheRight * rows;
+        return place < full ? (place / rows, place % rows) : (FullColumnsOnTheRight, RowsBesideTheHeader + place - full);
     }
 }

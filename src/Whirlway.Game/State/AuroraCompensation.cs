@@ -16,7 +16,7 @@ public static class AuroraCompensation
 
         data.isUpdate20210428FirstCheck = true;
         var auroras = data.auroraLevel.Count(level => level >= QualifyingLevel);
-        data.timePiece += auroras * TimePiecesEach;
+        Currency.TimePiece.Add(data, auroras * TimePiecesEach);
         data.isUpdate20210428LastCheck = true;
         return auroras > 0;
     }

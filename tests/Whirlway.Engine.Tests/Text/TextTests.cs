@@ -19,6 +19,10 @@ public class TextTests
         Assert.Equal(shown, number.Within(Figures.Grouped, 24, width));
 
     [Fact]
+    public void ARecordPastTheLargestBalanceShortensTheSameWay() =>
+        Assert.Equal("98,765,432T", Int128.Parse("98765432109876543210").Within(Figures.Grouped, 24, 200));
+
+    [Fact]
     public void ALanguageFallsBackOnItsBaseAndThenOnEnglish()
     {
         var folder = Directory.CreateTempSubdirectory();

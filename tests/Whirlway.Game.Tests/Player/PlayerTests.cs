@@ -56,4 +56,21 @@ public class PlayerTests
         Assert.Equal(lands, game.Main.Player.Suffer(new Touch(20) { ShortBearLadder = shortLadder }));
         Assert.Equal((lands ? 200 : 220, lands ? 0 : 1), (game.Main.Player.hp, game.Data.bearDefenceCount));
     }
+
+    [Fact]
+    public void TheHitPointsOverTheHeadStayOnScreenWhereATallWindowBringsTheHeroToItsEdge()
+    {
+        var game = TestGame.Start(Playtest.Presets.Maxed);
+        game.Game.Loop.ScreenHeight = 2400;
+        game.Wait(0.5);
+        var camera = game.Main.Camera;
+        var labels = game.Main.Player.Children.OfType<Whirlway.Game.Player.FighterGauge>().Single().Subtree().OfType<Label>().Where(label => label.Text.Length > 0).ToList();
+        Assert.Equal(2, labels.Count);
+        Assert.All(labels, label =>
+        {
+            var (left, right) = (camera.ToInterface(Vector2.Transform(Vector2.Zero, label.WorldMatrix)), camera.ToInterface(Vector2.Transform(label.Size, label.WorldMatrix)));
+            Assert.InRange(left.X, 0, right.X);
+            Assert.InRange(right.X, left.X, Screen.Width);
+        });
+    }
 }

@@ -49,6 +49,16 @@ public class StateHelperTests
     }
 
     [Fact]
+    public void The_aurora_compensation_leaves_a_full_purse_full()
+    {
+        var data = new DataManager { timePiece = long.MaxValue - 1 };
+        data.auroraLevel[0] = 8;
+
+        Assert.True(AuroraCompensation.Grant(data));
+        Assert.Equal(long.MaxValue, data.timePiece);
+    }
+
+    [Fact]
     public void Boomerang_terms_turn_from_names_to_numbers_at_the_right_level() =>
         Assert.Equal(["Dark Devil", "Boomerang24Name", "Boomerang50Name"], new[] { 22, 23, 49 }.Select(BoomerangNames.Term));
 }

@@ -16,7 +16,7 @@ public sealed class AirBossPage : Widget
         Add(new FactRow(
             room.CutTop(FactRow.Height, Gap),
             text,
-            new Fact(Currency.Feather.Icon, "ModeToday", () => data.airTodayFeather.Grouped()),
+            Fact.Count(Currency.Feather.Icon, "ModeToday", () => data.airTodayFeather),
             new Fact("icons/refresh", "AirAllowance", () => $"{data.airRefillCount}")));
         var buttons = room.CutTop(110, Gap);
         var reset = new ModeAction(nameof(list.AirRefillNotice), "icons/refresh", "AirReset", list.AirRefillNotice, Skin.Violet);

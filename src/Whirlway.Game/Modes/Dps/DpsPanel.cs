@@ -14,7 +14,7 @@ public sealed class DpsPanel : ModePanel
     {
         var (dummy, text) = (scene.Dummy, scene.Text);
         var body = Body;
-        var total = new Fact("icons/sword", "DpsTotal", () => dummy.damageCount.Grouped());
+        var total = Fact.Count("icons/sword", "DpsTotal", () => dummy.damageCount);
         Sheet.Add(new FactRow(body.CutTop(FactRow.Height, 12), text, total));
         AddShare(Attacker.Hero, "DpsHero", Pictures.Boomerangs[(int)scene.Data.boomerangBestLevel], Palette.Gold);
         AddShare(Attacker.Monkey, "DpsMonkey", Companion.Monkey.Picture(scene.Data), Palette.Blue);

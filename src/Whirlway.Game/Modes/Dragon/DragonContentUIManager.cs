@@ -25,7 +25,7 @@ public sealed class DragonContentUIManager : ModeEntry
     public override IReadOnlyList<Fact> Facts =>
     [
         new("icons/key", "ModeKeys", () => $"{Data.dragonKey}/{DragonRules.DailyKeys}"),
-        new("icons/trophy", "MyBestDamage", () => DragonTiers.Best(Data).Grouped()),
+        Fact.Count("icons/trophy", "MyBestDamage", () => DragonTiers.Best(Data)),
         new(Currency.DragonBall.Icon, "ModeToday", () => Data.dragonTodayDragonball.Plain()),
     ];
 

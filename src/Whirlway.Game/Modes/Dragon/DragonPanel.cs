@@ -15,7 +15,7 @@ public sealed class DragonPanel : ModePanel
         facts = Sheet.Add(new FactRow(
             body.CutTop(FactRow.Height, 12),
             text,
-            new Fact("icons/trophy", "MyBestDamage", () => DragonTiers.Best(data).Grouped()),
+            Fact.Count("icons/trophy", "MyBestDamage", () => DragonTiers.Best(data)),
             new Fact(Currency.DragonBall.Icon, "ModeToday", () => data.dragonTodayDragonball.Plain())));
         Sheet.Add(Notes.In(body, () => $"{Bullets.Of(DragonRules.SkipLine(text, data))}\n{scene.Mode.TipLines(text)}"));
         AddAction(ModeAction.Refill(nameof(scene.DragonRefillNotice), scene.DragonRefillNotice)).InteractableWhen(() => scene.IsReady);

@@ -13,9 +13,9 @@ public sealed class TimePanel : ModePanel
         Sheet.Add(new FactRow(
             body.CutTop(FactRow.Height, 12),
             text,
-            new Fact(Currency.TimePiece.Icon, "TimeRunPieces", () => scene.Monster.tempTimePiece.Grouped()),
+            Fact.Count(Currency.TimePiece.Icon, "TimeRunPieces", () => scene.Monster.tempTimePiece),
             new Fact("icons/trophy", "TimeBest", () => data.timeBestStage.Grouped()),
-            new Fact("icons/calendar", "ModeToday", () => data.timeTodayTimePiece.Grouped())));
+            Fact.Count("icons/calendar", "ModeToday", () => data.timeTodayTimePiece)));
         Sheet.Add(new Bar(body.CutTop(56, 16).Inset(12, 0), Palette.Gold, () => scene.Clock.Gauge, () => scene.Clock.Text));
         Sheet.Add(Notes.In(body, () => scene.Mode.TipLines(text)));
         AddStart(nameof(scene.TimeStart), scene.TimeStart);

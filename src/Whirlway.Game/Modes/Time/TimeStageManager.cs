@@ -16,7 +16,7 @@ public sealed class TimeStageManager : ModeScene
         Monster = World.Add(new TimeMonsterCtrl(this) { Position = TargetPlace });
         Hud.AddHeadline("icons/hourglass", () => Clock.Text);
         PanelLayer.Add(new TimePanel(this));
-        var won = new Fact(Currency.TimePiece.Icon, "TimeRunPieces", () => Monster.tempTimePiece.Grouped());
+        var won = Fact.Count(Currency.TimePiece.Icon, "TimeRunPieces", () => Monster.tempTimePiece);
         result = AddPopup(new ResultPopup(this, won, Currency.TimePiece.Icon, () => Monster.tempTimePiece.Grouped()));
     }
 

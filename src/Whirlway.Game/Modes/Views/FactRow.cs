@@ -1,12 +1,21 @@
 namespace Whirlway.Game.Modes.Views;
 
 /// <summary>A figure worth a tile of its own, such as the keys left.</summary>
-public sealed record Fact(string Icon, string Term, Func<string> Value);
+public sealed record Fact(string Icon, string Term, Func<string> Value)
+{
+    /// <summary>Set for a count that can outgrow its tile, which then drops its last groups of three for a mark.</summary>
+    public Func<Int128>? Amount { get; private init; }
+
+    public static Fact Count(string icon, string term, Func<Int128> amount) => new(icon, term, () => amount().Grouped()) { Amount = amount };
+}
 
 /// <summary>Facts side by side, each with its icon and caption.</summary>
 public sealed class FactRow : Widget
 {
     public const float Height = 108;
+
+    /// <summary>The least size a figure may shrink to before it is shortened instead.</summary>
+    private const float SmallestSize = 24;
 
     public FactRow(Box box, Localizer text, params IReadOnlyList<Fact> facts)
         : base(box)
@@ -17,7 +26,10 @@ public sealed class FactRow : Widget
             var room = tile.Area.Inset(14, 8);
             tile.Add(new Image(room.CutLeft(72, 12), fact.Icon));
             tile.Add(new Label(room.CutTop(38), TextStyle.Detail.Sized(26), () => text[fact.Term]));
-            tile.Add(new Label(room, TextStyle.Heading.Sized(42), fact.Value));
+            var width = room.Width;
+            tile.Add(fact.Amount is { } amount
+                ? new Label(room, TextStyle.Heading.Sized(42)).Showing(amount, count => count.Within(Figures.Grouped, SmallestSize, width))
+                : new Label(room, TextStyle.Heading.Sized(42), fact.Value));
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed class QuestionPopup : Popup
         var body = Body;
         var buttons = body.CutBottom(116, 20);
         var strip = Sheet.Add(new Frame(body.CutBottom(200, 12), Skin.Row));
-        strip.Add(Notes.In(strip.Area.Inset(10), notes));
+        strip.Add(Notes.Centred(strip.Area.Inset(10), notes));
         Sheet.Add(new Label(body, TextStyle.Body, question));
         Sheet.Add(new Button(nameof(scene.AllClose), buttons.Column(0, 2, 40), Skin.Violet, scene.AllClose))
             .WithCaption(() => scene.Text["ButtonCancel"], 40);

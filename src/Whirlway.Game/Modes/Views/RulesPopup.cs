@@ -8,7 +8,7 @@ public sealed class RulesPopup : Popup
     {
         var body = Body;
         var buttons = body.CutBottom(120, 16);
-        Sheet.Add(Notes.In(body, () => scene.Mode.TipLines(scene.Text)));
+        Sheet.Add(Notes.Centred(body, () => scene.Mode.TipLines(scene.Text)));
         Sheet.Add(new LeaveButtons(buttons.Column(0, 2, 32), scene));
         var stay = new ModeAction(nameof(scene.AllClose), "icons/play", "ModeStay", scene.ItemNoticeQuit, Skin.Green);
         Sheet.Add(stay.Build(buttons.Column(1, 2, 32), scene.Text));
