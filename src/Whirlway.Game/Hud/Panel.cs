@@ -40,7 +40,6 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     private const PanelTraits Empties = PanelTraits.EmptiesCoins;
     private const PanelTraits Blocks = PanelTraits.BlocksCoins;
     private const PanelTraits NoEscape = PanelTraits.IgnoredByEscape;
-    private const PanelTraits Entry = Empties | PanelTraits.Instant | NoEscape;
     private const string CloseAll = "AllUIClose";
 
     public static readonly Panel War = new("WarUISetActive", CloseAll, Menu);
@@ -89,9 +88,6 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     public static readonly Panel BossFail = Popup("BossFailUISetActive", Holds | Empties | Blocks);
     public static readonly Panel BossResult = Popup("BossResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks | PanelTraits.Instant);
     public static readonly Panel DefenceResult = Popup("DefenceResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks);
-
-    public static readonly Panel DragonEnter = Popup("DragonEnterUISetActive", Entry);
-    public static readonly Panel CarEnter = Popup("CarEnterUISetActive", Entry);
 
     public bool Is(PanelTraits trait) => (Traits & trait) != 0;
 

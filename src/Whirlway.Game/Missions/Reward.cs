@@ -5,8 +5,6 @@ public sealed record Reward(Currency? Currency, long Amount, int GiftLevel = -1)
 {
     public const int OreKindsPaid = 3;
 
-    public bool IsOre => Currency is null && GiftLevel < 0;
-
     public bool IsGift => GiftLevel >= 0;
 
     public void Pay(GameScene scene)

@@ -45,8 +45,6 @@ public static class Routes
     public static readonly Route Daily = new(Place.Daily);
     public static readonly Route Quests = new(Place.Quest, 0, Row: "BoomerangBestLevelQuestButton");
     public static readonly Route Gifts = new(Place.Quest, 1, Row: "AllGet");
-    public static readonly Route GoldStats = GoldStatsAt(null);
-    public static readonly Route RubyStats = RubyStatsAt(null);
     public static readonly Route CraftSkills = new(Place.War, SkillsPage, CraftSkillPage);
     public static readonly Route CostumePackages = new(Place.Store, CostumePackagePage);
 

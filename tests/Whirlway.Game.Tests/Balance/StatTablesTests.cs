@@ -80,7 +80,7 @@ public class StatTablesTests
     [InlineData(1_000_000, 27, 183)]
     [InlineData(long.MaxValue, 27, 183)]
     public void AStageLiesInOneAreaBand(long stage, int band, int firstKind) =>
-        Assert.Equal((band, firstKind), (AreaBands.TempMonsterStageCount(stage), AreaBands.Of(stage).FirstKind));
+        Assert.Equal((band, firstKind), (AreaBands.Of(stage).Number, AreaBands.Of(stage).FirstKind));
 
     [Fact]
     public void AreaBandsLeaveNoGapAndNeverDrawTheMimic()
