@@ -1,8 +1,5 @@
 namespace Whirlway.Game.Modes.Views;
 
-/// <summary>A figure worth a tile of its own, such as the keys left.</summary>
-public sealed record Fact(string Icon, string Term, Func<string> Value);
-
 /// <summary>Facts side by side, each with its icon and caption.</summary>
 public sealed class FactRow : Widget
 {
