@@ -4,9 +4,6 @@ using Whirlway.Engine.Art;
 
 namespace Whirlway.Desktop.Rendering;
 
-/// <summary>A picture at one size: so many pixels a unit, or, with <paramref name="Fit"/>, as large as fits that many units.</summary>
-public readonly record struct PictureKey(string Picture, float Scale, Vector2 Fit = default);
-
 /// <summary>Rasterises pictures at the size they are shown, on worker threads, so that opening a panel does not stall the game.</summary>
 public sealed class PictureCache(Atlas atlas, ArtLibrary art)
 {

@@ -20,23 +20,3 @@ internal sealed record Recipe
     /// <summary>The sections in playing order. A recipe that has one is a loop.</summary>
     public string? Order { get; init; }
 }
-
-internal sealed record Echo(double Steps, float Gain);
-
-/// <summary>One player: a shared instrument or tones of its own, and what it plays unless a section says otherwise.</summary>
-internal sealed record Track
-{
-    public string? Instrument { get; init; }
-
-    public Tone[] Tones { get; init; } = [];
-
-    public float Gain { get; init; } = 1;
-
-    /// <summary>Where the roots of the chords lie.</summary>
-    public int Octave { get; init; } = 4;
-
-    public string Notes { get; init; } = ".";
-}
-
-/// <summary>A run of bars, one chord each, with lines of notes for the tracks that play something of their own here.</summary>
-internal sealed record Section(string Chords, Dictionary<string, string[]> Notes);

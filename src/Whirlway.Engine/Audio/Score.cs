@@ -1,8 +1,5 @@
 namespace Whirlway.Engine.Audio;
 
-/// <summary>A note of a track; its start and length are in steps.</summary>
-internal readonly record struct Note(Track Track, int Pitch, int Start, int Length);
-
 /// <summary>A recipe's note strings, written out as timed notes.</summary>
 internal sealed class Score
 {

@@ -1,14 +1,5 @@
 namespace Whirlway.Engine.Audio;
 
-internal enum Wave
-{
-    Sine,
-    Triangle,
-    Square,
-    Saw,
-    Noise,
-}
-
 /// <summary>One oscillator with its envelope and filters. An instrument is a few of these sounding together. Times are seconds.</summary>
 internal sealed record Tone
 {

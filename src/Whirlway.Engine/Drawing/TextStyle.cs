@@ -1,12 +1,5 @@
 namespace Whirlway.Engine.Drawing;
 
-public enum Align
-{
-    Left,
-    Centre,
-    Right,
-}
-
 /// <summary>How a text looks. A text too large for its box shrinks; one that may wrap breaks into lines first.</summary>
 public sealed record TextStyle(float Size, Rgba Colour, Align Align = Align.Centre, bool Outlined = false, bool Wraps = false)
 {

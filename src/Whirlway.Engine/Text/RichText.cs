@@ -3,9 +3,6 @@ using System.Text.RegularExpressions;
 
 namespace Whirlway.Engine.Text;
 
-/// <summary>A stretch of text in one look; null leaves the label's own colour or size.</summary>
-public readonly record struct TextRun(string Text, Rgba? Colour, float? Size);
-
 /// <summary>The &lt;color&gt; and &lt;size&gt; tags of a label. An unclosed tag lasts to the end; a stray closing one is dropped.</summary>
 public static partial class RichText
 {

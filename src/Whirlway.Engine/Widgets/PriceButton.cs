@@ -1,8 +1,5 @@
 namespace Whirlway.Engine.Widgets;
 
-/// <summary>What a price button shows: a currency's icon (or none), the amount, and whether the player can pay.</summary>
-public readonly record struct PriceTag(string? Icon, string Text, bool Affordable);
-
 /// <summary>A buy button: green when the player can pay, grey when not. Grey still takes the click, so that it can say why.</summary>
 public sealed class PriceButton : Button
 {

@@ -1,25 +1,5 @@
 namespace Whirlway.Engine.Widgets;
 
-/// <summary>What an <see cref="UpgradeRow"/> shows and does. <paramref name="Buy"/> says whether it bought.</summary>
-public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, Func<string> Effect, Func<PriceTag> Price, Func<bool> Buy)
-{
-    public Func<string>? Level { get; init; }
-
-    /// <summary>Small print under the level, such as the highest level.</summary>
-    public string? Note { get; init; }
-
-    /// <summary>A line between title and effect that says what the upgrade does.</summary>
-    public Func<string>? Description { get; init; }
-
-    /// <summary>Holding the button keeps buying until a purchase is refused.</summary>
-    public bool Repeats { get; init; }
-
-    /// <summary>While this holds, "Max" stands in place of the button.</summary>
-    public Func<bool>? Maxed { get; init; }
-
-    public float FlashSeconds { get; init; } = Glint.UsualSeconds;
-}
-
 /// <summary>The one row of every upgrade list: icon, title, level, effect and a buy button, with a flash on each purchase.</summary>
 public sealed class UpgradeRow : Frame
 {

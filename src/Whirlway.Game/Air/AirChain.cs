@@ -1,12 +1,5 @@
 namespace Whirlway.Game.Air;
 
-public enum AirEntry
-{
-    Open,
-    BeatenToday,
-    Locked,
-}
-
 /// <summary>
 /// Which bosses can be fought today. Each is opened by a win today over the one before it in the table; the first is always open.
 /// Wins on earlier days open nothing.

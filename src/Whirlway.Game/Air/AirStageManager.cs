@@ -1,7 +1,6 @@
 using Whirlway.Game.Air.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Modes;
-using Whirlway.Game.Modes.Views;
 
 namespace Whirlway.Game.Air;
 

@@ -9,7 +9,6 @@ namespace Whirlway.Game.Air;
 public sealed class SwordFairy : Actor, IAirHazard
 {
     private const float EnterSeconds = 1;
-    private const float CycleSeconds = 0.4f;
     private const float Flicker = 0.1f;
     private const float Beyond = 0.5f;
     private const float Length = 1.1f;

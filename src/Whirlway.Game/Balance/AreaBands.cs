@@ -51,7 +51,4 @@ public static class AreaBands
 
         return All[index];
     }
-
-    /// <summary>The number of a stage's band, 1 to 27.</summary>
-    public static int TempMonsterStageCount(long stage) => Of(stage).Number;
 }

@@ -2,11 +2,6 @@ using System.Collections.Immutable;
 
 namespace Whirlway.Game.Balance;
 
-/// <summary>The monsters of one defence stage.</summary>
-/// <param name="Number">1 to 48.</param>
-/// <param name="Attack">The damage of a touch.</param>
-public sealed record DefenceStrength(int Number, long Attack, long HitPoints, float MinSpeed, float MaxSpeed);
-
 public static class DefenceLadder
 {
     /// <summary>Each stage's attack, and how fast its hit points outgrow it; the first six have as many hit points as attack.</summary>

@@ -1,50 +1,56 @@
 using System.Collections.Immutable;
 using System.Globalization;
-using System.Numerics;
-using Whirlway.Game.State;
 
 namespace Whirlway.Game.Balance;
 
-/// <summary>The tiers of the Dragon mode: the damage each takes, what it pays and its colour. Tier 0 lies below them all.</summary>
+/// <summary>
+/// The tiers of a Dragon run's damage: tier k pays 2 x k dragon balls and shows in the colour of its place in the cycle. Tier 0
+/// lies below them all.
+/// </summary>
 public static class DragonTiers
 {
     public const int Count = 125;
+    public const int BallsPerTier = 2;
 
     private const int FirstThreshold = 500_000;
-    private const int BallsPerTier = 2;
 
-    private static readonly ImmutableArray<BigInteger> Thresholds = BuildThresholds();
+    /// <summary>The damage each tier needs, tier 1 first; the last ones are beyond 64 bits.</summary>
+    private static readonly ImmutableArray<Int128> Thresholds = BuildThresholds();
 
-    private static readonly ImmutableArray<uint> Colors =
+    /// <summary>Tiers 1 to 19, then white at 20; the cycle repeats from tier 21. Below tier 1 is white too.</summary>
+    private static readonly ImmutableArray<Rgba> Colours =
     [
-        0xFFFFFF, 0xFBF0C0, 0xFFBF7A, 0xFFA442, 0xFFCA1E, 0xFCFF00, 0x6AA30E, 0x35C311, 0x0DE332, 0x00FFC0,
-        0x0E8AA2, 0x176EC3, 0x1447DD, 0x4531D8, 0x6908CE, 0xAA08CD, 0xCA2FEC, 0xF610C0, 0xE72C6E, 0xFF0000,
+        Rgba.Hex(0xfbf0c0), Rgba.Hex(0xffbf7a), Rgba.Hex(0xffa442), Rgba.Hex(0xffca1e), Rgba.Hex(0xfcff00),
+        Rgba.Hex(0x6aa30e), Rgba.Hex(0x35c311), Rgba.Hex(0x0de332), Rgba.Hex(0x00ffc0), Rgba.Hex(0x0e8aa2),
+        Rgba.Hex(0x176ec3), Rgba.Hex(0x1447dd), Rgba.Hex(0x4531d8), Rgba.Hex(0x6908ce), Rgba.Hex(0xaa08cd),
+        Rgba.Hex(0xca2fec), Rgba.Hex(0xf610c0), Rgba.Hex(0xe72c6e), Rgba.Hex(0xff0000), Rgba.White,
     ];
 
-    /// <summary>The least damage that reaches a tier, 1 to 125.</summary>
-    public static BigInteger Threshold(int tier) => Thresholds[tier - 1];
+    public static Int128 First => Thresholds[0];
 
-    public static int TierOf(BigInteger damage)
+    /// <summary>The highest tier the damage reaches; 0 below the first.</summary>
+    public static int TierOf(Int128 damage)
     {
         var index = Thresholds.BinarySearch(damage);
         return index >= 0 ? index + 1 : ~index;
     }
 
-    /// <summary>The player's record; a text that is no number counts as no record.</summary>
-    public static BigInteger BestDamage(DataManager data) =>
-        BigInteger.TryParse(data.dragonBestDamageString, NumberStyles.None, CultureInfo.InvariantCulture, out var best) ? best : 0;
+    /// <summary>The stored best damage; a text that is not a number counts as none.</summary>
+    public static Int128 Best(DataManager data) =>
+        Int128.TryParse(data.dragonBestDamageString, NumberStyles.None, CultureInfo.InvariantCulture, out var best) ? best : 0;
 
-    public static int BestTier(DataManager data) => TierOf(BestDamage(data));
+    public static int BestTier(DataManager data) => TierOf(Best(data));
 
     /// <summary>The dragon balls that a run ending in this tier pays.</summary>
-    public static long Reward(int tier) => BallsPerTier * tier;
+    public static long Reward(int tier) => BallsPerTier * (long)tier;
 
-    /// <summary>The colour of a damage figure in this tier, as 0xRRGGBB.</summary>
-    public static uint Rgb(int tier) => Colors[tier % Colors.Length];
+    public static long Reward(Int128 damage) => Reward(TierOf(damage));
 
-    private static ImmutableArray<BigInteger> BuildThresholds()
+    public static Rgba Colour(int tier) => tier == 0 ? Rgba.White : Colours[(tier - 1) % Colours.Length];
+
+    private static ImmutableArray<Int128> BuildThresholds()
     {
-        var thresholds = new List<BigInteger> { FirstThreshold };
+        var thresholds = new List<Int128> { FirstThreshold };
         for (var tier = 2; tier <= Count; tier++)
         {
             // 1.3 times the tier before, halves rounded up; six tiers sit one above that.

@@ -1,11 +1,5 @@
 namespace Whirlway.Game.Board;
 
-public enum CraftRefusal
-{
-    NoCraftStored,
-    BoardFull,
-}
-
 /// <summary>Crafting: stored crafts that refill with time, and the skills that decide what level a craft becomes.</summary>
 public sealed class BoomerangCreate(GameScene scene, MergeBoard board) : Node
 {

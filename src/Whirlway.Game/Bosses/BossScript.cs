@@ -3,18 +3,6 @@ using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Bosses;
 
-/// <summary>What becomes of a weapon that touches a boss.</summary>
-public enum Gate
-{
-    Open,
-
-    /// <summary>Shows "miss" and does nothing.</summary>
-    Miss,
-
-    /// <summary>Does nothing.</summary>
-    Shut,
-}
-
 /// <summary>
 /// One behaviour of a boss's body; a body may have several. It is a child of the body, made for one fight, and switched off with its
 /// routines and children when the body falls or the fight is over. What it changes outside the fight it puts back in <c>OnDisable</c>.

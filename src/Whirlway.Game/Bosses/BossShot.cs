@@ -3,22 +3,6 @@ using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses;
 
-/// <summary>One kind of thing that a boss throws.</summary>
-public sealed record ShotKind(string Picture, float Radius, BearBlock Block = BearBlock.KnockBack)
-{
-    /// <summary>World units a second, to the left; 0 for a shot that its boss moves by a tween.</summary>
-    public float Speed { get; init; }
-
-    /// <summary>Degrees a tick, anticlockwise.</summary>
-    public float Spin { get; init; }
-
-    /// <summary>What it is to the weapons that touch it; they fly through <see cref="Tag.None"/>.</summary>
-    public Tag Tag { get; init; }
-
-    /// <summary>How many weapons' touches break it; null if none do.</summary>
-    public int? HitsToBreak { get; init; }
-}
-
 /// <summary>A boss's shot. It ends when it touches the player, whether or not the bear blocks it.</summary>
 public sealed class BossShot : Actor, IHostile, ITicking
 {

@@ -3,9 +3,6 @@ using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Bosses;
 
-/// <param name="Divisor">Each bite takes the player's full hit points divided by this.</param>
-public sealed record DrainKind(string Picture, int Divisor);
-
 /// <summary>Clings to the player and bites once a second, four times. The bear cannot block it.</summary>
 public sealed class Drain(GameScene scene, DrainKind kind) : Sprite(kind.Picture)
 {

@@ -1,12 +1,5 @@
 namespace Whirlway.Game.Combat;
 
-public enum Attacker
-{
-    Hero,
-    Dragongju,
-    Monkey,
-}
-
 /// <summary>What a weapon is worth at the moment it touches, before the player's bonuses.</summary>
 /// <param name="AbilityChance">In thousandths.</param>
 public readonly record struct Hit(WeaponTag Weapon, long Damage, int Ability, int AbilityChance, Attacker Attacker = Attacker.Hero)

@@ -1,27 +1,5 @@
 namespace Whirlway.Game.Combat;
 
-/// <summary>Where in the sum the ninja skill's factor is applied; rounding makes the orders differ.</summary>
-public enum NinjaFactor
-{
-    BeforeCritical,
-    AfterCritical,
-    BeforeBonuses,
-    Never,
-}
-
-/// <summary>How a target answers a knock-back, a stun or poison.</summary>
-public enum Reaction
-{
-    Works,
-    Nothing,
-
-    /// <summary>Shows the effect's text and is otherwise unmoved.</summary>
-    TextOnly,
-
-    /// <summary>Shows "miss".</summary>
-    Miss,
-}
-
 /// <summary>The ways in which targets differ when they are hit.</summary>
 /// <param name="TextHeight">How far above the target its numbers appear.</param>
 public sealed record HitRules(float TextHeight)

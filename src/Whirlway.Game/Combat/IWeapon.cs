@@ -1,32 +1,5 @@
 namespace Whirlway.Game.Combat;
 
-public enum WeaponKind
-{
-    Boomerang,
-    PowerBoomerang,
-    BoomerangShadow,
-    RainBoomerang,
-    FireBoomerang,
-    Ninja,
-    Ninja2,
-    MonkeySpanner,
-    MonkeySpannerShadow,
-    DragongjuFireBall,
-    DragongjuFireBallShadow,
-}
-
-/// <summary>What a target needs to know of a weapon. Only the first four kinds have a level.</summary>
-public readonly record struct WeaponTag(WeaponKind Kind, int Level = 0)
-{
-    /// <summary>Thrown by the hero or his shadow, as opposed to a skill's or a companion's weapon.</summary>
-    public bool IsThrown => Kind is WeaponKind.Boomerang or WeaponKind.PowerBoomerang or WeaponKind.BoomerangShadow;
-
-    public bool IsNinja => Kind is WeaponKind.Ninja or WeaponKind.Ninja2;
-
-    /// <summary>The fire and ninja skills' weapons stay on the field and touch again and again.</summary>
-    public bool Lingers => IsNinja || Kind == WeaponKind.FireBoomerang;
-}
-
 /// <summary>A node that hurts what it touches. It deals no damage itself: the target works out what the tag is worth.</summary>
 public interface IWeapon
 {

@@ -1,18 +1,5 @@
 namespace Whirlway.Game.Combat;
 
-public enum Gait
-{
-    /// <summary>Breathes on the spot.</summary>
-    Stand,
-
-    /// <summary>Bobs and rocks from foot to foot.</summary>
-    Walk,
-
-    /// <summary>Leaps and rests in turn, as slimes do.</summary>
-    Hop,
-    Fly,
-}
-
 /// <summary>Brings one picture to life: its gait, a squash when it is hit, and a shadow. The node's position is between its feet.</summary>
 public sealed class SpriteChange : Node, ITicking
 {

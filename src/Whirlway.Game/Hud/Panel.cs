@@ -1,36 +1,5 @@
 namespace Whirlway.Game.Hud;
 
-[Flags]
-public enum PanelTraits
-{
-    None = 0,
-
-    /// <summary>Covers the board; the camera moves down to keep the road in view.</summary>
-    Menu = 1,
-
-    /// <summary>Covers the road too, but not the menu bar. A panel that is neither this nor a menu is a popup.</summary>
-    Sheet = 2,
-    ClosesOthers = 4,
-
-    /// <summary>While it is open, <c>isPanelOn</c> holds and the board takes no touches.</summary>
-    HoldsBoard = 8,
-
-    /// <summary>Opening it takes the flying coins away.</summary>
-    EmptiesCoins = 16,
-
-    /// <summary>While it is open, no coins fly.</summary>
-    BlocksCoins = 32,
-
-    /// <summary>Escape does not count it as open.</summary>
-    IgnoredByEscape = 64,
-
-    /// <summary>Closing all panels leaves it open.</summary>
-    Stays = 128,
-
-    /// <summary>Appears at once instead of growing in.</summary>
-    Instant = 256,
-}
-
 /// <summary>A panel of the main scene and how the switchboard treats it. The buttons that open and close it are named here too.</summary>
 public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
 {
@@ -40,7 +9,6 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     private const PanelTraits Empties = PanelTraits.EmptiesCoins;
     private const PanelTraits Blocks = PanelTraits.BlocksCoins;
     private const PanelTraits NoEscape = PanelTraits.IgnoredByEscape;
-    private const PanelTraits Entry = Empties | PanelTraits.Instant | NoEscape;
     private const string CloseAll = "AllUIClose";
 
     public static readonly Panel War = new("WarUISetActive", CloseAll, Menu);
@@ -89,9 +57,6 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     public static readonly Panel BossFail = Popup("BossFailUISetActive", Holds | Empties | Blocks);
     public static readonly Panel BossResult = Popup("BossResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks | PanelTraits.Instant);
     public static readonly Panel DefenceResult = Popup("DefenceResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks);
-
-    public static readonly Panel DragonEnter = Popup("DragonEnterUISetActive", Entry);
-    public static readonly Panel CarEnter = Popup("CarEnterUISetActive", Entry);
 
     public bool Is(PanelTraits trait) => (Traits & trait) != 0;
 

@@ -1,5 +1,4 @@
 using Whirlway.Game.Hud;
-using Whirlway.Game.Hud.Tutorial;
 using Whirlway.Game.Skills.Upgrades;
 
 namespace Whirlway.Game.Missions;

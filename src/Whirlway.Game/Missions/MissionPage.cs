@@ -2,13 +2,6 @@ using System.Collections.Immutable;
 
 namespace Whirlway.Game.Missions;
 
-public enum RowState
-{
-    Cleared,
-    Current,
-    Locked,
-}
-
 /// <summary>
 /// One page of missions. Its progress is only its done flags: the current mission is the lowest one unclaimed. The pages differ in
 /// how often they are polled, in the gate on the page before, and in whether they point at their first twenty missions.

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using Whirlway.Game.Shop.Costumes;
 using static Whirlway.Game.Missions.Needs;
 using static Whirlway.Game.Missions.Rewards;
 using static Whirlway.Game.Missions.Routes;

@@ -1,5 +1,3 @@
-using Whirlway.Game.Hud;
-
 namespace Whirlway.Game.Missions;
 
 /// <summary>The quest tab: six counters exchanged for rubies, and three milestones whose target rises with each claim.</summary>

@@ -2,9 +2,6 @@ namespace Whirlway.Game.Modes;
 
 public delegate ref long LongField(DataManager data);
 
-/// <summary>What one milestone of a list pays.</summary>
-public readonly record struct Milestone(Currency Currency, long Amount);
-
 /// <summary>
 /// A mode's daily list of stage milestones: milestone i opens once the day's best stage reaches i + 1 and pays once a day.
 /// A skip claims every open one up to the best stage ever, turns the day's keys into credit and closes the mode for the day.

@@ -50,6 +50,25 @@ public abstract class ModeEntry(GameScene scene, SideMode mode) : Node
 
     protected bool Refuses(string? reasonTerm) => scene.Notice.Refuses(scene.Text, reasonTerm);
 
+    /// <summary>Asks whether to skip, unless there is a reason not to.</summary>
+    protected void AskToSkip(string? refusal, int question)
+    {
+        if (!Refuses(refusal))
+        {
+            scene.Dialog.ItemBuyFunction(question);
+        }
+    }
+
+    /// <summary>Pays the skip that the player said yes to, unless the reason not to arose meanwhile.</summary>
+    protected void PaySkip(string? refusal, KeySkip skip)
+    {
+        if (!Refuses(refusal))
+        {
+            skip.Pay(Data);
+            AnnounceSkip();
+        }
+    }
+
     /// <summary>Follows a skip: the runs it booked count toward the attack, and the player is told while the page still shows.</summary>
     protected void AnnounceSkip(int done = DialogCodes.SkipDone)
     {

@@ -5,15 +5,6 @@ using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Modes;
 
-public enum RunEnd
-{
-    Cleared,
-
-    /// <summary>The hit points or the time ran out.</summary>
-    Failed,
-    GaveUp,
-}
-
 /// <summary>
 /// The scene of a side mode. It is ready, then a run is on, then the field is cleared behind a fade and it is ready again.
 /// A mode adds its start, its enemies and its reward.

@@ -1,12 +1,5 @@
 namespace Whirlway.Game.Stage;
 
-public enum Killer
-{
-    Boomerang,
-    SkillOrCompanion,
-    Wall,
-}
-
 /// <summary>What a monster of a normal stage pays.</summary>
 public static class KillReward
 {

@@ -1,19 +1,5 @@
 namespace Whirlway.Game.Stage;
 
-/// <summary>The marks that the party passes in each lap, in order.</summary>
-public enum TrackMark
-{
-    SpeedUp,
-    BoxZen,
-
-    /// <summary>The spawn line: the wave comes in.</summary>
-    Wall2,
-
-    /// <summary>The stop line: the fight begins.</summary>
-    Wall3,
-    StageEnd,
-}
-
 /// <summary>The endless road. The party runs on the spot while the scenery and the marks come by.</summary>
 public sealed class Track : Node, ITicking
 {

@@ -37,13 +37,6 @@ public abstract class SavedField
     internal abstract void Clamp(DataManager data);
 }
 
-/// <summary>How the values of one type travel to the store and to text.</summary>
-internal sealed record SavedType<T>(
-    Func<IPreferenceStore, string, T, T> Read,
-    Action<IPreferenceStore, string, T> Write,
-    Func<T, string> Format,
-    Func<T, LegalRange, T> Clamp);
-
 internal sealed class SavedField<T> : SavedField
     where T : IParsable<T>
 {

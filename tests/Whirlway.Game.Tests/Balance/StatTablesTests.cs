@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Whirlway.Game.Balance;
 using Whirlway.Game.State;
 
@@ -54,7 +53,7 @@ public class StatTablesTests
     [InlineData(125, "67289281262876690421")]
     public void ADragonTierBeginsExactlyAtItsThreshold(int tier, string threshold)
     {
-        var damage = BigInteger.Parse(threshold, CultureInfo.InvariantCulture);
+        var damage = Int128.Parse(threshold, CultureInfo.InvariantCulture);
 
         Assert.Equal(tier, DragonTiers.TierOf(damage));
         Assert.Equal(tier - 1, DragonTiers.TierOf(damage - 1));
@@ -66,8 +65,8 @@ public class StatTablesTests
     [InlineData(19, 38, 0xFF0000)]
     [InlineData(20, 40, 0xFFFFFF)]
     [InlineData(125, 250, 0xFCFF00)]
-    public void DragonTiersPayAndCycleTheirColours(int tier, long reward, uint rgb) =>
-        Assert.Equal((reward, rgb), (DragonTiers.Reward(tier), DragonTiers.Rgb(tier)));
+    public void DragonTiersPayAndCycleTheirColours(int tier, long reward, int rgb) =>
+        Assert.Equal((reward, Rgba.Hex(rgb)), (DragonTiers.Reward(tier), DragonTiers.Colour(tier)));
 
     [Theory]
     [InlineData(0, 1, 0)]
@@ -80,7 +79,7 @@ public class StatTablesTests
     [InlineData(1_000_000, 27, 183)]
     [InlineData(long.MaxValue, 27, 183)]
     public void AStageLiesInOneAreaBand(long stage, int band, int firstKind) =>
-        Assert.Equal((band, firstKind), (AreaBands.TempMonsterStageCount(stage), AreaBands.Of(stage).FirstKind));
+        Assert.Equal((band, firstKind), (AreaBands.Of(stage).Number, AreaBands.Of(stage).FirstKind));
 
     [Fact]
     public void AreaBandsLeaveNoGapAndNeverDrawTheMimic()

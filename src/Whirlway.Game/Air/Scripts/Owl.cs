@@ -74,12 +74,3 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
         _ => Scene.Dice.Below(2) == 1,
     };
 }
-
-public enum FeatherSpin
-{
-    Anticlockwise,
-
-    /// <summary>Turns one way and the next the other, counting on from battle to battle.</summary>
-    Alternating,
-    Random,
-}

@@ -1,15 +1,5 @@
 namespace Whirlway.Game.Bosses.Lists;
 
-/// <summary>An amount left to chance, both ends included.</summary>
-/// <param name="Step">Only multiples of this are drawn.</param>
-public readonly record struct Spread(int Least, int Most, int Step = 1)
-{
-    public int Draw(Dice dice) => Least == Most ? Least : Step * dice.Roll(Least / Step, Most / Step);
-}
-
-/// <summary>What one clear has paid.</summary>
-public readonly record struct Winnings(long Rubies, long Emeralds);
-
 /// <summary>What one way of clearing a fight pays, and how many seconds the fight then rests.</summary>
 /// <param name="DoublingArtifact">The artifact whose level is a chance of twice the emeralds.</param>
 public sealed record Prize(int Cooldown, Spread Rubies, Spread Emeralds, int? DoublingArtifact = null)

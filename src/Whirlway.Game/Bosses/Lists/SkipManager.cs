@@ -2,13 +2,6 @@ using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Lists;
 
-public enum SkipMode
-{
-    Challenge,
-    Skip,
-    AutoSkip,
-}
-
 /// <summary>The switch that decides whether the lists fight or skip. After hours without a fight it goes to auto-skip.</summary>
 public sealed class SkipManager : Node
 {

@@ -2,16 +2,6 @@ using Whirlway.Game.Combat;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>What the cars of one train share: whether a hit holds them all for a moment.</summary>
-public sealed class Train
-{
-    public const float SpeedPerFallenCar = 0.05f;
-    public const float HoldSeconds = 0.05f;
-
-    /// <summary>Each hit holds the train; the first hold to end lets it roll, so under a stream of hits it moves in short gaps.</summary>
-    public bool isStop { get; set; }
-}
-
 /// <summary>
 /// One car of a train that rolls on as one. The engine brings the other cars in behind it. A hit on any car holds the whole train
 /// for a moment; a fallen car pays nothing and speeds the rest up, and only the fall of the tail wins the fight.

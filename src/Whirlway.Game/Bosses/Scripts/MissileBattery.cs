@@ -1,5 +1,3 @@
-using Whirlway.Game.Combat;
-
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>Crawls on and fires a slow missile at chest height every 1.5 s. Once it is close it charges.</summary>

@@ -1,17 +1,5 @@
 namespace Whirlway.Game.Cloud.Database;
 
-public enum CloudOutcome
-{
-    Done,
-    Failed,
-
-    /// <summary>The request was given up before it ended.</summary>
-    Cancelled,
-}
-
-/// <summary>The answer to a read. <paramref name="Json"/> is null when the read did not succeed or the node does not exist.</summary>
-public readonly record struct CloudRead(CloudOutcome Outcome, string? Json = null);
-
 /// <summary>
 /// A tree of text values under '/'-separated paths, kept apart from this device's save. Requests are carried out in the order
 /// they were made and return at once; each is answered at most once, on any thread.

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using Whirlway.Game.State;
 
 namespace Whirlway.Game.Cloud.Layout;
 

@@ -4,9 +4,6 @@ using Whirlway.Game.Skills.Upgrades;
 
 namespace Whirlway.Game.Hud.Profile;
 
-/// <summary>One line of the player's sheet. A long one gets room to wrap.</summary>
-public sealed record InfoLine(string Term, Func<string> Value, bool IsLong = false);
-
 /// <summary>What the player's sheet lists, in groups.</summary>
 public static class InfoSheet
 {

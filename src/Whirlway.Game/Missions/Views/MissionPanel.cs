@@ -5,7 +5,6 @@ internal sealed class MissionPanel : Widget
 {
     private const float PointerSize = 64;
 
-    private readonly GameScene scene;
     private readonly MissionManager missions;
     private readonly Tabs tabs;
     private bool choosing;
@@ -13,7 +12,7 @@ internal sealed class MissionPanel : Widget
     public MissionPanel(Box box, GameScene scene, MissionManager missions)
         : base(box)
     {
-        (this.scene, this.missions) = (scene, missions);
+        this.missions = missions;
         Anchor = Anchor.Stretch;
         var room = Area;
         room.CutTop(10);

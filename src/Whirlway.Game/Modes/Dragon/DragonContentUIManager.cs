@@ -33,22 +33,9 @@ public sealed class DragonContentUIManager : ModeEntry
 
     public override string Notes() => $"{base.Notes()}\n{Bullets.Of(DragonRules.SkipLine(Scene.Text, Data))}";
 
-    public void DragonSkipNotice()
-    {
-        if (!Refuses(DragonRules.SkipRefusal(Data, "NoChallenge")))
-        {
-            Scene.Dialog.ItemBuyFunction(SkipQuestion);
-        }
-    }
+    public void DragonSkipNotice() => AskToSkip(DragonRules.SkipRefusal(Data, "NoChallenge"), SkipQuestion);
 
-    public void DragonSkip()
-    {
-        if (!Refuses(DragonRules.SkipRefusal(Data, "TodaySkipNo")))
-        {
-            DragonRules.Skip.Pay(Data);
-            AnnounceSkip();
-        }
-    }
+    public void DragonSkip() => PaySkip(DragonRules.SkipRefusal(Data, "TodaySkipNo"), DragonRules.Skip);
 
     /// <summary>Silent: a day without keys or without a record to pay simply passes.</summary>
     public void DailyDragonSkip()

@@ -5,23 +5,18 @@ namespace Whirlway.Game.Modes.Dragon;
 /// <summary>The Dragon's panel: the best damage and what a skip of the keys would pay, the refill, the skip and the start.</summary>
 public sealed class DragonPanel : ModePanel
 {
-    private readonly FactRow facts;
-
     public DragonPanel(DragonStageManager scene)
         : base(scene, () => DragonRules.KeyText(scene.Data))
     {
         var (data, text) = (scene.Data, scene.Text);
         var body = Body;
-        facts = Sheet.Add(new FactRow(
+        AddFacts(
             body.CutTop(FactRow.Height, 12),
-            text,
             Fact.Count("icons/trophy", "MyBestDamage", () => DragonTiers.Best(data)),
-            new Fact(Currency.DragonBall.Icon, "ModeToday", () => data.dragonTodayDragonball.Plain())));
+            new Fact(Currency.DragonBall.Icon, "ModeToday", () => data.dragonTodayDragonball.Plain()));
         Sheet.Add(Notes.In(body, () => $"{Bullets.Of(DragonRules.SkipLine(text, data))}\n{scene.Mode.TipLines(text)}"));
         AddAction(ModeAction.Refill(nameof(scene.DragonRefillNotice), scene.DragonRefillNotice)).InteractableWhen(() => scene.IsReady);
         AddAction(ModeAction.Skip(nameof(scene.SkipNoticeOpen), scene.SkipNoticeOpen)).InteractableWhen(() => scene.IsReady);
         AddStart(nameof(scene.DragonStart), scene.DragonStart);
     }
-
-    public void StageWave() => facts.Children[0].Pulse();
 }

@@ -36,22 +36,9 @@ public sealed class DungeonContentUIManager : ModeEntry
         Bullets.Of(DungeonRules.BestLine(Scene.Text, Data), Scene.Text["TodayFiveEnter"], Scene.Text["DailyCheckReEnter"])
         + $"\n{DungeonRules.SkipLines(Scene.Text, Data)}";
 
-    public void DungeonSkipNotice()
-    {
-        if (!Refuses(SkipRefusal))
-        {
-            Scene.Dialog.ItemBuyFunction(SkipQuestion);
-        }
-    }
+    public void DungeonSkipNotice() => AskToSkip(SkipRefusal, SkipQuestion);
 
-    public void DungeonSkip()
-    {
-        if (!Refuses(SkipRefusal))
-        {
-            DungeonRules.Skip.Pay(Data);
-            AnnounceSkip();
-        }
-    }
+    public void DungeonSkip() => PaySkip(SkipRefusal, DungeonRules.Skip);
 
     public void DailiyDungeonSkip() => DungeonRules.Skip.Pay(Data);
 }

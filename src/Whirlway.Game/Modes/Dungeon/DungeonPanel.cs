@@ -4,24 +4,19 @@ namespace Whirlway.Game.Modes.Dungeon;
 
 public sealed class DungeonPanel : ModePanel
 {
-    private readonly FactRow facts;
-
     public DungeonPanel(DungeonStageManager scene)
         : base(scene, () => $"{scene.Data.dungeonKey.Grouped()} / {DungeonRules.DailyKeys}")
     {
         var (data, text) = (scene.Data, scene.Text);
         var body = Body;
-        facts = Sheet.Add(new FactRow(
+        AddFacts(
             body.CutTop(FactRow.Height, 8),
-            text,
             new Fact("icons/dungeon", "DungeonFloor", () => $"F {data.dungeonStage.Plain()}"),
-            new Fact(Currency.Diamond.Icon, "ModeToday", () => data.dungeonTodayDiamond.Plain())));
+            new Fact(Currency.Diamond.Icon, "ModeToday", () => data.dungeonTodayDiamond.Plain()));
         Sheet.Add(new DungeonQuestRow(body.CutBottom(DungeonQuestRow.Height, 8), scene));
         Sheet.Add(Notes.In(body, () => $"{Bullets.Of(DungeonRules.BestLine(text, data))}\n{scene.Mode.TipLines(text)}"));
         AddAction(ModeAction.Refill(nameof(scene.DungeonRefillNotice), scene.DungeonRefillNotice));
         AddAction(ModeAction.Skip(nameof(scene.DungeonSkipNotice), scene.DungeonSkipNotice));
         AddStart(nameof(scene.DungeonStart), scene.DungeonStart);
     }
-
-    public void StageWave() => facts.Children[0].Pulse();
 }

@@ -35,20 +35,7 @@ public sealed class TimeContentUIManager : ModeEntry
 
     public override string Notes() => $"{base.Notes()}\n{Bullets.Of($"{Scene.Text["SkipTimePiece"]} : {TimeRules.SkipLine(Data)}")}";
 
-    public void TimeSkip()
-    {
-        if (!Refuses(SkipRefusal))
-        {
-            Scene.Dialog.ItemBuyFunction(SkipQuestion);
-        }
-    }
+    public void TimeSkip() => AskToSkip(SkipRefusal, SkipQuestion);
 
-    public void TimeSkipOK()
-    {
-        if (!Refuses(SkipRefusal))
-        {
-            TimeRules.Skip.Pay(Data);
-            AnnounceSkip();
-        }
-    }
+    public void TimeSkipOK() => PaySkip(SkipRefusal, TimeRules.Skip);
 }

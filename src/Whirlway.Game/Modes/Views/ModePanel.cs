@@ -12,6 +12,7 @@ public class ModePanel : Cover
 
     private readonly ModeScene scene;
     private Box buttonRoom;
+    private FactRow? facts;
 
     /// <summary><paramref name="keys"/> is the text beside <paramref name="keyIcon"/>; null where a run costs nothing.</summary>
     public ModePanel(ModeScene scene, Func<string>? keys = null, string keyIcon = "icons/key")
@@ -58,6 +59,12 @@ public class ModePanel : Cover
 
     /// <summary>What the small buttons have left of the bottom row.</summary>
     public Box RestOfButtonRow => buttonRoom;
+
+    /// <summary>The mode's figures; the first is the one that <see cref="StageWave"/> pulses.</summary>
+    public void AddFacts(Box box, params IReadOnlyList<Fact> figures) => facts = Sheet.Add(new FactRow(box, scene.Text, figures));
+
+    /// <summary>Draws the eye to the first figure when a stage or the keys change.</summary>
+    public void StageWave() => facts?.Children[0].Pulse();
 
     public Button AddAction(ModeAction action) => Buttons.Add(action.Build(NextButtonBox(), scene.Text));
 

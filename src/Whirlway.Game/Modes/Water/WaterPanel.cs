@@ -5,22 +5,17 @@ namespace Whirlway.Game.Modes.Water;
 /// <summary>The Water mode's panel between runs: the stages and the day's pearls. It gives the whole sea to a run.</summary>
 public sealed class WaterPanel : ModePanel
 {
-    private readonly FactRow facts;
-
     public WaterPanel(WaterStageManager scene)
         : base(scene, () => WaterRules.KeyText(scene.Data))
     {
-        var (data, text) = (scene.Data, scene.Text);
+        var data = scene.Data;
         var body = Body;
-        facts = Sheet.Add(new FactRow(
+        AddFacts(
             body.CutTop(FactRow.Height, 12),
-            text,
             new Fact("icons/flag", "CarStageReached", () => scene.currentStageClear.Plain()),
             new Fact("icons/calendar", "ModeBestToday", () => data.waterStage.Plain()),
-            new Fact("icons/trophy", "MyWaterStage", () => data.waterBestStage.Plain())));
+            new Fact("icons/trophy", "MyWaterStage", () => data.waterBestStage.Plain()));
         Sheet.Add(new MilestoneListView(body, scene, WaterRules.Rewards));
         AddStart(nameof(scene.WaterStart), scene.WaterStart);
     }
-
-    public void StageWave() => facts.Children[0].Pulse();
 }

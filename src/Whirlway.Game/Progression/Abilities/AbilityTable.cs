@@ -2,9 +2,6 @@ using Whirlway.Game.Combat;
 
 namespace Whirlway.Game.Progression.Abilities;
 
-/// <summary>An ability code, and its power: the chance in per mille that a hit sets it off.</summary>
-public readonly record struct Ability(int Code, int Power);
-
 /// <summary>Puts abilities into words, from the same effects that combat applies. The two best steps are red and gold.</summary>
 public static class AbilityTable
 {

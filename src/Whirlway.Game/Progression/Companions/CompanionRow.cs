@@ -2,9 +2,6 @@ using System.Collections.Immutable;
 
 namespace Whirlway.Game.Progression.Companions;
 
-/// <summary>What an evolution unlocks: the term that describes it, and the line with its figure.</summary>
-public sealed record EvolutionPerk(string Term, Func<Localizer, string>? Effect = null, string TermSuffix = "");
-
 /// <summary>What the companion panel sells and tells of one companion.</summary>
 /// <param name="Stem">Names its buttons.</param>
 /// <param name="Page">Its page number in the item panel.</param>

@@ -3,11 +3,6 @@ using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Shell.Notices;
 
-public sealed record UpdateNotice(string Term, string Date, string Icon)
-{
-    public string NameTerm => $"{Term}Name";
-}
-
 /// <summary>The notice board, which greets the player once a day, and its gift.</summary>
 public sealed class NoticeManager : Node
 {

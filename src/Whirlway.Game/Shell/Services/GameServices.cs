@@ -4,9 +4,6 @@ using Whirlway.Game.Cloud.Layout;
 
 namespace Whirlway.Game.Shell.Services;
 
-/// <summary>One player's place on a leaderboard, and who leads it.</summary>
-public readonly record struct Standing(long Score, int Rank, int Players, string Leader, long TopScore);
-
 /// <summary>Sign-in, leaderboards and achievements. The database keeps the best that each profile has ever reported.</summary>
 public sealed class GameServices : Node
 {

@@ -1,7 +1,5 @@
 namespace Whirlway.Game.Shell.Services;
 
-public sealed record Profile(string Id, string Name);
-
 /// <summary>Tells the game who is playing.</summary>
 public interface ISignIn
 {

@@ -3,14 +3,6 @@ using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game.Shell.Startup;
 
-/// <summary>How far the player is in choosing between an account's cloud copy and this device's game.</summary>
-public enum CopyChoice
-{
-    None,
-    Offered,
-    ConfirmingNewGame,
-}
-
 /// <summary>Checks the network and the version, finds out who is playing, settles the first connection and offers Play.</summary>
 public sealed class AccountManager(GameSession game) : Node
 {

@@ -2,9 +2,6 @@ using System.Collections.Immutable;
 
 namespace Whirlway.Game.Shop.Costumes;
 
-/// <summary>How the items of a kind are raised in level.</summary>
-public sealed record Enhancement(Func<DataManager, int[]> Levels, Func<PriceManager, ImmutableArray<long>> Prices);
-
 /// <summary>One kind of costume as the wardrobe shows and sells it.</summary>
 public sealed record Rack(CostumeKind Kind, string Icon, ImmutableArray<string> ItemPictures)
 {

@@ -3,16 +3,6 @@ using Whirlway.Game.Hud.Dialogs;
 
 namespace Whirlway.Game.Shop.Offers;
 
-public enum ClaimState
-{
-    NotOwned,
-    Locked,
-    Claimable,
-    Claimed,
-}
-
-public sealed record ClaimTier(Func<DataManager, bool> IsReached, Func<Localizer, string> Goal, Bundle Reward);
-
 /// <summary>An offer that opens a ladder of tiers, each claimed once after the player has got so far.</summary>
 public sealed record ClaimPackage(Offer Offer, Func<DataManager, bool[]> Marks, ImmutableArray<ClaimTier> Tiers)
 {

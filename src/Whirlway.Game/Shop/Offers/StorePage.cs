@@ -1,8 +1,5 @@
 namespace Whirlway.Game.Shop.Offers;
 
-/// <summary>One of the store's upper tabs, with the pages under it.</summary>
-internal sealed record StoreSection(string Name, string Term, List<StorePage> Pages);
-
 /// <param name="HasNews">Something on it can be taken now.</param>
 public sealed record StorePage(int Number, string Term, IReadOnlyList<Offer> Offers, Func<Box, Widget> Build, Func<bool> HasNews)
 {

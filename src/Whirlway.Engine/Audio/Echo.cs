@@ -1,0 +1,3 @@
+namespace Whirlway.Engine.Audio;
+
+internal sealed record Echo(double Steps, float Gain);

@@ -1,0 +1,10 @@
+namespace Whirlway.Engine.Audio;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}

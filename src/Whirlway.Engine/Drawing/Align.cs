@@ -1,0 +1,8 @@
+namespace Whirlway.Engine.Drawing;
+
+public enum Align
+{
+    Left,
+    Centre,
+    Right,
+}

@@ -1,0 +1,9 @@
+namespace Whirlway.Engine.Drawing;
+
+public enum FillMode : byte
+{
+    LeftToRight,
+    BottomToTop,
+    Clockwise,
+    Anticlockwise,
+}

@@ -1,0 +1,10 @@
+namespace Whirlway.Engine.Input;
+
+public enum InputKind
+{
+    Move,
+    Down,
+    Up,
+    Wheel,
+    Escape,
+}

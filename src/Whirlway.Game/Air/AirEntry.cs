@@ -1,0 +1,8 @@
+namespace Whirlway.Game.Air;
+
+public enum AirEntry
+{
+    Open,
+    BeatenToday,
+    Locked,
+}

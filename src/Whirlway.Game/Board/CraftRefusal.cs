@@ -1,0 +1,7 @@
+namespace Whirlway.Game.Board;
+
+public enum CraftRefusal
+{
+    NoCraftStored,
+    BoardFull,
+}

@@ -1,0 +1,8 @@
+namespace Whirlway.Game.Bosses.Lists;
+
+public enum SkipMode
+{
+    Challenge,
+    Skip,
+    AutoSkip,
+}

@@ -1,0 +1,16 @@
+namespace Whirlway.Game.Cloud;
+
+/// <summary>What came of reading the version that the cloud asks for.</summary>
+public enum VersionCheck
+{
+    /// <summary>This game is new enough, or the published version is unreadable.</summary>
+    UpToDate,
+    UpdateRequired,
+
+    /// <summary>The database has no version.</summary>
+    Missing,
+    Failed,
+
+    /// <summary>The read did not complete.</summary>
+    Unanswered,
+}

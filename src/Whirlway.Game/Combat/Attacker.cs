@@ -1,0 +1,8 @@
+namespace Whirlway.Game.Combat;
+
+public enum Attacker
+{
+    Hero,
+    Dragongju,
+    Monkey,
+}

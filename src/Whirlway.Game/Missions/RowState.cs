@@ -1,0 +1,8 @@
+namespace Whirlway.Game.Missions;
+
+public enum RowState
+{
+    Cleared,
+    Current,
+    Locked,
+}

@@ -1,0 +1,3 @@
+namespace Whirlway.Game.Shell.Services;
+
+public sealed record Profile(string Id, string Name);

@@ -1,0 +1,9 @@
+namespace Whirlway.Game.Shop.Offers;
+
+public enum ClaimState
+{
+    NotOwned,
+    Locked,
+    Claimable,
+    Claimed,
+}

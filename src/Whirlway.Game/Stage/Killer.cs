@@ -1,0 +1,8 @@
+namespace Whirlway.Game.Stage;
+
+public enum Killer
+{
+    Boomerang,
+    SkillOrCompanion,
+    Wall,
+}

@@ -1,0 +1,8 @@
+namespace Whirlway.Game.State;
+
+/// <summary>How the values of one type travel to the store and to text.</summary>
+internal sealed record SavedType<T>(
+    Func<IPreferenceStore, string, T, T> Read,
+    Action<IPreferenceStore, string, T> Write,
+    Func<T, string> Format,
+    Func<T, LegalRange, T> Clamp);
