@@ -1,3 +1,5 @@
+using Whirlway.Game;
+
 namespace Whirlway.Playtest;
 
 /// <summary>The rounds of the main scene's menus that a player makes now and then: upgrades, rewards, fights.</summary>
@@ -8,13 +10,15 @@ public sealed class Errands(Hands hands)
     private const int MostScrollsPerPage = 4;
     private const double LookSeconds = 0.3;
     private const string Battles = "BossSetActive";
+    private const string GoButton = "MissionMove";
+    private const int MostGuidedPresses = 3;
 
     private static readonly Errand[] Rounds =
     [
         new("WarUISetActive", Hands.IsUpgrade),
         new(Battles, name => Hands.Family(name) == "BossButton", OneOnly: true),
-        new("QuestSetActive", Hands.IsClaim),
-        new("MissionUISetActive", Hands.IsClaim),
+        new("QuestSetActive", IsQuestOrClaim),
+        new("MissionUISetActive", IsQuestOrClaim, FollowsGoButton: true),
         new(Battles, name => Hands.Family(name) == "DefenceButton", OneOnly: true),
         new("ItemSetActive", Hands.IsUpgrade),
         new("DailyUISetActive", Hands.IsClaim),
@@ -49,6 +53,8 @@ public sealed class Errands(Hands hands)
         return false;
     }
 
+    private static bool IsQuestOrClaim(string name) => Hands.IsClaim(name) || Hands.Family(name).EndsWith("QuestButton", StringComparison.Ordinal);
+
     private static bool IsModeEntry(string name) => name.StartsWith("Go", StringComparison.Ordinal) && name.EndsWith("Scene", StringComparison.Ordinal);
 
     /// <summary>Of the rows of one list, the last that can be entered is the hardest open.</summary>
@@ -64,6 +70,10 @@ public sealed class Errands(Hands hands)
             if (!errand.OneOnly)
             {
                 PressAll(errand.Wanted);
+                if (errand.FollowsGoButton && FollowGoButton())
+                {
+                    return;
+                }
             }
             else if (PressHardest(errand))
             {
@@ -126,7 +136,12 @@ public sealed class Errands(Hands hands)
                 presses[button.Name] = presses.GetValueOrDefault(button.Name) + 1;
                 hands.Driver.Tap(button.ScreenCentre);
                 hands.Driver.Wait(LookSeconds);
-                hands.AnswerDialog();
+
+                // A press that asks something or says that a currency is short is not repeated.
+                if (hands.AnswerDialog())
+                {
+                    presses[button.Name] = MostPressesPerButton;
+                }
             }
 
             if (hands.Driver.Showing<ScrollList>().LastOrDefault() is not { } list || !hands.Scroll(list))
@@ -136,5 +151,31 @@ public sealed class Errands(Hands hands)
         }
     }
 
-    private sealed record Errand(string Opener, Func<string, bool> Wanted, bool OneOnly = false);
+    /// <summary>Goes where the first open mission is done, and presses what the mission's hand points at there.</summary>
+    private bool FollowGoButton()
+    {
+        if (hands.Reachable().Where(button => Hands.Family(button.Name) == GoButton).MinBy(RowOf) is not { } go)
+        {
+            return false;
+        }
+
+        hands.Driver.Tap(go.ScreenCentre);
+        for (var step = 0; step < MostGuidedPresses; step++)
+        {
+            hands.Driver.Wait(LookSeconds);
+            var loop = hands.Driver.Game.Loop;
+            if (loop.Scene is not GameScene main || main.Missions.Arrow.Tip is not { } tip || loop.Input.WidgetAt(tip) is not Button { CanPress: true })
+            {
+                break;
+            }
+
+            hands.Driver.Tap(tip);
+            hands.Driver.Wait(LookSeconds);
+            hands.AnswerDialog(wanted: true);
+        }
+
+        return true;
+    }
+
+    private sealed record Errand(string Opener, Func<string, bool> Wanted, bool OneOnly = false, bool FollowsGoButton = false);
 }

@@ -56,7 +56,8 @@ public sealed class Hands(Driver driver)
     public bool Press(string name) => Press(button => button.Name == name);
 
     /// <summary>Answers the numbered dialog, if it is showing: yes to what was asked for and to notices, no to the rest.</summary>
-    public bool AnswerDialog()
+    /// <param name="wanted">Yes to any question but quitting, as the player asked for it himself.</param>
+    public bool AnswerDialog(bool wanted = false)
     {
         if (driver.Game.Scene?.Dialog.Showing is not { } code)
         {
@@ -64,7 +65,7 @@ public sealed class Hands(Driver driver)
         }
 
         var question = CanPress(DialogCancel);
-        var agree = code != DialogCodes.Quit && (!question || Agreed.Contains(code));
+        var agree = code != DialogCodes.Quit && (!question || wanted || Agreed.Contains(code));
         return Press(agree ? DialogOk : DialogCancel);
     }
 
