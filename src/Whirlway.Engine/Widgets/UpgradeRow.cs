@@ -6,7 +6,7 @@ public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, 
     public Func<string>? Level { get; init; }
 
     /// <summary>Small print under the level, such as the highest level.</summary>
-    public string? Note { get; init; }
+    public Func<string>? Note { get; init; }
 
     /// <summary>A line between title and effect that says what the upgrade does.</summary>
     public Func<string>? Description { get; init; }
@@ -14,11 +14,14 @@ public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, 
     /// <summary>Holding the button keeps buying until a purchase is refused.</summary>
     public bool Repeats { get; init; }
 
-    /// <summary>While this holds, "Max" stands in place of the button.</summary>
-    public Func<bool>? Maxed { get; init; }
+    /// <summary>While this holds, a plate with its caption stands in place of the button.</summary>
+    public MaxedPlate? Maxed { get; init; }
 
     public float FlashSeconds { get; init; } = Glint.UsualSeconds;
 }
+
+/// <summary>Stands in place of an upgrade's button once <paramref name="When"/> holds, showing <paramref name="Caption"/>.</summary>
+public sealed record MaxedPlate(Func<bool> When, Func<string> Caption);
 
 /// <summary>The one row of every upgrade list: icon, title, level, effect and a buy button, with a flash on each purchase.</summary>
 public sealed class UpgradeRow : Frame
@@ -46,9 +49,9 @@ public sealed class UpgradeRow : Frame
         Button.RepeatEvery = offer.Repeats ? Widgets.Button.HoldInterval : null;
         if (offer.Maxed is { } maxed)
         {
-            Button.ShowWhen(() => !maxed());
-            var plate = Add(new Frame(buttonBox.Inset(0, 12), Skin.GoldTile).ShowWhen(maxed));
-            plate.Add(new Label(plate.Area, TextStyle.Title) { Text = "Max" });
+            Button.ShowWhen(() => !maxed.When());
+            var plate = Add(new Frame(buttonBox.Inset(0, 12), Skin.GoldTile).ShowWhen(maxed.When));
+            plate.Add(new Label(plate.Area, TextStyle.Title, maxed.Caption));
         }
 
         var titleLine = room.CutTop(offer.Description is null ? 62 : 50);
@@ -65,7 +68,7 @@ public sealed class UpgradeRow : Frame
 
         if (offer.Note is not null)
         {
-            Add(new Label(room.CutRight(NoteWidth, 6), TextStyle.Detail.Sized(24).Aligned(Align.Right)) { Text = offer.Note });
+            Add(new Label(room.CutRight(NoteWidth, 6), TextStyle.Detail.Sized(24).Aligned(Align.Right), offer.Note));
         }
 
         Add(new Label(room, offer.Description is null ? TextStyle.Detail : TextStyle.Detail.Coloured(Palette.DeepGreen), offer.Effect));

@@ -3,10 +3,13 @@ using System.Collections.Immutable;
 namespace Whirlway.Game.Balance;
 
 /// <summary>One of the artifacts that are drawn for rubies, and the size of its own effect at each level.</summary>
-public sealed record Artifact(string NameTerm, string EffectTerm, float PerLevel, string Unit = "%")
+public sealed record Artifact(string NameTerm, string EffectTerm, float PerLevel, bool InSeconds = false)
 {
     /// <summary>Its effect counts once for every costume of this kind that the player owns.</summary>
     public CostumeKind? PerCostume { get; init; }
+
+    /// <summary>What follows the size of its effect: seconds, or else percent.</summary>
+    public string Unit(Localizer text) => InSeconds ? text["sec"] : "%";
 }
 
 public static class ArtifactTable
@@ -30,8 +33,8 @@ public static class ArtifactTable
         new("Mages Shoes", "artShoes", 1) { PerCostume = CostumeKind.Shoes },
         new("Mages Belt", "artPet", 1) { PerCostume = CostumeKind.Pet },
         new("Magnetic Ring", "artMagnet", 2),
-        new("ShadowRing", "ShadowReduced", 2, "s"),
-        new("AngerPendant", "AngerReduced", 2, "s"),
+        new("ShadowRing", "ShadowReduced", 2, InSeconds: true),
+        new("AngerPendant", "AngerReduced", 2, InSeconds: true),
         new("EmeraldStrap", "BossDoubleEmerald", 2),
         new("EmeraldGloves", "DefenceDoubleEmerald", 2),
         new("GoldBelt", "MonsterDoubleGold", 2),

@@ -17,7 +17,7 @@ internal sealed class MissionRowView : Widget
     {
         var (data, text, row) = (scene.Data, scene.Text, page.Rows[index]);
         var frame = Add(new ListRow(Area, RewardIcon(row.Reward), SideWidth));
-        frame.Tile.Add(new Label(frame.Tile.Area.CutBottom(34), TextStyle.Light.Sized(26)) { Text = RewardAmount(row.Reward) });
+        frame.Tile.Add(new Label(frame.Tile.Area.CutBottom(34), TextStyle.Light.Sized(26), () => RewardAmount(row.Reward, text)));
         var lines = frame.Lines;
         frame.Add(new Label(lines.CutTop(52, 4), TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text)));
         frame.Add(new Label(lines, TextStyle.Detail.Sized(26).Aligned(Align.Left).Wrapping(), () => MissionText.Hint(row, text)));
@@ -50,5 +50,6 @@ internal sealed class MissionRowView : Widget
     private static string RewardIcon(Reward reward) =>
         reward.IsGift ? Pictures.Boomerangs[reward.GiftLevel] : reward.Currency?.Icon ?? OreKindIcon;
 
-    private static string RewardAmount(Reward reward) => reward.IsGift ? $"Lv {(reward.GiftLevel + 1).Plain()}" : reward.Amount.Grouped();
+    private static string RewardAmount(Reward reward, Localizer text) =>
+        reward.IsGift ? text["Level", (reward.GiftLevel + 1).Plain()] : reward.Amount.Grouped();
 }
