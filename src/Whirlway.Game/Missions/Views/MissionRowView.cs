@@ -19,7 +19,9 @@ internal sealed class MissionRowView : Widget
         var frame = Add(new ListRow(Area, RewardIcon(row.Reward), SideWidth));
         frame.Tile.Add(new Label(frame.Tile.Area.CutBottom(34), TextStyle.Light.Sized(26), () => RewardAmount(row.Reward, text)));
         var lines = frame.Lines;
-        frame.Add(new Label(lines.CutTop(52, 4), TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text)));
+        var name = lines.CutTop(52, 4);
+        name.CutRight(PointerSize); // room for the pointer, so that it never hides the end of a long name
+        frame.Add(new Label(name, TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text)));
         frame.Add(new Label(lines, TextStyle.Detail.Sized(26).Aligned(Align.Left).Wrapping(), () => MissionText.Hint(row, text)));
 
         var side = frame.Side;
