@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
 using Whirlway.Desktop.Audio;
+using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
 using Whirlway.Desktop.Window;
 using Whirlway.Engine;
@@ -33,13 +34,13 @@ internal static class Program
         }
         catch (StartupException refusal)
         {
-            Console.Error.WriteLine(refusal.Message);
+            Console.Error.WriteLine(refusal.Notice.Words(TerminalNotices.ForLocale(SystemLocale.Name)));
         }
         catch (Exception error)
         {
             // Nothing is saved here: the state may be half changed.
             var folder = DataFolder.Locate(dataOption, Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
-            Console.Error.WriteLine(CrashLog.Write(folder, error, DateTimeOffset.Now));
+            Console.Error.WriteLine(CrashLog.Write(folder, error, DateTimeOffset.Now).Words(TerminalNotices.ForLocale(SystemLocale.Name)));
         }
 
         return 1;
@@ -49,7 +50,7 @@ internal static class Program
     {
         if (!Display.IsAvailable)
         {
-            throw new StartupException("Whirlway needs a display to open its window, and there is none (DISPLAY is not set).");
+            throw new StartupException(new(TerminalNotices.NoDisplay));
         }
 
         var content = ContentFolder.Locate();

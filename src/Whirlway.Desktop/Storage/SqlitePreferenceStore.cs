@@ -50,7 +50,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The saved game {path} cannot be opened: {StartupReason(error)}", error);
+            throw new StartupException(new(TerminalNotices.SaveUnopenable, path, error is SqliteException failure ? Reason(failure) : error.Message), error);
         }
     }
 
@@ -140,17 +140,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         return aside;
     }
 
-    // Printed before there is a window or a language, so in English.
-    private static string StartupReason(Exception error) => (error as SqliteException)?.SqliteErrorCode switch
-    {
-        SQLITE_FULL => "the disk is full.",
-        SQLITE_IOERR => "the disk is full or failing.",
-        SQLITE_READONLY or SQLITE_CANTOPEN or SQLITE_PERM => "the file or its folder is read-only or out of reach.",
-        SQLITE_BUSY or SQLITE_LOCKED => "another program is using the file.",
-        _ => error.Message,
-    };
-
-    /// <summary>Why a save failed, as the player is told it in the window.</summary>
+    /// <summary>Why the file could not be opened or written, in the player's words where the cause is a common one.</summary>
     private static object Reason(SqliteException error) => error.SqliteErrorCode switch
     {
         SQLITE_FULL => new PlayerNotice(SaveNotices.DiskFull),
