@@ -34,13 +34,13 @@ internal static class Program
         }
         catch (StartupException refusal)
         {
-            Console.Error.WriteLine(refusal.Notice.Words(TerminalNotices.ForLocale(SystemLocale.Name)));
+            Console.Error.WriteLine(TerminalNotices.Words(refusal.Notice, SystemLocale.Name));
         }
         catch (Exception error)
         {
             // Nothing is saved here: the state may be half changed.
             var folder = DataFolder.Locate(dataOption, Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
-            Console.Error.WriteLine(CrashLog.Write(folder, error, DateTimeOffset.Now).Words(TerminalNotices.ForLocale(SystemLocale.Name)));
+            Console.Error.WriteLine(TerminalNotices.Words(CrashLog.Write(folder, error, DateTimeOffset.Now), SystemLocale.Name));
         }
 
         return 1;

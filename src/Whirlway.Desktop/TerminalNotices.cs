@@ -1,6 +1,7 @@
 using Whirlway.Engine;
 using Whirlway.Game;
 using Whirlway.Game.Shell.Options;
+using Whirlway.Game.State;
 
 namespace Whirlway.Desktop;
 
@@ -31,7 +32,19 @@ public static class TerminalNotices
         NotASetting, HasSlash, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, CrashLogged, CrashUnlogged,
     ];
 
-    /// <summary>The texts in the language of the user's locale, since no choice made in the game may be readable.</summary>
-    public static Localizer ForLocale(string locale) =>
-        new(ContentFolder.Locate().Text) { Language = Languages.All[Languages.ForSystem(locale)].Code };
+    /// <summary>
+    /// A notice in the language of the user's locale, since no choice made in the game may be readable. Without the game's
+    /// texts, such as in an install that lost them, it is its term and parameters as they stand.
+    /// </summary>
+    public static string Words(PlayerNotice notice, string locale)
+    {
+        try
+        {
+            return notice.Words(new Localizer(ContentFolder.Locate().Text) { Language = Languages.All[Languages.ForSystem(locale)].Code });
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return $"{notice.Term} {string.Join(' ', notice.Parameters)}";
+        }
+    }
 }

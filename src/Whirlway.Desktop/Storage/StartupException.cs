@@ -1,4 +1,3 @@
-using Whirlway.Engine;
 using Whirlway.Game.State;
 
 namespace Whirlway.Desktop.Storage;
@@ -8,7 +7,7 @@ namespace Whirlway.Desktop.Storage;
 /// the message is the same in English.
 /// </summary>
 public sealed class StartupException(PlayerNotice notice, Exception? cause = null)
-    : Exception(notice.Words(new Localizer(ContentFolder.Locate().Text)), cause)
+    : Exception(TerminalNotices.Words(notice, Localizer.English), cause)
 {
     public PlayerNotice Notice { get; } = notice;
 }
