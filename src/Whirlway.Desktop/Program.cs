@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
 using Whirlway.Desktop.Audio;
+using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
 using Whirlway.Desktop.Window;
 using Whirlway.Engine;
@@ -33,13 +34,13 @@ internal static class Program
         }
         catch (StartupException refusal)
         {
-            Tell("Whirlway cannot start", refusal.Message);
+            Tell("Whirlway", TerminalNotices.Words(refusal.Notice, SystemLocale.Name));
         }
         catch (Exception error)
         {
             // Nothing is saved here: the state may be half changed.
             var folder = DataFolder.Locate(dataOption, Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
-            Tell("Whirlway has closed", CrashLog.Write(folder, error, DateTimeOffset.Now));
+            Tell("Whirlway", TerminalNotices.Words(CrashLog.Write(folder, error, DateTimeOffset.Now), SystemLocale.Name));
         }
 
         return 1;
@@ -55,7 +56,7 @@ internal static class Program
     {
         if (!Display.IsAvailable)
         {
-            throw new StartupException("Whirlway needs a display to open its window, and there is none (DISPLAY is not set).");
+            throw new StartupException(new(TerminalNotices.NoDisplay));
         }
 
         var content = ContentFolder.Locate();

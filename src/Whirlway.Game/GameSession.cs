@@ -101,7 +101,7 @@ public sealed class GameSession
     }
 
     /// <summary>Shows a message about the program itself, over any scene, until the player dismisses it.</summary>
-    public void Tell(string message) => systemMessage.Show(message);
+    public void Tell(PlayerNotice notice) => systemMessage.Show(notice);
 
     public void Pause()
     {

@@ -34,5 +34,5 @@ public sealed record Platform
     public string SystemLocale { get; init; } = string.Empty;
 
     /// <summary>Something the player must be told at the start, such as that a damaged save was set aside.</summary>
-    public string? StartupNotice { get; init; }
+    public PlayerNotice? StartupNotice { get; init; }
 }

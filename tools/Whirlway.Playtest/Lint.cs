@@ -40,7 +40,7 @@ public sealed partial class Lint(Rig rig)
     }
 
     private static IEnumerable<string> Listed<TMark>()
-        where TMark : Attribute => typeof(GameSession).Assembly.GetTypes()
+        where TMark : Attribute => new[] { typeof(GameSession).Assembly, typeof(Whirlway.Desktop.Installation).Assembly }.SelectMany(assembly => assembly.GetTypes())
             .SelectMany(type => type.GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
             .Where(member => member.IsDefined(typeof(TMark)))
             .SelectMany(member => (IEnumerable<string>)(member is FieldInfo field ? field.GetValue(null) : ((PropertyInfo)member).GetValue(null))!);

@@ -32,13 +32,11 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (LockedResults.Contains(error.HResult))
         {
-            throw new StartupException(
-                $"Whirlway is already running on the data folder {location}. Close that game, or choose another with --data.", error);
+            throw new StartupException(new(TerminalNotices.AlreadyRunning, location), error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException(
-                $"The data folder {location} cannot be written. Make it writable, or choose another with --data. ({error.Message})", error);
+            throw new StartupException(new(TerminalNotices.FolderUnwritable, location, error.Message), error);
         }
     }
 
@@ -78,7 +76,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The file {path} cannot be read or written. ({error.Message})", error);
+            throw new StartupException(new(TerminalNotices.FileUnreadable, path, error.Message), error);
         }
     }
 

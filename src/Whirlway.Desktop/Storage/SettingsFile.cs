@@ -51,11 +51,11 @@ public sealed class SettingsFile
             using var document = JsonDocument.Parse(json, HandWritten);
             return document.RootElement.ValueKind == JsonValueKind.Object
                 ? document.RootElement.EnumerateObject().Aggregate(Settings.Default, Apply)
-                : throw new StartupException($"{path} must hold its settings between {{ and }}.");
+                : throw new StartupException(new(TerminalNotices.SettingsNotAnObject, path));
         }
         catch (JsonException error)
         {
-            throw new StartupException($"{path} is not valid JSON: look at line {error.LineNumber + 1}.", error);
+            throw new StartupException(new(TerminalNotices.SettingsNotJson, path, error.LineNumber + 1), error);
         }
     }
 
@@ -65,21 +65,21 @@ public sealed class SettingsFile
         ProfileIdKey => settings with { ProfileId = ProfileId(entry) },
         ProfileNameKey => settings with { ProfileName = FilledText(entry) },
         LinksKey => settings with { Links = Links(entry.Value) },
-        _ => throw Mistake(entry.Name, "is not a setting"),
+        _ => throw Mistake(TerminalNotices.NotASetting, entry.Name),
     };
 
     // The id becomes one step of every cloud path.
     private string ProfileId(JsonProperty entry)
     {
         var id = FilledText(entry);
-        return id.Contains('/') ? throw Mistake(entry.Name, "must not contain a slash") : id;
+        return id.Contains('/') ? throw Mistake(TerminalNotices.HasSlash, entry.Name) : id;
     }
 
     private Dictionary<WebPage, Uri> Links(JsonElement group)
     {
         if (group.ValueKind != JsonValueKind.Object)
         {
-            throw Mistake(LinksKey, "must hold its links between { and }");
+            throw Mistake(TerminalNotices.LinksNotAnObject, LinksKey);
         }
 
         var links = new Dictionary<WebPage, Uri>();
@@ -88,14 +88,14 @@ public sealed class SettingsFile
             var key = $"{LinksKey}.{entry.Name}";
             if (!PagesByKey.TryGetValue(entry.Name, out var page))
             {
-                throw Mistake(key, $"is not one of the links ({string.Join(", ", PagesByKey.Keys)})");
+                throw Mistake(TerminalNotices.NotALink, key, string.Join(", ", PagesByKey.Keys));
             }
 
             if (Text(key, entry.Value) is { Length: > 0 } address)
             {
                 links[page] = Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https"
                     ? link
-                    : throw Mistake(key, "must be empty or begin with http:// or https://");
+                    : throw Mistake(TerminalNotices.NotWebAddress, key);
             }
         }
 
@@ -103,12 +103,13 @@ public sealed class SettingsFile
     }
 
     private string FilledText(JsonProperty entry) =>
-        Text(entry.Name, entry.Value) is { Length: > 0 } text ? text : throw Mistake(entry.Name, "must not be empty");
+        Text(entry.Name, entry.Value) is { Length: > 0 } text ? text : throw Mistake(TerminalNotices.Empty, entry.Name);
 
     private string Text(string key, JsonElement value) =>
         value.ValueKind == JsonValueKind.String && value.GetString() is { } text && !text.Any(char.IsControl)
             ? text.Trim()
-            : throw Mistake(key, "must be one line of text in double quotes");
+            : throw Mistake(TerminalNotices.NotOneLine, key);
 
-    private StartupException Mistake(string key, string problem) => new($"In {path}, \"{key}\" {problem}.");
+    /// <summary>A mistake in one setting; the notice names the file and the key, and any more it needs.</summary>
+    private StartupException Mistake(string term, string key, params object?[] more) => new(new(term, [path, key, .. more]));
 }

@@ -23,7 +23,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 
     private readonly SqliteConnection connection;
 
-    private SqlitePreferenceStore(SqliteConnection connection, Dictionary<string, PreferenceValue> values, string? notice)
+    private SqlitePreferenceStore(SqliteConnection connection, Dictionary<string, PreferenceValue> values, PlayerNotice? notice)
         : base(values)
     {
         this.connection = connection;
@@ -31,7 +31,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     }
 
     /// <summary>What to tell the player when an unreadable saved game had to be set aside; otherwise null.</summary>
-    public string? Notice { get; }
+    public PlayerNotice? Notice { get; }
 
     /// <exception cref="StartupException">The file cannot be opened for writing; it is left as it was.</exception>
     public static SqlitePreferenceStore Open(DataFolder folder)
@@ -45,12 +45,12 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             }
             catch (SqliteException error) when (error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR)
             {
-                return Open(path, $"The saved game could not be read, so a new one has begun. The old file is kept as {SetAside(path)}.");
+                return Open(path, new PlayerNotice(SaveNotices.SetAside, SetAside(path)));
             }
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The saved game {path} cannot be opened: {Reason(error)}", error);
+            throw new StartupException(new(TerminalNotices.SaveUnopenable, path, error is SqliteException failure ? Reason(failure) : error.Message), error);
         }
     }
 
@@ -75,11 +75,11 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
         catch (SqliteException error)
         {
-            throw new IOException($"The game could not be saved: {Reason(error)} The previous save is unharmed.", error);
+            throw new SaveFailedException(new PlayerNotice(SaveNotices.Failed, Reason(error)), error);
         }
     }
 
-    private static SqlitePreferenceStore Open(string path, string? notice)
+    private static SqlitePreferenceStore Open(string path, PlayerNotice? notice)
     {
         // The short timeout keeps another program's lock on the file from freezing the game.
         var options = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
@@ -140,12 +140,13 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         return aside;
     }
 
-    private static string Reason(Exception error) => (error as SqliteException)?.SqliteErrorCode switch
+    /// <summary>Why the file could not be opened or written, in the player's words where the cause is a common one.</summary>
+    private static object Reason(SqliteException error) => error.SqliteErrorCode switch
     {
-        SQLITE_FULL => "the disk is full.",
-        SQLITE_IOERR => "the disk is full or failing.",
-        SQLITE_READONLY or SQLITE_CANTOPEN or SQLITE_PERM => "the file or its folder is read-only or out of reach.",
-        SQLITE_BUSY or SQLITE_LOCKED => "another program is using the file.",
+        SQLITE_FULL => new PlayerNotice(SaveNotices.DiskFull),
+        SQLITE_IOERR => new PlayerNotice(SaveNotices.DiskFailing),
+        SQLITE_READONLY or SQLITE_CANTOPEN or SQLITE_PERM => new PlayerNotice(SaveNotices.OutOfReach),
+        SQLITE_BUSY or SQLITE_LOCKED => new PlayerNotice(SaveNotices.InUse),
         _ => error.Message,
     };
 

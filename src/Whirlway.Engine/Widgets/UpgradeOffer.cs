@@ -6,7 +6,7 @@ public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, 
     public Func<string>? Level { get; init; }
 
     /// <summary>Small print under the level, such as the highest level.</summary>
-    public string? Note { get; init; }
+    public Func<string>? Note { get; init; }
 
     /// <summary>A line between title and effect that says what the upgrade does.</summary>
     public Func<string>? Description { get; init; }
@@ -14,8 +14,8 @@ public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, 
     /// <summary>Holding the button keeps buying until a purchase is refused.</summary>
     public bool Repeats { get; init; }
 
-    /// <summary>While this holds, "Max" stands in place of the button.</summary>
-    public Func<bool>? Maxed { get; init; }
+    /// <summary>While this holds, a plate with its caption stands in place of the button.</summary>
+    public MaxedPlate? Maxed { get; init; }
 
     public float FlashSeconds { get; init; } = Glint.UsualSeconds;
 }

@@ -26,9 +26,9 @@ public sealed class UpgradeRow : Frame
         Button.RepeatEvery = offer.Repeats ? Widgets.Button.HoldInterval : null;
         if (offer.Maxed is { } maxed)
         {
-            Button.ShowWhen(() => !maxed());
-            var plate = Add(new Frame(buttonBox.Inset(0, 12), Skin.GoldTile).ShowWhen(maxed));
-            plate.Add(new Label(plate.Area, TextStyle.Title) { Text = "Max" });
+            Button.ShowWhen(() => !maxed.When());
+            var plate = Add(new Frame(buttonBox.Inset(0, 12), Skin.GoldTile).ShowWhen(maxed.When));
+            plate.Add(new Label(plate.Area, TextStyle.Title, maxed.Caption));
         }
 
         var titleLine = room.CutTop(offer.Description is null ? 62 : 50);
@@ -45,7 +45,7 @@ public sealed class UpgradeRow : Frame
 
         if (offer.Note is not null)
         {
-            Add(new Label(room.CutRight(NoteWidth, 6), TextStyle.Detail.Sized(24).Aligned(Align.Right)) { Text = offer.Note });
+            Add(new Label(room.CutRight(NoteWidth, 6), TextStyle.Detail.Sized(24).Aligned(Align.Right), offer.Note));
         }
 
         Add(new Label(room, offer.Description is null ? TextStyle.Detail : TextStyle.Detail.Coloured(Palette.DeepGreen), offer.Effect));

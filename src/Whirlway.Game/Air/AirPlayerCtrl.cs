@@ -45,7 +45,7 @@ public sealed class AirPlayerCtrl : SidePlayer
         if (defenceCount >= 1)
         {
             defenceCount--;
-            Scene.Effects.UICreate(TextKind.Critical, TextPoint, "Defence\n");
+            Scene.Effects.UICreate(TextKind.Critical, TextPoint, Scene.Text["FloatBlocked"] + "\n");
             return;
         }
 

@@ -95,7 +95,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     {
         if (Row.MissHeight is { } height)
         {
-            scene.Effects.UICreate(TextKind.Damage, Centre + new Vector2(0, height), "miss");
+            scene.Effects.UICreate(TextKind.Damage, Centre + new Vector2(0, height), scene.Text["FloatMiss"]);
         }
         else
         {

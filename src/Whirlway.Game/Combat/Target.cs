@@ -153,7 +153,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     protected virtual void Poison(int thousandths)
     {
         var amount = fullHp * (rules.WholePoison ? (thousandths + 5) / 10 * 10 : thousandths) / 1_000;
-        if (React(rules.Poison, TextKind.Poison, $"-HP\n{amount.Grouped()}", WorldPosition + rules.PoisonText ?? TextPoint))
+        if (React(rules.Poison, TextKind.Poison, $"-{scene.Text["HP"]}\n{amount.Grouped()}", WorldPosition + rules.PoisonText ?? TextPoint))
         {
             Lose(amount);
         }
@@ -163,7 +163,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     {
         var amount = (long)(abilityDamage * 0.01f * percent);
         Lose(amount);
-        scene.Effects.UICreate(TextKind.PlusDamage, WorldPosition + rules.PlusDamageText ?? TextPoint, "+damage\n", amount);
+        scene.Effects.UICreate(TextKind.PlusDamage, WorldPosition + rules.PlusDamageText ?? TextPoint, scene.Text["FloatExtraDamage"] + "\n", amount);
     }
 
     /// <summary>Slides the target to the right; only the latest push counts.</summary>
@@ -173,7 +173,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
         this.MoveXTo(X + distance, seconds);
     }
 
-    protected void ShowMiss() => scene.Effects.UICreate(TextKind.Damage, TextPoint, "miss");
+    protected void ShowMiss() => scene.Effects.UICreate(TextKind.Damage, TextPoint, scene.Text["FloatMiss"]);
 
     /// <summary>The "miss" of an ability effect that does not work on it.</summary>
     protected virtual void ShowEffectMiss() => ShowMiss();

@@ -9,5 +9,5 @@ public static class PageGates
         Refused = () => scene.Notice.NoticeMessageCoroutine(UnlockText(scene.Text, stage)),
     };
 
-    public static string UnlockText(Localizer text, long stage) => $"{text["UnLock"]} : STAGE {stage}";
+    public static string UnlockText(Localizer text, long stage) => $"{text["UnLock"]} : {text["StageNumber", stage.Plain()]}";
 }

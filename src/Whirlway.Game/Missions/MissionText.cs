@@ -3,7 +3,11 @@ using System.Text.RegularExpressions;
 
 namespace Whirlway.Game.Missions;
 
-/// <summary>Writes a mission row's name and hint in the language of the moment, so a change of language shows at once.</summary>
+/// <summary>
+/// Writes a mission row's name and hint in the language of the moment, so a change of language shows at once. In a piece,
+/// <c>{term}</c> stands for a term's text, and <c>{term|a|b}</c> for a term with parameters, each itself a piece:
+/// "{MissionNameClear|{StageNumber|10240}}" lets every language put the words and the figure in its own order.
+/// </summary>
 public static partial class MissionText
 {
     /// <summary>Starts every step of a hint after the first.</summary>
@@ -25,8 +29,39 @@ public static partial class MissionText
 
     public static IEnumerable<string> TermsIn(string piece) => TermPattern().Matches(piece).Select(match => match.Groups[1].Value);
 
-    private static string Fill(string piece, Localizer text) => TermPattern().Replace(piece, match => text[match.Groups[1].Value]);
+    private static string Fill(string piece, Localizer text)
+    {
+        var at = 0;
+        return Fill(piece, ref at, text, nested: false);
+    }
 
-    [GeneratedRegex(@"\{([^}]+)\}")]
+    /// <summary>Reads from <paramref name="at"/> to the end, or inside braces to the '|' or '}' that ends a parameter.</summary>
+    private static string Fill(string piece, ref int at, Localizer text, bool nested)
+    {
+        var filled = new StringBuilder();
+        while (at < piece.Length && !(nested && piece[at] is ('|' or '}')))
+        {
+            if (piece[at] != '{' || piece.IndexOfAny(['|', '}'], at + 1) is not (> 0 and var end))
+            {
+                filled.Append(piece[at++]);
+                continue;
+            }
+
+            var term = piece[(at + 1)..end];
+            var parameters = new List<object?>();
+            for (at = end; at < piece.Length && piece[at] == '|';)
+            {
+                at++;
+                parameters.Add(Fill(piece, ref at, text, nested: true));
+            }
+
+            at++;
+            filled.Append(parameters.Count == 0 ? text[term] : text[term, [.. parameters]]);
+        }
+
+        return filled.ToString();
+    }
+
+    [GeneratedRegex(@"\{([^{}|]+)")]
     private static partial Regex TermPattern();
 }

@@ -108,7 +108,7 @@ public abstract class Fighter : Actor
         var amount = fullHp * 0.01f * percent;
         hp = Math.Min(hp.Plus((long)amount), MostHp);
         Scene.Effects.objCreate(WorldPosition, Particle.Heal);
-        Scene.Effects.UICreate(TextKind.Heal, TextPoint, "+HP ", (long)MathF.Round(amount, MidpointRounding.AwayFromZero));
+        Scene.Effects.UICreate(TextKind.Heal, TextPoint, $"+{Scene.Text["HP"]} ", (long)MathF.Round(amount, MidpointRounding.AwayFromZero));
     }
 
     public void HippoHeal()

@@ -51,16 +51,16 @@ public sealed class LevelUpgrade(SessionScene scene, IntField level, ImmutableAr
     public UpgradeOffer Offer(string name, string icon, string titleTerm, Func<int, string> valueAt) =>
         new(name, icon, () => MaxLevelManager.Heading(scene.Text[titleTerm], currency), () => Step(valueAt), Price, Up)
         {
-            Level = () => $"Lv {Level.Plain()}",
-            Note = MaxLevelManager.Note(MaxLevel),
-            Maxed = () => IsMaxed,
+            Level = () => scene.Text["Level", Level.Plain()],
+            Note = () => MaxLevelManager.Note(scene.Text, MaxLevel),
+            Maxed = new(() => IsMaxed, () => scene.Text["Max"]),
         };
 
     private PriceTag Price()
     {
         if (IsMaxed)
         {
-            return new PriceTag(null, "Max", false);
+            return new PriceTag(null, scene.Text["Max"], false);
         }
 
         var tag = currency.Tag(scene.Data, prices[Level]);

@@ -17,5 +17,5 @@ public static class MaxLevelManager
         : currency == Currency.Diamond ? Diamond
         : Palette.Ink);
 
-    public static string Note(int maxLevel) => $"[Max Lv. {maxLevel.Plain()}]";
+    public static string Note(Localizer text, int maxLevel) => text["MaxLevelNote", maxLevel.Plain()];
 }

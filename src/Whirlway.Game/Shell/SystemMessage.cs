@@ -3,7 +3,7 @@ namespace Whirlway.Game.Shell;
 /// <summary>Tells the player of trouble outside the game, such as a full disk.</summary>
 public sealed class SystemMessage : Popup
 {
-    private readonly Label message;
+    private PlayerNotice? shown;
 
     public SystemMessage(Localizer text)
         : base(940, 720, () => text["SystemMessageTitle"])
@@ -11,13 +11,13 @@ public sealed class SystemMessage : Popup
         Active = false;
         var body = Body;
         var button = body.CutBottom(110, 16).Centred(320, 110);
-        message = Sheet.Add(new Label(body, TextStyle.Body.Sized(32)));
+        Sheet.Add(new Label(body, TextStyle.Body.Sized(32), () => shown?.Words(text) ?? string.Empty));
         Sheet.Add(new Button("DismissMessage", button, Skin.Green, () => Active = false).WithCaption(() => text["ButtonOk"], 40));
     }
 
-    public void Show(string words)
+    public void Show(PlayerNotice notice)
     {
-        message.Text = words;
+        shown = notice;
         Active = true;
     }
 }

@@ -43,7 +43,7 @@ public sealed class SkillBar : Widget
         disc.Add(new Image(disc.Area.Inset(15).Shift(0, -5), "icons/auto"));
         var state = button.Face.Add(new Label(button.Area.Row(2, 3).Inset(0, -3), on));
         return button.Bind(_ =>
-            (disc.Tint, state.Text, state.Style) = scene.Data.autoSkillCheck ? (Rgba.White, "ON", on) : (Palette.Grey, "OFF", off));
+            (disc.Tint, state.Text, state.Style) = scene.Data.autoSkillCheck ? (Rgba.White, scene.Text["On"], on) : (Palette.Grey, scene.Text["Off"], off));
     }
 
     private Box Place(int index)

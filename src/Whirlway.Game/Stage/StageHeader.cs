@@ -9,6 +9,7 @@ public sealed class StageHeader : Widget
     private const float Gap = 8;
 
     private readonly Label title;
+    private Func<string> announced = () => string.Empty;
 
     public StageHeader(GameScene scene, StageManager stage)
         : base(new Box(232, 134, 616, ButtonSize))
@@ -21,7 +22,7 @@ public sealed class StageHeader : Widget
 
         var map = Add(new Button(Panel.StageScroll.Opener, room, null, OpenMap).InteractableWhen(() => !stage.isStageMove));
         map.Face.Add(new Frame(map.Area, Skin.Pill) { Alpha = 0.55f });
-        title = map.Face.Add(new Label(map.Area.Inset(12, 0), TextStyle.Light.Sized(58)));
+        title = map.Face.Add(new Label(map.Area.Inset(12, 0), TextStyle.Light.Sized(58), () => announced()));
         map.Face.Add(new Image(new Box(-10, -14, 46, 46), "icons/crown") { Rotation = -20 }
             .ShowWhen(() => stage.Fight is null && scene.Data.stage == scene.Data.bestStageCount));
 
@@ -41,9 +42,11 @@ public sealed class StageHeader : Widget
         }
     }
 
-    public void Announce(string text)
+    /// <summary>Shows a new wave; the words are asked for again on each refresh, so they follow a change of language.</summary>
+    public void Announce(Func<string> words)
     {
-        title.Text = text;
+        announced = words;
+        title.Text = words();
         title.Pulse();
     }
 }

@@ -195,7 +195,11 @@ public sealed class StageManager : Node
         scene.Effects.ClearParticleFunction();
     }
 
-    private void StageWave() => header.Announce(isBoss ? "BOSS" : isDefence ? "DEFENCE" : $"{Data.stage}-{tempStage}");
+    private void StageWave()
+    {
+        var wave = $"{Data.stage}-{tempStage}";
+        header.Announce(isBoss ? () => scene.Text["WaveBoss"] : isDefence ? () => scene.Text["WaveDefence"] : () => wave);
+    }
 
     private void BackgroundChange() => scene.Track.Backdrop.Show((Fight?.Background ?? AreaBands.Of(Data.stage).Background).Plain());
 

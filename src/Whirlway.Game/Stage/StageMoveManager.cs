@@ -17,7 +17,7 @@ public sealed class StageMoveManager : PanelPopup
         var confirm = new Button("ScrollStageChange", caption.CutRight(260, 16), Skin.Green, () => Move(slider!.Value));
         Sheet.Add(confirm.WithCaption(() => scene.Text["StageMoveGo"], 40).InteractableWhen(() => scene.Stage.CanMove));
         slider = Sheet.Add(new Slider(body.CutTop(84, 8), _ => { }) { Min = 1 });
-        Sheet.Add(new Label(caption, TextStyle.Heading.Sized(52), () => $"STAGE {slider.Value}"));
+        Sheet.Add(new Label(caption, TextStyle.Heading.Sized(52), () => scene.Text["StageNumber", slider.Value.Plain()]));
         Sheet.Add(new ScrollList(body.Inset(-16, 0), AreaBands.All.Length, 210, AreaButton, columns: 3));
     }
 

@@ -33,6 +33,8 @@ public interface IPreferenceStore
     void SetVector2(string key, Vector2 value);
 
     /// <summary>Stores every pending write, all or none. The game flushes through <see cref="SaveGame.Save"/>.</summary>
-    /// <exception cref="IOException">Nothing was stored, and the writes stay pending. The message is fit to show the player.</exception>
+    /// <exception cref="IOException">
+    /// Nothing was stored, and the writes stay pending. A <see cref="SaveFailedException"/> says what to tell the player.
+    /// </exception>
     void Flush();
 }

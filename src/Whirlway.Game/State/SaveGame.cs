@@ -11,8 +11,8 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
 
     private static readonly string[] AlwaysOwned = ["buyCap1", "buyClothes1", "buyShoes1", "buyFace1"];
 
-    /// <summary>A save was not stored; carries the reason, fit to show the player. The next save tries again.</summary>
-    public event Action<string>? Failed;
+    /// <summary>A save was not stored; carries what to tell the player. The next save tries again.</summary>
+    public event Action<PlayerNotice>? Failed;
 
     public TimeAway TimeAway { get; } = new(data, store, clock);
 
@@ -50,7 +50,7 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
         }
         catch (IOException error)
         {
-            Failed?.Invoke(error.Message);
+            Failed?.Invoke(error is SaveFailedException failed ? failed.Notice : new PlayerNotice(SaveNotices.Failed, error.Message));
             return false;
         }
     }

@@ -42,6 +42,21 @@ public class TypesetterTests
         Assert.DoesNotContain(inked, point => !box.Inset(-4).Contains(point));
     }
 
+    /// <summary>"今" and "骨" are drawn differently in Japan, Taiwan and mainland China; each language takes its own.</summary>
+    [Theory]
+    [InlineData("今")]
+    [InlineData("骨")]
+    public void HanCharactersTakeTheShapesOfTheChosenLanguage(string character)
+    {
+        string[] languages = ["ja", "zh-TW", "zh-CN"];
+        var drawn = languages.Select(language =>
+        {
+            using var pixels = new Typesetter(language).Label(character, TextStyle.Title, new Vector2(100, 100), 1).Pixels;
+            return Convert.ToBase64String(pixels.Bytes);
+        });
+        Assert.Equal(languages.Length, drawn.Distinct().Count());
+    }
+
     /// <summary>The sizes of the counters along the top of the main screen.</summary>
     [Theory]
     [InlineData(440, 62)]

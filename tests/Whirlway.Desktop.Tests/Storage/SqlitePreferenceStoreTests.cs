@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Storage;
+using Whirlway.Game.State;
 
 namespace Whirlway.Desktop.Tests.Storage;
 
@@ -66,7 +67,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Execute("CREATE TRIGGER jam BEFORE INSERT ON preferences WHEN NEW.key = 'key1000' BEGIN SELECT RAISE(ABORT, 'jam'); END");
         SetAll(store, 2);
 
-        Assert.Contains("could not be saved", Assert.Throws<IOException>(store.Flush).Message);
+        Assert.Equal(SaveNotices.Failed, Assert.Throws<SaveFailedException>(store.Flush).Notice.Term);
         Assert.Equal(1, StoredValue());
 
         Execute("DROP TRIGGER jam");
@@ -94,7 +95,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         for (var i = 0; i < damaged.Length; i++)
         {
             var aside = $"{DatabasePath}.unreadable-{i + 1}";
-            Assert.Contains(aside, notices[i]);
+            Assert.Equal(aside, notices[i]!.Parameters.Single());
             Assert.Equal(damaged[i], File.ReadAllBytes(aside));
         }
     }

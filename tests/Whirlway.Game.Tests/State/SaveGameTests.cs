@@ -174,7 +174,7 @@ public class SaveGameTests
     public void A_save_writes_only_what_changed_and_a_failed_one_is_reported_and_made_up_for()
     {
         var (data, game) = Start();
-        var reported = new List<string>();
+        var reported = new List<PlayerNotice>();
         game.Failed += reported.Add;
         game.Save();
 
@@ -185,7 +185,7 @@ public class SaveGameTests
         data.ruby = 6;
         store.IsFull = false;
         Assert.True(game.Save());
-        Assert.Equal(["full"], reported);
+        Assert.Equal(["full"], reported.Select(notice => notice.Parameters.Single()));
         Assert.Equal(["gold", "ruby"], store.LastCommit);
     }
 

@@ -90,7 +90,9 @@ public sealed class BoardControls : Widget
             var room = button.Top.Inset(12, 8);
             button.Face.Add(new Image(room.CutLeft(54, 4), icon)).Bind(image => image.Tint = on() ? Rgba.White : new Rgba(0.5f, 0.5f, 0.5f));
             button.Face.Add(new Bar(room.CutBottom(20), Palette.Cyan, share));
-            button.Face.Add(new Label(room, TextStyle.Light.Sized(26))).Showing(on, isOn => isOn ? "ON".Coloured(Palette.Green) : "OFF".Coloured(Palette.Red));
+            button.Face.Add(new Label(room, TextStyle.Light.Sized(26))).Showing(
+                () => (IsOn: on(), scene.Text.Language),
+                now => now.IsOn ? scene.Text["On"].Coloured(Palette.Green) : scene.Text["Off"].Coloured(Palette.Red));
             return button;
         }
 

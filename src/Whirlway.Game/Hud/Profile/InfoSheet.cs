@@ -10,7 +10,7 @@ public static class InfoSheet
     private const int AttackSpeedAurora = 15;
     private const int MoveSpeedAurora = 16;
 
-    public static InfoLine[][] Strengths(DataManager data, StatManager stats) =>
+    public static InfoLine[][] Strengths(DataManager data, StatManager stats, Localizer text) =>
     [
         [new("Name", () => data.user_nickname)],
         [
@@ -19,26 +19,26 @@ public static class InfoSheet
         ],
         [WithBonus("Gold Obtained", () => (stats.gold[data.goldLevel], stats.currentGoldPercent))],
         [
-            Whole("Critical Attack", () => stats.currentCriticalDamage + 100, "%"),
-            Fraction("Critical Chance", () => stats.currentCriticalPercent, "%"),
+            Whole("Critical Attack", () => stats.currentCriticalDamage + 100, Percent),
+            Fraction("Critical Chance", () => stats.currentCriticalPercent, Percent),
         ],
         [
             Fraction("Attack Speed",
-                () => Haste(data, AttackSpeedAurora) + stats.highArtifactAttackSpeed[data.HighArtifactAttackSpeedLevel], "%"),
-            Fraction("Movement Speed", () => Haste(data, MoveSpeedAurora) + stats.highArtifactSpeed[data.HighArtifactSpeedLevel], "%"),
+                () => Haste(data, AttackSpeedAurora) + stats.highArtifactAttackSpeed[data.HighArtifactAttackSpeedLevel], Percent),
+            Fraction("Movement Speed", () => Haste(data, MoveSpeedAurora) + stats.highArtifactSpeed[data.HighArtifactSpeedLevel], Percent),
         ],
         [
             Whole("Ninja Star Capacity", () => stats.boomerangMax[data.boomerangMaxLevel]),
-            Fraction("Craft Time", () => stats.time[data.timeLevel], "s"),
+            Fraction("Craft Time", () => stats.time[data.timeLevel], Seconds(text)),
             Whole("Craftable Ninja Stars", () => stats.create[data.createLevel]),
         ],
         [
-            Fraction("Magnet Time", () => stats.magnet[data.magnetLevel], "s"),
-            Fraction("Auto Crafting Time", () => stats.autoCreate[data.autoCreateLevel], "s"),
-            Fraction("Mining Time Ruby", () => stats.rubyMine[data.rubyMineLevel], "s"),
-            Fraction("Mining Time Emerald", () => stats.emeraldMine[data.emeraldMineLevel], "s"),
+            Fraction("Magnet Time", () => stats.magnet[data.magnetLevel], Seconds(text)),
+            Fraction("Auto Crafting Time", () => stats.autoCreate[data.autoCreateLevel], Seconds(text)),
+            Fraction("Mining Time Ruby", () => stats.rubyMine[data.rubyMineLevel], Seconds(text)),
+            Fraction("Mining Time Emerald", () => stats.emeraldMine[data.emeraldMineLevel], Seconds(text)),
         ],
-        [.. ActiveSkill.All.Select(skill => new InfoLine(skill.Term, () => $"LV{skill.Level(data).Plain()}"))],
+        [.. ActiveSkill.All.Select(skill => new InfoLine(skill.Term, () => text["Level", skill.Level(data).Plain()]))],
         [
             Whole("BestCreateLevel", () => BoardSkillRows.BoomerangCreateLevel(data)),
             Whole("BestMergeLevel", () => BoardSkillRows.BoomerangMergeLevel(data)),
@@ -63,7 +63,7 @@ public static class InfoSheet
         ],
         [Whole("BestMimicCount", () => data.mimicCount)],
         [
-            new("BestDungeonCount", () => $"F {data.dungeonBestMonsterLevel.Plain()}"),
+            new("BestDungeonCount", () => text["FloorNumber", data.dungeonBestMonsterLevel.Plain()]),
             Whole("BestDungeonEnterCount", () => data.dungeonCount),
         ],
         [
@@ -76,8 +76,8 @@ public static class InfoSheet
             Whole("BestCarMonsterCount", () => data.carKillCount),
             Whole("BestCarStageCount", () => data.carBestStage),
         ],
-        [Whole("BestEggCount", () => data.egg.Items.Count(found => found), $" / {data.egg.Count}")],
-        [Whole("BestTime", () => data.playTime, "s"), Whole("BestDaily", () => data.dailyCount)],
+        [Whole("BestEggCount", () => data.egg.Items.Count(found => found), () => $" / {data.egg.Count}")],
+        [Whole("BestTime", () => data.playTime, Seconds(text)), Whole("BestDaily", () => data.dailyCount)],
     ];
 
     private static string Boomerang(int level, Localizer text) => $"{(level + 1).Plain()}. {text[BoomerangNames.Term(level)]}";
@@ -85,10 +85,15 @@ public static class InfoSheet
     /// <summary>What a speed aurora adds, in percent.</summary>
     private static float Haste(DataManager data, int aurora) => data.buyAurora[aurora] ? 0.3f * data.auroraLevel[aurora - 1] + 3 : 0;
 
-    private static InfoLine Whole(string term, Func<long> value, string unit = "") => new(term, () => value().Plain() + unit);
+    private static string Percent() => "%";
 
-    private static InfoLine Fraction(string term, Func<float> value, string unit) =>
-        new(term, () => value().ToString("G7", CultureInfo.InvariantCulture) + unit);
+    private static Func<string> Seconds(Localizer text) => () => text["sec"];
+
+    private static InfoLine Whole(string term, Func<long> value, Func<string>? unit = null) =>
+        new(term, () => value().Plain() + unit?.Invoke());
+
+    private static InfoLine Fraction(string term, Func<float> value, Func<string> unit) =>
+        new(term, () => value().ToString("G7", CultureInfo.InvariantCulture) + unit());
 
     private static InfoLine WithBonus(string term, Func<(long Flat, long Percent)> value) =>
         new(term, () => $"{value().Flat.Plain()} (+{value().Percent.Plain()}%)", IsLong: true);

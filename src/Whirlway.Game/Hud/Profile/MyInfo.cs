@@ -30,7 +30,7 @@ public sealed class MyInfo : PanelPopup
         var shelf = Sheet.Add(new Frame(pictures.Column(1, 2, 12), Skin.Tile));
         shelf.Add(new Image(shelf.Area.Inset(10), "effects/rays") { Tint = Palette.Gold, Alpha = 0.7f });
         boomerangImage = shelf.Add(new Image(shelf.Area.Inset(50)));
-        AddColumn(body.Column(0, 2, 12), InfoSheet.Strengths(scene.Data, scene.Stats));
+        AddColumn(body.Column(0, 2, 12), InfoSheet.Strengths(scene.Data, scene.Stats, scene.Text));
         AddColumn(body.Column(1, 2, 12), InfoSheet.Records(scene.Data, scene.Text));
     }
 

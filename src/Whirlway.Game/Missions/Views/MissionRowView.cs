@@ -9,6 +9,7 @@ internal sealed class MissionRowView : Widget
 
     private const float SideWidth = 220;
     private const float PointerSize = 72;
+    private const float SmallestAmountSize = 24;
     private const float ClearedAlpha = 0.85f;
     private const string OreKindIcon = "icons/pickaxe";
 
@@ -17,22 +18,20 @@ internal sealed class MissionRowView : Widget
     {
         var (data, text, row) = (scene.Data, scene.Text, page.Rows[index]);
         var frame = Add(new ListRow(Area, RewardIcon(row.Reward), SideWidth));
-        frame.Tile.Add(new Label(frame.Tile.Area.CutBottom(34), TextStyle.Light.Sized(26)) { Text = RewardAmount(row.Reward) });
+        var amount = frame.Tile.Area.CutBottom(34);
+        frame.Tile.Add(new Label(amount, TextStyle.Light.Sized(26), () => RewardAmount(row.Reward, text, amount.Width)));
         var lines = frame.Lines;
-        var side = frame.Side;
-        var go = side.CutTop(side.Height / 2, 10);
-        var pointer = new Box(go.X - PointerSize, go.Y, PointerSize, PointerSize);
-        var pointed = () => page.Pointer && page.Current(data) == index;
-
-        // The pointer sits at the end of the name's line, so while it shows, the name ends before it.
-        var nameLine = lines.CutTop(52, 4);
-        var nameStyle = TextStyle.Heading.Sized(34).Aligned(Align.Left);
-        frame.Add(new Label(nameLine, nameStyle, () => MissionText.Name(row, text)).ShowWhen(() => !pointed()));
-        frame.Add(new Label(nameLine with { Width = Math.Min(nameLine.Width, pointer.X - nameLine.X) }, nameStyle, () => MissionText.Name(row, text))
-            .ShowWhen(pointed));
+        // Beside the pointer the name is narrower, so that the pointer never hides the end of a long one.
+        var name = lines.CutTop(52, 4);
+        var besidePointer = name;
+        besidePointer.CutRight(PointerSize);
+        frame.Add(Name(name)).ShowWhen(() => !Pointed());
+        frame.Add(Name(besidePointer)).ShowWhen(Pointed);
         frame.Add(new Label(lines, TextStyle.Detail.Sized(26).Aligned(Align.Left).Wrapping(), () => MissionText.Hint(row, text)));
 
+        var side = frame.Side;
         var content = Add(new Widget(Area).ShowWhen(() => page.ShowsContent(data, index)));
+        var go = side.CutTop(side.Height / 2, 10);
         content.Add(new Button($"MissionMove:{index}", go, Skin.Blue, () => missions.MissionMove(page, index)))
             .WithCaption(() => text["MissionGo"]);
         var claim = side;
@@ -42,7 +41,8 @@ internal sealed class MissionRowView : Widget
         content.Add(new Button($"MissionWaits:{index}", claim, Skin.Grey) { Interactable = false })
             .WithCaption(() => text["MissionClaim"])
             .ShowWhen(() => page.LitRow != index);
-        content.Add(new Image(pointer, "icons/pointer") { Rotation = -90 }).ShowWhen(pointed);
+        content.Add(new Image(new Box(go.X - PointerSize, go.Y, PointerSize, PointerSize), "icons/pointer") { Rotation = -90 })
+            .ShowWhen(Pointed);
 
         // A cleared or locked row is darkened and takes no clicks; so is a first row still waiting for the page before.
         Add(new Cover(Area, Palette.Ink.WithAlpha(ClearedAlpha)).ShowWhen(() => page.StateOf(data, index) == RowState.Cleared));
@@ -52,10 +52,16 @@ internal sealed class MissionRowView : Widget
         done.Add(new Label(mark, TextStyle.Light.Sized(40).Aligned(Align.Left), () => text["MissionCleared"]));
         Add(new LockCover(Area, () => index == 0 && page.IsGated(data) ? text["MissionPageLocked"] : string.Empty)
             .ShowWhen(() => page.StateOf(data, index) == RowState.Locked));
+
+        bool Pointed() => page.ShowsContent(data, index) && page.Pointer && page.Current(data) == index;
+
+        Label Name(Box box) => new(box, TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text));
     }
 
     private static string RewardIcon(Reward reward) =>
         reward.IsGift ? Pictures.Boomerangs[reward.GiftLevel] : reward.Currency?.Icon ?? OreKindIcon;
 
-    private static string RewardAmount(Reward reward) => reward.IsGift ? $"Lv {(reward.GiftLevel + 1).Plain()}" : reward.Amount.Grouped();
+    /// <summary>A gift's level, or the amount, shortened to thousands, millions and so on where it would be too small to read.</summary>
+    private static string RewardAmount(Reward reward, Localizer text, float width) =>
+        reward.IsGift ? text["Level", (reward.GiftLevel + 1).Plain()] : reward.Amount.Within(Figures.Grouped, SmallestAmountSize, width);
 }

@@ -11,7 +11,7 @@ public sealed class DungeonPanel : ModePanel
         var body = Body;
         AddFacts(
             body.CutTop(FactRow.Height, 8),
-            new Fact("icons/dungeon", "DungeonFloor", () => $"F {data.dungeonStage.Plain()}"),
+            new Fact("icons/dungeon", "DungeonFloor", () => text["FloorNumber", data.dungeonStage.Plain()]),
             new Fact(Currency.Diamond.Icon, "ModeToday", () => data.dungeonTodayDiamond.Plain()));
         Sheet.Add(new DungeonQuestRow(body.CutBottom(DungeonQuestRow.Height, 8), scene));
         Sheet.Add(Notes.In(body, () => $"{Bullets.Of(DungeonRules.BestLine(text, data))}\n{scene.Mode.TipLines(text)}"));

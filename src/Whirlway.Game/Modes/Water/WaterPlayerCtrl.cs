@@ -107,7 +107,7 @@ public sealed class WaterPlayerCtrl : SidePlayer, ITicking, IWorldPointer
         if (hazard.Kind.Tag == Tag.Trap && defenceCount > 0)
         {
             defenceCount--;
-            scene.Effects.UICreate(TextKind.Critical, TextPoint, "Defence\n");
+            scene.Effects.UICreate(TextKind.Critical, TextPoint, scene.Text["FloatBlocked"] + "\n");
             return;
         }
 

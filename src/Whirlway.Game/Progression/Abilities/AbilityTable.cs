@@ -17,7 +17,7 @@ public static class AbilityTable
 
     public static string Name(Localizer text, int code)
     {
-        var effects = Effects(code).Select(effect => $"{text[effect.Term]} : {effect.Value}").DefaultIfEmpty(text["None"]);
+        var effects = Effects(text, code).Select(effect => $"{text[effect.Term]} : {effect.Value}").DefaultIfEmpty(text["None"]);
         var step = (code - 1) % Steps;
         return Graded(string.Join(", ", effects), red: step == 0, gold: step == 1);
     }
@@ -31,8 +31,8 @@ public static class AbilityTable
     /// <summary>A line for each group of abilities, from its weakest step to its strongest, and the range of the chance.</summary>
     public static string Ranges(Localizer text)
     {
-        var groups = Enumerable.Range(0, AbilityEffect.LastCode / Steps).Select(group => string.Join(", ", Effects(Steps * (group + 1))
-            .Zip(Effects(Steps * group + 1), (weakest, strongest) => Range(weakest.Term, weakest.Value, strongest.Value))));
+        var groups = Enumerable.Range(0, AbilityEffect.LastCode / Steps).Select(group => string.Join(", ", Effects(text, Steps * (group + 1))
+            .Zip(Effects(text, Steps * group + 1), (weakest, strongest) => Range(weakest.Term, weakest.Value, strongest.Value))));
         var chance = Range("Activation Chance", $"{(LowestPower / 10).Plain()}%", $"{(HighestPower / 10).Plain()}%");
         return $"▶ {string.Join("\n▶ ", groups)}\n\n▶ {chance}";
 
@@ -41,17 +41,17 @@ public static class AbilityTable
 
     private static string Graded(string text, bool red, bool gold) => red ? text.Coloured(Red) : gold ? text.Coloured(Gold) : text;
 
-    private static IEnumerable<(string Term, string Value)> Effects(int code)
+    private static IEnumerable<(string Term, string Value)> Effects(Localizer text, int code)
     {
         var effect = AbilityEffect.Of(code);
         (string Term, float Size, int Decimals, string Unit)[] all =
         [
-            ("Knockback", effect.KnockBack * MetresPerUnit, 1, "M"),
-            ("stun", effect.Stun, 1, "s"),
+            ("Knockback", effect.KnockBack * MetresPerUnit, 1, text["metre"]),
+            ("stun", effect.Stun, 1, text["sec"]),
             ("Heal", effect.Heal, 1, "%"),
             ("HpDecrease", effect.Poison / 10f, 1, "%"),
             ("AddDamage", effect.PlusDamage, 0, "%"),
-            ("stun", effect.LateStun, 2, "s"),
+            ("stun", effect.LateStun, 2, text["sec"]),
         ];
         return all.Where(part => part.Size > 0).Select(part => (part.Term, part.Size.Decimals(part.Decimals) + part.Unit));
     }

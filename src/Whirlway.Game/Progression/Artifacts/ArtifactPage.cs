@@ -47,7 +47,7 @@ public sealed class ArtifactPage : Widget
             ? text[artifact.NameTerm]
             : $"{text[artifact.NameTerm]} [{ArtifactBonuses.Attack(data, index).Plain()}% {text["Currently"]}]"));
         row.Add(new Label(room, TextStyle.Detail.Sized(28), () =>
-            $"{text[artifact.EffectTerm]} : {ArtifactTable.Effect(data, index).Plain()}{artifact.Unit}\n"
+            $"{text[artifact.EffectTerm]} : {ArtifactTable.Effect(data, index).Plain()}{artifact.Unit(text)}\n"
             + $"{text["increaseAttack"]} : {(ArtifactBonuses.AttackPerLevel * Level()).Plain()}%"));
         return row;
 

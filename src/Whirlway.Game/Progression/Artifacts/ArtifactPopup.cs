@@ -19,7 +19,7 @@ public sealed class ArtifactPopup : PanelPopup
             $"{scene.Data.artifact[artifacts.Drawn].Plain()} / {ArtifactTable.MaxLevel.Plain()}"));
         Sheet.Add(ArtifactPage.DrawButton(body.CutBottom(128, 8).Centred(300, 128), scene, artifacts, "ArtifactDrawAgain"));
         Sheet.Add(new Label(body, TextStyle.Body.Coloured(Palette.DeepGreen), () =>
-            $"{text[Drawn().EffectTerm]} {Drawn().PerLevel.Plain()}{Drawn().Unit}\n"
+            $"{text[Drawn().EffectTerm]} {Drawn().PerLevel.Plain()}{Drawn().Unit(text)}\n"
             + $"{text["increaseAttack"]} {ArtifactBonuses.AttackPerLevel.Plain()}%"));
 
         Artifact Drawn() => ArtifactTable.All[artifacts.Drawn];

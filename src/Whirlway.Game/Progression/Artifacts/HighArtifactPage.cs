@@ -39,12 +39,12 @@ public sealed class HighArtifactPage : PursePage
         var (text, percent, level) = (scene.Text, artifact.Effects.Percents(), upgrade.Level);
         if (artifact == HighArtifactTable.LimitDamage)
         {
-            return $"Max {text["Attack"]}  {percent(level)}" + (upgrade.IsMaxed ? string.Empty : $" -> +{percent(level + 1)}");
+            return $"{text["MaxAttack"]}  {percent(level)}" + (upgrade.IsMaxed ? string.Empty : $" -> +{percent(level + 1)}");
         }
 
         if (artifact.Counter is not null)
         {
-            return $"{text["Attack"]} {upgrade.Step(percent)} [Max {HighArtifactTable.Cap(scene.Data).Plain()}%]";
+            return $"{text["Attack"]} {upgrade.Step(percent)} {text["AttackCap", HighArtifactTable.Cap(scene.Data).Plain()]}";
         }
 
         var term = artifact == HighArtifactTable.AttackSpeed ? "Attack Speed"

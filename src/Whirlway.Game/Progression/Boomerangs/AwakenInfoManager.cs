@@ -31,8 +31,8 @@ public sealed class AwakenInfoManager : PanelPopup
         var room = row.Area.Inset(16, 10);
         var tile = row.Add(new Frame(room.CutLeft(room.Height, 18), Skin.Tile));
         tile.Add(new Image(tile.Area.Inset(10), shot.Icon));
-        row.Add(new Label(room.CutRight(310), TextStyle.Accent, () => $"{text["Awaken"]} Lv {awakening}"));
-        row.Add(new Label(room.Row(0, 2), TextStyle.Heading.Sized(34), () => $"{shot.Coloured(text[shot.Term])} Lv. {shotLevel}"));
+        row.Add(new Label(room.CutRight(310), TextStyle.Accent, () => $"{text["Awaken"]} {text["Level", awakening.Plain()]}"));
+        row.Add(new Label(room.Row(0, 2), TextStyle.Heading.Sized(34), () => $"{shot.Coloured(text[shot.Term])} {text["Level", shotLevel.Plain()]}"));
         row.Add(new Label(room.Row(1, 2), TextStyle.Detail, () => $"{text["Activation Chance"]} {shot.ChanceAt(awakening)}%"));
         return row;
     }

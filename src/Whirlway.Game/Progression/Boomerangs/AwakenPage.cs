@@ -37,7 +37,7 @@ public sealed class AwakenPage : Widget
         () => Currency.Feather.Tag(scene.Data, rules.AllPrice), BuyAll)
     {
         Description = () => BonusCaption,
-        Maxed = () => rules.AllMaxed,
+        Maxed = new(() => rules.AllMaxed, () => scene.Text["Max"]),
         Repeats = true,
         FlashSeconds = 0.5f,
     })

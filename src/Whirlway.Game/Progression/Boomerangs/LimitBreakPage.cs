@@ -34,10 +34,10 @@ public sealed class LimitBreakPage : Widget
             $"LimitBreakBuy:{kind}", Pictures.Boomerangs[kind], () => text[BoomerangNames.Term(kind)], () => string.Empty,
             () => new PriceTag(null, text["LimitBreak"], rules.CanPay(kind)), () => rules.LimitBreakBuy(kind))
         {
-            Level = () => $"Lv {data.boomerangLimitBreak[kind]}",
+            Level = () => text["Level", data.boomerangLimitBreak[kind].Plain()],
             Description = () => $"{text["BoomerangAttack"]} : {scene.Stats.boomerangDamage[kind].Plain()}\n"
                 + $"{text["PiercingCount"]} : {Armoury.Passes(data, kind) - 1}",
-            Maxed = () => rules.IsMaxed(kind),
+            Maxed = new(() => rules.IsMaxed(kind), () => text["Max"]),
             Repeats = true,
             FlashSeconds = 0.5f,
         });

@@ -113,7 +113,7 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
         var card = new Frame(box, Skin.Row);
         var room = card.Area.Inset(12);
         card.Add(Reward(room.CutBottom(ClaimHeight, 2), book.Stages, entry));
-        card.Add(new Label(room.CutBottom(56), TextStyle.Body.Sized(30)) { Text = $"STAGE {band.FirstStage.Grouped()}" });
+        card.Add(new Label(room.CutBottom(56), TextStyle.Body.Sized(30), () => Text["StageNumber", band.FirstStage.Grouped()]));
         card.Add(new AreaPicture(room, band));
         card.Add(new LockCover(room).ShowWhen(() => !book.Stages.IsReached(entry)));
         return card;

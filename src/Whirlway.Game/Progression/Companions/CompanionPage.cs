@@ -96,7 +96,9 @@ public sealed class CompanionPage : Widget
         return view;
     }
 
-    private string TraitLine() => $"{Text[row.TraitTerm]} : {(row.IsTrained(Data) ? ByEvolution(row.Trait) : row.Trait(0))}";
+    private string TraitLine() => $"{Text[row.TraitTerm]} : {(row.IsTrained(Data) ? ByEvolution(Trait) : Trait(0))}";
+
+    private string Trait(int stages) => row.Trait(stages) + (row.TraitInSeconds ? Text["sec"] : string.Empty);
 
     private string ByEvolution(Func<int, string> figure)
     {
@@ -129,7 +131,7 @@ public sealed class CompanionPage : Widget
         tile.Add(new Image(tile.Area.Inset(4), row.Companion.LookPictures[row.Skins.EvolutionSlots[stage - 1]]));
         tile.Add(new LockCover(tile.Area).ShowWhen(() => !IsBought()));
         frame.Add(new Label(
-            room.CutLeft(170, 10), TextStyle.Accent.Sized(28).Aligned(Align.Centre), () => $"{Text["Evolution"]}\nLv {stage}"));
+            room.CutLeft(170, 10), TextStyle.Accent.Sized(28).Aligned(Align.Centre), () => $"{Text["Evolution"]}\n{Text["Level", stage.Plain()]}"));
         if (perk.Effect is { } effect)
         {
             frame.Add(new Label(room.CutBottom(36), TextStyle.Detail.Sized(27).Coloured(Palette.DeepGreen), () => effect(Text)));

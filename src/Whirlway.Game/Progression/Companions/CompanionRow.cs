@@ -18,6 +18,9 @@ public sealed record CompanionRow(Companion Companion, string Stem, string NameT
     /// <summary>That figure after so many evolutions.</summary>
     public required Func<int, string> Trait { get; init; }
 
+    /// <summary>The figure is a time, followed by the word for seconds.</summary>
+    public bool TraitInSeconds { get; init; }
+
     public required ImmutableArray<EvolutionPerk> Perks { get; init; }
 
     public SkinLayout Skins { get; init; } = SkinLayout.Mixed;

@@ -118,7 +118,8 @@ public static class CompanionTable
                     p => p.hippoHealDoublePriceArr, (s, level) => s.hippoHealDouble[level], HippoCtrl.ChancePerEvolution),
             ],
             TraitTerm = "HippoContent1",
-            Trait = stages => Tenths(HippoCtrl.CoolTimeAfter(stages)) + "s",
+            Trait = stages => Tenths(HippoCtrl.CoolTimeAfter(stages)),
+            TraitInSeconds = true,
             Perks =
                 [new("HippoEvolution1"), new("HippoEvolution2"), new("HippoEvolution3"), new("HippoEvolution4"), new("HippoEvolution5")],
             Skins = SkinLayout.EvolutionsFirst,

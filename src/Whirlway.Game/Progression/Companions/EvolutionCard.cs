@@ -38,7 +38,7 @@ public sealed class EvolutionCard : Frame
         offer.Add(new PriceButton(
             stage == 1 ? $"{row.Stem}EvolutionBuy" : $"{row.SecondStem}EvolutionBuy{stage}",
             room.CutRight(280, 16).Inset(0, 4),
-            () => new PriceTag(null, $"Lv {stage}", EvolutionPriceTable.CanPay(stage, scene.Data)),
+            () => new PriceTag(null, scene.Text["Level", stage.Plain()], EvolutionPriceTable.CanPay(stage, scene.Data)),
             () => rules.EvolutionBuy(row, stage),
             () => scene.Text["Evolution"]));
         foreach (var (index, (currency, amount)) in EvolutionPriceTable.Of(stage).Index())

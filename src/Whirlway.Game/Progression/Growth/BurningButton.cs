@@ -18,7 +18,7 @@ public static class BurningButton
         button.Face.Children.OfType<Image>().Single().LitWhileBurning(burning);
         button.Add(new Image(new Box(-4, -8, 44, 44), "icons/lock").ShowWhen(() => !burning.IsUnlocked));
         button.Add(new Label(new Box(0, -16, button.Area.Width - 24, 32), TextStyle.Light.Sized(24)))
-            .Showing(() => scene.Data.burningSkillLevel, _ => burning.LevelText)
+            .Showing(() => (scene.Data.burningSkillLevel, scene.Text.Language), _ => burning.LevelText)
             .ShowWhen(() => burning.IsUnlocked);
 
         string Caption() => burning.IsOn ? scene.Data.burningSkillTime.Plain() : scene.Text["BurningButton"];

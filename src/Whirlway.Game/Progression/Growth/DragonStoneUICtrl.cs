@@ -59,9 +59,9 @@ public sealed class DragonStoneUICtrl
             return false;
         })
     {
-        Level = () => stone.IsOwned(scene.Data) ? "Lv Max" : "Lv 0",
+        Level = () => scene.Text["Level", stone.IsOwned(scene.Data) ? scene.Text["Max"] : 0.Plain()],
         Description = Info(stone.Term),
-        Maxed = () => stone.IsOwned(scene.Data),
+        Maxed = new(() => stone.IsOwned(scene.Data), () => scene.Text["Max"]),
     };
 
     private string Formula(StageStone stone)

@@ -57,9 +57,9 @@ public sealed class PieceEnhManager(SessionScene scene)
         () => pieces.Tag(Data, price()) with { Affordable = CanPay(pieces, price()) },
         buy)
     {
-        Level = () => $"Lv {level().Plain()}",
+        Level = () => scene.Text["Level", level().Plain()],
         Description = () => MaxLevelManager.Heading(scene.Text["PieceRubyCost", RubyPrice], Currency.Ruby),
-        Maxed = () => level() >= StatManager.PieceDamageMaxLevel,
+        Maxed = new(() => level() >= StatManager.PieceDamageMaxLevel, () => scene.Text["Max"]),
         Repeats = true,
     };
 }

@@ -26,7 +26,7 @@ internal sealed class SettingsPage : Widget
         var room = Area.Inset(24, 18);
         var account = Add(new ListRow(room.CutTop(130, Gap), "icons/profile", sideWidth: 0));
         account.Add(new Label(account.Lines.Row(0, 2), TextStyle.Heading, () => data.user_nickname));
-        account.Add(new Label(account.Lines.Row(1, 2), TextStyle.Detail, () => $"ID : {data.account_id}"));
+        account.Add(new Label(account.Lines.Row(1, 2), TextStyle.Detail, () => text["AccountId", data.account_id]));
         AddSwitches(Section(ref room, "SettingsOptions", 470));
         AddDoors(Section(ref room, "SettingsGame", 380), notices);
         AddLinks(Section(ref room, "SettingsLinks", 184), notices);
@@ -56,7 +56,7 @@ internal sealed class SettingsPage : Widget
 
     /// <summary>A switch with no picture for "off" is dimmed instead.</summary>
     private void Switch(Box box, string name, Action flip, string term, Func<bool> isOn, string icon, string? iconOff = null) =>
-        Option(box, name, flip, term, () => isOn() ? "ON".Coloured(On) : "OFF".Coloured(Rgba.Red)).Bind(image =>
+        Option(box, name, flip, term, () => isOn() ? text["On"].Coloured(On) : text["Off"].Coloured(Rgba.Red)).Bind(image =>
         {
             image.Picture = isOn() ? icon : iconOff ?? icon;
             image.Tint = isOn() || iconOff is not null ? Rgba.White : Dimmed;

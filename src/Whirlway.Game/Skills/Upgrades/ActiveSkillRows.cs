@@ -33,7 +33,7 @@ public static class ActiveSkillRows
                 Gate = rows.Count == 0 ? null : (rows[^1], opensAt),
                 Title = () => text[skill.Term],
                 Description = () => string.Concat(notes.Select(note => text[note] + '\n'))
-                    + $"{text["Cool Down"]} : {skill.CoolTime(game.Data).Plain()}   {MaxLevelManager.Note(table.Length)}",
+                    + $"{text["Cool Down"]} : {skill.CoolTime(game.Data).Plain()}   {MaxLevelManager.Note(text, table.Length)}",
                 Effect = level => $"{text[measure]} : {value(level)}{(level > 0 && level < table.Length ? " -> " + value(level + 1) : "")}",
             });
     }

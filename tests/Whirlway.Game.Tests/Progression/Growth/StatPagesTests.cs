@@ -63,7 +63,7 @@ public sealed class StatPagesTests
             scene.Player.HpUpgrade();
             Assert.False(offer.Buy());
             Assert.Equal((purses, stats), (Purses(), Stats()));
-            Assert.Equal(offer.Note, $"[Max Lv. {offer.Level()[3..]}]");
+            Assert.Equal($"[Max Lv. {offer.Level()[3..]}]", offer.Note!());
             Assert.DoesNotContain("->", offer.Effect());
         });
 

@@ -23,7 +23,7 @@ internal sealed class ItemCard : Frame
         var enhances = rack.Enhancement is not null;
         if (enhances)
         {
-            card.Add(new Label(title.CutRight(110, 6), TextStyle.Accent, () => text["WardrobeLevel", texts.Level(Item)]));
+            card.Add(new Label(title.CutRight(110, 6), TextStyle.Accent, () => text["Level", texts.Level(Item)]));
             AddEnhanceButton(card, buttons.CutRight(buttons.Width / 2, 12), celebrate);
         }
         else
@@ -66,7 +66,7 @@ internal sealed class ItemCard : Frame
         card.Add(new LockCover(box).ShowWhen(() => !Owned));
 
         PriceTag Price() =>
-            scene.Wardrobe.EnhancementPrice(rack, Item) is { } price ? rack.Currency.Tag(scene.Data, price) : new(null, "Max", false);
+            scene.Wardrobe.EnhancementPrice(rack, Item) is { } price ? rack.Currency.Tag(scene.Data, price) : new(null, scene.Text["Max"], false);
 
         void Enhance()
         {

@@ -1,0 +1,50 @@
+using Whirlway.Engine;
+using Whirlway.Game;
+using Whirlway.Game.Shell.Options;
+using Whirlway.Game.State;
+
+namespace Whirlway.Desktop;
+
+/// <summary>The terms of what is printed when the game cannot start or must close, before or after there is a window.</summary>
+public static class TerminalNotices
+{
+    public const string NoDisplay = "StartNoDisplay";
+    public const string SaveUnopenable = "StartSaveUnopenable";
+    public const string AlreadyRunning = "StartAlreadyRunning";
+    public const string FolderUnwritable = "StartFolderUnwritable";
+    public const string FileUnreadable = "StartFileUnreadable";
+    public const string SettingsNotAnObject = "SettingsNotAnObject";
+    public const string SettingsNotJson = "SettingsNotJson";
+    public const string NotASetting = "SettingNotASetting";
+    public const string HasSlash = "SettingHasSlash";
+    public const string LinksNotAnObject = "SettingLinksNotAnObject";
+    public const string NotALink = "SettingNotALink";
+    public const string NotWebAddress = "SettingNotWebAddress";
+    public const string Empty = "SettingEmpty";
+    public const string NotOneLine = "SettingNotOneLine";
+    public const string CrashLogged = "CrashLogged";
+    public const string CrashUnlogged = "CrashUnlogged";
+
+    [Terms]
+    public static readonly string[] All =
+    [
+        NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FileUnreadable, SettingsNotAnObject, SettingsNotJson,
+        NotASetting, HasSlash, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, CrashLogged, CrashUnlogged,
+    ];
+
+    /// <summary>
+    /// A notice in the language of the user's locale, since no choice made in the game may be readable. Without the game's
+    /// texts, such as in an install that lost them, it is its term and parameters as they stand.
+    /// </summary>
+    public static string Words(PlayerNotice notice, string locale)
+    {
+        try
+        {
+            return notice.Words(new Localizer(ContentFolder.Locate().Text) { Language = Languages.All[Languages.ForSystem(locale)].Code });
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return $"{notice.Term} {string.Join(' ', notice.Parameters)}";
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Whirlway.Game.State;
+
+/// <summary>The terms of what the player is told when the saved game cannot be read or written.</summary>
+public static class SaveNotices
+{
+    /// <summary>Takes the reason: one of the causes below, or the system's own words.</summary>
+    public const string Failed = "SaveFailed";
+
+    /// <summary>Takes where the unreadable file was moved.</summary>
+    public const string SetAside = "SaveSetAside";
+
+    public const string DiskFull = "SaveDiskFull";
+    public const string DiskFailing = "SaveDiskFailing";
+    public const string OutOfReach = "SaveOutOfReach";
+    public const string InUse = "SaveInUse";
+
+    [Terms] public static readonly string[] All = [Failed, SetAside, DiskFull, DiskFailing, OutOfReach, InUse];
+}
