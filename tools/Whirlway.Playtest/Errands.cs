@@ -11,6 +11,7 @@ public sealed class Errands(Hands hands)
     private const double LookSeconds = 0.3;
     private const string Battles = "BossSetActive";
     private const string GoButton = "MissionMove";
+    private const string MissionClaim = "RewardButtonClick";
     private const int MostGuidedPresses = 3;
 
     private static readonly Errand[] Rounds =
@@ -69,11 +70,13 @@ public sealed class Errands(Hands hands)
         {
             if (!errand.OneOnly)
             {
-                PressAll(errand.Wanted);
-                if (errand.FollowsGoButton && FollowGoButton())
+                // The missions open on the first one not yet claimed: claim what is met there, then go and do the next.
+                if (errand.FollowsGoButton && ClaimInSight() && FollowGoButton())
                 {
                     return;
                 }
+
+                PressAll(errand.Wanted);
             }
             else if (PressHardest(errand))
             {
@@ -149,6 +152,23 @@ public sealed class Errands(Hands hands)
                 break;
             }
         }
+    }
+
+    /// <summary>Claims every mission in sight that is met; true once none is left to claim.</summary>
+    private bool ClaimInSight()
+    {
+        for (var claims = 0; claims < MostPressesPerButton; claims++)
+        {
+            if (!hands.Press(button => Hands.Family(button.Name) == MissionClaim))
+            {
+                return true;
+            }
+
+            hands.Driver.Wait(LookSeconds);
+            hands.AnswerDialog();
+        }
+
+        return false;
     }
 
     /// <summary>Goes where the first open mission is done, and presses what the mission's hand points at there.</summary>
