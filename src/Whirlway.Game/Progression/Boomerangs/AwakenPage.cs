@@ -27,12 +27,12 @@ public sealed class AwakenPage : Widget
 
     private Localizer Text => scene.Text;
 
-    private string BonusCaption => $"{Text["Awaken"]} {Text["increaseAttack"]}";
+    private string BonusCaption => Text["AwakenAttack"];
 
     private static string Percent(long value) => value.Grouped() + "%";
 
     private UpgradeRow AllRow(Box box) => new(box, new UpgradeOffer(
-        nameof(rules.AwakenBuyAll), "icons/awaken", () => $"{Text["All"]} {Text["Awaken"]}",
+        nameof(rules.AwakenBuyAll), "icons/awaken", () => Text["AwakenAll"],
         () => rules.AllMaxed ? Percent(rules.AllBonus) : $"{Percent(rules.AllBonus)} -> {Percent(rules.AllNextBonus)}",
         () => Currency.Feather.Tag(scene.Data, rules.AllPrice), BuyAll)
     {

@@ -7,6 +7,7 @@ namespace Whirlway.Game.Progression.Boomerangs;
 public sealed class LimitBreakPage : Widget
 {
     private const float RowHeight = 204;
+    private const float HintHeight = 220;
 
     private readonly GameScene scene;
     private readonly LimitBreakManager rules;
@@ -21,6 +22,8 @@ public sealed class LimitBreakPage : Widget
         Add(rules.Reset.Button("LimitBreakNotice", head.CutRight(220, 16).Inset(0, 4)));
         Add(new Label(head, TextStyle.Detail.Sized(28).Wrapping(), () => scene.Text["LimitBreakAbout"]));
         Add(new SeenBoomerangList(room, scene.Data, RowHeight, Row));
+        Add(new Label(room.CutTop(HintHeight).Inset(48, 0), TextStyle.Body.Wrapping(), () => scene.Text["NoBoomerangYet"]))
+            .ShowWhen(() => !scene.Data.boomerangCheck.AsSpan().Contains(true));
     }
 
     protected override void OnEnable() => scene.Ore.OreUIOpen();
