@@ -9,7 +9,7 @@ namespace Whirlway.Desktop.Rendering;
 public sealed class Renderer : IDisposable
 {
     /// <summary>More atlas pages than this means they are full of holes; they are then filled afresh.</summary>
-    private const int MostPages = 5;
+    private const int MostPages = 20;
 
     private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
@@ -32,6 +32,9 @@ public sealed class Renderer : IDisposable
         pictures = new PictureCache(atlas, art);
         texts = new TextRenderer(atlas, batch);
     }
+
+    /// <summary>What the textures hold, in bytes.</summary>
+    public long TextureBytes => atlas.Bytes;
 
     /// <summary>Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later.</summary>
     public void Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
