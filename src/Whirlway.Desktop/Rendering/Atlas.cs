@@ -30,7 +30,7 @@ public sealed class Patch(Texture2D texture, Rectangle cell, Raster raster)
 /// <summary>Packs rasters into a few large textures. Cells come in set sizes, so a freed one fits the next raster like it.</summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    private const int PageSize = 1024;
+    private const int PageSize = 2048;
     private const int WidthStep = 32;
     private const int HeightStep = 16;
     private const int BytesPerPixel = 4;

@@ -9,7 +9,7 @@ namespace Whirlway.Desktop.Rendering;
 public sealed class Renderer : IDisposable
 {
     /// <summary>More atlas pages than this means they are full of holes; they are then filled afresh.</summary>
-    private const int MostPages = 20;
+    private const int MostPages = 5;
 
     private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
