@@ -23,7 +23,6 @@ public sealed class Renderer : IDisposable
     private readonly TextRenderer texts;
     private Patch? white;
     private Letterbox view;
-    private Scene? scene;
 
     public Renderer(GraphicsDevice device, ArtLibrary art)
     {
@@ -44,12 +43,6 @@ public sealed class Renderer : IDisposable
         {
             Forget();
             complete = true;
-        }
-
-        if (loop.Scene != scene)
-        {
-            scene = loop.Scene;
-            ReturnFreeMemory();
         }
 
         view = letterbox;
@@ -97,13 +90,6 @@ public sealed class Renderer : IDisposable
         var magnified = new Vector2(matrix.M11, matrix.M12).Length();
         return magnified <= 1.35f ? 1 : magnified <= 2.4f ? 2 : 3;
     }
-
-    /// <summary>
-    /// Done when a scene is first drawn, right after the loading that built it, where one slow frame is not noticed. The heap keeps
-    /// the room that loading needed, several times what stays in use, and gives it back only bit by bit at later collections,
-    /// which are rare in play.
-    /// </summary>
-    private static void ReturnFreeMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private void Forget()
     {
