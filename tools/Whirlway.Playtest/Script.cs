@@ -33,6 +33,8 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["wheel", var x, var y, var notches]: Driver.Send(InputKind.Wheel, Point(x, y), (float)Number(notches)); break;
             case ["key", "Escape"]: Driver.Escape(); break;
             case ["shot", var file]: Shoot(file); break;
+            case ["show"]: Window.Show(rig.Game, complete: false); break;
+            case ["memory"]: ReportMemory(); break;
             case ["sheet", var family, var file]: ContactSheet.Save(rig.Art, Path.GetFileName(family.TrimEnd('/')), file); break;
             case ["monkey", var seconds]: new Monkey(Driver, rig.Seed).Play(Number(seconds)); break;
             case ["autoplay", var seconds]: new Autoplay(Driver, rig.Seed).Play(Number(seconds)); break;
@@ -134,5 +136,19 @@ public sealed class Script(Rig rig, TextWriter output)
         }
     }
 
-    private void Shoot(string file) => (rig.Window ?? throw new PlaytestException("shot needs --window")).SaveShot(rig.Game, file);
+    private ScriptWindow Window => rig.Window ?? throw new PlaytestException("this needs --window");
+
+    private void Shoot(string file) => Window.SaveShot(rig.Game, file);
+
+    /// <summary>What is still in use, after a full collection: the heap, and with a window the textures.</summary>
+    private void ReportMemory()
+    {
+        output.WriteLine($"heap_mb {Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1e6, 2).Plain()}");
+        if (rig.Window is { } window)
+        {
+            output.WriteLine($"texture_mb {Math.Round(window.Renderer.TextureBytes / 1e6, 2).Plain()}");
+        }
+
+        output.WriteLine($"rss_mb {Math.Round(Environment.WorkingSet / 1e6, 2).Plain()}");
+    }
 }

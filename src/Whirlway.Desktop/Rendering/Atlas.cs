@@ -9,14 +9,19 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int PageSize = 2048;
     private const int WidthStep = 32;
     private const int HeightStep = 16;
+    private const int BytesPerPixel = 4;
 
     private readonly List<Texture2D> pages = [];
     private readonly Dictionary<int, (Texture2D Page, int X, int Y)> shelves = [];
     private readonly Dictionary<(int, int), Stack<(Texture2D Page, Rectangle Cell)>> freed = [];
     private byte[] upload = [];
     private int nextShelfY = PageSize;
+    private long aloneBytes;
 
     public int Pages => pages.Count;
+
+    /// <summary>The pixels held in textures: the pages, whatever they hold, and each picture that has one of its own.</summary>
+    public long Bytes => (long)pages.Count * PageSize * PageSize * BytesPerPixel + aloneBytes;
 
     /// <summary>Takes the raster over and releases its pixels.</summary>
     public Patch Place(Raster raster)
@@ -25,6 +30,11 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         var (texture, cell) = raster.Alone
             ? (new Texture2D(device, pixels.Width, pixels.Height), new Rectangle(0, 0, pixels.Width, pixels.Height))
             : Allocate(RoundUp(pixels.Width, WidthStep), RoundUp(pixels.Height, HeightStep));
+        if (raster.Alone)
+        {
+            aloneBytes += (long)pixels.Width * pixels.Height * BytesPerPixel;
+        }
+
         var bytes = pixels.GetPixelSpan();
         if (upload.Length < bytes.Length)
         {
@@ -40,6 +50,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         if (patch.Alone)
         {
+            aloneBytes -= (long)patch.Texture.Width * patch.Texture.Height * BytesPerPixel;
             patch.Texture.Dispose();
             return;
         }

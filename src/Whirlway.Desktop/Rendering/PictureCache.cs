@@ -24,7 +24,10 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
         return patch;
     }
 
-    /// <summary>Takes in the pictures that are done within <paramref name="patience"/>; true if there were any.</summary>
+    /// <summary>
+    /// Takes in the pictures that are done within <paramref name="patience"/>; true if there were any. Moving one into a texture
+    /// takes time too, so once patience has run out the rest wait for the next frame, even those already made.
+    /// </summary>
     public bool Collect(TimeSpan patience)
     {
         var began = Stopwatch.GetTimestamp();
@@ -32,7 +35,12 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
         foreach (var (key, task) in pending)
         {
             var left = patience - Stopwatch.GetElapsedTime(began);
-            if (task.Wait(left > TimeSpan.Zero ? left : TimeSpan.Zero))
+            if (left <= TimeSpan.Zero)
+            {
+                break;
+            }
+
+            if (task.Wait(left))
             {
                 patches.Add(key, task.Result);
                 pending.Remove(key);

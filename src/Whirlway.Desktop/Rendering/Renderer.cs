@@ -33,6 +33,9 @@ public sealed class Renderer : IDisposable
         texts = new TextRenderer(atlas, batch);
     }
 
+    /// <summary>What the textures hold, in bytes.</summary>
+    public long TextureBytes => atlas.Bytes;
+
     /// <summary>Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later.</summary>
     public void Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
     {

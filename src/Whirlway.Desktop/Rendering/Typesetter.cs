@@ -27,6 +27,11 @@ public sealed class Typesetter(string language)
         _ => "Noto Sans",
     };
 
+    private readonly FaceCache faces = new();
+
+    /// <summary>The text library asks one matcher for every fallback, whoever lays the text out.</summary>
+    static Typesetter() => FontFallback.CharacterMatcher = new FallbackCache(FontFallback.CharacterMatcher);
+
     public string Language => language;
 
     /// <summary>The size at which the text fits its box.</summary>
@@ -137,6 +142,7 @@ public sealed class Typesetter(string language)
         var rightToLeft = runs.Exists(run => ScriptRules.IsRightToLeft(run.Text));
         var block = new TextBlock
         {
+            FontMapper = faces,
             MaxWidth = width,
             BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR,
             Alignment = Alignment(style, rightToLeft) switch { Align.Left => TextAlignment.Left, Align.Centre => TextAlignment.Center, _ => TextAlignment.Right },
