@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Whirlway.Desktop.Rendering;
 
-/// <summary>What some scripts need before they are shaped: Korean wraps between words, and Arabic keeps sums in reading order.</summary>
+/// <summary>
+/// What some scripts need before they are shaped: Korean wraps between words, Japanese keeps a katakana word whole, and Arabic
+/// keeps sums in reading order.
+/// </summary>
 public static partial class ScriptRules
 {
     private const char WordJoiner = '\u2060';
@@ -15,21 +18,26 @@ public static partial class ScriptRules
     /// <summary>The text as the line breaker should see it.</summary>
     public static string Prepare(string text, string language, bool rightToLeft)
     {
-        if (language == "ko")
+        text = language switch
         {
-            text = KeepKoreanWords(text);
-        }
+            "ko" => KeepWords(text, IsHangul),
+            "ja" => KeepWords(text, IsKatakana),
+            _ => text,
+        };
 
         return rightToLeft ? Formula().Replace(text, sum => $"{LeftToRightIsolate}{sum.Value}{PopIsolate}") : text;
     }
 
-    /// <summary>Korean breaks lines at spaces, never between the syllables of one word.</summary>
-    private static string KeepKoreanWords(string text)
+    /// <summary>
+    /// Korean breaks lines at spaces, never between the syllables of one word. Japanese may break between most characters, but a
+    /// loanword in katakana cut before its last sound ("ゴール" / "ド") reads badly, so it moves to the next line whole.
+    /// </summary>
+    private static string KeepWords(string text, Func<char, bool> inWord)
     {
         StringBuilder? joined = null;
         for (var index = 0; index < text.Length; index++)
         {
-            if (index > 0 && IsHangul(text[index - 1]) && IsHangul(text[index]))
+            if (index > 0 && inWord(text[index - 1]) && inWord(text[index]))
             {
                 joined ??= new StringBuilder(text, 0, index, text.Length * 2);
                 joined.Append(WordJoiner);
@@ -42,6 +50,9 @@ public static partial class ScriptRules
     }
 
     private static bool IsHangul(char character) => character is >= '\uac00' and <= '\ud7a3';
+
+    /// <summary>Katakana and its long-sound mark; the middle dot between two words still lets the line break.</summary>
+    private static bool IsKatakana(char character) => character is >= '\u30a1' and <= '\u30fa' or '\u30fc';
 
     // A figure with an operator between numbers, such as "250 X 5" or "0 X 3 = 0", is written left to right in every script.
     [GeneratedRegex(@"\d[\d.,%]*(?:\s*[Xx×=+\-/]\s*\d[\d.,%]*)+")]

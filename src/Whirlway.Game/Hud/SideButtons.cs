@@ -6,6 +6,7 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
     private const float Side = 102;
     private const float Pitch = 108;
     private const float Edge = 8;
+    private const float CaptionGap = 6;
 
     // The left side is shorter, to keep clear of the hero. On the right a third column starts only below the stage header
     // and the enemy's panel, which it would otherwise cover; past that the columns reach further down.
@@ -24,8 +25,9 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
     {
         var button = Add(new Button(name, new Box(0, 0, Side, Side), Skin.Cream, press));
         button.Face.Add(new Image(new Box(18, 9, Side - 36, Side - 36), icon));
-        // A caption may use half the gap on either side, and so never runs into its neighbour's.
-        button.Face.Add(new Label(new Box((Side - Pitch) / 2, Side - 34, Pitch, 32), TextStyle.Light.Sized(24), caption));
+        // A caption may reach into the gap on either side, but stops short of its neighbour's so two words never read as one.
+        var captionWidth = Pitch - CaptionGap;
+        button.Face.Add(new Label(new Box((Side - captionWidth) / 2, Side - 34, captionWidth, 32), TextStyle.Light.Sized(24), caption));
         buttons.Add(rank, button);
         return button;
     }
