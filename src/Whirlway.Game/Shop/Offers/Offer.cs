@@ -42,7 +42,7 @@ public sealed record Offer(string Name, string Title, string Picture, Flag Obtai
     public bool Uploads { get; init; } = true;
 
     public string Heading(Localizer text) =>
-        TitleEnding is not null ? $"{text[Title]} {text[TitleEnding]}" : Tier > 1 ? $"{text[Title]} {Tier.Plain()}" : text[Title];
+        TitleEnding is not null ? text["TitleWithEnding", text[Title], text[TitleEnding]] : Tier > 1 ? $"{text[Title]} {Tier.Plain()}" : text[Title];
 
     public bool IsOwned(DataManager data) => Pack is null && Obtained(data);
 
