@@ -223,14 +223,15 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     private void ShowNumber(Attacker attacker, bool critical, bool power, long damage, Vector2 at)
     {
-        var (kind, heading) = (attacker, critical, power) switch
+        var (kind, term) = (attacker, critical, power) switch
         {
-            (Attacker.Dragongju, _, _) => (TextKind.Dragongju, critical ? "critical\n" : string.Empty),
-            (Attacker.Monkey, _, _) => (TextKind.Monkey, critical ? "critical\n" : string.Empty),
-            (_, true, true) => (TextKind.PowerCritical, "power critical\n"),
-            (_, true, false) => (TextKind.Critical, "critical\n"),
-            _ => (TextKind.Damage, power ? "power\n" : string.Empty),
+            (Attacker.Dragongju, _, _) => (TextKind.Dragongju, critical ? "FloatCritical" : null),
+            (Attacker.Monkey, _, _) => (TextKind.Monkey, critical ? "FloatCritical" : null),
+            (_, true, true) => (TextKind.PowerCritical, "FloatPowerCritical"),
+            (_, true, false) => (TextKind.Critical, "FloatCritical"),
+            _ => (TextKind.Damage, power ? "FloatPower" : null),
         };
+        var heading = term is null ? string.Empty : scene.Text[term] + "\n";
         scene.Effects.UICreate(kind, NumberPoint(attacker), heading, damage);
         if (critical)
         {
