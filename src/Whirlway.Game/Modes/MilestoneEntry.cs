@@ -18,13 +18,11 @@ public abstract class MilestoneEntry : ModeEntry
 
     public override IReadOnlyList<Fact> Facts =>
     [
-        new("icons/key", "ModeKeys", () => $"{skip.List.Keys(Data)}/{DailyKeys}"),
+        KeysFact,
         new("icons/trophy", skip.BestTerm, () => skip.List.BestStage(Data).Plain()),
     ];
 
     public override IReadOnlyList<ModeAction> Actions => [ModeAction.Skip($"{skip.Name}SkipNotice", SkipNotice)];
-
-    protected abstract int DailyKeys { get; }
 
     public override string Notes() => $"{base.Notes()}\n{Bullets.Of(Scene.Text["SkipMessage"], Scene.Text["SkipMessage2"])}";
 

@@ -23,6 +23,9 @@ public sealed record SideMode(string Scene, string TitleTerm, string Icon, strin
 
     public float ThrowDelay { get; init; } = 1;
 
+    /// <summary>The keys that its runs spend; null for a mode that needs none.</summary>
+    public ModeKeys? Keys { get; init; }
+
     /// <summary>Seconds from the scene's opening until the first run can start.</summary>
     public float OpeningSeconds { get; init; }
 

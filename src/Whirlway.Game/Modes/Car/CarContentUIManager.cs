@@ -14,5 +14,4 @@ public sealed class CarContentUIManager(GameScene scene)
 
     public override string Figure => CarPlayerCtrl.CarPictures + Math.Clamp(Data.currentCar, 0, CarSeats.ByCar.Length - 1).Plain();
 
-    protected override int DailyKeys => CarRules.DailyKeys;
 }

@@ -6,7 +6,7 @@ namespace Whirlway.Game.Modes.Car;
 public sealed class CarPanel : ModePanel
 {
     public CarPanel(CarStageManager scene)
-        : base(scene, () => CarRules.KeyText(scene.Data))
+        : base(scene)
     {
         var data = scene.Data;
         var body = Body;

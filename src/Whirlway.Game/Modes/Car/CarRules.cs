@@ -26,9 +26,12 @@ public static class CarRules
 
     private static readonly long[] RewardBases = [100, 500, 50, 20, 400, 300, 30];
 
+    public static readonly ModeKeys Keys = new(data => ref data.carKey, DailyKeys);
+
     public static readonly SideMode Mode = new(
         "CarScene", "CarBattle", "icons/car", "music-car", ModeCamera.Car, "CarTip", "TodayFiveEnter", "DailyCheckReEnter")
     {
+        Keys = CarRules.Keys,
         Place = "highway",
         GroundY = 2.4f,
         RightEdge = 4.3f,
@@ -47,7 +50,7 @@ public static class CarRules
         data => data.carReward,
         data => ref data.carStage,
         data => ref data.carBestStage,
-        data => ref data.carKey,
+        Keys.Count,
         data => ref data.carSkipCount,
         CreditKeys);
 
@@ -56,7 +59,6 @@ public static class CarRules
         BaseSeconds + data.buyCar.Items.Skip(1).Count(owned => owned)
         + (data.buyAurora[FuelAurora] ? FuelAuroraBase + data.auroraLevel[FuelAurora - 1] : 0);
 
-    public static string KeyText(DataManager data) => $"{data.carKey.Plain()} / {DailyKeys}";
 
     /// <summary>Each key left counts as a run that beat the best stage.</summary>
     private static void CreditKeys(DataManager data)

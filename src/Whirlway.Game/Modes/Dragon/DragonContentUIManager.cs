@@ -24,7 +24,7 @@ public sealed class DragonContentUIManager : ModeEntry
 
     public override IReadOnlyList<Fact> Facts =>
     [
-        new("icons/key", "ModeKeys", () => $"{Data.dragonKey}/{DragonRules.DailyKeys}"),
+        KeysFact,
         Fact.Count("icons/trophy", "MyBestDamage", () => DragonTiers.Best(Data)),
         new(Currency.DragonBall.Icon, "ModeToday", () => Data.dragonTodayDragonball.Plain()),
     ];

@@ -6,7 +6,7 @@ namespace Whirlway.Game.Modes.Dragon;
 public sealed class DragonPanel : ModePanel
 {
     public DragonPanel(DragonStageManager scene)
-        : base(scene, () => DragonRules.KeyText(scene.Data))
+        : base(scene)
     {
         var (data, text) = (scene.Data, scene.Text);
         var body = Body;

@@ -14,10 +14,13 @@ public static class DragonRules
     private const int LongRunSeconds = 60;
     private const int SecondsPerAuroraLevel = 2;
 
+    public static readonly ModeKeys Keys = new(data => ref data.dragonKey, DailyKeys);
+
     public static readonly SideMode Mode = new(
         "DragonScene", "DragonScene", "icons/dragon", "music-dragon", ModeCamera.Wide,
         "DragonTip", "TodayFiveEnter", "DailyCheckReEnter")
     {
+        Keys = DragonRules.Keys,
         Place = "lair",
         RunsIn = true,
         ReadyAfterEnd = 0.9f,
@@ -25,15 +28,14 @@ public static class DragonRules
     };
 
     /// <summary>The best run is paid once for each key; a best below the first tier cannot be skipped.</summary>
-    public static readonly KeySkip Skip = new(data => ref data.dragonKey, Currency.DragonBall, data => DragonTiers.Reward(DragonTiers.Best(data)), BookSkip);
+    public static readonly KeySkip Skip = new(Keys.Count, Currency.DragonBall, data => DragonTiers.Reward(DragonTiers.Best(data)), BookSkip);
 
-    public static readonly KeyRefill Refill = new(RefillPrice, data => ref data.dragonRefillCount, data => data.dragonKey = DailyKeys);
+    public static readonly KeyRefill Refill = new(RefillPrice, data => ref data.dragonRefillCount, Keys.Fill);
 
     public static int RunSeconds(DataManager data) => data.buyAurora[LongRunAurora]
         ? LongRunSeconds + SecondsPerAuroraLevel * data.auroraLevel[LongRunAurora - 1]
         : BaseSeconds;
 
-    public static string KeyText(DataManager data) => $"{data.dragonKey.Plain()} / {DailyKeys}";
 
     /// <summary>Why the keys cannot be skipped now, if they cannot: none left, or a best below the first tier.</summary>
     public static string? SkipRefusal(DataManager data, string noKeys) =>

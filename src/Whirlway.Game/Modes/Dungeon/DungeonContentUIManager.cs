@@ -24,7 +24,7 @@ public sealed class DungeonContentUIManager : ModeEntry
 
     public override IReadOnlyList<Fact> Facts =>
     [
-        new("icons/key", "ModeKeys", () => $"{Data.dungeonKey}/{DungeonRules.DailyKeys}"),
+        KeysFact,
         new(Currency.Diamond.Icon, "ModeToday", () => Data.dungeonTodayDiamond.Plain()),
     ];
 

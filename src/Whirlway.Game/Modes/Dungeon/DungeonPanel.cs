@@ -5,7 +5,7 @@ namespace Whirlway.Game.Modes.Dungeon;
 public sealed class DungeonPanel : ModePanel
 {
     public DungeonPanel(DungeonStageManager scene)
-        : base(scene, () => $"{scene.Data.dungeonKey.Grouped()} / {DungeonRules.DailyKeys}")
+        : base(scene)
     {
         var (data, text) = (scene.Data, scene.Text);
         var body = Body;

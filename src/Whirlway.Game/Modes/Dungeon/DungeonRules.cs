@@ -11,10 +11,13 @@ public static class DungeonRules
     public const long FirstFloor = 10;
     public const long bestDungeonStageCount = 1_810;
 
+    public static readonly ModeKeys Keys = new(data => ref data.dungeonKey, DailyKeys);
+
     public static readonly SideMode Mode = new(
         "DungeonScene", "MissionName42", "icons/dungeon", "music-dungeon", ModeCamera.Near,
         "TodayFiveEnter", "DailyCheckReEnter", "FloorTenDiamond2")
     {
+        Keys = DungeonRules.Keys,
         Place = "dungeon",
         RunsIn = true,
         ReadyAfterGiveUp = 1.6f,
@@ -24,7 +27,7 @@ public static class DungeonRules
     };
 
     public static readonly KeySkip Skip =
-        new(data => ref data.dungeonKey, Currency.Diamond, data => data.dungeonBestMonsterLevel * DiamondsPerLevel, BookSkip);
+        new(Keys.Count, Currency.Diamond, data => data.dungeonBestMonsterLevel * DiamondsPerLevel, BookSkip);
 
     public static readonly KeyRefill Refill = new(500, data => ref data.dungeonRefillCount, Restock);
 
@@ -44,7 +47,7 @@ public static class DungeonRules
 
     private static void Restock(DataManager data)
     {
-        data.dungeonKey = DailyKeys;
+        Keys.Fill(data);
         data.dungeonStage = data.dungeonBestStageCountQuest = FirstFloor;
         data.dungeonEnterCount = data.dungeonKillCount = 0;
     }

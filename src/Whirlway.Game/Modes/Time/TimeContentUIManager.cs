@@ -24,7 +24,7 @@ public sealed class TimeContentUIManager : ModeEntry
 
     public override IReadOnlyList<Fact> Facts =>
     [
-        new("icons/key", "ModeKeys", () => TimeRules.KeyText(Data)),
+        KeysFact,
         new("icons/trophy", "TimeBest", () => Data.timeBestStage.Grouped()),
         new(Currency.TimePiece.Icon, "ModeToday", () => Data.timeTodayTimePiece.Grouped()),
     ];

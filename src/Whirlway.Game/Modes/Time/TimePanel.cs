@@ -6,7 +6,7 @@ namespace Whirlway.Game.Modes.Time;
 public sealed class TimePanel : ModePanel
 {
     public TimePanel(TimeStageManager scene)
-        : base(scene, () => TimeRules.KeyText(scene.Data))
+        : base(scene)
     {
         var (data, text) = (scene.Data, scene.Text);
         var body = Body;

@@ -13,10 +13,13 @@ public static class TimeRules
     private const int TimeAurora = 3;
     private const int TimeAuroraBase = 3;
 
+    public static readonly ModeKeys Keys = new(data => ref data.timeKey, MostKeys);
+
     public static readonly SideMode Mode = new(
         "TimeScene", "TimeScene", "icons/time", "music-time", ModeCamera.Wide,
         "TimeSceneContent1", "TimeSceneContent2", "TimeSceneContent3")
     {
+        Keys = TimeRules.Keys,
         Place = "clocktower",
         Skills = null,
         Bear = BearRules.SideMode,
@@ -25,14 +28,13 @@ public static class TimeRules
     };
 
     /// <summary>The best run is paid once for each key.</summary>
-    public static readonly KeySkip Skip = new(data => ref data.timeKey, Currency.TimePiece, data => data.timeBestStage, BookSkip);
+    public static readonly KeySkip Skip = new(Keys.Count, Currency.TimePiece, data => data.timeBestStage, BookSkip);
 
     /// <summary>Every aurora owned adds a second, and the time aurora more.</summary>
     public static int RunSeconds(DataManager data) =>
         BaseSeconds + data.buyAurora.Items.Count(owned => owned)
         + (data.buyAurora[TimeAurora] ? TimeAuroraBase + data.auroraLevel[TimeAurora - 1] : 0);
 
-    public static string KeyText(DataManager data) => $"{data.timeKey.Plain()} / {MostKeys}";
 
     public static string SkipLine(DataManager data) =>
         $"{data.timeBestStage.Grouped()} X {data.timeKey.Plain()} = {Skip.Reward(data).Grouped()}";

@@ -14,8 +14,11 @@ public class ModePanel : Cover
     private Box buttonRoom;
     private FactRow? facts;
 
-    /// <summary><paramref name="keys"/> is the text beside <paramref name="keyIcon"/>; null where a run costs nothing.</summary>
-    public ModePanel(ModeScene scene, Func<string>? keys = null, string keyIcon = "icons/key")
+    /// <summary>
+    /// Beside the title stand the mode's keys, or <paramref name="figure"/> with its <paramref name="icon"/> for a mode that
+    /// counts something else; nothing where a run costs nothing.
+    /// </summary>
+    public ModePanel(ModeScene scene, Func<string>? figure = null, string icon = "icons/key")
         : base(new Box(0, Top, Screen.Width, Screen.Height - Top), Palette.Night)
     {
         this.scene = scene;
@@ -32,9 +35,9 @@ public class ModePanel : Cover
         Add(new Image(title.CutLeft(84, Gap).Inset(2), scene.Mode.Icon));
         Add(new Button(nameof(scene.ItemNoticeOpen), title.CutRight(84, Gap).Inset(2), Skin.Violet, scene.ItemNoticeOpen))
             .WithIcon("icons/info");
-        if (keys is not null)
+        if ((figure ?? KeysOf(scene)) is { } shown)
         {
-            AddKeys(title.CutRight(250, Gap).Inset(0, 8), keyIcon, keys);
+            AddKeys(title.CutRight(250, Gap).Inset(0, 8), icon, shown);
         }
 
         Add(new Label(title, TextStyle.Title.Sized(52).Aligned(Align.Left), () => scene.Text[scene.Mode.TitleTerm]));
@@ -71,6 +74,8 @@ public class ModePanel : Cover
     /// <summary>The start button takes what is left of the row, so it comes last.</summary>
     public Button AddStart(string name, Action start) =>
         Buttons.Add(ModeAction.Start(name, start).Build(buttonRoom, scene.Text).InteractableWhen(() => scene.IsReady));
+
+    private static Func<string>? KeysOf(ModeScene scene) => scene.Mode.Keys is { } keys ? () => keys.Text(scene.Data) : null;
 
     private void AddKeys(Box box, string icon, Func<string> keys)
     {

@@ -16,5 +16,4 @@ public sealed class WaterContentUIManager(GameScene scene)
 
     public override string Place => SeaBackdrop.Place;
 
-    protected override int DailyKeys => WaterRules.DailyKeys;
 }

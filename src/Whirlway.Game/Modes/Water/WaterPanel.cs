@@ -6,7 +6,7 @@ namespace Whirlway.Game.Modes.Water;
 public sealed class WaterPanel : ModePanel
 {
     public WaterPanel(WaterStageManager scene)
-        : base(scene, () => WaterRules.KeyText(scene.Data))
+        : base(scene)
     {
         var data = scene.Data;
         var body = Body;

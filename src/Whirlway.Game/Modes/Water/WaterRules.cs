@@ -15,10 +15,13 @@ public static class WaterRules
     private const int TimeAuroraBase = 5;
     private const int ShieldAurora = 17;
 
+    public static readonly ModeKeys Keys = new(data => ref data.waterKey, DailyKeys);
+
     public static readonly SideMode Mode = new(
         "WaterScene", "WaterScene", "icons/water", "music-water", ModeCamera.Water,
         "WaterTip", "WaterTapTip", "TodayFiveEnter", "DailyCheckReEnter")
     {
+        Keys = WaterRules.Keys,
         ClearBanner = "End",
         Skills = SkillRules.Water,
         OpeningSeconds = 1,
@@ -34,7 +37,7 @@ public static class WaterRules
         data => data.waterReward,
         data => ref data.waterStage,
         data => ref data.waterBestStage,
-        data => ref data.waterKey,
+        Keys.Count,
         data => ref data.waterSkipCount,
         CreditKeys);
 
@@ -46,7 +49,6 @@ public static class WaterRules
     /// <summary>The traps that the shield aurora turns away in one run.</summary>
     public static int Shields(DataManager data) => data.buyAurora[ShieldAurora] ? 1 + (data.auroraLevel[ShieldAurora - 1] / 2) : 0;
 
-    public static string KeyText(DataManager data) => $"{data.waterKey.Plain()} / {DailyKeys}";
 
     /// <summary>Each milestone a skip claims counts as a catch; the keys left count as runs.</summary>
     private static void CreditKeys(DataManager data)
