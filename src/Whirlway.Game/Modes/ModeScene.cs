@@ -91,7 +91,8 @@ public abstract class ModeScene : PlayScene
         base.OnEnable();
         if (Mode.OpeningSeconds > 0)
         {
-            this.After(Mode.OpeningSeconds, () => IsReady = true);
+            // A mode that opens slowly wakes its start only if a key is left; it stays grey until the scene is entered again.
+            this.After(Mode.OpeningSeconds, () => IsReady = Mode.Keys is not { } keys || keys.Count(Data) > 0);
         }
         else
         {

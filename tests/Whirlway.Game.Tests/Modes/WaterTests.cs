@@ -110,6 +110,17 @@ public class WaterTests
         Assert.True(game.CanPress(start));
     }
 
+    [Theory]
+    [InlineData("CarScene", "CarStart")]
+    [InlineData("WaterScene", "WaterStart")]
+    [InlineData("TimeScene", "TimeStart")]
+    public void WithNoKeyLeftTheStartStaysGreyAfterTheOpening(string sceneName, string start)
+    {
+        var game = TestGame.Start(data => (data.carKey, data.waterKey, data.timeKey) = (0, 0, 0), sceneName);
+        game.Wait(2);
+        Assert.False(game.CanPress(start));
+    }
+
     private static (TestGame Game, WaterStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare, WaterRules.Mode.Scene);
