@@ -148,6 +148,24 @@ public class LateBossTests
     }
 
     [Fact]
+    public void TheBeaversRainFallsAtASteadyPace()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(43);
+        game.WaitUntil(() => game.OnField<BossShot>().Any(shot => shot.Tag == Tag.None), 10);
+        var ball = game.OnField<BossShot>().First(shot => shot.Tag == Tag.None);
+        var heights = new List<float> { ball.Y };
+        for (var tick = 0; tick < 20; tick++)
+        {
+            game.Tick();
+            heights.Add(ball.Y);
+        }
+
+        var steps = heights.Zip(heights.Skip(1), (before, after) => before - after).ToList();
+        Assert.Equal(steps[0], steps[^1], 3);
+    }
+
+    [Fact]
     public void OnlyTheSecondNinjaTopplesTheColossusForEightSeconds()
     {
         var game = Arena.Unarmed();

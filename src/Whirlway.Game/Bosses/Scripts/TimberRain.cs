@@ -75,7 +75,7 @@ public sealed class TimberRain : BossScript
         var ball = Arsenal.Shoot(Ball, new Vector2(x, RainY), Boss.damage);
         ball.Alpha = 0;
         ball.FadeTo(1, RainFadeSeconds);
-        ball.MoveTo(new Vector2(x - 1, StageLayout.Player.Y - 0.5f), Scene.Dice.Between(1f, 1.5f));
+        ball.MoveTo(new Vector2(x - 1, StageLayout.Player.Y - 0.5f), Scene.Dice.Between(1f, 1.5f)).Linear();
     }
 
     /// <summary>Logs never break, and do no harm: they only stand in the boomerangs' way.</summary>
