@@ -14,6 +14,9 @@ public sealed class ScarabRoll : BossScript
     private const int Burst = 5;
     private const float BurstSpacing = 0.122f;
     private const float BallY = 3.85f;
+
+    /// <summary>Where a ball comes to the ground; it bounces along there.</summary>
+    private const float GroundY = 3.8f;
     /// <summary>Rolling at its speed, a ball is this long out of the mouth before it drops.</summary>
     private const float AheadSeconds = 0.3f;
 
@@ -77,9 +80,9 @@ public sealed class ScarabRoll : BossScript
     private static IEnumerator<Wait> Bounce(BossShot ball)
     {
         yield return AheadSeconds;
-        ball.MoveYTo(BallY, DropSeconds).Linear();
+        ball.MoveYTo(GroundY, DropSeconds).Linear();
         yield return DropSeconds;
-        ball.JumpTo(new Vector2(ball.X - BounceDistance, BallY), BounceHeight, Bounces, BounceSeconds);
+        ball.JumpTo(new Vector2(ball.X - BounceDistance, ball.Y), BounceHeight, Bounces, BounceSeconds);
     }
 
     private IEnumerator<Wait> BurstCoroutine()
