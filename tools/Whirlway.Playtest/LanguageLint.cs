@@ -10,7 +10,7 @@ public static partial class LanguageLint
     {
         var english = text.Table(Localizer.English);
         var own = text.Table(language);
-        var regionBase = language.Split('-')[0];
+        var regionBase = Localizer.BaseOf(language);
         var inherited = regionBase == language ? [] : text.Table(regionBase);
         foreach (var repeats in text.Entries(language).GroupBy(entry => entry.Term).Where(group => group.Count() > 1))
         {

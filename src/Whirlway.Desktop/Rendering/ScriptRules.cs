@@ -13,6 +13,9 @@ public static partial class ScriptRules
     private const char LeftToRightIsolate = '\u2066';
     private const char PopIsolate = '\u2069';
 
+    /// <summary>Whether a prepared text was meant to stay whole across a line end between these two characters.</summary>
+    public static bool KeptTogether(int before, int after) => before == WordJoiner || after == WordJoiner;
+
     public static bool IsRightToLeft(string text) => text.AsSpan().ContainsAnyInRange('\u0600', '\u06ff');
 
     /// <summary>The text as the line breaker should see it.</summary>

@@ -131,9 +131,11 @@ public sealed class Typesetter(string language)
     private static bool SplitsWord(TextBlock block)
     {
         var text = block.CodePoints;
-        return block.Lines.Take(block.LineCount - 1).Any(line => line.End < text.Length && InWord(text[line.End - 1]) && InWord(text[line.End]));
+        return block.Lines.Take(block.LineCount - 1).Any(line => line.End < text.Length && Splits(text[line.End - 1], text[line.End]));
 
-        // Scripts written without spaces may break between any two characters.
+        static bool Splits(int before, int after) => (InWord(before) && InWord(after)) || ScriptRules.KeptTogether(before, after);
+
+        // Scripts written without spaces may break between any two characters, but for the words that their rules keep whole.
         static bool InWord(int character) => character < NoSpacesFrom && System.Text.Rune.IsLetterOrDigit(new System.Text.Rune(character));
     }
 

@@ -34,7 +34,7 @@ public sealed class Localizer(string folder)
     {
         get
         {
-            foreach (var table in chain ??= [Table(Language), Table(Language.Split('-')[0]), Table(English)])
+            foreach (var table in chain ??= [Table(Language), Table(BaseOf(Language)), Table(English)])
             {
                 if (table.TryGetValue(term, out var text))
                 {
@@ -46,6 +46,9 @@ public sealed class Localizer(string folder)
             return term;
         }
     }
+
+    /// <summary>The language that a regional one falls back on: "es" for "es-US"; a language without a region is its own.</summary>
+    public static string BaseOf(string language) => language.Split('-')[0];
 
     /// <summary>A text with its parameters {0}, {1}, ... filled in.</summary>
     public string this[string term, params ReadOnlySpan<object?> parameters] =>

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Globalization;
+using System.Numerics;
 
 namespace Whirlway.Game.Balance;
 
@@ -35,9 +36,11 @@ public static class DragonTiers
         return index >= 0 ? index + 1 : ~index;
     }
 
-    /// <summary>The stored best damage; a text that is not a number counts as none.</summary>
+    /// <summary>The stored best damage; a text that is not a number counts as none, and one too long for 128 bits as the most.</summary>
     public static Int128 Best(DataManager data) =>
-        Int128.TryParse(data.dragonBestDamageString, NumberStyles.None, CultureInfo.InvariantCulture, out var best) ? best : 0;
+        BigInteger.TryParse(data.dragonBestDamageString, NumberStyles.None, CultureInfo.InvariantCulture, out var best)
+            ? Int128.CreateSaturating(best)
+            : 0;
 
     public static int BestTier(DataManager data) => TierOf(Best(data));
 

@@ -6,8 +6,6 @@ namespace Whirlway.Game.Board;
 /// <summary>The merge board. Boomerangs come and go only through here, which keeps the state's counts in step with what lies on it.</summary>
 public sealed class MergeBoard : Node
 {
-    private const int CapacityAurora = 23;
-
     private readonly GameScene scene;
     private readonly Pool mergeBoomerangSp;
     private readonly Template<MergeBoomerangCtrl> template;
@@ -61,7 +59,7 @@ public sealed class MergeBoard : Node
     private DataManager Data => scene.Data;
 
     public static long Capacity(DataManager data, StatManager stats) =>
-        stats.boomerangMax[data.boomerangMaxLevel] + (data.buyAurora[CapacityAurora] ? data.auroraLevel[CapacityAurora - 1] / 2 + 1 : 0);
+        stats.boomerangMax[data.boomerangMaxLevel] + data.CapacityAuroraOn();
 
     /// <summary>The boomerangs of a level, oldest first.</summary>
     public IReadOnlyList<MergeBoomerangCtrl> Pieces(int level) => boomerangList[level];

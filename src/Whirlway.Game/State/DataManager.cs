@@ -18,6 +18,7 @@ public sealed class DataManager
     public const int TrashLevels = 25;
 
     private const int MonkeyAurora = 11;
+    private const int CapacityAurora = 23;
 
     // Currencies
     public long gold, ruby, diamond, dragonBall, emerald, feather, piece, goldPiece, timePiece, pearl, Mileage;
@@ -260,6 +261,12 @@ public sealed class DataManager
 
     /// <summary>The percent points that the monkey's aurora adds to the monkey's damage.</summary>
     public long MonkeyAuroraOn() => buyAurora[MonkeyAurora] ? auroraLevel[MonkeyAurora - 1] * 2 + 10 : 0;
+
+    /// <summary>The places that the capacity aurora adds to the board.</summary>
+    public long CapacityAuroraOn() => buyAurora[CapacityAurora] ? CapacityAuroraRoom(auroraLevel[CapacityAurora - 1]) : 0;
+
+    /// <summary>The places that the capacity aurora adds at a level.</summary>
+    public static int CapacityAuroraRoom(int level) => level / 2 + 1;
 
     private static bool FirstOnly(int number) => number == 1;
 

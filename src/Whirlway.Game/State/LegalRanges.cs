@@ -45,8 +45,8 @@ internal static class LegalRanges
 
         IndexOf(DataManager.BoomerangLevels, nameof(data.boomerangBestLevel), nameof(data.boomerangBuyNum));
 
-        // The board lays every saved boomerang at the start, so a count must fit on the largest board, with room for any aurora.
-        UpTo((int)stats.boomerangMax[^1] + prices.auroraEnhPriceArr.Length, nameof(data.boomerang));
+        // The board lays every saved boomerang at the start, so a count must fit on the largest board, its aurora at the top level.
+        UpTo((int)stats.boomerangMax[^1] + DataManager.CapacityAuroraRoom(prices.auroraEnhPriceArr.Length), nameof(data.boomerang));
 
         // A purse may be empty or full, never in debt.
         Limit(

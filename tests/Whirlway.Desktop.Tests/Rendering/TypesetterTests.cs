@@ -6,10 +6,15 @@ namespace Whirlway.Desktop.Tests.Rendering;
 
 public class TypesetterTests
 {
-    /// <summary>A word too wide for a wrapping box shrinks onto one line; Han and kana may still break between characters.</summary>
+    /// <summary>
+    /// A word too wide for a wrapping box shrinks onto one line, a Korean one and a katakana one too; Han and hiragana may still
+    /// break between characters.
+    /// </summary>
     [Theory]
     [InlineData("de", "Schadenszahlen", false)]
     [InlineData("ru", "Достижения", false)]
+    [InlineData("ko", "업그레이드가능합니다", false)]
+    [InlineData("ja", "ブーメランブーメラン", false)]
     [InlineData("ja", "ブーメランを合成する", true)]
     public void AWrappedTextBreaksOnlyWhereItsScriptAllows(string language, string text, bool breaksInside)
     {

@@ -15,6 +15,7 @@ public class DragonTests
     [InlineData("95024862", 21)]
     [InlineData("67289281262876690420", 124)]
     [InlineData("67289281262876690421", 125)]
+    [InlineData("1234567890123456789012345678901234567890", 125)]
     [InlineData("9x", 0)]
     public void TheStoredBestFindsItsTierAndNonsenseCountsAsNothing(string best, int tier)
     {

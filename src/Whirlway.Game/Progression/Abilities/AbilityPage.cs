@@ -7,7 +7,6 @@ namespace Whirlway.Game.Progression.Abilities;
 public sealed class AbilityPage : Widget
 {
     private const float RowHeight = 252;
-    private const float HintHeight = 220;
 
     private readonly GameScene scene;
     private readonly AbilityManager abilities;
@@ -29,9 +28,7 @@ public sealed class AbilityPage : Widget
             AddPresetButton(strip.Column(preset, AbilityPresets.Count, 10), preset);
         }
 
-        Add(new SeenBoomerangList(listBox, scene.Data, RowHeight, Row));
-        Add(new Label(listBox.CutTop(HintHeight).Inset(48, 0), TextStyle.Body, () => scene.Text["AbilityNoBoomerang"]))
-            .ShowWhen(() => !scene.Data.boomerangCheck.AsSpan().Contains(true));
+        Add(new SeenBoomerangList(listBox, scene.Data, RowHeight, Row).HintingWhileEmpty(() => scene.Text["AbilityNoBoomerang"]));
         abilities.Settled += level => glints.GetValueOrDefault(level)?.Play();
     }
 

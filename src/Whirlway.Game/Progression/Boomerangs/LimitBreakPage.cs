@@ -7,7 +7,6 @@ namespace Whirlway.Game.Progression.Boomerangs;
 public sealed class LimitBreakPage : Widget
 {
     private const float RowHeight = 204;
-    private const float HintHeight = 220;
 
     private readonly GameScene scene;
     private readonly LimitBreakManager rules;
@@ -21,9 +20,7 @@ public sealed class LimitBreakPage : Widget
         var head = room.CutTop(112).Inset(20, 0).Shift(0, 4);
         Add(rules.Reset.Button("LimitBreakNotice", head.CutRight(220, 16).Inset(0, 4)));
         Add(new Label(head, TextStyle.Detail.Sized(28).Wrapping(), () => scene.Text["LimitBreakAbout"]));
-        Add(new SeenBoomerangList(room, scene.Data, RowHeight, Row));
-        Add(new Label(room.CutTop(HintHeight).Inset(48, 0), TextStyle.Body.Wrapping(), () => scene.Text["NoBoomerangYet"]))
-            .ShowWhen(() => !scene.Data.boomerangCheck.AsSpan().Contains(true));
+        Add(new SeenBoomerangList(room, scene.Data, RowHeight, Row).HintingWhileEmpty(() => scene.Text["NoBoomerangYet"]));
     }
 
     protected override void OnEnable() => scene.Ore.OreUIOpen();

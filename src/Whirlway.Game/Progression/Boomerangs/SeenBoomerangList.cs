@@ -17,8 +17,20 @@ public sealed class SeenBoomerangList : Widget
         Anchor = Anchor.Stretch;
     }
 
+    private const float HintHeight = 220;
+    private const float HintInset = 48;
+
     /// <summary>Builds a row that stands above those of the levels.</summary>
     public Func<Box, Widget>? FirstRow { get; init; }
+
+    /// <summary>Shows a hint at the top of the list while the player has seen no boomerang yet.</summary>
+    public SeenBoomerangList HintingWhileEmpty(Func<string> hint)
+    {
+        var room = Area;
+        Add(new Label(room.CutTop(HintHeight).Inset(HintInset, 0), TextStyle.Body.Wrapping(), hint))
+            .ShowWhen(() => !data.boomerangCheck.AsSpan().Contains(true));
+        return this;
+    }
 
     protected override void OnRefresh()
     {
