@@ -11,6 +11,8 @@ public sealed class Script(Rig rig, TextWriter output)
 
     private LiveObjects Objects => new(rig.Game);
 
+    private Tracer Tracer => new(Driver, output);
+
     public void Run(string line)
     {
         switch (line.Split('#')[0].Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries))
@@ -42,6 +44,8 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["tour", .. var folder] when folder.Length <= 1: TakeTour(folder.FirstOrDefault()); break;
             case ["lint"]: RunLint(); break;
             case ["bench"]: new Bench(rig, output).Run(); break;
+            case ["trace", var seconds, .. var filter] when filter.Length <= 1: Tracer.Trace(Number(seconds), filter.FirstOrDefault()); break;
+            case ["sample", .. var moments] when moments.Length > 0: Tracer.Sample(moments.Select(Number)); break;
             default: throw new PlaytestException("no such command, or the wrong number of words");
         }
 

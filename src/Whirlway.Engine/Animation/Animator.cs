@@ -23,6 +23,7 @@ public sealed class Animator(params Clip[] clips) : Node, ITicking
         {
             if (candidate.Trigger == trigger)
             {
+                Trace?.Note(this, $"trigger {trigger}");
                 Enter(candidate);
                 return;
             }
@@ -81,7 +82,9 @@ public sealed class Animator(params Clip[] clips) : Node, ITicking
         var play = plays;
         while (nextEvent < clip.Events.Count && clip.Events[nextEvent].Time <= time + Slack)
         {
-            clip.Events[nextEvent++].Action();
+            var (at, action) = clip.Events[nextEvent++];
+            Trace?.Note(this, $"event {clip.Name} at {TraceText.Figure(at)}");
+            action();
             if (plays != play || !ActiveInTree)
             {
                 return false;
@@ -94,6 +97,7 @@ public sealed class Animator(params Clip[] clips) : Node, ITicking
     private void Enter(Clip next)
     {
         (clip, time, nextEvent) = (next, 0, 0);
+        Trace?.Note(this, $"state {clip.Name}");
         plays++;
         clip.Pose?.Invoke(0);
     }

@@ -29,6 +29,11 @@ public sealed class Collider
         get;
         set
         {
+            if (field != value && Node?.Trace is { } trace)
+            {
+                trace.Note(Node, value ? "collider on" : "collider off");
+            }
+
             field = value;
             Update();
         }

@@ -37,6 +37,9 @@ public sealed class Loop
 
     public long TickCount { get; private set; }
 
+    /// <summary>Records the doings of the traced nodes while it is set; null, as it usually is, costs nothing.</summary>
+    public Trace? Trace { get; set; }
+
     /// <summary>Game time since the loop began.</summary>
     public double Seconds => TickCount * (TickMicroseconds / 1e6);
 
@@ -76,7 +79,8 @@ public sealed class Loop
         Input.Deliver();
         StartNewNodes();
         TickNodes();
-        Tweens.Update(Routines.Now);
+        Trace?.Settle();
+        Tweens.Update(Routines.Now, Trace);
         Contacts.Update();
         Routines.Update();
         EnterNextScene();

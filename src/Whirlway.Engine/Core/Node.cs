@@ -20,6 +20,9 @@ public class Node
 
     public Loop Loop => loop ?? throw new InvalidOperationException($"{GetType().Name} is not in a running scene yet.");
 
+    /// <summary>The trace of the running game, if one is being kept and the node is in it.</summary>
+    public Trace? Trace => loop?.Trace;
+
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => children;

@@ -40,6 +40,7 @@ public sealed class Pool : Node
         members[node].Out = true;
         Count++;
         node.Active = true;
+        Trace?.NoteSpawn(node, $"spawn at {TraceText.Figure(node.WorldPosition)}");
         return (T)node;
     }
 
@@ -50,6 +51,7 @@ public sealed class Pool : Node
         {
             member.Out = false;
             Count--;
+            Trace?.Note(node, $"returned at {TraceText.Figure(node.WorldPosition)}");
             node.Active = false;
             node.KillTweensBelow();
             if (node.Parent != this)

@@ -18,6 +18,7 @@ public sealed class Tween
     private Ease ease;
     private Action? done;
     private Action? looped;
+    private long startedAt;
 
     internal Node? Target { get; private set; }
 
@@ -74,9 +75,30 @@ public sealed class Tween
     {
         (Target, Kind, to, start, length) = (target, kind, end, now, Loop.Microseconds(seconds));
         (loops, loopsDone, yoyo, ease, Paused, done, looped, Setter) = (1, 0, false, Ease.OutQuad, false, null, null, null);
+        startedAt = now;
         target.RunningTweens++;
         from = Read();
         begun = true;
+    }
+
+    /// <summary>Says what the tween will do, at the moment it was started.</summary>
+    internal void WriteTo(Trace? trace)
+    {
+        if (trace is null || Target is null)
+        {
+            return;
+        }
+
+        var end = Kind switch
+        {
+            Tweened.Position or Tweened.Jump or Tweened.Scale => TraceText.Figure(new Vector2(to.X, to.Y)),
+            Tweened.Tint => $"({TraceText.Figure(to.X)}, {TraceText.Figure(to.Y)}, {TraceText.Figure(to.Z)})",
+            _ => TraceText.Figure(to.X),
+        };
+        var delay = start > startedAt ? $" after {TraceText.Figure((start - startedAt) / 1e6f)}" : string.Empty;
+        var passes = loops == 1 ? string.Empty : $" {(loops == Forever ? "for ever" : $"{loops} times")}{(yoyo ? " back and forth" : string.Empty)}";
+        var jump = Kind == Tweened.Jump ? $" height {TraceText.Figure(JumpHeightAndHops.X)} hops {JumpHeightAndHops.Y}" : string.Empty;
+        trace.NoteAt(startedAt, Target, $"tween {Kind} to {end} in {TraceText.Figure(length / 1e6f)} {ease}{delay}{passes}{jump}");
     }
 
     internal void End()

@@ -29,6 +29,8 @@ public sealed class AirBossCtrl : Target, IAirHazard
 
     public AirBossRow Row { get; }
 
+    public override string TraceName => $"air{Row.Number}";
+
     public AirHurt Hurt => Row.Lethal && !isDie ? AirHurt.Lethal : AirHurt.None;
 
     protected override SpriteChange Body { get; }
@@ -49,7 +51,14 @@ public sealed class AirBossCtrl : Target, IAirHazard
     public void Pose(bool attacking) => Look(attacking ? Row.AttackLook : Row.Look);
 
     /// <summary>Shows another picture of the boss's own.</summary>
-    public void Look(string picture) => Body.Picture = picture;
+    public void Look(string picture)
+    {
+        if (Body.Picture != picture)
+        {
+            Body.Picture = picture;
+            Trace?.Note(this, $"pose {picture}");
+        }
+    }
 
     /// <summary>A point given in the boss's own axes, turned and mirrored with it.</summary>
     public Vector2 ToWorld(Vector2 offset) => Vector2.Transform(offset, WorldMatrix);

@@ -27,6 +27,7 @@ public sealed class AirBullet : Actor, IAirHazard, ITicking
     {
         var radians = degrees * MathF.PI / 180;
         (picture.Picture, Rotation, velocity) = (look, degrees, -speed * new Vector2(MathF.Cos(radians), MathF.Sin(radians)));
+        Trace?.Note(this, $"flies at {TraceText.Figure(degrees)} degrees, velocity {TraceText.Figure(velocity)}");
         return this;
     }
 

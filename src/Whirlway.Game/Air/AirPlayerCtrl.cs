@@ -60,6 +60,7 @@ public sealed class AirPlayerCtrl : SidePlayer
         }
 
         var damage = scene.Boss?.Row.Damage ?? 0;
+        Trace?.Note(this, $"touched by {TraceText.NameOf(other.Node) ?? other.Node.GetType().Name}, {hazard.Hurt}");
         switch (hazard.Hurt)
         {
             case AirHurt.Bullet:

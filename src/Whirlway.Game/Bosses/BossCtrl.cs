@@ -30,9 +30,12 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         shadow = Add(new Sprite("ui/shadow") { Scale = new Vector2(row.Size.X * 1.6f, 1.3f), Order = DrawOrder.Shadows });
         Figure = Add(new SpriteChange(row.Look, row.Gait, shadowWidth: 0) { Period = 0.9f });
         scripts = row.Scripts();
+        TraceName = fight.Bodies.Count == 0 ? $"boss{row.Slot}" : $"boss{row.Slot}-{fight.Bodies.Count + 1}";
     }
 
     public BossFight Fight { get; }
+
+    public override string TraceName { get; }
 
     public BossRow Row { get; }
 
@@ -62,6 +65,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         {
             pose = (Look, name);
             Figure.Picture = name is null ? Look : $"{Look}-{name}";
+            Trace?.Note(this, $"pose {Figure.Picture}");
         }
     }
 
@@ -139,6 +143,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     /// <summary>The body falls. If it was the last, the fight is won.</summary>
     public void GameEnd(bool bursts = true)
     {
+        Trace?.Note(this, "falls");
         Withdraw();
         Figure.Tint = Palette.Ink;
         this.KillTweens(Tweened.Alpha);

@@ -24,6 +24,8 @@ public sealed class BossMinion : BossTarget, IHostile, ITicking
 
     public MinionKind Kind { get; }
 
+    public override string TraceName => Kind.Art;
+
     public float speed { get; private set; }
 
     public Touch? Touch => new(Kind.Damage);

@@ -4,7 +4,7 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Bosses;
 
 /// <summary>A boss's shot. It ends when it touches the player, whether or not the bear blocks it.</summary>
-public sealed class BossShot : Actor, IHostile, ITicking
+public sealed class BossShot : Actor, IHostile, ITicking, ITracedState
 {
     private const float GoneX = StageLayout.BackWallX - 1;
 
@@ -20,6 +20,10 @@ public sealed class BossShot : Actor, IHostile, ITicking
         Collider = Collider.Circle(Layers.Hostile, kind.Radius, swept: true);
         Add(new Sprite(kind.Picture));
     }
+
+    public override string TraceName => Path.GetFileName(kind.Picture);
+
+    public string TraceState => $"speed {-kind.Speed}, tag {Tag}, {(Touch is { } touch ? $"hurts {touch.Damage}, {touch.Block} block" : "harmless")}";
 
     /// <summary>Null makes it harmless.</summary>
     public Touch? Touch { get; set; }

@@ -5,6 +5,9 @@ namespace Whirlway.Game.Combat;
 /// <summary>Anything the party throws. It only flies and gets used up; the damage is the target's business.</summary>
 public sealed class Projectile : Actor, IWeapon, ITicking
 {
+    /// <summary>Too busy to follow in a fight's trace; what it hits is written down there.</summary>
+    public override string? TraceName => null;
+
     private const float PictureScale = 0.75f;
 
     private readonly PlayScene scene;

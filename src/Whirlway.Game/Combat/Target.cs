@@ -6,7 +6,7 @@ namespace Whirlway.Game.Combat;
 /// Anything that takes hits, in any scene. This is the one road of a hit: tag, bonuses, critical, number, ability, loss, death.
 /// What differs between targets is either a column of <see cref="HitRules"/> or one of the steps that can be overridden.
 /// </summary>
-public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target)
+public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target), ITracedState
 {
     private const float FlashSeconds = 0.1f;
     private const float KnockBackSeconds = 0.2f;
@@ -23,6 +23,9 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     public bool stun { get; protected set; }
 
+    public string TraceState =>
+        $"hp {hp}/{fullHp}{(stun ? ", stunned" : string.Empty)}{(isDie ? ", fallen" : string.Empty)}, shows {Body.Picture}";
+
     protected PlayScene Scene => scene;
 
     protected HitRules Rules => rules;
@@ -38,6 +41,10 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
         if (Accepts(hit, at))
         {
             MonsterHit(hit, at);
+        }
+        else
+        {
+            Trace?.Note(this, $"refuses {weapon.Kind}");
         }
 
         if (!weapon.Lingers)
@@ -101,6 +108,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     protected void Apply(AbilityEffect effect)
     {
+        Trace?.Note(this, $"ability {effect}");
         if (effect.KnockBack > 0)
         {
             KnockBack(effect.KnockBack);
@@ -169,6 +177,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     /// <summary>Slides the target to the right; only the latest push counts.</summary>
     protected void Push(float distance, float seconds)
     {
+        Trace?.Note(this, $"pushed {distance}");
         this.KillTweens(Tweened.X);
         this.MoveXTo(X + distance, seconds);
     }
@@ -196,6 +205,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
         var power = rules.Awakens && hit.Weapon.Kind == WeaponKind.PowerBoomerang;
         damage = power ? damage.Times(2) : damage;
         ShowNumber(hit.Attacker, critical, power, damage, at);
+        Trace?.Note(this, $"hit by {hit.Weapon.Kind} for {damage}{(critical ? " critical" : string.Empty)}");
 
         if (hit.Attacker == Attacker.Hero && hit.AbilityChance >= scene.Dice.Roll(0, 1_000))
         {
@@ -206,6 +216,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
         TakeHit(hit, damage);
         if (hp <= 0 && !isDie)
         {
+            Trace?.Note(this, "emptied");
             OnEmptied(hit);
         }
     }
@@ -263,8 +274,10 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     /// <summary>Stuns do not add up: the first one to end frees the target.</summary>
     private IEnumerator<Wait> StunCoroutine(float seconds)
     {
+        Trace?.Note(this, $"stunned for {seconds}");
         SetStun(true);
         yield return seconds;
+        Trace?.Note(this, "stun ends");
         SetStun(false);
     }
 

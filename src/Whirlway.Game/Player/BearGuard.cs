@@ -35,8 +35,11 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
             - (touch.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
         if (chance < scene.Dice.Roll(0, 100) || !Data.bearCheck)
         {
+            fighter.Trace?.Note(fighter, $"bear misses at {chance}%");
             return false;
         }
+
+        fighter.Trace?.Note(fighter, $"bear blocks at {chance}%, {touch.Block}");
 
         if (Rules.Heals && touch.Block == BearBlock.KnockBack && Data.bearEvolution[3] && scene.Dice.Roll(0, 100) <= 9)
         {
@@ -69,6 +72,7 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
     {
         yield return 0.05f;
         var distance = KnockBackStep * (1 + Math.Min(Companion.Bear.Evolution(Data), Rules.DistanceEvolutions));
+        enemy.Trace?.Note(enemy, "knocked back by the bear");
         enemy.KillTweens(Tweened.Motion);
         enemy.MoveXTo(Math.Min(enemy.X + distance, limit), 0.2f);
     }

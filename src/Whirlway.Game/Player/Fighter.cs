@@ -4,7 +4,7 @@ using Whirlway.Game.Combat.Feedback;
 namespace Whirlway.Game.Player;
 
 /// <summary>The player in any fighting scene: his hit points, his speeds, his party and what hurts or heals him. Its position is his chest.</summary>
-public abstract class Fighter : Actor
+public abstract class Fighter : Actor, ITracedState
 {
     /// <summary>From the chest down to the feet.</summary>
     public const float ChestHeight = 0.38f;
@@ -30,6 +30,10 @@ public abstract class Fighter : Actor
         Add(new DragongjuCtrl(scene, this));
         Add(new HippoCtrl(scene, this));
     }
+
+    public override string TraceName => "player";
+
+    public string TraceState => $"hp {hp}/{fullHp}{(battle ? ", throwing" : string.Empty)}{(isStun ? ", stunned" : string.Empty)}";
 
     public long hp { get; set; } = BaseHitPoints;
 
@@ -107,6 +111,7 @@ public abstract class Fighter : Actor
 
         var amount = fullHp * 0.01f * percent;
         hp = Math.Min(hp.Plus((long)amount), MostHp);
+        Trace?.Note(this, $"heals {percent}% to {hp}");
         Scene.Effects.objCreate(WorldPosition, Particle.Heal);
         Scene.Effects.UICreate(TextKind.Heal, TextPoint, $"+{Scene.Text["HP"]} ", (long)MathF.Round(amount, MidpointRounding.AwayFromZero));
     }
@@ -121,9 +126,11 @@ public abstract class Fighter : Actor
     {
         if (hp < 1)
         {
+            Trace?.Note(this, $"ignores {damage} while down");
             return;
         }
 
+        Trace?.Note(this, $"hurt {damage} to {hp - damage}");
         Scene.Audio.AttackSoundPlay();
         Scene.Effects.objCreateRotate(WorldPosition, Particle.MonsterHit);
         Scene.Effects.UICreate(TextKind.Hurt, TextPoint, string.Empty, damage);
@@ -139,6 +146,7 @@ public abstract class Fighter : Actor
     /// <summary>An enemy's touch, which the bear may block; true if it landed.</summary>
     public bool Suffer(Touch touch, Node? enemy = null)
     {
+        Trace?.Note(this, $"touched by {(enemy is null ? "?" : TraceText.NameOf(enemy) ?? enemy.GetType().Name)} for {touch.Damage}, {touch.Block} block");
         if (Bear.Blocks(touch, enemy))
         {
             return false;

@@ -30,6 +30,8 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
         Body = Add(new SpriteChange(null, Gait.Walk));
     }
 
+    public override string TraceName => "monster";
+
     public int monsterNum { get; private set; }
 
     public float speed { get; private set; }

@@ -40,6 +40,7 @@ public sealed class Effects : Node
 
     public void UICreate(TextKind kind, Vector2 at, string text)
     {
+        Trace?.Note("text", $"\"{text.ReplaceLineEndings("\\n")}\" at {TraceText.Figure(at + kind.Lane)} size {kind.Style.Size}");
         if (TakesTexts)
         {
             var side = Scatter() - 0.5f;
@@ -53,7 +54,7 @@ public sealed class Effects : Node
     /// <summary>A number after a heading; it is not even formatted when it would not be shown.</summary>
     public void UICreate(TextKind kind, Vector2 at, string heading, long number)
     {
-        if (TakesTexts)
+        if (TakesTexts || Trace is not null)
         {
             UICreate(kind, at, string.Create(CultureInfo.InvariantCulture, $"{heading}{number:N0}"));
         }

@@ -5,6 +5,9 @@ namespace Whirlway.Game.Skills.Casts;
 /// <summary>Something that the fire skill sends out: it grows, drifts slowly to the right, and shrinks away when its time is up.</summary>
 public abstract class Drifter(PlayScene scene, string picture, float pictureScale) : Actor, ITicking
 {
+    /// <summary>Too busy to follow in a fight's trace; what it hits is written down there.</summary>
+    public override string? TraceName => null;
+
     private const float Speed = 1;
     private const float Spin = 30;
 

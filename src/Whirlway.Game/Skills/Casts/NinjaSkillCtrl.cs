@@ -7,6 +7,9 @@ namespace Whirlway.Game.Skills.Casts;
 /// <summary>A ninja clone: he steps out of the player, dashes to the far end and back twice, heals him and fades.</summary>
 public sealed class NinjaSkillCtrl : Actor, IWeapon
 {
+    /// <summary>Too busy to follow in a fight's trace; what it hits is written down there.</summary>
+    public override string? TraceName => null;
+
     private const int Dashes = 4;
     private const float CrouchSeconds = 0.2f;
     private const float DashSeconds = 0.26f;
