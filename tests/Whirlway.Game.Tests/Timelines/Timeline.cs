@@ -21,7 +21,7 @@ internal static class Timeline
     /// <summary>How much of the trace around a moment a failure shows.</summary>
     private const double Context = 0.1;
 
-    private static readonly Regex SampleLine = new(@"^\S+ (?<name>\S+) at \((?<x>\S+), (?<y>\S+)\)(?<state>.*)$");
+    private static readonly Regex SampleLine = new(@"^\S+ (?<text>(?<name>\S+) at \((?<x>\S+), (?<y>\S+)\)(?<state>.*))$");
     private static readonly Regex HitPoints = new(@"\bhp (?<hp>-?\d+)/");
 
     /// <summary>Each fight of a table once: a boss in one situation.</summary>
@@ -115,7 +115,7 @@ internal static class Timeline
     }
 
     private static string Showing(Moment moment, List<Sample> samples) =>
-        $"{moment}\n  but the fight stands:\n{string.Join('\n', samples.Select(sample => $"  {sample.Text[(sample.Text.IndexOf(' ', StringComparison.Ordinal) + 1)..]}"))}";
+        $"{moment}\n  but the fight stands:\n{string.Join('\n', samples.Select(sample => $"  {sample.Text}"))}";
 
     private static List<Sample> SampleNow(TestGame game)
     {
@@ -137,7 +137,7 @@ internal static class Timeline
         public override string ToString() => $"{At.ToString("0.00", CultureInfo.InvariantCulture)} {Text}";
     }
 
-    /// <summary>Where one thing of the fight stands, as a sample prints it.</summary>
+    /// <summary>Where one thing of the fight stands, as a sample prints it after the moment.</summary>
     private sealed record Sample(string Text, string Name, double X, double Y, string? Hp)
     {
         public static bool Tells(string what) => what is "x" or "y" or "hp";
@@ -148,7 +148,7 @@ internal static class Timeline
             Assert.True(parts.Success, text);
             var hp = HitPoints.Match(parts.Groups["state"].Value);
             return new Sample(
-                text,
+                parts.Groups["text"].Value,
                 parts.Groups["name"].Value,
                 double.Parse(parts.Groups["x"].Value, CultureInfo.InvariantCulture),
                 double.Parse(parts.Groups["y"].Value, CultureInfo.InvariantCulture),
