@@ -50,10 +50,10 @@ public abstract class AirScript : Node
     {
     }
 
-    /// <summary>Stops whatever moved the boss and flies it in; then the seconds the flight takes.</summary>
+    /// <summary>Stops whatever moved the boss, but not a fade, and flies it in; then the seconds the flight takes.</summary>
     protected float ComeIn(Vector2 place)
     {
-        Boss.KillTweens();
+        Boss.KillTweens(Tweened.Transform);
         Boss.MoveTo(place, EnterSeconds);
         return EnterSeconds;
     }
@@ -67,10 +67,14 @@ public abstract class AirScript : Node
         return DropSeconds;
     }
 
-    /// <summary>Rises and sinks between two heights for ever, starting after a first wait.</summary>
+    /// <summary>Rises and sinks between two heights for ever, starting after a first wait; with none, at once.</summary>
     protected IEnumerator<Wait> Bobbing(float first, float high, float low, float legSeconds)
     {
-        yield return first;
+        if (first > 0)
+        {
+            yield return first;
+        }
+
         while (true)
         {
             Boss.MoveYTo(high, legSeconds);

@@ -48,10 +48,13 @@ public sealed class AirStageManager : ModeScene
     /// <summary>The boss of the battle that is on, or that has just ended; null between battles.</summary>
     public AirBossCtrl? Boss { get; private set; }
 
-    /// <summary>Starts the battle against another boss, behind a short fade; the result list's entries call it.</summary>
+    /// <summary>
+    /// Starts the battle against another boss, behind a short fade; the result list's entries call it. While a start is already
+    /// under way, that start brings this boss in instead.
+    /// </summary>
     public void GameStart(int num)
     {
-        if (!IsReady || starting)
+        if (!IsReady)
         {
             return;
         }
@@ -59,7 +62,10 @@ public sealed class AirStageManager : ModeScene
         Data.tempAirBoss = num;
         failNoticeUI.Active = false;
         this.Start(BackgroundCoroutine());
-        StartBattle();
+        if (!starting)
+        {
+            StartBattle();
+        }
     }
 
     /// <summary>A bullet from the pool, at a point.</summary>

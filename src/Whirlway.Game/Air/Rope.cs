@@ -6,31 +6,34 @@ namespace Whirlway.Game.Air;
 /// One of the knot captain's ropes: it hangs from above the sky and stands on the clouds below, with one gap where it is tied in
 /// two, and sweeps across from right to left. A touch costs a hit and takes the rope away until its next sweep.
 /// </summary>
-public sealed class Rope : Node
+public sealed class Rope : Node, ITraced
 {
     private const float Top = 11;
     private const float Bottom = -5;
     private const float Width = 0.22f;
     private const float Tile = 0.5f;
-    private const float StartX = 5.51f;
+
+    private static readonly Vector2 Start = new(5.51f, 3.46f);
     private const float EndX = -4.36f;
 
-    /// <param name="gapLow">The gap's lower end.</param>
-    /// <param name="gapHigh">The gap's upper end.</param>
-    public Rope(float gapLow, float gapHigh)
+    /// <param name="gapLow">The height of the gap's lower end in the sky.</param>
+    /// <param name="gapHigh">The height of its upper end.</param>
+    public Rope(string name, float gapLow, float gapHigh)
     {
-        Order = DrawOrder.Weapons - 2;
-        Active = false;
-        Add(new Strand(this, gapHigh, Top, knotBelow: true));
-        Add(new Strand(this, Bottom, gapLow, knotBelow: false));
+        TraceName = name;
+        (Order, Position, Active) = (DrawOrder.Weapons - 2, Start, false);
+        Add(new Strand(this, gapHigh - Start.Y, Top - Start.Y, knotBelow: true));
+        Add(new Strand(this, Bottom - Start.Y, gapLow - Start.Y, knotBelow: false));
     }
 
-    /// <summary>Comes in again at the right edge and crosses in so many seconds.</summary>
+    public string TraceName { get; }
+
+    /// <summary>Comes in again at the right edge and crosses in so many seconds, at a steady pace.</summary>
     public void Sweep(float seconds)
     {
         Restart();
-        this.KillTweens();
-        Position = new Vector2(StartX, 0);
+        Position = Start;
+        Trace?.Note(this, $"restart at {TraceText.Figure(Position)}");
         this.MoveXTo(EndX, seconds).Linear();
     }
 
@@ -46,6 +49,8 @@ public sealed class Rope : Node
             (this.rope, this.low, this.high, this.knotBelow) = (rope, low, high, knotBelow);
             Collider = Collider.Box(Layers.Hostile, Width, high - low, new Vector2(0, (low + high) / 2));
         }
+
+        public override string TraceName => rope.TraceName;
 
         public AirHurt Hurt => AirHurt.Bullet;
 

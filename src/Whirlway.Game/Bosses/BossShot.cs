@@ -23,7 +23,8 @@ public sealed class BossShot : Actor, IHostile, ITicking, ITracedState
 
     public override string TraceName => Path.GetFileName(kind.Picture);
 
-    public string TraceState => $"speed {-kind.Speed}, tag {Tag}, {(Touch is { } touch ? $"hurts {touch.Damage}, {touch.Block} block" : "harmless")}";
+    /// <summary>Its speed along x, to the left negative; a shot at rest reads 0, not -0.</summary>
+    public string TraceState => $"speed {0 - kind.Speed}, tag {Tag}, {(Touch is { } touch ? $"hurts {touch.Damage}, {touch.Block} block" : "harmless")}";
 
     /// <summary>Null makes it harmless.</summary>
     public Touch? Touch { get; set; }

@@ -8,6 +8,7 @@ namespace Whirlway.Game.Air.Scripts;
 /// <param name="gapSeconds">Between the starts of two ropes.</param>
 public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
 {
+    private const float FadeInSeconds = 0.1f;
     private const float BobSeconds = 5;
     private const float HighY = 8;
     private const float LowY = 3;
@@ -21,13 +22,16 @@ public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
 
     public override Vector2 StartPoint => new(5.4f, 5.09f);
 
+    /// <summary>The first rope sets off and the bob begins as the boss starts to fly in.</summary>
     public override void OnEnter()
     {
-        lope = Scene.World.Add(new Rope(0.2f, 2.4f));
-        lope2 = Scene.World.Add(new Rope(4.4f, 6.6f));
+        lope = Scene.World.Add(new Rope("rope1", 0.2f, 2.4f));
+        lope2 = Scene.World.Add(new Rope("rope2", 4.4f, 6.6f));
+        Boss.Alpha = 0;
+        Boss.FadeTo(1, FadeInSeconds);
         ComeIn(Home);
         this.Start(BossAttackCoroutine());
-        this.Start(Bobbing(EnterSeconds, HighY, LowY, BobSeconds));
+        this.Start(Bobbing(0, HighY, LowY, BobSeconds));
     }
 
     /// <summary>The ropes go with the boss.</summary>
@@ -48,7 +52,7 @@ public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
                     yield break;
                 }
 
-                Throw(() => rope.Sweep(sweepSeconds), strikeAt: 0);
+                rope.Sweep(sweepSeconds);
                 yield return gapSeconds;
             }
 

@@ -12,7 +12,7 @@ public sealed class WispDash : BossScript
     private const float Overshoot = 1;
     private const float WispSeconds = 0.12f;
 
-    private static readonly ShotKind Wisp = new("boss-shots/wisp", 0.3f, BearBlock.Plain);
+    private static readonly ShotKind Wisp = new("boss-shots/wisp", 0.3f);
 
     private bool isAttack;
 
@@ -37,7 +37,7 @@ public sealed class WispDash : BossScript
                 Boss.Pose(AttackPose);
                 yield return 0.9f;
                 Boss.Pose("dash");
-                Boss.KillTweens(Tweened.X);
+                Boss.KillTweens(Tweened.Transform);
                 Boss.MoveXTo(Scene.Player.X + side * Overshoot, DashSeconds);
                 yield return 0.2f;
                 WispAttack();
@@ -50,11 +50,19 @@ public sealed class WispDash : BossScript
     }
 
     /// <summary>Turns the figure to face along x in this direction.</summary>
-    private void Face(int direction) => Boss.Figure.Scale = new Vector2(direction < 0 ? 1 : -1, 1);
+    private void Face(int direction)
+    {
+        Boss.Figure.Scale = new Vector2(direction < 0 ? 1 : -1, 1);
+        Trace?.Note(Boss, direction < 0 ? "faces left" : "faces right");
+    }
 
+    /// <summary>The strike lands at once, wherever the player stands; the wisp that flies to him only shows it.</summary>
     private void WispAttack()
     {
+        var player = Scene.Player;
+        player.Suffer(new Touch(Boss.damage, BearBlock.Plain), Boss);
         var wisp = Arsenal.Shoot(Wisp, Boss.Centre, Boss.damage);
-        wisp.MoveTo(Scene.Player.WorldPosition, WispSeconds);
+        wisp.Touch = null;
+        wisp.MoveTo(player.WorldPosition, WispSeconds).OnDone(() => Scene.monsterSp.Despawn(wisp));
     }
 }
