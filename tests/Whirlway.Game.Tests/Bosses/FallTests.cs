@@ -63,6 +63,21 @@ public class FallTests
     }
 
     [Fact]
+    public void TheTreeFolksTreesGoAtTheirFallButAThrowBegunRaisesOneMore()
+    {
+        var game = Arena.Unarmed();
+        var folk = game.Meet(21);
+        game.Wait(5.3);
+        Assert.Single(Standing());
+        folk.Fell();
+        Assert.Empty(Standing());
+        game.Wait(0.5);
+        Assert.Single(Standing());
+
+        List<TreeCtrl> Standing() => [.. folk.Fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
+    }
+
+    [Fact]
     public void AFallenGhostDriftsOnWithTheOthersUntilTheLastFalls()
     {
         var game = Arena.Unarmed();
