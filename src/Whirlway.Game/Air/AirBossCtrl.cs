@@ -114,7 +114,6 @@ public sealed class AirBossCtrl : Target, IAirHazard
         Body.Tint = FallenTint;
         Scene.Effects.objCreateRotateMulty(this);
         this.FadeTo(0, FallSeconds);
-        script.OnDefeat();
         Scene.BossDefeated(this);
     }
 }

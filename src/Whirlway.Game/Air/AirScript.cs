@@ -4,7 +4,8 @@ namespace Whirlway.Game.Air;
 
 /// <summary>
 /// How one air boss moves and attacks. It is a child of the boss, made for one battle and destroyed with the battle's end, so
-/// its routines and whatever it adds to the boss end with it.
+/// its routines and whatever it adds to the boss end with it. They run on through the boss's fall until then, and each leaves
+/// off by itself what the fall ends.
 /// </summary>
 public abstract class AirScript : Node
 {
@@ -42,11 +43,6 @@ public abstract class AirScript : Node
 
     /// <summary>A hit has been taken and the boss still stands.</summary>
     public virtual void OnSurvived()
-    {
-    }
-
-    /// <summary>The boss has fallen; what its script left on the field goes on or goes with it.</summary>
-    public virtual void OnDefeat()
     {
     }
 

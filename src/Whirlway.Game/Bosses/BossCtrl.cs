@@ -19,6 +19,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     private readonly GameScene scene;
     private readonly BossScript[] scripts;
     private readonly Sprite shadow;
+    private readonly bool walksWhenFallen;
     private (string Look, string? Name) pose;
 
     public BossCtrl(GameScene scene, BossFight fight, BossRow row)
@@ -30,6 +31,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         shadow = Add(new Sprite("ui/shadow") { Scale = new Vector2(row.Size.X * 1.6f, 1.3f), Order = DrawOrder.Shadows });
         Figure = Add(new SpriteChange(row.Look, row.Gait, shadowWidth: 0) { Period = 0.9f });
         scripts = row.Scripts();
+        walksWhenFallen = Array.Exists(scripts, script => script.AfterFall.HasFlag(AfterFall.Walks));
         TraceName = fight.Bodies.Count == 0 ? $"boss{row.Slot}" : $"boss{row.Slot}-{fight.Bodies.Count + 1}";
     }
 
@@ -57,6 +59,9 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     internal GameScene MainScene => scene;
 
     protected override SpriteChange Body => Figure;
+
+    /// <summary>A fallen body stands still with its figure frozen, unless a script walks it on.</summary>
+    private bool HeldByFall => isDie && !walksWhenFallen;
 
     /// <summary>Shows the look's "attack" picture, or another of its poses; null for the idle one.</summary>
     public void Pose(string? name)
@@ -112,7 +117,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
     public void Tick()
     {
-        if (!stun && !isDie && !Figure.isSlimeStop && Array.TrueForAll(scripts, script => script.Walks))
+        if (!stun && !HeldByFall && !Figure.isSlimeStop && Array.TrueForAll(scripts, script => script.Walks))
         {
             X -= speed * Loop.TickSeconds;
         }
@@ -129,14 +134,24 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         }
     }
 
-    /// <summary>Takes the body out of the fight and stops its scripts, but leaves its look alone.</summary>
+    /// <summary>Takes the body out of the fight and stops the scripts that do not run on, but leaves its look alone.</summary>
     public void Withdraw()
     {
-        isDie = Figure.stun = true;
+        if (isDie)
+        {
+            return;
+        }
+
+        isDie = true;
+        Figure.stun = HeldByFall;
         Collider!.Enabled = false;
         foreach (var script in scripts)
         {
-            script.Active = false;
+            script.OnFall();
+            if (!script.AfterFall.HasFlag(AfterFall.RunsOn))
+            {
+                script.Active = false;
+            }
         }
     }
 
@@ -151,6 +166,11 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         if (bursts)
         {
             scene.Effects.objCreateRotateMulty(new Node { Position = Centre });
+        }
+
+        if (Row.GoneAfterFall is { } seconds)
+        {
+            this.After(seconds, () => Active = false);
         }
 
         if (Fight.AllHaveFallen)
@@ -265,7 +285,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     {
         var changed = stun != stunned;
         stun = stunned;
-        Figure.stun = isDie || (stunned && Row.StunFreezesFigure);
+        Figure.stun = HeldByFall || (stunned && Row.StunFreezesFigure);
         foreach (var script in scripts)
         {
             if (script.ActiveInTree && (stunned || changed))

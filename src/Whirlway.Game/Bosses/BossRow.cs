@@ -61,6 +61,9 @@ public sealed record BossRow(int Slot, Int128 HitPoints, long Damage, float Spee
     /// <summary>Its bar shows tenths of a percent.</summary>
     public bool FineBar { get; init; }
 
+    /// <summary>Seconds from its fall until the body takes itself away, with whatever of it runs on; null to stay until the fight is cleared.</summary>
+    public float? GoneAfterFall { get; init; }
+
     /// <summary>The player throws on until the result shows.</summary>
     public bool PlayerKeepsThrowing { get; init; }
 

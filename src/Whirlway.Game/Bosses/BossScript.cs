@@ -5,7 +5,8 @@ namespace Whirlway.Game.Bosses;
 
 /// <summary>
 /// One behaviour of a boss's body; a body may have several. It is a child of the body, made for one fight, and switched off with its
-/// routines and children when the body falls or the fight is over. What it changes outside the fight it puts back in <c>OnDisable</c>.
+/// routines and children when the body falls, unless it says that it runs on, and at the latest when the body is taken away. What it
+/// changes outside the fight it puts back in <c>OnDisable</c>.
 /// </summary>
 public abstract class BossScript : Node
 {
@@ -19,6 +20,9 @@ public abstract class BossScript : Node
 
     /// <summary>While any of its scripts says no, the body does not walk.</summary>
     public virtual bool Walks => true;
+
+    /// <summary>What it keeps doing once the body has fallen.</summary>
+    public virtual AfterFall AfterFall => AfterFall.Stops;
 
     protected BossCtrl Boss => (BossCtrl)Parent!;
 
@@ -80,6 +84,11 @@ public abstract class BossScript : Node
 
     /// <summary>The player, a wall or anything else that is no weapon has touched the body.</summary>
     public virtual void OnTouched(Tag tag)
+    {
+    }
+
+    /// <summary>The body has fallen: put away what the fall takes at once, though the script runs on.</summary>
+    public virtual void OnFall()
     {
     }
 

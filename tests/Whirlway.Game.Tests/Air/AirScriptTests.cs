@@ -75,6 +75,23 @@ public class AirScriptTests
         Assert.Empty(Bullets(scene));
     }
 
+    /// <summary>A throw begun just before the fall: the clouds' fans still leave, the witch's aimed shot does not.</summary>
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(22, 7)]
+    [InlineData(66, 0)]
+    public void ACloudsThrowBegunBeforeItsFallStillLeavesButAWitchsDoesNot(int boss, int bullets)
+    {
+        var (game, scene) = Activated(boss);
+        game.Wait(2.1);
+        var fallen = scene.Boss!;
+        fallen.hp = 1;
+        fallen.HitByTag(new WeaponTag(WeaponKind.Boomerang), fallen.Position);
+        Assert.True(fallen.isDie);
+        game.Wait(0.25);
+        Assert.Equal(bullets, Bullets(scene).Count());
+    }
+
     public static TheoryData<int> LaterKinds => [.. AirBossTable.All.Where(row => row.Number is >= 33 and <= 44 or >= 53).Select(row => row.Number)];
 
     /// <summary>The player waits where it starts, level with the bosses' home; the hives are struck until bees come out.</summary>

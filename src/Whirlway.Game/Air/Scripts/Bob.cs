@@ -31,7 +31,9 @@ public sealed class Bob(Muzzle[] muzzles, bool aimed = false) : AirScript
     {
         if (!Boss.isDie)
         {
-            Throw(aimed ? () => ShootAt(Boss.ToWorld(muzzles[0].Offset), AirBossRow.AimedSpeed) : () => Volley(muzzles));
+            // A fan whose throw has begun still leaves once the boss has fallen; the witch's aimed shot does not.
+            Action shot = aimed ? () => ShootAt(Boss.ToWorld(muzzles[0].Offset), AirBossRow.AimedSpeed) : () => Volley(muzzles);
+            Throw(shot, throwsWhenFallen: !aimed);
             if (height is { } y)
             {
                 Boss.MoveYTo(y, MoveSeconds);

@@ -10,6 +10,9 @@ internal static class EarlyBosses
     /// <summary>Where the three that never walk stand: these are broad, and further right they would reach under the side buttons.</summary>
     private const float BroadStanderX = 1.5f;
 
+    /// <summary>The few that take themselves away as soon as they have faded out, a moment before the fight is cleared.</summary>
+    private const float GoneWithItsFade = 1;
+
     private static readonly HitRules Immovable = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly };
     private static readonly DrainKind GoldenSlime = new("boss-shots/soil-drain", Divisor: 100);
 
@@ -19,7 +22,7 @@ internal static class EarlyBosses
         WildHorses(),
         QueenSlime(),
         KingSlime(),
-        new(5, 1_000_000, 100_000, 1.35f) { Gait = Gait.Stand, Scripts = () => [new Strides()] },
+        new(5, 1_000_000, 100_000, 1.35f) { Gait = Gait.Stand, GoneAfterFall = GoneWithItsFade, Scripts = () => [new Strides()] },
         new(6, 3_000_000, 300_000, 0.7f)
         {
             Gait = Gait.Stand,
@@ -47,8 +50,14 @@ internal static class EarlyBosses
             Scripts = () => [new ContactWindUp(pose: null), new DrainingTouch(GoldenSlime)],
         },
         new(12, 30_000_000, 500_000, 0.75f) { Scripts = () => [new Burrowing()] },
-        new(13, 2_500_000_000, 2_000_000, 0) { StartX = BroadStanderX, Rules = Immovable, Scripts = () => [new StoneLobbing()] },
-        new(14, 8_000_000_000, 8_000_000, 0.8f) { StunFreezesFigure = false, Scripts = () => [new Shelling()] },
+        new(13, 2_500_000_000, 2_000_000, 0)
+        {
+            StartX = BroadStanderX,
+            Rules = Immovable,
+            GoneAfterFall = GoneWithItsFade,
+            Scripts = () => [new StoneLobbing()],
+        },
+        new(14, 8_000_000_000, 8_000_000, 0.8f) { StunFreezesFigure = false, GoneAfterFall = GoneWithItsFade, Scripts = () => [new Shelling()] },
         new(15, 10_000_000_000, 3_000_000, 0.85f) { Scripts = () => [new Burrowing()] },
         new(16, 30_000_000_000, 1_000_000, 0.8f) { Scripts = () => [new ThornVolley("boss-shots/iron-thorn")] },
     ];

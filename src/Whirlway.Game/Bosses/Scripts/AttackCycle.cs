@@ -14,6 +14,8 @@ public abstract class AttackCycle(float first, float every, float strikeAt, floa
     /// <summary>The pose it winds up and strikes in.</summary>
     protected virtual string Pose => AttackPose;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         Animator = Animate(Clips());

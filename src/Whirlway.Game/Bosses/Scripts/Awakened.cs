@@ -19,6 +19,8 @@ public sealed class Awakened(Mist mist) : BossScript
     /// <summary>Made when it wakes, since until then nothing may move its figure.</summary>
     private Animator? animator;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         Boss.Pose(Dormant);

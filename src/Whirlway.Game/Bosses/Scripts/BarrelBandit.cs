@@ -25,6 +25,8 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
 
     public override bool Walks => crowd.Stunned == 0;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
+
     public override void OnEnter()
     {
         foreach (var (row, behind) in others)
@@ -70,7 +72,8 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
     {
         if (tag == Tag.Player)
         {
-            foreach (var bandit in Fight.Bodies.Where(body => !body.isDie))
+            // The fallen go on with the crowd.
+            foreach (var bandit in Fight.Bodies)
             {
                 bandit.PushBack(Push);
             }
@@ -113,6 +116,11 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
     /// <summary>A bomb flies straight at where the player stands now, and on past him.</summary>
     private void Attack()
     {
+        if (Boss.isDie)
+        {
+            return;
+        }
+
         var from = Boss.Centre + new Vector2(-0.4f, 0.2f);
         var heading = Vector2.Normalize(Scene.Player.WorldPosition - from);
         Arsenal.Shoot(Bomb, from, Boss.damage).MoveTo(from + heading * BombRange, BombRange / BombSpeed);

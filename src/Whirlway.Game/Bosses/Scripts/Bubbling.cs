@@ -12,6 +12,8 @@ public sealed class Bubbling : BossScript
 
     private static readonly ShotKind Bubble = new("boss-shots/bubble", 0.3f, BearBlock.Plain) { Tag = Tag.Bubble };
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter() => Animate(WindUp(Blowing, BlowAt, PassSeconds, Attack, next: Blowing)).Play(Blowing);
 
     private void Attack()

@@ -26,6 +26,8 @@ public sealed class CaptainsCrew : BossScript
     private Animator animator = null!;
     private Sprite spikeMan = null!;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         spikeMan = Add(new Sprite(SpikeMan) { Position = SpikeManAt });

@@ -10,6 +10,8 @@ public sealed class Grove(string picture, long hitPoints) : BossScript
 
     private readonly List<TreeCtrl> trees = [];
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         while (trees.Count < Size)
@@ -27,6 +29,9 @@ public sealed class Grove(string picture, long hitPoints) : BossScript
             next.Active = true;
         }
     }
+
+    /// <summary>The trees go at once, without falling; a throw already begun may still raise one, which stays until the fight is cleared.</summary>
+    public override void OnFall() => trees.ForEach(tree => tree.Active = false);
 
     protected override void OnDisable() => trees.ForEach(tree => tree.Active = false);
 

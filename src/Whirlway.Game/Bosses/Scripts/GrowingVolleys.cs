@@ -14,6 +14,8 @@ public sealed class GrowingVolleys(ShotKind shot, Vector2 mouth, float spread, f
     private Animator animator = null!;
     private int attackCount = 1;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         animator = Animate(WindUp(Trigger, strikeAt: WindUpSeconds, seconds: Spacing, Attack));

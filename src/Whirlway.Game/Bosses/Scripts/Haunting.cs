@@ -13,6 +13,8 @@ public sealed class Haunting(int number, BossRow[] others) : BossScript
     private const float Rise = 0.5f;
     private const float BobSeconds = 0.8f;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
+
     public override void OnEnter()
     {
         Fight.EnterLater(0.1f, () =>

@@ -24,6 +24,8 @@ public sealed class Hexing : BossScript
     private Animator animator = null!;
     private bool isFirstDie;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
+
     public override void OnEnter()
     {
         animator = Animate(

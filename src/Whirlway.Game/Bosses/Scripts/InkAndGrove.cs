@@ -12,6 +12,8 @@ public sealed class InkAndGrove(Grove grove) : BossScript
 
     private Animator animator = null!;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         animator = Animate(

@@ -14,6 +14,8 @@ public sealed class Leaping : BossScript
 
     public override bool Walks => isMove;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
+
     public override void OnEnter()
     {
         Animate(

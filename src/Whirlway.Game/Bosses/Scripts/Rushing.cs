@@ -9,6 +9,8 @@ public sealed class Rushing : BossScript
     private const float StridePerSpeed = 0.5f;
     private const float StrideSeconds = 0.9f;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
+
     public override void OnEnter()
     {
         Stride();

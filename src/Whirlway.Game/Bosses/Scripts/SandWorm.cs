@@ -32,6 +32,8 @@ public sealed class SandWorm : BossScript
 
     protected override string? IdlePose => Hidden;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         animator = Animate(
@@ -55,7 +57,7 @@ public sealed class SandWorm : BossScript
 
     private void RiseUnlessUnder()
     {
-        if (animator.State is not (Dive or Under))
+        if (!Boss.isDie && animator.State is not (Dive or Under))
         {
             animator.SetTrigger(Rise);
         }

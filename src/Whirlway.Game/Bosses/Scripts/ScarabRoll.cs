@@ -41,6 +41,8 @@ public sealed class ScarabRoll : BossScript
 
     public override bool Walks => isMove;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
+
     public override void OnEnter()
     {
         animator = Animate(
@@ -55,9 +57,18 @@ public sealed class ScarabRoll : BossScript
         while (true)
         {
             yield return 2f;
-            animator.SetTrigger(Attack);
+            Trigger(Attack);
             yield return 2f;
-            animator.SetTrigger(Walk);
+            Trigger(Walk);
+        }
+    }
+
+    /// <summary>A fallen scarab stops and starts no more, but a burst under way rolls out and a walk under way goes on.</summary>
+    private void Trigger(string trigger)
+    {
+        if (!Boss.isDie)
+        {
+            animator.SetTrigger(trigger);
         }
     }
 

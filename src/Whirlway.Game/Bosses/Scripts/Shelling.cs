@@ -13,6 +13,8 @@ public sealed class Shelling : BossScript
 
     public override bool Walks => !isStop;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         var animator = Animate(

@@ -29,6 +29,8 @@ public sealed class SirenSong : BossScript
     private bool isAttack;
     private int pinkTime;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         animator = Animate(

@@ -22,6 +22,8 @@ public sealed class SpiderNest : BossScript
     private Sprite spider = null!;
     private int attackTime;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         gauge.attackCount = 1;

@@ -1,6 +1,6 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Lobs a stone from each fist in a high arc that comes down through the player.</summary>
+/// <summary>Lobs a stone from each fist in a high arc that comes down through the player. A lob begun before its fall still lands.</summary>
 public sealed class StoneLobbing : BossScript
 {
     private const string Trigger = "isAttack";
@@ -10,10 +10,18 @@ public sealed class StoneLobbing : BossScript
     private static readonly ShotKind Stone = new("boss-shots/stone-ball", 0.25f);
     private static readonly float Turn = float.RadiansToDegrees(-45);
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         var animator = Animate(WindUp(Trigger, 0.5f, 0.9f, Attack));
-        Repeat(first: 1, every: 2, () => animator.SetTrigger(Trigger));
+        Repeat(first: 1, every: 2, () =>
+        {
+            if (!Boss.isDie)
+            {
+                animator.SetTrigger(Trigger);
+            }
+        });
     }
 
     private void Attack()

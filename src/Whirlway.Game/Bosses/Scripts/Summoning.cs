@@ -7,6 +7,8 @@ public sealed class Summoning(MinionKind minion, float x, float first, float eve
     private const string Trigger = "isAttack";
     private const float WindUpSeconds = 0.4f;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         if (beckons)

@@ -12,6 +12,8 @@ public sealed class Surfacing : BossScript
 
     public override bool Walks => !isStop;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
+
     public override void OnEnter()
     {
         Boss.Pose("down");

@@ -32,6 +32,8 @@ public sealed class TimberRain : BossScript
     private Animator animator = null!;
     private int attackLevel = 1;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         animator = Animate(WindUp(Trigger, strikeAt: 0.5f, seconds: 2.5f, Attack, next: Trigger).At(1, () => this.Start(RainSkillCoroutine())));

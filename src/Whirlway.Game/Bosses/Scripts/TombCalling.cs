@@ -35,6 +35,8 @@ public sealed class TombCalling : BossScript
 
     private int Tier => Math.Min(monsterNum, TopTier);
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         animator = Animate(WindUp(Trigger, strikeAt: 0.4f, seconds: 0.8f, Attack));

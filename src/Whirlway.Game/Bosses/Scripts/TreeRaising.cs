@@ -15,6 +15,8 @@ public sealed class TreeRaising(Grove grove) : BossScript
 
     private Animator animator = null!;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         animator = Animate(WindUp(Trigger, StrikeAt, FirstThrowSeconds, grove.ThrowAttack));

@@ -21,6 +21,8 @@ public sealed class VenomSpit : BossScript
 
     private Animator animator = null!;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         animator = Animate(WindUp(Trigger, strikeAt: 0.5f, seconds: 0.9f, Attack));

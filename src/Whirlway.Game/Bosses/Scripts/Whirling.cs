@@ -22,6 +22,8 @@ public sealed class Whirling : BossScript
 
     private bool isRotate;
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter() => this.Start(BossCoroutine());
 
     public override Gate Admit(in Hit hit) => isRotate ? Gate.Miss : Gate.Open;
@@ -50,6 +52,12 @@ public sealed class Whirling : BossScript
         }
     }
 
-    /// <summary>The bubble hurts nobody and nothing stops in it.</summary>
-    private void Attack() => Arsenal.Shoot(Bubble, new Vector2(Boss.X - 0.8f, BubbleY), 0).Touch = null;
+    /// <summary>The bubble hurts nobody and nothing stops in it. A fallen whirlwind whirls on but leaves none.</summary>
+    private void Attack()
+    {
+        if (!Boss.isDie)
+        {
+            Arsenal.Shoot(Bubble, new Vector2(Boss.X - 0.8f, BubbleY), 0).Touch = null;
+        }
+    }
 }

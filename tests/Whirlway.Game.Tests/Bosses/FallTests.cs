@@ -1,0 +1,98 @@
+using Whirlway.Game.Bosses;
+
+namespace Whirlway.Game.Tests.Bosses;
+
+/// <summary>What goes on between a body's fall and the moment it is taken away.</summary>
+public class FallTests
+{
+    /// <summary>The result comes this long after the fall, and empties the monster pool.</summary>
+    private const double ResultSeconds = 0.75;
+
+    [Fact]
+    public void AScarabsBurstBegunBeforeItsFallRollsOutAllFiveBalls()
+    {
+        var game = Arena.Unarmed();
+        var scarab = game.Meet(31);
+        game.WaitUntil(() => Balls().Count == 1);
+        scarab.Fell();
+        game.Wait(ResultSeconds - 0.1);
+        Assert.Equal(5, Balls().Count);
+
+        List<BossShot> Balls() => [.. game.OnField<BossShot>().Where(shot => shot.TraceName == "scarab-ball")];
+    }
+
+    [Fact]
+    public void TheDragonCaveCallsOnAfterItsFallUntilTheFieldIsCleared()
+    {
+        var game = Arena.Unarmed();
+        var cave = game.Meet(17);
+        game.WaitUntil(() => game.OnField<BossMinion>().Count == 1);
+        game.Wait(0.5);
+        cave.Fell();
+        game.Wait(0.6);
+        Assert.Equal(2, game.OnField<BossMinion>().Count);
+        game.Wait(0.5);
+        Assert.Empty(game.OnField<BossMinion>());
+    }
+
+    [Fact]
+    public void TheCaptainHealsOnAfterHisFallWithoutUndoingTheWin()
+    {
+        var game = Arena.Unarmed();
+        var captain = game.Meet(46);
+        captain.Fell();
+        var fallen = captain.hp;
+        game.Wait(0.5);
+        Assert.True(captain.hp > fallen);
+        Assert.Equal((true, 1L), (captain.Fight.IsWon, game.Data.bossCount));
+    }
+
+    [Fact]
+    public void AGolemsLobBegunBeforeItsFallStillLandsAndItLeavesWithItsFade()
+    {
+        var game = Arena.Unarmed();
+        var golem = game.Meet(13);
+        game.WaitUntil(() => golem.Figure.Picture == "bosses/13-attack");
+        golem.Fell();
+        game.Wait(0.6);
+        Assert.Equal(2, game.OnField<BossShot>().Count);
+
+        game.Wait(0.42);
+        Assert.NotNull(golem.Parent);
+        Assert.False(golem.Active);
+    }
+
+    [Fact]
+    public void TheTreeFolksTreesGoAtTheirFallButAThrowBegunRaisesOneMore()
+    {
+        var game = Arena.Unarmed();
+        var folk = game.Meet(21);
+        game.Wait(5.3);
+        Assert.Single(Standing());
+        folk.Fell();
+        Assert.Empty(Standing());
+        game.Wait(0.5);
+        Assert.Single(Standing());
+
+        List<TreeCtrl> Standing() => [.. folk.Fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
+    }
+
+    [Fact]
+    public void AFallenGhostDriftsOnWithTheOthersUntilTheLastFalls()
+    {
+        var game = Arena.Unarmed();
+        var first = game.Meet(38);
+        game.Wait(0.2);
+        first.Fell();
+        var (x, heights) = (first.X, new HashSet<float>());
+        for (var tick = 0; tick < 50; tick++)
+        {
+            game.Tick();
+            heights.Add(first.Y);
+        }
+
+        Assert.Equal(x - 1.1f, first.X, 0.05);
+        Assert.True(heights.Count > 10, "it bobs on");
+        Assert.False(first.Fight.IsWon);
+    }
+}
