@@ -67,10 +67,14 @@ public abstract class AirScript : Node
         return DropSeconds;
     }
 
-    /// <summary>Rises and sinks between two heights for ever, starting after a first wait.</summary>
+    /// <summary>Rises and sinks between two heights for ever; the first rise starts after a first wait, or in this step at 0.</summary>
     protected IEnumerator<Wait> Bobbing(float first, float high, float low, float legSeconds)
     {
-        yield return first;
+        if (first > 0)
+        {
+            yield return first;
+        }
+
         while (true)
         {
             Boss.MoveYTo(high, legSeconds);
@@ -102,8 +106,8 @@ public abstract class AirScript : Node
     protected bool IsThrowing { get; private set; }
 
     /// <summary>
-    /// The boss's throwing clip: it rears back in its attack pose, and the shot leaves at the strike. Most bosses hold a shot once they
-    /// have fallen; a boss that <paramref name="throwsWhenFallen"/> lets it go while it fades.
+    /// The boss's throwing clip: it rears back in its attack pose, and the shot leaves at the strike, inside this call when that is at 0.
+    /// Most bosses hold a shot once they have fallen; a boss that <paramref name="throwsWhenFallen"/> lets it go while it fades.
     /// </summary>
     protected void Throw(Action shot, float strikeAt = 0.25f, float seconds = PoseSeconds, bool throwsWhenFallen = false) =>
         this.Start(Throwing(shot, strikeAt, seconds, throwsWhenFallen));
@@ -112,7 +116,11 @@ public abstract class AirScript : Node
     {
         IsThrowing = true;
         Boss.Pose(attacking: true);
-        yield return strikeAt;
+        if (strikeAt > 0)
+        {
+            yield return strikeAt;
+        }
+
         if (throwsWhenFallen || !Boss.isDie)
         {
             shot();

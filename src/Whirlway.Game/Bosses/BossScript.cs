@@ -88,7 +88,7 @@ public abstract class BossScript : Node
     {
     }
 
-    /// <summary>Runs an action after a first wait and then again and again.</summary>
+    /// <summary>Waits <paramref name="first"/> (at 0 it runs at once), runs the action, and runs it again every so often, stunned or not.</summary>
     protected void Repeat(float first, float every, Action action) => this.Start(Repeating(first, every, action));
 
     /// <summary>Gives the script an animator that starts in the idle state, followed by these clips.</summary>

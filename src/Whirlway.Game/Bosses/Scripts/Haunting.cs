@@ -3,15 +3,15 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
-/// One of five ghosts that float in a row, rising and sinking one after the other like a wave. The first brings the others in;
-/// each that falls pays nothing but quickens those that are left.
+/// One of five ghosts that float in a row, rising and sinking at a steady pace one after the other like a wave. The first brings the
+/// others in; each that falls pays nothing but quickens those that are left.
 /// </summary>
 /// <param name="number">From 1, front to back.</param>
 public sealed class Haunting(int number, BossRow[] others) : BossScript
 {
     private const float SpeedPerFallen = 0.1f;
     private const float Rise = 0.5f;
-    private const float BobSeconds = 0.8f;
+    private const float BobSeconds = 1;
 
     public override void OnEnter()
     {
@@ -42,9 +42,9 @@ public sealed class Haunting(int number, BossRow[] others) : BossScript
         yield return number == 1 ? 0.3f : 0.1f + 0.2f * (number - 1);
         while (true)
         {
-            Boss.MoveYTo(StageLayout.GroundY + Rise, BobSeconds);
+            Boss.MoveYTo(StageLayout.GroundY + Rise, BobSeconds).Linear();
             yield return BobSeconds;
-            Boss.MoveYTo(StageLayout.GroundY, BobSeconds);
+            Boss.MoveYTo(StageLayout.GroundY, BobSeconds).Linear();
             yield return BobSeconds;
         }
     }
