@@ -12,10 +12,12 @@ public sealed class Haunting(int number, BossRow[] others) : BossScript
     private const float SpeedPerFallen = 0.1f;
     private const float Rise = 0.5f;
     private const float BobSeconds = 1;
+    private const float SettleSeconds = 0.1f;
+    private const float WavePerGhost = 0.2f;
 
     public override void OnEnter()
     {
-        Fight.EnterLater(0.1f, () =>
+        Fight.EnterLater(SettleSeconds, () =>
         {
             for (var ghost = 0; ghost < others.Length; ghost++)
             {
@@ -39,7 +41,8 @@ public sealed class Haunting(int number, BossRow[] others) : BossScript
 
     private IEnumerator<Wait> MoveCoroutine()
     {
-        yield return number == 1 ? 0.3f : 0.1f + 0.2f * (number - 1);
+        // Counted from when each came in, each ghost starts 0.2 s later than the one in front of it.
+        yield return SettleSeconds + WavePerGhost * number;
         while (true)
         {
             Boss.MoveYTo(StageLayout.GroundY + Rise, BobSeconds).Linear();
