@@ -5,21 +5,21 @@ namespace Whirlway.Game.Tests.Bosses;
 /// <summary>When the shared beats of the bosses strike, counted from the boss's entry, with a stun dealt along the way.</summary>
 public class BeatTests
 {
-    /// <summary>The code of the longest stun that ends within a half second: 1.6 s.</summary>
-    private const int StunCode = 15;
-
+    // A stun of code c lasts 2 - 0.1 (c - 11) s: code 15 stuns for 1.6 s, code 20 for 1.1 s.
     [Theory]
     // The witch waits out a stun, looking again every half second, and throws as soon as she is free; then her beat goes on from there.
-    [InlineData(20, 5.5, 2.5, new[] { 1.7, 4.2, 5.2 })]
+    [InlineData(20, "trigger isAttack", 5.5, 2.5, 15, new[] { 1.7, 4.2, 5.2 })]
     // The missile battery lets a stunned turn pass and keeps its beat.
-    [InlineData(28, 5, 2.5, new[] { 1.5, 4.5 })]
+    [InlineData(28, "trigger isAttack", 5, 2.5, 15, new[] { 1.5, 4.5 })]
+    // The fox asks whether it is stunned only when its fires are due, not when it flicks its tails.
+    [InlineData(19, "fox-fire spawn", 4.2, 2.7, 20, new[] { 2.4, 4.0 })]
     // The stone golem and the pharaoh wait a second before their first attack, then attack every 2 s.
-    [InlineData(13, 6, null, new[] { 1.0, 3.0, 5.0 })]
-    [InlineData(44, 6, null, new[] { 1.0, 3.0, 5.0 })]
-    public void AttacksComeOnTheirBeat(int slot, double seconds, double? stunAt, double[] triggers)
+    [InlineData(13, "trigger isAttack", 6, null, 0, new[] { 1.0, 3.0, 5.0 })]
+    [InlineData(44, "trigger isAttack", 6, null, 0, new[] { 1.0, 3.0, 5.0 })]
+    public void AttacksComeOnTheirBeat(int slot, string attack, double seconds, double? stunAt, int stunCode, double[] moments)
     {
         var game = Arena.Unarmed(data => data.boomerang[0] = 0);
-        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (StunCode, 1_000);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (stunCode, 1_000);
         var (log, boss, entered) = Meet(game, slot);
         if (stunAt is { } moment)
         {
@@ -29,7 +29,7 @@ public class BeatTests
         }
 
         game.Wait(entered + seconds - log.Now);
-        Assert.Equal(triggers, log.Times(entered, "trigger isAttack"));
+        Assert.Equal(moments, log.Times(entered, attack));
     }
 
     [Fact]
@@ -70,6 +70,7 @@ public class BeatTests
     [InlineData(7, 0, 3, "sun-ball tween Position", "OutQuad")]
     [InlineData(9, 0, 1, "thorn tween X", "OutQuad")]
     [InlineData(34, 0, 3, "venom-bubble tween Position", "OutQuad")]
+    [InlineData(43, 50, 1, "log tween Jump", "OutQuad")]
     public void MovesKeepTheirPace(int slot, int hits, double seconds, string move, string ease)
     {
         var game = Arena.Unarmed();
