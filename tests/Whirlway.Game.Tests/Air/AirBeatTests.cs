@@ -45,6 +45,7 @@ public class AirBeatTests
     [InlineData(1, 2.5, "air1 tween", "OutQuad")]
     [InlineData(12, 2, "air12 tween", "OutQuad")]
     [InlineData(13, 2, "air13 tween", "OutQuad")]
+    [InlineData(41, 4, "air41 tween Jump", "OutQuad")]
     public void MovesKeepTheirPace(int boss, double seconds, string move, string ease)
     {
         var (_, _, log) = Traced(boss, seconds);
