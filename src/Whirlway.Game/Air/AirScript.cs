@@ -50,7 +50,7 @@ public abstract class AirScript : Node
     {
     }
 
-    /// <summary>Stops whatever moved the boss and flies it in; then the seconds the flight takes.</summary>
+    /// <summary>Stops whatever moved the boss and flies it in, starting in this step; then the seconds the flight takes.</summary>
     protected float ComeIn(Vector2 place)
     {
         Boss.KillTweens();
@@ -58,7 +58,7 @@ public abstract class AirScript : Node
         return EnterSeconds;
     }
 
-    /// <summary>Drops back in from above the sky, at rest; then the seconds the drop takes.</summary>
+    /// <summary>Drops back in from above the sky, at rest, starting in this step; then the seconds the drop takes.</summary>
     protected float DropBackIn()
     {
         Boss.Position = AboveHome;
@@ -84,7 +84,7 @@ public abstract class AirScript : Node
         }
     }
 
-    /// <summary>One bullet from each muzzle, turned with the boss.</summary>
+    /// <summary>One bullet from each muzzle, turned with the boss, all in this step.</summary>
     protected void Volley(IEnumerable<Muzzle> muzzles, float? speed = null)
     {
         foreach (var muzzle in muzzles)

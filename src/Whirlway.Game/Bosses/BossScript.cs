@@ -94,11 +94,14 @@ public abstract class BossScript : Node
     /// <summary>Gives the script an animator that starts in the idle state, followed by these clips.</summary>
     protected Animator Animate(params Clip[] clips) => Add(new Animator([Hold(IdleState, 1, IdlePose), .. clips]));
 
-    /// <summary>A clip that only shows a pose. Its name is also its trigger.</summary>
+    /// <summary>A clip that only shows a pose, from the step its trigger is set in. Its name is also its trigger.</summary>
     protected Clip Hold(string name, float seconds, string? pose, string? next = null) =>
         new(name, seconds) { Trigger = name, Next = next, Pose = _ => Posture(pose, 0, 0) };
 
-    /// <summary>A clip that rears back, strikes and recovers. Its name is also its trigger. It loops if it is its own next.</summary>
+    /// <summary>
+    /// A clip that rears back from the step its trigger is set in, strikes <paramref name="strikeAt"/> later and recovers. Its name is
+    /// also its trigger. It loops if it is its own next.
+    /// </summary>
     protected Clip WindUp(string name, float strikeAt, float seconds, Action strike, string pose = AttackPose, string next = IdleState)
     {
         return new Clip(name, seconds) { Trigger = name, Next = next, Loops = next == name, Pose = Show }.At(strikeAt, strike);
