@@ -46,7 +46,7 @@ public abstract class AirScript : Node
     {
     }
 
-    /// <summary>Stops whatever moved the boss, but not a fade, and flies it in; then the seconds the flight takes.</summary>
+    /// <summary>Stops whatever moved the boss, but not a fade, and flies it in, starting in this step; then the seconds the flight takes.</summary>
     protected float ComeIn(Vector2 place)
     {
         Boss.KillTweens(Tweened.Transform);
@@ -54,7 +54,7 @@ public abstract class AirScript : Node
         return EnterSeconds;
     }
 
-    /// <summary>Drops back in from above the sky, at rest; then the seconds the drop takes.</summary>
+    /// <summary>Drops back in from above the sky, at rest, starting in this step; then the seconds the drop takes.</summary>
     protected float DropBackIn()
     {
         Boss.Position = AboveHome;
@@ -63,7 +63,7 @@ public abstract class AirScript : Node
         return DropSeconds;
     }
 
-    /// <summary>Rises and sinks between two heights for ever, starting after a first wait; with none, at once.</summary>
+    /// <summary>Rises and sinks between two heights for ever; the first rise starts after a first wait, or in this step at 0.</summary>
     protected IEnumerator<Wait> Bobbing(float first, float high, float low, float legSeconds)
     {
         if (first > 0)
@@ -80,7 +80,7 @@ public abstract class AirScript : Node
         }
     }
 
-    /// <summary>One bullet from each muzzle, turned with the boss.</summary>
+    /// <summary>One bullet from each muzzle, turned with the boss, all in this step.</summary>
     protected void Volley(IEnumerable<Muzzle> muzzles, float? speed = null)
     {
         foreach (var muzzle in muzzles)
@@ -102,8 +102,8 @@ public abstract class AirScript : Node
     protected bool IsThrowing { get; private set; }
 
     /// <summary>
-    /// The boss's throwing clip: it rears back in its attack pose, and the shot leaves at the strike. Most bosses hold a shot once they
-    /// have fallen; a boss that <paramref name="throwsWhenFallen"/> lets it go while it fades.
+    /// The boss's throwing clip: it rears back in its attack pose, and the shot leaves at the strike, inside this call when that is at 0.
+    /// Most bosses hold a shot once they have fallen; a boss that <paramref name="throwsWhenFallen"/> lets it go while it fades.
     /// </summary>
     protected void Throw(Action shot, float strikeAt = 0.25f, float seconds = PoseSeconds, bool throwsWhenFallen = false) =>
         this.Start(Throwing(shot, strikeAt, seconds, throwsWhenFallen));
@@ -112,7 +112,11 @@ public abstract class AirScript : Node
     {
         IsThrowing = true;
         Boss.Pose(attacking: true);
-        yield return strikeAt;
+        if (strikeAt > 0)
+        {
+            yield return strikeAt;
+        }
+
         if (throwsWhenFallen || !Boss.isDie)
         {
             shot();

@@ -97,17 +97,20 @@ public abstract class BossScript : Node
     {
     }
 
-    /// <summary>Runs an action after a first wait and then again and again.</summary>
+    /// <summary>Waits <paramref name="first"/> (at 0 it runs at once), runs the action, and runs it again every so often, stunned or not.</summary>
     protected void Repeat(float first, float every, Action action) => this.Start(Repeating(first, every, action));
 
     /// <summary>Gives the script an animator that starts in the idle state, followed by these clips.</summary>
     protected Animator Animate(params Clip[] clips) => Add(new Animator([Hold(IdleState, 1, IdlePose), .. clips]));
 
-    /// <summary>A clip that only shows a pose. Its name is also its trigger.</summary>
+    /// <summary>A clip that only shows a pose, from the step its trigger is set in. Its name is also its trigger.</summary>
     protected Clip Hold(string name, float seconds, string? pose, string? next = null) =>
         new(name, seconds) { Trigger = name, Next = next, Pose = _ => Posture(pose, 0, 0) };
 
-    /// <summary>A clip that rears back, strikes and recovers. Its name is also its trigger. It loops if it is its own next.</summary>
+    /// <summary>
+    /// A clip that rears back from the step its trigger is set in, strikes <paramref name="strikeAt"/> later and recovers. Its name is
+    /// also its trigger. It loops if it is its own next.
+    /// </summary>
     protected Clip WindUp(string name, float strikeAt, float seconds, Action strike, string pose = AttackPose, string next = IdleState)
     {
         return new Clip(name, seconds) { Trigger = name, Next = next, Loops = next == name, Pose = Show }.At(strikeAt, strike);

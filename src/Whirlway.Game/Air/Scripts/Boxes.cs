@@ -106,7 +106,7 @@ public sealed class Boxes(float shuffleSeconds) : AirScript
         var places = boxes.Select(box => box.Position).ToArray();
         foreach (var (box, target) in boxes.Zip(order))
         {
-            box.JumpTo(places[target], HopHeight, 1, shuffleSeconds);
+            box.JumpTo(places[target], HopHeight, 1, shuffleSeconds).Eased(Ease.OutQuad);
         }
     }
 }

@@ -1,8 +1,8 @@
 namespace Whirlway.Game.Air.Scripts;
 
 /// <summary>
-/// Floats up and down at the right while its two ropes sweep across the sky in turn, each with its gap at its own height.
-/// After three pairs the ropes rest for a while. It fires nothing else.
+/// Floats up and down at the right from the moment it comes in, while its two ropes sweep across the sky in turn, each with its gap
+/// at its own height. After three pairs the ropes rest for a while. It fires nothing else.
 /// </summary>
 /// <param name="sweepSeconds">How long a rope takes to cross.</param>
 /// <param name="gapSeconds">Between the starts of two ropes.</param>
@@ -31,6 +31,8 @@ public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
         Boss.FadeTo(1, FadeInSeconds);
         ComeIn(Home);
         this.Start(BossAttackCoroutine());
+
+        // The bob's first rise starts with the flight in and, being the later tween, sets the height from the start.
         this.Start(Bobbing(0, HighY, LowY, BobSeconds));
     }
 

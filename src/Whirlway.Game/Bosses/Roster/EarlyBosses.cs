@@ -32,7 +32,7 @@ internal static class EarlyBosses
         {
             StartX = BroadStanderX,
             Rules = Immovable,
-            Scripts = () => [new Bobbing(height: 0.5f, afterDrop: 0.2f), new GrowingBall()],
+            Scripts = () => [new Bobbing(height: 0.5f, afterDrop: 0.2f, stopsOtherMoves: true), new GrowingBall()],
         },
         WarHorses(),
         new(9, 80_000_000, 100_000, 0.75f) { Scripts = () => [new ThornVolley("boss-shots/thorn")] },

@@ -1,15 +1,17 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Winds up and strikes at a steady beat. A body that is stunned, or has fallen, lets its turn pass.</summary>
+/// <summary>
+/// Winds up and strikes at a steady beat, the first turn after <c>first</c> seconds. A body that is stunned, or has fallen, lets its
+/// turn pass and keeps the beat; given <c>retest</c>, it instead looks again that often and strikes as soon as it is free, and the
+/// beat goes on from there.
+/// </summary>
 /// <param name="strikeAt">Seconds from the start of the wind-up to the blow.</param>
 /// <param name="seconds">The whole clip, recovery included.</param>
-public abstract class AttackCycle(float first, float every, float strikeAt, float seconds) : BossScript
+public abstract class AttackCycle(float first, float every, float strikeAt, float seconds, float? retest = null) : BossScript
 {
     protected const string Trigger = "isAttack";
 
-    private int turns;
-
-    protected Animator Animator { get; private set; } = null!;
+    private Animator animator = null!;
 
     /// <summary>The pose it winds up and strikes in.</summary>
     protected virtual string Pose => AttackPose;
@@ -18,30 +20,36 @@ public abstract class AttackCycle(float first, float every, float strikeAt, floa
 
     public override void OnEnter()
     {
-        Animator = Animate(Clips());
-        Repeat(first, every, Begin);
+        animator = Animate(Clips());
+        this.Start(Beat());
     }
-
-    /// <summary>Whether the turn with this number, from 0, may strike.</summary>
-    protected virtual bool MayAttack(int turn) => !Boss.stun && !Boss.isDie;
 
     protected virtual Clip[] Clips() => [WindUp(Trigger, strikeAt, seconds, Strike, Pose)];
 
     protected abstract void Strike();
 
-    /// <summary>Sends a shot in a straight line to a point, over so many seconds.</summary>
+    /// <summary>Sends a shot in a straight line to a point at a steady pace, over so many seconds.</summary>
     protected BossShot ShootAt(ShotKind kind, Vector2 from, Vector2 to, float flightSeconds, long? damage = null)
     {
         var shot = Arsenal.Shoot(kind, from, damage ?? Boss.damage);
-        shot.MoveTo(to, flightSeconds);
+        shot.MoveTo(to, flightSeconds).Linear();
         return shot;
     }
 
-    private void Begin()
+    private IEnumerator<Wait> Beat()
     {
-        if (MayAttack(turns++))
+        yield return first;
+        while (true)
         {
-            Animator.SetTrigger(Trigger);
+            if (!Boss.stun && !Boss.isDie)
+            {
+                animator.SetTrigger(Trigger);
+                yield return every;
+            }
+            else
+            {
+                yield return retest ?? every;
+            }
         }
     }
 }

@@ -2,9 +2,12 @@ using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Rises and drops for ever, stunned or not.</summary>
+/// <summary>
+/// Rests 0.3 s, rises, drops and rests again for ever, stunned or not; a fallen body only keeps the beat. A body that
+/// <paramref name="stopsOtherMoves"/> first stops whatever else moves it, such as a push, at each rise and drop.
+/// </summary>
 /// <param name="afterDrop">Seconds from the start of a drop to the rest before the next rise.</param>
-public sealed class Bobbing(float height, float afterDrop) : BossScript
+public sealed class Bobbing(float height, float afterDrop, bool stopsOtherMoves = false) : BossScript
 {
     private const float RestSeconds = 0.3f;
     private const float MoveSeconds = 0.5f;
@@ -16,10 +19,25 @@ public sealed class Bobbing(float height, float afterDrop) : BossScript
         while (true)
         {
             yield return RestSeconds;
-            Boss.MoveYTo(StageLayout.GroundY + height, MoveSeconds);
+            MoveTo(StageLayout.GroundY + height);
             yield return MoveSeconds;
-            Boss.MoveYTo(StageLayout.GroundY, MoveSeconds);
+            MoveTo(StageLayout.GroundY);
             yield return afterDrop;
         }
+    }
+
+    private void MoveTo(float y)
+    {
+        if (Boss.isDie)
+        {
+            return;
+        }
+
+        if (stopsOtherMoves)
+        {
+            Boss.KillTweens(Tweened.Motion);
+        }
+
+        Boss.MoveYTo(y, MoveSeconds);
     }
 }

@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Between rests it flicks its tails and throws as many fox fires as the number of the life it is in.</summary>
+/// <summary>
+/// Between rests it flicks its tails and throws as many fox fires as the number of the life it is in. A stun drops the fires that
+/// come due while it lasts.
+/// </summary>
 public sealed class FoxFire(Lives lives) : BossScript
 {
     private const float RestSeconds = 1.2f;
@@ -19,15 +22,14 @@ public sealed class FoxFire(Lives lives) : BossScript
         yield return RestSeconds;
         while (true)
         {
+            // It flicks its tails just before the throws unless it is stunned; whether it throws is asked only when they are due.
             yield return RestSeconds - WindUpSeconds;
-            if (Boss.stun)
+            if (!Boss.stun)
             {
-                yield return WindUpSeconds;
-                continue;
+                Boss.Pose(AttackPose);
+                Boss.Figure.Lean = -6;
             }
 
-            Boss.Pose(AttackPose);
-            Boss.Figure.Lean = -6;
             yield return WindUpSeconds;
             for (var ball = 0; ball < lives.Life && !Boss.stun; ball++)
             {

@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Steps through a round of frames. A stun skips the frames that fall in it, with whatever they would have changed.</summary>
+/// <summary>
+/// Steps through a round of frames, the first one frame time after the entry. A stun skips the frames that fall in it, with whatever
+/// they would have changed, and the round goes on where the count has got to.
+/// </summary>
 public abstract class FrameCycle(int frames, float frameSeconds) : BossScript
 {
     private int frame;

@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Throws in volleys 0.5 s apart within a volley, one throw more in each volley than in the last.</summary>
+/// <summary>
+/// Throws in volleys 0.5 s apart within a volley, one throw more in each volley than in the last. It winds up before each throw, so
+/// that the throw itself lands on the beat.
+/// </summary>
 /// <param name="mouth">Where a shot leaves, from the boss's feet.</param>
 /// <param name="spread">How far up or down of that a shot may leave.</param>
 /// <param name="before">The rest before each volley.</param>

@@ -3,21 +3,23 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
-/// One of five ghosts that float in a row, rising and sinking one after the other like a wave. The first brings the others in;
-/// each that falls pays nothing but quickens those that are left.
+/// One of five ghosts that float in a row, rising and sinking at a steady pace one after the other like a wave. The first brings the
+/// others in; each that falls pays nothing but quickens those that are left.
 /// </summary>
 /// <param name="number">From 1, front to back.</param>
 public sealed class Haunting(int number, BossRow[] others) : BossScript
 {
     private const float SpeedPerFallen = 0.1f;
     private const float Rise = 0.5f;
-    private const float BobSeconds = 0.8f;
+    private const float BobSeconds = 1;
+    private const float SettleSeconds = 0.1f;
+    private const float WavePerGhost = 0.2f;
 
     public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
 
     public override void OnEnter()
     {
-        Fight.EnterLater(0.1f, () =>
+        Fight.EnterLater(SettleSeconds, () =>
         {
             for (var ghost = 0; ghost < others.Length; ghost++)
             {
@@ -41,12 +43,13 @@ public sealed class Haunting(int number, BossRow[] others) : BossScript
 
     private IEnumerator<Wait> MoveCoroutine()
     {
-        yield return number == 1 ? 0.3f : 0.1f + 0.2f * (number - 1);
+        // Counted from when each came in, each ghost starts 0.2 s later than the one in front of it.
+        yield return SettleSeconds + WavePerGhost * number;
         while (true)
         {
-            Boss.MoveYTo(StageLayout.GroundY + Rise, BobSeconds);
+            Boss.MoveYTo(StageLayout.GroundY + Rise, BobSeconds).Linear();
             yield return BobSeconds;
-            Boss.MoveYTo(StageLayout.GroundY, BobSeconds);
+            Boss.MoveYTo(StageLayout.GroundY, BobSeconds).Linear();
             yield return BobSeconds;
         }
     }

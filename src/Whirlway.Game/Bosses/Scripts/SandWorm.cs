@@ -77,6 +77,6 @@ public sealed class SandWorm : BossScript
     private void Attack()
     {
         var drop = Arsenal.Shoot(Drop, new Vector2(Scene.Player.X, DropFromY), Boss.damage);
-        drop.MoveYTo(StageLayout.GroundY + DropEndHeight, DropSeconds);
+        drop.MoveYTo(StageLayout.GroundY + DropEndHeight, DropSeconds).Linear();
     }
 }

@@ -97,7 +97,7 @@ public sealed class SirenSong : BossScript
         heart.Scale = Vector2.Zero;
         heart.ScaleTo(1.2f, HeartGrowSeconds);
         yield return HeartGrowSeconds;
-        heart.MoveYTo(from.Y - HeartSink, HeartSinkSeconds);
+        heart.MoveYTo(from.Y - HeartSink, HeartSinkSeconds).Linear();
         yield return HeartSinkSeconds;
         heart.JumpTo(Scene.Player.WorldPosition, 0.2f, 5, HeartHopSeconds);
         for (var beat = 0; beat < 8; beat++)

@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Calls a minion onto the field at a steady beat, stunned or not.</summary>
+/// <summary>
+/// Calls a minion onto the field after a first wait (at once at 0) and then at a steady beat, stunned or not. One that beckons winds
+/// up before each call, so that the call itself still lands on the beat.
+/// </summary>
 /// <param name="beckons">It winds up before each call; a boss whose figure another script moves does not.</param>
 public sealed class Summoning(MinionKind minion, float x, float first, float every, bool beckons = false) : BossScript
 {

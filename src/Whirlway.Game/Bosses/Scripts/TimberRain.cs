@@ -86,7 +86,7 @@ public sealed class TimberRain : BossScript
         var log = Arsenal.Shoot(Log, Boss.Position, 0);
         log.Touch = null;
         log.Collider!.Enabled = false;
-        log.JumpTo(new Vector2(Scene.Dice.Between(-0.43f, 1.2f), LogY), 1, 1, LogSeconds);
+        log.JumpTo(new Vector2(Scene.Dice.Between(-0.43f, 1.2f), LogY), 1, 1, LogSeconds).Eased(Ease.OutQuad);
         log.RotateTo(log.Rotation - 720, LogSeconds);
         Fight.After(LogSettles, () => log.Collider!.Enabled = log.Active);
     }

@@ -3,14 +3,15 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
-/// Calls mummies out of the tomb without end and fires a ball at the player every 2 s. Every hit fills its gauge, and each full gauge
-/// raises the tier of the mummies to come: they come faster, hold more and hit harder.
+/// From its first second it calls mummies out of the tomb without end and fires a ball at the player every 2 s. Every hit fills its
+/// gauge, and each full gauge raises the tier of the mummies to come: they come faster, hold more and hit harder.
 /// </summary>
 public sealed class TombCalling : BossScript
 {
     private const string Trigger = "isAttack";
     private const int TopTier = 4;
     private const float FirstCall = 1;
+    private const float AttackEvery = 2;
     private const float SlowestCall = 1.8f;
     private const float QuickeningPerTier = 0.1f;
     private const float MostQuickening = 0.6f;
@@ -41,7 +42,7 @@ public sealed class TombCalling : BossScript
     {
         animator = Animate(WindUp(Trigger, strikeAt: 0.4f, seconds: 0.8f, Attack));
         AddToHud(gauge.View(Boss.Row.Portrait, () => Tier));
-        Repeat(first: 2, every: 2, () => animator.SetTrigger(Trigger));
+        Repeat(first: FirstCall, every: AttackEvery, () => animator.SetTrigger(Trigger));
         this.Start(MonsterZenCoroutine());
     }
 

@@ -3,8 +3,11 @@ using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Flings a witch ball at where the player stands, about once a second. Only thrown boomerangs and skills reach her.</summary>
-public sealed class WitchBolts() : AttackCycle(first: 1.7f, every: 1, strikeAt: 0.3f, seconds: 0.5f)
+/// <summary>
+/// Flings a witch ball at where the player stands once a second; a stun holds her throw, and she throws again within half a second
+/// of coming free. Only thrown boomerangs and skills reach her.
+/// </summary>
+public sealed class WitchBolts() : AttackCycle(first: 1.7f, every: 1, strikeAt: 0.3f, seconds: 0.5f, retest: 0.5f)
 {
     private const float FlightSeconds = 0.8f;
 
