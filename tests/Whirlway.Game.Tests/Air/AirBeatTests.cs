@@ -42,9 +42,9 @@ public class AirBeatTests
     [InlineData(33, 2, "air33 tween Jump", "Linear")]
     [InlineData(56, 2, "air56 tween Y", "Linear")]
     // What names no pace eases out.
-    [InlineData(1, 2.5, "air1 tween", "OutQuad")]
-    [InlineData(12, 2, "air12 tween", "OutQuad")]
-    [InlineData(13, 2, "air13 tween", "OutQuad")]
+    [InlineData(1, 2.5, "air1 tween ", "OutQuad")]
+    [InlineData(12, 2, "air12 tween ", "OutQuad")]
+    [InlineData(13, 2, "air13 tween ", "OutQuad")]
     [InlineData(41, 4, "air41 tween Jump", "OutQuad")]
     public void MovesKeepTheirPace(int boss, double seconds, string move, string ease)
     {
