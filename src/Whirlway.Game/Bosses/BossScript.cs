@@ -83,11 +83,6 @@ public abstract class BossScript : Node
     {
     }
 
-    /// <summary>The body's touch has been blocked by the bear, or has <paramref name="landed"/>.</summary>
-    public virtual void AfterTouch(bool landed)
-    {
-    }
-
     /// <summary>Runs an action after a first wait and then again and again.</summary>
     protected void Repeat(float first, float every, Action action) => this.Start(Repeating(first, every, action));
 

@@ -1,4 +1,3 @@
-using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Player;
@@ -32,7 +31,7 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
     public bool Blocks(Touch touch, Node? enemy)
     {
         var chance = BlockChance(Data, scene.Stats) + Rules.BlockBonus(Data)
-            - (touch.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
+            - (touch.Contact.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
         if (chance < scene.Dice.Roll(0, 100) || !Data.bearCheck)
         {
             fighter.Trace?.Note(fighter, $"bear misses at {chance}%");

@@ -12,7 +12,7 @@ public sealed class WispDash : BossScript
     private const float Overshoot = 1;
     private const float WispSeconds = 0.12f;
 
-    private static readonly ShotKind Wisp = new("boss-shots/wisp", 0.3f, BearBlock.Plain);
+    private static readonly ShotKind Wisp = new("boss-shots/wisp", 0.3f, MainContacts.WispAttack);
 
     private bool isAttack;
 
