@@ -50,7 +50,7 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
             Data.bearDefenceCount++;
         }
 
-        scene.Effects.UICreate(TextKind.Critical, fighter.TextPoint, scene.Text["FloatMiss"] + "\n");
+        scene.Effects.MissCreate(fighter.TextPoint);
         scene.Effects.objCreate(fighter.WorldPosition, Particle.BearParticle);
         scene.Effects.objCreate(fighter.Party.Bear.WorldPosition + new Vector2(0, 0.3f), Particle.BearParticle);
         if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit
