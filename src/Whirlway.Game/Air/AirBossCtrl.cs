@@ -88,7 +88,7 @@ public sealed class AirBossCtrl : Target, IAirHazard
         {
             if (Row.MissAfterHit)
             {
-                ShowMiss();
+                Scene.Effects.MissCreate(TextPoint);
             }
 
             script.OnSurvived();

@@ -64,7 +64,7 @@ public sealed class AirPlayerCtrl : SidePlayer
         switch (hazard.Hurt)
         {
             case AirHurt.Bullet:
-                if (!Bear.Blocks(new Touch(damage, BearBlock.Counted), null))
+                if (!Bear.Blocks(AirRules.Bullet.Touch(damage), null))
                 {
                     HitDamage(damage);
                 }

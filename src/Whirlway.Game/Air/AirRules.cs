@@ -22,8 +22,11 @@ public static class AirRules
         FailBanner = "Fail",
         Counters = [Currency.Feather],
         Skills = SkillRules.Air,
-        Bear = BearRules.SideMode,
+        Bear = BearRules.SideMode with { BlockBonus = BearRules.FlatAuroraBonus },
     };
+
+    /// <summary>A boss's bullet, the one thing here that the bear can block.</summary>
+    public static readonly Contact Bullet = new("AirBullet", BearBlock.Counted);
 
     /// <summary>A win over a boss: it counts as ever beaten, and its first win today pays its feathers. True if it paid.</summary>
     public static bool RecordWin(DataManager data, AirBossRow row)

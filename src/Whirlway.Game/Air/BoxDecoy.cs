@@ -23,5 +23,5 @@ public sealed class BoxDecoy : Actor
 
     public string? Picture { get => picture.Picture; set => picture.Picture = value; }
 
-    protected override void OnContact(Collider other) => scene.Effects.UICreate(TextKind.Damage, Position + new Vector2(0, 0.2f), scene.Text["FloatMiss"] + "\n");
+    protected override void OnContact(Collider other) => scene.Effects.MissCreate(Position + new Vector2(0, 0.2f));
 }

@@ -16,7 +16,7 @@ public sealed class BossArsenal(GameScene scene)
     /// <summary>A henchman, to be armed by the boss that calls it.</summary>
     public Henchman Call(Vector2 at) => Spawn(typeof(Henchman), at, static (scene, _) => new Henchman(scene));
 
-    public void Drain(DrainKind kind) => Spawn(kind, scene.Player.WorldPosition, static (scene, kind) => new Drain(scene, kind));
+    public void Drain(DrainKind kind) => Spawn(kind, scene.Player.WorldPosition + new Vector2(0, kind.Lift), static (scene, kind) => new Drain(scene, kind));
 
     /// <summary>Spawns any other pooled thing. Nodes are reused by kind, in later fights too, so they must not hold on to a boss.</summary>
     public T Spawn<TKind, T>(TKind kind, Vector2 at, Func<GameScene, TKind, T> create)

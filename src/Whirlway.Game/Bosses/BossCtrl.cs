@@ -1,5 +1,6 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses;
@@ -124,14 +125,6 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
         // The shadow stays on the ground while the body is in the air.
         shadow.Y = Scale.Y > 0 ? (StageLayout.GroundY - Y) / Scale.Y : 0;
-    }
-
-    public void AfterTouch(bool landed)
-    {
-        foreach (var script in scripts)
-        {
-            script.AfterTouch(landed);
-        }
     }
 
     /// <summary>Takes the body out of the fight and stops the scripts that do not run on, but leaves its look alone.</summary>

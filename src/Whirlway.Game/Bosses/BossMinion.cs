@@ -1,5 +1,6 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Bosses;
 
@@ -28,7 +29,7 @@ public sealed class BossMinion : BossTarget, IHostile, ITicking
 
     public float speed { get; private set; }
 
-    public Touch? Touch => new(Kind.Damage);
+    public Touch? Touch => Kind.Contact.Touch(Kind.Damage);
 
     public override Vector2 Centre => WorldPosition + new Vector2(0, CentreHeight);
 

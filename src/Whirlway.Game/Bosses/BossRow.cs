@@ -1,5 +1,6 @@
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Bosses;
 
@@ -46,8 +47,8 @@ public sealed record BossRow(int Slot, Int128 HitPoints, long Damage, float Spee
     /// <summary>With <see cref="Tag.None"/> it takes hits without using up a boomerang's passes.</summary>
     public Tag Tag { get; init; } = Tag.Target;
 
-    /// <summary>What its touch does to the player; null for nothing.</summary>
-    public Touch? Touch { get; init; } = new(Damage);
+    /// <summary>What its touch does to the player, by its body's row of the contact table; null for nothing.</summary>
+    public Touch? Touch { get; init; } = MainContacts.Body(Slot)?.Touch(Damage);
 
     /// <summary>How far touching the player pushes it back.</summary>
     public float PushBack { get; init; } = 0.4f;

@@ -92,11 +92,6 @@ public abstract class BossScript : Node
     {
     }
 
-    /// <summary>The body's touch has been blocked by the bear, or has <paramref name="landed"/>.</summary>
-    public virtual void AfterTouch(bool landed)
-    {
-    }
-
     /// <summary>Waits <paramref name="first"/> (at 0 it runs at once), runs the action, and runs it again every so often, stunned or not.</summary>
     protected void Repeat(float first, float every, Action action) => this.Start(Repeating(first, every, action));
 

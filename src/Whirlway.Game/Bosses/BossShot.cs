@@ -1,9 +1,10 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Player;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses;
 
-/// <summary>A boss's shot. It ends when it touches the player, whether or not the bear blocks it.</summary>
+/// <summary>A boss's shot. What its touch of the player does, and whether it ends there, its row of the contact table says.</summary>
 public sealed class BossShot : Actor, IHostile, ITicking, ITracedState
 {
     private const float GoneX = StageLayout.BackWallX - 1;
@@ -24,7 +25,8 @@ public sealed class BossShot : Actor, IHostile, ITicking, ITracedState
     public override string TraceName => Path.GetFileName(kind.Picture);
 
     /// <summary>Its speed along x, to the left negative; a shot at rest reads 0, not -0.</summary>
-    public string TraceState => $"speed {0 - kind.Speed}, tag {Tag}, {(Touch is { } touch ? $"hurts {touch.Damage}, {touch.Block} block" : "harmless")}";
+    public string TraceState =>
+        $"speed {0 - kind.Speed}, tag {Tag}, {(Touch is { } touch ? $"hurts {touch.Damage}, {touch.Contact.Name}: {touch.Block} block" : "harmless")}";
 
     /// <summary>Null makes it harmless.</summary>
     public Touch? Touch { get; set; }
@@ -34,7 +36,7 @@ public sealed class BossShot : Actor, IHostile, ITicking, ITracedState
 
     public BossShot Arm(long damage)
     {
-        (Touch, Arrived, hitsTaken, Alpha) = (new Touch(damage, kind.Block), null, 0, 1);
+        (Touch, Arrived, hitsTaken, Alpha) = (kind.Contact?.Touch(damage), null, 0, 1);
         return this;
     }
 
@@ -48,11 +50,7 @@ public sealed class BossShot : Actor, IHostile, ITicking, ITracedState
         }
     }
 
-    public void AfterTouch(bool landed)
-    {
-        Arrived?.Invoke(landed);
-        scene.monsterSp.Despawn(this);
-    }
+    public void AfterTouch(bool landed) => Arrived?.Invoke(landed);
 
     protected override void OnContact(Collider other)
     {

@@ -1,6 +1,7 @@
 using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Bosses;
 
@@ -25,7 +26,7 @@ public sealed class Heart : BossTarget, IHostile
         hpBar = Add(new TargetBar(0.55f));
     }
 
-    public Touch? Touch => isDie ? null : new Touch(Damage);
+    public Touch? Touch => isDie ? null : MainContacts.Boss26Heart.Touch(Damage);
 
     public long Damage { get; private set; }
 
@@ -43,16 +44,7 @@ public sealed class Heart : BossTarget, IHostile
         return this;
     }
 
-    public void AfterTouch(bool landed)
-    {
-        if (landed)
-        {
-            Charms?.Invoke();
-        }
-
-        Scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
-        scene.monsterSp.Despawn(this);
-    }
+    public void Charm() => Charms?.Invoke();
 
     /// <summary>Its hits set off no ability.</summary>
     protected override void Ability(int code)

@@ -1,22 +1,31 @@
 using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
+using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses;
 
 /// <summary>
 /// A minion whose strength its boss sets at each call: hit points, pace, picture, and a touch that follows the boss's state at the
-/// moment it lands. It shows its hit points over its head and pays nothing. Its position is between its feet.
+/// moment it lands. It comes in as a monster of the road does, slowed and weakened by the aurora and the bear. It shows its hit
+/// points over its head, and its fall pays nothing and counts only as a one-hit kill. Its position is between its feet.
 /// </summary>
 public sealed class Henchman : BossTarget, IHostile, ITicking
 {
     private const float CentreHeight = 0.45f;
     private const float PushBack = 0.4f;
+    private const float FadeSeconds = 0.3f;
 
-    private static readonly HitRules HenchmanRules = new(CentreHeight + 0.2f) { Awakens = false };
+    /// <summary>How long the fallen body stays before it goes back to its pool.</summary>
+    private const float StaysSeconds = 3;
+
+    /// <summary>The bear's and the abilities' knock-backs stop where the monsters' do.</summary>
+    private static readonly HitRules HenchmanRules = new(CentreHeight + 0.2f) { Awakens = false, KnockBackLimit = StageLayout.RightLimit };
 
     private readonly GameScene scene;
     private readonly TargetBar hpBar;
+    private Contact contact = MainContacts.Boss44;
     private Func<long> damage = () => 0;
 
     public Henchman(GameScene scene)
@@ -30,16 +39,18 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
 
     public float speed { get; private set; }
 
-    public Touch? Touch => isDie ? null : new Touch(damage());
+    public Touch? Touch => isDie ? null : contact.Touch(damage());
 
     public override Vector2 Centre => WorldPosition + new Vector2(0, CentreHeight);
 
     protected override SpriteChange Body { get; }
 
-    public Henchman Arm(string picture, Int128 hitPoints, float pace, Func<long> touch)
+    /// <param name="touch">What its boss deals at the moment it touches the player, before the row's share.</param>
+    public Henchman Arm(string picture, Int128 hitPoints, float pace, Contact contact, Func<long> touch)
     {
-        Revive(hitPoints);
-        (Body.Picture, speed, damage, Alpha) = (picture, pace, touch, 1);
+        var data = scene.Data;
+        Revive(hitPoints, ArrivalCuts.HitPoints(data, hitPoints));
+        (Body.Picture, speed, this.contact, damage, Alpha, Scale) = (picture, ArrivalCuts.Speed(data, pace), contact, touch, 1, Vector2.One);
         hpBar.Active = true;
         return this;
     }
@@ -52,11 +63,17 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
         }
     }
 
-    public void AfterTouch(bool landed)
-    {
-    }
-
     protected override void ShowHp() => hpBar.Hit(hp, fullHp);
+
+    protected override void TakeHit(in Hit hit, long damage)
+    {
+        if (hit.Weapon.IsThrown && hp == fullHp && damage >= fullHp)
+        {
+            scene.Data.oneKillCount++;
+        }
+
+        base.TakeHit(hit, damage);
+    }
 
     protected override void OnEmptied(in Hit hit) => Fall();
 
@@ -82,8 +99,9 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
         isDie = true;
         Collider!.Enabled = false;
         hpBar.Active = false;
-        this.FadeTo(0, 0.3f);
-        scene.Effects.objCreateRotate(Centre, Particle.MergeEffect2);
-        scene.monsterSp.Despawn(this, 1);
+        this.KillTweens(Tweened.Alpha);
+        this.FadeTo(0, FadeSeconds);
+        scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
+        scene.monsterSp.Despawn(this, StaysSeconds);
     }
 }

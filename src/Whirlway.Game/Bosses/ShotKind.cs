@@ -1,9 +1,11 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Bosses;
 
 /// <summary>One kind of thing that a boss throws.</summary>
-public sealed record ShotKind(string Picture, float Radius, BearBlock Block = BearBlock.KnockBack)
+/// <param name="Contact">Its row of the contact table; null for one that does the player no harm.</param>
+public sealed record ShotKind(string Picture, float Radius, Contact? Contact)
 {
     /// <summary>World units a second, to the left; 0 for a shot that its boss moves by a tween.</summary>
     public float Speed { get; init; }

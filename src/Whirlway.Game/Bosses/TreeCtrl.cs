@@ -1,6 +1,7 @@
 using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Bosses;
 
@@ -33,7 +34,7 @@ public sealed class TreeCtrl : BossTarget, IHostile, ITicking
         hpBar = Add(new TargetBar(1.4f));
     }
 
-    public Touch? Touch => isDie ? null : new Touch(damage, BearBlock.Plain);
+    public Touch? Touch => isDie ? null : MainContacts.Tree.Touch(damage);
 
     public override Vector2 Centre => WorldPosition + new Vector2(0, CentreHeight);
 
@@ -41,7 +42,8 @@ public sealed class TreeCtrl : BossTarget, IHostile, ITicking
 
     public void Tick() => X -= isDie ? 0 : CreepSpeed * Loop.TickSeconds;
 
-    public void AfterTouch(bool landed) => touchedPlayer();
+    /// <summary>It has reached the player: it and the other tree fall.</summary>
+    public void FellGrove() => touchedPlayer();
 
     public void Die()
     {

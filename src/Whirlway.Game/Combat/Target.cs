@@ -142,7 +142,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     protected virtual void KnockBack(float distance)
     {
-        if (X + distance < rules.KnockBackLimit && React(rules.KnockBack, TextKind.KnockBack, scene.Text["Knockback"], TextPoint))
+        if (X + distance < rules.KnockBackLimit && React(rules.KnockBack, TextKind.KnockBack, scene.Text["FloatKnockBack"], TextPoint))
         {
             Push(distance, KnockBackSeconds);
         }
@@ -150,7 +150,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     protected virtual void Stun(float seconds)
     {
-        if (React(rules.Stun, TextKind.Stun, scene.Text["stun"], TextPoint))
+        if (React(rules.Stun, TextKind.Stun, scene.Text["FloatStun"], TextPoint))
         {
             this.Start(StunCoroutine(seconds));
         }

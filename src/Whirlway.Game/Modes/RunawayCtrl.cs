@@ -1,5 +1,6 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Modes;
 
@@ -14,7 +15,7 @@ public abstract class RunawayCtrl(PlayScene scene, HitRules rules) : Target(scen
 
     public int monsterNum { get; private set; }
 
-    public Touch? Touch => new(Runaways.TouchDamage(monsterNum), BearBlock.Counted);
+    public Touch? Touch => ModeContacts.Runaway.Touch(Runaways.TouchDamage(monsterNum));
 
     /// <summary>Where its puffs appear.</summary>
     protected abstract Vector2 Centre { get; }

@@ -1,4 +1,3 @@
-using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Player;
@@ -32,7 +31,7 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
     public bool Blocks(Touch touch, Node? enemy)
     {
         var chance = BlockChance(Data, scene.Stats) + Rules.BlockBonus(Data)
-            - (touch.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
+            - (touch.Contact.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
         if (chance < scene.Dice.Roll(0, 100) || !Data.bearCheck)
         {
             fighter.Trace?.Note(fighter, $"bear misses at {chance}%");
@@ -51,7 +50,7 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
             Data.bearDefenceCount++;
         }
 
-        scene.Effects.UICreate(TextKind.Critical, fighter.TextPoint, scene.Text["FloatMiss"] + "\n");
+        scene.Effects.MissCreate(fighter.TextPoint);
         scene.Effects.objCreate(fighter.WorldPosition, Particle.BearParticle);
         scene.Effects.objCreate(fighter.Party.Bear.WorldPosition + new Vector2(0, 0.3f), Particle.BearParticle);
         if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 
@@ -75,7 +76,7 @@ public abstract class Fighter : Actor, ITracedState
 
     public Vector2 TextPoint => WorldPosition + new Vector2(0, 0.2f);
 
-    protected PlayScene Scene { get; }
+    public PlayScene Scene { get; }
 
     protected DataManager Data => Scene.Data;
 
@@ -143,17 +144,29 @@ public abstract class Fighter : Actor, ITracedState
         }
     }
 
-    /// <summary>An enemy's touch, which the bear may block; true if it landed.</summary>
+    /// <summary>An enemy's touch, played out by its row of the contact table; true if it landed.</summary>
     public bool Suffer(Touch touch, Node? enemy = null)
     {
-        Trace?.Note(this, $"touched by {(enemy is null ? "?" : TraceText.NameOf(enemy) ?? enemy.GetType().Name)} for {touch.Damage}, {touch.Block} block");
-        if (Bear.Blocks(touch, enemy))
+        var contact = touch.Contact;
+        Trace?.Note(this, $"touched by {(enemy is null ? "?" : TraceText.NameOf(enemy) ?? enemy.GetType().Name)} for {touch.Damage}, {contact.Name}: {touch.Block} block");
+        Run(contact.BeforeRoll, enemy);
+        var landed = !Bear.Blocks(touch, enemy);
+        if (landed)
         {
-            return false;
+            HitDamage(touch.Damage);
+            Run(contact.OnHit, enemy);
         }
 
-        HitDamage(touch.Damage);
-        return true;
+        Run(contact.Then, enemy);
+        return landed;
+    }
+
+    /// <summary>Stops his throws for a while; a run ends it at once.</summary>
+    public void StunFor(float seconds)
+    {
+        isStun = true;
+        Trace?.Note(this, $"stunned for {seconds} s");
+        this.After(seconds, () => isStun = false);
     }
 
     /// <summary>The last hit point is gone.</summary>
@@ -161,9 +174,35 @@ public abstract class Fighter : Actor, ITracedState
 
     protected override void OnContact(Collider other)
     {
-        if (other.Node is IHostile { Touch: { } touch } enemy)
+        if (other.Node is not IHostile { Touch: { } touch } enemy)
         {
-            enemy.AfterTouch(Suffer(touch, other.Node));
+            return;
+        }
+
+        var node = other.Node;
+        enemy.AfterTouch(Suffer(touch, node));
+        if (touch.Contact.KillsTweens)
+        {
+            node.KillTweens();
+        }
+
+        // A second touch in the same tick must not return it twice.
+        if (touch.Contact.Returned && node.Active)
+        {
+            Scene.monsterSp.Despawn(node);
+        }
+    }
+
+    private void Run(ImmutableArray<TouchEffect> effects, Node? enemy)
+    {
+        if (enemy is null)
+        {
+            return;
+        }
+
+        foreach (var effect in effects)
+        {
+            effect.Apply(this, enemy);
         }
     }
 

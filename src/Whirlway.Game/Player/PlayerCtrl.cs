@@ -8,7 +8,6 @@ public sealed class PlayerCtrl : Fighter
     private const float UsualSpeed = 1.2f;
     private const float SprintSpeed = 1.7f;
     private const float TrackFactor = 1.2f;
-    private const float StunSeconds = 2;
 
     private readonly GameScene scene;
     private readonly SpeedLines speedLines;
@@ -41,12 +40,6 @@ public sealed class PlayerCtrl : Fighter
         Party.Stand();
         BattleCheck(true);
         Throws.BoomerangThrowFunction();
-    }
-
-    public void PlayerStunOn()
-    {
-        isStun = true;
-        this.After(StunSeconds, () => isStun = false);
     }
 
     protected override void OnStart()

@@ -1,5 +1,7 @@
+using Whirlway.Game.Bosses;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Stage;
 
@@ -9,7 +11,6 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
     private const float BigScale = 2;
     private const float BigSlowness = 1.5f;
     private const float FadeSeconds = 0.3f;
-    private const int SlowingAurora = 10;
 
     private static readonly HitRules MonsterRules = new(TextHeight: 1.22f)
     {
@@ -38,7 +39,7 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
 
     public bool IsBig { get; private set; }
 
-    public Touch? Touch => new(defence?.Attack ?? MonsterStrength.Attack(scene.Data.stage));
+    public Touch? Touch => MainContacts.Monster.Touch(defence?.Attack ?? MonsterStrength.Attack(scene.Data.stage));
 
     protected override SpriteChange Body { get; }
 
@@ -58,9 +59,8 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
         }
         else
         {
-            speed *= data.buyAurora[SlowingAurora] ? data.auroraLevel[SlowingAurora - 1] * -0.01f + 0.95f : 1;
-            speed *= data.bearEvolution[4] ? 0.9f : 1;
-            hp -= data.bearEvolution[2] ? hp / 100 * 10 : 0;
+            speed = ArrivalCuts.Speed(data, speed);
+            hp = ArrivalCuts.HitPoints(data, hp);
         }
 
         Order = big ? DrawOrder.Enemies - 1 : DrawOrder.Enemies;

@@ -1,4 +1,5 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Tests.Player;
 
@@ -53,7 +54,7 @@ public class PlayerTests
         });
         Assert.Equal(220, game.Main.Player.hp);
         game.Dice.Fix = (_, highest) => Math.Min(roll, highest);
-        Assert.Equal(lands, game.Main.Player.Suffer(new Touch(20) { ShortBearLadder = shortLadder }));
+        Assert.Equal(lands, game.Main.Player.Suffer(new Contact("Test", BearBlock.KnockBack) { ShortBearLadder = shortLadder }.Touch(20)));
         Assert.Equal((lands ? 200 : 220, lands ? 0 : 1), (game.Main.Player.hp, game.Data.bearDefenceCount));
     }
 

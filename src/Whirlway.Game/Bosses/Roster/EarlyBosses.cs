@@ -14,7 +14,6 @@ internal static class EarlyBosses
     private const float GoneWithItsFade = 1;
 
     private static readonly HitRules Immovable = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly };
-    private static readonly DrainKind GoldenSlime = new("boss-shots/soil-drain", Divisor: 100);
 
     public static IEnumerable<BossRow> Rows =>
     [
@@ -35,7 +34,7 @@ internal static class EarlyBosses
             Scripts = () => [new Bobbing(height: 0.5f, afterDrop: 0.2f, stopsOtherMoves: true), new GrowingBall()],
         },
         WarHorses(),
-        new(9, 80_000_000, 100_000, 0.75f) { Scripts = () => [new ThornVolley("boss-shots/thorn")] },
+        new(9, 80_000_000, 100_000, 0.75f) { Scripts = () => [new ThornVolley("boss-shots/thorn", MainContacts.Thorn)] },
         new(10, 400_000_000, 300_000, 0)
         {
             StartX = BroadStanderX,
@@ -47,7 +46,7 @@ internal static class EarlyBosses
         {
             Rules = BossRow.TextsAt(0.7f),
             StunFreezesFigure = false,
-            Scripts = () => [new ContactWindUp(pose: null), new DrainingTouch(GoldenSlime)],
+            Scripts = () => [new ContactWindUp(pose: null)],
         },
         new(12, 30_000_000, 500_000, 0.75f) { Scripts = () => [new Burrowing()] },
         new(13, 2_500_000_000, 2_000_000, 0)
@@ -59,14 +58,13 @@ internal static class EarlyBosses
         },
         new(14, 8_000_000_000, 8_000_000, 0.8f) { StunFreezesFigure = false, GoneAfterFall = GoneWithItsFade, Scripts = () => [new Shelling()] },
         new(15, 10_000_000_000, 3_000_000, 0.85f) { Scripts = () => [new Burrowing()] },
-        new(16, 30_000_000_000, 1_000_000, 0.8f) { Scripts = () => [new ThornVolley("boss-shots/iron-thorn")] },
+        new(16, 30_000_000_000, 1_000_000, 0.8f) { Scripts = () => [new ThornVolley("boss-shots/iron-thorn", MainContacts.Thorn2)] },
     ];
 
     private static BossRow WildHorses()
     {
         var horse = new BossRow(2, 4_000, 200, 0.9f)
         {
-            Touch = new Touch(200) { ShortBearLadder = true },
             PlayerKeepsThrowing = true,
             Scripts = () => [new ContactWindUp(otherwise: "run")],
         };

@@ -28,7 +28,7 @@ internal static class LateBosses
     };
 
     /// <summary>Eight hits of weapons break it.</summary>
-    private static readonly ShotKind Snowball = new("boss-shots/snowball", 0.25f)
+    private static readonly ShotKind Snowball = new("boss-shots/snowball", 0.25f, MainContacts.Boss39Ball)
     {
         Speed = 3,
         Spin = 6,
@@ -36,14 +36,14 @@ internal static class LateBosses
         HitsToBreak = 8,
     };
 
-    private static readonly ShotKind SpringBubble = new("boss-shots/spring-bubble", 0.25f) { Speed = 5 };
+    private static readonly ShotKind SpringBubble = new("boss-shots/spring-bubble", 0.25f, MainContacts.Boss41Ball) { Speed = 5 };
 
     public static IEnumerable<BossRow> Rows =>
     [
-        new(33, 2_000_000_000_000, 400_000_000, 1) { Touch = null, PushBack = 0, Rules = Unshaken, Scripts = () => [new WispDash()] },
-        new(34, 30_000_000_000_000, 1_000_000_000, 0) { Touch = null, PushBack = 0, Rules = Unshaken, Scripts = () => [new VenomSpit()] },
+        new(33, 2_000_000_000_000, 400_000_000, 1) { PushBack = 0, Rules = Unshaken, Scripts = () => [new WispDash()] },
+        new(34, 30_000_000_000_000, 1_000_000_000, 0) { PushBack = 0, Rules = Unshaken, Scripts = () => [new VenomSpit()] },
         Kraken(),
-        new(36, 400_000_000_000_000, MiddleBosses.Lethal, 0.3f)
+        new(36, 400_000_000_000_000, MainContacts.Lethal, 0.3f)
         {
             Rules = Untouched with { Poison = Reaction.Works },
             Scripts = () => [new ContactWindUp(), new Rushing(), new ContactHeal(ContactHeal.Usual)],
@@ -56,15 +56,13 @@ internal static class LateBosses
         FivePhantoms(),
         new(39, 20_000_000_000_000_000, 100_000_000_000, 0)
         {
-            Touch = null,
             Rules = Untouched,
             ComesRoundAgain = true,
             Scripts = () => [new GrowingVolleys(Snowball, new Vector2(-0.2f, 0.38f), spread: 0.1f, before: 1.5f, after: 1.5f)],
         },
-        new(40, 45_000_000_000_000_000, 800_000_000_000, 0) { Touch = null, Rules = Untouched, ComesRoundAgain = true, Scripts = () => [new SpiderNest()] },
+        new(40, 45_000_000_000_000_000, 800_000_000_000, 0) { Rules = Untouched, ComesRoundAgain = true, Scripts = () => [new SpiderNest()] },
         new(41, 120_000_000_000_000_000, 1_200_000_000_000, 0)
         {
-            Touch = null,
             Rules = Untouched,
             ComesRoundAgain = true,
             Scripts = () =>
@@ -73,22 +71,19 @@ internal static class LateBosses
                 new GrowingVolleys(SpringBubble, new Vector2(-0.37f, 0.73f), spread: 0, before: 1, after: 1),
             ],
         },
-        new(42, 1_500_000_000_000_000_000, MiddleBosses.Lethal, 0)
+        new(42, 1_500_000_000_000_000_000, MainContacts.Lethal, 0)
         {
-            Touch = null,
             Rules = Untouched,
-            Scripts = () => [new TalkingDown(MiddleBosses.Lethal)],
+            Scripts = () => [new TalkingDown(MainContacts.Lethal)],
         },
         new(43, 2_500_000_000_000_000_000, 2_500_000_000_000, 0)
         {
-            Touch = null,
             Rules = BossRow.TextsAt(0.92f) with { KnockBack = Reaction.Nothing, Poison = Reaction.Nothing, Flashes = false },
             StunFreezesFigure = false,
             Scripts = () => [new TimberRain()],
         },
         new(44, 5_000_000_000_000_000_000, 5_000_000_000_000, 0)
         {
-            Touch = null,
             Rules = Untouched with { Flashes = true },
             ComesRoundAgain = true,
             Scripts = () => [new TombCalling()],
@@ -109,7 +104,6 @@ internal static class LateBosses
         {
             Tag = Tag.None,
             FineBar = true,
-            Touch = new Touch(12_000_000_000_000 / 2),
             Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, TextX = -1.5f, Flashes = true },
             Scripts = () => [new Regenerating(amount: 20_000_000_000_000_000, every: 0.1f), new CaptainsCrew()],
         },
@@ -136,7 +130,6 @@ internal static class LateBosses
         {
             Tag = Tag.None,
             FineBar = true,
-            Touch = null,
             ComesRoundAgain = true,
             MissHeight = 1.21f,
             Rules = Untouched with
@@ -175,7 +168,6 @@ internal static class LateBosses
 
     private static BossRow Kraken() => new(35, 300_000_000_000_000, 4_000_000_000, 0)
     {
-        Touch = null,
         Tag = Tag.None,
         Rules = BossRow.TextsAt(0.82f) with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly, Flashes = false },
         StunFreezesFigure = false,

@@ -13,7 +13,6 @@ internal static class MiddleBosses
     [
         new(17, 150_000_000_000, 0, 0)
         {
-            Touch = null,
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
             Scripts = () => [new Summoning(MinionKind.BoneDragon, BossRow.StanderX, first: 1, every: 1, beckons: true)],
         },
@@ -26,7 +25,6 @@ internal static class MiddleBosses
         TreePeople(),
         new(22, 100_000_000_000_000, 2_000_000_000, 0)
         {
-            Touch = null,
             Rules = Rooted with { Stun = Reaction.TextOnly, Ninja = NinjaFactor.BeforeBonuses },
             Scripts = () => [new Bubbling()],
         },
@@ -37,7 +35,6 @@ internal static class MiddleBosses
         },
         new(24, 1_600_000_000_000_000, 5_000_000_000, 0)
         {
-            Touch = null,
             Rules = BossRow.TextsAt(0.5f) with { KnockBack = Reaction.Nothing, Poison = Reaction.Miss, Flashes = false },
             MissHeight = EffectMissHeight,
             StunFreezesFigure = false,
@@ -46,21 +43,18 @@ internal static class MiddleBosses
         RollerCoaster(),
         new(26, 10_000_000_000_000_000, 50_000_000_000, 0)
         {
-            Touch = null,
             Rules = Shown(0.5f) with { Poison = Reaction.Miss },
             MissHeight = EffectMissHeight,
             Scripts = () => [new SirenSong()],
         },
         new(27, 30_000_000_000_000_000, 150_000_000_000, 0)
         {
-            Touch = null,
             Rules = Shown(0.5f) with { Poison = Reaction.Miss },
             MissHeight = EffectMissHeight,
             Scripts = () => [new SandWorm()],
         },
         new(28, 60_000_000_000_000_000, 1_000_000_000_000, 0.25f)
         {
-            Touch = new Touch(Lethal),
             StartX = SlowWalkerX,
             Rules = Rooted with { TextHeight = BossRow.CentreHeight + 0.6f, Poison = Reaction.Nothing },
             Scripts = () => [new ContactWindUp(), new MissileBattery(), new ContactHeal(ContactHeal.Usual)],
@@ -85,9 +79,6 @@ internal static class MiddleBosses
 
     /// <summary>The slowest walkers come in already in sight, or the player would wait for them.</summary>
     private const float SlowWalkerX = 2.8f;
-
-    /// <summary>What a touch of the bosses that crush costs: more than any player holds.</summary>
-    internal const long Lethal = 999_999_999_999_999_999;
 
     /// <summary>It takes no knock-back, and a stun only shows its text.</summary>
     private static HitRules Shown(float textHeight) => BossRow.TextsAt(textHeight) with
@@ -124,7 +115,6 @@ internal static class MiddleBosses
     {
         var bandit = new BossRow(29, 100_000_000_000_000_000, 1_500_000_000_000, 0.25f)
         {
-            Touch = new Touch(Lethal),
             StartX = SlowWalkerX - 0.6f,
             Rules = BossRow.TextsAt(0.6f) with { Poison = Reaction.Nothing, Flashes = false },
             PushBack = 0,
@@ -154,7 +144,6 @@ internal static class MiddleBosses
 
     private static BossRow TreePeople() => new(21, 2_000_000_000_000, 5_000_000_000, 0)
     {
-        Touch = null,
         Rules = Rooted,
         StunFreezesFigure = false,
         Scripts = () =>

@@ -14,7 +14,7 @@ public sealed class Awakened(Mist mist) : BossScript
     private const float StrikeOn = 0.5f;
     private const float StrikeSeconds = 0.5f;
 
-    private static readonly ShotKind Strike = new("boss-shots/eclipse-strike", 0.45f, BearBlock.Plain);
+    private static readonly ShotKind Strike = new("boss-shots/eclipse-strike", 0.45f, MainContacts.Boss48TwoBall);
 
     /// <summary>Made when it wakes, since until then nothing may move its figure.</summary>
     private Animator? animator;
@@ -49,13 +49,6 @@ public sealed class Awakened(Mist mist) : BossScript
     private void Attack()
     {
         var strike = Arsenal.Shoot(Strike, Scene.Player.WorldPosition, Boss.damage);
-        strike.Arrived = landed =>
-        {
-            if (landed)
-            {
-                Scene.Player.PlayerStunOn();
-            }
-        };
         Fight.After(StrikeSeconds, () =>
         {
             if (strike.Active)

@@ -17,7 +17,7 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
     private const float BombRange = 10;
     private const float JostleSeconds = 1.5f;
 
-    private static readonly ShotKind Bomb = new("boss-shots/bandit-bomb", 0.2f) { Spin = 10 };
+    private static readonly ShotKind Bomb = new("boss-shots/bandit-bomb", 0.2f, MainContacts.Boss29Fire) { Spin = 10 };
 
     private Animator animator = null!;
     private bool stunned;

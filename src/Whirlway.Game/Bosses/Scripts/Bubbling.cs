@@ -10,7 +10,7 @@ public sealed class Bubbling : BossScript
     private const float BlowAt = 1;
     private const float FlightSeconds = 2;
 
-    private static readonly ShotKind Bubble = new("boss-shots/bubble", 0.3f, BearBlock.Plain) { Tag = Tag.Bubble };
+    private static readonly ShotKind Bubble = new("boss-shots/bubble", 0.3f, MainContacts.Bubble) { Tag = Tag.Bubble };
 
     public override AfterFall AfterFall => AfterFall.RunsOn;
 

@@ -15,10 +15,9 @@ public sealed class CaptainsCrew : BossScript
     private const float ThrowSeconds = 0.6f;
     private const float CrewScale = 0.8f;
     private const long CrewHitPoints = 1_000_000_000_000_000_000;
-    private const int CrewShare = 5;
     private const string SpikeMan = "boss-shots/spike-man";
 
-    private static readonly ShotKind Ball = new("boss-shots/spike-ball", 0.25f) { Spin = -20 };
+    private static readonly ShotKind Ball = new("boss-shots/spike-ball", 0.25f, MainContacts.Boss46Ball) { Spin = -20 };
     private static readonly Vector2 SpikeManAt = new(-1.15f, 0);
     private static readonly Vector2 BallPos = new(-1.3f, 0.7f);
     private static readonly Vector2 CrewAt = new(StageLayout.MonsterSpawn.X, StageLayout.GroundY);
@@ -38,7 +37,7 @@ public sealed class CaptainsCrew : BossScript
     private void Summon()
     {
         var crew = Arsenal.Call(CrewAt);
-        crew.Arm("boss-shots/deckhand", CrewHitPoints, Scene.Dice.Between(2f, 2.4f), () => Boss.damage / CrewShare);
+        crew.Arm("boss-shots/deckhand", CrewHitPoints, Scene.Dice.Between(2f, 2.4f), MainContacts.Boss46, () => Boss.damage);
         crew.Scale = new Vector2(CrewScale);
         var ball = Arsenal.Shoot(Ball, Boss.Position + BallPos, Boss.damage);
         ball.MoveTo(Scene.Player.WorldPosition, ThrowSeconds);

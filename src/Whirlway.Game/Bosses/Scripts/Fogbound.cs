@@ -11,7 +11,7 @@ public sealed class Fogbound(Mist mist, BossRow second) : BossScript
     private const string Trigger = "isAttack";
     private const float SecondBehind = 0.9f;
 
-    private static readonly ShotKind Ball = new("boss-shots/eclipse-ball", 0.3f)
+    private static readonly ShotKind Ball = new("boss-shots/eclipse-ball", 0.3f, MainContacts.Boss48Ball)
     {
         Speed = 3,
         Spin = 6,

@@ -12,7 +12,7 @@ public sealed class FoxFire(Lives lives) : BossScript
     private const float FlightSeconds = 2.5f;
     private const float GoneX = -4;
 
-    private static readonly ShotKind Ball = new("boss-shots/fox-fire", 0.2f, Combat.BearBlock.Plain) { Spin = 6 };
+    private static readonly ShotKind Ball = new("boss-shots/fox-fire", 0.2f, MainContacts.GumihoBall) { Spin = 6 };
     private const float TailsX = -0.5f;
 
     public override void OnEnter() => this.Start(AttackCoroutine());

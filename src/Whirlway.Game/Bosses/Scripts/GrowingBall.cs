@@ -9,7 +9,7 @@ public sealed class GrowingBall : BossScript
     private const float FlightSeconds = 2;
     private const float FullSize = 2;
 
-    private static readonly ShotKind Ball = new("boss-shots/sun-ball", 0.2f);
+    private static readonly ShotKind Ball = new("boss-shots/sun-ball", 0.2f, MainContacts.Boss7WaveBall);
     private static readonly Vector2 Beak = new(-0.6f, 0.12f);
 
     public override void OnEnter()

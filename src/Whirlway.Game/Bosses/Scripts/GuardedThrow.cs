@@ -13,8 +13,7 @@ public sealed class GuardedThrow() : AttackCycle(first: 1, every: 5, strikeAt: 0
     private const float LandY = 4;
     private const float ArcHeight = 1.2f;
 
-    private static readonly ShotKind Ball = new("boss-shots/soil-ball", 0.3f) { Spin = 5 };
-    private static readonly DrainKind Soil = new("boss-shots/soil-drain", Divisor: 20);
+    private static readonly ShotKind Ball = new("boss-shots/soil-ball", 0.3f, MainContacts.Boss24Ball) { Spin = 5 };
 
     private bool isAttack;
 
@@ -28,13 +27,6 @@ public sealed class GuardedThrow() : AttackCycle(first: 1, every: 5, strikeAt: 0
     {
         var ball = Arsenal.Shoot(Ball, Boss.Centre + new Vector2(-0.6f, 0.4f), Boss.damage);
         ball.JumpTo(new Vector2(Scene.Player.X, LandY), ArcHeight, 1, FlightSeconds);
-        ball.Arrived = landed =>
-        {
-            if (landed)
-            {
-                Arsenal.Drain(Soil);
-            }
-        };
     }
 
     private void AttackEnd() => isAttack = false;

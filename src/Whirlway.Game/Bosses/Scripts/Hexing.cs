@@ -16,7 +16,7 @@ public sealed class Hexing : BossScript
     private const float CurseSeconds = 0.5f;
     private const string Mark = "boss-shots/curse-mark";
 
-    private static readonly ShotKind Ball = new("boss-shots/curse-ball", 0.25f) { Speed = 5, Spin = 5 };
+    private static readonly ShotKind Ball = new("boss-shots/curse-ball", 0.25f, MainContacts.Boss47Ball) { Speed = 5, Spin = 5 };
     private static readonly Vector2 FirePos = new(-0.6f, -0.1f);
     private static readonly Vector2 OverHead = new(0, 0.8f);
 

@@ -7,7 +7,7 @@ public sealed class MissileBattery() : AttackCycle(first: 1.5f, every: 1.5f, str
     private const float ChargeSpeed = 2;
     private const float MissileY = 4;
 
-    private static readonly ShotKind Missile = new("boss-shots/missile", 0.2f) { Speed = 1 };
+    private static readonly ShotKind Missile = new("boss-shots/missile", 0.2f, MainContacts.Boss28Missile) { Speed = 1 };
 
     protected override void Strike()
     {

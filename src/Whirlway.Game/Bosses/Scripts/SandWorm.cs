@@ -24,7 +24,7 @@ public sealed class SandWorm : BossScript
     private const float DropFromY = 10;
     private const string Hidden = "hide";
 
-    private static readonly ShotKind Drop = new("boss-shots/worm-drop", 0.45f, BearBlock.Plain);
+    private static readonly ShotKind Drop = new("boss-shots/worm-drop", 0.45f, MainContacts.Boss27Down);
 
     private readonly HitGauge gauge = new(start: 45, step: -1, limit: 10);
     private Animator animator = null!;
@@ -78,5 +78,8 @@ public sealed class SandWorm : BossScript
     {
         var drop = Arsenal.Shoot(Drop, new Vector2(Scene.Player.X, DropFromY), Boss.damage);
         drop.MoveYTo(StageLayout.GroundY + DropEndHeight, DropSeconds).Linear();
+
+        // A touch does not stop it: it falls on through the player and back under the sand.
+        Scene.monsterSp.Despawn(drop, DropSeconds);
     }
 }

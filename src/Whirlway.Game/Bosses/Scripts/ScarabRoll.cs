@@ -28,7 +28,7 @@ public sealed class ScarabRoll : BossScript
 
     private static readonly Vector2 Mouth = new(-0.7f, 0.55f);
 
-    private static readonly ShotKind Ball = new("boss-shots/scarab-ball", 0.2f)
+    private static readonly ShotKind Ball = new("boss-shots/scarab-ball", 0.2f, MainContacts.Boss31Ball)
     {
         Speed = 1,
         Spin = -5,

@@ -22,7 +22,7 @@ public sealed class SirenSong : BossScript
     private const float HeartHopSeconds = 12;
     private const long HeartHitPoints = 1_500_000_000_000_000;
 
-    private static readonly ShotKind Ball = new("boss-shots/siren-ball", 0.25f);
+    private static readonly ShotKind Ball = new("boss-shots/siren-ball", 0.25f, MainContacts.Boss26Ball);
     private static readonly Rgba Pink = new(1, 0.62f, 0.82f);
 
     private Animator animator = null!;

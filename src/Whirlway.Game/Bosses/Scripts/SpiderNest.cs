@@ -13,7 +13,7 @@ public sealed class SpiderNest : BossScript
     private const int MaxAttackTime = 3;
     private const float Speed = 5;
 
-    private static readonly ShotKind Ball = new("boss-shots/spider-ball", 0.25f) { Speed = Speed };
+    private static readonly ShotKind Ball = new("boss-shots/spider-ball", 0.25f, MainContacts.Boss40Ball) { Speed = Speed };
     private static readonly Vector2 Mouth = new(-0.7f, -0.6f);
     private static readonly Vector2 OverHead = new(0.25f, 0.75f);
 
@@ -58,7 +58,6 @@ public sealed class SpiderNest : BossScript
         {
             if (landed)
             {
-                Scene.Player.spiderCount++;
                 spider.Position = Scene.Player.WorldPosition + OverHead;
                 spider.Active = true;
             }

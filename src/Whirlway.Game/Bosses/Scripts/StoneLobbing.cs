@@ -7,7 +7,7 @@ public sealed class StoneLobbing : BossScript
     private const float ArcHeight = 3.5f;
     private const float FlightSeconds = 1.8f;
 
-    private static readonly ShotKind Stone = new("boss-shots/stone-ball", 0.25f);
+    private static readonly ShotKind Stone = new("boss-shots/stone-ball", 0.25f, MainContacts.Boss13Ball);
     private static readonly float Turn = float.RadiansToDegrees(-45);
 
     public override AfterFall AfterFall => AfterFall.RunsOn;

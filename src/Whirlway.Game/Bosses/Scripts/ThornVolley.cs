@@ -1,10 +1,10 @@
-using Whirlway.Game.Combat;
+using Whirlway.Game.Player;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>Fires a steady stream of thorns, except while it is stunned.</summary>
-public sealed class ThornVolley(string picture) : BossScript
+public sealed class ThornVolley(string picture, Contact contact) : BossScript
 {
     private const float Interval = 0.2f;
     private const float FlightSeconds = 1.2f;
@@ -12,7 +12,7 @@ public sealed class ThornVolley(string picture) : BossScript
     /// <summary>Above its feet; thorns leave a little lower than this, at the height of the player's body.</summary>
     private const float ArmHeight = 0.9f;
 
-    private readonly ShotKind thorn = new(picture, 0.1f, BearBlock.Plain);
+    private readonly ShotKind thorn = new(picture, 0.1f, contact);
 
     public override void OnEnter()
     {

@@ -22,8 +22,8 @@ public sealed class TimberRain : BossScript
     private const int BurstStep = 5;
     private const int MostBurst = 40;
 
-    private static readonly ShotKind Ball = new("boss-shots/rain-ball", 0.2f) { Spin = 8 };
-    private static readonly ShotKind Log = new("boss-shots/log", 0.35f) { Tag = Tag.Log };
+    private static readonly ShotKind Ball = new("boss-shots/rain-ball", 0.2f, MainContacts.Boss43Damage) { Spin = 8 };
+    private static readonly ShotKind Log = new("boss-shots/log", 0.35f, Contact: null) { Tag = Tag.Log };
 
     /// <summary>Rain falls from above these x, and lands one unit to the left, on the player.</summary>
     private static readonly float[] RainPos = [-1.1f, -1, -0.9f];
@@ -84,7 +84,6 @@ public sealed class TimberRain : BossScript
     private void ThrowLog()
     {
         var log = Arsenal.Shoot(Log, Boss.Position, 0);
-        log.Touch = null;
         log.Collider!.Enabled = false;
         log.JumpTo(new Vector2(Scene.Dice.Between(-0.43f, 1.2f), LogY), 1, 1, LogSeconds).Eased(Ease.OutQuad);
         log.RotateTo(log.Rotation - 720, LogSeconds);

@@ -17,7 +17,7 @@ public sealed class TombCalling : BossScript
     private const float MostQuickening = 0.6f;
     private const float CallX = 4.5f;
 
-    private static readonly ShotKind Ball = new("boss-shots/pharaoh-ball", 0.25f) { Speed = 5, Spin = 6 };
+    private static readonly ShotKind Ball = new("boss-shots/pharaoh-ball", 0.25f, MainContacts.Boss44Ball) { Speed = 5, Spin = 6 };
     private static readonly Vector2 FirePos = new(-0.7f, -0.1f);
 
     /// <summary>By tier: the share of the boss's hit points, the least and most pace, and the share of its damage in a touch.</summary>
@@ -72,7 +72,7 @@ public sealed class TombCalling : BossScript
     private void Call()
     {
         var (hpDivisor, least, most, _) = Tiers[Tier];
-        Arsenal.Call(new Vector2(CallX, StageLayout.GroundY)).Arm($"boss-shots/tomb-minion-{Tier}", Boss.fullHp / hpDivisor, Scene.Dice.Between(least, most), () => Boss.damage / Tiers[Tier].DamageDivisor);
+        Arsenal.Call(new Vector2(CallX, StageLayout.GroundY)).Arm($"boss-shots/tomb-minion-{Tier}", Boss.fullHp / hpDivisor, Scene.Dice.Between(least, most), MainContacts.Boss44, () => Boss.damage / Tiers[Tier].DamageDivisor);
     }
 
     private void Attack() => Arsenal.Shoot(Ball, Boss.Centre + FirePos, Boss.damage);

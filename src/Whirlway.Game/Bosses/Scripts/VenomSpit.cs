@@ -16,8 +16,7 @@ public sealed class VenomSpit : BossScript
     /// <summary>The bubble is aimed this far behind where the player stood when it left.</summary>
     private const float Behind = 0.5f;
 
-    private static readonly ShotKind Bubble = new("boss-shots/venom-bubble", 0.3f) { Spin = 2 };
-    private static readonly DrainKind Venom = new("boss-shots/venom-drain", Divisor: 33);
+    private static readonly ShotKind Bubble = new("boss-shots/venom-bubble", 0.3f, MainContacts.Boss34Ball) { Spin = 2 };
 
     private Animator animator = null!;
 
@@ -45,12 +44,5 @@ public sealed class VenomSpit : BossScript
     {
         var bubble = Arsenal.Shoot(Bubble, Boss.Centre + new Vector2(-0.3f, 0.6f), Boss.damage);
         bubble.MoveTo(Scene.Player.WorldPosition - new Vector2(Behind, 0), FlightSeconds);
-        bubble.Arrived = landed =>
-        {
-            if (landed)
-            {
-                Arsenal.Drain(Venom);
-            }
-        };
     }
 }

@@ -18,7 +18,7 @@ public sealed class Whirling : BossScript
     private const float BubbleY = 4;
     private const float UsualPeriod = 0.9f;
 
-    private static readonly ShotKind Bubble = new("boss-shots/whirl-bubble", 0.3f) { Speed = 0.4f };
+    private static readonly ShotKind Bubble = new("boss-shots/whirl-bubble", 0.3f, Contact: null) { Speed = 0.4f };
 
     private bool isRotate;
 
@@ -57,7 +57,7 @@ public sealed class Whirling : BossScript
     {
         if (!Boss.isDie)
         {
-            Arsenal.Shoot(Bubble, new Vector2(Boss.X - 0.8f, BubbleY), 0).Touch = null;
+            Arsenal.Shoot(Bubble, new Vector2(Boss.X - 0.8f, BubbleY), 0);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
@@ -12,7 +13,8 @@ public sealed class WispDash : BossScript
     private const float Overshoot = 1;
     private const float WispSeconds = 0.12f;
 
-    private static readonly ShotKind Wisp = new("boss-shots/wisp", 0.3f);
+    /// <summary>Only shows the strike, which lands by the wisp row of the contact table.</summary>
+    private static readonly ShotKind Wisp = new("boss-shots/wisp", 0.3f, Contact: null);
 
     private bool isAttack;
 
@@ -60,9 +62,8 @@ public sealed class WispDash : BossScript
     private void WispAttack()
     {
         var player = Scene.Player;
-        player.Suffer(new Touch(Boss.damage, BearBlock.Plain), Boss);
-        var wisp = Arsenal.Shoot(Wisp, Boss.Centre, Boss.damage);
-        wisp.Touch = null;
+        player.Suffer(new Touch(Boss.damage, MainContacts.WispAttack), Boss);
+        var wisp = Arsenal.Shoot(Wisp, Boss.Centre, 0);
         wisp.MoveTo(player.WorldPosition, WispSeconds).OnDone(() => Scene.monsterSp.Despawn(wisp));
     }
 }

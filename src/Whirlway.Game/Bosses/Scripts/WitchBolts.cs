@@ -11,7 +11,7 @@ public sealed class WitchBolts() : AttackCycle(first: 1.7f, every: 1, strikeAt: 
 {
     private const float FlightSeconds = 0.8f;
 
-    private static readonly ShotKind Ball = new("boss-shots/witch-ball", 0.2f) { Spin = 8 };
+    private static readonly ShotKind Ball = new("boss-shots/witch-ball", 0.2f, MainContacts.WitchBall) { Spin = 8 };
     private static readonly Vector2 Hand = new(-0.3f, -0.2f);
 
     /// <summary>Her ward puffs where a rain or shadow boomerang glances off.</summary>
@@ -28,7 +28,6 @@ public sealed class WitchBolts() : AttackCycle(first: 1.7f, every: 1, strikeAt: 
 
     protected override void Strike()
     {
-        var ball = ShootAt(Ball, Boss.Centre + Hand, Scene.Player.WorldPosition, FlightSeconds);
-        ball.Arrived = _ => Scene.Effects.objCreate(ball.WorldPosition, Particle.WitchParticle);
+        ShootAt(Ball, Boss.Centre + Hand, Scene.Player.WorldPosition, FlightSeconds);
     }
 }

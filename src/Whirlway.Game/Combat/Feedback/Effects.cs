@@ -38,6 +38,9 @@ public sealed class Effects : Node
 
     private bool TakesTexts => game.Data.fontMode && texts.Count < MostTexts;
 
+    /// <summary>The "miss" of a blocked touch, or of a hit shrugged off: the critical style, with its line break.</summary>
+    public void MissCreate(Vector2 at) => UICreate(TextKind.Critical, at, game.Text["FloatMiss"] + "\n");
+
     public void UICreate(TextKind kind, Vector2 at, string text)
     {
         Trace?.Note("text", $"\"{text.ReplaceLineEndings("\\n")}\" at {TraceText.Figure(at + kind.Lane)} size {kind.Style.Size}");

@@ -12,6 +12,9 @@ public sealed record Particle(float Seconds, params Spray[] Sprays)
     public static readonly Particle BearParticle = new(0.5f, new Spray("effects/shield", 1, 0, 0.7f, 1.1f, White, 0.1f));
     public static readonly Particle Heal = new(0.8f, new Spray("effects/heal-cross", 3, 0.35f, 0.5f, 0.3f, White, 0.6f));
     public static readonly Particle Magnet = new(0.6f, new Spray("effects/ring", 1, 0, 1.3f, 0.3f, Palette.Cyan));
+    /// <summary>Venom splashing on the road.</summary>
+    public static readonly Particle VenomSplash = new(0.45f, new Spray("effects/puff", 5, 0.4f, 0.6f, 0.3f, Palette.Green, 0.1f));
+
     public static readonly Particle WitchParticle = new(0.5f, new Spray("effects/puff", 4, 0.4f, 0.5f, 0.8f, Palette.Purple));
 
     /// <summary>A critical hit.</summary>

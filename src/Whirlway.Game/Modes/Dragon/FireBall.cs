@@ -1,4 +1,5 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Modes.Dragon;
 
@@ -19,7 +20,7 @@ public sealed class FireBall : Actor, IHostile
         Add(new Sprite(Picture));
     }
 
-    public Touch? Touch => new(FireBalls.Damage(scene.fireBallCount), BearBlock.Counted);
+    public Touch? Touch => ModeContacts.FireBall.Touch(FireBalls.Damage(scene.fireBallCount));
 
     public void Fly(Vector2 to)
     {
@@ -30,9 +31,5 @@ public sealed class FireBall : Actor, IHostile
         this.After(FlightSeconds, () => scene.monsterSp.Despawn(this));
     }
 
-    public void AfterTouch(bool landed)
-    {
-        scene.monsterSp.Despawn(this);
-        scene.FireBallLanded();
-    }
+    public void AfterTouch(bool landed) => scene.FireBallLanded();
 }

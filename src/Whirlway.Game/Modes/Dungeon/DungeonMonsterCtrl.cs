@@ -1,5 +1,6 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Modes.Dungeon;
 
@@ -26,7 +27,7 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
 
     public float speed { get; private set; }
 
-    public Touch? Touch => new(DungeonColumn.Attack(monsterNum));
+    public Touch? Touch => ModeContacts.DungeonMonster.Touch(DungeonColumn.Attack(monsterNum));
 
     protected override SpriteChange Body { get; }
 

@@ -1,5 +1,6 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Stage;
 
@@ -36,7 +37,7 @@ public sealed class MineMonsterCtrl : Target, IHostile, ITicking
 
     public bool isBig { get; private set; }
 
-    public Touch? Touch => new(Rocks.TouchDamage(monsterNum));
+    public Touch? Touch => ModeContacts.MineRock.Touch(Rocks.TouchDamage(monsterNum));
 
     protected override SpriteChange Body { get; }
 

@@ -17,7 +17,7 @@ internal static class Slots28To35
         new(33, Strong, 5.42, "boss33 pose bosses/33-attack"),
         new(33, Strong, 6.3, "x -1.02"),
         new(33, Strong, 6.32, "boss33 tween X to -3 in 0.5 OutQuad"),
-        new(33, Strong, 6.52, "player touched by boss33 for 400000000, Plain block"),
+        new(33, Strong, 6.52, "player touched by boss33 for 400000000, WispAttack: Plain block"),
         new(33, Strong, 6.52, "player hurt 400000000"),
         new(33, Strong, 6.52, "count wisp 1"),
         new(33, Strong, 6.64, "count wisp 0"),
