@@ -27,7 +27,7 @@ public static class AppIcon
         File.WriteAllBytes(Path.Combine(folder, "whirlway.icns"), MacIcon([.. MacSizes.Select(entry => (entry.Kind, Png(art, entry.Size)))]));
     }
 
-    public static byte[] Png(ArtLibrary art, int size)
+    private static byte[] Png(ArtLibrary art, int size)
     {
         using var drawing = new Drawing(art.Compose(Picture));
         using var pixels = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -44,7 +44,7 @@ public static class AppIcon
     }
 
     /// <summary>An icon directory whose pictures are PNGs, as Windows has read them since Vista; 0 stands for 256 pixels.</summary>
-    public static byte[] WindowsIcon(IReadOnlyList<(int Size, byte[] Png)> pictures)
+    private static byte[] WindowsIcon(IReadOnlyList<(int Size, byte[] Png)> pictures)
     {
         const int HeaderBytes = 6, EntryBytes = 16;
         using var file = new MemoryStream();
@@ -75,7 +75,7 @@ public static class AppIcon
     }
 
     /// <summary>A macOS icon: its kind and length, then each picture with its kind and length, all lengths big-endian.</summary>
-    public static byte[] MacIcon(IReadOnlyList<(string Kind, byte[] Png)> pictures)
+    private static byte[] MacIcon(IReadOnlyList<(string Kind, byte[] Png)> pictures)
     {
         const int HeaderBytes = 8;
         var file = new byte[HeaderBytes + pictures.Sum(picture => HeaderBytes + picture.Png.Length)];

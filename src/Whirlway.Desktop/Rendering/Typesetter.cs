@@ -30,7 +30,7 @@ public sealed class Typesetter(string language)
     private readonly FaceCache faces = new(Fonts);
 
     /// <summary>The text library asks one matcher for every fallback, whoever lays the text out.</summary>
-    static Typesetter() => FontFallback.CharacterMatcher = new FallbackCache(new ShippedFirst(Fonts, FontFallback.CharacterMatcher));
+    static Typesetter() => FontFallback.CharacterMatcher = new FallbackCache(new GameFontsFirst(Fonts, FontFallback.CharacterMatcher));
 
     /// <summary>The faces that come with the game. They never change while it runs.</summary>
     public static GameFonts Fonts { get; } = GameFonts.Beside();

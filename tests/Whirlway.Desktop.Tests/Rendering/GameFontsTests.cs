@@ -32,7 +32,7 @@ public class GameFontsTests
     public void AFallbackComesFromTheGamesFacesBeforeTheSystems()
     {
         var system = new RecordingMatcher();
-        var matcher = new ShippedFirst(Typesetter.Fonts, system);
+        var matcher = new GameFontsFirst(Typesetter.Fonts, system);
 
         var signs = Signs.EnumerateRunes().Select(rune => matcher.MatchCharacter("Noto Sans", 700, 5, SKFontStyleSlant.Upright, null!, rune.Value));
         var arabic = matcher.MatchCharacter("Noto Sans", 700, 5, SKFontStyleSlant.Upright, null!, 'ع');
