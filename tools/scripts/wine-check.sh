@@ -50,7 +50,7 @@ play_for() {
   "$wine" "$work/Whirlway/Whirlway.exe" --data "Z:${data//\//\\}" >"$work/wine.log" 2>&1 &
   game=$!
   local window status=0 end
-  window=$(await_window "$game" 240)
+  window=$(await_window "$game" 150)
   if [ -z "$window" ]; then
     compgen -G "$data/crash-*.log" >/dev/null && fail "The Windows build stopped before its window showed."
     stop_wine
