@@ -1,4 +1,5 @@
 using Whirlway.Game.Hud;
+using Whirlway.Game.Shell;
 
 namespace Whirlway.Game.Board.Views;
 
@@ -88,11 +89,11 @@ public sealed class BoardControls : Widget
         {
             var button = Add(new Button(name, Socket(index, icon), Skin.Violet, () => scene.Dialog.ItemBuyFunction(dialog)));
             var room = button.Top.Inset(12, 8);
-            button.Face.Add(new Image(room.CutLeft(54, 4), icon)).Bind(image => image.Tint = on() ? Rgba.White : new Rgba(0.5f, 0.5f, 0.5f));
+            button.Face.Add(new Image(room.CutLeft(54, 4), icon)).Bind(image => image.Tint = SwitchLook.Tint(on()));
             button.Face.Add(new Bar(room.CutBottom(20), Palette.Cyan, share));
             button.Face.Add(new Label(room, TextStyle.Light.Sized(26))).Showing(
                 () => (IsOn: on(), scene.Text.Language),
-                now => now.IsOn ? scene.Text["On"].Coloured(Palette.Green) : scene.Text["Off"].Coloured(Palette.Red));
+                now => SwitchLook.Word(scene.Text, now.IsOn));
             return button;
         }
 
