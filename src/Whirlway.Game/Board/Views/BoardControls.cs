@@ -8,6 +8,7 @@ public sealed class BoardControls : Widget
 {
     private const float Height = 172;
     private const int MostPressesPerHold = 200;
+    private const float FlashStepSeconds = 0.1f;
 
     private readonly GameScene scene;
 
@@ -27,11 +28,13 @@ public sealed class BoardControls : Widget
 
     public BoardTools Tools { get; }
 
+    /// <summary>Red at once, then white, red and white a tenth of a second apart.</summary>
     private static void FlashRed(Label label)
     {
-        label.KillTweens();
-        label.Tint = Rgba.White;
-        label.TintTo(Rgba.Red, 0.075f).Looping(4, backAndForth: true);
+        label.Tint = Rgba.Red;
+        label.After(FlashStepSeconds, () => label.Tint = Rgba.White);
+        label.After(2 * FlashStepSeconds, () => label.Tint = Rgba.Red);
+        label.After(3 * FlashStepSeconds, () => label.Tint = Rgba.White);
     }
 
     private void AddCraftButton(Box box, MergeBoard board)
