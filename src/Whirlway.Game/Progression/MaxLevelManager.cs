@@ -8,7 +8,7 @@ public static class MaxLevelManager
     private static readonly Rgba Emerald = Rgba.Hex(0x33d602);
     private static readonly Rgba Ruby = Rgba.Hex(0xff3e3e);
     private static readonly Rgba DragonBall = Rgba.Hex(0xffb900);
-    private static readonly Rgba Diamond = Rgba.Hex(0x5ec8f2);
+    private static readonly Rgba Diamond = Rgba.Hex(0x4ccafe);
 
     public static string Heading(string name, Currency currency) => name.Coloured(
         currency == Currency.Gold ? Gold

@@ -6,15 +6,17 @@ public sealed class HeadingTests
 {
     /// <summary>An upgrade's name is written in the colour of the currency that pays for it.</summary>
     [Theory]
-    [InlineData(0, 0, "increaseAttack", 0xfec949, false)]
-    [InlineData(0, 1, "increaseAttack", 0x33d602, false)]
-    [InlineData(0, 1, "increaseCriticalChance", 0xff3e3e, true)]
-    [InlineData(3, null, "PowerStone", 0xffb900, false)]
-    public void AnUpgradesNameIsInItsCurrencysColour(int tab, int? page, string term, int colour, bool atTheEnd)
+    [InlineData(false, 0, 0, "increaseAttack", 0xfec949, false)]
+    [InlineData(false, 0, 1, "increaseAttack", 0x33d602, false)]
+    [InlineData(false, 0, 1, "increaseCriticalChance", 0xff3e3e, true)]
+    [InlineData(false, 3, null, "PowerStone", 0xffb900, false)]
+    [InlineData(true, 1, null, "HighArtifactAttackSpeedName", 0x4ccafe, false)]
+    public void AnUpgradesNameIsInItsCurrencysColour(bool artifacts, int tab, int? page, string term, int colour, bool atTheEnd)
     {
         var game = TestGame.Start(data => data.bestStageCount = 100_000);
-        game.Main.Panels.Open(Panel.War);
-        var shown = game.Main.Panels.View<MenuPanel>(Panel.War).Tabs.Select(tab);
+        var panel = artifacts ? Panel.Artifact : Panel.War;
+        game.Main.Panels.Open(panel);
+        var shown = game.Main.Panels.View<MenuPanel>(panel).Tabs.Select(tab);
         if (page is { } inner)
         {
             shown = ((Tabs)shown).Select(inner);
