@@ -11,8 +11,6 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     private const float FlashSeconds = 0.1f;
     private const float KnockBackSeconds = 0.2f;
 
-    private static readonly Rgba FlashTint = new(1, 0.35f, 0.35f);
-
     private long abilityDamage;
 
     public Int128 hp { get; set; }
@@ -283,7 +281,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     private IEnumerator<Wait> ColorChange()
     {
-        Body.Tint = FlashTint;
+        Body.Tint = Rgba.Red;
         yield return FlashSeconds;
         if (!isDie)
         {
