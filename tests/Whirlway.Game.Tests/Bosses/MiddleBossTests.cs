@@ -91,17 +91,26 @@ public class MiddleBossTests
         Assert.Equal("bosses/21-attack", folk.Figure.Picture);
     }
 
+    /// <summary>Her ward turns rain and shadow boomerangs away even while the player lies beaten, when no hit counts.</summary>
     [Theory]
-    [InlineData(WeaponKind.RainBoomerang, false)]
-    [InlineData(WeaponKind.BoomerangShadow, false)]
-    [InlineData(WeaponKind.Boomerang, true)]
-    public void OnlyThrownBoomerangsAndSkillsReachTheWitch(WeaponKind weapon, bool hurts)
+    [InlineData(WeaponKind.RainBoomerang, false, false)]
+    [InlineData(WeaponKind.BoomerangShadow, false, false)]
+    [InlineData(WeaponKind.Boomerang, false, true)]
+    [InlineData(WeaponKind.RainBoomerang, true, false)]
+    [InlineData(WeaponKind.Boomerang, true, false)]
+    public void OnlyThrownBoomerangsAndSkillsReachTheWitch(WeaponKind weapon, bool beaten, bool hurts)
     {
         var game = Arena.Unarmed();
         var witch = game.Meet(20);
+        if (beaten)
+        {
+            game.Main.Player.isDie = true;
+            game.Main.Player.BattleCheck(false);
+        }
+
         witch.Strike(new WeaponTag(weapon));
         Assert.Equal(hurts, witch.hp < witch.fullHp);
-        Assert.Equal(!hurts, game.Main.Effects.Texts.Contains("miss"));
+        Assert.Equal(weapon != WeaponKind.Boomerang, game.Main.Effects.Texts.Contains("miss"));
     }
 
     /// <summary>A closed window shows "miss", except on the shark, which drops the hit without a word.</summary>

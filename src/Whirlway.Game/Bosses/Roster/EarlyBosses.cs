@@ -49,15 +49,26 @@ internal static class EarlyBosses
             Scripts = () => [new ContactWindUp(pose: null)],
         },
         new(12, 30_000_000, 500_000, 0.75f) { Scripts = () => [new Burrowing()] },
+
+        // Scene choices: it stands broad where it comes in, as nothing ever sets it walking; its stones leave its fists half a
+        // second into its throw.
         new(13, 2_500_000_000, 2_000_000, 0)
         {
             StartX = BroadStanderX,
-            Rules = Immovable,
+            Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
+            StunFreezesFigure = false,
             GoneAfterFall = GoneWithItsFade,
             Scripts = () => [new StoneLobbing()],
         },
+
+        // Scene choices: it stops as it is told to stand and shelters 0.4 s later; it comes out as it is told to, and walks 0.4 s
+        // later.
         new(14, 8_000_000_000, 8_000_000, 0.8f) { StunFreezesFigure = false, GoneAfterFall = GoneWithItsFade, Scripts = () => [new Shelling()] },
+
+        // Scene choice: a round of 15 frames of 0.25 s, which keeps it up for a second of every 3.75 s.
         new(15, 10_000_000_000, 3_000_000, 0.85f) { Scripts = () => [new Burrowing()] },
+
+        // Scene choice: its thorns leave at the height of the player's body.
         new(16, 30_000_000_000, 1_000_000, 0.8f) { Scripts = () => [new ThornVolley("boss-shots/iron-thorn", MainContacts.Thorn2)] },
     ];
 

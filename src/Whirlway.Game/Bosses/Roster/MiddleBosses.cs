@@ -11,16 +11,23 @@ internal static class MiddleBosses
 
     public static IEnumerable<BossRow> Rows =>
     [
+        // Scene choices: it stands where it comes in, as nothing ever sets it walking; it beckons 0.4 s before each call, and its
+        // dragons come in on the ground under it.
         new(17, 150_000_000_000, 0, 0)
         {
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
             Scripts = () => [new Summoning(MinionKind.BoneDragon, BossRow.StanderX, first: 1, every: 1, beckons: true)],
         },
+
+        // Scene choices: a look for each life, and it rears as it reaches the player.
         new(18, 60_000_000_000, 50_000_000, 1.2f)
         {
             Scripts = () => [new ContactWindUp(pose: null), new Lives(5), new UploadsFirstClear()],
         },
         NineTailedFox(),
+
+        // Scene choices: she stands where she comes in, as nothing ever sets her walking; her ball leaves her hand 0.3 s into her
+        // throw.
         new(20, 2_500_000_000_000, 400_000_000, 0) { Rules = Rooted, StunFreezesFigure = false, Scripts = () => [new WitchBolts()] },
         TreePeople(),
         new(22, 100_000_000_000_000, 2_000_000_000, 0)
@@ -131,6 +138,10 @@ internal static class MiddleBosses
         }
     }
 
+    /// <summary>
+    /// Scene choices: it stands where it comes in, as nothing ever sets it walking; it flicks its tails 0.3 s before its throws, its
+    /// fires leave from its tails, and it shows a tail fewer with each life.
+    /// </summary>
     private static BossRow NineTailedFox() => new(19, 80_000_000_000, 50_000_000, 0)
     {
         Rules = Rooted,
