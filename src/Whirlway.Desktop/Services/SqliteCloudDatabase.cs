@@ -42,7 +42,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         }
     }
 
-    public void Read(string node, Action<CloudRead> answer) => Request(answer, new CloudRead(CloudOutcome.Failed), connection =>
+    public void Read(string node, Action<CloudRead> answer) => Request(answer, new CloudRead(CloudOutcome.Failed), writes: false, connection =>
     {
         using var select = Command(connection, $"SELECT path, value FROM leaves WHERE {InNode}", ("$node", node));
         using var rows = select.ExecuteReader();
@@ -58,14 +58,14 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
     {
         var copy = leaves.ToArray();
-        Request(answer, CloudOutcome.Failed, connection =>
+        Request(answer, CloudOutcome.Failed, writes: true, connection =>
             Write(connection, copy.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))));
     }
 
     public void Replace(string node, string json, Action<CloudOutcome> answer)
     {
         var leaves = CloudTree.FromJson(node, json);
-        Request(answer, CloudOutcome.Failed, connection =>
+        Request(answer, CloudOutcome.Failed, writes: true, connection =>
         {
             Execute(connection, $"DELETE FROM leaves WHERE {InNode}", ("$node", node));
             return Write(connection, leaves);
@@ -106,27 +106,27 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         return command;
     }
 
-    private void Request<T>(Action<T> answer, T failed, Func<SqliteConnection, T> work)
+    private void Request<T>(Action<T> answer, T failed, bool writes, Func<SqliteConnection, T> work)
     {
         if (inline)
         {
-            answer(Transact(work, failed));
+            answer(Transact(work, failed, writes));
         }
         else
         {
-            lastRequest = lastRequest.ContinueWith(_ => answer(Transact(work, failed)), TaskScheduler.Default);
+            lastRequest = lastRequest.ContinueWith(_ => answer(Transact(work, failed, writes)), TaskScheduler.Default);
         }
     }
 
-    private T Transact<T>(Func<SqliteConnection, T> work, T failed)
+    // A read takes no write lock, so a file that may only be read still answers it.
+    private T Transact<T>(Func<SqliteConnection, T> work, T failed, bool writes)
     {
         try
         {
             using var connection = new SqliteConnection(connectionString);
             connection.Open();
-            using var transaction = connection.BeginTransaction();
-            Execute(connection, "CREATE TABLE IF NOT EXISTS leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID");
-            Execute(connection, $"INSERT OR IGNORE INTO leaves VALUES ('{GameVersion.Path}', $now)", ("$now", GameVersion.Current));
+            using var transaction = connection.BeginTransaction(deferred: !writes);
+            Prepare(connection);
             var result = work(connection);
             transaction.Commit();
             return result;
@@ -134,6 +134,17 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         catch (SqliteException)
         {
             return failed;
+        }
+    }
+
+    // A new file is seeded with the version once; one that has its table is written only by the requests that write.
+    private static void Prepare(SqliteConnection connection)
+    {
+        using var tables = Command(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'leaves'");
+        if (tables.ExecuteScalar() is 0L)
+        {
+            Execute(connection, "CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID");
+            Execute(connection, $"INSERT INTO leaves VALUES ('{GameVersion.Path}', $now)", ("$now", GameVersion.Current));
         }
     }
 }

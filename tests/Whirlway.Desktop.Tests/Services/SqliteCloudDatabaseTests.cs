@@ -69,6 +69,36 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(CloudOutcome.Failed, (await Read(damaged, "users/ann")).Outcome);
     }
 
+    [Fact]
+    public async Task AFileThatMayOnlyBeReadIsStillReadAndLeftAsItWas()
+    {
+        // File permissions do not bind an administrator; a write version from the future makes the file read-only for everyone.
+        const int writeVersionOffset = 18;
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/ruby", "5")));
+        var bytes = await File.ReadAllBytesAsync(FilePath);
+        var writable = bytes[writeVersionOffset];
+        bytes[writeVersionOffset] = 9;
+        await File.WriteAllBytesAsync(FilePath, bytes);
+
+        Assert.True(database.Reachable);
+        Assert.Equal("""{"money":{"ruby":"5"}}""", (await Read(database, "users/ann")).Json);
+        Assert.Equal($"\"{GameVersion.Current}\"", (await Read(database, GameVersion.Path)).Json);
+        Assert.Equal(CloudOutcome.Failed, await Update(database, "users/ann", ("money/ruby", "6")));
+        Assert.Equal(bytes, await File.ReadAllBytesAsync(FilePath));
+
+        bytes[writeVersionOffset] = writable;
+        await File.WriteAllBytesAsync(FilePath, bytes);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/ruby", "6")));
+    }
+
+    private static Task<CloudOutcome> Update(ICloudDatabase database, string node, params (string Path, string Text)[] leaves)
+    {
+        var answer = new TaskCompletionSource<CloudOutcome>(TaskCreationOptions.RunContinuationsAsynchronously);
+        database.Update(node, leaves.ToDictionary(leaf => leaf.Path, leaf => leaf.Text), answer.SetResult);
+        return answer.Task;
+    }
+
     private static Task<CloudRead> Read(ICloudDatabase database, string node)
     {
         var answer = new TaskCompletionSource<CloudRead>(TaskCreationOptions.RunContinuationsAsynchronously);
