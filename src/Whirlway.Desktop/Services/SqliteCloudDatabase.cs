@@ -17,6 +17,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     // Everything below a node sorts from "node/" up to "node0", since '0' follows '/'.
     private const string InNode = "(path = $node OR (path >= $node || '/' AND path < $node || '0'))";
 
+    // Each uploader's values wait here, out of every read, until they are published all at once.
+    private const string StagingTable =
+        "CREATE TABLE IF NOT EXISTS staged (place TEXT, path TEXT, value TEXT NOT NULL, PRIMARY KEY (place, path)) WITHOUT ROWID";
+
     private readonly string connectionString =
         new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ConnectionString;
 
@@ -57,9 +61,48 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
 
     public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
     {
-        var copy = leaves.ToArray();
+        var copy = Below(node, leaves);
+        Request(answer, CloudOutcome.Failed, writes: true, connection => Write(connection, copy));
+    }
+
+    public void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    {
+        var copy = Below(node, leaves);
         Request(answer, CloudOutcome.Failed, writes: true, connection =>
-            Write(connection, copy.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))));
+        {
+            Execute(connection, StagingTable);
+            Execute(connection, "DELETE FROM staged WHERE place = $place", ("$place", place));
+            using var insert = Command(connection, "INSERT INTO staged VALUES ($place, $path, $value)", ("$place", place), ("$path", ""), ("$value", ""));
+            foreach (var (leaf, text) in copy)
+            {
+                (insert.Parameters[1].Value, insert.Parameters[2].Value) = (leaf, text);
+                insert.ExecuteNonQuery();
+            }
+
+            return CloudOutcome.Done;
+        });
+    }
+
+    public void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    {
+        var copy = Below(node, leaves);
+        Request(answer, CloudOutcome.Failed, writes: true, connection =>
+        {
+            Execute(connection, StagingTable);
+            using var count = Command(connection, "SELECT count(*) FROM staged WHERE place = $place", ("$place", place));
+            if (count.ExecuteScalar() is 0L)
+            {
+                return CloudOutcome.Failed;
+            }
+
+            Execute(
+                connection,
+                "INSERT INTO leaves SELECT path, value FROM staged WHERE place = $place " +
+                "ON CONFLICT DO UPDATE SET value = excluded.value WHERE value <> excluded.value",
+                ("$place", place));
+            Execute(connection, "DELETE FROM staged WHERE place = $place", ("$place", place));
+            return Write(connection, copy);
+        });
     }
 
     public void Replace(string node, string json, Action<CloudOutcome> answer)
@@ -74,6 +117,9 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
 
     /// <summary>Lets the last uploads reach the file, but does not keep a closing game waiting on one that is locked.</summary>
     public void Dispose() => lastRequest.Wait(TimeSpan.FromSeconds(BusySeconds));
+
+    private static KeyValuePair<string, string>[] Below(string node, IReadOnlyDictionary<string, string> leaves) =>
+        [.. leaves.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))];
 
     private static CloudOutcome Write(SqliteConnection connection, IEnumerable<KeyValuePair<string, string>> leaves)
     {

@@ -87,12 +87,16 @@ public sealed class FbMng : Node
         }
     }
 
-    /// <summary>Sends the rows of <see cref="OneKeyTable"/> in one update. If it is lost, the next whole upload makes up for it.</summary>
+    /// <summary>
+    /// Sends the rows of <see cref="OneKeyTable"/> at once, a key without a row nothing. On their own, a few values would join a
+    /// copy of another moment, so they travel in one update with the rest of the state as it is now; the database stores only the
+    /// values that changed. If the update is lost, the next whole upload makes up for it.
+    /// </summary>
     public void GameDataUpdate(params string[] keys)
     {
-        if (NodeToWrite is { } node)
+        if (NodeToWrite is { } node && keys.SelectMany(OneKeyTable.Row).Any())
         {
-            client.Update(node, CloudNode.Encode(data, keys.SelectMany(OneKeyTable.Row)), _ => { });
+            uploads.SendAtOnce(node);
         }
     }
 
