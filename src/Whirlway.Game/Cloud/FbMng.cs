@@ -27,6 +27,7 @@ public sealed class FbMng : Node
     private readonly CloudUploads uploads;
     private Routine uploadLoop;
     private bool loading;
+    private bool outOfReach;
 
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, TimeProvider clock, string deviceId)
     {
@@ -37,6 +38,9 @@ public sealed class FbMng : Node
 
     /// <summary>A numbered dialog should be shown, if the scene has one.</summary>
     public event Action<int>? Noticed;
+
+    /// <summary>The cloud has stopped answering. The player is told once, until it answers again; play goes on all the same.</summary>
+    public event Action? LostReach;
 
     /// <summary>Whether the game on this device is known to be the present account's.</summary>
     public bool IsSettled =>
@@ -66,7 +70,20 @@ public sealed class FbMng : Node
     {
         if (NodeToWrite is { } node)
         {
-            uploads.Begin(node, Ended);
+            uploads.Begin(node, stored =>
+            {
+                // Only a stored upload shows the cloud to work; the save button's own dialog tells of its failure.
+                if (stored)
+                {
+                    outOfReach = false;
+                }
+                else if (!isSaveBtn)
+                {
+                    TellOutOfReach();
+                }
+
+                Ended(stored);
+            });
         }
         else
         {
@@ -109,6 +126,15 @@ public sealed class FbMng : Node
         if (!uploadLoop.Running)
         {
             uploadLoop = this.Every(LoopSeconds, LoopGameDataUpdate);
+        }
+    }
+
+    /// <summary>Looks whether the cloud can be reached, as after a pause; if not, the player is told.</summary>
+    public void CheckReach()
+    {
+        if (!InternetCheck())
+        {
+            TellOutOfReach();
         }
     }
 
@@ -191,12 +217,35 @@ public sealed class FbMng : Node
         save.Save();
     }
 
+    private void TellOutOfReach()
+    {
+        if (!outOfReach)
+        {
+            outOfReach = true;
+            LostReach?.Invoke();
+        }
+    }
+
+    // The account scene settles the first connection itself; elsewhere one that failed is tried again, with every upload.
     private void LoopGameDataUpdate()
     {
         save.Save();
-        if (Loop.Scene.Name != Scenes.Account && InternetCheck())
+        if (Loop.Scene.Name == Scenes.Account)
+        {
+            return;
+        }
+
+        if (!InternetCheck())
+        {
+            TellOutOfReach();
+        }
+        else if (IsSettled)
         {
             AllDataServerSave();
+        }
+        else
+        {
+            FirstConnect(_ => { });
         }
     }
 }
