@@ -94,7 +94,7 @@ public sealed class FbMng : Node
         {
             if (stored)
             {
-                data.cloudSaveTime = clock.GetLocalNow().ToString("yyyy/MM/dd hh:mm:ss", CultureInfo.InvariantCulture);
+                data.cloudSaveTime = clock.GetLocalNow().ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
             }
 
             if (isSaveBtn)

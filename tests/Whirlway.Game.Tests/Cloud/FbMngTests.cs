@@ -165,7 +165,7 @@ public class FbMngTests
     }
 
     [Theory]
-    [InlineData(false, false, DialogCodes.CloudSaved, "2025/01/01 12:30:00")]
+    [InlineData(false, false, DialogCodes.CloudSaved, "2025/01/01 00:30:00")]
     [InlineData(true, false, DialogCodes.CloudSaveFailed, "")]
     [InlineData(false, true, DialogCodes.CloudSaveFailed, "")]
     public void ASaveCountsOnlyWhenBothBatchesAreStored(bool firstFails, bool secondFails, int dialog, string time)
