@@ -1,6 +1,7 @@
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Shell.Options;
+using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game.Tests.Shell;
 
@@ -98,6 +99,15 @@ public sealed class StartupTests
         game.Press("ReLoginBtn");
         game.Wait(7 + IntroSeconds);
         Assert.Equal(("player", "Robin"), (game.Data.account_id, game.Data.user_nickname));
+    }
+
+    [Fact]
+    public void ANameIsCutToWhatTheGameShows()
+    {
+        var game = AtAccount(signIn: new ScriptedSignIn { Profile = new("player", string.Concat(Enumerable.Repeat("👩‍🚀", 10_000))) });
+        game.Wait(IntroSeconds);
+
+        Assert.Equal(string.Concat(Enumerable.Repeat("👩‍🚀", Profile.NameLength)), game.Data.user_nickname);
     }
 
     [Fact]
