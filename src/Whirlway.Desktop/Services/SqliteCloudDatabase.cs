@@ -46,7 +46,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         }
     }
 
-    public void Read(string node, Action<CloudRead> answer) => Request(answer, new CloudRead(CloudOutcome.Failed), writes: false, connection =>
+    public void Read(string node, Action<CloudRead> answer) =>
+        Request(answer, new CloudRead(CloudOutcome.Failed), writes: false, connection => ReadNode(connection, node));
+
+    private static CloudRead ReadNode(SqliteConnection connection, string node)
     {
         using var select = Command(connection, $"SELECT path, value FROM leaves WHERE {InNode}", ("$node", node));
         using var rows = select.ExecuteReader();
@@ -57,7 +60,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         }
 
         return new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves));
-    });
+    }
 
     public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
     {
@@ -72,7 +75,8 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         {
             Execute(connection, StagingTable);
             Execute(connection, "DELETE FROM staged WHERE place = $place", ("$place", place));
-            using var insert = Command(connection, "INSERT INTO staged VALUES ($place, $path, $value)", ("$place", place), ("$path", ""), ("$value", ""));
+            using var insert = Command(
+                connection, "INSERT INTO staged VALUES ($place, $path, $value)", ("$place", place), ("$path", ""), ("$value", ""));
             foreach (var (leaf, text) in copy)
             {
                 (insert.Parameters[1].Value, insert.Parameters[2].Value) = (leaf, text);

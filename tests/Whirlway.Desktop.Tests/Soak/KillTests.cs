@@ -52,10 +52,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         {
             // After damage, the game is given the time to open its save.
             await PlayAndKill(firstRound: kill * (long)RoundsPerRun, leastMilliseconds: damaged is null ? 400 : 1_500);
-            var setAside = damaged is not null && File.Exists($"{SavePath}.unreadable-{kept + 1}");
+            var aside = $"{SavePath}.unreadable-{kept + 1}";
+            var setAside = damaged is not null && File.Exists(aside);
             if (setAside)
             {
-                var aside = $"{SavePath}.unreadable-{kept + 1}";
                 Assert.All(damaged!, file => Assert.Equal(file.Value, File.ReadAllBytes(aside + file.Key)));
                 kept++;
             }
@@ -135,7 +135,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    /// <summary>What another device loads from the cloud: null for no node, else whether it is the last local save field by field.</summary>
+    /// <summary>What another device loads from the cloud: null for no node, else whether it is the last local save, field by field.</summary>
     private bool? Check(bool freshSave)
     {
         var cloud = new DataManager();
@@ -170,7 +170,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var ticked = new DataManager();
         Assert.True(CloudNode.TryLoad(read.Json, ticked));
         StateTimers.SecondUpdate(ticked);
-        var timeMoves = CloudNode.Encode(ticked, CloudTable.Keys).Where(value => inCloud[value.Key] != value.Value).Select(value => value.Key)
+        var timeMoves = CloudNode.Encode(ticked, CloudTable.Keys)
+            .Where(value => inCloud[value.Key] != value.Value)
+            .Select(value => value.Key)
             .Concat(CloudTable.Keys.Where(key => key.Group == CloudTable.Cooldowns).Select(key => key.Path));
         var tiePaths = CloudTable.Keys.Where(key => Ties.Contains(key.Name)).Select(key => key.Path);
         Assert.Empty(inCloud.Keys.Where(path => inCloud[path] != inSave[path]).Except(tiePaths).Except(timeMoves));
@@ -213,6 +215,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var start = dice.Next(2) == 0 ? 0 : (dice.Next(0, bytes.Length / PageSize) * PageSize) + HeaderSize;
         bytes.AsSpan(start, ScribbledBytes).Fill(0xAB);
         File.WriteAllBytes(SavePath, bytes);
-        return LogSuffixes.Where(suffix => File.Exists(SavePath + suffix)).ToDictionary(suffix => suffix, suffix => File.ReadAllBytes(SavePath + suffix));
+        return LogSuffixes
+            .Where(suffix => File.Exists(SavePath + suffix))
+            .ToDictionary(suffix => suffix, suffix => File.ReadAllBytes(SavePath + suffix));
     }
 }

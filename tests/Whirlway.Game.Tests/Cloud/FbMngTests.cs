@@ -230,7 +230,8 @@ public class FbMngTests
     private Dictionary<string, string> ReadByAnotherDevice()
     {
         var loaded = new DataManager();
-        Assert.True(CloudNode.TryLoad(CloudTree.ToJson("users/ann", database.Leaves.Where(leaf => CloudTree.Holds("users/ann", leaf.Key)))!, loaded));
+        var node = database.Leaves.Where(leaf => CloudTree.Holds("users/ann", leaf.Key));
+        Assert.True(CloudNode.TryLoad(CloudTree.ToJson("users/ann", node)!, loaded));
         return Whole(loaded);
     }
 

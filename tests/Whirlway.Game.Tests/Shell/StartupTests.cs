@@ -104,7 +104,8 @@ public sealed class StartupTests
     [Fact]
     public void ANameIsCutToWhatTheGameShows()
     {
-        var game = AtAccount(signIn: new ScriptedSignIn { Profile = new("player", string.Concat(Enumerable.Repeat("👩‍🚀", 10_000))) });
+        var astronauts = string.Concat(Enumerable.Repeat("👩‍🚀", 10_000));
+        var game = AtAccount(signIn: new ScriptedSignIn { Profile = new("player", astronauts) });
         game.Wait(IntroSeconds);
 
         Assert.Equal(string.Concat(Enumerable.Repeat("👩‍🚀", Profile.NameLength)), game.Data.user_nickname);

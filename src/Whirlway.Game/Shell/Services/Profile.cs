@@ -10,6 +10,8 @@ public sealed record Profile(string Id, string Name)
     public Profile Shown()
     {
         var characters = new StringInfo(Name);
-        return characters.LengthInTextElements <= NameLength ? this : this with { Name = characters.SubstringByTextElements(0, NameLength) };
+        return characters.LengthInTextElements <= NameLength
+            ? this
+            : this with { Name = characters.SubstringByTextElements(0, NameLength) };
     }
 }
