@@ -53,14 +53,14 @@ internal static class MiddleBosses
             MissHeight = EffectMissHeight,
             Scripts = () => [new SandWorm()],
         },
-        // Scene choice: the missile leaves 0.5 s into each attack, and it charges from a launch within 3 of the player on; it rears
-        // before its crushing touch.
+        // Scene choice: the missile leaves 0.5 s into each attack, and it charges from a launch within 3 of the player on. Its
+        // attack clip is all the warning its crushing touch gets.
         new(28, 60_000_000_000_000_000, 1_000_000_000_000, 0.25f)
         {
             StartX = SlowWalkerX,
             StunFreezesFigure = false,
             Rules = Rooted with { TextHeight = BossRow.CentreHeight + 0.6f, Poison = Reaction.Nothing },
-            Scripts = () => [new ContactWindUp(), new MissileBattery(), new ContactHeal(ContactHeal.Usual)],
+            Scripts = () => [new MissileBattery(), new ContactHeal(ContactHeal.Usual)],
         },
         BarrelBandits(),
         // Scene choice: it walks 1.6 s, crouches 0.45 s and leaps for 1.1 s, up and down through its four heights.

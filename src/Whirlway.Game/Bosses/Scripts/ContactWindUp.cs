@@ -1,9 +1,6 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>
-/// Rears up over the last steps before its touch, so that the player sees the blow coming. It sets the pose only while it rears
-/// and once as it stops, so that it leaves the body's other clips alone the rest of the time.
-/// </summary>
+/// <summary>Rears up over the last steps before its touch, so that the player sees the blow coming.</summary>
 /// <param name="pose">Shown while it rears.</param>
 /// <param name="otherwise">Shown the rest of the time.</param>
 public sealed class ContactWindUp(string? pose = "attack", string? otherwise = null) : BossScript, ITicking
@@ -11,20 +8,14 @@ public sealed class ContactWindUp(string? pose = "attack", string? otherwise = n
     private const float RearsWithin = 0.6f;
     private const float Lean = -10;
 
-    /// <summary>How far it reared on the last tick; below 0 before the first.</summary>
-    private float reared = -1;
-
     public void Tick()
     {
         var gap = Boss.X - Boss.Row.Size.X / 2 * Boss.Scale.X - Scene.Player.X;
         var closeness = Math.Clamp((RearsWithin - gap) / (RearsWithin / 2), 0, 1);
-        if (Boss.Figure.stun || (closeness == 0 && reared == 0))
+        if (!Boss.Figure.stun)
         {
-            return;
+            Boss.Pose(closeness > 0 ? pose : otherwise);
+            Boss.Figure.Lean = Lean * closeness;
         }
-
-        Boss.Pose(closeness > 0 ? pose : otherwise);
-        Boss.Figure.Lean = Lean * closeness;
-        reared = closeness;
     }
 }
