@@ -121,8 +121,8 @@ internal static class MiddleBosses
 
     /// <summary>Three bandits in a crowd; all three must fall.</summary>
     /// <remarks>
-    /// Scene choice: they walk 0.75 apart; a bandit ducks 0.15 s into its hide, pops up at 0.8 s and throws at 0.95 s of its 1.3 s;
-    /// the crowd swaps who is in front every 1.5 s.
+    /// Scene choice: they walk 0.75 apart; a bandit ducks 0.15 s into its hide, pops up at 0.8 s and throws at 0.95 s of its 1.3 s,
+    /// the bomb leaving its raised hand; a flinch lasts 1 s; the crowd swaps who is in front every 1.5 s.
     /// </remarks>
     private static BossRow BarrelBandits()
     {
