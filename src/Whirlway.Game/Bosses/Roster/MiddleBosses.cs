@@ -60,23 +60,32 @@ internal static class MiddleBosses
             MissHeight = EffectMissHeight,
             Scripts = () => [new SandWorm()],
         },
+        // Scene choice: the missile leaves 0.5 s into each attack, and it charges from a launch within 3 of the player on. Its
+        // attack clip is all the warning its crushing touch gets.
         new(28, 60_000_000_000_000_000, 1_000_000_000_000, 0.25f)
         {
             StartX = SlowWalkerX,
+            StunFreezesFigure = false,
             Rules = Rooted with { TextHeight = BossRow.CentreHeight + 0.6f, Poison = Reaction.Nothing },
-            Scripts = () => [new ContactWindUp(), new MissileBattery(), new ContactHeal(ContactHeal.Usual)],
+            Scripts = () => [new MissileBattery(), new ContactHeal(ContactHeal.Usual)],
         },
         BarrelBandits(),
+        // Scene choice: it walks 1.6 s, crouches 0.45 s and leaps for 1.1 s, up and down through its four heights.
         new(30, 200_000_000_000, 30_000_000, 1) { Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly }, PushBack = 1, Scripts = () => [new Leaping()] },
+        // Scene choice: it stops as it rears, rolls its burst 0.6 s into the attack and walks on at the walk trigger; the balls
+        // meet its wall 0.3 s out of its mouth.
         new(31, 500_000_000_000, 50_000_000, 0.3f)
         {
             StartX = SlowWalkerX,
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly },
             Scripts = () => [new ScarabRoll()],
         },
+        // Scene choice: it leaves its harmless bubble of wind as each whirl begins.
         new(32, 1_200_000_000_000, 150_000_000, 0.3f)
         {
             Rules = BossRow.TextsAt(0.6f) with { Poison = Reaction.Nothing, Flashes = false },
+            MissHeight = EffectMissHeight,
+            StunFreezesFigure = false,
             Scripts = () => [new Whirling()],
         },
     ];
@@ -118,6 +127,10 @@ internal static class MiddleBosses
     }
 
     /// <summary>Three bandits in a crowd; all three must fall.</summary>
+    /// <remarks>
+    /// Scene choice: they walk 0.75 apart; a bandit ducks 0.15 s into its hide, pops up at 0.8 s and throws at 0.95 s of its 1.3 s,
+    /// the bomb leaving its raised hand; a flinch lasts 1 s; the crowd swaps who is in front every 1.5 s.
+    /// </remarks>
     private static BossRow BarrelBandits()
     {
         var bandit = new BossRow(29, 100_000_000_000_000_000, 1_500_000_000_000, 0.25f)
