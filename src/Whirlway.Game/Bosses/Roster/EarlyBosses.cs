@@ -15,6 +15,9 @@ internal static class EarlyBosses
 
     private static readonly HitRules Immovable = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly };
 
+    /// <summary>Nothing moves it; a stun holds it, but it has no walk and no frames to hold.</summary>
+    private static readonly HitRules Unpushed = BossRow.UsualRules with { KnockBack = Reaction.Nothing };
+
     public static IEnumerable<BossRow> Rows =>
     [
         new(1, 1_500, 75, 0.75f) { Scripts = () => [new Bobbing(height: 0.3f, afterDrop: 0.5f), new ContactWindUp()] },
@@ -30,7 +33,8 @@ internal static class EarlyBosses
         new(7, 5_000_000, 250_000, 0)
         {
             StartX = BroadStanderX,
-            Rules = Immovable,
+            Rules = Unpushed,
+            StunFreezesFigure = false,
             Scripts = () => [new Bobbing(height: 0.5f, afterDrop: 0.2f, stopsOtherMoves: true), new GrowingBall()],
         },
         WarHorses(),
@@ -38,15 +42,16 @@ internal static class EarlyBosses
         new(10, 400_000_000, 300_000, 0)
         {
             StartX = BroadStanderX,
-            Rules = Immovable,
+            Rules = Unpushed,
+            StunFreezesFigure = false,
             PlayerKeepsThrowing = true,
-            Scripts = () => [new Summoning(MinionKind.Alligator, x: 4.8f, first: 1, every: 3, beckons: true)],
+            Scripts = () => [new Summoning(MinionKind.Alligator, x: 4.8f, first: 1, every: 3, signals: true)],
         },
         Slime(11, 1_500_000_000, 300_000, 0.6f) with
         {
             Rules = BossRow.TextsAt(0.7f),
             StunFreezesFigure = false,
-            Scripts = () => [new ContactWindUp(pose: null)],
+            Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm(stunFreezes: false)],
         },
         new(12, 30_000_000, 500_000, 0.75f) { Scripts = () => [new Burrowing()] },
         new(13, 2_500_000_000, 2_000_000, 0)
@@ -93,7 +98,7 @@ internal static class EarlyBosses
             NameTerm = nameTerm,
             Scale = scale,
             Speed = speed,
-            Scripts = () => [new ContactWindUp(pose: null), new Reforming(next)],
+            Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm(), new Reforming(next)],
         };
     }
 
@@ -104,13 +109,14 @@ internal static class EarlyBosses
         var middle = SplittingInto(small) with { Scale = 0.75f, Speed = 0.8f };
         return SplittingInto(middle);
 
-        BossRow SplittingInto(BossRow? halves) => big with { Scripts = () => [new ContactWindUp(pose: null), new Splitting(halves)] };
+        BossRow SplittingInto(BossRow? halves) =>
+            big with { Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm(), new Splitting(halves)] };
     }
 
     private static BossRow Slime(int slot, long hitPoints, long damage, float speed) => new(slot, hitPoints, damage, speed)
     {
         Gait = Gait.Hop,
         PlayerKeepsThrowing = true,
-        Scripts = () => [new ContactWindUp(pose: null)],
+        Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm()],
     };
 }
