@@ -1,4 +1,5 @@
 using Whirlway.Game.Bosses;
+using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Bosses;
 
@@ -61,6 +62,24 @@ public class FightTraceTests
         game.Wait(2);
         Assert.Equal([0], log.Times(fell, script));
         Assert.Equal([gone], log.Times(fell, $"{boss.TraceName} taken away"));
+    }
+
+    [Fact]
+    public void TheScriptDriversTraceOfAStrikeBeginsWithWhatItDid()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(31);
+        var ability = (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]);
+        var printed = new StringWriter();
+        var tracer = new Tracer(game, printed);
+        tracer.Strike(fells: false);
+        tracer.Trace(0.1, "ability");
+        Assert.Equal(ability, (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]));
+        tracer.Strike(fells: true);
+        tracer.Trace(1.1, "boss31 ");
+        var lines = printed.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("0.00 boss31 ability AbilityEffect { KnockBack = 0, Stun = 2,", lines[0], StringComparison.Ordinal);
+        Assert.Equal(["0.00 boss31 falls", "1.05 boss31 taken away"], lines.Where(line => line.Contains("falls") || line.Contains("taken")));
     }
 
     [Fact]
