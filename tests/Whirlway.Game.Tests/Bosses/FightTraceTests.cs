@@ -83,6 +83,17 @@ public class FightTraceTests
     }
 
     [Fact]
+    public void ATouchSaysWhatItSetsOffAndASpiderHowItSlowsTheThrows()
+    {
+        var game = Arena.Unarmed();
+        var (log, boss, _) = BeatTests.Meet(game, 40);
+        game.Main.Player.Suffer(MainContacts.Boss40Ball.Touch(1), boss);
+        Assert.Equal(
+            ["player sets off Clings", $"player has 1 spiders, throws every {TraceText.Figure(game.Main.Player.attackSpeed)} s"],
+            log.Lines("player").Select(line => line.Text).Where(line => line.Contains("sets off") || line.Contains("spiders")));
+    }
+
+    [Fact]
     public void ABlockSaysWhatItCountsAndHowFarItThrowsBack()
     {
         var game = Arena.Unarmed(data => data.bearCheck = true);
