@@ -145,10 +145,13 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         foreach (var script in scripts)
         {
             script.OnFall();
-            if (!script.AfterFall.HasFlag(AfterFall.RunsOn))
+            var after = script.AfterFall;
+            if (!after.HasFlag(AfterFall.RunsOn))
             {
                 script.Active = false;
             }
+
+            Trace?.Note(this, $"{script.GetType().Name} {(after.HasFlag(AfterFall.RunsOn) ? "runs on" : "stops")}{(after.HasFlag(AfterFall.Walks) ? " and walks" : string.Empty)}");
         }
     }
 
@@ -178,6 +181,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     internal void Begin()
     {
         Refill(Row.HitPoints);
+        Trace?.Note(this, $"comes in at {TraceText.Figure(WorldPosition)}, {TraceState}");
         Alpha = Row.EntersClear ? 0 : 1;
         this.FadeTo(1, Row.FadeInSeconds);
         foreach (var script in scripts)
@@ -190,6 +194,9 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             script.OnEnter();
         }
     }
+
+    /// <summary>At the end of its fade, or with the fight.</summary>
+    protected override void OnDisable() => Trace?.Note(this, "taken away");
 
     protected override bool Accepts(in Hit hit, Vector2 at) =>
         !isDie && Admits(hit, at, gatesFirst: true) && base.Accepts(hit, at) && Admits(hit, at, gatesFirst: false);

@@ -1,4 +1,5 @@
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Combat;
 
@@ -21,8 +22,10 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     public bool stun { get; protected set; }
 
+    /// <summary>Whatever touches the player says what its touch would do.</summary>
     public string TraceState =>
-        $"hp {hp}/{fullHp}{(stun ? ", stunned" : string.Empty)}{(isDie ? ", fallen" : string.Empty)}, shows {Body.Picture}";
+        $"hp {hp}/{fullHp}{(stun ? ", stunned" : string.Empty)}{(isDie ? ", fallen" : string.Empty)}, shows {Body.Picture}"
+        + (this is IHostile hostile ? $", {Touch.Traced(hostile.Touch)}" : string.Empty);
 
     protected PlayScene Scene => scene;
 

@@ -43,7 +43,9 @@ public class FallTests
         captain.Fell();
         var fallen = captain.hp;
         game.Wait(0.5);
-        Assert.True(captain.hp > fallen);
+
+        // Healed by what a beat heals, not raised to the top by a sum that took the fall's debt for an overflow.
+        Assert.InRange(captain.hp, fallen + 1, captain.fullHp);
         Assert.Equal((true, 1L), (captain.Fight.IsWon, game.Data.bossCount));
     }
 
