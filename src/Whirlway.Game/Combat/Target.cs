@@ -28,6 +28,9 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     protected HitRules Rules => rules;
 
+    /// <summary>The moves that a push or a knock-back stops where they stand before it slides the target on.</summary>
+    protected virtual Tweened PushStops => Tweened.X;
+
     protected Vector2 TextPoint => WorldPosition + new Vector2(rules.TextX, rules.TextHeight);
 
     /// <summary>The figure that flashes and squashes.</summary>
@@ -176,7 +179,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     protected void Push(float distance, float seconds)
     {
         Trace?.Note(this, $"pushed {distance}");
-        this.KillTweens(Tweened.X);
+        this.KillTweens(PushStops);
         this.MoveXTo(X + distance, seconds);
     }
 
