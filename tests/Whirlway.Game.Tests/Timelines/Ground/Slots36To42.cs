@@ -1,3 +1,4 @@
+using Whirlway.Game.Combat;
 using static Whirlway.Game.Tests.Timelines.Situation;
 
 namespace Whirlway.Game.Tests.Timelines.Ground;
@@ -5,6 +6,8 @@ namespace Whirlway.Game.Tests.Timelines.Ground;
 /// <summary>The key moments of ground bosses of slots 36 to 42, counted from the moment the boss comes in.</summary>
 internal static class Slots36To42
 {
+    private const int KnockBack = 1;
+    private const int Poison = 31;
     public static readonly Moment[] Moments =
     [
         // Jacob walks in at 0.3 a second and 0.05 faster every 0.1 s; each touch costs more than a player holds, pushes him back
@@ -25,6 +28,10 @@ internal static class Slots36To42
         new(36, Stunned(2), 2, "boss36 ability"),
         new(36, Stunned(2), 2, "no stunned"),
         new(36, Stunned(2), 3, "x 1.33"),
+        new(36, Coded(KnockBack, 2), 2, "no text \"KnockBack\""),
+        new(36, Coded(KnockBack, 2), 2.5, "x 2.15"),
+        new(36, Coded(Poison, 2), 2, "text \"-HP\\n19,999,999,655,936\""),
+        new(36, Coded(Poison, 2), 2.5, "hp 380,000,000,344,044"),
         new(36, Felled(3), 3, "boss36 falls"),
         new(36, Felled(3), 3, "boss36 collider off"),
         new(36, Felled(3), 3, "boss36 tween Alpha to 0 in 1 OutQuad"),
@@ -54,6 +61,12 @@ internal static class Slots36To42
         new(37, Stunned(4), 4, "boss37 ability"),
         new(37, Stunned(4), 4, "no stunned"),
         new(37, Stunned(4), 5, "x 2.15"),
+        new(37, Coded(KnockBack, 4), 4, "boss37 pushed 0.8"),
+        new(37, Coded(KnockBack, 4), 4, "text \"KnockBack\""),
+        new(37, Coded(KnockBack, 4), 4.2, "x 2.95"),
+        new(37, Coded(KnockBack, 4), 5.2, "x 2.8"),
+        new(37, Coded(Poison, 4), 4, "no text \"-HP"),
+        new(37, Coded(Poison, 4), 4.5, "hp 1,999,999,999,999,980"),
         new(37, Felled(2), 2, "boss37 refuses Boomerang"),
         new(37, Felled(2), 2, "no boss37 falls"),
         new(37, Felled(2), 2.5, "hp 1"),
@@ -88,6 +101,8 @@ internal static class Slots36To42
         new(38, Weak, 5.72, "boss38-5 tweens killed All"),
         new(38, Stunned(2), 2, "boss38 ability"),
         new(38, Stunned(2), 2, "no stunned"),
+        new(38, Coded(Poison, 2), 2, "no text \"-HP"),
+        new(38, Coded(Poison, 2), 2.5, "hp 5,999,999,999,999,980"),
         new(38, Felled(2), 2, "boss38 falls"),
         new(38, Felled(2), 2, "boss38 tween Alpha to 0 in 1 OutQuad"),
         new(38, Felled(2), 2, "no boss38-2 falls"),
@@ -197,4 +212,11 @@ internal static class Slots36To42
         new(42, Felled(17.9), 17.9, "boss42 falls"),
         new(42, Felled(17.9), 17.9, "no player hurt"),
     ];
+
+    /// <summary>The strong player's boomerang carries this ability code, certain to fire.</summary>
+    private static Situation Coded(int code, double at) => new($"code {code} at {at}", at, Outlasts: true, (game, boss) =>
+    {
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (code, 1_000);
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.WorldPosition);
+    });
 }
