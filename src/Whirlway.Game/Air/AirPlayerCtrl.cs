@@ -26,6 +26,9 @@ public sealed class AirPlayerCtrl : SidePlayer
     /// <summary>Shields left in this battle; each takes one whole hit.</summary>
     public int DefenceCount => defenceCount;
 
+    /// <summary>A won battle leaves his bar as it was, and a lost one shows what the last blow left, until the tear-down refills it.</summary>
+    protected override bool EmptiedByTheEnd => false;
+
     public override void SetOut()
     {
         base.SetOut();

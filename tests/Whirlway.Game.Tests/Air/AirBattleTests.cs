@@ -120,6 +120,44 @@ public class AirBattleTests
         Assert.True(game.Data.airBossClear[2]);
     }
 
+    [Fact]
+    public void AFallenBossTurnsBlackAndItsKillingFlashTurnsItWhiteAsItFades()
+    {
+        var (game, scene) = Enter(45);
+        game.Wait(AirRules.BossDelay + 0.1);
+        var boss = scene.Boss!;
+        var body = boss.Subtree().OfType<SpriteChange>().First();
+        Slay(boss);
+        Assert.Equal(Rgba.Black, body.Tint);
+        game.Wait(0.12);
+        Assert.Equal(Rgba.White, body.Tint);
+        Assert.InRange(boss.Alpha, 0.01f, 0.99f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePlayerKeepsWhatTheBattleLeftHimUntilTheTearDownRefillsHim(bool won)
+    {
+        var (game, scene) = Enter(1);
+        game.Wait(AirRules.BossDelay + 0.1);
+        var player = scene.Player;
+        player.hp = won ? 150 : 5_000;
+        if (won)
+        {
+            Slay(scene.Boss!);
+        }
+        else
+        {
+            player.HitDamage(10_000);
+        }
+
+        game.Wait(0.6);
+        Assert.Equal(won ? 150 : -5_000, player.hp);
+        game.Wait(0.12);
+        Assert.Equal(player.fullHp, player.hp);
+    }
+
     internal static (TestGame Game, AirStageManager Scene) Enter(int boss, Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(
