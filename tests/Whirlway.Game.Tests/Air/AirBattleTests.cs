@@ -158,6 +158,27 @@ public class AirBattleTests
         Assert.Equal(player.fullHp, player.hp);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(24)]
+    public void ASecondBattleWithTheSameBossInTheSameVisitStartsItAfresh(int number)
+    {
+        var (game, scene) = Enter(number);
+        game.WaitUntil(() => scene.Player.isDie, seconds: 30);
+        var first = scene.Boss!;
+        game.Wait(1);
+        scene.GameStart(number);
+        game.Wait(AirRules.BossDelay);
+        var boss = scene.Boss!;
+        scene.Player.Collider!.Enabled = false;
+        Assert.NotSame(first, boss);
+        Assert.Equal((AirField.BossEntry, boss.fullHp, false, true), (boss.Position, boss.hp, boss.isDie, boss.Collider!.Enabled));
+        game.Wait((number == 4 ? 1 : 3) - 0.04);
+        Assert.Empty(Bullets(scene));
+        game.Wait(0.06);
+        Assert.NotEmpty(Bullets(scene));
+    }
+
     internal static (TestGame Game, AirStageManager Scene) Enter(int boss, Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(
