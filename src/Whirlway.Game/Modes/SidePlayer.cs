@@ -45,7 +45,7 @@ public class SidePlayer : Fighter
         }
     }
 
-    /// <summary>Whether the end of a run empties his hit points; a player who keeps them shows what the run left until his refill.</summary>
+    /// <summary>Whether the end of a run empties his hit points; one who keeps them shows what the run left until his refill.</summary>
     protected virtual bool EmptiedByTheEnd => true;
 
     /// <summary>A run has ended, however it did.</summary>
