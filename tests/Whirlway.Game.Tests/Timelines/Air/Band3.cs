@@ -53,6 +53,10 @@ internal static class Band3
         new(50, Strong, 0, "hp 576,000,000,000,000"),
         new(50, Strong, 4.4, "x -2.51"),
         new(16, Weak, 6, "count air16 0"),
+        new(16, Stunned(2), 2, "air16 ability"),
+        new(16, Stunned(2), 2, "no stunned"),
+        new(16, Stunned(2), 2.2, "air16 tween Position to (2.63, 1.14) in 0.3 Linear"),
+        new(16, Stunned(2), 2.4, "count air16 1"),
 
         // The whales stand at the top for a second, then sink through the sky and rise again, twice a round of 20 s; the throws'
         // clock ticks from the first second, and throws once the first dive has begun. Scene choice: the throwing clip lasts
@@ -85,6 +89,11 @@ internal static class Band3
         new(28, Strong, 1.1, "air28 pose air-bosses/28-attack"),
         new(51, Strong, 0, "air51 tweens killed Transform"),
         new(51, Strong, 6, "y -5"),
+        new(19, Stunned(2), 2, "no stunned"),
+        new(19, Stunned(2), 2.5, "y 7.6"),
+        new(19, Weak, 10.96, "player touched by WaterOrb, Hazard"),
+        new(19, Weak, 10.96, "player hurt 40960000 to -40959800"),
+        new(19, Weak, 11.3, "count air19 0"),
 
         // The owls fly in and keep to the player's height in five moves of 0.3 s after every pause of 0.3 s, while a wheel of
         // feathers grows before them, is held as long as the next one takes to come, and is thrown as it comes.
@@ -103,6 +112,11 @@ internal static class Band3
         new(29, Felled(1.5), 1.6, "air29 tween Y to 2.6 in 0.3 OutQuad"),
         new(29, Felled(1.5), 1.5, "no wheel spawn"),
         new(29, Felled(1.5), 1.7, "count air29 1"),
+        new(29, Weak, 3.74, "player hurt 163840000 to"),
+        new(29, Weak, 4.1, "count air29 0"),
+        new(29, Stunned(2), 2, "no stunned"),
+        new(29, Stunned(2), 3, "wheel released at (1.5, 2.6)"),
+        new(29, Stunned(2), 3.1, "count air29 1"),
         new(30, Strong, 1.9, "wheel spawn at (1.5, 2.6)"),
         new(30, Strong, 2.8, "wheel released at (1.5, 2.6)"),
         new(31, Strong, 1.8, "wheel spawn at (1.5, 2.6)"),
