@@ -177,6 +177,7 @@ public class MiddleBossTests
         var siren = game.Meet(26);
         game.WaitUntil(() => game.OnField<Heart>().Count > 0);
         game.OnField<Heart>()[0].Fell();
+        game.Wait(0.1);
         Assert.Empty(game.OnField<Heart>());
 
         game.WaitUntil(() => game.Main.Track.Backdrop.Tint != Rgba.White, 30);
