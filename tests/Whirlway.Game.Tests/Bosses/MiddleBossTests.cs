@@ -148,11 +148,11 @@ public class MiddleBossTests
         fight.Bodies[0].Fell();
         game.Wait(1);
         Assert.Equal((0, false), (game.Data.bossCount, fight.IsWon));
-        Assert.All(fight.Bodies.Skip(1), car => Assert.Equal(1.35f, car.speed, 0.001f));
+        Assert.All(fight.Bodies, car => Assert.Equal(1.35f, car.speed, 0.001f));
 
         fight.Bodies[^1].Fell();
         Assert.Equal((1, true), (game.Data.bossCount, fight.IsWon));
-        Assert.All(fight.Bodies, car => Assert.True(car.isDie));
+        Assert.Equal([true, false, false, true], fight.Bodies.Select(car => car.isDie));
     }
 
     /// <summary>The whole train stops at a hit, so only the jolt of the front car opens a gap; the jolt owns its x while it runs.</summary>

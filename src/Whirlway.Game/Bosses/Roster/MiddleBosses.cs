@@ -103,7 +103,7 @@ internal static class MiddleBosses
         // Each fight has a train of its own.
         BossScript[] Couple()
         {
-            var train = new Train();
+            var train = new Train(engine.Speed);
             var car = engine with { Look = $"{engine.Look}-car", Scripts = () => [new Coupled(train, [])] };
             var tail = engine with { Look = $"{engine.Look}-tail", Scripts = () => [new Coupled(train, [], isTail: true)] };
             return [new Coupled(train, [.. Enumerable.Repeat(car, Cars), tail])];
