@@ -140,6 +140,23 @@ public class MiddleBossTests
     }
 
     [Fact]
+    public void ASoilBallThatMissesThePlayerBitesFourTimesAndIsGoneFiveSecondsAfterItLeft()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(24);
+        game.WaitUntil(() => game.OnField<BossShot>().Count > 0, 5);
+        var ball = game.OnField<BossShot>()[0];
+        ball.KillTweens();
+        ball.Position = new Vector2(3, 8);
+        var hp = game.Main.Player.hp;
+        game.Wait(4.1);
+        Assert.Equal(hp - 4 * (game.Main.Player.fullHp / 20), game.Main.Player.hp);
+        Assert.True(ball.Active);
+        game.Wait(0.9);
+        Assert.False(ball.Active);
+    }
+
+    [Fact]
     public void AFallenCarPaysNothingAndSpeedsTheTrainWhileTheTailWins()
     {
         var game = Arena.Unarmed();
@@ -195,6 +212,23 @@ public class MiddleBossTests
                 game.Wait(0.1);
             }
         }
+    }
+
+    [Fact]
+    public void TheSirensHeartFlashesWhenHitAndBurstsAMomentAfterItsBarRunsEmpty()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(26);
+        game.WaitUntil(() => game.OnField<Heart>().Count > 0);
+        var heart = game.OnField<Heart>()[0];
+        heart.Strike();
+        Assert.NotEqual(Rgba.White, heart.Children.OfType<SpriteChange>().Single().Tint);
+
+        heart.Fell();
+        game.Wait(0.06);
+        Assert.True(heart.Active);
+        game.Wait(0.06);
+        Assert.False(heart.Active);
     }
 
     [Fact]
