@@ -13,7 +13,7 @@ public sealed class GuardedThrow : BossScript
     private const float First = 1;
     private const float Every = 5;
 
-    // Scene choices: the ball leaves 0.6 s into the throw, which opens the boss to hits for 1.6 s.
+    // How its throw goes (see its row).
     private const float ReleaseAt = 0.6f;
     private const float CloseAt = 1.6f;
     private const float ThrowSeconds = 1.8f;

@@ -25,7 +25,7 @@ public sealed class SandWorm : BossScript
     private const float UpFromY = 5.1f;
     private const float UpToY = 15;
 
-    // Scene choices: the sway lasts a beat and shuts the worm 2.4 s into it; it shoots up 0.5 s into its dive.
+    // How its clips go (see its row).
     private const float SwaySeconds = 5.2f;
     private const float ShutAt = 2.4f;
     private const float LeapAt = 0.5f;
@@ -33,7 +33,7 @@ public sealed class SandWorm : BossScript
 
     private const string Hidden = "hide";
 
-    /// <summary>Scene choice: what touches is the part's head, which sinks into the sand as soon as it reaches it.</summary>
+    /// <summary>What touches is the part's head.</summary>
     private static readonly ShotKind Drop = new("boss-shots/worm-drop", 0.35f, MainContacts.Boss27Down);
 
     private readonly HitGauge gauge = new(start: 45, step: -1, limit: 10);
@@ -74,8 +74,8 @@ public sealed class SandWorm : BossScript
     }
 
     /// <summary>
-    /// Scene choice: it stands out of the sand while it can be hurt and lies low while it cannot; in its dive it rears, and once it
-    /// has shot up only its mound is left.
+    /// It stands out of the sand while it can be hurt and lies low while it cannot; in its dive it rears, and once it has shot up only
+    /// its mound is left.
     /// </summary>
     private void ShowPose() => Boss.Pose(animator.State == Dive ? (isUp ? Hidden : AttackPose) : isAttack ? null : Hidden);
 

@@ -14,8 +14,11 @@ public sealed class SecondWind(float speedAfter) : BossScript
     private Animator animator = null!;
     private bool hasFallen;
 
-    public override void OnEnter() =>
-        animator = Add(new Animator(new Clip(IdleState, 1) { Trigger = IdleState }, Hold(Fall, FallenSeconds, Fallen, next: IdleState).At(FallenSeconds, SpeedUp)));
+    public override void OnEnter()
+    {
+        var kneel = Hold(Fall, FallenSeconds, Fallen, next: IdleState).At(FallenSeconds, SpeedUp);
+        animator = Add(new Animator(new Clip(IdleState, 1) { Trigger = IdleState }, kneel));
+    }
 
     public override bool OnEmptied()
     {

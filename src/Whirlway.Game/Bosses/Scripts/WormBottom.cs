@@ -20,7 +20,7 @@ public sealed class WormBottom : Actor
         Collider = Collider.Box(Layers.Wall, Width, Depth, new Vector2(0, -Depth / 2));
     }
 
-    /// <summary>Scene choice: the sand swallows the part as soon as it reaches it.</summary>
+    /// <summary>The sand swallows the part as soon as it reaches it.</summary>
     protected override void OnContact(Collider other)
     {
         if (other.Node is BossShot { Touch.Contact: var contact } shot && contact == MainContacts.Boss27Down)
