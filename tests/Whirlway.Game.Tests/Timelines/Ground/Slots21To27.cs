@@ -31,6 +31,9 @@ internal static class Slots21To27
         new(21, Weak, 7.08, "player hurt 5000000000 to -4999999800"),
         new(21, Weak, 7.36, "count boss21 1"),
         new(21, Weak, 7.38, "count boss21 0"),
+        new(21, Stunned(1), 1, "boss21 stunned for 2"),
+        new(21, Stunned(1), 1.2, "boss21.Animator trigger isThrow"),
+        new(21, Stunned(1), 5.2, "boss21.Animator trigger isThrow"),
         new(21, Stunned(4.5), 4.5, "boss21 stunned for 2"),
         new(21, Stunned(4.5), 6.5, "boss21 stun ends"),
         new(21, Stunned(4.5), 6.9, "count TreeCtrl 1"),
@@ -239,6 +242,11 @@ internal static class Slots21To27
         new(27, Stunned(1), 1, "no boss27 stunned"),
         new(27, Felled(4), 4, "text \"miss\" at (1.8, 5.12)"),
         new(27, Felled(4), 4, "no boss27 falls"),
+        new(27, GaugeFilledThenFelled(1, 1.2), 1.2, "boss27 falls"),
+        new(27, GaugeFilledThenFelled(1, 1.2), 1.5, "boss27.Sprite tween Y to 11.38 in 1 Linear"),
+        new(27, GaugeFilledThenFelled(1, 1.2), 1.2, "no worm-drop spawn"),
+        new(27, GaugeFilledThenFelled(1, 1.2), 2.24, "count boss27 1"),
+        new(27, GaugeFilledThenFelled(1, 1.2), 2.26, "count boss27 0"),
         new(27, Felled(2), 2, "boss27 falls"),
         new(27, Felled(2), 2, "boss27 collider off"),
         new(27, Felled(2), 3.04, "count boss27 1"),
@@ -260,13 +268,23 @@ internal static class Slots21To27
         new($"tail felled at {at}", at, Outlasts: true, (game, _) => TakeLast(game.Main.Bosses.Fight!.Bodies[^1]));
 
     /// <summary>The strong player's boomerang hits as many times as the boss's first gauge holds, all at one moment.</summary>
-    private static Situation GaugeFilled(double at) => new($"gauge filled at {at}", at, Outlasts: true, (_, boss) =>
+    private static Situation GaugeFilled(double at) => new($"gauge filled at {at}", at, Outlasts: true, (_, boss) => FillGauge(boss));
+
+    /// <summary>The gauge filled, and the last hit point taken a moment later, while the attack is under way.</summary>
+    private static Situation GaugeFilledThenFelled(double at, double felled) =>
+        new($"gauge filled at {at}, felled at {felled}", at, Outlasts: true, (_, boss) =>
+        {
+            FillGauge(boss);
+            boss.After((float)(felled - at), () => TakeLast(boss));
+        });
+
+    private static void FillGauge(Target boss)
     {
         for (var hit = 0; hit < 45; hit++)
         {
             boss.HitByTag(Boomerang, boss.WorldPosition);
         }
-    });
+    }
 
     private static void TakeLast(Target boss)
     {
