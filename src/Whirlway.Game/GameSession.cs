@@ -28,6 +28,7 @@ public sealed class GameSession
 
         Saves.Failed += Tell;
         Cloud.Noticed += code => Scene?.Dialog.ItemBuyFunction(code);
+        Cloud.LostReach += () => Tell(new PlayerNotice(CloudNotices.OutOfReach));
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
         Saves.Load();
         Stats.UpdateAll();

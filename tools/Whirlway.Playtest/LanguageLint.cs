@@ -3,7 +3,7 @@ using Whirlway.Desktop.Rendering;
 
 namespace Whirlway.Playtest;
 
-/// <summary>Checks one language's files against the English ones and against the installed fonts.</summary>
+/// <summary>Checks one language's files against the English ones and against the game's fonts.</summary>
 public static partial class LanguageLint
 {
     public static IEnumerable<string> Faults(Localizer text, string language)
@@ -37,7 +37,7 @@ public static partial class LanguageLint
 
         foreach (var character in Typesetter.MissingGlyphs(string.Concat(own.Values)))
         {
-            yield return $"glyph U+{character:X4} of {language} is in no font";
+            yield return $"glyph U+{character:X4} of {language} is in none of the game's fonts";
         }
     }
 

@@ -35,7 +35,8 @@ public sealed partial class Lint(Rig rig)
             .. sounds.Where(sound => !library.Has(sound)).Order().Select(sound => $"sound {sound} is missing"),
             .. rig.Art.Families.SelectMany(rig.Art.Keys).AsParallel().Select(Unreadable).OfType<string>(),
             .. text.Languages.SelectMany(language => LanguageLint.Faults(text, language)),
-            .. Typesetter.MissingGlyphs(string.Concat(shownTexts)).Select(character => $"glyph U+{character:X4} is in no font"),
+            .. Typesetter.Fonts.IsEmpty ? [$"the game's fonts are missing from {Typesetter.Fonts.Folder}"] : Array.Empty<string>(),
+            .. Typesetter.MissingGlyphs(string.Concat(shownTexts)).Select(character => $"glyph U+{character:X4} is in none of the game's fonts"),
         ];
     }
 

@@ -38,6 +38,7 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["show"]: Window.Show(rig.Game, complete: false); break;
             case ["memory"]: ReportMemory(); break;
             case ["sheet", var family, var file]: ContactSheet.Save(rig.Art, Path.GetFileName(family.TrimEnd('/')), file); break;
+            case ["icon", var folder]: AppIcon.Save(rig.Art, folder); break;
             case ["monkey", var seconds]: new Monkey(Driver, rig.Seed).Play(Number(seconds)); break;
             case ["autoplay", var seconds]: new Autoplay(Driver, rig.Seed).Play(Number(seconds)); break;
             case ["preset", var name] when Presets.ByName.TryGetValue(name, out var preset): preset(rig.Game.Data); break;

@@ -5,6 +5,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 text_packages=(fonts-noto-core fonts-noto-cjk libfontconfig1)
 window_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2)
 virtual_display_packages=(xvfb xauth)
+window_check_packages=(xdotool)
+wine_packages=(wine64 unzip)
 
 has_display() {
   [ "$(uname)" != Linux ] || [ -n "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]
@@ -37,6 +39,11 @@ build_if_stale() {
   fi
 }
 
+# The game's version, as the build gives it.
+game_version() {
+  dotnet msbuild "$root/src/Whirlway.Desktop" -getProperty:Version
+}
+
 # Runs a command on a virtual display of its own.
 on_virtual_display() {
   local number status=0 pipe
@@ -49,4 +56,33 @@ on_virtual_display() {
   DISPLAY=":$number" "$@" || status=$?
   kill "$server"
   return "$status"
+}
+
+# Sets play_button and craft_button: where the title's play button and the main scene's craft button lie, in pixels of a
+# 540x960 window.
+find_title_to_craft_buttons() {
+  local pixels=(awk '{ printf "%d %d", $1 / 2, $2 / 2 }')
+  play_button=$(printf 'wait 20\nwhere GoGameScene\n' | "$root/playtest" | "${pixels[@]}")
+  craft_button=$(printf 'open GameScene\nwhere BoomerangCreateButton\n' | "$root/playtest" | "${pixels[@]}")
+}
+
+# Prints the game's window once it shows, waiting up to some seconds while the process that opens it runs.
+# Prints nothing if none came.
+await_window() {
+  local process=$1 end=$((SECONDS + $2)) window
+  while [ "$SECONDS" -lt "$end" ] && kill -0 "$process" 2>/dev/null; do
+    # A search fails now and then when another window closes during it.
+    window=$(xdotool search --onlyvisible --name '^Whirlway$' 2>/dev/null | head -n 1) || true
+    [ -z "$window" ] || { echo "$window"; return; }
+    sleep 0.5
+  done
+}
+
+# Clicks a window from the title to the craft button, over and over, for some seconds.
+click_title_to_craft() {
+  local window=$1 end=$((SECONDS + $2))
+  while [ "$SECONDS" -lt "$end" ]; do
+    # shellcheck disable=SC2086 # each is two words, x and y
+    xdotool mousemove --window "$window" $play_button click 1 sleep 0.2 mousemove --window "$window" $craft_button click 1 sleep 0.2
+  done
 }

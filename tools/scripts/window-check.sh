@@ -1,27 +1,21 @@
 #!/usr/bin/env bash
 # Starts the real program, clicks from the title to a first craft, closes it, and checks that the craft was saved.
 set -euo pipefail
-cd "$(dirname "$0")/../.."
+. "$(dirname "$0")/common.sh"
+cd "$root"
 
 data=$(mktemp -d)
 game=
 trap '[ -z "$game" ] || kill -9 "$game" 2>/dev/null; rm -rf "$data"' EXIT
-
-# Where the two buttons lie, in pixels of a 540x960 window.
-pixels() { ./playtest | awk '{ printf "%d %d", $1 / 2, $2 / 2 }'; }
-play_button=$(printf 'wait 20\nwhere GoGameScene\n' | pixels)
-craft_button=$(printf 'open GameScene\nwhere BoomerangCreateButton\n' | pixels)
+find_title_to_craft_buttons
 
 play_for() {
   ALSOFT_DRIVERS=null ./play --data "$data" &
   game=$!
-  local window end
-  window=$(timeout 120 xdotool search --sync --onlyvisible --name '^Whirlway$' | head -n 1)
-  end=$((SECONDS + $1))
-  while [ "$SECONDS" -lt "$end" ]; do
-    # shellcheck disable=SC2086 # each is two words, x and y
-    xdotool mousemove --window "$window" $play_button click 1 sleep 0.2 mousemove --window "$window" $craft_button click 1 sleep 0.2
-  done
+  local window
+  window=$(await_window "$game" 120)
+  [ -n "$window" ] || { echo "The game's window did not show." >&2; exit 1; }
+  click_title_to_craft "$window" "$1"
   kill -TERM "$game"
   wait "$game"
   game=

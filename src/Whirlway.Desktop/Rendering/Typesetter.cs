@@ -3,7 +3,7 @@ using Topten.RichTextKit;
 
 namespace Whirlway.Desktop.Rendering;
 
-/// <summary>Shapes, wraps, shrinks and paints text with the system's fonts.</summary>
+/// <summary>Shapes, wraps, shrinks and paints text with the game's own fonts, and the system's where those lack a character.</summary>
 public sealed class Typesetter(string language)
 {
     /// <summary>No text should have to be smaller than this.</summary>
@@ -27,10 +27,13 @@ public sealed class Typesetter(string language)
         _ => "Noto Sans",
     };
 
-    private readonly FaceCache faces = new();
+    private readonly FaceCache faces = new(Fonts);
 
     /// <summary>The text library asks one matcher for every fallback, whoever lays the text out.</summary>
-    static Typesetter() => FontFallback.CharacterMatcher = new FallbackCache(FontFallback.CharacterMatcher);
+    static Typesetter() => FontFallback.CharacterMatcher = new FallbackCache(new GameFontsFirst(Fonts, FontFallback.CharacterMatcher));
+
+    /// <summary>The faces that come with the game. They never change while it runs.</summary>
+    public static GameFonts Fonts { get; } = GameFonts.Beside();
 
     public string Language => language;
 
@@ -66,12 +69,12 @@ public sealed class Typesetter(string language)
         return raster with { View = view };
     }
 
-    /// <summary>The characters of a text that no installed font has.</summary>
+    /// <summary>The characters of a text that none of the game's own faces has.</summary>
     public static IEnumerable<int> MissingGlyphs(string text) => text.EnumerateRunes()
         .Where(rune => rune.Value > '~' && !System.Text.Rune.IsWhiteSpace(rune))
         .Select(rune => rune.Value)
         .Distinct()
-        .Where(character => SKFontManager.Default.MatchCharacter(character) is null);
+        .Where(character => Fonts.Covering(character) is null);
 
     private static void Paint(SKCanvas canvas, TextBlock block, bool outline, bool fill)
     {

@@ -17,6 +17,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     // Everything below a node sorts from "node/" up to "node0", since '0' follows '/'.
     private const string InNode = "(path = $node OR (path >= $node || '/' AND path < $node || '0'))";
 
+    // Each uploader's values wait here, out of every read, until they are published all at once.
+    private const string StagingTable =
+        "CREATE TABLE IF NOT EXISTS staged (place TEXT, path TEXT, value TEXT NOT NULL, PRIMARY KEY (place, path)) WITHOUT ROWID";
+
     private readonly string connectionString =
         new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ConnectionString;
 
@@ -42,7 +46,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         }
     }
 
-    public void Read(string node, Action<CloudRead> answer) => Request(answer, new CloudRead(CloudOutcome.Failed), connection =>
+    public void Read(string node, Action<CloudRead> answer) =>
+        Request(answer, new CloudRead(CloudOutcome.Failed), writes: false, connection => ReadNode(connection, node));
+
+    private static CloudRead ReadNode(SqliteConnection connection, string node)
     {
         using var select = Command(connection, $"SELECT path, value FROM leaves WHERE {InNode}", ("$node", node));
         using var rows = select.ExecuteReader();
@@ -53,19 +60,59 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         }
 
         return new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves));
-    });
+    }
 
     public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
     {
-        var copy = leaves.ToArray();
-        Request(answer, CloudOutcome.Failed, connection =>
-            Write(connection, copy.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))));
+        var copy = Below(node, leaves);
+        Request(answer, CloudOutcome.Failed, writes: true, connection => Write(connection, copy));
+    }
+
+    public void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    {
+        var copy = Below(node, leaves);
+        Request(answer, CloudOutcome.Failed, writes: true, connection =>
+        {
+            Execute(connection, StagingTable);
+            Execute(connection, "DELETE FROM staged WHERE place = $place", ("$place", place));
+            using var insert = Command(
+                connection, "INSERT INTO staged VALUES ($place, $path, $value)", ("$place", place), ("$path", ""), ("$value", ""));
+            foreach (var (leaf, text) in copy)
+            {
+                (insert.Parameters[1].Value, insert.Parameters[2].Value) = (leaf, text);
+                insert.ExecuteNonQuery();
+            }
+
+            return CloudOutcome.Done;
+        });
+    }
+
+    public void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    {
+        var copy = Below(node, leaves);
+        Request(answer, CloudOutcome.Failed, writes: true, connection =>
+        {
+            Execute(connection, StagingTable);
+            using var count = Command(connection, "SELECT count(*) FROM staged WHERE place = $place", ("$place", place));
+            if (count.ExecuteScalar() is 0L)
+            {
+                return CloudOutcome.Failed;
+            }
+
+            Execute(
+                connection,
+                "INSERT INTO leaves SELECT path, value FROM staged WHERE place = $place " +
+                "ON CONFLICT DO UPDATE SET value = excluded.value WHERE value <> excluded.value",
+                ("$place", place));
+            Execute(connection, "DELETE FROM staged WHERE place = $place", ("$place", place));
+            return Write(connection, copy);
+        });
     }
 
     public void Replace(string node, string json, Action<CloudOutcome> answer)
     {
         var leaves = CloudTree.FromJson(node, json);
-        Request(answer, CloudOutcome.Failed, connection =>
+        Request(answer, CloudOutcome.Failed, writes: true, connection =>
         {
             Execute(connection, $"DELETE FROM leaves WHERE {InNode}", ("$node", node));
             return Write(connection, leaves);
@@ -74,6 +121,9 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
 
     /// <summary>Lets the last uploads reach the file, but does not keep a closing game waiting on one that is locked.</summary>
     public void Dispose() => lastRequest.Wait(TimeSpan.FromSeconds(BusySeconds));
+
+    private static KeyValuePair<string, string>[] Below(string node, IReadOnlyDictionary<string, string> leaves) =>
+        [.. leaves.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))];
 
     private static CloudOutcome Write(SqliteConnection connection, IEnumerable<KeyValuePair<string, string>> leaves)
     {
@@ -106,27 +156,27 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         return command;
     }
 
-    private void Request<T>(Action<T> answer, T failed, Func<SqliteConnection, T> work)
+    private void Request<T>(Action<T> answer, T failed, bool writes, Func<SqliteConnection, T> work)
     {
         if (inline)
         {
-            answer(Transact(work, failed));
+            answer(Transact(work, failed, writes));
         }
         else
         {
-            lastRequest = lastRequest.ContinueWith(_ => answer(Transact(work, failed)), TaskScheduler.Default);
+            lastRequest = lastRequest.ContinueWith(_ => answer(Transact(work, failed, writes)), TaskScheduler.Default);
         }
     }
 
-    private T Transact<T>(Func<SqliteConnection, T> work, T failed)
+    // A read takes no write lock, so a file that may only be read still answers it.
+    private T Transact<T>(Func<SqliteConnection, T> work, T failed, bool writes)
     {
         try
         {
             using var connection = new SqliteConnection(connectionString);
             connection.Open();
-            using var transaction = connection.BeginTransaction();
-            Execute(connection, "CREATE TABLE IF NOT EXISTS leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID");
-            Execute(connection, $"INSERT OR IGNORE INTO leaves VALUES ('{GameVersion.Path}', $now)", ("$now", GameVersion.Current));
+            using var transaction = connection.BeginTransaction(deferred: !writes);
+            Prepare(connection);
             var result = work(connection);
             transaction.Commit();
             return result;
@@ -134,6 +184,17 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         catch (SqliteException)
         {
             return failed;
+        }
+    }
+
+    // A new file is seeded with the version once; one that has its table is written only by the requests that write.
+    private static void Prepare(SqliteConnection connection)
+    {
+        using var tables = Command(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'leaves'");
+        if (tables.ExecuteScalar() is 0L)
+        {
+            Execute(connection, "CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID");
+            Execute(connection, $"INSERT INTO leaves VALUES ('{GameVersion.Path}', $now)", ("$now", GameVersion.Current));
         }
     }
 }

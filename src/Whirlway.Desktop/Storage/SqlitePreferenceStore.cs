@@ -41,10 +41,11 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             try
             {
-                return Open(path, notice: null);
+                return Open(path, IsDamaged(path) ? new PlayerNotice(SaveNotices.SetAside, SetAside(path)) : null);
             }
-            catch (SqliteException error) when (error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR)
+            catch (SqliteException error) when (IsDamage(error))
             {
+                // Only where no copy could be checked.
                 return Open(path, new PlayerNotice(SaveNotices.SetAside, SetAside(path)));
             }
         }
@@ -79,11 +80,48 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the saved game is unreadable. The check runs on a copy: a connection to the file itself would write a log left by a
+    /// crash into it on closing, and the file set aside would no longer be the one that failed. Without room for a copy, false.
+    /// </summary>
+    private static bool IsDamaged(string path)
+    {
+        var scratch = Directory.CreateTempSubdirectory("whirlway-check-");
+        var copy = Path.Combine(scratch.FullName, FileName);
+        try
+        {
+            foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
+            {
+                File.Copy(path + suffix, copy + suffix);
+            }
+
+            using var connection = new SqliteConnection(Options(copy).ConnectionString);
+            connection.Open();
+            ReadAll(connection);
+            return false;
+        }
+        catch (SqliteException error) when (IsDamage(error))
+        {
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private static bool IsDamage(SqliteException error) => error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR;
+
+    // The short timeout keeps another program's lock on the file from freezing the game.
+    private static SqliteConnectionStringBuilder Options(string path) => new() { DataSource = path, Pooling = false, DefaultTimeout = 1 };
+
     private static SqlitePreferenceStore Open(string path, PlayerNotice? notice)
     {
-        // The short timeout keeps another program's lock on the file from freezing the game.
-        var options = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
-        var connection = new SqliteConnection(options.ConnectionString);
+        var connection = new SqliteConnection(Options(path).ConnectionString);
         try
         {
             connection.Open();

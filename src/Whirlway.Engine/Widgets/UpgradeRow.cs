@@ -37,7 +37,7 @@ public sealed class UpgradeRow : Frame
             Add(new Label(titleLine.CutRight(150, 6), TextStyle.Accent, offer.Level));
         }
 
-        Add(new Label(titleLine, TextStyle.Heading, offer.Title));
+        Add(new Label(titleLine, TextStyle.Light.Sized(TextStyle.Heading.Size).Aligned(Align.Left), offer.Title));
         if (offer.Description is not null)
         {
             Add(new Label(room.CutTop(room.Height - 42), TextStyle.Detail.Sized(25).Wrapping(), offer.Description));

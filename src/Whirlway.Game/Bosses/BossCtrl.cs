@@ -59,6 +59,9 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
     internal GameScene MainScene => scene;
 
+    /// <summary>A push or a knock-back stops every move of the body, a hop or a bob in the middle included.</summary>
+    protected override Tweened PushStops => Tweened.Transform;
+
     protected override SpriteChange Body => Figure;
 
     /// <summary>A fallen body stands still with its figure frozen, unless a script walks it on.</summary>
@@ -135,6 +138,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             return;
         }
 
+        Trace?.Note(this, "falls");
         isDie = true;
         Figure.stun = HeldByFall;
         Collider!.Enabled = false;
@@ -151,7 +155,6 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     /// <summary>The body falls. If it was the last, the fight is won.</summary>
     public void GameEnd(bool bursts = true)
     {
-        Trace?.Note(this, "falls");
         Withdraw();
         Figure.Tint = Palette.Ink;
         this.KillTweens(Tweened.Alpha);
@@ -175,7 +178,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     internal void Begin()
     {
         Refill(Row.HitPoints);
-        Alpha = 0;
+        Alpha = Row.EntersClear ? 0 : 1;
         this.FadeTo(1, Row.FadeInSeconds);
         foreach (var script in scripts)
         {

@@ -4,7 +4,10 @@ using Whirlway.Game.State;
 
 namespace Whirlway.Game.Cloud;
 
-/// <summary>Sends the whole state in two batches, half a second apart. Uploads may overlap; each keeps its own node.</summary>
+/// <summary>
+/// Sends the state of one moment in two batches, half a second apart. The first waits aside in the database until the second
+/// publishes both at once, so a node is always one whole save: a game that stops between them leaves the node as it was.
+/// </summary>
 internal sealed class CloudUploads(CloudClient client, DataManager data, string deviceId) : Node
 {
     private const float BatchGap = 0.5f;
@@ -14,19 +17,21 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
 
     private readonly List<Action> secondBatches = [];
 
+    // Each device stages in a place of its own, so that two games on one database do not take each other's batches.
+    private string Place => deviceId;
+
     /// <summary><paramref name="ended"/> is told whether both batches were stored.</summary>
     public void Begin(string node, Action<bool> ended)
     {
+        // The place holds one upload at a time: one that still waits goes first.
+        Finish();
+        var (first, second) = (FirstBatch(), CloudNode.Encode(data, Keys[CloudBatch.Second]));
         var (answers, stored) = (0, true);
-        var first = CloudNode.Encode(data, Keys[CloudBatch.First]);
-        first["user/name"] = data.user_nickname;
-        first["user/account_id"] = data.account_id;
-        first["user/device_id"] = deviceId;
-        client.Update(node, first, Count);
+        client.Stage(Place, node, first, Count);
 
-        Action second = () => client.Update(node, CloudNode.Encode(data, Keys[CloudBatch.Second]), Count);
-        secondBatches.Add(second);
-        this.After(BatchGap, () => Send(second));
+        Action publish = () => client.Publish(Place, node, second, Count);
+        secondBatches.Add(publish);
+        this.After(BatchGap, () => Send(publish));
 
         void Count(CloudOutcome outcome)
         {
@@ -38,8 +43,30 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         }
     }
 
-    /// <summary>Sends the second batches that are still waiting, so that no node is left half old and half new.</summary>
+    /// <summary>The whole state of this moment in one update, after any upload that still waits.</summary>
+    public void SendAtOnce(string node)
+    {
+        Finish();
+        var whole = FirstBatch();
+        foreach (var (path, text) in CloudNode.Encode(data, Keys[CloudBatch.Second]))
+        {
+            whole[path] = text;
+        }
+
+        client.Update(node, whole, _ => { });
+    }
+
+    /// <summary>Publishes the uploads that are still waiting; for a game about to end or to load.</summary>
     public void Finish() => Array.ForEach([.. secondBatches], Send);
+
+    private Dictionary<string, string> FirstBatch()
+    {
+        var first = CloudNode.Encode(data, Keys[CloudBatch.First]);
+        first["user/name"] = data.user_nickname;
+        first["user/account_id"] = data.account_id;
+        first["user/device_id"] = deviceId;
+        return first;
+    }
 
     private void Send(Action batch)
     {

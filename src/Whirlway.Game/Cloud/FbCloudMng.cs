@@ -3,7 +3,7 @@ using Whirlway.Game.Hud.Dialogs;
 
 namespace Whirlway.Game.Cloud;
 
-/// <summary>The main scene's side of the cloud: saving and loading by hand, and the network check after a pause.</summary>
+/// <summary>The main scene's side of the cloud: saving and loading by hand, and a look at the cloud after a pause.</summary>
 public sealed class FbCloudMng : Node
 {
     private const float LockSeconds = 10;
@@ -16,7 +16,7 @@ public sealed class FbCloudMng : Node
         scene.Panels.Register(Panel.Cloud, _ => new CloudPanel(scene, this));
         scene.Dialog.On(DialogCodes.CloudSaveQuestion, () => WhenOnline(CloudSaveFunction));
         scene.Dialog.On(DialogCodes.CloudLoadQuestion, () => WhenOnline(CloudLoadFunction));
-        scene.Resumed += CheckNetwork;
+        scene.Resumed += scene.Game.Cloud.CheckReach;
     }
 
     /// <summary>Neither button can be pressed for a while after a save.</summary>
@@ -34,14 +34,6 @@ public sealed class FbCloudMng : Node
     }
 
     private void CloudLoadFunction() => scene.Game.LoadScene(Scenes.CloudLoad);
-
-    private void CheckNetwork()
-    {
-        if (!scene.Game.Cloud.InternetCheck(showDialog: true))
-        {
-            scene.Game.LoadScene(Scenes.Title);
-        }
-    }
 
     private void WhenOnline(Action action)
     {

@@ -27,6 +27,7 @@ public sealed class FbMng : Node
     private readonly CloudUploads uploads;
     private Routine uploadLoop;
     private bool loading;
+    private bool outOfReach;
 
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, TimeProvider clock, string deviceId)
     {
@@ -37,6 +38,9 @@ public sealed class FbMng : Node
 
     /// <summary>A numbered dialog should be shown, if the scene has one.</summary>
     public event Action<int>? Noticed;
+
+    /// <summary>The cloud has stopped answering. The player is told once, until it answers again; play goes on all the same.</summary>
+    public event Action? LostReach;
 
     /// <summary>Whether the game on this device is known to be the present account's.</summary>
     public bool IsSettled =>
@@ -66,7 +70,20 @@ public sealed class FbMng : Node
     {
         if (NodeToWrite is { } node)
         {
-            uploads.Begin(node, Ended);
+            uploads.Begin(node, stored =>
+            {
+                // Only a stored upload shows the cloud to work; the save button's own dialog tells of its failure.
+                if (stored)
+                {
+                    outOfReach = false;
+                }
+                else if (!isSaveBtn)
+                {
+                    TellOutOfReach();
+                }
+
+                Ended(stored);
+            });
         }
         else
         {
@@ -77,7 +94,7 @@ public sealed class FbMng : Node
         {
             if (stored)
             {
-                data.cloudSaveTime = clock.GetLocalNow().ToString("yyyy/MM/dd hh:mm:ss", CultureInfo.InvariantCulture);
+                data.cloudSaveTime = clock.GetLocalNow().ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
             }
 
             if (isSaveBtn)
@@ -87,12 +104,16 @@ public sealed class FbMng : Node
         }
     }
 
-    /// <summary>Sends the rows of <see cref="OneKeyTable"/> in one update. If it is lost, the next whole upload makes up for it.</summary>
+    /// <summary>
+    /// Sends the rows of <see cref="OneKeyTable"/> at once, a key without a row nothing. On their own, a few values would join a
+    /// copy of another moment, so they travel in one update with the rest of the state as it is now; the database stores only the
+    /// values that changed. If the update is lost, the next whole upload makes up for it.
+    /// </summary>
     public void GameDataUpdate(params string[] keys)
     {
-        if (NodeToWrite is { } node)
+        if (NodeToWrite is { } node && keys.SelectMany(OneKeyTable.Row).Any())
         {
-            client.Update(node, CloudNode.Encode(data, keys.SelectMany(OneKeyTable.Row)), _ => { });
+            uploads.SendAtOnce(node);
         }
     }
 
@@ -105,6 +126,15 @@ public sealed class FbMng : Node
         if (!uploadLoop.Running)
         {
             uploadLoop = this.Every(LoopSeconds, LoopGameDataUpdate);
+        }
+    }
+
+    /// <summary>Looks whether the cloud can be reached, as after a pause; if not, the player is told.</summary>
+    public void CheckReach()
+    {
+        if (!InternetCheck())
+        {
+            TellOutOfReach();
         }
     }
 
@@ -187,12 +217,35 @@ public sealed class FbMng : Node
         save.Save();
     }
 
+    private void TellOutOfReach()
+    {
+        if (!outOfReach)
+        {
+            outOfReach = true;
+            LostReach?.Invoke();
+        }
+    }
+
+    // The account scene settles the first connection itself; elsewhere one that failed is tried again, with every upload.
     private void LoopGameDataUpdate()
     {
         save.Save();
-        if (Loop.Scene.Name != Scenes.Account && InternetCheck())
+        if (Loop.Scene.Name == Scenes.Account)
+        {
+            return;
+        }
+
+        if (!InternetCheck())
+        {
+            TellOutOfReach();
+        }
+        else if (IsSettled)
         {
             AllDataServerSave();
+        }
+        else
+        {
+            FirstConnect(_ => { });
         }
     }
 }

@@ -11,8 +11,6 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     private const float FlashSeconds = 0.1f;
     private const float KnockBackSeconds = 0.2f;
 
-    private static readonly Rgba FlashTint = new(1, 0.35f, 0.35f);
-
     private long abilityDamage;
 
     public Int128 hp { get; set; }
@@ -29,6 +27,9 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     protected PlayScene Scene => scene;
 
     protected HitRules Rules => rules;
+
+    /// <summary>The moves that a push or a knock-back stops where they stand before it slides the target on.</summary>
+    protected virtual Tweened PushStops => Tweened.X;
 
     protected Vector2 TextPoint => WorldPosition + new Vector2(rules.TextX, rules.TextHeight);
 
@@ -178,7 +179,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     protected void Push(float distance, float seconds)
     {
         Trace?.Note(this, $"pushed {distance}");
-        this.KillTweens(Tweened.X);
+        this.KillTweens(PushStops);
         this.MoveXTo(X + distance, seconds);
     }
 
@@ -283,7 +284,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     private IEnumerator<Wait> ColorChange()
     {
-        Body.Tint = FlashTint;
+        Body.Tint = Rgba.Red;
         yield return FlashSeconds;
         if (!isDie)
         {

@@ -1,4 +1,5 @@
 using Whirlway.Game.Player;
+using Whirlway.Game.Shell;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Modes;
@@ -11,6 +12,9 @@ public class SidePlayer : Fighter
     private const float TrackFactor = 1.2f;
     private const int BearOverhealPercent = 10;
 
+    /// <summary>About half the width of a companion's picture, in world units.</summary>
+    private const float CompanionRoom = 0.3f;
+
     private readonly ModeScene scene;
     private readonly SpeedLines speedLines;
     private float speed = UsualSpeed;
@@ -19,7 +23,7 @@ public class SidePlayer : Fighter
         : base(scene, withCompanions, onFoot)
     {
         this.scene = scene;
-        Position = StageLayout.Player;
+        Position = StageLayout.Player with { X = InSight(scene.Mode.Camera) };
         Collider!.Enabled = false;
         Throws.Rules = scene.Mode.Throws;
         Bear.Rules = scene.Mode.Bear;
@@ -92,6 +96,16 @@ public class SidePlayer : Fighter
     {
         Data.dieCount++;
         scene.EndRun(RunEnd.Failed);
+    }
+
+    /// <summary>
+    /// Where the hero stands: where the main scene has him, or further in where the narrowest view of the mode's camera would
+    /// cut off those who stand behind him. The place is the same in every window, so that a run does not depend on its shape.
+    /// </summary>
+    private float InSight(ModeCamera camera)
+    {
+        FriendFigure[] behind = [Party.Key, Party.Hippo, Party.Monkey, Party.Dragongju, Party.Dudezodad, Party.Pet];
+        return Math.Max(StageLayout.Player.X, camera.NarrowestLeft - behind.Min(friend => friend.X) + CompanionRoom);
     }
 
     private void ShowSpeedLines(bool shown)

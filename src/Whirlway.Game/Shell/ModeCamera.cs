@@ -24,6 +24,9 @@ public sealed record ModeCamera(float X, float[] Sizes, float[] Heights)
 
     public static readonly ModeCamera Water = new(0.69f, [13.5f, 13.2f, 12.5f, 11.8f, 11.5f, 11, 10.6f, 10.3f, 10.2f, 10.1f, 10], [3.07f]);
 
+    /// <summary>The left edge of the narrowest view that any band gives, in world units.</summary>
+    public float NarrowestLeft => X - Sizes.Select((size, band) => size / ResolutionSettingManager.ModeBandTallest(band)).Min();
+
     public void Fit(Camera camera)
     {
         var band = ResolutionSettingManager.ModeBand(camera.Loop.ScreenHeight);

@@ -24,4 +24,7 @@ public static class ResolutionSettingManager
 
     /// <summary>Which of the side modes' bands the window's shape falls in, the tallest first.</summary>
     public static int ModeBand(float screenHeight) => Array.FindIndex(ModeRatios, ratio => screenHeight / Screen.Width >= ratio);
+
+    /// <summary>The tallest shape that a side mode's band is made for: just short of the next band, and its own for the top band.</summary>
+    public static float ModeBandTallest(int band) => ModeRatios[Math.Max(band - 1, 0)];
 }

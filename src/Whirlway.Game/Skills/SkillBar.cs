@@ -1,3 +1,5 @@
+using Whirlway.Game.Shell;
+
 namespace Whirlway.Game.Skills;
 
 /// <summary>The round buttons of the learnt skills, in six equal places; the first is the automatic switch's.</summary>
@@ -37,13 +39,11 @@ public sealed class SkillBar : Widget
 
     private static Button AutoSwitch(Box box, PlayScene scene, SkillCtrl skills)
     {
-        var (on, off) = (TextStyle.Light.Sized(26).Coloured(Palette.Green), TextStyle.Light.Sized(26).Coloured(Palette.Red));
         var button = new Button(nameof(SkillCtrl.AutoSkillChange), box, null, skills.AutoSkillChange);
         var disc = button.Face.Add(new Image(button.Area.Inset(4), "ui/disc-cream"));
         disc.Add(new Image(disc.Area.Inset(15).Shift(0, -5), "icons/auto"));
-        var state = button.Face.Add(new Label(button.Area.Row(2, 3).Inset(0, -3), on));
-        return button.Bind(_ =>
-            (disc.Tint, state.Text, state.Style) = scene.Data.autoSkillCheck ? (Rgba.White, scene.Text["On"], on) : (Palette.Grey, scene.Text["Off"], off));
+        var state = button.Face.Add(new Label(button.Area.Row(2, 3).Inset(0, -3), TextStyle.Light.Sized(26)));
+        return button.Bind(_ => (disc.Tint, state.Text) = (SwitchLook.Tint(scene.Data.autoSkillCheck), SwitchLook.Word(scene.Text, scene.Data.autoSkillCheck)));
     }
 
     private Box Place(int index)

@@ -57,6 +57,16 @@ internal static class LegalRanges
                 nameof(data.Mileage),
             ]);
         IndexOf(DataManager.TrashLevels, nameof(data.trashNum));
+
+        // Counts that only ever grow from where a new game starts them.
+        Limit(new LegalRange(1, long.MaxValue), [nameof(data.stage)]);
+        Limit(new LegalRange(0, int.MaxValue), [nameof(data.tutorial)]);
+        Limit(
+            new LegalRange(0, int.MaxValue),
+            [
+                nameof(data.dungeonKey), nameof(data.dragonKey), nameof(data.carKey), nameof(data.waterKey), nameof(data.mineKey),
+                nameof(data.timeKey),
+            ]);
         IndexOf(AbilityPresets.Count, nameof(data.abilityPreset));
         IndexOf(AirSteeringSpeeds, nameof(data.airMode));
         IndexOrNone(Languages.All.Length, nameof(data.languageNum));

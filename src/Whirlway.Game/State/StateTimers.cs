@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Whirlway.Game.State;
 
 /// <summary>What passing time does to the state: second by second while the game runs, in one step after an absence.</summary>
@@ -15,18 +17,18 @@ public static class StateTimers
     /// <summary>One second of running time.</summary>
     public static void SecondUpdate(DataManager data)
     {
-        data.playTime++;
-        data.playTimeQuest++;
-        data.emeraldMineTime++;
-        data.rubyMineTime++;
-        data.cleanSkillTime++;
-        data.rainSkillTime++;
-        data.fireSkillTime++;
-        data.shadowSkillTime++;
-        data.angerSkillTime++;
+        CountUp(ref data.playTime);
+        CountUp(ref data.playTimeQuest);
+        CountUp(ref data.emeraldMineTime);
+        CountUp(ref data.rubyMineTime);
+        CountUp(ref data.cleanSkillTime);
+        CountUp(ref data.rainSkillTime);
+        CountUp(ref data.fireSkillTime);
+        CountUp(ref data.shadowSkillTime);
+        CountUp(ref data.angerSkillTime);
         if (data.ninjaSkillCount < MaxNinjaCharges(data))
         {
-            data.ninjaSkillTime++;
+            CountUp(ref data.ninjaSkillTime);
         }
 
         LowerCooldowns(data, 1);
@@ -42,6 +44,16 @@ public static class StateTimers
         data.emeraldMineTime = (int)Math.Min((long)data.emeraldMineTime + seconds, LongestMineTime);
         data.rubyMineTime = (int)Math.Min((long)data.rubyMineTime + seconds, LongestMineTime);
         RefillBuyKeys(data);
+    }
+
+    // A counter at its top stays there rather than wrap round to a negative count.
+    private static void CountUp<T>(ref T counter)
+        where T : IBinaryInteger<T>, IMinMaxValue<T>
+    {
+        if (counter < T.MaxValue)
+        {
+            counter++;
+        }
     }
 
     private static void LowerCooldowns(DataManager data, int seconds)

@@ -21,15 +21,23 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     private const long TicksMask = (1L << 62) - 1;
     private const long LocalTimeMark = long.MinValue;
 
+    // No game has played this close to the end of the calendar; a stamp there is nonsense, and the clock must keep room to run on.
+    private static readonly long LatestStamp = DateTimeOffset.MaxValue.AddYears(-100).UtcTicks;
+
     private TimeSpan unsettled;
     private bool paused;
+
+    // How far the stamps run ahead of the clock: a system clock set back must not pay again for time already counted.
+    private TimeSpan lead;
+
+    private DateTimeOffset Now => clock.GetUtcNow() + lead;
 
     /// <summary>Writes "OutTime", without a flush. While the game is paused, the moment of the pause stands.</summary>
     public void Stamp()
     {
         if (!paused)
         {
-            var accountedUntil = clock.GetUtcNow() - unsettled;
+            var accountedUntil = Now - unsettled;
             store.SetString(Key, (accountedUntil.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture));
         }
     }
@@ -41,12 +49,21 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         paused = true;
     }
 
-    /// <summary>Ends an absence and measures it. Needs no pause before it: a computer goes to sleep without warning.</summary>
+    /// <summary>
+    /// Ends an absence and measures it. Needs no pause before it: a computer goes to sleep without warning. A stamp later than now
+    /// means the clock was set back since: from there on the game counts on from that stamp, so each second is paid once.
+    /// </summary>
     public void Resume()
     {
-        var now = clock.GetUtcNow();
+        var now = Now;
         data.LogoutTime = ReadStamp() ?? now;
-        unsettled = now > data.LogoutTime ? now - data.LogoutTime : TimeSpan.Zero;
+        if (data.LogoutTime > now)
+        {
+            lead += data.LogoutTime - now;
+            now = data.LogoutTime;
+        }
+
+        unsettled = now - data.LogoutTime;
         paused = false;
         Stamp();
     }
@@ -84,7 +101,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     private DateTimeOffset? ReadStamp() =>
         long.TryParse(store.GetString(Key, ""), CultureInfo.InvariantCulture, out var serial)
-        && (serial & TicksMask) <= DateTimeOffset.MaxValue.UtcTicks
+        && (serial & TicksMask) <= LatestStamp
             ? new DateTimeOffset(serial & TicksMask, TimeSpan.Zero)
             : null;
 }

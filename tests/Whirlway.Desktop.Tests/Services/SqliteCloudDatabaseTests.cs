@@ -56,6 +56,23 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     }
 
     [Fact]
+    public async Task StagedValuesAreReadOnlyOncePublishedAndEachPlaceKeepsItsOwn()
+    {
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Failed, await Publish(database, "here", ("money/ruby", "0")));
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "here", ("money/gold", "1")));
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "here", ("money/gold", "2")));
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "there", ("money/gold", "3")));
+        Assert.Null((await Read(database, "users/ann")).Json);
+
+        Assert.Equal(CloudOutcome.Done, await Publish(database, "here", ("item/timeLevel", "4")));
+        Assert.Equal("""{"item":{"timeLevel":"4"},"money":{"gold":"2"}}""", (await Read(database, "users/ann")).Json);
+        Assert.Equal(CloudOutcome.Failed, await Publish(database, "here", ("item/timeLevel", "5")));
+        Assert.Equal(CloudOutcome.Done, await Publish(database, "there", []));
+        Assert.Equal("""{"item":{"timeLevel":"4"},"money":{"gold":"3"}}""", (await Read(database, "users/ann")).Json);
+    }
+
+    [Fact]
     public async Task AFileOutOfReachOrDamagedFailsAndIsNeverTakenForEmpty()
     {
         using var away = new SqliteCloudDatabase(folder.Data.PathOf("share/cloud.db"));
@@ -67,6 +84,46 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         await File.WriteAllTextAsync(FilePath, new string('x', 4_096));
         using var damaged = new SqliteCloudDatabase(FilePath);
         Assert.Equal(CloudOutcome.Failed, (await Read(damaged, "users/ann")).Outcome);
+    }
+
+    [Fact]
+    public async Task AFileThatMayOnlyBeReadIsStillReadAndLeftAsItWas()
+    {
+        // File permissions do not bind an administrator; a write version from the future makes the file read-only for everyone.
+        const int writeVersionOffset = 18;
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/ruby", "5")));
+        var bytes = await File.ReadAllBytesAsync(FilePath);
+        var writable = bytes[writeVersionOffset];
+        bytes[writeVersionOffset] = 9;
+        await File.WriteAllBytesAsync(FilePath, bytes);
+
+        Assert.True(database.Reachable);
+        Assert.Equal("""{"money":{"ruby":"5"}}""", (await Read(database, "users/ann")).Json);
+        Assert.Equal($"\"{GameVersion.Current}\"", (await Read(database, GameVersion.Path)).Json);
+        Assert.Equal(CloudOutcome.Failed, await Update(database, "users/ann", ("money/ruby", "6")));
+        Assert.Equal(bytes, await File.ReadAllBytesAsync(FilePath));
+
+        bytes[writeVersionOffset] = writable;
+        await File.WriteAllBytesAsync(FilePath, bytes);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/ruby", "6")));
+    }
+
+    private static Task<CloudOutcome> Update(ICloudDatabase database, string node, params (string Path, string Text)[] leaves) =>
+        Write((map, answer) => database.Update(node, map, answer), leaves);
+
+    private static Task<CloudOutcome> Stage(ICloudDatabase database, string place, params (string Path, string Text)[] leaves) =>
+        Write((map, answer) => database.Stage(place, "users/ann", map, answer), leaves);
+
+    private static Task<CloudOutcome> Publish(ICloudDatabase database, string place, params (string Path, string Text)[] leaves) =>
+        Write((map, answer) => database.Publish(place, "users/ann", map, answer), leaves);
+
+    private static Task<CloudOutcome> Write(
+        Action<Dictionary<string, string>, Action<CloudOutcome>> request, (string Path, string Text)[] leaves)
+    {
+        var answer = new TaskCompletionSource<CloudOutcome>(TaskCreationOptions.RunContinuationsAsynchronously);
+        request(leaves.ToDictionary(leaf => leaf.Path, leaf => leaf.Text), answer.SetResult);
+        return answer.Task;
     }
 
     private static Task<CloudRead> Read(ICloudDatabase database, string node)

@@ -101,6 +101,30 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_file_with_the_log_of_a_crash_beside_it_is_set_aside_byte_for_byte()
+    {
+        SaveAndClose(1);
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            store.SetInt($"key{KeyCount - 1}", 2);
+            store.Flush();
+            var crashed = new[] { "", "-wal", "-shm" }.ToDictionary(suffix => suffix, suffix => ReadShared(DatabasePath + suffix));
+            crashed[""].AsSpan(12_288, 200).Fill(0xAB);
+            using var other = new ScratchFolder();
+            var path = other.Data.PathOf(SqlitePreferenceStore.FileName);
+            foreach (var (suffix, bytes) in crashed)
+            {
+                File.WriteAllBytes(path + suffix, bytes);
+            }
+
+            using var reopened = SqlitePreferenceStore.Open(other.Data);
+
+            Assert.Equal(SaveNotices.SetAside, reopened.Notice?.Term);
+            Assert.All(crashed, file => Assert.Equal(file.Value, File.ReadAllBytes($"{path}.unreadable-1{file.Key}")));
+        }
+    }
+
+    [Fact]
     public void A_read_only_database_stops_the_start_and_is_left_alone()
     {
         SaveAndClose(1);

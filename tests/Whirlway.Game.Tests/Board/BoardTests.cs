@@ -26,6 +26,22 @@ public class BoardTests
     }
 
     [Fact]
+    public void ARefusedCraftFlashesItsCountRedWhiteRedWhiteATenthOfASecondApart()
+    {
+        var game = Start(data => data.createCount = 0);
+        var stock = game.Showing<Button>().Single(button => button.Name == Craft).Subtree().OfType<Label>().Single(label => label.Text == "0/5");
+        game.Press(Craft);
+        var seen = new List<Rgba> { stock.Tint };
+        for (var step = 0; step < 4; step++)
+        {
+            game.Wait(0.1);
+            seen.Add(stock.Tint);
+        }
+
+        Assert.Equal([Rgba.Red, Rgba.White, Rgba.Red, Rgba.White, Rgba.White], seen);
+    }
+
+    [Fact]
     public void DroppingOneOnItsLikeMergesThemAndTheResultLiesThereAfterARestart()
     {
         var game = Start(data => data.boomerang[0] = 2);

@@ -91,17 +91,26 @@ public class MiddleBossTests
         Assert.Equal("bosses/21-attack", folk.Figure.Picture);
     }
 
+    /// <summary>Her ward turns rain and shadow boomerangs away even while the player lies beaten, when no hit counts.</summary>
     [Theory]
-    [InlineData(WeaponKind.RainBoomerang, false)]
-    [InlineData(WeaponKind.BoomerangShadow, false)]
-    [InlineData(WeaponKind.Boomerang, true)]
-    public void OnlyThrownBoomerangsAndSkillsReachTheWitch(WeaponKind weapon, bool hurts)
+    [InlineData(WeaponKind.RainBoomerang, false, false)]
+    [InlineData(WeaponKind.BoomerangShadow, false, false)]
+    [InlineData(WeaponKind.Boomerang, false, true)]
+    [InlineData(WeaponKind.RainBoomerang, true, false)]
+    [InlineData(WeaponKind.Boomerang, true, false)]
+    public void OnlyThrownBoomerangsAndSkillsReachTheWitch(WeaponKind weapon, bool beaten, bool hurts)
     {
         var game = Arena.Unarmed();
         var witch = game.Meet(20);
+        if (beaten)
+        {
+            game.Main.Player.isDie = true;
+            game.Main.Player.BattleCheck(false);
+        }
+
         witch.Strike(new WeaponTag(weapon));
         Assert.Equal(hurts, witch.hp < witch.fullHp);
-        Assert.Equal(!hurts, game.Main.Effects.Texts.Contains("miss"));
+        Assert.Equal(weapon != WeaponKind.Boomerang, game.Main.Effects.Texts.Contains("miss"));
     }
 
     /// <summary>A closed window shows "miss", except on the shark, which drops the hit without a word.</summary>
@@ -308,5 +317,48 @@ public class MiddleBossTests
         frog.Fell();
         game.Wait(4);
         Assert.False(frog.Collider!.Enabled);
+    }
+
+    /// <summary>A knock-back reaches a bandit only while it is stunned, and moves the whole crowd.</summary>
+    [Theory]
+    // A plain knock-back of a free bandit does nothing.
+    [InlineData(1, 0.2, 0)]
+    // One that comes with a stun stuns it first and knocks the crowd back 0.2 s later.
+    [InlineData(61, 0.1, 0)]
+    [InlineData(61, 0.45, 0.4)]
+    public void ABanditIsKnockedBackOnlyWhileStunnedAndTheCrowdWithIt(int code, double after, double moved)
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (code, 1_000);
+        var bandits = game.Meet(29).Fight.Bodies;
+        var before = bandits.Select(bandit => bandit.X).ToList();
+        bandits[0].Strike();
+        Assert.Equal(code > 60, bandits[0].stun);
+
+        game.Wait(after);
+        var walked = code > 60 ? 0 : (float)(after * bandits[0].Row.Speed);
+        Assert.All(bandits.Zip(before), pair => Assert.Equal(pair.Second - walked + (float)moved, pair.First.X, 0.01f));
+    }
+
+    /// <summary>The fall holds the body, but a stun that runs out after it lets it walk on as it fades.</summary>
+    [Theory]
+    [InlineData(28)]
+    [InlineData(32)]
+    public void AStunThatEndsAfterTheFallLetsTheBodyWalkOn(int slot)
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (20, 1_000);
+        var boss = game.Meet(slot);
+        boss.Strike();
+        game.Wait(0.5);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (0, 0);
+        boss.Fell();
+        var fallenAt = boss.X;
+        game.Wait(0.5);
+        Assert.Equal(fallenAt, boss.X);
+
+        // The stun of 1.1 s ends 0.6 s after the fall, before the fight is cleared.
+        game.Wait(0.3);
+        Assert.True(boss.X < fallenAt);
     }
 }

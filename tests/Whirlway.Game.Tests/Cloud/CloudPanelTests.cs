@@ -1,3 +1,4 @@
+using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
 
@@ -90,15 +91,24 @@ public class CloudPanelTests
     }
 
     [Theory]
-    [InlineData(true, Scenes.Main)]
-    [InlineData(false, Scenes.Title)]
-    public void ResumingWithoutANetworkLeadsBackToTheTitle(bool reachable, string scene)
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ACloudOutOfReachIsToldOnceAndPlayGoesOnUntilItIsBack(bool reachable, bool failing)
     {
-        game.Database.Reachable = reachable;
+        var outOfReach = RichText.Plain(game.Game.Text[CloudNotices.OutOfReach]);
+        (game.Database.Reachable, game.Database.Failing) = (reachable, failing);
         game.Away(5);
-        game.Wait(0.1);
+        game.Wait(FbMng.LoopSeconds);
+        Assert.Equal((Scenes.Main, 1), (game.Game.Loop.Scene.Name, game.Labels().Count(label => label == outOfReach)));
 
-        Assert.Equal(scene, game.Game.Loop.Scene.Name);
+        game.Press("DismissMessage");
+        game.Away(5);
+        game.Wait(FbMng.LoopSeconds);
+        Assert.DoesNotContain(outOfReach, game.Labels());
+
+        (game.Database.Reachable, game.Database.Failing) = (true, false);
+        game.Wait(FbMng.LoopSeconds);
+        Assert.Equal("7", game.Database.Leaves[Ruby]);
     }
 
     private void Confirm(string button) => game.Press(button, "ItemBuyButton");

@@ -1,6 +1,8 @@
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Cloud;
 
@@ -22,7 +24,7 @@ public class FbMngTests
     public void AnAccountWithoutACopyGetsTheWholeStateInTwoBatches()
     {
         Assert.Equal(FirstConnection.Settled, first.Connect(0.2f));
-        Assert.Equal(649, ValuesOf("ann"));
+        Assert.Equal((0, 649), (ValuesOf("ann"), database.Staged["device"].Length));
         first.Run(1);
 
         Assert.Equal(1324, ValuesOf("ann"));
@@ -66,7 +68,33 @@ public class FbMngTests
         Assert.Equal([DialogCodes.CloudSaveFailed], fresh.Dialogs);
 
         fresh.Cloud.NewGame();
+        fresh.Run(1);
         Assert.Equal("0", database.Leaves[Ruby]);
+    }
+
+    [Fact]
+    public void AnotherDeviceReadsOneWholeSaveWhateverHappensBetweenTheBatches()
+    {
+        first.Connect();
+        var connected = Whole(first.Data);
+        (first.Data.ruby, first.Data.damageLevel, first.Data.tutorial) = (1, 2, 3);
+        first.Cloud.AllDataServerSave();
+        var uploaded = Whole(first.Data);
+
+        // Bought in the half second between the batches.
+        (first.Data.ruby, first.Data.damageLevel) = (4, 5);
+        Assert.Equal(connected, ReadByAnotherDevice());
+        first.Run(1);
+        Assert.Equal(uploaded, ReadByAnotherDevice());
+
+        // A game that stops between its batches changes nothing.
+        first.Cloud.AllDataServerSave();
+        Assert.Equal(uploaded, ReadByAnotherDevice());
+
+        // One key sent at once still sends one moment.
+        first.Data.tutorial = 6;
+        first.Cloud.GameDataUpdate("tutorial");
+        Assert.Equal(Whole(first.Data), ReadByAnotherDevice());
     }
 
     [Fact]
@@ -137,7 +165,7 @@ public class FbMngTests
     }
 
     [Theory]
-    [InlineData(false, false, DialogCodes.CloudSaved, "2025/01/01 12:30:00")]
+    [InlineData(false, false, DialogCodes.CloudSaved, "2025/01/01 00:30:00")]
     [InlineData(true, false, DialogCodes.CloudSaveFailed, "")]
     [InlineData(false, true, DialogCodes.CloudSaveFailed, "")]
     public void ASaveCountsOnlyWhenBothBatchesAreStored(bool firstFails, bool secondFails, int dialog, string time)
@@ -195,6 +223,16 @@ public class FbMngTests
         database.Replace("system", system, _ => { });
 
         Assert.Equal(expected, first.Await<VersionCheck>(first.Cloud.VersionLoad));
+    }
+
+    private static Dictionary<string, string> Whole(DataManager data) => CloudNode.Encode(data, CloudTable.Keys);
+
+    private Dictionary<string, string> ReadByAnotherDevice()
+    {
+        var loaded = new DataManager();
+        var node = database.Leaves.Where(leaf => CloudTree.Holds("users/ann", leaf.Key));
+        Assert.True(CloudNode.TryLoad(CloudTree.ToJson("users/ann", node)!, loaded));
+        return Whole(loaded);
     }
 
     private int ValuesOf(string account) => database.Leaves.Keys.Count(path => CloudTree.Holds($"users/{account}", path));

@@ -101,6 +101,29 @@ public class HitTests
         }
     }
 
+    /// <summary>A hit turns the target pure red at once and white again a tenth of a second later, in the main scene and in a mode's own hit.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHitFlashesPureRedForATenthOfASecond(bool atTheClock)
+    {
+        var (game, target) = atTheClock ? AtTheClock() : Facing(1_000);
+        var body = target.Subtree().OfType<SpriteChange>().First();
+        target.HitByTag(new WeaponTag(WeaponKind.Boomerang), target.Position);
+        Assert.Equal(Rgba.Red, body.Tint);
+        game.Wait(0.12);
+        Assert.Equal(Rgba.White, body.Tint);
+    }
+
+    /// <summary>The Time mode's clock, which takes its hits in a way of its own.</summary>
+    private static (TestGame Game, Target Target) AtTheClock()
+    {
+        var game = TestGame.Start(scene: "TimeScene");
+        game.Wait(1.1);
+        game.Press("TimeStart");
+        return (game, game.Game.Loop.Scene.Subtree().OfType<Target>().Single());
+    }
+
     private static (TestGame Game, MonsterCtrl Monster) Facing(Int128 hitPoints, Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare);

@@ -92,6 +92,21 @@ public class DragonTests
     }
 
     [Fact]
+    public void TheBestAndTheResultAreWrittenInTheColoursOfTheirTiers()
+    {
+        var (game, scene) = Enter(data => data.dragonBestDamageString = "650000");
+        Assert.Equal(DragonTiers.Colour(2), ColourOf(game, "650,000"));
+
+        game.Press("DragonStart");
+        game.WaitUntil(() => scene.Player.battle);
+        scene.AddDamage(95_024_862 - scene.damageCount);
+        scene.Player.HitDamage(scene.Player.hp);
+        game.Wait(0.8);
+        Assert.Equal(DragonTiers.Colour(21), ColourOf(game, "95,024,862"));
+        Assert.NotEqual(DragonTiers.Colour(2), DragonTiers.Colour(21));
+    }
+
+    [Fact]
     public void TheResultTakesAnIdlePlayerHomeButNotOneWhoClosedIt()
     {
         var (game, scene) = Enter();
@@ -175,6 +190,12 @@ public class DragonTests
         game.Press("DragonSkipNotice");
         Assert.Equal(game.Game.Text["MyBestDamageUP"], game.Main.Notice.Text);
         Assert.Null(game.Main.Dialog.Showing);
+    }
+
+    private static Rgba ColourOf(TestGame game, string shown)
+    {
+        var label = game.Showing<Label>().Last(label => RichText.Plain(label.Text) == shown);
+        return RichText.Parse(label.Text).Single().Colour ?? label.Style.Colour;
     }
 
     private static (TestGame Game, DragonStageManager Scene) Enter(Action<DataManager>? prepare = null)

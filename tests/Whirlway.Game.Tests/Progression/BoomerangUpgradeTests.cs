@@ -76,6 +76,27 @@ public class BoomerangUpgradeTests
         Assert.Equal((0, 3_241, default(ShotChances)), (game.Data.ruby, game.Data.feather, game.Game.Stats.shotChances[0]));
     }
 
+    /// <summary>The explanation writes the triple shot in a softer green than the steps do; the other two shots keep one colour.</summary>
+    [Theory]
+    [InlineData("PowerShot", 0xbd0807, 0xbd0807)]
+    [InlineData("DoubleShot", 0x07b8bd, 0x07b8bd)]
+    [InlineData("TripleShot", 0x5eb839, 0x09ff00)]
+    public void EachShotIsWrittenInItsOwnColour(string term, int explained, int stepped)
+    {
+        var game = TestGame.Start();
+        game.Main.Panels.Open(Panel.AwakenInfo);
+        game.Tick();
+        var runs = Runs(game);
+        game.Main.Subtree().OfType<ScrollList>().Single().ScrollTo(Awakening.MaxLevel / Awakening.LevelsPerRank - 1);
+        runs.AddRange(Runs(game));
+        var name = game.Game.Text[term];
+        Assert.Equal(Rgba.Hex(explained), runs.First(run => run.Text.StartsWith($"{name} :", StringComparison.Ordinal)).Colour);
+        Assert.Contains(runs, run => run.Text == name);
+        Assert.All(runs.Where(run => run.Text == name), run => Assert.Equal(Rgba.Hex(stepped), run.Colour));
+    }
+
+    private static List<TextRun> Runs(TestGame game) => [.. game.Showing<Label>().SelectMany(label => RichText.Parse(label.Text))];
+
     [Fact]
     public void EscapeEndsAHold()
     {

@@ -1,6 +1,7 @@
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Shell.Options;
+using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game.Tests.Shell;
 
@@ -101,6 +102,16 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void ANameIsCutToWhatTheGameShows()
+    {
+        var astronauts = string.Concat(Enumerable.Repeat("👩‍🚀", 10_000));
+        var game = AtAccount(signIn: new ScriptedSignIn { Profile = new("player", astronauts) });
+        game.Wait(IntroSeconds);
+
+        Assert.Equal(string.Concat(Enumerable.Repeat("👩‍🚀", Profile.NameLength)), game.Data.user_nickname);
+    }
+
+    [Fact]
     public void ALateSignInAsksBeforeItOverwritesTheAccountsCopy()
     {
         var signIn = new ScriptedSignIn { Holding = true };
@@ -116,18 +127,33 @@ public sealed class StartupTests
     [Theory]
     [InlineData(true, "player")]
     [InlineData(false, "test-device")]
-    public void ARetryAfterTheIntroStillLeadsToPlay(bool signsIn, string account)
+    public void WithoutTheCloudTheGameOnThisDeviceIsPlayedAndTheCloudIsTriedAgain(bool signsIn, string account)
     {
         var game = AtAccount(new MemoryCloudDatabase { Reachable = false });
         game.Data.isGoogleLogin = signsIn;
         game.Wait(IntroSeconds);
         game.Press("InternetReTry");
-        Assert.False(game.CanPress(Play));
+        Assert.Equal((true, account, false), (game.CanPress(Play), game.Data.account_id, game.Game.Cloud.IsSettled));
+        Assert.Contains(RichText.Plain(game.Game.Text[CloudNotices.OutOfReach]), game.Labels());
 
         game.Database.Reachable = true;
         game.Press("InternetReTry");
         game.Wait(1);
         Assert.Equal((true, account, true), (game.CanPress(Play), game.Data.account_id, game.Game.Cloud.IsSettled));
+    }
+
+    [Fact]
+    public void AFirstConnectionThatFailedIsTriedAgainDuringPlay()
+    {
+        var game = AtAccount(new MemoryCloudDatabase { Reachable = false });
+        game.Wait(IntroSeconds);
+        game.Press(Play);
+        game.Wait(1.1);
+        game.Database.Reachable = true;
+        game.Wait(FbMng.LoopSeconds + 1);
+
+        Assert.Equal((Scenes.Main, true), (game.Game.Scene!.Name, game.Game.Cloud.IsSettled));
+        Assert.Equal("0", game.Database.Leaves[CloudRuby]);
     }
 
     private static MemoryCloudDatabase CloudWith(long rubies)

@@ -1,4 +1,5 @@
 using Whirlway.Game.Shell.Ads;
+using Whirlway.Game.Shop.Offers;
 
 namespace Whirlway.Game.Tests.Shop;
 
@@ -30,6 +31,28 @@ public sealed class FreeRewardTests
         Assert.Equal(0, game.Data.emerald);
 
         Assert.Equal(200, game.Restart().Data.emerald);
+    }
+
+    /// <summary>The gold video's cooldown runs from the video's start and a skip gives it back; the others' run from its end.</summary>
+    [Theory]
+    [InlineData("AdsRubyTimeButton", false)]
+    [InlineData("AdsEmeraldTimeButton", false)]
+    [InlineData("AdsGoldTimeButton", true)]
+    public void EachVideoStartsItsCooldownAtItsOwnMoment(string button, bool fromStart)
+    {
+        var reward = InappTimeManager.VideoRewards.Single(video => video.Name == button);
+        var game = TestGame.Start(data => (data.adsRubyTime, data.adsEmeraldTime, data.adsGoldTime) = (0, 0, 0));
+        int Cooldown() => reward.Cooldown(game.Data);
+
+        game.Press("InappSetActive", button);
+        Assert.Equal(fromStart ? InappTimeManager.CooldownSeconds : 0, Cooldown());
+        game.Escape();
+        Assert.Equal(0, Cooldown());
+
+        game.Press(button);
+        game.Wait(RewardedVideo.Seconds + 0.1);
+        var expected = InappTimeManager.CooldownSeconds - (fromStart ? RewardedVideo.Seconds : 0);
+        Assert.InRange(Cooldown(), expected - 1, expected);
     }
 
     [Fact]

@@ -80,6 +80,9 @@ public class SaveGameTests
     [InlineData("languageNum", 13, "12")]
     [InlineData("dungeonKey", long.MaxValue, "2147483647")]
     [InlineData("ruby", -5, "0")]
+    [InlineData("stage", -3, "1")]
+    [InlineData("dungeonKey", -1, "0")]
+    [InlineData("tutorial", -7, "0")]
     [InlineData("Boomerang12", int.MaxValue, "61")]
     public void A_stored_value_out_of_range_is_clamped(string key, long stored, string loaded)
     {

@@ -26,6 +26,16 @@ public class StateTimersTests
         Assert.Equal((62, 598, 0, -50), (data.rainSkillTime, data.bossTime[2], data.adsRubyTime, data.adsGoldTime));
     }
 
+    [Fact]
+    public void A_counter_at_its_top_stays_there()
+    {
+        var data = new DataManager { playTime = long.MaxValue, playTimeQuest = long.MaxValue - 1, rubyMineTime = int.MaxValue };
+        StateTimers.SecondUpdate(data);
+        StateTimers.SecondUpdate(data);
+
+        Assert.Equal((long.MaxValue, long.MaxValue, int.MaxValue), (data.playTime, data.playTimeQuest, data.rubyMineTime));
+    }
+
     [Theory]
     [InlineData(1, false, 61)]
     [InlineData(2, false, 60)]

@@ -55,12 +55,37 @@ public class TimeAwayTests
         Assert.Equal((Cooldown, 0, 2, 0L), (data.dailyTime, data.rubyMineTime, data.createCount, data.tempSpendSecond));
     }
 
+    [Fact]
+    public void A_clock_a_day_ahead_then_true_pays_the_day_once_however_often()
+    {
+        const int Day = 86_400;
+        data.dailyTime = 10 * Day;
+        game.Save();
+        var offers = 0;
+        for (var cycle = 0; cycle < 10; cycle++)
+        {
+            foreach (var shift in new[] { Day, -Day })
+            {
+                clock.Advance(shift);
+                Play("start settle", 0);
+                offers += data.tempSpendSecond > 0 ? 1 : 0;
+                Play("save away", 60);
+            }
+        }
+
+        // The day, and no more than the minutes that really passed: away with the clock set back, they cannot be told.
+        Play("start settle", 0);
+        Assert.InRange(data.rubyMineTime, Day, Day + (20 * 60));
+        Assert.Equal(((10 * Day) - data.rubyMineTime, 1), (data.dailyTime, offers));
+    }
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("yesterday", 0)]
     [InlineData("-1", 0)]
     [InlineData("-8584659173454775808", 60)]
     [InlineData("0", 1_000_000_000)]
+    [InlineData("3155378975999999999", 0)]
     public void Any_stored_out_time_is_safe_to_read(string stored, int settled)
     {
         store.SetString("OutTime", stored);

@@ -1,4 +1,5 @@
 using Whirlway.Game.Hud;
+using Whirlway.Game.Shell;
 
 namespace Whirlway.Game.Board.Views;
 
@@ -7,6 +8,7 @@ public sealed class BoardControls : Widget
 {
     private const float Height = 172;
     private const int MostPressesPerHold = 200;
+    private const float FlashStepSeconds = 0.1f;
 
     private readonly GameScene scene;
 
@@ -26,11 +28,13 @@ public sealed class BoardControls : Widget
 
     public BoardTools Tools { get; }
 
+    /// <summary>Red at once, then white, red and white a tenth of a second apart.</summary>
     private static void FlashRed(Label label)
     {
-        label.KillTweens();
-        label.Tint = Rgba.White;
-        label.TintTo(Rgba.Red, 0.075f).Looping(4, backAndForth: true);
+        label.Tint = Rgba.Red;
+        label.After(FlashStepSeconds, () => label.Tint = Rgba.White);
+        label.After(2 * FlashStepSeconds, () => label.Tint = Rgba.Red);
+        label.After(3 * FlashStepSeconds, () => label.Tint = Rgba.White);
     }
 
     private void AddCraftButton(Box box, MergeBoard board)
@@ -88,11 +92,11 @@ public sealed class BoardControls : Widget
         {
             var button = Add(new Button(name, Socket(index, icon), Skin.Violet, () => scene.Dialog.ItemBuyFunction(dialog)));
             var room = button.Top.Inset(12, 8);
-            button.Face.Add(new Image(room.CutLeft(54, 4), icon)).Bind(image => image.Tint = on() ? Rgba.White : new Rgba(0.5f, 0.5f, 0.5f));
+            button.Face.Add(new Image(room.CutLeft(54, 4), icon)).Bind(image => image.Tint = SwitchLook.Tint(on()));
             button.Face.Add(new Bar(room.CutBottom(20), Palette.Cyan, share));
             button.Face.Add(new Label(room, TextStyle.Light.Sized(26))).Showing(
                 () => (IsOn: on(), scene.Text.Language),
-                now => now.IsOn ? scene.Text["On"].Coloured(Palette.Green) : scene.Text["Off"].Coloured(Palette.Red));
+                now => SwitchLook.Word(scene.Text, now.IsOn));
             return button;
         }
 

@@ -40,7 +40,9 @@ internal static class LateBosses
 
     public static IEnumerable<BossRow> Rows =>
     [
+        // Scene choice: it shows its dash picture while it dashes, and a wisp flies from it to the player as each strike lands.
         new(33, 2_000_000_000_000, 400_000_000, 1) { PushBack = 0, Rules = Unshaken, Scripts = () => [new WispDash()] },
+        // Scene choice: its shell rears on each beat and the venom bubble leaves it 0.5 s later; it stands where it comes in.
         new(34, 30_000_000_000_000, 1_000_000_000, 0) { PushBack = 0, Rules = Unshaken, Scripts = () => [new VenomSpit()] },
         Kraken(),
         new(36, 400_000_000_000_000, MainContacts.Lethal, 0.3f)
@@ -166,6 +168,10 @@ internal static class LateBosses
         return ghost with { Scripts = () => [new Haunting(1, others)] };
     }
 
+    /// <remarks>
+    /// Scene choice: its guard raises a tree 0.5 s in, 1.1 in front of it, and its attack throws the ink ball 0.5 s in; the trees
+    /// creep towards the player until one reaches him.
+    /// </remarks>
     private static BossRow Kraken() => new(35, 300_000_000_000_000, 4_000_000_000, 0)
     {
         Tag = Tag.None,

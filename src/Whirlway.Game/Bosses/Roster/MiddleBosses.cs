@@ -11,16 +11,23 @@ internal static class MiddleBosses
 
     public static IEnumerable<BossRow> Rows =>
     [
+        // Scene choices: it stands where it comes in, as nothing ever sets it walking; it beckons 0.4 s before each call, and its
+        // dragons come in on the ground under it.
         new(17, 150_000_000_000, 0, 0)
         {
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
             Scripts = () => [new Summoning(MinionKind.BoneDragon, BossRow.StanderX, first: 1, every: 1, beckons: true)],
         },
+
+        // Scene choices: a look for each life, and it rears as it reaches the player.
         new(18, 60_000_000_000, 50_000_000, 1.2f)
         {
             Scripts = () => [new ContactWindUp(pose: null), new Lives(5), new UploadsFirstClear()],
         },
         NineTailedFox(),
+
+        // Scene choices: she stands where she comes in, as nothing ever sets her walking; her ball leaves her hand 0.3 s into her
+        // throw.
         new(20, 2_500_000_000_000, 400_000_000, 0) { Rules = Rooted, StunFreezesFigure = false, Scripts = () => [new WitchBolts()] },
         TreePeople(),
         // Scene choice: its blowing clip loops from the start, a pass every 1.6 s, and blows its bubble 1 s into each pass.
@@ -64,23 +71,32 @@ internal static class MiddleBosses
             MissHeight = EffectMissHeight,
             Scripts = () => [new SandWorm()],
         },
+        // Scene choice: the missile leaves 0.5 s into each attack, and it charges from a launch within 3 of the player on. Its
+        // attack clip is all the warning its crushing touch gets.
         new(28, 60_000_000_000_000_000, 1_000_000_000_000, 0.25f)
         {
             StartX = SlowWalkerX,
+            StunFreezesFigure = false,
             Rules = Rooted with { TextHeight = BossRow.CentreHeight + 0.6f, Poison = Reaction.Nothing },
-            Scripts = () => [new ContactWindUp(), new MissileBattery(), new ContactHeal(ContactHeal.Usual)],
+            Scripts = () => [new MissileBattery(), new ContactHeal(ContactHeal.Usual)],
         },
         BarrelBandits(),
+        // Scene choice: it walks 1.6 s, crouches 0.45 s and leaps for 1.1 s, up and down through its four heights.
         new(30, 200_000_000_000, 30_000_000, 1) { Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly }, PushBack = 1, Scripts = () => [new Leaping()] },
+        // Scene choice: it stops as it rears, rolls its burst 0.6 s into the attack and walks on at the walk trigger; the balls
+        // meet its wall 0.3 s out of its mouth.
         new(31, 500_000_000_000, 50_000_000, 0.3f)
         {
             StartX = SlowWalkerX,
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly },
             Scripts = () => [new ScarabRoll()],
         },
+        // Scene choice: it leaves its harmless bubble of wind as each whirl begins.
         new(32, 1_200_000_000_000, 150_000_000, 0.3f)
         {
             Rules = BossRow.TextsAt(0.6f) with { Poison = Reaction.Nothing, Flashes = false },
+            MissHeight = EffectMissHeight,
+            StunFreezesFigure = false,
             Scripts = () => [new Whirling()],
         },
     ];
@@ -122,6 +138,10 @@ internal static class MiddleBosses
     }
 
     /// <summary>Three bandits in a crowd; all three must fall.</summary>
+    /// <remarks>
+    /// Scene choice: they walk 0.75 apart; a bandit ducks 0.15 s into its hide, pops up at 0.8 s and throws at 0.95 s of its 1.3 s,
+    /// the bomb leaving its raised hand; a flinch lasts 1 s; the crowd swaps who is in front every 1.5 s.
+    /// </remarks>
     private static BossRow BarrelBandits()
     {
         var bandit = new BossRow(29, 100_000_000_000_000_000, 1_500_000_000_000, 0.25f)
@@ -142,6 +162,10 @@ internal static class MiddleBosses
         }
     }
 
+    /// <summary>
+    /// Scene choices: it stands where it comes in, as nothing ever sets it walking; it flicks its tails 0.3 s before its throws, its
+    /// fires leave from its tails, and it shows a tail fewer with each life.
+    /// </summary>
     private static BossRow NineTailedFox() => new(19, 80_000_000_000, 50_000_000, 0)
     {
         Rules = Rooted,

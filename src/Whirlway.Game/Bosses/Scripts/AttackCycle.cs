@@ -28,6 +28,9 @@ public abstract class AttackCycle(float first, float every, float strikeAt, floa
 
     protected abstract void Strike();
 
+    /// <summary>Switches its animator to the clip of this trigger at once.</summary>
+    protected void SetTrigger(string trigger) => animator.SetTrigger(trigger);
+
     /// <summary>Sends a shot in a straight line to a point at a steady pace, over so many seconds.</summary>
     protected BossShot ShootAt(ShotKind kind, Vector2 from, Vector2 to, float flightSeconds, long? damage = null)
     {

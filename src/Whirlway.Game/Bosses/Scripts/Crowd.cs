@@ -1,7 +1,16 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Bodies that move as one group: a stun of any of them holds them all.</summary>
+/// <summary>
+/// Bodies that move as one group. A stun of any of them holds them all and freezes the group's jostling; the first of their
+/// stuns to end frees the group again, even while another still holds its own body.
+/// </summary>
 public sealed class Crowd
 {
-    public int Stunned { get; set; }
+    private readonly List<BarrelBandit> members = [];
+
+    public bool Stunned { get; set; }
+
+    public IReadOnlyList<BarrelBandit> Members => members;
+
+    public void Join(BarrelBandit member) => members.Add(member);
 }

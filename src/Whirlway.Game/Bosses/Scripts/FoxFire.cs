@@ -35,7 +35,7 @@ public sealed class FoxFire(Lives lives) : BossScript
             {
                 // Each fire leaves from a tail a little lower or higher, below the middle of the fox.
                 var from = Boss.Centre + new Vector2(TailsX, Scene.Dice.Between(-0.5f, -0.1f));
-                Arsenal.Shoot(Ball, from, Boss.damage).MoveTo(new Vector2(GoneX, from.Y), FlightSeconds);
+                Arsenal.Shoot(Ball, from, Boss.damage).MoveXTo(GoneX, FlightSeconds);
                 yield return Interval;
             }
 

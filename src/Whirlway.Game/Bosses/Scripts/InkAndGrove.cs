@@ -7,7 +7,8 @@ public sealed class InkAndGrove(Grove grove) : BossScript
     private const string Attack = "isAttack";
     private const float LandY = 4;
 
-    private static readonly ShotKind Ink = new("boss-shots/ink-ball", 0.25f, MainContacts.Boss35Ball) { Spin = 4 };
+    /// <summary>It keeps the turn it is thrown with.</summary>
+    private static readonly ShotKind Ink = new("boss-shots/ink-ball", 0.25f, MainContacts.Boss35Ball);
     private static readonly float Turn = float.RadiansToDegrees(-45);
 
     private Animator animator = null!;

@@ -2,7 +2,10 @@ using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Hops along: a few steps, a crouch, then a leap so high that weapons pass beneath it, and down again.</summary>
+/// <summary>
+/// Hops along: a few steps, a crouch, then a leap so high that weapons pass beneath it, and down again. Each height of the leap is
+/// taken at once, so the leap goes up and down in steps; a stun does not hold the walk.
+/// </summary>
 public sealed class Leaping : BossScript
 {
     private const string Walk = "Walk";
@@ -33,9 +36,10 @@ public sealed class Leaping : BossScript
     /// <summary>Out of reach at the top two heights. A fallen frog's collider stays off.</summary>
     private void Jump(int height)
     {
-        Boss.MoveYTo(StageLayout.GroundY + Step * height, 0.15f);
+        Boss.Y = StageLayout.GroundY + Step * height;
         Boss.Collider!.Enabled = height < 2 && !Boss.isDie;
     }
 
-    private void JumpReset() => Boss.MoveYTo(StageLayout.GroundY, 0.1f);
+    /// <summary>Back on the ground, its collider as the last height left it.</summary>
+    private void JumpReset() => Boss.Y = StageLayout.GroundY;
 }

@@ -5,7 +5,8 @@ namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
 /// Stops every 4 s, rears and rolls a burst of five dung balls at the player, then walks on. Each ball leaves its mouth, drops to the
-/// ground a little ahead of it and bounces twice as it rolls on. Five hits break a ball.
+/// ground a little ahead of it and bounces twice as it rolls on, turning anticlockwise as a ball rolling left does. Five hits break
+/// a ball.
 /// </summary>
 public sealed class ScarabRoll : BossScript
 {
@@ -31,7 +32,7 @@ public sealed class ScarabRoll : BossScript
     private static readonly ShotKind Ball = new("boss-shots/scarab-ball", 0.2f, MainContacts.Boss31Ball)
     {
         Speed = 1,
-        Spin = -5,
+        Spin = 5,
         Tag = Tag.BossBall,
         HitsToBreak = 5,
     };

@@ -2,7 +2,10 @@ using Whirlway.Game.Combat;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Walks and shelters in turn, stunned or not. In its shell it stands still and every hit misses.</summary>
+/// <summary>
+/// Walks and shelters in turn, stunned or not: it is told to stand, then to come out, every 3 s whatever it is doing. In its shell it
+/// stands still and every hit misses.
+/// </summary>
 public sealed class Shelling : BossScript
 {
     private const float TurnSeconds = 3;
@@ -21,7 +24,12 @@ public sealed class Shelling : BossScript
             Hold("isStand", ChangeSeconds, AttackPose, next: "Shell").At(0, StopOn).At(ChangeSeconds, AttackOn),
             Hold("Shell", TurnSeconds, "shell"),
             Hold("isHit", ChangeSeconds, AttackPose, next: IdleState).At(0, AttackOff).At(ChangeSeconds, StopOff));
-        this.Every(TurnSeconds, () => animator.SetTrigger(isStop ? "isHit" : "isStand"));
+        var standsNext = true;
+        this.Every(TurnSeconds, () =>
+        {
+            animator.SetTrigger(standsNext ? "isStand" : "isHit");
+            standsNext = !standsNext;
+        });
     }
 
     public override Gate Admit(in Hit hit) => isSheltered ? Gate.Miss : Gate.Open;

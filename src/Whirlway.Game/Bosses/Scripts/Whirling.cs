@@ -4,7 +4,8 @@ namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
 /// Gathers speed, then whirls for two seconds, when every hit glances off, and rests. Each whirl leaves a harmless bubble of wind
-/// drifting ahead of it.
+/// drifting ahead of it. Neither a stun nor its fall holds the cycle; its fall holds its walk, but a stun that runs out after the
+/// fall lets it walk on as it fades.
 /// </summary>
 public sealed class Whirling : BossScript
 {
@@ -21,12 +22,27 @@ public sealed class Whirling : BossScript
     private static readonly ShotKind Bubble = new("boss-shots/whirl-bubble", 0.3f, Contact: null) { Speed = 0.4f };
 
     private bool isRotate;
+    private bool freedAfterFall;
 
-    public override AfterFall AfterFall => AfterFall.RunsOn;
+    public override bool Walks => !Boss.isDie || freedAfterFall;
+
+    public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
 
     public override void OnEnter() => this.Start(BossCoroutine());
 
-    public override Gate Admit(in Hit hit) => isRotate ? Gate.Miss : Gate.Open;
+    /// <summary>A hit during the whirl is a miss, which shows lower than its numbers.</summary>
+    public override Gate Admit(in Hit hit)
+    {
+        if (!isRotate)
+        {
+            return Gate.Open;
+        }
+
+        Boss.Miss();
+        return Gate.Shut;
+    }
+
+    public override void OnStun(bool stunned) => freedAfterFall |= !stunned && Boss.isDie;
 
     private IEnumerator<Wait> BossCoroutine()
     {
@@ -52,12 +68,6 @@ public sealed class Whirling : BossScript
         }
     }
 
-    /// <summary>The bubble hurts nobody and nothing stops in it. A fallen whirlwind whirls on but leaves none.</summary>
-    private void Attack()
-    {
-        if (!Boss.isDie)
-        {
-            Arsenal.Shoot(Bubble, new Vector2(Boss.X - 0.8f, BubbleY), 0);
-        }
-    }
+    /// <summary>The bubble hurts nobody and nothing stops in it; the pool that the fight's end empties takes it away.</summary>
+    private void Attack() => Arsenal.Shoot(Bubble, new Vector2(Boss.X - 0.8f, BubbleY), 0);
 }

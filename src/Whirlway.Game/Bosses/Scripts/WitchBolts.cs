@@ -14,6 +14,9 @@ public sealed class WitchBolts() : AttackCycle(first: 1.7f, every: 1, strikeAt: 
     private static readonly ShotKind Ball = new("boss-shots/witch-ball", 0.2f, MainContacts.WitchBall) { Spin = 8 };
     private static readonly Vector2 Hand = new(-0.3f, -0.2f);
 
+    /// <summary>Her ward turns rain and shadow boomerangs away whatever else is so, even while the player lies beaten.</summary>
+    public override bool GatesFirst => true;
+
     /// <summary>Her ward puffs where a rain or shadow boomerang glances off.</summary>
     public override Gate Admit(in Hit hit, Vector2 at)
     {
@@ -22,7 +25,7 @@ public sealed class WitchBolts() : AttackCycle(first: 1.7f, every: 1, strikeAt: 
             return Gate.Open;
         }
 
-        Scene.Effects.objCreate(at, Particle.WitchParticle);
+        Scene.Effects.objCreateRotate(at, Particle.WitchParticle);
         return Gate.Miss;
     }
 

@@ -11,6 +11,12 @@ public sealed class CloudClient(ICloudDatabase database) : Node
     public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
         database.Update(node, leaves, Once(answer, CloudOutcome.Cancelled));
 
+    public void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
+        database.Stage(place, node, leaves, Once(answer, CloudOutcome.Cancelled));
+
+    public void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
+        database.Publish(place, node, leaves, Once(answer, CloudOutcome.Cancelled));
+
     private Action<T> Once<T>(Action<T> answer, T timedOut)
     {
         var loop = Loop;

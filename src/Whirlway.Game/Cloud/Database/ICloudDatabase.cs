@@ -17,6 +17,18 @@ public interface ICloudDatabase
     /// <summary>Sets values below a node, all or none, and leaves its other values. The map is copied within the call.</summary>
     void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer);
 
+    /// <summary>
+    /// Keeps values of a node aside, where no read finds them, in a place of the caller's own; whatever that place held before is
+    /// dropped. The map is copied within the call.
+    /// </summary>
+    void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer);
+
+    /// <summary>
+    /// Sets the values staged in the place together with these below the node, all or none, and empties the place. Fails, and sets
+    /// nothing, when nothing is staged there. The map is copied within the call.
+    /// </summary>
+    void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer);
+
     /// <summary>Makes the JSON value all that the node holds.</summary>
     void Replace(string node, string json, Action<CloudOutcome> answer);
 }

@@ -18,6 +18,9 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
     /// <summary>Every value, by its full path.</summary>
     public Dictionary<string, string> Leaves { get; } = new() { [GameVersion.Path] = GameVersion.Current };
 
+    /// <summary>What each place holds aside, by full path.</summary>
+    public Dictionary<string, KeyValuePair<string, string>[]> Staged { get; } = [];
+
     private bool Works => Reachable && !Failing;
 
     /// <summary>Carries out the requests that were held back, and holds no more.</summary>
@@ -34,12 +37,52 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         ? new(CloudOutcome.Done, CloudTree.ToJson(node, Leaves.Where(leaf => CloudTree.Holds(node, leaf.Key))))
         : new(CloudOutcome.Failed)));
 
-    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
-        Write(cleared: null, [.. leaves.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))], answer);
+    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    {
+        var copy = Below(node, leaves);
+        Request(() => Write(cleared: null, copy, answer));
+    }
 
-    public void Replace(string node, string json, Action<CloudOutcome> answer) => Write(node, CloudTree.FromJson(node, json), answer);
+    public void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    {
+        var copy = Below(node, leaves);
+        Request(() =>
+        {
+            if (Works)
+            {
+                Staged[place] = copy;
+            }
 
-    private void Write(string? cleared, KeyValuePair<string, string>[] leaves, Action<CloudOutcome> answer) => Request(() =>
+            answer(Works ? CloudOutcome.Done : CloudOutcome.Failed);
+        });
+    }
+
+    public void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    {
+        var copy = Below(node, leaves);
+        Request(() =>
+        {
+            if (Works && Staged.Remove(place, out var staged))
+            {
+                Write(cleared: null, [.. staged, .. copy], answer);
+            }
+            else
+            {
+                answer(CloudOutcome.Failed);
+            }
+        });
+    }
+
+    public void Replace(string node, string json, Action<CloudOutcome> answer)
+    {
+        var leaves = CloudTree.FromJson(node, json);
+        Request(() => Write(node, leaves, answer));
+    }
+
+    private static KeyValuePair<string, string>[] Below(string node, IReadOnlyDictionary<string, string> leaves) =>
+        [.. leaves.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))];
+
+    private void Write(string? cleared, KeyValuePair<string, string>[] leaves, Action<CloudOutcome> answer)
     {
         if (!Works)
         {
@@ -58,7 +101,7 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         }
 
         answer(CloudOutcome.Done);
-    });
+    }
 
     private void Request(Action request)
     {

@@ -12,7 +12,10 @@ public sealed class DragonPanel : ModePanel
         var body = Body;
         AddFacts(
             body.CutTop(FactRow.Height, 12),
-            Fact.Count("icons/trophy", "MyBestDamage", () => DragonTiers.Best(data)),
+            Fact.Count("icons/trophy", "MyBestDamage", () => DragonTiers.Best(data)) with
+            {
+                Colour = () => DragonTiers.Colour(DragonTiers.BestTier(data)),
+            },
             new Fact(Currency.DragonBall.Icon, "ModeToday", () => data.dragonTodayDragonball.Plain()));
         Sheet.Add(Notes.In(body, () => $"{Bullets.Of(DragonRules.SkipLine(text, data))}\n{scene.Mode.TipLines(text)}"));
         AddAction(ModeAction.Refill(nameof(scene.DragonRefillNotice), scene.DragonRefillNotice)).InteractableWhen(() => scene.IsReady);

@@ -32,7 +32,10 @@ public sealed class DragonStageManager : ModeScene
         Hud.AddHeadline("icons/clock", () => Clock.Text);
         Hud.Add(new DamageBanner(this));
         var panel = PanelLayer.Add(new DragonPanel(this));
-        var damage = new Fact("icons/sword", "DragonDamage", () => resultDamage.Grouped());
+        var damage = new Fact("icons/sword", "DragonDamage", () => resultDamage.Grouped())
+        {
+            Colour = () => DragonTiers.Colour(DragonTiers.TierOf(resultDamage)),
+        };
         Result = AddPopup(new ResultPopup(this, damage, Currency.DragonBall.Icon, () => resultReward));
         Result.Add(new AutoExit(AutoExitSeconds, ExitButtonClick));
         refillNoticePopup = AddPopup(QuestionPopup.OfRefill(this, DragonRules.Refill, nameof(DragonRefill), DragonRefill));

@@ -61,7 +61,7 @@ public sealed class TimeMonsterCtrl : Target
 
     private IEnumerator<Wait> Flash()
     {
-        Body.Tint = new Rgba(1, 0.55f, 0.55f);
+        Body.Tint = Rgba.Red;
         yield return 0.1f;
         Body.Tint = Rgba.White;
     }

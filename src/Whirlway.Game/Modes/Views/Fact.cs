@@ -6,5 +6,8 @@ public sealed record Fact(string Icon, string Term, Func<string> Value)
     /// <summary>Set for a count that can outgrow its tile, which then drops its last groups of three for a mark.</summary>
     public Func<Int128>? Amount { get; private init; }
 
+    /// <summary>Set for a figure whose colour tells something, such as the tier of a damage; it is outlined so that any colour reads.</summary>
+    public Func<Rgba>? Colour { get; init; }
+
     public static Fact Count(string icon, string term, Func<Int128> amount) => new(icon, term, () => amount().Grouped()) { Amount = amount };
 }

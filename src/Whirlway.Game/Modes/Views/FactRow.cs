@@ -8,6 +8,9 @@ public sealed class FactRow : Widget
     /// <summary>The least size a figure may shrink to before it is shortened instead.</summary>
     private const float SmallestSize = 24;
 
+    private static readonly TextStyle FigureStyle = TextStyle.Heading.Sized(42);
+    private static readonly TextStyle ColouredStyle = TextStyle.Light.Sized(42).Aligned(Align.Left);
+
     public FactRow(Box box, Localizer text, params IReadOnlyList<Fact> facts)
         : base(box)
     {
@@ -18,9 +21,13 @@ public sealed class FactRow : Widget
             tile.Add(new Image(room.CutLeft(72, 12), fact.Icon));
             tile.Add(new Label(room.CutTop(38), TextStyle.Detail.Sized(26), () => text[fact.Term]));
             var width = room.Width;
-            tile.Add(fact.Amount is { } amount
-                ? new Label(room, TextStyle.Heading.Sized(42)).Showing(amount, count => count.Within(Figures.Grouped, SmallestSize, width))
-                : new Label(room, TextStyle.Heading.Sized(42), fact.Value));
+            var figure = tile.Add(fact.Amount is { } amount
+                ? new Label(room, FigureStyle).Showing(amount, count => count.Within(Figures.Grouped, SmallestSize, width))
+                : new Label(room, FigureStyle, fact.Value));
+            if (fact.Colour is { } colour)
+            {
+                figure.Bind(label => label.Style = ColouredStyle.Coloured(colour()));
+            }
         }
     }
 }

@@ -12,7 +12,7 @@ public static class AbilityTable
     private const int Steps = 10;
     private const float MetresPerUnit = 5;
 
-    private static readonly Rgba Red = Rgba.Hex(0xff5252);
+    private static readonly Rgba Red = Rgba.Red;
     private static readonly Rgba Gold = Rgba.Hex(0xfec949);
 
     public static string Name(Localizer text, int code)

@@ -5,6 +5,9 @@ namespace Whirlway.Game.Progression.Boomerangs;
 /// <summary>Explains the three shots, and lists what each rank of awakening adds.</summary>
 public sealed class AwakenInfoManager : PanelPopup
 {
+    /// <summary>Outlined, so that the brightest of the shots' colours reads on cream.</summary>
+    private static readonly TextStyle StepNameStyle = TextStyle.Light.Sized(34).Aligned(Align.Left);
+
     private readonly Localizer text;
 
     public AwakenInfoManager(GameScene scene)
@@ -32,7 +35,7 @@ public sealed class AwakenInfoManager : PanelPopup
         var tile = row.Add(new Frame(room.CutLeft(room.Height, 18), Skin.Tile));
         tile.Add(new Image(tile.Area.Inset(10), shot.Icon));
         row.Add(new Label(room.CutRight(310), TextStyle.Accent, () => $"{text["Awaken"]} {text["Level", awakening.Plain()]}"));
-        row.Add(new Label(room.Row(0, 2), TextStyle.Heading.Sized(34), () => $"{shot.Coloured(text[shot.Term])} {text["Level", shotLevel.Plain()]}"));
+        row.Add(new Label(room.Row(0, 2), StepNameStyle, () => $"{shot.StepName(text[shot.Term])} {text["Level", shotLevel.Plain()]}"));
         row.Add(new Label(room.Row(1, 2), TextStyle.Detail, () => $"{text["Activation Chance"]} {shot.ChanceAt(awakening)}%"));
         return row;
     }

@@ -10,9 +10,6 @@ internal sealed class SettingsPage : Widget
     private const long LastStageOfFirstGuide = 50_000;
     private const long LastStageWithGuide = 100_000;
 
-    private static readonly Rgba On = new(0, 1, 0);
-    private static readonly Rgba Dimmed = new(0.5f, 0.5f, 0.5f);
-
     private readonly GameScene scene;
     private readonly SettingManager settings;
     private readonly DataManager data;
@@ -56,10 +53,10 @@ internal sealed class SettingsPage : Widget
 
     /// <summary>A switch with no picture for "off" is dimmed instead.</summary>
     private void Switch(Box box, string name, Action flip, string term, Func<bool> isOn, string icon, string? iconOff = null) =>
-        Option(box, name, flip, term, () => isOn() ? text["On"].Coloured(On) : text["Off"].Coloured(Rgba.Red)).Bind(image =>
+        Option(box, name, flip, term, () => SwitchLook.Word(text, isOn())).Bind(image =>
         {
             image.Picture = isOn() ? icon : iconOff ?? icon;
-            image.Tint = isOn() || iconOff is not null ? Rgba.White : Dimmed;
+            image.Tint = SwitchLook.Tint(isOn() || iconOff is not null);
         });
 
     private Image Option(Box box, string name, Action change, string term, Func<string> value)

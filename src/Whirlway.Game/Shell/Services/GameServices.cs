@@ -27,7 +27,7 @@ public sealed class GameServices : Node
     /// <summary>Signs in; the answer comes on the main loop, after the calling step.</summary>
     public void Authenticate(Action<Profile?> answer) => game.Platform.SignIn.Authenticate(profile => Loop.Post(() =>
     {
-        Player = string.IsNullOrWhiteSpace(profile?.Id) ? null : profile;
+        Player = string.IsNullOrWhiteSpace(profile?.Id) ? null : profile.Shown();
         answer(Player);
     }));
 

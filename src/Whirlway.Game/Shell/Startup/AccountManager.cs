@@ -28,7 +28,8 @@ public sealed class AccountManager(GameSession game) : Node
 
     public bool OnDeviceAccount => CanPlay && !signedIn;
 
-    private bool IsAsking => Offline || UpdateRequired || Choice != CopyChoice.None;
+    // Without the cloud the game on this device is played, and the cloud is tried again later.
+    private bool IsAsking => UpdateRequired || Choice != CopyChoice.None;
 
     public void GoGameScene() => game.GoTo(Scenes.Main);
 
@@ -88,16 +89,16 @@ public sealed class AccountManager(GameSession game) : Node
         UpdateRequired = version == VersionCheck.UpdateRequired;
         Message = version switch
         {
-            VersionCheck.Missing => "server_error_0",
-            VersionCheck.Failed => "server_error_1",
-            VersionCheck.Unanswered => "server_error_2",
+            VersionCheck.Missing => game.Text[CloudNotices.NoVersion],
+            VersionCheck.Failed or VersionCheck.Unanswered => game.Text[CloudNotices.OutOfReach],
             _ => Message,
         };
+        Offline |= version is VersionCheck.Failed or VersionCheck.Unanswered;
         if (UpdateRequired)
         {
             game.Links.Open(WebPage.Store);
         }
-        else if (data.isGoogleLogin && (version == VersionCheck.UpToDate || signedIn))
+        else if (data.isGoogleLogin && (version != VersionCheck.Missing || signedIn))
         {
             game.Services.Authenticate(GooglePlayGamesLoginCallBack);
         }
@@ -117,7 +118,7 @@ public sealed class AccountManager(GameSession game) : Node
             return;
         }
 
-        Message = string.Empty;
+        Message = Offline ? game.Text[CloudNotices.OutOfReach] : string.Empty;
         Identify(profile);
     }
 
@@ -156,7 +157,7 @@ public sealed class AccountManager(GameSession game) : Node
         }
         else if (connection == FirstConnection.Failed && !Offline)
         {
-            Message = game.Text["FirstConnectionFailed"];
+            Message = game.Text[CloudNotices.OutOfReach];
         }
     }
 }

@@ -25,9 +25,12 @@ internal sealed class AccountPanels : Widget
         var under = room.CutTop(96, 20);
         foot.Add(new Button(nameof(account.ReLoginBtn), under.Centred(420, 96), Skin.Blue, account.ReLoginBtn))
             .WithIconBeside("icons/profile", () => text["SignInButton"])
-            .ShowWhen(() => account.OnDeviceAccount);
+            .ShowWhen(() => account.OnDeviceAccount && !account.Offline);
+        foot.Add(new Button(nameof(account.InternetReTry), under.Centred(420, 96), Skin.Blue, account.InternetReTry))
+            .WithIconBeside("icons/wifi-off", () => text["TryAgainButton"])
+            .ShowWhen(() => account.Offline && !account.Busy);
         foot.Add(new Label(under, TextStyle.Light, () => text["SignedInAs", scene.Data.user_nickname]))
-            .ShowWhen(() => account.CanPlay && !account.OnDeviceAccount);
+            .ShowWhen(() => account.CanPlay && !account.OnDeviceAccount && !account.Offline);
         foot.Add(new Label(room, TextStyle.Light.Sized(26).Aligned(Align.Right)) { Text = $"v{GameVersion.Current}" });
 
         Ask("CopyFound", "icons/cloud-down", () => account.Choice == CopyChoice.Offered,
@@ -38,8 +41,6 @@ internal sealed class AccountPanels : Widget
             new(nameof(account.NewGame), "ReplaceCopyButton", Skin.Red, account.NewGame));
         Ask("UpdateRequired", "icons/download", () => account.UpdateRequired,
             new Answer("OpenStorePage", "GetUpdateButton", Skin.Green, () => scene.Game.Links.Open(WebPage.Store)));
-        Ask("NoCloud", "icons/wifi-off", () => account.Offline,
-            new Answer(nameof(account.InternetReTry), "TryAgainButton", Skin.Green, account.InternetReTry));
     }
 
     /// <summary>Adds a popup whose terms are the subject followed by "Title" and "Text".</summary>

@@ -6,8 +6,17 @@ namespace Whirlway.Game.Shop.Offers;
 /// <param name="Name">The name of its button.</param>
 /// <param name="NoVideoNotice">The dialog code that tells a player who needs no videos what was paid.</param>
 /// <param name="VideoNotice">The dialog code shown after the video, if any.</param>
+/// <param name="CoolsFromStart">
+/// Its cooldown starts with the video rather than after it, and is given back when the video is not watched to its end.
+/// </param>
 public sealed record VideoReward(
-    string Name, IntField Cooldown, Currency Currency, Func<GameSession, long> Amount, int NoVideoNotice, int? VideoNotice = null);
+    string Name,
+    IntField Cooldown,
+    Currency Currency,
+    Func<GameSession, long> Amount,
+    int NoVideoNotice,
+    int? VideoNotice = null,
+    bool CoolsFromStart = false);
 
 /// <summary>The store's free corner: rubies and three video rewards on cooldowns, and the day's ladder of six videos.</summary>
 public sealed class InappTimeManager(GameScene scene) : Node
@@ -19,7 +28,7 @@ public sealed class InappTimeManager(GameScene scene) : Node
     [
         new("AdsRubyTimeButton", d => ref d.adsRubyTime, Currency.Ruby, _ => 100, NoVideoNotice: 83),
         new("AdsEmeraldTimeButton", d => ref d.adsEmeraldTime, Currency.Emerald, _ => 200, NoVideoNotice: 121),
-        new("AdsGoldTimeButton", d => ref d.adsGoldTime, Currency.Gold, GoldRewardCount, NoVideoNotice: 401, VideoNotice: 402),
+        new("AdsGoldTimeButton", d => ref d.adsGoldTime, Currency.Gold, GoldRewardCount, NoVideoNotice: 401, VideoNotice: 402, CoolsFromStart: true),
     ];
 
     public static readonly ImmutableArray<Prize> Ladder =
@@ -56,19 +65,19 @@ public sealed class InappTimeManager(GameScene scene) : Node
         }
 
         var prize = new Prize(reward.Currency, reward.Amount(scene.Game));
-        scene.Game.Ads.Show(() =>
+        var before = reward.Cooldown(data);
+        if (reward.CoolsFromStart)
         {
             reward.Cooldown(data) = CooldownSeconds;
-            scene.Game.Ads.PayLater(() => Pay(prize, from));
-            if (data.noAds)
-            {
-                this.After(NoticeDelay, () => scene.Dialog.ItemBuyFunction(reward.NoVideoNotice, prize.Amount));
-            }
-            else if (reward.VideoNotice is { } code)
-            {
-                scene.Dialog.ItemBuyFunction(code, prize.Amount);
-            }
-        });
+        }
+
+        var shown = scene.Game.Ads.Show(
+            () => Watched(reward, prize, from),
+            reward.CoolsFromStart ? () => reward.Cooldown(data) = 0 : null);
+        if (!shown)
+        {
+            reward.Cooldown(data) = before;
+        }
     }
 
     public void ShowRewardedOneAd(int step, Widget from)
@@ -81,6 +90,24 @@ public sealed class InappTimeManager(GameScene scene) : Node
 
     private static long GoldRewardCount(GameSession game) =>
         game.Data.bestStageCount.Times(18_000).Plus(game.Stats.gold[game.Data.goldLevel].Times(6_000));
+
+    private void Watched(VideoReward reward, Prize prize, Widget from)
+    {
+        if (!reward.CoolsFromStart)
+        {
+            reward.Cooldown(data) = CooldownSeconds;
+        }
+
+        scene.Game.Ads.PayLater(() => Pay(prize, from));
+        if (data.noAds)
+        {
+            this.After(NoticeDelay, () => scene.Dialog.ItemBuyFunction(reward.NoVideoNotice, prize.Amount));
+        }
+        else if (reward.VideoNotice is { } code)
+        {
+            scene.Dialog.ItemBuyFunction(code, prize.Amount);
+        }
+    }
 
     private void OneReward(int step, Widget from)
     {

@@ -94,17 +94,19 @@ public sealed class AbilityTests
     }
 
     [Theory]
-    [InlineData(1, 190, "Knockback : 4.0 m", 2)]
-    [InlineData(12, 179, "Stun : 1.9 s", 1)]
-    [InlineData(23, 180, "Heal : 4.4%", 1)]
-    [InlineData(40, 60, "Enemy health cut : 2.3%", 0)]
-    [InlineData(53, 60, "Extra damage : 104%, Stun : 0.90 s", 0)]
-    public void ADescriptionNamesTheEffectAndColoursOnlyTheBest(int code, int power, string effect, int colouredRuns)
+    [InlineData(1, 190, "Knockback : 4.0 m", 2, 0xff0000)]
+    [InlineData(12, 179, "Stun : 1.9 s", 1, 0xfec949)]
+    [InlineData(23, 180, "Heal : 4.4%", 1, 0xfec949)]
+    [InlineData(40, 60, "Enemy health cut : 2.3%", 0, 0)]
+    [InlineData(53, 60, "Extra damage : 104%, Stun : 0.90 s", 0, 0)]
+    public void ADescriptionNamesTheEffectAndColoursOnlyTheBest(int code, int power, string effect, int colouredRuns, int colour)
     {
         var description = AbilityTable.Description(TestGame.Start().Main.Text, new Ability(code, power));
 
         Assert.StartsWith($"Special ability : {effect}\n", RichText.Plain(description));
-        Assert.Equal(colouredRuns, RichText.Parse(description).Count(run => run.Colour is not null));
+        var coloured = RichText.Parse(description).Where(run => run.Colour is not null).ToList();
+        Assert.Equal(colouredRuns, coloured.Count);
+        Assert.All(coloured, run => Assert.Equal(Rgba.Hex(colour), run.Colour));
     }
 
     private static TestGame Open(long rubies)

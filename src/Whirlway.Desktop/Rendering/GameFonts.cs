@@ -1,0 +1,59 @@
+using System.Collections.Immutable;
+using SkiaSharp;
+
+namespace Whirlway.Desktop.Rendering;
+
+/// <summary>
+/// The faces that come with the game, in the fonts folder beside the program, so that every machine draws what the lint
+/// checked. They are asked in the order of their file names, and a collection's faces in the collection's own order.
+/// </summary>
+public sealed class GameFonts
+{
+    public const string FolderName = "fonts";
+
+    private static readonly string[] FaceFiles = ["*.ttf", "*.otf", "*.ttc"];
+
+    private readonly ImmutableArray<Face> faces;
+
+    private GameFonts(string folder, ImmutableArray<Face> faces)
+    {
+        Folder = folder;
+        this.faces = faces;
+    }
+
+    public string Folder { get; }
+
+    public bool IsEmpty => faces.IsEmpty;
+
+    /// <summary>The faces beside the running program.</summary>
+    public static GameFonts Beside() => Load(Path.Combine(AppContext.BaseDirectory, FolderName));
+
+    /// <summary>Every face of every font file in a folder; none if there is no such folder.</summary>
+    public static GameFonts Load(string folder)
+    {
+        var files = Directory.Exists(folder) ? FaceFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)) : [];
+        return new GameFonts(folder, [.. files.Order(StringComparer.Ordinal).SelectMany(FacesOf)]);
+    }
+
+    /// <summary>The face of a family whose weight is nearest the one asked for.</summary>
+    public SKTypeface? Family(string? name, int weight) => faces
+        .Where(face => face.Family == name)
+        .MinBy(face => Math.Abs(face.Typeface.FontWeight - weight))?.Typeface;
+
+    /// <summary>The first face that has the character, the named family's before any other.</summary>
+    public SKTypeface? Covering(int character, string? family = null) => faces
+        .Where(face => face.Family == family)
+        .Concat(faces)
+        .FirstOrDefault(face => face.Probe.ContainsGlyph(character))?.Typeface;
+
+    private static IEnumerable<Face> FacesOf(string file)
+    {
+        for (var index = 0; SKTypeface.FromFile(file, index) is { } typeface; index++)
+        {
+            yield return new Face(typeface.FamilyName, typeface, typeface.ToFont());
+        }
+    }
+
+    /// <summary>A face with a font of it kept to ask which characters it has.</summary>
+    private sealed record Face(string Family, SKTypeface Typeface, SKFont Probe);
+}

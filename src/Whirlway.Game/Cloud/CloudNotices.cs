@@ -1,0 +1,13 @@
+namespace Whirlway.Game.Cloud;
+
+/// <summary>The terms of what the player is told about the cloud itself.</summary>
+public static class CloudNotices
+{
+    /// <summary>The cloud can be neither read nor written; the game plays on from this device's save and tries again later.</summary>
+    public const string OutOfReach = "CloudOutOfReach";
+
+    /// <summary>The cloud names no version of the game that may use it.</summary>
+    public const string NoVersion = "CloudNoVersion";
+
+    [Terms] public static readonly string[] All = [OutOfReach, NoVersion];
+}

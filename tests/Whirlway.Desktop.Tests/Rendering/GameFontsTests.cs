@@ -1,0 +1,60 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+using Whirlway.Desktop.Rendering;
+
+namespace Whirlway.Desktop.Tests.Rendering;
+
+public class GameFontsTests
+{
+    /// <summary>Signs that start many lines, and Korean's own list mark, which the Latin face lacks.</summary>
+    private const string Signs = "▶◀▲▼∞ㄴⅠⅡⅢⅣⅤⅥⅦⅧ★";
+
+    [Fact]
+    public void TheGameTakesItsFacesFromBesideTheProgram()
+    {
+        Assert.False(Typesetter.Fonts.IsEmpty);
+        Assert.Equal(Path.Combine(AppContext.BaseDirectory, GameFonts.FolderName), Typesetter.Fonts.Folder);
+        foreach (var family in (string[])["Noto Sans", "Noto Sans Arabic", "Noto Sans CJK JP", "Noto Sans CJK KR", "Noto Sans CJK SC", "Noto Sans CJK TC"])
+        {
+            Assert.Equal(family, Typesetter.Fonts.Family(family, 700)?.FamilyName);
+        }
+    }
+
+    [Fact]
+    public void EverySignIsInOneOfTheGamesFacesAndAPrivateCharacterIsInNone()
+    {
+        Assert.Empty(Typesetter.MissingGlyphs(Signs));
+        Assert.Equal([0xE000], Typesetter.MissingGlyphs("a\uE000"));
+    }
+
+    /// <summary>A machine without the fonts draws as one with them; the system is asked only for what no face of the game's has.</summary>
+    [Fact]
+    public void AFallbackComesFromTheGamesFacesBeforeTheSystems()
+    {
+        var system = new RecordingMatcher();
+        var matcher = new GameFontsFirst(Typesetter.Fonts, system);
+
+        var signs = Signs.EnumerateRunes().Select(rune => matcher.MatchCharacter("Noto Sans", 700, 5, SKFontStyleSlant.Upright, null!, rune.Value));
+        var arabic = matcher.MatchCharacter("Noto Sans", 700, 5, SKFontStyleSlant.Upright, null!, 'ع');
+        var korean = matcher.MatchCharacter("Noto Sans CJK KR", 700, 5, SKFontStyleSlant.Upright, null!, '▶');
+
+        Assert.All(signs, face => Assert.StartsWith("Noto Sans CJK", face?.FamilyName));
+        Assert.Equal("Noto Sans Arabic", arabic?.FamilyName);
+        Assert.Equal("Noto Sans CJK KR", korean?.FamilyName);
+        Assert.Empty(system.Asked);
+
+        matcher.MatchCharacter("Noto Sans", 700, 5, SKFontStyleSlant.Upright, null!, 0xE000);
+        Assert.Equal([0xE000], system.Asked);
+    }
+
+    private sealed class RecordingMatcher : ICharacterMatcher
+    {
+        public List<int> Asked { get; } = [];
+
+        public SKTypeface? MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character)
+        {
+            Asked.Add(character);
+            return null;
+        }
+    }
+}

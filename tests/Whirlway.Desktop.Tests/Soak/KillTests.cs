@@ -1,0 +1,222 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using Whirlway.Desktop.Services;
+using Whirlway.Desktop.Storage;
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Cloud.Layout;
+using Whirlway.Game.State;
+using Xunit.Abstractions;
+
+namespace Whirlway.Desktop.Tests.Soak;
+
+/// <summary>
+/// Kills the real game on real files at random moments of saving and uploading, again and again on one data folder. Each round
+/// sets four values, two in each batch of an upload, to the round's number, then saves and uploads: a node whose four differ
+/// holds two moments. Now and then the saved game is damaged after a kill, to see that the next start keeps it as it was.
+/// </summary>
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
+{
+    private const string Node = "users/player";
+    private const int DamageEvery = 4;
+    private const int RoundsPerRun = 100_000;
+    private const int ScribbledBytes = 200;
+
+    private static readonly string[] Ties = ["gold", "ruby", "killCount", "mergeCountQuest"];
+    private static readonly string[] LogSuffixes = ["", "-wal", "-shm"];
+
+    private readonly string data = Directory.CreateTempSubdirectory("whirlway-kills-").FullName;
+    private readonly Random dice = new(20);
+    private readonly ConcurrentQueue<string> errors = new();
+
+    private static string Playtest
+    {
+        get
+        {
+            var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            return Path.Combine(output.Parent!.Parent!.FullName, "Whirlway.Playtest", output.Name, "Whirlway.Playtest.dll");
+        }
+    }
+
+    private string SavePath => Path.Combine(data, SqlitePreferenceStore.FileName);
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [KillFact]
+    public async Task EveryNodeIsOneWholeSaveAndEveryKeptFileIsWhatWasThere()
+    {
+        var kills = int.Parse(Environment.GetEnvironmentVariable(KillFactAttribute.Variable)!, CultureInfo.InvariantCulture);
+        var (sameAsSave, earlierSave, noNode, damages, kept) = (0, 0, 0, 0, 0);
+        Dictionary<string, byte[]>? damaged = null;
+        for (var kill = 1; kill <= kills; kill++)
+        {
+            // After damage, the game is given the time to open its save.
+            await PlayAndKill(firstRound: kill * (long)RoundsPerRun, leastMilliseconds: damaged is null ? 400 : 1_500);
+            var aside = $"{SavePath}.unreadable-{kept + 1}";
+            var setAside = damaged is not null && File.Exists(aside);
+            if (setAside)
+            {
+                Assert.All(damaged!, file => Assert.Equal(file.Value, File.ReadAllBytes(aside + file.Key)));
+                kept++;
+            }
+
+            switch (Check(freshSave: setAside))
+            {
+                case null: noNode++; break;
+                case true: sameAsSave++; break;
+                case false: earlierSave++; break;
+            }
+
+            damaged = kill % DamageEvery == 0 && File.Exists(SavePath) ? Damage() : null;
+            damages += damaged is null ? 0 : 1;
+        }
+
+        output.WriteLine($"kills {kills}: the node another device loads is the last local save field by field {sameAsSave}, " +
+            $"an earlier round, the same but for its four values and what time moves {earlierSave}, none yet {noNode}, of two moments 0");
+        output.WriteLine($"saves damaged beside the kill's log {damages}: set aside byte for byte {kept}, " +
+            $"the damage hidden under the log, so read whole {damages - kept}");
+        Assert.Empty(errors);
+    }
+
+    private async Task PlayAndKill(long firstRound, int leastMilliseconds)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { Playtest, "--data", data })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var game = Process.Start(start)!;
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (!string.IsNullOrEmpty(line.Data))
+            {
+                errors.Enqueue(line.Data);
+            }
+        };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        var script = Task.Run(() => Feed(game.StandardInput, firstRound));
+        await Task.Delay(dice.Next(leastMilliseconds, 2_500));
+        game.Kill();
+        await game.WaitForExitAsync();
+        await script;
+    }
+
+    private static void Feed(StreamWriter input, long firstRound)
+    {
+        try
+        {
+            input.WriteLine("open GameScene");
+            input.WriteLine("call FbMng.NewGame");
+            for (var round = firstRound; round < firstRound + RoundsPerRun; round++)
+            {
+                foreach (var key in Ties)
+                {
+                    input.WriteLine($"set {key} {round}");
+                }
+
+                input.WriteLine("call GameSession.Save");
+                input.WriteLine("call FbMng.AllDataServerSave");
+                // Some rounds wait out the half second between the batches, some are cut short by the next upload.
+                input.WriteLine($"wait {0.2 * (1 << (int)(round % 3))}");
+            }
+        }
+        catch (IOException)
+        {
+            // The game was killed while reading.
+        }
+    }
+
+    /// <summary>What another device loads from the cloud: null for no node, else whether it is the last local save, field by field.</summary>
+    private bool? Check(bool freshSave)
+    {
+        var cloud = new DataManager();
+        CloudRead read = default;
+        using (var database = new SqliteCloudDatabase(Path.Combine(data, "cloud.db"), inline: true))
+        {
+            database.Read(Node, answer => read = answer);
+        }
+
+        Assert.Equal(CloudOutcome.Done, read.Outcome);
+        if (read.Json is null)
+        {
+            return null;
+        }
+
+        Assert.True(CloudNode.TryLoad(read.Json, cloud));
+        var round = Assert.Single(Ties.Select(key => SavedFields.Find(key)!.GetText(cloud)).Distinct());
+
+        var local = LocalSave();
+        var saved = SavedFields.Find(Ties[0])!.GetText(local);
+        // A save set aside at the start leaves a new game behind, which may not have reached the cloud yet.
+        Assert.True(freshSave || long.Parse(round, CultureInfo.InvariantCulture) <= long.Parse(saved, CultureInfo.InvariantCulture));
+        var (inCloud, inSave) = (CloudNode.Encode(cloud, CloudTable.Keys), CloudNode.Encode(local, CloudTable.Keys));
+        if (round == saved)
+        {
+            Assert.Equal(inSave, inCloud);
+            return true;
+        }
+
+        // An earlier round differs from the last save in the four values and in what time has moved since, and in nothing else:
+        // the timers of each second, and the cooldowns, which the boosts count down too.
+        var ticked = new DataManager();
+        Assert.True(CloudNode.TryLoad(read.Json, ticked));
+        StateTimers.SecondUpdate(ticked);
+        var timeMoves = CloudNode.Encode(ticked, CloudTable.Keys)
+            .Where(value => inCloud[value.Key] != value.Value)
+            .Select(value => value.Key)
+            .Concat(CloudTable.Keys.Where(key => key.Group == CloudTable.Cooldowns).Select(key => key.Path));
+        var tiePaths = CloudTable.Keys.Where(key => Ties.Contains(key.Name)).Select(key => key.Path);
+        Assert.Empty(inCloud.Keys.Where(path => inCloud[path] != inSave[path]).Except(tiePaths).Except(timeMoves));
+        return false;
+    }
+
+    // A copy, so that the check leaves the game's own files as the kill left them.
+    private DataManager LocalSave()
+    {
+        var copy = Directory.CreateTempSubdirectory("whirlway-check-").FullName;
+        try
+        {
+            foreach (var suffix in LogSuffixes.Where(suffix => File.Exists(SavePath + suffix)))
+            {
+                File.Copy(SavePath + suffix, Path.Combine(copy, SqlitePreferenceStore.FileName + suffix));
+            }
+
+            using var folder = DataFolder.Open(copy);
+            using var store = SqlitePreferenceStore.Open(folder);
+            Assert.Null(store.Notice);
+            var local = new DataManager();
+            new SaveGame(local, store, TimeProvider.System).Load();
+            return local;
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Scribbles over the saved game's header or over one of its pages, beside whatever log the kill left, and returns the files as
+    /// they are then.
+    /// </summary>
+    private Dictionary<string, byte[]> Damage()
+    {
+        const int PageSize = 4_096;
+        const int HeaderSize = 100;
+        var bytes = File.ReadAllBytes(SavePath);
+        var start = dice.Next(2) == 0 ? 0 : (dice.Next(0, bytes.Length / PageSize) * PageSize) + HeaderSize;
+        bytes.AsSpan(start, ScribbledBytes).Fill(0xAB);
+        File.WriteAllBytes(SavePath, bytes);
+        return LogSuffixes
+            .Where(suffix => File.Exists(SavePath + suffix))
+            .ToDictionary(suffix => suffix, suffix => File.ReadAllBytes(SavePath + suffix));
+    }
+}
