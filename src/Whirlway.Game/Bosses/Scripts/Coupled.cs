@@ -42,7 +42,7 @@ public sealed class Coupled(Train train, BossRow[] behind, bool isTail = false) 
         Fight.After(Train.HoldSeconds, () => train.isStop = false);
         if (Front() == Boss && !isKnockback)
         {
-            Boss.KillTweens(Tweened.X);
+            Boss.KillTweens(Tweened.Transform);
             Boss.MoveXTo(Boss.X + Nudge, NudgeSeconds);
         }
     }
