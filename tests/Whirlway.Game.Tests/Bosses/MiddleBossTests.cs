@@ -181,6 +181,21 @@ public class MiddleBossTests
         Assert.Equal([true, false, false, true], fight.Bodies.Select(car => car.isDie));
     }
 
+    /// <summary>A knock-back and a stun miss the train, but the stun that comes late misses only when it is due.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(61, 0)]
+    public void TheTrainsLateStunMissesOnceWhenItIsDue(int code, int missesAtOnce)
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (code, 1_000);
+        var engine = game.Meet(25);
+        engine.Strike();
+        Assert.Equal(missesAtOnce, game.Main.Effects.Texts.Count(text => text == "miss"));
+        game.Wait(0.22);
+        Assert.Equal(1, game.Main.Effects.Texts.Count(text => text == "miss"));
+    }
+
     /// <summary>The whole train stops at a hit, so only the jolt of the front car opens a gap; the jolt owns its x while it runs.</summary>
     [Theory]
     [InlineData(0, 0.05f, 0.15f)]
