@@ -104,9 +104,10 @@ public abstract class BossScript : Node
 
     /// <summary>
     /// A clip that rears back from the step its trigger is set in, strikes <paramref name="strikeAt"/> later and recovers. Its name is
-    /// also its trigger. It loops if it is its own next. Without a strike it only shows the blow, which a routine lands on its beat.
+    /// also its trigger. It loops if it is its own next, and holds its last pose with no next. Without a strike it only shows the
+    /// blow, which a routine lands on its beat.
     /// </summary>
-    protected Clip WindUp(string name, float strikeAt, float seconds, Action? strike, string pose = AttackPose, string next = IdleState)
+    protected Clip WindUp(string name, float strikeAt, float seconds, Action? strike, string pose = AttackPose, string? next = IdleState)
     {
         var clip = new Clip(name, seconds) { Trigger = name, Next = next, Loops = next == name, Pose = Show };
         return strike is null ? clip : clip.At(strikeAt, strike);
