@@ -8,10 +8,11 @@ namespace Whirlway.Game.Bosses;
 public sealed class BossMinion : BossTarget, IHostile, ITicking
 {
     private const float CentreHeight = 0.45f;
+    private const float FadeInSeconds = 0.1f;
     private const float FadeSeconds = 0.3f;
     private const float PushBack = 0.4f;
 
-    private static readonly HitRules MinionRules = new(CentreHeight + 0.2f) { Awakens = false };
+    private static readonly HitRules MinionRules = new(CentreHeight + 0.2f) { Awakens = false, FlashOutlivesFall = true };
 
     private readonly GameScene scene;
 
@@ -35,9 +36,10 @@ public sealed class BossMinion : BossTarget, IHostile, ITicking
 
     protected override SpriteChange Body { get; }
 
+    /// <summary>It walks on while it fades after its fall; only a stun holds it.</summary>
     public void Tick()
     {
-        if (!stun && !isDie)
+        if (!stun)
         {
             X -= speed * Loop.TickSeconds;
         }
@@ -46,7 +48,8 @@ public sealed class BossMinion : BossTarget, IHostile, ITicking
     protected override void OnEnable()
     {
         Revive(Kind.HitPoints);
-        (speed, Alpha) = (scene.Dice.Between(Kind.MinSpeed, Kind.MaxSpeed), 1);
+        (speed, Alpha) = (scene.Dice.Between(Kind.MinSpeed, Kind.MaxSpeed), 0);
+        this.FadeTo(1, FadeInSeconds);
     }
 
     protected override bool Accepts(in Hit hit, Vector2 at) =>

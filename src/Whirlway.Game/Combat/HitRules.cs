@@ -12,6 +12,12 @@ public sealed record HitRules(float TextHeight)
 
     public bool Flashes { get; init; } = true;
 
+    /// <summary>A hit's flash ends in white even on a fallen target, and a hit on a fallen one flashes too.</summary>
+    public bool FlashOutlivesFall { get; init; }
+
+    /// <summary>A hit shows its number, and a critical one its spark; one that hurts nothing shows neither.</summary>
+    public bool ShowsDamage { get; init; } = true;
+
     public NinjaFactor Ninja { get; init; }
 
     public Reaction KnockBack { get; init; }
