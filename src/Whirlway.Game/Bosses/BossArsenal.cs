@@ -13,8 +13,9 @@ public sealed class BossArsenal(GameScene scene)
     public BossMinion Summon(MinionKind kind, float x) =>
         Spawn(kind, new Vector2(x, StageLayout.GroundY), static (scene, kind) => new BossMinion(scene, kind));
 
-    /// <summary>A henchman, to be armed by the boss that calls it.</summary>
-    public Henchman Call(Vector2 at) => Spawn(typeof(Henchman), at, static (scene, _) => new Henchman(scene));
+    /// <summary>A henchman, to be armed by the boss that calls it, with its floating texts so far above the middle of its picture.</summary>
+    public Henchman Call(float textHeight, Vector2 at) =>
+        Spawn((typeof(Henchman), textHeight), at, static (scene, kind) => new Henchman(scene, kind.textHeight));
 
     public void Drain(DrainKind kind) => Spawn(kind, scene.Player.WorldPosition + new Vector2(0, kind.Lift), static (scene, kind) => new Drain(scene, kind));
 

@@ -12,7 +12,7 @@ public sealed class BossMinion : BossTarget, IHostile, ITicking
     private const float FadeSeconds = 0.3f;
     private const float PushBack = 0.4f;
 
-    private static readonly HitRules MinionRules = new(CentreHeight + 0.2f) { Awakens = false };
+    private static readonly HitRules MinionRules = new(CentreHeight + 0.2f) { Awakens = false, FlashOutlivesFall = true };
 
     private readonly GameScene scene;
 
@@ -36,9 +36,10 @@ public sealed class BossMinion : BossTarget, IHostile, ITicking
 
     protected override SpriteChange Body { get; }
 
+    /// <summary>It walks on while it fades after its fall; only a stun holds it.</summary>
     public void Tick()
     {
-        if (!stun && !isDie)
+        if (!stun)
         {
             X -= speed * Loop.TickSeconds;
         }
@@ -48,7 +49,7 @@ public sealed class BossMinion : BossTarget, IHostile, ITicking
     protected override void OnEnable()
     {
         Revive(Kind.HitPoints);
-        speed = scene.Dice.Between(Kind.MinSpeed, Kind.MaxSpeed);
+        (speed, Alpha) = (scene.Dice.Between(Kind.MinSpeed, Kind.MaxSpeed), 0);
         this.FadeTo(1, FadeInSeconds);
     }
 

@@ -1,4 +1,5 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Player;
 using Whirlway.Game.Stage;
 
@@ -54,6 +55,13 @@ public sealed class BossShot : Actor, IHostile, ITicking, ITracedState
 
     protected override void OnContact(Collider other)
     {
+        if (kind.BurstsAt is { } wall && TagOf(other) == wall && Active)
+        {
+            scene.Effects.objCreateRotate(WorldPosition, Particle.MergeEffect3);
+            scene.monsterSp.Despawn(this);
+            return;
+        }
+
         if (other.Node is IWeapon { Weapon: not null } && ++hitsTaken >= kind.HitsToBreak)
         {
             scene.monsterSp.Despawn(this);

@@ -15,21 +15,20 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
 {
     private const float CentreHeight = 0.45f;
     private const float PushBack = 0.4f;
+    private const float FadeInSeconds = 0.1f;
     private const float FadeSeconds = 0.3f;
 
     /// <summary>How long the fallen body stays before it goes back to its pool.</summary>
     private const float StaysSeconds = 3;
-
-    /// <summary>The bear's and the abilities' knock-backs stop where the monsters' do.</summary>
-    private static readonly HitRules HenchmanRules = new(CentreHeight + 0.2f) { Awakens = false, KnockBackLimit = StageLayout.RightLimit };
 
     private readonly GameScene scene;
     private readonly TargetBar hpBar;
     private Contact contact = MainContacts.Boss44;
     private Func<long> damage = () => 0;
 
-    public Henchman(GameScene scene)
-        : base(scene, HenchmanRules)
+    /// <param name="textHeight">How far above the middle of its picture its floating texts stand.</param>
+    public Henchman(GameScene scene, float textHeight)
+        : base(scene, RulesFor(textHeight))
     {
         this.scene = scene;
         Collider = Collider.Box(Layers.Hostile, 0.7f, 1, new Vector2(0, 0.48f));
@@ -50,14 +49,17 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
     {
         var data = scene.Data;
         Revive(hitPoints, ArrivalCuts.HitPoints(data, hitPoints));
-        (Body.Picture, speed, this.contact, damage, Alpha, Scale) = (picture, ArrivalCuts.Speed(data, pace), contact, touch, 1, Vector2.One);
+        (Body.Picture, speed, this.contact, damage, Alpha, Scale) = (picture, ArrivalCuts.Speed(data, pace), contact, touch, 0, Vector2.One);
+        this.KillTweens(Tweened.Alpha);
+        this.FadeTo(1, FadeInSeconds);
         hpBar.Active = true;
         return this;
     }
 
+    /// <summary>It walks on while it fades after its fall; only a stun holds it.</summary>
     public void Tick()
     {
-        if (!stun && !isDie)
+        if (!stun)
         {
             X -= speed * Loop.TickSeconds;
         }
@@ -67,7 +69,7 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
 
     protected override void TakeHit(in Hit hit, long damage)
     {
-        if (hit.Weapon.IsThrown && hp == fullHp && damage >= fullHp)
+        if ((hit.Weapon.IsThrown || hit.Weapon.IsNinja) && hp == fullHp && damage >= fullHp)
         {
             scene.Data.oneKillCount++;
         }
@@ -76,6 +78,17 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
     }
 
     protected override void OnEmptied(in Hit hit) => Fall();
+
+    /// <summary>
+    /// Power shots count double and the bear's and the abilities' knock-backs stop where the monsters' do; poison does nothing,
+    /// and a hit's flash ends in white even on the fading body.
+    /// </summary>
+    private static HitRules RulesFor(float textHeight) => new(CentreHeight + textHeight)
+    {
+        KnockBackLimit = StageLayout.RightLimit,
+        Poison = Reaction.Nothing,
+        FlashOutlivesFall = true,
+    };
 
     protected override void OnTouched(Tag tag)
     {

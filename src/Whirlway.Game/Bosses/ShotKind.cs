@@ -16,6 +16,9 @@ public sealed record ShotKind(string Picture, float Radius, Contact? Contact)
     /// <summary>What it is to the weapons that touch it; they fly through <see cref="Tag.None"/>.</summary>
     public Tag Tag { get; init; }
 
+    /// <summary>The wall it bursts on, back into its pool; null for one that no wall stops.</summary>
+    public Tag? BurstsAt { get; init; }
+
     /// <summary>How many weapons' touches break it; null if none do.</summary>
     public int? HitsToBreak { get; init; }
 }

@@ -12,8 +12,11 @@ public sealed record HitRules(float TextHeight)
 
     public bool Flashes { get; init; } = true;
 
-    /// <summary>The flash of the hit that fells the target still ends in white, over the tint of its fall.</summary>
+    /// <summary>A hit's flash ends in white even on a fallen target, and a hit on a fallen one flashes too.</summary>
     public bool FlashOutlivesFall { get; init; }
+
+    /// <summary>A hit shows its number, and a critical one its spark; one that hurts nothing shows neither.</summary>
+    public bool ShowsDamage { get; init; } = true;
 
     public NinjaFactor Ninja { get; init; }
 

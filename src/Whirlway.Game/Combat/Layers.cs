@@ -22,6 +22,9 @@ public static class Layers
 
     public static readonly Layer Wall = new(6, Weapon, Pill, Hostile, Pickup);
 
+    /// <summary>What a boss puts in the weapons' way: it meets them and the bosses, but not the player.</summary>
+    public static readonly Layer Obstacle = new(8, Weapon, Hostile);
+
     /// <summary>Boomerangs lying on the board: found by the pointer, touching nothing.</summary>
     public static readonly Layer Board = new(7);
 }

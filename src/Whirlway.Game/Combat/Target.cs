@@ -89,6 +89,9 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     /// <summary>Where a hit's number appears.</summary>
     protected virtual Vector2 NumberPoint(Attacker attacker) => TextPoint;
 
+    /// <summary>Where a ninja's strike leaves its sparks, given where the weapon touched.</summary>
+    protected virtual Vector2 NinjaSparksAt(Vector2 at) => at;
+
     /// <summary>Takes the final damage of a hit, after its ability has acted.</summary>
     protected virtual void TakeHit(in Hit hit, long damage) => Lose(damage);
 
@@ -195,7 +198,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     {
         OnStruck(hit);
         Body.Squash();
-        if (rules.Flashes && !isDie)
+        if (rules.Flashes && (!isDie || rules.FlashOutlivesFall))
         {
             this.Start(ColorChange());
         }
@@ -208,7 +211,11 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
         damage = WithNinja(hit, critical ? damage.WithBonus(stats.currentCriticalDamage) : damage, NinjaFactor.AfterCritical, at);
         var power = rules.Awakens && hit.Weapon.Kind == WeaponKind.PowerBoomerang;
         damage = power ? damage.Times(2) : damage;
-        ShowNumber(hit.Attacker, critical, power, damage, at);
+        if (rules.ShowsDamage)
+        {
+            ShowNumber(hit.Attacker, critical, power, damage, at);
+        }
+
         Trace?.Note(this, $"hit by {hit.Weapon.Kind} for {damage}{(critical ? " critical" : string.Empty)}");
 
         if (hit.Attacker == Attacker.Hero && hit.AbilityChance >= scene.Dice.Roll(0, 1_000))
@@ -232,7 +239,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
             return damage;
         }
 
-        scene.Effects.NinjaSparks(at);
+        scene.Effects.NinjaSparks(NinjaSparksAt(at));
         return long.CreateSaturating((Int128)damage * scene.Stats.ninjaSkill[scene.Data.ninjaSkillLevel] / 100);
     }
 

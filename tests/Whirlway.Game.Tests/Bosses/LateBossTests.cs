@@ -157,12 +157,84 @@ public class LateBossTests
             beaver.Strike();
         }
 
-        Assert.DoesNotContain(game.OnField<BossShot>(), shot => shot.Tag == Tag.Log);
+        Assert.Empty(game.OnField<TimberLog>());
         beaver.Strike();
-        Assert.Contains(game.OnField<BossShot>(), shot => shot.Tag == Tag.Log);
+        Assert.Single(game.OnField<TimberLog>());
         Assert.Contains("0 / 49", game.Labels());
         game.Wait(30);
         Assert.Contains(game.OnField<BossShot>(), shot => shot.Tag == Tag.None);
+    }
+
+    /// <summary>A log takes hits it never feels: they flash it and may push it, heal the player or show a stun.</summary>
+    [Fact]
+    public void ALogFlashesAndIsPushedButNeverBreaksAndGoesWhenItReachesTheBeaver()
+    {
+        var game = Arena.Unarmed();
+        var beaver = game.Meet(43);
+        for (var hit = 0; hit < 50; hit++)
+        {
+            beaver.Strike();
+        }
+
+        var log = game.OnField<TimberLog>().Single();
+        Assert.False(log.Collider!.Enabled);
+        game.Wait(1);
+        Assert.True(log.Collider.Enabled);
+        log.X = 0;
+        var player = game.Main.Player;
+        player.hp = 1;
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (21, 1_000);
+        var numbers = game.Main.Effects.Texts.Count(text => text == "20");
+        log.Strike();
+        var body = log.Subtree().OfType<SpriteChange>().First();
+        Assert.Equal((Rgba.Red, 1), (body.Tint, (int)log.hp));
+        Assert.True(player.hp > 1);
+        Assert.Equal(numbers, game.Main.Effects.Texts.Count(text => text == "20"));
+        game.Wait(0.1);
+        Assert.Equal(Rgba.White, body.Tint);
+
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (51, 1_000);
+        log.Strike();
+        game.Wait(0.3);
+        Assert.Contains("stun", game.Main.Effects.Texts);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (1, 1_000);
+        log.Strike();
+        game.Wait(0.3);
+        Assert.Equal(0.8f, log.X, 0.01f);
+        log.Strike();
+        game.Wait(0.3);
+        Assert.Empty(game.OnField<TimberLog>());
+    }
+
+    [Fact]
+    public void RainThatMissesThePlayerBurstsOnTheGround()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(43);
+        var player = game.Main.Player;
+        var hp = player.hp;
+        game.WaitUntil(() => game.OnField<BossShot>().Any(), 10);
+        player.Collider!.Enabled = false;
+        var ball = game.OnField<BossShot>()[0];
+        game.WaitUntil(() => !ball.Active, 2);
+        Assert.Equal(hp, player.hp);
+        Assert.InRange(ball.Y, 3.5f, 3.8f);
+    }
+
+    /// <summary>Each full gauge lays its own curse half a second later, whatever the attack beat does to her pose.</summary>
+    [Fact]
+    public void TwoGaugesFilledTogetherLayTwoCursesThroughTheAttackBeat()
+    {
+        var game = Arena.Unarmed();
+        var witch = game.Meet(47);
+        game.Wait(0.8);
+        for (var hit = 0; hit < 195; hit++)
+        {
+            witch.Strike();
+        }
+
+        game.Wait(0.6);
+        Assert.Equal(2, game.Main.Player.spiderCount);
     }
 
     [Fact]
@@ -219,7 +291,7 @@ public class LateBossTests
         second.Fell();
         Assert.False(second.isDie);
         fog.Fell();
-        Assert.Equal((0L, false, second.Row.HitPoints), (game.Data.bossCount, fog.Fight.IsWon, second.hp));
+        Assert.Equal((0L, false, fog.fullHp), (game.Data.bossCount, fog.Fight.IsWon, fog.hp));
         Assert.Superset(new HashSet<string> { "X 1", "1 / 95" }, game.Labels().ToHashSet());
         second.Fell();
         Assert.Equal((1L, BossSlotTable.Of(48).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[48]));

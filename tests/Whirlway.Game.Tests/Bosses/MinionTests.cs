@@ -54,4 +54,48 @@ public class MinionTests
         Assert.False(minion.Active);
         Assert.False(fight.IsWon);
     }
+
+    /// <summary>
+    /// Slot; the minion's trace name; how far above its feet its texts stand; whether a power shot counts double on it; whether
+    /// poison takes a twentieth of it.
+    /// </summary>
+    public static TheoryData<int, string, float, bool, bool> Hits => new()
+    {
+        { 6, "fire-minion", 0.65f, false, true },
+        { 17, "bone-dragon", 0.65f, false, true },
+        { 44, "Henchman", 1.67f, true, false },
+        { 46, "Henchman", 1.27f, true, false },
+    };
+
+    /// <summary>Each minion fades in over 0.1 s; after its fall it walks on as it fades, and its last flash ends in white.</summary>
+    [Theory]
+    [MemberData(nameof(Hits))]
+    public void AMinionTakesHitsByItsOwnRules(int slot, string name, float textHeight, bool powerDoubles, bool poisoned)
+    {
+        var game = Arena.Unarmed();
+        game.Meet(slot);
+        Target? minion = null;
+        game.WaitUntil(() => (minion = game.OnField<Target>().FirstOrDefault(node => node.TraceName == name)) is not null, 10);
+        Assert.Equal(0, minion!.Alpha);
+        game.Wait(0.1);
+        Assert.Equal(1, minion.Alpha);
+
+        var log = new TraceLog(game);
+        minion.Strike(new WeaponTag(WeaponKind.PowerBoomerang));
+        var number = Assert.Single(log.Lines("text \""));
+        Assert.Contains(powerDoubles ? "\"power\\n40\"" : "\"20\"", number.Text, StringComparison.Ordinal);
+        Assert.EndsWith($", {MathF.Round(minion.Y + textHeight, 2).ToString(System.Globalization.CultureInfo.InvariantCulture)}) size 42", number.Text, StringComparison.Ordinal);
+
+        var hp = minion.hp;
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (31, 1_000);
+        minion.Strike();
+        var loss = (double)(hp - minion.hp) - 20;
+        Assert.Equal(poisoned ? (double)(minion.fullHp / 20) : 0, loss, 1e-6 * (double)minion.fullHp);
+
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (0, 0);
+        minion.Fell();
+        var (x, body) = (minion.X, minion.Subtree().OfType<SpriteChange>().First());
+        game.Wait(0.2);
+        Assert.Equal((Rgba.White, true), (body.Tint, minion.X < x));
+    }
 }

@@ -99,37 +99,49 @@ internal static class LateBosses
             PushBack = 0,
             Scripts = () => [new TalkingDown(MainContacts.Lethal)],
         },
+        // Scene choice: its attack clip loops every 2.5 s, a burst at 0.5 s and a rain from 1 s; the rain falls from above the
+        // player and fades in there; only the middle of its body can be hit, so that a log lands in front of it and only a knock-back
+        // sends one into it.
         new(43, 2_500_000_000_000_000_000, 2_500_000_000_000, 0)
         {
             Rules = BossRow.TextsAt(0.92f) with { KnockBack = Reaction.Nothing, Poison = Reaction.Nothing, Flashes = false },
             StunFreezesFigure = false,
+            Size = new Vector2(0.5f, 2),
             Scripts = () => [new TimberRain()],
         },
+        // Scene choice: the attack clip fires the ball 0.4 s after its trigger, from its outstretched hand; the ball flies left at 5
+        // a second; the mummies come out on the ground under the tomb's door.
         new(44, 5_000_000_000_000_000_000, 5_000_000_000_000, 0)
         {
-            Rules = Untouched with { Flashes = true },
+            Rules = Untouched with { Flashes = true, FlashOutlivesFall = true },
             ComesRoundAgain = true,
             Scripts = () => [new TombCalling()],
         },
+        // Scene choice: it falls in 0.5 s and gets up in 0.7 s; it leans into its touch.
         new(45, 8_000_000_000_000_000_000, 8_000_000_000_000, 1.2f)
         {
             Tag = Tag.None,
             FineBar = true,
             Rules = BossRow.TextsAt(1.01f) with
             {
-                KnockBackLimit = StageLayout.BoomerangWallX,
+                FlashOutlivesFall = true,
+                KnockBackLimit = StageLayout.RightLimit,
                 Stun = Reaction.Nothing,
                 Poison = Reaction.Nothing,
             },
-            Scripts = () => [new ContactWindUp(pose: null), new Toppling()],
+            Scripts = () => [new ContactWindUp(pose: null, poses: false), new Toppling()],
         },
+        // Scene choice: the spike man throws as the deckhand comes aboard, 0.5 s after the captain waves; the deckhands come aboard
+        // where the road's monsters come in.
         new(46, 12 * (Int128)Quintillion, 12_000_000_000_000, 0)
         {
             Tag = Tag.None,
             FineBar = true,
-            Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, TextX = -1.5f, Flashes = true },
+            Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, TextX = -1.5f, Flashes = true, FlashOutlivesFall = true },
             Scripts = () => [new Regenerating(amount: 20_000_000_000_000_000, every: 0.1f), new CaptainsCrew()],
         },
+        // Scene choice: the attack clip casts its ball 0.4 s after its trigger, in both shapes; she rises in 1 s and shows her
+        // curse for 1 s; the ghost hops.
         new(47, 15 * (Int128)Quintillion, 15_000_000_000_000, 0)
         {
             FineBar = true,
@@ -137,8 +149,9 @@ internal static class LateBosses
             Rules = Untouched with
             {
                 Flashes = true,
+                FlashOutlivesFall = true,
                 KnockBack = Reaction.Works,
-                KnockBackLimit = StageLayout.BoomerangWallX,
+                KnockBackLimit = StageLayout.RightLimit,
                 PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.21f),
             },
             Scripts = () => [new Hexing(), new ContactHeal()],
@@ -146,7 +159,11 @@ internal static class LateBosses
         LordOfTheMist(),
     ];
 
-    /// <summary>The fog body and the second body share one fog; the second's fall wins.</summary>
+    /// <summary>
+    /// The fog body and the second body share one fog; the second's fall wins. Scene choice: the fog body rolls its ball 0.4 s after
+    /// its trigger, stays where it stood when it hands over, and throws on; the second body stands just behind it, dormant, rises
+    /// in 0.5 s and strikes where the player stands.
+    /// </summary>
     private static BossRow LordOfTheMist()
     {
         var fog = new BossRow(48, 30 * (Int128)Quintillion, 30_000_000_000_000, 0)
@@ -158,6 +175,7 @@ internal static class LateBosses
             Rules = Untouched with
             {
                 Flashes = true,
+                FlashOutlivesFall = true,
                 TextHeight = BossRow.CentreHeight + 1.61f,
                 PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.61f),
             },

@@ -10,14 +10,16 @@ namespace Whirlway.Game.Bosses.Scripts;
 public sealed class Awakened(Mist mist) : BossScript
 {
     private const string Trigger = "isAttack";
+    private const string Create = "isCreate";
     private const string Dormant = "dormant";
+    private const float RisesSeconds = 0.5f;
     private const float StrikeOn = 0.5f;
     private const float StrikeSeconds = 0.5f;
 
     private static readonly ShotKind Strike = new("boss-shots/eclipse-strike", 0.45f, MainContacts.Boss48TwoBall);
 
     /// <summary>Made when it wakes, since until then nothing may move its figure.</summary>
-    private Animator? animator;
+    private Animator animator = null!;
 
     public override AfterFall AfterFall => AfterFall.RunsOn;
 
@@ -29,7 +31,6 @@ public sealed class Awakened(Mist mist) : BossScript
         {
             if (mist.IsHandedOver)
             {
-                animator ??= Animate(WindUp(Trigger, strikeAt: StrikeOn, seconds: StrikeOn + StrikeSeconds, Attack));
                 animator.SetTrigger(Trigger);
             }
         });
@@ -43,8 +44,14 @@ public sealed class Awakened(Mist mist) : BossScript
 
     protected override void OnDisable() => mist.HandedOver -= Wake;
 
-    /// <summary>The first body's gauge went with it; this one shows the same count, where it stands now.</summary>
-    private void Wake() => AddToHud(mist.GaugeView());
+    /// <summary>It rises; the gauge it fills is the first body's, which stays on the HUD.</summary>
+    private void Wake()
+    {
+        animator = Animate(
+            Hold(Create, RisesSeconds, Dormant, next: IdleState),
+            WindUp(Trigger, strikeAt: StrikeOn, seconds: StrikeOn + StrikeSeconds, Attack));
+        animator.SetTrigger(Create);
+    }
 
     private void Attack()
     {

@@ -14,6 +14,7 @@ public sealed class CaptainsCrew : BossScript
     private const float Every = 2.5f;
     private const float ThrowSeconds = 0.6f;
     private const float CrewScale = 0.8f;
+    private const float CrewTextHeight = 0.82f;
     private const long CrewHitPoints = 1_000_000_000_000_000_000;
     private const string SpikeMan = "boss-shots/spike-man";
 
@@ -36,7 +37,7 @@ public sealed class CaptainsCrew : BossScript
 
     private void Summon()
     {
-        var crew = Arsenal.Call(CrewAt);
+        var crew = Arsenal.Call(CrewTextHeight, CrewAt);
         crew.Arm("boss-shots/deckhand", CrewHitPoints, Scene.Dice.Between(2f, 2.4f), MainContacts.Boss46, () => Boss.damage);
         crew.Scale = new Vector2(CrewScale);
         var ball = Arsenal.Shoot(Ball, Boss.Position + BallPos, Boss.damage);

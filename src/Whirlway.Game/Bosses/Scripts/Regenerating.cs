@@ -7,7 +7,7 @@ public sealed class Regenerating(long amount, float every) : BossScript
 
     public override void OnEnter() => this.Every(every, HealTick);
 
-    /// <summary>The sum saturates rather than wrapping round, and a body that has fallen below nothing grows back from there.</summary>
+    /// <summary>The sum saturates rather than wrapping round into a loss, and a body emptied below nothing grows back from there.</summary>
     private void HealTick()
     {
         Boss.hp = Boss.hp > Int128.MaxValue - amount ? Int128.MaxValue : Boss.hp + amount;

@@ -18,12 +18,10 @@ public sealed class TimberRain : BossScript
     private const float RainFadeSeconds = 0.15f;
     private const float LogY = 3.95f;
     private const float LogSeconds = 0.7f;
-    private const float LogSettles = 1;
     private const int BurstStep = 5;
     private const int MostBurst = 40;
 
-    private static readonly ShotKind Ball = new("boss-shots/rain-ball", 0.2f, MainContacts.Boss43Damage) { Spin = 8 };
-    private static readonly ShotKind Log = new("boss-shots/log", 0.35f, Contact: null) { Tag = Tag.Log };
+    private static readonly ShotKind Ball = new("boss-shots/rain-ball", 0.2f, MainContacts.Boss43Damage) { Spin = -20, BurstsAt = Tag.RainWall };
 
     /// <summary>Rain falls from above these x, and lands one unit to the left, on the player.</summary>
     private static readonly float[] RainPos = [-1.1f, -1, -0.9f];
@@ -80,13 +78,12 @@ public sealed class TimberRain : BossScript
         ball.MoveTo(new Vector2(x - 1, StageLayout.Player.Y - 0.5f), Scene.Dice.Between(1f, 1.5f)).Linear();
     }
 
-    /// <summary>Logs never break, and do no harm: they only stand in the boomerangs' way.</summary>
+    /// <summary>Logs never break, and do no harm: they only stand in the boomerangs' way, in one spinning hop.</summary>
     private void ThrowLog()
     {
-        var log = Arsenal.Shoot(Log, Boss.Position, 0);
-        log.Collider!.Enabled = false;
+        var log = Arsenal.Spawn(typeof(TimberLog), Boss.Position, static (scene, _) => new TimberLog(scene));
+        log.KillTweens();
         log.JumpTo(new Vector2(Scene.Dice.Between(-0.43f, 1.2f), LogY), 1, 1, LogSeconds).Eased(Ease.OutQuad);
-        log.RotateTo(log.Rotation - 720, LogSeconds);
-        Fight.After(LogSettles, () => log.Collider!.Enabled = log.Active);
+        log.RotateTo(-720, LogSeconds);
     }
 }

@@ -16,6 +16,7 @@ public sealed class TombCalling : BossScript
     private const float QuickeningPerTier = 0.1f;
     private const float MostQuickening = 0.6f;
     private const float CallX = 4.5f;
+    private const float MummyTextHeight = 1.22f;
 
     private static readonly ShotKind Ball = new("boss-shots/pharaoh-ball", 0.25f, MainContacts.Boss44Ball) { Speed = 5, Spin = 6 };
     private static readonly Vector2 FirePos = new(-0.7f, -0.1f);
@@ -72,7 +73,7 @@ public sealed class TombCalling : BossScript
     private void Call()
     {
         var (hpDivisor, least, most, _) = Tiers[Tier];
-        Arsenal.Call(new Vector2(CallX, StageLayout.GroundY)).Arm($"boss-shots/tomb-minion-{Tier}", Boss.fullHp / hpDivisor, Scene.Dice.Between(least, most), MainContacts.Boss44, () => Boss.damage / Tiers[Tier].DamageDivisor);
+        Arsenal.Call(MummyTextHeight, new Vector2(CallX, StageLayout.GroundY)).Arm($"boss-shots/tomb-minion-{Tier}", Boss.fullHp / hpDivisor, Scene.Dice.Between(least, most), MainContacts.Boss44, () => Boss.damage / Tiers[Tier].DamageDivisor);
     }
 
     private void Attack() => Arsenal.Shoot(Ball, Boss.Centre + FirePos, Boss.damage);
