@@ -120,6 +120,20 @@ public class AirBattleTests
         Assert.True(game.Data.airBossClear[2]);
     }
 
+    /// <summary>A boss is made opaque white as it comes in, so its short fade to full alpha shows nothing.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(16)]
+    [InlineData(19)]
+    [InlineData(29)]
+    public void ABossIsFullySeenTheMomentItComesIn(int number)
+    {
+        var (game, scene) = Enter(number);
+        game.WaitUntil(() => scene.Boss is not null);
+        game.Tick();
+        Assert.Equal(1, scene.Boss!.Alpha);
+    }
+
     [Fact]
     public void AFallenBossTurnsBlackAndItsKillingFlashTurnsItWhiteAsItFades()
     {

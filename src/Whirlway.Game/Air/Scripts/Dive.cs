@@ -26,10 +26,11 @@ public sealed class Dive(float trigger, float clipSeconds, float orbScale, int s
     /// <summary>Once its first dive has begun it throws from then on, in a later battle of the same visit from its first second.</summary>
     private bool isAttack => Scene.DivesBegun.Contains(Row.Number);
 
-    /// <summary>It fades in; the throws' clock starts before the dives', in the same step.</summary>
+    /// <summary>
+    /// It comes in opaque, and its fade to full alpha shows nothing; the throws' clock starts before the dives', in the same step.
+    /// </summary>
     public override void OnEnter()
     {
-        Boss.Alpha = 0;
         Boss.FadeTo(1, FadeInSeconds);
         this.Start(ThrowTriggers());
         this.Start(BossMoveCoroutine2());

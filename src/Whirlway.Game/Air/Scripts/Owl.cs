@@ -16,10 +16,11 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
 
     private readonly List<FeatherWheel> wheels = [];
 
-    /// <summary>It fades in; the moves' clock starts before the wheels', in the same step.</summary>
+    /// <summary>
+    /// It comes in opaque, and its fade to full alpha shows nothing; the moves' clock starts before the wheels', in the same step.
+    /// </summary>
     public override void OnEnter()
     {
-        Boss.Alpha = 0;
         Boss.FadeTo(1, FadeInSeconds);
         this.Start(BossMoveCoroutine());
         this.Start(BossAttackCoroutine());

@@ -38,10 +38,11 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
 
     private static readonly Vector2 Top = new(0, 0.6f);
 
-    /// <summary>It fades in as it comes in; the bursts' clock starts before the path's, in the same step.</summary>
+    /// <summary>
+    /// It comes in opaque, and its fade to full alpha shows nothing; the bursts' clock starts before the path's, in the same step.
+    /// </summary>
     public override void OnEnter()
     {
-        Boss.Alpha = 0;
         Boss.FadeTo(1, FadeInSeconds);
         this.Start(Bursts());
         this.Start(BossMoveCoroutine2());
