@@ -186,7 +186,8 @@ internal static class Slots36To42
         new(41, Felled(4.6), 5.36, "count spring-bubble 0"),
 
         // The talking boss talks to each of the party three times, 1 s after it comes in, then at the end of each throw pass and
-        // right after each taking; 0.2 s after a figure's third step it takes it, and 0.5 s later the player's taking kills him.
+        // right after each taking; 0.2 s after a figure's third step it takes it, and 0.5 s later the player's taking strikes him,
+        // even when the boss fell meanwhile.
         new(42, Strong, 0, "hp 1,500,000,000,000,000,000"),
         new(42, Strong, 0, "x 1.8"),
         new(42, Strong, 0, "boss42 tween Alpha to 1 in 1 OutQuad"),
@@ -212,7 +213,7 @@ internal static class Slots36To42
         new(42, Felled(3.8), 4.84, "count boss42 1"),
         new(42, Felled(3.8), 4.86, "count boss42 0"),
         new(42, Felled(17.9), 17.9, "boss42 falls"),
-        new(42, Felled(17.9), 17.9, "no player hurt"),
+        new(42, Felled(17.9), 18.22, "player hurt 999999999999999999"),
     ];
 
     /// <summary>The strong player's boomerang carries this ability code, certain to fire.</summary>
