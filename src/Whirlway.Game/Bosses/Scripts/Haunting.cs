@@ -1,5 +1,4 @@
 using Whirlway.Game.Combat;
-using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
@@ -11,8 +10,9 @@ namespace Whirlway.Game.Bosses.Scripts;
 public sealed class Haunting(int number, BossRow[] others) : BossScript
 {
     private const float SpeedPerFallen = 0.1f;
-    /// <summary>It bobs from the ground line where it came in to one unit above it.</summary>
-    private const float Rise = 1;
+    /// <summary>It rises from where it came in to its top, and then floats between its top and its bottom, never back to the ground.</summary>
+    private const float TopY = 5;
+    private const float BottomY = 4;
     private const float BobSeconds = 1;
     private const float SettleSeconds = 0.1f;
     private const float WavePerGhost = 0.2f;
@@ -58,9 +58,9 @@ public sealed class Haunting(int number, BossRow[] others) : BossScript
         yield return SettleSeconds + WavePerGhost * number;
         while (true)
         {
-            Boss.MoveYTo(StageLayout.GroundY + Rise, BobSeconds).Linear();
+            Boss.MoveYTo(TopY, BobSeconds).Linear();
             yield return BobSeconds;
-            Boss.MoveYTo(StageLayout.GroundY, BobSeconds).Linear();
+            Boss.MoveYTo(BottomY, BobSeconds).Linear();
             yield return BobSeconds;
         }
     }

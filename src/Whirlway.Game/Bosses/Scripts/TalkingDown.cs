@@ -6,8 +6,8 @@ namespace Whirlway.Game.Bosses.Scripts;
 /// Talks the party away one by one: dudezodad, the key, the bear, dragongju, the monkey and at last the player. Each gets a speech
 /// bubble and three talk steps, and after the third shrinks to nothing, leaving a ghost; taking the player kills him. A step comes
 /// 1 s after the boss enters, at the end of each of the player's throw passes, and right after each taking. Its fall puts the
-/// party back, but a taking under way goes on to its end and gives its next step; only the player's, which would kill him after
-/// his win, does him no harm then. When the fight is over for any reason, every taking stops and the party stands whole again.
+/// party back, but a taking under way goes on to its end and gives its next step, or strikes the player. When the fight is over for
+/// any reason, every taking stops and the party stands whole again.
 /// </summary>
 public sealed class TalkingDown(long lethal) : BossScript
 {
@@ -118,8 +118,9 @@ public sealed class TalkingDown(long lethal) : BossScript
         {
             TalkAttack();
         }
-        else if (!Boss.isDie)
+        else
         {
+            // Also after the boss's fall: a player it would kill then stands on at the last hit point, as the win is paid.
             Scene.Player.HitDamage(lethal);
         }
     }

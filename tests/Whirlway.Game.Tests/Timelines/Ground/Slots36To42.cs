@@ -88,11 +88,13 @@ internal static class Slots36To42
         new(38, Strong, 0.1, "boss38-5 x 8.3"),
         new(38, Strong, 0.1, "boss38-5 y 3.62"),
         new(38, Strong, 0.1, "boss38-5 hp 6,000,000,000,000,000"),
-        new(38, Strong, 0.3, "boss38 tween Y to 4.62 in 1 Linear"),
-        new(38, Strong, 0.6, "boss38-2 tween Y to 4.62 in 1 Linear"),
-        new(38, Strong, 1.2, "boss38-5 tween Y to 4.62 in 1 Linear"),
-        new(38, Strong, 1.3, "boss38 tween Y to 3.62 in 1 Linear"),
-        new(38, Strong, 1.3, "y 4.62"),
+        new(38, Strong, 0.3, "boss38 tween Y to 5 in 1 Linear"),
+        new(38, Strong, 0.6, "boss38-2 tween Y to 5 in 1 Linear"),
+        new(38, Strong, 1.2, "boss38-5 tween Y to 5 in 1 Linear"),
+        new(38, Strong, 1.3, "boss38 tween Y to 4 in 1 Linear"),
+        new(38, Strong, 1.3, "y 5"),
+        new(38, Strong, 2.3, "y 4"),
+        new(38, Strong, 2.3, "boss38 tween Y to 5 in 1 Linear"),
         new(38, Strong, 5.42, "player touched by boss38 for 30000000000, Boss38: Plain block"),
         new(38, Strong, 6.42, "player touched by boss38-2 for 30000000000, Boss38: Plain block"),
         new(38, Strong, 7.66, "boss38 tweens killed X"),
@@ -184,7 +186,8 @@ internal static class Slots36To42
         new(41, Felled(4.6), 5.36, "count spring-bubble 0"),
 
         // The talking boss talks to each of the party three times, 1 s after it comes in, then at the end of each throw pass and
-        // right after each taking; 0.2 s after a figure's third step it takes it, and 0.5 s later the player's taking kills him.
+        // right after each taking; 0.2 s after a figure's third step it takes it, and 0.5 s later the player's taking strikes him,
+        // even when the boss fell meanwhile.
         new(42, Strong, 0, "hp 1,500,000,000,000,000,000"),
         new(42, Strong, 0, "x 1.8"),
         new(42, Strong, 0, "boss42 tween Alpha to 1 in 1 OutQuad"),
@@ -210,7 +213,7 @@ internal static class Slots36To42
         new(42, Felled(3.8), 4.84, "count boss42 1"),
         new(42, Felled(3.8), 4.86, "count boss42 0"),
         new(42, Felled(17.9), 17.9, "boss42 falls"),
-        new(42, Felled(17.9), 17.9, "no player hurt"),
+        new(42, Felled(17.9), 18.22, "player hurt 999999999999999999"),
     ];
 
     /// <summary>The strong player's boomerang carries this ability code, certain to fire.</summary>
