@@ -22,6 +22,9 @@ public sealed class AirStageManager : ModeScene
     private readonly Template<Bee> bee;
     private bool starting;
 
+    /// <summary>How far each boss's body had turned when its last battle here was cleared away; it comes in again turned so.</summary>
+    private readonly Dictionary<int, float> turned = [];
+
     public AirStageManager(GameSession game)
         : base(game, AirRules.Mode, scene => new AirPlayerCtrl((AirStageManager)scene))
     {
@@ -96,6 +99,11 @@ public sealed class AirStageManager : ModeScene
 
     protected override void ClearField()
     {
+        if (Boss is { } boss)
+        {
+            turned[boss.Row.Number] = boss.Rotation;
+        }
+
         Boss?.Destroy();
         Boss = null;
     }
@@ -121,7 +129,7 @@ public sealed class AirStageManager : ModeScene
             return;
         }
 
-        Boss = World.Add(new AirBossCtrl(this, row));
+        Boss = World.Add(new AirBossCtrl(this, row) { Rotation = turned.GetValueOrDefault(row.Number) });
         Boss.Enter();
         var title = Hud.Monster;
         title.Show(row.Look, row.Kind.NameTerm, $" ({Text[row.DifficultyTerm]})");

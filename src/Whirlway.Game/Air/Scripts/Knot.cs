@@ -27,7 +27,7 @@ public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
     {
         lope = Scene.World.Add(new Rope("rope1", 0.2f, 2.4f));
         lope2 = Scene.World.Add(new Rope("rope2", 4.4f, 6.6f));
-        Boss.Alpha = 0;
+        // It is opaque from the start, as every boss comes in; the fade that its coming in begins has nothing to do.
         Boss.FadeTo(1, FadeInSeconds);
         ComeIn(Home);
         this.Start(BossAttackCoroutine());
