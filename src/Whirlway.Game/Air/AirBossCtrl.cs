@@ -7,9 +7,8 @@ namespace Whirlway.Game.Air;
 public sealed class AirBossCtrl : Target, IAirHazard
 {
     private const float FallSeconds = 1;
+    private const float FadeInSeconds = 0.1f;
     private const float HitSize = 1.3f;
-
-    private static readonly Rgba FallenTint = new(0.25f, 0.2f, 0.3f);
 
     private readonly AirScript script;
     private readonly AirScript? beside;
@@ -40,6 +39,11 @@ public sealed class AirBossCtrl : Target, IAirHazard
     {
         Revive(Row.HitPoints);
         (Position, Alpha) = (script.StartPoint, 1);
+        if (Row.FadesIn)
+        {
+            this.FadeTo(1, FadeInSeconds);
+        }
+
         ShowHp();
         script.OnEnter();
         beside?.OnEnter();
@@ -111,7 +115,7 @@ public sealed class AirBossCtrl : Target, IAirHazard
     {
         isDie = true;
         Collider!.Enabled = false;
-        Body.Tint = FallenTint;
+        Body.Tint = Rgba.Black;
         Scene.Effects.objCreateRotateMulty(this);
         this.FadeTo(0, FallSeconds);
         Scene.BossDefeated(this);

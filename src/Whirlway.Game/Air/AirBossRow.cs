@@ -51,11 +51,15 @@ public sealed record AirBossRow(int Number, AirKind Kind, string DifficultyTerm,
     /// <summary>"miss" follows every hit it survives.</summary>
     public bool MissAfterHit { get; init; }
 
+    /// <summary>It fades in over a tenth of a second as it comes in, from the opaque white it has been given.</summary>
+    public bool FadesIn { get; init; }
+
     /// <summary>Its bar reads tenths of a percent, and extra damage shows beside it rather than above it.</summary>
     public bool BigBar { get; init; }
 
     public HitRules Rules => new(TextHeight: 0.2f)
     {
+        FlashOutlivesFall = true,
         Ninja = NinjaCounts ? NinjaFactor.BeforeCritical : NinjaFactor.Never,
         KnockBack = Reaction.Nothing,
         Stun = Reaction.Nothing,

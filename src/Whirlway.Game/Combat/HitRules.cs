@@ -12,6 +12,9 @@ public sealed record HitRules(float TextHeight)
 
     public bool Flashes { get; init; } = true;
 
+    /// <summary>The flash of the hit that fells the target still ends in white, over the tint of its fall.</summary>
+    public bool FlashOutlivesFall { get; init; }
+
     public NinjaFactor Ninja { get; init; }
 
     public Reaction KnockBack { get; init; }

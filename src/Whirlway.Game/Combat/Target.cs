@@ -283,7 +283,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     {
         Body.Tint = Rgba.Red;
         yield return FlashSeconds;
-        if (!isDie)
+        if (!isDie || rules.FlashOutlivesFall)
         {
             Body.Tint = Rgba.White;
         }
