@@ -45,14 +45,17 @@ public sealed class Teleport(Muzzle[] first, Muzzle[] second) : AirScript
         }
     }
 
-    /// <summary>A solid boss can be hit; a fading one lets weapons fly through.</summary>
+    /// <summary>
+    /// A solid boss can be hit; a fading one lets weapons fly through. Its collider follows the jumps even once it has fallen,
+    /// though a hit then lands on a battle that is over; only the fading look is left to the fall's own fade.
+    /// </summary>
     private void Solid(bool solid)
     {
         Boss.Pose(attacking: !solid);
+        Boss.Collider!.Enabled = solid;
         if (!Boss.isDie)
         {
             Boss.Alpha = solid ? 1 : FadedAlpha;
-            Boss.Collider!.Enabled = solid;
         }
     }
 
