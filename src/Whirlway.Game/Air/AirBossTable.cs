@@ -27,12 +27,17 @@ public static class AirBossTable
         new(4, AirKind.Beetle, "easy", 40_000, 80, 3, AirTint.Stage2, 1) { Script = () => new Charge(ThreeShots), Lethal = true },
         new(5, AirKind.Beetle, "Normals", 160_000, 100, 3.5f, AirTint.Stage2, 4) { Script = () => new Charge(FiveShots), Lethal = true, FadesIn = true },
         new(6, AirKind.Beetle, "hard", 360_000, 120, 4, AirTint.Stage2, 5) { Script = () => new Charge(SevenShots), Lethal = true, FadesIn = true },
+        // Scene choices for the phantoms: they show their attack pose and a faded look while they cannot be hit, and their fans
+        // leave the mouth, 0.75 left of and 0.1 below the middle, their rays evenly spread, the first fan over 40 to 60 degrees
+        // and the second over 20 to 45.
         new(7, AirKind.Phantom, "easy", 160_000, 140, 3, AirTint.Stage3, 4) { Script = () => new Teleport(Muzzle.Fan(3, 40, Mouth), Muzzle.Fan(2, 20, Mouth)), FadesIn = true },
         new(8, AirKind.Phantom, "Normals", 640_000, 160, 3, AirTint.Stage3, 7) { Script = () => new Teleport(Muzzle.Fan(4, 50, Mouth), Muzzle.Fan(3, 33, Mouth)), FadesIn = true },
         new(9, AirKind.Phantom, "hard", 1_440_000, 180, 3, AirTint.Stage3, 8) { Script = () => new Teleport(Muzzle.Fan(5, 60, Mouth), Muzzle.Fan(4, 45, Mouth)), FadesIn = true },
+        // Scene choices for the suns: four, five or six arms, 0.8 from the middle and evenly round, each firing outwards.
         new(10, AirKind.Sun, "easy", 640_000, 200, 2, AirTint.Stage4, 7) { Script = () => new Spin(4, reverses: false, bobs: false), FadesIn = true },
         new(11, AirKind.Sun, "Normals", 2_560_000, 220, 2, AirTint.Stage4, 10) { Script = () => new Spin(4, reverses: true, bobs: false), FadesIn = true },
         new(12, AirKind.Sun, "hard", 5_760_000, 240, 2, AirTint.Stage4, 11) { Script = () => new Spin(4, reverses: true, bobs: true), FadesIn = true },
+        // Scene choices for the knot captains: the first rope's gap runs from 0.2 to 2.4 high, the second's from 4.4 to 6.6.
         new(13, AirKind.Balloon, "easy", 2_560_000, 260, 2, AirTint.Stage5, 10) { Script = () => new Knot(3, 1.6f), AttackText = RopeAttack, FadesIn = true },
         new(14, AirKind.Balloon, "Normals", 10_240_000, 280, 2, AirTint.Stage5, 13) { Script = () => new Knot(2, 1.1f), AttackText = RopeAttack, FadesIn = true },
         new(15, AirKind.Balloon, "hard", 23_040_000, 300, 2, AirTint.Stage5, 14) { Script = () => new Knot(1.5f, 0.9f), AttackText = RopeAttack, FadesIn = true },
