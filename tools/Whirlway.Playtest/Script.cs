@@ -47,6 +47,8 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["bench"]: new Bench(rig, output).Run(); break;
             case ["trace", var seconds, .. var filter] when filter.Length <= 1: Tracer.Trace(Number(seconds), filter.FirstOrDefault()); break;
             case ["sample", .. var moments] when moments.Length > 0: Tracer.Sample(moments.Select(Number)); break;
+            case ["fell"]: Tracer.Strike(fells: true); break;
+            case ["stun"]: Tracer.Strike(fells: false); break;
             default: throw new PlaytestException("no such command, or the wrong number of words");
         }
 

@@ -26,6 +26,9 @@ public sealed class AirPlayerCtrl : SidePlayer
     /// <summary>Shields left in this battle; each takes one whole hit.</summary>
     public int DefenceCount => defenceCount;
 
+    /// <summary>A won battle leaves his hit points as they were, and a lost one what the last blow left, until the refill.</summary>
+    protected override bool EmptiedByTheEnd => false;
+
     public override void SetOut()
     {
         base.SetOut();

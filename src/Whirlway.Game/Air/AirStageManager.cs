@@ -48,6 +48,9 @@ public sealed class AirStageManager : ModeScene
 
     public new AirPlayerCtrl Player => (AirPlayerCtrl)base.Player;
 
+    /// <summary>The diving bosses whose first dive has begun while this scene is open; their bodies keep it from battle to battle.</summary>
+    public HashSet<int> DivesBegun { get; } = [];
+
     /// <summary>The boss of the battle that is on, or that has just ended; null between battles.</summary>
     public AirBossCtrl? Boss { get; private set; }
 

@@ -6,7 +6,7 @@ namespace Whirlway.Game.Air;
 /// A spinning ring of feathers. The owl holds it in front of itself while it grows, then lets it fly left; each feather that
 /// enters the player hurts him, and each weapon that meets a feather is spent. It is gone once it has flown out of the sky.
 /// </summary>
-public sealed class FeatherWheel : Node, ITicking
+public sealed class FeatherWheel : Node, ITicking, ITraced
 {
     private const int Feathers = 4;
     private const float Radius = 0.6f;
@@ -30,15 +30,27 @@ public sealed class FeatherWheel : Node, ITicking
         }
     }
 
-    /// <summary>Let go of: it flies left from where it is.</summary>
-    public bool isMove { get; set; }
+    public string TraceName => "wheel";
 
-    protected override void OnStart()
+    /// <summary>Let go of: it flies left from where it is.</summary>
+    public bool isMove { get; private set; }
+
+    /// <summary>Its feathers grow from nothing, from the step it is made in.</summary>
+    public void Grow()
     {
+        Trace?.Note(this, $"spawn at {TraceText.Figure(WorldPosition)}");
         foreach (var feather in Children)
         {
             feather.ScaleTo(1, GrowSeconds);
         }
+    }
+
+    /// <summary>It leaves the hand that held it where it is, and flies on from the next tick.</summary>
+    public void Release(Node world)
+    {
+        Reparent(world);
+        isMove = true;
+        Trace?.Note(this, $"released at {TraceText.Figure(WorldPosition)}");
     }
 
     public void Tick()

@@ -59,6 +59,9 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
     internal GameScene MainScene => scene;
 
+    /// <summary>A push or a knock-back stops every move of the body, a hop or a bob in the middle included.</summary>
+    protected override Tweened PushStops => Tweened.Transform;
+
     protected override SpriteChange Body => Figure;
 
     /// <summary>A fallen body stands still with its figure frozen, unless a script walks it on.</summary>
@@ -135,23 +138,26 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             return;
         }
 
+        Trace?.Note(this, "falls");
         isDie = true;
         Figure.stun = HeldByFall;
         Collider!.Enabled = false;
         foreach (var script in scripts)
         {
             script.OnFall();
-            if (!script.AfterFall.HasFlag(AfterFall.RunsOn))
+            var after = script.AfterFall;
+            if (!after.HasFlag(AfterFall.RunsOn))
             {
                 script.Active = false;
             }
+
+            Trace?.Note(this, $"{script.GetType().Name} {(after.HasFlag(AfterFall.RunsOn) ? "runs on" : "stops")}{(after.HasFlag(AfterFall.Walks) ? " and walks" : string.Empty)}");
         }
     }
 
     /// <summary>The body falls. If it was the last, the fight is won.</summary>
     public void GameEnd(bool bursts = true)
     {
-        Trace?.Note(this, "falls");
         Withdraw();
         Figure.Tint = Palette.Ink;
         this.KillTweens(Tweened.Alpha);
@@ -175,7 +181,8 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     internal void Begin()
     {
         Refill(Row.HitPoints);
-        Alpha = 0;
+        Trace?.Note(this, $"comes in at {TraceText.Figure(WorldPosition)}, {TraceState}");
+        Alpha = Row.EntersClear ? 0 : 1;
         this.FadeTo(1, Row.FadeInSeconds);
         foreach (var script in scripts)
         {
@@ -187,6 +194,9 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             script.OnEnter();
         }
     }
+
+    /// <summary>At the end of its fade, or with the fight.</summary>
+    protected override void OnDisable() => Trace?.Note(this, "taken away");
 
     protected override bool Accepts(in Hit hit, Vector2 at) =>
         !isDie && Admits(hit, at, gatesFirst: true) && base.Accepts(hit, at) && Admits(hit, at, gatesFirst: false);

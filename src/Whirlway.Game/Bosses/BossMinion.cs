@@ -8,6 +8,7 @@ namespace Whirlway.Game.Bosses;
 public sealed class BossMinion : BossTarget, IHostile, ITicking
 {
     private const float CentreHeight = 0.45f;
+    private const float FadeInSeconds = 0.1f;
     private const float FadeSeconds = 0.3f;
     private const float PushBack = 0.4f;
 
@@ -43,10 +44,12 @@ public sealed class BossMinion : BossTarget, IHostile, ITicking
         }
     }
 
+    /// <summary>One that comes back from the pool fades in again from where its fall left it.</summary>
     protected override void OnEnable()
     {
         Revive(Kind.HitPoints);
-        (speed, Alpha) = (scene.Dice.Between(Kind.MinSpeed, Kind.MaxSpeed), 1);
+        speed = scene.Dice.Between(Kind.MinSpeed, Kind.MaxSpeed);
+        this.FadeTo(1, FadeInSeconds);
     }
 
     protected override bool Accepts(in Hit hit, Vector2 at) =>

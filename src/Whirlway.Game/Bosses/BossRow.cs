@@ -39,6 +39,9 @@ public sealed record BossRow(int Slot, Int128 HitPoints, long Damage, float Spee
 
     public float FadeInSeconds { get; init; } = Speed > 0 ? 0.1f : 1;
 
+    /// <summary>It comes in unseen and fades in; otherwise it shows at once, and its fade in changes nothing.</summary>
+    public bool EntersClear { get; init; } = Speed <= 0;
+
     public float Scale { get; init; } = 1;
 
     /// <summary>The width and height of what can be hit, before scaling.</summary>

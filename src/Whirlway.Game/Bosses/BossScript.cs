@@ -104,11 +104,13 @@ public abstract class BossScript : Node
 
     /// <summary>
     /// A clip that rears back from the step its trigger is set in, strikes <paramref name="strikeAt"/> later and recovers. Its name is
-    /// also its trigger. It loops if it is its own next.
+    /// also its trigger. It loops if it is its own next, and holds its last pose with no next. Without a strike it only shows the
+    /// blow, which a routine lands on its beat.
     /// </summary>
-    protected Clip WindUp(string name, float strikeAt, float seconds, Action strike, string pose = AttackPose, string next = IdleState)
+    protected Clip WindUp(string name, float strikeAt, float seconds, Action? strike, string pose = AttackPose, string? next = IdleState)
     {
-        return new Clip(name, seconds) { Trigger = name, Next = next, Loops = next == name, Pose = Show }.At(strikeAt, strike);
+        var clip = new Clip(name, seconds) { Trigger = name, Next = next, Loops = next == name, Pose = Show };
+        return strike is null ? clip : clip.At(strikeAt, strike);
 
         void Show(float moment)
         {

@@ -9,24 +9,26 @@ public sealed class Drain(GameScene scene, DrainKind kind) : Sprite(kind.Picture
     private const int Bites = 4;
     private const float GrowSeconds = 0.5f;
 
-    protected override void OnEnable()
+    /// <summary>Grows in from nothing, bites the player wherever he is, shrinks away and goes back to the pool.</summary>
+    /// <param name="divisor">Each bite takes the player's full hit points divided by this.</param>
+    public static IEnumerator<Wait> PlayerHitCoroutine(GameScene scene, Node biter, int divisor)
     {
-        Order = DrawOrder.Weapons - 1;
-        this.Start(PlayerHitCoroutine());
-    }
-
-    private IEnumerator<Wait> PlayerHitCoroutine()
-    {
-        Scale = Vector2.Zero;
-        this.ScaleTo(1, GrowSeconds);
+        biter.Scale = Vector2.Zero;
+        biter.ScaleTo(1, GrowSeconds);
         for (var bite = 0; bite < Bites; bite++)
         {
             yield return 1f;
-            scene.Effects.UICreate(TextKind.Poison, scene.Player.TextPoint, $"-{100 / kind.Divisor}%\n");
-            scene.Player.HitDamage(scene.Player.fullHp / kind.Divisor);
+            scene.Effects.UICreate(TextKind.Poison, scene.Player.TextPoint, $"-{100 / divisor}%\n");
+            scene.Player.HitDamage(scene.Player.fullHp / divisor);
         }
 
-        this.ScaleTo(0, GrowSeconds);
-        scene.monsterSp.Despawn(this, 1);
+        biter.ScaleTo(0, GrowSeconds);
+        scene.monsterSp.Despawn(biter, 1);
+    }
+
+    protected override void OnEnable()
+    {
+        Order = DrawOrder.Weapons - 1;
+        this.Start(PlayerHitCoroutine(scene, this, kind.Divisor));
     }
 }

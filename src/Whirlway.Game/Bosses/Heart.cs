@@ -11,8 +11,9 @@ public sealed class Heart : BossTarget, IHostile
     public const string Picture = "boss-shots/heart";
 
     private const float Radius = 0.3f;
+    private const float DyingSeconds = 0.1f;
 
-    private static readonly HitRules HeartRules = new(0.7f) { Awakens = false, Flashes = false };
+    private static readonly HitRules HeartRules = new(0.2f) { Awakens = false };
 
     private readonly GameScene scene;
     private readonly TargetBar hpBar;
@@ -53,11 +54,13 @@ public sealed class Heart : BossTarget, IHostile
 
     protected override void ShowHp() => hpBar.Hit(hp, fullHp);
 
+    /// <summary>Its bar runs empty and it bursts; hits in its last moment still count, but it dies once.</summary>
     protected override void OnEmptied(in Hit hit)
     {
+        Trace?.Note(this, "falls");
         isDie = true;
-        Collider!.Enabled = false;
+        hpBar.Hit(0, fullHp, DyingSeconds);
         Scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
-        scene.monsterSp.Despawn(this);
+        scene.monsterSp.Despawn(this, DyingSeconds);
     }
 }

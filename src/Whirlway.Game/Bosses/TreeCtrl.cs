@@ -49,6 +49,7 @@ public sealed class TreeCtrl : BossTarget, IHostile, ITicking
     {
         if (!isDie)
         {
+            Trace?.Note(this, "falls");
             isDie = true;
             this.Start(DieCoroutine());
         }
@@ -56,6 +57,7 @@ public sealed class TreeCtrl : BossTarget, IHostile, ITicking
 
     protected override void OnEnable()
     {
+        Trace?.Note(this, $"comes up at {TraceText.Figure(WorldPosition)}");
         Revive(hitPoints);
         hpBar.Active = true;
         Body.Scale = new Vector2(0.6f, 0);

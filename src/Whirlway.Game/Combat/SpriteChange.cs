@@ -10,6 +10,7 @@ public sealed class SpriteChange : Node, ITicking
     private readonly Sprite figure;
     private float phase;
     private float squash;
+    private bool settled;
 
     /// <summary>The shadow's width is in world units; 0 for none.</summary>
     public SpriteChange(string? picture, Gait gait, float shadowWidth = 0.6f)
@@ -33,8 +34,11 @@ public sealed class SpriteChange : Node, ITicking
     /// <summary>Freezes the pose. The cycle counts on, so it resumes where it would have been.</summary>
     public bool stun { get; set; }
 
-    /// <summary>True while a hopping figure sits between two leaps.</summary>
+    /// <summary>True while a hopping figure sits between two leaps, unless it is paced.</summary>
     public bool isSlimeStop { get; private set; }
+
+    /// <summary>A hopping figure leaps and settles when it is told to, and leaves the halting to whoever paces it.</summary>
+    public bool Paced { get; set; }
 
     /// <summary>Tilts the figure on top of its gait, in degrees; clips use it for wind-ups and lunges.</summary>
     public float Lean { get; set; }
@@ -43,6 +47,12 @@ public sealed class SpriteChange : Node, ITicking
     public float Stretch { get; set; }
 
     public void Squash() => squash = 1;
+
+    /// <summary>A paced figure leaps from the ground; its leap lasts as long as a hop of its own.</summary>
+    public void Leap() => (phase, settled) = (0, false);
+
+    /// <summary>A paced figure lands and sits.</summary>
+    public void Settle() => settled = true;
 
     public void Tick()
     {
@@ -54,13 +64,15 @@ public sealed class SpriteChange : Node, ITicking
         }
 
         var wave = MathF.Sin(phase * MathF.Tau);
-        isSlimeStop = Gait == Gait.Hop && phase >= Airborne;
+        var grounded = Paced ? settled : phase >= Airborne;
+        isSlimeStop = Gait == Gait.Hop && grounded && !Paced;
+        var leap = MathF.Sin(Math.Min(phase / Airborne, 1) * MathF.PI);
         var (lift, rock, stretch) = Gait switch
         {
             Gait.Walk => (0.06f * Math.Abs(wave), 4 * wave, 0.04f * (Math.Abs(wave) - 0.5f)),
             Gait.Fly => (0.08f + 0.07f * wave, 3 * MathF.Cos(phase * MathF.Tau), 0),
-            Gait.Hop when isSlimeStop => (0, 0, -0.18f * MathF.Sin((phase - Airborne) / (1 - Airborne) * MathF.PI)),
-            Gait.Hop => (0.2f * MathF.Sin(phase / Airborne * MathF.PI), 0, 0.1f * MathF.Sin(phase / Airborne * MathF.PI)),
+            Gait.Hop when grounded => (0, 0, -0.18f * MathF.Sin(Math.Clamp((phase - Airborne) / (1 - Airborne), 0, 1) * MathF.PI)),
+            Gait.Hop => (0.2f * leap, 0, 0.1f * leap),
             _ => (0f, 0f, 0.02f * wave),
         };
         stretch += Stretch - 0.16f * squash;
@@ -69,5 +81,5 @@ public sealed class SpriteChange : Node, ITicking
         figure.Scale = new Vector2(1 - stretch, 1 + stretch);
     }
 
-    protected override void OnEnable() => (phase, squash, stun, isSlimeStop) = (0, 0, false, false);
+    protected override void OnEnable() => (phase, squash, stun, isSlimeStop, settled) = (0, 0, false, false, false);
 }

@@ -1,4 +1,5 @@
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Combat;
 
@@ -21,12 +22,17 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     public bool stun { get; protected set; }
 
+    /// <summary>Whatever touches the player says what its touch would do.</summary>
     public string TraceState =>
-        $"hp {hp}/{fullHp}{(stun ? ", stunned" : string.Empty)}{(isDie ? ", fallen" : string.Empty)}, shows {Body.Picture}";
+        $"hp {hp}/{fullHp}{(stun ? ", stunned" : string.Empty)}{(isDie ? ", fallen" : string.Empty)}, shows {Body.Picture}"
+        + (this is IHostile hostile ? $", {Touch.Traced(hostile.Touch)}" : string.Empty);
 
     protected PlayScene Scene => scene;
 
     protected HitRules Rules => rules;
+
+    /// <summary>The moves that a push or a knock-back stops where they stand before it slides the target on.</summary>
+    protected virtual Tweened PushStops => Tweened.X;
 
     protected Vector2 TextPoint => WorldPosition + new Vector2(rules.TextX, rules.TextHeight);
 
@@ -176,7 +182,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     protected void Push(float distance, float seconds)
     {
         Trace?.Note(this, $"pushed {distance}");
-        this.KillTweens(Tweened.X);
+        this.KillTweens(PushStops);
         this.MoveXTo(X + distance, seconds);
     }
 

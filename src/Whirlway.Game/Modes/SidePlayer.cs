@@ -45,10 +45,18 @@ public class SidePlayer : Fighter
         }
     }
 
+    /// <summary>Whether the end of a run empties his hit points; one who keeps them shows what the run left until his refill.</summary>
+    protected virtual bool EmptiedByTheEnd => true;
+
     /// <summary>A run has ended, however it did.</summary>
     public virtual void Retire()
     {
-        (isDie, hpNotice, hp, speed, Collider!.Enabled) = (true, false, 0, UsualSpeed, false);
+        (isDie, hpNotice, speed, Collider!.Enabled) = (true, false, UsualSpeed, false);
+        if (EmptiedByTheEnd)
+        {
+            hp = 0;
+        }
+
         BattleCheck(false);
         Throws.Stop();
         ShowSpeedLines(false);

@@ -10,6 +10,7 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
 
     private const float HealPercent = 5;
     private const float KnockBackStep = 1.3f;
+    private const float KnockBackSeconds = 0.2f;
 
     /// <summary>The bear throws nothing further right than this; null where it throws nothing back at all.</summary>
     public float? KnockBackLimit { get; set; }
@@ -38,14 +39,14 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
             return false;
         }
 
-        fighter.Trace?.Note(fighter, $"bear blocks at {chance}%, {touch.Block}");
-
+        var counts = touch.Block != BearBlock.Plain;
+        fighter.Trace?.Note(fighter, $"bear blocks at {chance}%, {touch.Block}{(counts ? $", block {Data.bearDefenceCount + 1} counted" : string.Empty)}");
         if (Rules.Heals && touch.Block == BearBlock.KnockBack && Data.bearEvolution[3] && scene.Dice.Roll(0, 100) <= 9)
         {
             fighter.Heal(HealPercent);
         }
 
-        if (touch.Block != BearBlock.Plain)
+        if (counts)
         {
             Data.bearDefenceCount++;
         }
@@ -71,8 +72,9 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
     {
         yield return 0.05f;
         var distance = KnockBackStep * (1 + Math.Min(Companion.Bear.Evolution(Data), Rules.DistanceEvolutions));
-        enemy.Trace?.Note(enemy, "knocked back by the bear");
+        var to = Math.Min(enemy.X + distance, limit);
+        enemy.Trace?.Note(enemy, $"knocked back by the bear, {TraceText.Figure(distance)} to x {TraceText.Figure(to)}");
         enemy.KillTweens(Tweened.Motion);
-        enemy.MoveXTo(Math.Min(enemy.X + distance, limit), 0.2f);
+        enemy.MoveXTo(to, KnockBackSeconds);
     }
 }

@@ -202,6 +202,7 @@ public abstract class Fighter : Actor, ITracedState
 
         foreach (var effect in effects)
         {
+            Trace?.Note(this, $"sets off {effect.GetType().Name}");
             effect.Apply(this, enemy);
         }
     }

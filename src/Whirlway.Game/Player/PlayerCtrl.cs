@@ -50,6 +50,14 @@ public sealed class PlayerCtrl : Fighter
 
     protected override void OnKilled()
     {
+        // What a won fight left flying must not turn the win it has paid into a loss and lose its result: he stands on at the last.
+        if (scene.Stage.Fight is { IsWon: true })
+        {
+            hp = 1;
+            Trace?.Note(this, "stands on at 1 after the win");
+            return;
+        }
+
         Data.dieCount++;
         Scene.Stats.CurrentDamagePersentUpdate();
         BattleCheck(false);

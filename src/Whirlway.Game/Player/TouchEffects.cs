@@ -11,7 +11,11 @@ public sealed record Stuns(float Seconds) : TouchEffect
 /// <summary>A spider clings to him and slows his throws until he runs on.</summary>
 public sealed record Clings : TouchEffect
 {
-    public override void Apply(Fighter player, Node enemy) => player.spiderCount++;
+    public override void Apply(Fighter player, Node enemy)
+    {
+        player.spiderCount++;
+        player.Trace?.Note(player, $"has {player.spiderCount} spiders, throws every {TraceText.Figure(player.attackSpeed)} s");
+    }
 }
 
 /// <summary>A short effect where the enemy is, at the height of the player's body if <see cref="AtPlayersHeight"/>.</summary>

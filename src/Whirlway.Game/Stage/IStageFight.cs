@@ -22,6 +22,9 @@ public interface IStageFight
     {
     }
 
+    /// <summary>Won and paid, with its result still to come.</summary>
+    bool IsWon => false;
+
     void OnPlayerFell();
 
     /// <summary>The fight is over, however it ended, and the screen is dark: take away everything that is not pooled.</summary>

@@ -120,6 +120,65 @@ public class AirBattleTests
         Assert.True(game.Data.airBossClear[2]);
     }
 
+    [Fact]
+    public void AFallenBossTurnsBlackAndItsKillingFlashTurnsItWhiteAsItFades()
+    {
+        var (game, scene) = Enter(45);
+        game.Wait(AirRules.BossDelay + 0.1);
+        var boss = scene.Boss!;
+        var body = boss.Subtree().OfType<SpriteChange>().First();
+        Slay(boss);
+        Assert.Equal(Rgba.Black, body.Tint);
+        game.Wait(0.12);
+        Assert.Equal(Rgba.White, body.Tint);
+        Assert.InRange(boss.Alpha, 0.01f, 0.99f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePlayerKeepsWhatTheBattleLeftHimUntilTheTearDownRefillsHim(bool won)
+    {
+        var (game, scene) = Enter(1);
+        game.Wait(AirRules.BossDelay + 0.1);
+        var player = scene.Player;
+        player.hp = won ? 150 : 5_000;
+        if (won)
+        {
+            Slay(scene.Boss!);
+        }
+        else
+        {
+            player.HitDamage(10_000);
+        }
+
+        game.Wait(0.6);
+        Assert.Equal(won ? 150 : -5_000, player.hp);
+        game.Wait(0.12);
+        Assert.Equal(player.fullHp, player.hp);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(24)]
+    public void ASecondBattleWithTheSameBossInTheSameVisitStartsItAfresh(int number)
+    {
+        var (game, scene) = Enter(number);
+        game.WaitUntil(() => scene.Player.isDie, seconds: 30);
+        var first = scene.Boss!;
+        game.Wait(1);
+        scene.GameStart(number);
+        game.Wait(AirRules.BossDelay);
+        var boss = scene.Boss!;
+        scene.Player.Collider!.Enabled = false;
+        Assert.NotSame(first, boss);
+        Assert.Equal((AirField.BossEntry, boss.fullHp, false, true), (boss.Position, boss.hp, boss.isDie, boss.Collider!.Enabled));
+        game.Wait((number == 4 ? 1 : 3) - 0.04);
+        Assert.Empty(Bullets(scene));
+        game.Wait(0.06);
+        Assert.NotEmpty(Bullets(scene));
+    }
+
     internal static (TestGame Game, AirStageManager Scene) Enter(int boss, Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(

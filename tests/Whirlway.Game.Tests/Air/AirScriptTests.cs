@@ -377,6 +377,23 @@ public class AirScriptTests
         Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel);
     }
 
+    [Fact]
+    public void AWhaleThrowsFromItsFirstSecondInALaterBattleOfTheSameVisit()
+    {
+        var (game, scene) = Activated(19);
+        game.Wait(1.25);
+        Assert.Empty(Orbs(scene));
+        game.Wait(0.15);
+        Assert.Single(Orbs(scene));
+        scene.Player.Collider!.Enabled = true;
+        scene.Player.HitDamage(long.MaxValue);
+        game.Wait(1);
+        scene.GameStart(19);
+        game.WaitUntil(() => scene.Boss is not null);
+        game.Wait(1.25);
+        Assert.Single(Orbs(scene));
+    }
+
     [Theory]
     [InlineData(66, 7)]
     [InlineData(70, 19)]
@@ -394,6 +411,8 @@ public class AirScriptTests
         game.Wait(4);
         Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
     }
+
+    private static IEnumerable<WaterOrb> Orbs(AirStageManager scene) => scene.World.Subtree().OfType<WaterOrb>().Where(orb => orb.ActiveInTree);
 
     private static IEnumerable<Rope> Ropes(AirStageManager scene) => scene.World.Children.OfType<Rope>();
 

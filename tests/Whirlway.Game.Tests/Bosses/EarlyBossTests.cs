@@ -25,6 +25,20 @@ public class EarlyBossTests
         Assert.Equal((1, sizes.Length), (game.Data.bossCount, fight.Bodies.Count));
     }
 
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(3, 1, 1)]
+    [InlineData(7, 0, 0.75)]
+    [InlineData(10, 0, 0.75)]
+    public void ABossThatWalksInShowsAtOnceAndOneThatStandsFadesIn(int slot, float atEntry, float halfASecondOn)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        Assert.Equal(atEntry, boss.Alpha);
+        game.Wait(0.5);
+        Assert.Equal(halfASecondOn, boss.Alpha, 0.01f);
+    }
+
     [Fact]
     public void NoNextFormEntersAFightThatHasEnded()
     {

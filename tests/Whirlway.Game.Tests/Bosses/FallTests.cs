@@ -1,4 +1,5 @@
 using Whirlway.Game.Bosses;
+using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Tests.Bosses;
 
@@ -19,6 +20,17 @@ public class FallTests
         Assert.Equal(5, Balls().Count);
 
         List<BossShot> Balls() => [.. game.OnField<BossShot>().Where(shot => shot.TraceName == "scarab-ball")];
+    }
+
+    [Fact]
+    public void APlayerStruckDownBetweenTheWinAndItsResultStandsOnAndTheResultShows()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(31).Fell();
+        game.Main.Player.HitDamage(long.MaxValue);
+        game.Wait(ResultSeconds + 0.05);
+        Assert.Equal((false, 1L, 0, 1), (game.Main.Player.isDie, game.Main.Player.hp, game.Data.dieCount, game.Data.bossCount));
+        Assert.True(game.Main.Panels.IsOpen(Panel.BossResult));
     }
 
     [Fact]
@@ -43,7 +55,9 @@ public class FallTests
         captain.Fell();
         var fallen = captain.hp;
         game.Wait(0.5);
-        Assert.True(captain.hp > fallen);
+
+        // Healed by what a beat heals, not raised to the top by a sum that took the fall's debt for an overflow.
+        Assert.InRange(captain.hp, fallen + 1, captain.fullHp);
         Assert.Equal((true, 1L), (captain.Fight.IsWon, game.Data.bossCount));
     }
 

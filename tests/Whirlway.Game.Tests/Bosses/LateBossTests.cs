@@ -30,6 +30,19 @@ public class LateBossTests
     }
 
     [Fact]
+    public void ThePhantomsBarShowsTheOneThatLastWalkedThroughThePlayer()
+    {
+        var game = Arena.Unarmed();
+        var fight = game.Meet(38).Fight;
+        game.Wait(0.2);
+        fight.Bodies[1].hp = fight.Bodies[1].fullHp / 2;
+        game.Wait(6);
+        Assert.Contains("6,000,000,000,000,000 [100%]", game.Labels());
+        game.Wait(1);
+        Assert.Contains("3,000,000,000,000,000 [50%]", game.Labels());
+    }
+
+    [Fact]
     public void SpidersSlowTheThrowsUntilThePlayerRunsOn()
     {
         var game = Arena.Unarmed();
@@ -77,6 +90,11 @@ public class LateBossTests
         boss.hp = Int128.MaxValue - 1;
         game.Wait(every);
         Assert.Equal(Int128.MaxValue, boss.hp);
+
+        // After a fall it grows back from below nothing.
+        boss.hp = -19;
+        game.Wait(every);
+        Assert.Equal(amount - 19, boss.hp);
     }
 
     [Fact]

@@ -149,6 +149,23 @@ public class MiddleBossTests
     }
 
     [Fact]
+    public void ASoilBallThatMissesThePlayerBitesFourTimesAndIsGoneFiveSecondsAfterItLeft()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(24);
+        game.WaitUntil(() => game.OnField<BossShot>().Count > 0, 5);
+        var ball = game.OnField<BossShot>()[0];
+        ball.KillTweens();
+        ball.Position = new Vector2(3, 8);
+        var hp = game.Main.Player.hp;
+        game.Wait(4.1);
+        Assert.Equal(hp - 4 * (game.Main.Player.fullHp / 20), game.Main.Player.hp);
+        Assert.True(ball.Active);
+        game.Wait(0.9);
+        Assert.False(ball.Active);
+    }
+
+    [Fact]
     public void AFallenCarPaysNothingAndSpeedsTheTrainWhileTheTailWins()
     {
         var game = Arena.Unarmed();
@@ -157,11 +174,26 @@ public class MiddleBossTests
         fight.Bodies[0].Fell();
         game.Wait(1);
         Assert.Equal((0, false), (game.Data.bossCount, fight.IsWon));
-        Assert.All(fight.Bodies.Skip(1), car => Assert.Equal(1.35f, car.speed, 0.001f));
+        Assert.All(fight.Bodies, car => Assert.Equal(1.35f, car.speed, 0.001f));
 
         fight.Bodies[^1].Fell();
         Assert.Equal((1, true), (game.Data.bossCount, fight.IsWon));
-        Assert.All(fight.Bodies, car => Assert.True(car.isDie));
+        Assert.Equal([true, false, false, true], fight.Bodies.Select(car => car.isDie));
+    }
+
+    /// <summary>A knock-back and a stun miss the train, but the stun that comes late misses only when it is due.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(61, 0)]
+    public void TheTrainsLateStunMissesOnceWhenItIsDue(int code, int missesAtOnce)
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (code, 1_000);
+        var engine = game.Meet(25);
+        engine.Strike();
+        Assert.Equal(missesAtOnce, game.Main.Effects.Texts.Count(text => text == "miss"));
+        game.Wait(0.22);
+        Assert.Equal(1, game.Main.Effects.Texts.Count(text => text == "miss"));
     }
 
     /// <summary>The whole train stops at a hit, so only the jolt of the front car opens a gap; the jolt owns its x while it runs.</summary>
@@ -186,6 +218,7 @@ public class MiddleBossTests
         var siren = game.Meet(26);
         game.WaitUntil(() => game.OnField<Heart>().Count > 0);
         game.OnField<Heart>()[0].Fell();
+        game.Wait(0.1);
         Assert.Empty(game.OnField<Heart>());
 
         game.WaitUntil(() => game.Main.Track.Backdrop.Tint != Rgba.White, 30);
@@ -203,6 +236,23 @@ public class MiddleBossTests
                 game.Wait(0.1);
             }
         }
+    }
+
+    [Fact]
+    public void TheSirensHeartFlashesWhenHitAndBurstsAMomentAfterItsBarRunsEmpty()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(26);
+        game.WaitUntil(() => game.OnField<Heart>().Count > 0);
+        var heart = game.OnField<Heart>()[0];
+        heart.Strike();
+        Assert.NotEqual(Rgba.White, heart.Children.OfType<SpriteChange>().Single().Tint);
+
+        heart.Fell();
+        game.Wait(0.06);
+        Assert.True(heart.Active);
+        game.Wait(0.06);
+        Assert.False(heart.Active);
     }
 
     [Fact]

@@ -8,8 +8,10 @@ namespace Whirlway.Game.Air.Scripts;
 /// <param name="clipSeconds">How long the throwing clip lasts, and so the time between two orbs.</param>
 /// <param name="orbScale">The size of its orbs.</param>
 /// <param name="smallHits">How many weapons burst one of the small orbs.</param>
-public sealed class Dive(float trigger, float clipSeconds, float orbScale, int smallHits) : AirScript
+/// <param name="stopsMoves">Whether it stops what moved its body before it is first placed.</param>
+public sealed class Dive(float trigger, float clipSeconds, float orbScale, int smallHits, bool stopsMoves = false) : AirScript
 {
+    private const float FadeInSeconds = 0.1f;
     private const float WaitSeconds = 1;
     private const float LegSeconds = 5;
     private const float TopY = 13;
@@ -19,12 +21,16 @@ public sealed class Dive(float trigger, float clipSeconds, float orbScale, int s
 
     private static readonly Vector2 Spout = new(-0.5f, 0);
 
-    private bool isAttack;
-
     public override Vector2 StartPoint => new(DiveX, TopY);
 
+    /// <summary>Once its first dive has begun it throws from then on, in a later battle of the same visit from its first second.</summary>
+    private bool isAttack => Scene.DivesBegun.Contains(Row.Number);
+
+    /// <summary>It fades in; the throws' clock starts before the dives', in the same step.</summary>
     public override void OnEnter()
     {
+        Boss.Alpha = 0;
+        Boss.FadeTo(1, FadeInSeconds);
         this.Start(ThrowTriggers());
         this.Start(BossMoveCoroutine2());
     }
@@ -45,13 +51,18 @@ public sealed class Dive(float trigger, float clipSeconds, float orbScale, int s
 
     private IEnumerator<Wait> BossMoveCoroutine2()
     {
-        Boss.KillTweens();
+        if (stopsMoves)
+        {
+            Boss.KillTweens(Tweened.Transform);
+        }
+
+        Boss.Position = StartPoint;
         yield return WaitSeconds;
         while (true)
         {
             if (!Boss.isDie)
             {
-                isAttack = true;
+                Scene.DivesBegun.Add(Row.Number);
                 Boss.Position = StartPoint;
             }
 

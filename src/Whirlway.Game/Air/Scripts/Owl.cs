@@ -10,13 +10,17 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
     private const float PauseSeconds = 0.3f;
     private const int Follows = 5;
     private const float FollowSeconds = 0.3f;
+    private const float FadeInSeconds = 0.1f;
 
     private static readonly Vector2 Hold = new(-1.5f, 0);
 
     private readonly List<FeatherWheel> wheels = [];
 
+    /// <summary>It fades in; the moves' clock starts before the wheels', in the same step.</summary>
     public override void OnEnter()
     {
+        Boss.Alpha = 0;
+        Boss.FadeTo(1, FadeInSeconds);
         this.Start(BossMoveCoroutine());
         this.Start(BossAttackCoroutine());
     }
@@ -36,7 +40,7 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
             yield return PauseSeconds;
             for (var follow = 0; follow < Follows; follow++)
             {
-                Boss.KillTweens();
+                Boss.KillTweens(Tweened.Transform);
                 Boss.MoveYTo(PlayerPoint.Y, FollowSeconds);
                 yield return FollowSeconds;
             }
@@ -50,7 +54,9 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
         {
             if (!Boss.isDie)
             {
-                this.Start(AttackCoroutine(Boss.Add(new FeatherWheel(speed, Clockwise()) { Position = Hold })));
+                var wheel = Boss.Add(new FeatherWheel(speed, Clockwise()) { Position = Hold });
+                wheel.Grow();
+                this.Start(AttackCoroutine(wheel));
             }
 
             yield return interval;
@@ -62,8 +68,7 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
         wheels.RemoveAll(old => old.Parent is null);
         wheels.Add(wheel);
         yield return interval;
-        wheel.Reparent(Scene.World);
-        wheel.isMove = true;
+        wheel.Release(Scene.World);
         Throw(() => { });
     }
 

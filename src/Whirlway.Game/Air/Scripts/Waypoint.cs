@@ -10,6 +10,7 @@ namespace Whirlway.Game.Air.Scripts;
 public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScript
 {
     private const float EntryY = 3.62f;
+    private const float FadeInSeconds = 0.1f;
     private const float BurstSeconds = 1;
     private const float UpwardSpeed = 3;
     private const string Upward = "air-shots/upward";
@@ -37,8 +38,11 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
 
     private static readonly Vector2 Top = new(0, 0.6f);
 
+    /// <summary>It fades in as it comes in; the bursts' clock starts before the path's, in the same step.</summary>
     public override void OnEnter()
     {
+        Boss.Alpha = 0;
+        Boss.FadeTo(1, FadeInSeconds);
         this.Start(Bursts());
         this.Start(BossMoveCoroutine2());
     }

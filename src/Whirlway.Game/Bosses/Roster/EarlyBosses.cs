@@ -15,39 +15,56 @@ internal static class EarlyBosses
 
     private static readonly HitRules Immovable = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly };
 
+    /// <summary>Nothing moves it; a stun holds it, but it has no walk and no frames to hold.</summary>
+    private static readonly HitRules Unpushed = BossRow.UsualRules with { KnockBack = Reaction.Nothing };
+
     public static IEnumerable<BossRow> Rows =>
     [
+        // Scene choice: it comes in at x 4.4 and hops 0.3 above the ground; the texts stand 0.2 above its middle; it rears up as it
+        // comes close to the player.
         new(1, 1_500, 75, 0.75f) { Scripts = () => [new Bobbing(height: 0.3f, afterDrop: 0.5f), new ContactWindUp()] },
         WildHorses(),
         QueenSlime(),
         KingSlime(),
+
+        // Scene choice: eight frames of 0.2 s, a shake of 0.1 for 0.5 s at each stomp.
         new(5, 1_000_000, 100_000, 1.35f) { Gait = Gait.Stand, GoneAfterFall = GoneWithItsFade, Scripts = () => [new Strides()] },
+        // Scene choice: its strides as boss 5's; the minions come in on the ground at the monsters' spawn point.
         new(6, 3_000_000, 300_000, 0.7f)
         {
             Gait = Gait.Stand,
             Scripts = () => [new Strides(), new Summoning(MinionKind.Fire, StageLayout.MonsterSpawn.X, first: 0, every: 6)],
         },
+        // Scene choice: nothing moves it sideways, so it stands where it comes in, at x 1.5; its bob reaches 0.5 above the ground;
+        // the ball leaves its beak, 0.6 before and 0.12 above its middle; its attack clip lasts 0.7 s.
         new(7, 5_000_000, 250_000, 0)
         {
             StartX = BroadStanderX,
-            Rules = Immovable,
+            Rules = Unpushed,
+            StunFreezesFigure = false,
             Scripts = () => [new Bobbing(height: 0.5f, afterDrop: 0.2f, stopsOtherMoves: true), new GrowingBall()],
         },
         WarHorses(),
+        // Scene choice: the thorns leave from 0.4 to 0.8 above its feet, 0.1 to 0.5 below its arm.
         new(9, 80_000_000, 100_000, 0.75f) { Scripts = () => [new ThornVolley("boss-shots/thorn", MainContacts.Thorn)] },
+        // Scene choice: nothing moves it, so it stands where it comes in, at x 1.5; the alligators come in on the ground; its attack
+        // clip lasts 0.8 s.
         new(10, 400_000_000, 300_000, 0)
         {
             StartX = BroadStanderX,
-            Rules = Immovable,
+            Rules = Unpushed,
+            StunFreezesFigure = false,
             PlayerKeepsThrowing = true,
-            Scripts = () => [new Summoning(MinionKind.Alligator, x: 4.8f, first: 1, every: 3, beckons: true)],
+            Scripts = () => [new Summoning(MinionKind.Alligator, x: 4.8f, first: 1, every: 3, signals: true)],
         },
+        // Scene choice: a slime's six frames of 0.15 s; a stun holds its walk, but its figure goes on hopping.
         Slime(11, 1_500_000_000, 300_000, 0.6f) with
         {
             Rules = BossRow.TextsAt(0.7f),
             StunFreezesFigure = false,
-            Scripts = () => [new ContactWindUp(pose: null)],
+            Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm(stunFreezes: false)],
         },
+        // Scene choice: fifteen frames of 0.25 s; a mound while it travels under the sand, the mole while it stands.
         new(12, 30_000_000, 500_000, 0.75f) { Scripts = () => [new Burrowing()] },
 
         // Scene choices: it stands broad where it comes in, as nothing ever sets it walking; its stones leave its fists half a
@@ -72,6 +89,7 @@ internal static class EarlyBosses
         new(16, 30_000_000_000, 1_000_000, 0.8f) { Scripts = () => [new ThornVolley("boss-shots/iron-thorn", MainContacts.Thorn2)] },
     ];
 
+    /// <summary>Scene choice: the white horse comes in one unit behind the brown one; both show their run while they walk.</summary>
     private static BossRow WildHorses()
     {
         var horse = new BossRow(2, 4_000, 200, 0.9f)
@@ -83,6 +101,9 @@ internal static class EarlyBosses
         return horse with { NameTerm = "Brown Wild Horse", Scripts = () => [.. horse.Scripts(), new Escorted(white, delay: 0.1f)] };
     }
 
+    /// <summary>
+    /// Scene choice: two horses, the white one unit behind the brown one; each stands 0.5 s, rears 0.4 s and runs 0.9 s in turn.
+    /// </summary>
     private static BossRow WarHorses()
     {
         var horse = new BossRow(8, 10_000_000, 300_000, 2) { PlayerKeepsThrowing = true, Scripts = () => [new Charging()] };
@@ -93,6 +114,10 @@ internal static class EarlyBosses
     private static BossRow SecondHorse(BossRow first, string nameTerm) =>
         first with { Look = $"{first.Look}-second", Portrait = $"{first.Portrait}-second", NameTerm = nameTerm };
 
+    /// <summary>
+    /// Scene choice: a slime's six frames of 0.15 s; every form keeps its feet on the ground, where the heights of its middle put
+    /// it, and its texts stand where the biggest one's do; there is no arena wall for its first fall to take away.
+    /// </summary>
     private static BossRow QueenSlime()
     {
         var big = Slime(3, 10_000, 500, 0.6f) with { NameTerm = "Fat Queen Slime" };
@@ -104,10 +129,11 @@ internal static class EarlyBosses
             NameTerm = nameTerm,
             Scale = scale,
             Speed = speed,
-            Scripts = () => [new ContactWindUp(pose: null), new Reforming(next)],
+            Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm(), new Reforming(next)],
         };
     }
 
+    /// <summary>Scene choice: as the queen slime's.</summary>
     private static BossRow KingSlime()
     {
         var big = Slime(4, 30_000, 800, 1.2f);
@@ -115,13 +141,14 @@ internal static class EarlyBosses
         var middle = SplittingInto(small) with { Scale = 0.75f, Speed = 0.8f };
         return SplittingInto(middle);
 
-        BossRow SplittingInto(BossRow? halves) => big with { Scripts = () => [new ContactWindUp(pose: null), new Splitting(halves)] };
+        BossRow SplittingInto(BossRow? halves) =>
+            big with { Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm(), new Splitting(halves)] };
     }
 
     private static BossRow Slime(int slot, long hitPoints, long damage, float speed) => new(slot, hitPoints, damage, speed)
     {
         Gait = Gait.Hop,
         PlayerKeepsThrowing = true,
-        Scripts = () => [new ContactWindUp(pose: null)],
+        Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm()],
     };
 }

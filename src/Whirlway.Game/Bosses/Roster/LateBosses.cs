@@ -45,27 +45,44 @@ internal static class LateBosses
         // Scene choice: its shell rears on each beat and the venom bubble leaves it 0.5 s later; it stands where it comes in.
         new(34, 30_000_000_000_000, 1_000_000_000, 0) { PushBack = 0, Rules = Unshaken, Scripts = () => [new VenomSpit()] },
         Kraken(),
+        // Scene choices: it walks in from x 4.4 and quickens from the start, as its speed-up routine runs from its coming in; its
+        // stride is 0.9 s at full pace; it rears as it reaches the player.
         new(36, 400_000_000_000_000, MainContacts.Lethal, 0.3f)
         {
             Rules = Untouched with { Poison = Reaction.Works },
             Scripts = () => [new ContactWindUp(), new Rushing(), new ContactHeal(ContactHeal.Usual)],
         },
+        // Scene choices: it walks in from x 4.4, showing its look under the sand from the start and above it while it stands.
         new(37, 2_000_000_000_000_000, 50_000_000_000, 0.75f)
         {
             Rules = Untouched with { KnockBack = Reaction.Works },
             Scripts = () => [new Surfacing()],
         },
         FivePhantoms(),
+        // Scene choices: it stands at x 1.8 where it comes in, as nothing sets it walking; each ball leaves 0.3 s into its throw
+        // clip of 0.5 s, and rolls as it flies.
         new(39, 20_000_000_000_000_000, 100_000_000_000, 0)
         {
             Rules = Untouched,
+            PushBack = 0,
             ComesRoundAgain = true,
             Scripts = () => [new GrowingVolleys(Snowball, new Vector2(-0.2f, 0.38f), spread: 0.1f, before: 1.5f, after: 1.5f)],
         },
-        new(40, 45_000_000_000_000_000, 800_000_000_000, 0) { Rules = Untouched, ComesRoundAgain = true, Scripts = () => [new SpiderNest()] },
+        // Scene choices: it stands at x 1.8 where it comes in, as nothing sets it walking; each ball leaves 0.4 s into its spit clip
+        // of 0.8 s; a spider sits on the player's head while any clings, and its clock and hit count show as gauges.
+        new(40, 45_000_000_000_000_000, 800_000_000_000, 0)
+        {
+            Rules = Untouched,
+            PushBack = 0,
+            ComesRoundAgain = true,
+            Scripts = () => [new SpiderNest()],
+        },
+        // Scene choices: it stands at x 1.8 where it comes in, as nothing sets it walking; its volleys of bubbles run from its
+        // coming in, each bubble leaving 0.3 s into its throw clip of 0.5 s, 0.27 below its middle, and flying left at 5 a second.
         new(41, 120_000_000_000_000_000, 1_200_000_000_000, 0)
         {
             Rules = Untouched,
+            PushBack = 0,
             ComesRoundAgain = true,
             Scripts = () =>
             [
@@ -73,9 +90,13 @@ internal static class LateBosses
                 new GrowingVolleys(SpringBubble, new Vector2(-0.37f, 0.73f), spread: 0, before: 1, after: 1),
             ],
         },
+        // Scene choices: it stands at x 1.8 where it comes in, as nothing sets it walking; the talk shows in a bubble over each
+        // figure, which grows in at its first step and swells at the others, and a skull marks each figure taken; it throws
+        // nothing, as nothing starts its volleys.
         new(42, 1_500_000_000_000_000_000, MainContacts.Lethal, 0)
         {
             Rules = Untouched,
+            PushBack = 0,
             Scripts = () => [new TalkingDown(MainContacts.Lethal)],
         },
         new(43, 2_500_000_000_000_000_000, 2_500_000_000_000, 0)
@@ -152,6 +173,10 @@ internal static class LateBosses
         }
     }
 
+    /// <summary>
+    /// Scene choices: the first ghost comes in at x 4.4; each bobs from the ground line where it came in to one unit above it; the five
+    /// share one portrait on the HUD.
+    /// </summary>
     private static BossRow FivePhantoms()
     {
         const int Ghosts = 5;

@@ -30,16 +30,21 @@ internal static class MiddleBosses
         // throw.
         new(20, 2_500_000_000_000, 400_000_000, 0) { Rules = Rooted, StunFreezesFigure = false, Scripts = () => [new WitchBolts()] },
         TreePeople(),
+        // Scene choice: its blowing clip loops from the start, a pass every 1.6 s, and blows its bubble 1 s into each pass.
         new(22, 100_000_000_000_000, 2_000_000_000, 0)
         {
             Rules = Rooted with { Stun = Reaction.TextOnly, Ninja = NinjaFactor.BeforeBonuses },
             Scripts = () => [new Bubbling()],
         },
+        // Scene choice: she rears over her last steps before a touch; she kneels for 1.6 s between her lives and rises in her
+        // second look with a burst.
         new(23, 500_000_000_000_000, 5_000_000_000, 1)
         {
             Rules = BossRow.UsualRules with { Flashes = false, Stun = Reaction.TextOnly },
             Scripts = () => [new ContactWindUp(), new SecondWind(speedAfter: 2), new ContactHeal(ContactHeal.Usual)],
         },
+        // Scene choice: its throw lasts 1.8 s, lets its spinning ball go 0.6 s in and closes its guard 1.6 s in; the soil that a
+        // ball leaves on the player is a drawing of its own.
         new(24, 1_600_000_000_000_000, 5_000_000_000, 0)
         {
             Rules = BossRow.TextsAt(0.5f) with { KnockBack = Reaction.Nothing, Poison = Reaction.Miss, Flashes = false },
@@ -48,12 +53,18 @@ internal static class MiddleBosses
             Scripts = () => [new GuardedThrow()],
         },
         RollerCoaster(),
+        // Scene choice: the kiss sends its heart 0.3 s in; the throw lets its ball go 0.4 s in, ends her attack 1.5 s in and is
+        // back to idle 1.6 s in, long before the check that would send her there; the charm tints the road pink.
         new(26, 10_000_000_000_000_000, 50_000_000_000, 0)
         {
             Rules = Shown(0.5f) with { Poison = Reaction.Miss },
             MissHeight = EffectMissHeight,
             Scripts = () => [new SirenSong()],
         },
+        // Scene choice: it lies in the sand until the player stops; its sway loops every 5.2 s, puts its body within reach as each
+        // pass begins and shuts it 2.4 s in; it stands out of the sand while it can be hurt; its dive rears, then 0.5 s in shoots
+        // it up out of reach; what goes up and what comes down share the falling part's picture, and the sand under the player
+        // swallows the falling part with a puff as soon as it reaches it, without a mark.
         new(27, 30_000_000_000_000_000, 150_000_000_000, 0)
         {
             Rules = Shown(0.5f) with { Poison = Reaction.Miss },
@@ -104,7 +115,7 @@ internal static class MiddleBosses
         Flashes = false,
     };
 
-    /// <summary>An engine, two cars and the tail, which alone decides the fight.</summary>
+    /// <summary>An engine, two cars and the tail, which alone decides the fight. Scene choice: the cars come in 1.85 apart.</summary>
     private static BossRow RollerCoaster()
     {
         const int Cars = 2;
@@ -119,7 +130,7 @@ internal static class MiddleBosses
         // Each fight has a train of its own.
         BossScript[] Couple()
         {
-            var train = new Train();
+            var train = new Train(engine.Speed);
             var car = engine with { Look = $"{engine.Look}-car", Scripts = () => [new Coupled(train, [])] };
             var tail = engine with { Look = $"{engine.Look}-tail", Scripts = () => [new Coupled(train, [], isTail: true)] };
             return [new Coupled(train, [.. Enumerable.Repeat(car, Cars), tail])];
@@ -166,6 +177,10 @@ internal static class MiddleBosses
         },
     };
 
+    /// <summary>
+    /// Scene choice: its throw lasts 1 s and raises a tree 0.5 s in, 1.1 ahead of it; a tree grows in 0.4 s and creeps on the player
+    /// at 0.4 a second.
+    /// </summary>
     private static BossRow TreePeople() => new(21, 2_000_000_000_000, 5_000_000_000, 0)
     {
         Rules = Rooted,

@@ -35,7 +35,7 @@ public sealed class Bobbing(float height, float afterDrop, bool stopsOtherMoves 
 
         if (stopsOtherMoves)
         {
-            Boss.KillTweens(Tweened.Motion);
+            Boss.KillTweens(Tweened.Transform);
         }
 
         Boss.MoveYTo(y, MoveSeconds);

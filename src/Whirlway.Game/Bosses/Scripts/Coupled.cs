@@ -3,8 +3,9 @@ using Whirlway.Game.Combat;
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
-/// One car of a train that rolls on as one. The engine brings the other cars in behind it. A hit on any car holds the whole train
-/// for a moment; a fallen car pays nothing and speeds the rest up, and only the fall of the tail wins the fight.
+/// One car of a train that rolls on as one, fallen cars too. The engine brings the other cars in behind it. A hit on any car holds
+/// the whole train for a moment; a fallen car pays nothing and speeds the train up, and only the fall of the tail wins the fight,
+/// whatever cars still stand.
 /// </summary>
 /// <param name="behind">The cars that the engine brings in, front to back; empty on the other cars.</param>
 public sealed class Coupled(Train train, BossRow[] behind, bool isTail = false) : BossScript
@@ -24,6 +25,9 @@ public sealed class Coupled(Train train, BossRow[] behind, bool isTail = false) 
 
     public override bool Walks => !train.isStop;
 
+    /// <summary>A fallen car stays on the train until the fight is cleared.</summary>
+    public override AfterFall AfterFall => AfterFall.Walks;
+
     public override void OnEnter()
     {
         for (var car = 0; car < behind.Length; car++)
@@ -38,10 +42,13 @@ public sealed class Coupled(Train train, BossRow[] behind, bool isTail = false) 
         Fight.After(Train.HoldSeconds, () => train.isStop = false);
         if (Front() == Boss && !isKnockback)
         {
-            Boss.KillTweens(Tweened.X);
+            Boss.KillTweens(Tweened.Transform);
             Boss.MoveXTo(Boss.X + Nudge, NudgeSeconds);
         }
     }
+
+    /// <summary>A knock-back or a stun misses; the stun that comes late misses once, when it is due.</summary>
+    public override AbilityEffect Alter(AbilityEffect effect) => effect.LateStun > 0 ? effect with { KnockBack = 0 } : effect;
 
     public override void OnTouched(Tag tag)
     {
@@ -60,23 +67,16 @@ public sealed class Coupled(Train train, BossRow[] behind, bool isTail = false) 
 
     public override bool OnEmptied()
     {
-        var cars = Fight.Bodies;
-        if (isTail)
+        Boss.GameEnd();
+        train.SpeedChange(Fight.Bodies.Count(car => car.isDie));
+        foreach (var car in Fight.Bodies)
         {
-            foreach (var car in cars.Where(car => car != Boss && !car.isDie).ToArray())
-            {
-                car.GameEnd(bursts: false);
-            }
-
-            Boss.GameEnd();
-            Fight.Win(Boss);
-            return true;
+            car.speed = train.speed;
         }
 
-        Boss.GameEnd();
-        foreach (var car in cars.Where(car => !car.isDie))
+        if (isTail)
         {
-            car.speed += Train.SpeedPerFallenCar;
+            Fight.Win(Boss);
         }
 
         return true;

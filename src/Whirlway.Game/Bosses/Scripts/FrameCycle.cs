@@ -10,11 +10,14 @@ public abstract class FrameCycle(int frames, float frameSeconds) : BossScript
 
     public override void OnEnter() => this.Every(frameSeconds, Step);
 
+    /// <summary>While this holds, a frame passes without showing.</summary>
+    protected virtual bool Frozen => Boss.stun;
+
     protected abstract void Show(int frame);
 
     private void Step()
     {
-        if (!Boss.stun)
+        if (!Frozen)
         {
             Show(frame);
         }

@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Breathes a ball that swells on its way to the player.</summary>
+/// <summary>
+/// Breathes a ball that swells on its way to the player: it rests 2 s, raises its attack and breathes 0.25 s later, stunned or not,
+/// so a ball leaves every 2.25 s from 2.25 s after its coming in.
+/// </summary>
 public sealed class GrowingBall : BossScript
 {
     private const string Trigger = "isAttack";
@@ -12,10 +15,23 @@ public sealed class GrowingBall : BossScript
     private static readonly ShotKind Ball = new("boss-shots/sun-ball", 0.2f, MainContacts.Boss7WaveBall);
     private static readonly Vector2 Beak = new(-0.6f, 0.12f);
 
+    private Animator animator = null!;
+
     public override void OnEnter()
     {
-        var animator = Animate(WindUp(Trigger, WindUpSeconds, 0.7f, Attack));
-        Repeat(RestSeconds, RestSeconds + WindUpSeconds, () => animator.SetTrigger(Trigger));
+        animator = Animate(WindUp(Trigger, WindUpSeconds, 0.7f, strike: null));
+        this.Start(AttackCoroutine());
+    }
+
+    private IEnumerator<Wait> AttackCoroutine()
+    {
+        while (true)
+        {
+            yield return RestSeconds;
+            animator.SetTrigger(Trigger);
+            yield return WindUpSeconds;
+            Attack();
+        }
     }
 
     private void Attack()

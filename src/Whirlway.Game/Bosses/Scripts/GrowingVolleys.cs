@@ -1,8 +1,8 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
-/// Throws in volleys 0.5 s apart within a volley, one throw more in each volley than in the last. It winds up before each throw, so
-/// that the throw itself lands on the beat.
+/// Throws in volleys, one throw more in each volley than in the last: after the rest before a volley, it is told to throw every
+/// 0.5 s, and the shot leaves at its clip's strike, so a little after each beat.
 /// </summary>
 /// <param name="mouth">Where a shot leaves, from the boss's feet.</param>
 /// <param name="spread">How far up or down of that a shot may leave.</param>
@@ -12,7 +12,7 @@ public sealed class GrowingVolleys(ShotKind shot, Vector2 mouth, float spread, f
 {
     private const string Trigger = "isAttack";
     private const float Spacing = 0.5f;
-    private const float WindUpSeconds = 0.3f;
+    private const float StrikeAt = 0.3f;
 
     private Animator animator = null!;
     private int attackCount = 1;
@@ -21,7 +21,7 @@ public sealed class GrowingVolleys(ShotKind shot, Vector2 mouth, float spread, f
 
     public override void OnEnter()
     {
-        animator = Animate(WindUp(Trigger, strikeAt: WindUpSeconds, seconds: Spacing, Attack));
+        animator = Animate(WindUp(Trigger, strikeAt: StrikeAt, seconds: Spacing, Attack));
         this.Start(AttackCoroutine());
     }
 
@@ -32,9 +32,8 @@ public sealed class GrowingVolleys(ShotKind shot, Vector2 mouth, float spread, f
             yield return before;
             for (var attack = 0; attack < attackCount; attack++)
             {
-                yield return Spacing - WindUpSeconds;
+                yield return Spacing;
                 animator.SetTrigger(Trigger);
-                yield return WindUpSeconds;
             }
 
             attackCount++;

@@ -1,3 +1,4 @@
+using Whirlway.Game.Combat;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Scripts;
@@ -10,7 +11,8 @@ namespace Whirlway.Game.Bosses.Scripts;
 public sealed class Haunting(int number, BossRow[] others) : BossScript
 {
     private const float SpeedPerFallen = 0.1f;
-    private const float Rise = 0.5f;
+    /// <summary>It bobs from the ground line where it came in to one unit above it.</summary>
+    private const float Rise = 1;
     private const float BobSeconds = 1;
     private const float SettleSeconds = 0.1f;
     private const float WavePerGhost = 0.2f;
@@ -27,6 +29,15 @@ public sealed class Haunting(int number, BossRow[] others) : BossScript
             }
         });
         this.Start(MoveCoroutine());
+    }
+
+    /// <summary>The player walks through it, and the bar shows whichever ghost he last met.</summary>
+    public override void OnTouched(Tag tag)
+    {
+        if (tag == Tag.Player)
+        {
+            Boss.ShowBar();
+        }
     }
 
     public override bool OnEmptied()

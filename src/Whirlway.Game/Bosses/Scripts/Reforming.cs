@@ -9,7 +9,7 @@ public sealed class Reforming(BossRow next) : BossScript
         Boss.Figure.Tint = Rgba.White;
         SlimeChange.Begin(Boss, next, () =>
         {
-            Fight.Enter(next with { FadeInSeconds = 0 }, Boss.X);
+            Fight.Enter(next, Boss.X);
             Boss.Active = false;
         });
         return true;

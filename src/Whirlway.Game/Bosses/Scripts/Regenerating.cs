@@ -7,10 +7,10 @@ public sealed class Regenerating(long amount, float every) : BossScript
 
     public override void OnEnter() => this.Every(every, HealTick);
 
-    /// <summary>The sum saturates rather than wrapping round into a loss.</summary>
+    /// <summary>The sum saturates rather than wrapping round, and a body that has fallen below nothing grows back from there.</summary>
     private void HealTick()
     {
-        Boss.hp = Int128.MaxValue - Boss.hp < amount ? Int128.MaxValue : Boss.hp + amount;
+        Boss.hp = Boss.hp > Int128.MaxValue - amount ? Int128.MaxValue : Boss.hp + amount;
         Boss.ShowBar();
     }
 }

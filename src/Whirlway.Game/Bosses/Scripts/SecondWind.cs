@@ -1,16 +1,24 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>The first time it is emptied it falls to its knees with full hit points, then rises in its second look and walks faster.</summary>
+/// <summary>
+/// The first time it is emptied it falls to its knees with full hit points, then rises in its second look and walks faster. It
+/// leaves its pose to its other scripts but while it kneels.
+/// </summary>
 public sealed class SecondWind(float speedAfter) : BossScript
 {
     private const string Fall = "isDie";
     private const float FallenSeconds = 1.6f;
+    private const float ShowSeconds = 0.1f;
     private const string Fallen = "fallen";
 
     private Animator animator = null!;
     private bool hasFallen;
 
-    public override void OnEnter() => animator = Animate(Hold(Fall, FallenSeconds, Fallen).At(FallenSeconds, SpeedUp));
+    public override void OnEnter()
+    {
+        var kneel = Hold(Fall, FallenSeconds, Fallen, next: IdleState).At(FallenSeconds, SpeedUp);
+        animator = Add(new Animator(new Clip(IdleState, 1) { Trigger = IdleState }, kneel));
+    }
 
     public override bool OnEmptied()
     {
@@ -20,16 +28,21 @@ public sealed class SecondWind(float speedAfter) : BossScript
         }
 
         hasFallen = true;
+        Boss.Figure.Tint = Rgba.White;
         Boss.hp = Boss.fullHp;
         Boss.speed = 0;
-        Boss.Figure.Tint = Rgba.White;
+        Boss.FadeTo(1, ShowSeconds);
         Boss.ShowBar();
+
+        // It kneels still, and nothing else poses it.
+        Boss.Figure.stun = true;
         animator.SetTrigger(Fall);
         return true;
     }
 
     private void SpeedUp()
     {
+        Boss.Figure.stun = false;
         Boss.Look = $"{Boss.Row.Look}-second";
         Boss.Pose(null);
         Boss.speed = speedAfter;

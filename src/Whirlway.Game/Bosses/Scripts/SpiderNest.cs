@@ -1,4 +1,5 @@
 using Whirlway.Game.Bosses.Views;
+using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
@@ -14,7 +15,10 @@ public sealed class SpiderNest : BossScript
     private const float Speed = 5;
 
     private static readonly ShotKind Ball = new("boss-shots/spider-ball", 0.25f, MainContacts.Boss40Ball) { Speed = Speed };
-    private static readonly Vector2 Mouth = new(-0.7f, -0.6f);
+    /// <summary>A ball leaves just in front of the boss, at the height of the player's chest give or take a little.</summary>
+    private const float MouthX = -0.2f;
+    private const float Spread = 0.1f;
+
     private static readonly Vector2 OverHead = new(0.25f, 0.75f);
 
     private readonly HitGauge gauge = new(start: 50, step: 5);
@@ -53,7 +57,8 @@ public sealed class SpiderNest : BossScript
 
     private void Attack()
     {
-        var ball = Arsenal.Shoot(Ball, Boss.Centre + Mouth, Boss.damage);
+        var from = new Vector2(Boss.Position.X + MouthX, StageLayout.Player.Y + Scene.Dice.Between(-Spread, Spread));
+        var ball = Arsenal.Shoot(Ball, from, Boss.damage);
         ball.Arrived = landed =>
         {
             if (landed)

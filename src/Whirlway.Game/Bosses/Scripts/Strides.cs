@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Walks in heavy strides: fists up, then a stomp that shakes the ground, then a halt.</summary>
+/// <summary>
+/// Walks in heavy strides of eight frames: it stomps, shaking the ground, and halts on the first and the fourth, and walks on from
+/// the third and the sixth.
+/// </summary>
 public sealed class Strides() : FrameCycle(frames: 8, frameSeconds: 0.2f)
 {
     private const float ShakeStrength = 0.1f;
@@ -19,10 +22,12 @@ public sealed class Strides() : FrameCycle(frames: 8, frameSeconds: 0.2f)
             isStop = true;
             Boss.Figure.Squash();
             Scene.Camera.Shake(ShakeStrength, ShakeSeconds);
+            Trace?.Note(Boss, "stomps");
         }
-        else if (frame is 2 or 5)
+        else if (frame is 2 or 5 && isStop)
         {
             isStop = false;
+            Trace?.Note(Boss, "moves on");
         }
     }
 }

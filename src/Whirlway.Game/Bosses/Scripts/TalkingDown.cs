@@ -5,8 +5,9 @@ namespace Whirlway.Game.Bosses.Scripts;
 /// <summary>
 /// Talks the party away one by one: dudezodad, the key, the bear, dragongju, the monkey and at last the player. Each gets a speech
 /// bubble and three talk steps, and after the third shrinks to nothing, leaving a ghost; taking the player kills him. A step comes
-/// 1 s after the boss enters, at the end of each of the player's throw passes, and right after each taking. When the fight is over
-/// for any reason, every taking stops and the party stands whole again.
+/// 1 s after the boss enters, at the end of each of the player's throw passes, and right after each taking. Its fall puts the
+/// party back, but a taking under way goes on to its end and gives its next step; only the player's, which would kill him after
+/// his win, does him no harm then. When the fight is over for any reason, every taking stops and the party stands whole again.
 /// </summary>
 public sealed class TalkingDown(long lethal) : BossScript
 {
@@ -19,6 +20,7 @@ public sealed class TalkingDown(long lethal) : BossScript
     private const float BubbleScale = 0.6f;
     private const float GhostScale = 0.5f;
 
+    private static readonly string[] Names = ["dudezodad", "key", "bear", "dragongju", "monkey", "player"];
     private static readonly string[] Speech = ["boss-shots/speech-empty", "boss-shots/speech", "boss-shots/speech-taken"];
     private static readonly Vector2 OverHead = new(0.2f, 1.1f);
 
@@ -37,6 +39,8 @@ public sealed class TalkingDown(long lethal) : BossScript
         }
     }
 
+    public override AfterFall AfterFall => AfterFall.RunsOn;
+
     public override void OnEnter()
     {
         animator = Animate(Hold(Talk, 0.6f, AttackPose), Hold(Take, 0.6f, AttackPose));
@@ -44,10 +48,12 @@ public sealed class TalkingDown(long lethal) : BossScript
         Scene.Player.Throws.PassEnded += TalkAttack;
     }
 
+    public override void OnFall() => BubbleDelete(stopsTakings: false);
+
     protected override void OnDisable()
     {
         Scene.Player.Throws.PassEnded -= TalkAttack;
-        BubbleDelete();
+        BubbleDelete(stopsTakings: true);
     }
 
     private void TalkAttack()
@@ -61,6 +67,7 @@ public sealed class TalkingDown(long lethal) : BossScript
         }
 
         var who = Figures[figure];
+        Trace?.Note(Boss, $"talks to the {Names[figure]}, step {step % StepsPerFigure + 1}");
         var at = who.WorldPosition + OverHead;
         if (step % StepsPerFigure == 0 && !who.Present)
         {
@@ -83,14 +90,15 @@ public sealed class TalkingDown(long lethal) : BossScript
 
         if (step % StepsPerFigure == StepsPerFigure - 1)
         {
-            this.Start(AttackCoroutine(who, figure == Figures.Length - 1));
+            this.Start(AttackCoroutine(who, figure));
         }
     }
 
-    private IEnumerator<Wait> AttackCoroutine(Figure who, bool isPlayer)
+    private IEnumerator<Wait> AttackCoroutine(Figure who, int figure)
     {
         yield return TakeDelay;
         animator.SetTrigger(Take);
+        Trace?.Note(Boss, $"takes the {Names[figure]}");
         if (who.Present)
         {
             marks.Add(Fight.Add(new Sprite("effects/skull")
@@ -106,27 +114,39 @@ public sealed class TalkingDown(long lethal) : BossScript
         taken.Add((who, who.Scale));
         who.ScaleTo(0, ShrinkSeconds);
         yield return ShrinkSeconds;
-        if (isPlayer)
-        {
-            Scene.Player.HitDamage(lethal);
-        }
-        else
+        if (figure < Names.Length - 1)
         {
             TalkAttack();
         }
+        else if (!Boss.isDie)
+        {
+            Scene.Player.HitDamage(lethal);
+        }
     }
 
-    /// <summary>Puts every figure back as it was, after stopping whatever was shrinking it.</summary>
-    private void BubbleDelete()
+    /// <summary>
+    /// Puts every figure back as it was and takes the bubbles and ghosts away. A taking that goes on shrinks its figure again, unless
+    /// this <paramref name="stopsTakings"/>.
+    /// </summary>
+    private void BubbleDelete(bool stopsTakings)
     {
         foreach (var (figure, scale) in taken)
         {
-            figure.KillTweens(Tweened.Scale);
+            if (stopsTakings)
+            {
+                figure.KillTweens(Tweened.Scale);
+            }
+
             figure.Scale = scale;
         }
 
-        taken.Clear();
+        if (stopsTakings)
+        {
+            taken.Clear();
+        }
+
         marks.ForEach(mark => mark.Destroy());
         marks.Clear();
+        bubble = null;
     }
 }
