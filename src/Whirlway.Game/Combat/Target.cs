@@ -232,7 +232,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
             return damage;
         }
 
-        scene.Effects.NinjaSparks(at);
+        scene.Effects.NinjaSparks(rules.SparksOnBody ? WorldPosition : at);
         return long.CreateSaturating((Int128)damage * scene.Stats.ninjaSkill[scene.Data.ninjaSkillLevel] / 100);
     }
 
@@ -250,7 +250,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
         scene.Effects.UICreate(kind, NumberPoint(attacker), heading, damage);
         if (critical)
         {
-            scene.Effects.objCreateRotate(at, Particle.BlueParticle);
+            scene.Effects.objCreateRotate(rules.SparksOnBody ? WorldPosition : at, Particle.BlueParticle);
         }
     }
 
