@@ -61,6 +61,7 @@ public sealed record AirBossRow(int Number, AirKind Kind, string DifficultyTerm,
     {
         FlashOutlivesFall = true,
         Ninja = NinjaCounts ? NinjaFactor.BeforeCritical : NinjaFactor.Never,
+        SparksOnBody = true,
         KnockBack = Reaction.Nothing,
         Stun = Reaction.Nothing,
         Poison = Reaction.Nothing,

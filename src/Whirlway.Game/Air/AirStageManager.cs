@@ -22,6 +22,9 @@ public sealed class AirStageManager : ModeScene
     private readonly Template<Bee> bee;
     private bool starting;
 
+    /// <summary>How far each boss's body had turned when its last battle here was cleared away; it comes in again turned so.</summary>
+    private readonly Dictionary<int, float> turned = [];
+
     public AirStageManager(GameSession game)
         : base(game, AirRules.Mode, scene => new AirPlayerCtrl((AirStageManager)scene))
     {
@@ -99,6 +102,11 @@ public sealed class AirStageManager : ModeScene
 
     protected override void ClearField()
     {
+        if (Boss is { } boss)
+        {
+            turned[boss.Row.Number] = boss.Rotation;
+        }
+
         Boss?.Destroy();
         Boss = null;
     }
@@ -124,7 +132,7 @@ public sealed class AirStageManager : ModeScene
             return;
         }
 
-        Boss = World.Add(new AirBossCtrl(this, row));
+        Boss = World.Add(new AirBossCtrl(this, row) { Rotation = turned.GetValueOrDefault(row.Number) });
         Boss.Enter();
         var title = Hud.Monster;
         title.Show(row.Look, row.Kind.NameTerm, $" ({Text[row.DifficultyTerm]})");

@@ -11,8 +11,8 @@ public abstract class BossTarget(GameScene scene, HitRules rules) : Target(scene
     /// <summary>The middle of its picture, in the world.</summary>
     public abstract Vector2 Centre { get; }
 
-    /// <summary>A ninja's strike sparks on the body it strikes, wherever the weapon touched.</summary>
-    protected override Vector2 NinjaSparksAt(Vector2 at) => Centre;
+    /// <summary>A critical's or a ninja's sparks show on the body it strikes, wherever the weapon touched.</summary>
+    protected override Vector2 SparkPoint(Vector2 at) => Centre;
 
     protected override void KnockBack(float distance)
     {

@@ -20,6 +20,11 @@ public sealed record HitRules(float TextHeight)
 
     public NinjaFactor Ninja { get; init; }
 
+    /// <summary>
+    /// A critical's sparkle and a ninja's three sparks burst on the target itself rather than where the weapon touched it.
+    /// </summary>
+    public bool SparksOnBody { get; init; }
+
     public Reaction KnockBack { get; init; }
 
     public Reaction Stun { get; init; }

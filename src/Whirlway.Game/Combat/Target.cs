@@ -89,8 +89,8 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     /// <summary>Where a hit's number appears.</summary>
     protected virtual Vector2 NumberPoint(Attacker attacker) => TextPoint;
 
-    /// <summary>Where a ninja's strike leaves its sparks, given where the weapon touched.</summary>
-    protected virtual Vector2 NinjaSparksAt(Vector2 at) => at;
+    /// <summary>Where a critical's or a ninja's sparks show, given where the weapon touched.</summary>
+    protected virtual Vector2 SparkPoint(Vector2 at) => rules.SparksOnBody ? WorldPosition : at;
 
     /// <summary>Takes the final damage of a hit, after its ability has acted.</summary>
     protected virtual void TakeHit(in Hit hit, long damage) => Lose(damage);
@@ -239,7 +239,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
             return damage;
         }
 
-        scene.Effects.NinjaSparks(NinjaSparksAt(at));
+        scene.Effects.NinjaSparks(SparkPoint(at));
         return long.CreateSaturating((Int128)damage * scene.Stats.ninjaSkill[scene.Data.ninjaSkillLevel] / 100);
     }
 
@@ -257,7 +257,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
         scene.Effects.UICreate(kind, NumberPoint(attacker), heading, damage);
         if (critical)
         {
-            scene.Effects.objCreateRotate(at, Particle.BlueParticle);
+            scene.Effects.objCreateRotate(SparkPoint(at), Particle.BlueParticle);
         }
     }
 

@@ -1,5 +1,6 @@
 using Whirlway.Game.Air;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Air;
@@ -191,6 +192,30 @@ public class AirBattleTests
         Assert.Empty(Bullets(scene));
         game.Wait(0.06);
         Assert.NotEmpty(Bullets(scene));
+    }
+
+    [Fact]
+    public void ACriticalsSparkleAndANinjasSparksBurstOnTheBossWhereverTheWeaponTouchesIt()
+    {
+        var (game, scene) = Enter(7);
+        game.Wait(AirRules.BossDelay + 1.5);
+        game.Dice.Fix = (lowest, _) => lowest;
+        var boss = scene.Boss!;
+        var aside = new Vector2(-0.5f, 0.4f);
+
+        boss.HitByTag(new WeaponTag(WeaponKind.Ninja), boss.WorldPosition + aside);
+        Assert.Equal(Enumerable.Repeat(boss.WorldPosition, 4), Sparks(scene).Select(spark => spark.At));
+
+        game.Wait(1.1);
+        var touched = boss.WorldPosition + aside;
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), touched);
+        var sparks = Sparks(scene).ToLookup(spark => spark.Particle == Particle.BlueParticle, spark => spark.At);
+        Assert.Equal([boss.WorldPosition], sparks[true]);
+        Assert.Equal([touched, touched], sparks[false]);
+
+        static List<(Particle Particle, Vector2 At)> Sparks(AirStageManager scene) =>
+            [.. scene.Effects.Children.OfType<Pool>().SelectMany(pool => pool.Spawned()).OfType<ParticleNode>()
+                .Select(spark => (spark.Particle, spark.WorldPosition))];
     }
 
     internal static (TestGame Game, AirStageManager Scene) Enter(int boss, Action<DataManager>? prepare = null)

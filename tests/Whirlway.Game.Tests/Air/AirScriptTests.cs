@@ -277,6 +277,28 @@ public class AirScriptTests
     }
 
     [Fact]
+    public void ASunThatComesInAgainInTheSameSceneTurnsOnFromWhereItsBodyWasLeft()
+    {
+        var (game, scene) = Enter(11);
+        game.WaitUntil(() => scene.Player.isDie, seconds: 30);
+        var first = scene.Boss!;
+        game.WaitUntil(() => scene.Boss is null);
+        Assert.NotEqual(0, first.Rotation);
+
+        game.Wait(1);
+        scene.GameStart(11);
+        game.WaitUntil(() => scene.Boss is not null);
+        Assert.Equal(first.Rotation, scene.Boss!.Rotation);
+
+        // Each body keeps its own turn: another sun comes in as it was made.
+        game.WaitUntil(() => scene.Player.isDie, seconds: 30);
+        game.Wait(2);
+        scene.GameStart(10);
+        game.WaitUntil(() => scene.Boss is not null);
+        Assert.Equal(0, scene.Boss!.Rotation);
+    }
+
+    [Fact]
     public void TheHellFalconDashesBetweenItsEndsThenDropsBackInFromAbove()
     {
         var (game, scene) = Activated(40);

@@ -8,7 +8,6 @@ namespace Whirlway.Game.Air.Scripts;
 /// <param name="gapSeconds">Between the starts of two ropes.</param>
 public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
 {
-    private const float FadeInSeconds = 0.1f;
     private const float BobSeconds = 5;
     private const float HighY = 8;
     private const float LowY = 3;
@@ -27,8 +26,6 @@ public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
     {
         lope = Scene.World.Add(new Rope("rope1", 0.2f, 2.4f));
         lope2 = Scene.World.Add(new Rope("rope2", 4.4f, 6.6f));
-        Boss.Alpha = 0;
-        Boss.FadeTo(1, FadeInSeconds);
         ComeIn(Home);
         this.Start(BossAttackCoroutine());
 

@@ -65,7 +65,7 @@ public sealed class Spin(int arms, bool reverses, bool bobs) : AirScript, ITicki
         {
             yield return Scene.Dice.Between(ShortestTurn, LongestTurn);
             direction = -direction;
+            Trace?.Note(Boss, direction > 0 ? "turns clockwise" : "turns anticlockwise");
         }
     }
-
 }

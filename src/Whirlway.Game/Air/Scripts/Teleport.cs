@@ -28,6 +28,7 @@ public sealed class Teleport(Muzzle[] first, Muzzle[] second) : AirScript
             for (var jump = 0; jump < 3; jump++)
             {
                 Boss.Position = new Vector2(JumpX, Scene.Dice.Between(LowestY, HighestY));
+                Trace?.Note(Boss, $"jumps to {TraceText.Figure(Boss.Position)}");
                 Solid(true);
                 yield return ShownSeconds;
                 var last = jump == 2;
