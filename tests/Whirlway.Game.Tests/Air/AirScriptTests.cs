@@ -44,19 +44,23 @@ public class AirScriptTests
         Assert.Empty(Bullets(scene));
     }
 
+    /// <summary>Frog 33 sprays on a draw of 0 only; the harder frogs on every draw but 0.</summary>
     [Theory]
-    [InlineData(33, 2.8, 3)]
-    [InlineData(34, 2.8, 4)]
-    [InlineData(35, 2.8, 5)]
-    [InlineData(53, 3.0, 5)]
-    public void AnAttackingHopSpraysItsBulletsInMidAir(int boss, double attackAt, int bullets)
+    [InlineData(33, 2.8, 3, true)]
+    [InlineData(34, 2.8, 4, false)]
+    [InlineData(35, 2.8, 5, false)]
+    [InlineData(53, 3.0, 5, false)]
+    public void AnAttackingHopSpraysItsBulletsInMidAir(int boss, double attackAt, int bullets, bool spraysOnZero)
     {
-        var (game, scene) = Activated(boss);
-        game.Dice.Fix = (lowest, _) => lowest;
-        game.Wait(attackAt);
-        Assert.Empty(Bullets(scene));
-        game.Wait(0.2);
-        Assert.Equal(bullets, Bullets(scene).Count());
+        foreach (var zero in (bool[])[true, false])
+        {
+            var (game, scene) = Activated(boss);
+            game.Dice.Fix = (lowest, highest) => zero ? lowest : highest;
+            game.Wait(attackAt);
+            Assert.Empty(Bullets(scene));
+            game.Wait(0.2);
+            Assert.Equal(zero == spraysOnZero ? bullets : 0, Bullets(scene).Count());
+        }
     }
 
     [Fact]
