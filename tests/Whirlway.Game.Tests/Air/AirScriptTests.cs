@@ -280,6 +280,26 @@ public class AirScriptTests
         static float Turn(float from, float to) => ((to - from + 540) % 360) - 180;
     }
 
+    /// <summary>Every draw follows the player's height; once fallen, the falcon skips the rest and winds up at once.</summary>
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 3.21)]
+    public void AFallenFalconFollowsNoMoreButWindsUpAndDashesOn(bool fallen, double x)
+    {
+        var (game, scene) = Activated(37);
+        game.Dice.AlwaysLowest();
+        game.Wait(1.95);
+        var falcon = scene.Boss!;
+        if (fallen)
+        {
+            falcon.hp = 1;
+            falcon.HitByTag(new WeaponTag(WeaponKind.Boomerang), falcon.Position);
+        }
+
+        game.Wait(0.15);
+        Assert.Equal(x, falcon.X, 0.02);
+    }
+
     [Fact]
     public void TheHellFalconDashesBetweenItsEndsThenDropsBackInFromAbove()
     {
