@@ -44,19 +44,23 @@ public class AirScriptTests
         Assert.Empty(Bullets(scene));
     }
 
+    /// <summary>Frog 33 sprays on a draw of 0 only; the harder frogs on every draw but 0.</summary>
     [Theory]
-    [InlineData(33, 2.8, 3)]
-    [InlineData(34, 2.8, 4)]
-    [InlineData(35, 2.8, 5)]
-    [InlineData(53, 3.0, 5)]
-    public void AnAttackingHopSpraysItsBulletsInMidAir(int boss, double attackAt, int bullets)
+    [InlineData(33, 2.8, 3, true)]
+    [InlineData(34, 2.8, 4, false)]
+    [InlineData(35, 2.8, 5, false)]
+    [InlineData(53, 3.0, 5, false)]
+    public void AnAttackingHopSpraysItsBulletsInMidAir(int boss, double attackAt, int bullets, bool spraysOnZero)
     {
-        var (game, scene) = Activated(boss);
-        game.Dice.Fix = (lowest, _) => lowest;
-        game.Wait(attackAt);
-        Assert.Empty(Bullets(scene));
-        game.Wait(0.2);
-        Assert.Equal(bullets, Bullets(scene).Count());
+        foreach (var zero in (bool[])[true, false])
+        {
+            var (game, scene) = Activated(boss);
+            game.Dice.Fix = (lowest, highest) => zero ? lowest : highest;
+            game.Wait(attackAt);
+            Assert.Empty(Bullets(scene));
+            game.Wait(0.2);
+            Assert.Equal(zero == spraysOnZero ? bullets : 0, Bullets(scene).Count());
+        }
     }
 
     [Fact]
@@ -274,6 +278,26 @@ public class AirScriptTests
         Assert.Equal(4.35, hardScene.Boss!.Y, 0.05);
 
         static float Turn(float from, float to) => ((to - from + 540) % 360) - 180;
+    }
+
+    /// <summary>Every draw follows the player's height; once fallen, the falcon skips the rest and winds up at once.</summary>
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 3.21)]
+    public void AFallenFalconFollowsNoMoreButWindsUpAndDashesOn(bool fallen, double x)
+    {
+        var (game, scene) = Activated(37);
+        game.Dice.AlwaysLowest();
+        game.Wait(1.95);
+        var falcon = scene.Boss!;
+        if (fallen)
+        {
+            falcon.hp = 1;
+            falcon.HitByTag(new WeaponTag(WeaponKind.Boomerang), falcon.Position);
+        }
+
+        game.Wait(0.15);
+        Assert.Equal(x, falcon.X, 0.02);
     }
 
     [Fact]

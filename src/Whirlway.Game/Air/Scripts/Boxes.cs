@@ -48,7 +48,7 @@ public sealed class Boxes(float shuffleSeconds) : AirScript
         var others = Enumerable.Range(0, Slots.Length).Where(slot => slot != real).ToArray();
         foreach (var (box, slot) in boxes.Zip([.. others, real]))
         {
-            box.KillTweens();
+            box.KillTweens(Tweened.Transform);
             box.Position = new Vector2(EnterX, Slots[slot]);
             box.MoveXTo(SlotX, EnterSeconds);
         }

@@ -30,7 +30,7 @@ public sealed class Dash(int followOdds, float dashSeconds, float rightEnd) : Ai
             {
                 if (Scene.Dice.Below(followOdds) == 0 && !Boss.isDie)
                 {
-                    Boss.KillTweens();
+                    Boss.KillTweens(Tweened.Transform);
                     Boss.MoveYTo(PlayerPoint.Y, ApproachSeconds);
                     yield return ApproachSeconds;
                 }

@@ -6,12 +6,13 @@ namespace Whirlway.Game.Air.Scripts;
 /// Climbs up and down a beanstalk of six leaves at the right, hopping from leaf to leaf, and now and then fires a spray of bullets
 /// in mid-hop. The walker picks a neighbouring leaf at random instead. Harder frogs find more leaves grown in the middle of the sky.
 /// </summary>
-/// <param name="odds">Of so many steps, all but one attack.</param>
+/// <param name="draws">Each step draws a number below this.</param>
+/// <param name="attacksOnZero">The step attacks on a draw of 0 only; otherwise on every draw but 0.</param>
 /// <param name="bullets">Bullets in each spray.</param>
 /// <param name="gapSeconds">Between two bullets of a spray.</param>
 /// <param name="walks">Steps to a random neighbour, always 1.5 s apart, instead of climbing the whole stalk.</param>
 /// <param name="hiddenExtras">How many of the three leaves in the middle of the sky stay away.</param>
-public sealed class Leaves(int odds, int bullets, float gapSeconds, bool walks, int hiddenExtras) : AirScript
+public sealed class Leaves(int draws, bool attacksOnZero, int bullets, float gapSeconds, bool walks, int hiddenExtras) : AirScript
 {
     private const float PlaceSeconds = 1;
     private const float ClimbSeconds = 1.3f;
@@ -41,13 +42,15 @@ public sealed class Leaves(int odds, int bullets, float gapSeconds, bool walks, 
     /// <summary>Where a spray may head, in degrees from straight left.</summary>
     private static readonly float[] Aims = [-30, -15, 0, 15, 30];
 
-    private static readonly Vector2 Mouth = new(-0.55f, 0.1f);
+    /// <summary>Each bullet leaves from a little left of and below the frog, wherever it is in its hop at that moment.</summary>
+    private static readonly Vector2 Mouth = new(-0.3f, -0.25f);
 
     private readonly List<Node> leaves = [];
 
     private int standsOn;
 
-    public override Vector2 StartPoint => Stalk[0] - new Vector2(0, Below);
+    /// <summary>Straight below where it lands on its first leaf.</summary>
+    public override Vector2 StartPoint => Stalk[0] + new Vector2(0, Feet - Below);
 
     public override void OnEnter()
     {
@@ -64,7 +67,7 @@ public sealed class Leaves(int odds, int bullets, float gapSeconds, bool walks, 
     private IEnumerator<Wait> BossMoveCoroutine()
     {
         yield return PlaceSeconds;
-        Boss.KillTweens();
+        Boss.KillTweens(Tweened.Transform);
         Hop(0);
         yield return walks ? WalkSeconds : ClimbSeconds;
         if (walks)
@@ -88,7 +91,7 @@ public sealed class Leaves(int odds, int bullets, float gapSeconds, bool walks, 
     private float Step(int leaf)
     {
         Hop(leaf);
-        var attacks = Scene.Dice.Below(odds) < odds - 1;
+        var attacks = (Scene.Dice.Below(draws) == 0) == attacksOnZero;
         if (attacks)
         {
             // A fallen frog hops and sprays on until the battle is cleared away; the player can no longer be hit by then.
