@@ -72,7 +72,7 @@ public sealed class Hexing : BossScript
         {
             Boss.Look = $"{Boss.Row.Look}-ghost";
             animator.SetTrigger(Ghost);
-            (Boss.speed, Boss.Figure.Gait, isMove) = (GhostSpeed, Gait.Hop, true);
+            (Boss.speed, Boss.Figure.Gait, isMove) = (GhostSpeed, Gait.Fly, true);
         });
         return true;
     }

@@ -8,6 +8,9 @@ internal static class Slots43To48
 {
     private static readonly WeaponTag Boomerang = new(WeaponKind.Boomerang);
 
+    /// <summary>The first of the stun codes, which stuns for two seconds.</summary>
+    private const int LongestStun = 11;
+
     public static readonly Moment[] Moments =
     [
         // The beaver stands, and 1 s after it comes in sets off its attack, which never ends: a burst of rain balls half a second
@@ -37,6 +40,9 @@ internal static class Slots43To48
         new(43, Stunned(2), 4, "count rain-ball 0"),
         new(43, Stunned(2), 5.5, "boss43 pose bosses/43-attack"),
         new(43, Stunned(2), 6, "rain-ball spawn at (-0.9, 5.7)"),
+        new(43, StunnedTwice(2, 1.5), 3.5, "boss43 stunned for 2"),
+        new(43, StunnedTwice(2, 1.5), 4, "boss43 stun ends"),
+        new(43, StunnedTwice(2, 1.5), 6, "rain-ball spawn at (-0.9, 5.7)"),
         new(43, Felled(1.2), 1.2, "boss43 falls"),
         new(43, Felled(1.2), 1.2, "boss43 tween Alpha to 0 in 1 OutQuad"),
         new(43, Felled(1.2), 1.5, "rain-ball spawn at (-0.9, 5.7)"),
@@ -167,13 +173,17 @@ internal static class Slots43To48
         new(47, Felled(1.2), 1.4, "no curse-ball spawn at (1.2, 4.52)"),
         new(47, Felled(1.2), 2.2, "boss47.Animator trigger isGhost"),
         new(47, Felled(1.2), 2.2, "boss47 pose bosses/47-ghost"),
-        new(47, Felled(1.2), 2.5, "x 1.34"),
+        new(47, Felled(1.2), 2.5, "x 1.11"),
         new(47, Felled(1.2), 3, "boss47 pose bosses/47-ghost-attack"),
-        new(47, Felled(1.2), 3.4, "curse-ball spawn at (-0.64, 4.52)"),
+        new(47, Felled(1.2), 3.4, "curse-ball spawn at (-1.56, 4.52)"),
         new(47, FelledTwice(1.2), 2.7, "boss47 falls"),
         new(47, FelledTwice(1.2), 2.7, "boss47 tween Alpha to 0 in 1 OutQuad"),
         new(47, FelledTwice(1.2), 3, "boss47.Animator trigger isAttack"),
-        new(47, FelledTwice(1.2), 3.2, "x 0.19"),
+        new(47, FelledTwice(1.2), 3.2, "x -0.5"),
+        // Felled again before she has risen: the ghost still comes, a second after the first death, and drifts as it fades.
+        new(47, FelledTwice(1.2, 0.5f), 1.7, "boss47 falls"),
+        new(47, FelledTwice(1.2, 0.5f), 2.2, "boss47.Animator trigger isGhost"),
+        new(47, FelledTwice(1.2, 0.5f), 2.5, "x 1.11"),
 
         // The lord of the mist stands with its second body dormant just behind it, and rolls an eclipse ball 0.4 s into an attack
         // set off 1 s after it comes in and every 2 s after. Hits on the second body miss until the fog body is emptied; then the
@@ -223,6 +233,14 @@ internal static class Slots43To48
         }
     });
 
+    /// <summary>Two of the longest stuns, the second while the first still holds: the first to end frees the boss.</summary>
+    private static Situation StunnedTwice(double at, double gap) => new($"stunned at {at} and {gap} s later", at, Outlasts: true, (game, boss) =>
+    {
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (LongestStun, 1_000);
+        boss.HitByTag(Boomerang, boss.WorldPosition);
+        game.Main.After((float)gap, () => boss.HitByTag(Boomerang, boss.WorldPosition));
+    });
+
     /// <summary>The second ninja's strike, which alone topples the colossus, and a boomerang 1 s later.</summary>
     private static Situation Toppled(double at) => new($"toppled at {at}", at, Outlasts: true, (game, boss) =>
     {
@@ -245,11 +263,11 @@ internal static class Slots43To48
     private static Situation Cursed(double at) => Gauged(at, 100) with { Name = $"cursed at {at}" };
 
     /// <summary>The first body or life emptied at this moment, and what fights on 1.5 s later.</summary>
-    private static Situation FelledTwice(double at) => new($"felled twice from {at}", at, Outlasts: true, (game, boss) =>
+    private static Situation FelledTwice(double at, float gap = 1.5f) => new($"felled twice from {at}, {gap} s apart", at, Outlasts: true, (game, boss) =>
     {
         boss.hp = 1;
         boss.HitByTag(Boomerang, boss.WorldPosition);
-        game.Main.After(1.5f, () =>
+        game.Main.After(gap, () =>
         {
             var last = game.Main.Bosses.Fight!.Bodies[^1];
             last.hp = 1;
