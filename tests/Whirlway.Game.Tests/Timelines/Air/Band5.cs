@@ -7,6 +7,48 @@ internal static class Band5
 {
     public static readonly Moment[] Moments =
     [
+        // The fairies fade in, fly in with their sword in the same step, and step a unit up or down after every 0.2 s pause (down
+        // to the bottom and back when every draw comes out highest),
+        // each step with its aimed shot; the sword dashes at the player every 0.4 s, flickering every 0.1 s. Scene choice:
+        // the shot leaves 0.25 s into the throwing clip.
+        new(56, Strong, 0, "hp 104,857,600,000,000"),
+        new(56, Strong, 0, "air56 tween Alpha to 1 in 0.1 OutQuad"),
+        new(56, Strong, 0, "air56 tween Position to (2.58, 4) in 1 OutQuad"),
+        new(56, Strong, 0, "SwordFairy tween Position to (-1.5, 3.6) in 1 OutQuad"),
+        new(56, Strong, 0, "SwordFairy collider on"),
+        new(56, Strong, 1, "SwordFairy collider off"),
+        new(56, Strong, 1, "SwordFairy tween Position to (-1.8, 2.1) in 1 OutQuad"),
+        new(56, Strong, 1.1, "SwordFairy collider on"),
+        new(56, Strong, 1.2, "air56 pose air-bosses/56-attack"),
+        new(56, Strong, 1.2, "air56 tween Y to 3 in 1 Linear"),
+        new(56, Strong, 1.5, "count AirBullet 1"),
+        new(56, Strong, 2.4, "air56 tween Y to 2 in 1 Linear"),
+        new(56, Strong, 3.6, "air56 tween Y to 1 in 1 Linear"),
+        new(56, Strong, 4.8, "air56 tween Y to 0 in 1 Linear"),
+        new(56, Strong, 6, "air56 tween Y to -1 in 1 Linear"),
+        new(56, Strong, 7.2, "air56 tween Y to 0 in 1 Linear"),
+        new(56, Strong, 7.5, "count air56 1"),
+        new(56, Felled(1.3), 1.3, "air56 collider off"),
+        new(56, Felled(1.3), 1.3, "air56 tween Alpha to 0 in 1 OutQuad"),
+        new(56, Felled(1.3), 1.5, "count AirBullet 0"),
+        new(56, Felled(1.3), 1.7, "count air56 0"),
+        new(56, Stunned(1.3), 1.3, "no stunned"),
+        new(56, Stunned(1.3), 2.4, "air56 tween Y to 2 in 1 Linear"),
+        new(56, Stunned(1.3), 2.5, "count air56 1"),
+        new(57, Strong, 0, "hp 419,430,400,000,000"),
+        new(57, Strong, 1.2, "air57 tween Y to 3 in 0.85 Linear"),
+        new(57, Strong, 2.25, "air57 tween Y to 2 in 0.85 Linear"),
+        new(57, Strong, 2.5, "count air57 1"),
+        new(58, Strong, 0, "hp 943,718,400,000,000"),
+        new(58, Strong, 2.1, "air58 tween Y to 2 in 0.7 Linear"),
+        new(58, Strong, 2.5, "count air58 1"),
+        new(59, Strong, 0, "hp 47,185,920,000,000,000"),
+        new(59, Strong, 1.95, "air59 tween Y to 2 in 0.55 Linear"),
+        new(59, Strong, 2.5, "count air59 1"),
+        new(60, Strong, 0, "hp 2,359,296,000,000,000,000"),
+        new(60, Strong, 0, "air60 tween Alpha to 1 in 0.1 OutQuad"),
+        new(60, Strong, 1.8, "air60 tween Y to 2 in 0.4 Linear"),
+        new(60, Strong, 2.5, "count air60 1"),
         // The hives fade in and charge about the sky, seven times across a loop, without a draw that follows the player's
         // height when every draw comes out highest; only hits send their bees.
         new(61, Strong, 0, "hp 419,430,400,000,000"),
