@@ -86,11 +86,11 @@ public static class AirBossTable
         new(63, AirKind.Hive, "hard", 1_509_949_440_000, 780, 2, null, 62) { Script = () => new Hive(40, 0.8f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
         new(64, AirKind.Hive, "hell", 75_497_472_000_000, 800, 2, null, 63) { Script = () => new Hive(35, 0.7f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
         new(65, AirKind.Hive, "Hardcore", 3_774_873_600_000_000, 820, 2, null, 64) { Script = () => new Hive(30, 0.6f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true, BigBar = true },
-        new(66, AirKind.Witch, "easy", 671_088_640_000, 800, 2, null, 61) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(2, 19), BigBar = true, NinjaCounts = false },
-        new(67, AirKind.Witch, "Normals", 2_684_354_560_000, 820, 2, null, 66) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(3, 21), BigBar = true, NinjaCounts = false },
-        new(68, AirKind.Witch, "hard", 6_039_797_760_000, 840, 2, null, 67) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(4, 23), BigBar = true, NinjaCounts = false },
-        new(69, AirKind.Witch, "hell", 301_989_888_000_000, 860, 2, null, 68) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(5, 25), BigBar = true, NinjaCounts = false },
-        new(70, AirKind.Witch, "Hardcore", 15_099_494_400_000_000, 880, 2, null, 69) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(6, 27), BigBar = true, NinjaCounts = false },
+        new(66, AirKind.Witch, "easy", 671_088_640_000, 800, 2, null, 61) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(2, 19), FadesIn = true, BigBar = true, NinjaCounts = false },
+        new(67, AirKind.Witch, "Normals", 2_684_354_560_000, 820, 2, null, 66) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(3, 21), FadesIn = true, BigBar = true, NinjaCounts = false },
+        new(68, AirKind.Witch, "hard", 6_039_797_760_000, 840, 2, null, 67) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(4, 23), FadesIn = true, BigBar = true, NinjaCounts = false },
+        new(69, AirKind.Witch, "hell", 301_989_888_000_000, 860, 2, null, 68) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(5, 25), FadesIn = true, BigBar = true, NinjaCounts = false },
+        new(70, AirKind.Witch, "Hardcore", 15_099_494_400_000_000, 880, 2, null, 69) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(6, 27), FadesIn = true, BigBar = true, NinjaCounts = false },
     ];
 
     public static IReadOnlyList<AirBossRow> All => Rows;
