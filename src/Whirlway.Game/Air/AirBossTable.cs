@@ -76,16 +76,19 @@ public static class AirBossTable
         new(53, AirKind.Frog, "Hardcore", 29_491_200_000_000, 580, 5.5f, AirTint.Hardcore, 36) { Script = () => new Leaves(4, 5, 0.03f, walks: true, hiddenExtras: 0) },
         new(54, AirKind.Falcon, "Hardcore", 58_982_400_000_000, 640, 2, AirTint.Hardcore, 40) { Script = () => new Dash(4, 0.8f, 6), AttackText = DashAttack, Lethal = true },
         new(55, AirKind.Rabbit, "Hardcore", 235_929_600_000_000, 700, 7, AirTint.Hardcore, 44) { Script = () => new Boxes(1.6f), MissAfterHit = true },
+        // Scene choice: the fairy's shot leaves 0.25 s into its throwing clip, from its wand, at the aimed speed.
         new(56, AirKind.Fairy, "easy", 41_943_040_000, 680, 2, AirTint.White, 41) { Script = () => new Fairy(1, 1), FadesIn = true },
         new(57, AirKind.Fairy, "Normals", 167_772_160_000, 700, 2, AirTint.White, 56) { Script = () => new Fairy(0.85f, 0.9f), FadesIn = true },
         new(58, AirKind.Fairy, "hard", 377_487_360_000, 720, 2, AirTint.White, 57) { Script = () => new Fairy(0.7f, 0.8f), FadesIn = true },
         new(59, AirKind.Fairy, "hell", 18_874_368_000_000, 740, 2, AirTint.White, 58) { Script = () => new Fairy(0.55f, 0.7f), FadesIn = true },
         new(60, AirKind.Fairy, "Hardcore", 943_718_400_000_000, 760, 2, AirTint.White, 59) { Script = () => new Fairy(0.4f, 0.6f), FadesIn = true },
+        // Scene choice: the hive's charges are the movement that runs beside its gauge; their first step is its flight in.
         new(61, AirKind.Hive, "easy", 167_772_160_000, 740, 2, null, 56) { Script = () => new Hive(50, 1, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
         new(62, AirKind.Hive, "Normals", 671_088_640_000, 760, 2, null, 61) { Script = () => new Hive(45, 0.9f, 0.9f), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
         new(63, AirKind.Hive, "hard", 1_509_949_440_000, 780, 2, null, 62) { Script = () => new Hive(40, 0.8f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
         new(64, AirKind.Hive, "hell", 75_497_472_000_000, 800, 2, null, 63) { Script = () => new Hive(35, 0.7f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
         new(65, AirKind.Hive, "Hardcore", 3_774_873_600_000_000, 820, 2, null, 64) { Script = () => new Hive(30, 0.6f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true, BigBar = true },
+        // Scene choice: where the witch's beams lie, and her ward as the group that lights every turn; her shot as the fairy's.
         new(66, AirKind.Witch, "easy", 671_088_640_000, 800, 2, null, 61) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(2, 19), FadesIn = true, BigBar = true, NinjaCounts = false },
         new(67, AirKind.Witch, "Normals", 2_684_354_560_000, 820, 2, null, 66) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(3, 21), FadesIn = true, BigBar = true, NinjaCounts = false },
         new(68, AirKind.Witch, "hard", 6_039_797_760_000, 840, 2, null, 67) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(4, 23), FadesIn = true, BigBar = true, NinjaCounts = false },
