@@ -4,7 +4,7 @@ namespace Whirlway.Game.Air;
 
 /// <summary>
 /// A bee of the hive bosses. It pops out beside the hive, backs off, and then flies out across the sky through the player's
-/// height, or straight at it, or at the player first and then off to the left. It counts as a bullet.
+/// height, or straight at it, or at the player first and then off to the left. It counts as a bullet, and one that misses hangs where its flight ends until it is touched or the battle ends.
 /// </summary>
 public sealed class Bee : Actor, IAirHazard
 {
@@ -61,22 +61,17 @@ public sealed class Bee : Actor, IAirHazard
         {
             case 0:
                 this.MoveTo(new Vector2(OutX, Player.Y + offset), flightSeconds);
-                yield return flightSeconds;
                 break;
             case 1:
                 this.MoveTo(new Vector2(OutX, Player.Y), flightSeconds);
-                yield return flightSeconds;
                 break;
             default:
                 this.MoveTo(Player + new Vector2(Near, Near), NearSeconds);
                 yield return NearSeconds;
                 this.KillTweens();
                 this.MoveTo(new Vector2(OutX, Player.Y), dashSeconds);
-                yield return dashSeconds;
                 break;
         }
-
-        Return();
     }
 
     private void Return()

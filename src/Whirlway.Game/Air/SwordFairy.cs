@@ -34,7 +34,8 @@ public sealed class SwordFairy : Actor, IAirHazard
 
     public AirHurt Hurt => AirHurt.Hazard;
 
-    protected override void OnStart() => this.Start(MoveStart());
+    /// <summary>Starts its flight in, in the step its fairy comes in.</summary>
+    public void Enter() => this.Start(MoveStart());
 
     private Vector2 Player => scene.Player.Position;
 
@@ -49,7 +50,7 @@ public sealed class SwordFairy : Actor, IAirHazard
             if (Position != Player)
             {
                 this.KillTweens();
-                this.MoveTo(Scene.Dice.Below(2) == 0 ? Across() : Along(), dashSeconds);
+                this.MoveTo(Scene.Dice.Below(2) == 1 ? Across() : Along(), dashSeconds);
             }
 
             for (var flicker = 0; flicker < 2; flicker++)

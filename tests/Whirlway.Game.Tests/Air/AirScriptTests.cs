@@ -16,7 +16,7 @@ public class AirScriptTests
     [InlineData(60, 1.0, 2.58, 4.0)]
     [InlineData(5, 6.0, -5.0, null)]
     [InlineData(12, 4.0, 0.75, 4.35)]
-    [InlineData(63, 30.0, 3.0, 3.0)]
+    [InlineData(63, 1.0, 3.0, 3.0)]
     [InlineData(33, 1.75, 2.3, -1.5)]
     [InlineData(33, 3.05, 3.45, 0.3)]
     [InlineData(36, 3.25, 3.45, 0.3)]
@@ -382,6 +382,24 @@ public class AirScriptTests
 
         game.Tick();
         Assert.Contains("0 / 38", game.Labels());
+    }
+
+    [Fact]
+    public void ABeeThatMissesHangsWhereItsFlightEnds()
+    {
+        var (game, scene) = Activated(63);
+        game.Dice.AlwaysHighest();
+        scene.Player.Collider!.Enabled = false;
+        var boss = scene.Boss!;
+        for (var hit = 0; hit < 40; hit++)
+        {
+            boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        }
+
+        // Its dive at the player ends at the left edge 2.5 s after it came out, and there it stays.
+        game.Wait(8);
+        var bee = Assert.Single(scene.monsterSp.Spawned().OfType<Bee>());
+        Assert.Equal(-5, bee.X, 0.01);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class Fairy(float stepSeconds, float swordSeconds) : AirScript
     public override void OnEnter()
     {
         sword = Scene.World.Add(new SwordFairy(Scene, swordSeconds));
+        sword.Enter();
         this.Start(MoveStart());
     }
 

@@ -3,8 +3,8 @@ using Whirlway.Game.Bosses;
 namespace Whirlway.Game.Air.Scripts;
 
 /// <summary>
-/// Hangs still and lets the player strike it; but every so many hits it sends out a bee, and each bee comes one hit sooner than
-/// the last, down to one every second hit.
+/// Lets the player strike it while it charges about the sky; but every so many hits it sends out a bee, and each bee comes one
+/// hit sooner than the last, down to one every second hit. The hit that fells it still sends the bee it has earned.
 /// </summary>
 /// <param name="gauge">Hits before the first bee.</param>
 /// <param name="flightSeconds">How long a bee's flight across takes.</param>
@@ -18,17 +18,14 @@ public sealed class Hive(int gauge, float flightSeconds, float dashSeconds) : Ai
 
     private Widget? view;
 
-    public override void OnEnter()
-    {
-        ComeIn(AirField.BossHome);
-        view = Scene.Hud.Add(hits.View("air-shots/bee", line: GaugeLine));
-    }
+    /// <summary>Its flight in is the first step of the charges that run beside it.</summary>
+    public override void OnEnter() => view = Scene.Hud.Add(hits.View("air-shots/bee", line: GaugeLine));
 
     public override void OnStruck()
     {
         if (hits.Count() && !Boss.isDie)
         {
-            Throw(() => Scene.Bee(Boss.Position).Fly(flightSeconds, dashSeconds), strikeAt: 0);
+            Scene.Bee(Boss.Position).Fly(flightSeconds, dashSeconds);
         }
     }
 
