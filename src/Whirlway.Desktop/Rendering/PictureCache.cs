@@ -51,7 +51,12 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
         return any;
     }
 
+    /// <summary>While set, the pictures found or taken in are held, as <see cref="PatchCache{TKey}"/> says.</summary>
+    public bool Holding { get => patches.Holding; set => patches.Holding = value; }
+
     public void NextFrame() => patches.NextFrame();
+
+    public void Release() => patches.Release();
 
     public void Clear() => patches.Clear();
 

@@ -11,6 +11,9 @@ public sealed class Renderer : IDisposable
     /// <summary>More atlas pages than this means they are full of holes; they are then filled afresh.</summary>
     private const int MostPages = 5;
 
+    /// <summary>A window dragged to a new size passes through many; the panels are made again once it has kept one this long.</summary>
+    private const int SettleFrames = 30;
+
     private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
     private static readonly Xna.Color Bars = new(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B);
@@ -23,6 +26,9 @@ public sealed class Renderer : IDisposable
     private readonly TextRenderer texts;
     private Patch? white;
     private Letterbox view;
+    private (Scene? Scene, string? Language) shown;
+    private (Scene? Scene, string? Language) prepared;
+    private int framesSinceForgotten;
 
     public Renderer(GraphicsDevice device, ArtLibrary art)
     {
@@ -36,8 +42,12 @@ public sealed class Renderer : IDisposable
     /// <summary>What the textures hold, in bytes.</summary>
     public long TextureBytes => atlas.Bytes;
 
-    /// <summary>Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later.</summary>
-    public void Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
+    /// <summary>
+    /// Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later. The first
+    /// frame of a scene is complete, and first makes whatever its hidden panels show; it then returns true, and whoever paces the
+    /// game should leave the time it took out, as the scene has not been seen yet.
+    /// </summary>
+    public bool Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
     {
         if (letterbox.Width != view.Width || atlas.Pages > MostPages)
         {
@@ -49,6 +59,14 @@ public sealed class Renderer : IDisposable
         white ??= atlas.Place(Raster.Paint(new Box(0, 0, 4, 4), 1, canvas => canvas.Clear(SKColors.White)));
         pictures.NextFrame();
         texts.NextFrame(language);
+        var entered = shown != (loop.Scene, language);
+        shown = (loop.Scene, language);
+        if (entered || (prepared != shown && ++framesSinceForgotten >= SettleFrames))
+        {
+            Prepare(loop);
+            complete = true;
+        }
+
         var items = painter.Paint(loop, tickShare);
         Build(items);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
@@ -57,6 +75,7 @@ public sealed class Renderer : IDisposable
         }
 
         DrawAgain();
+        return entered;
     }
 
     /// <summary>Draws the last frame's quads once more.</summary>
@@ -97,6 +116,23 @@ public sealed class Renderer : IDisposable
         texts.Clear();
         atlas.Dispose();
         white = null;
+        prepared = default;
+        framesSinceForgotten = 0;
+    }
+
+    /// <summary>
+    /// Makes the pictures and texts of every panel that the scene can open, as each would look if opened now, so that none waits
+    /// for them when it first appears. They are held while the scene lasts, however long they go undrawn.
+    /// </summary>
+    private void Prepare(Loop loop)
+    {
+        prepared = shown;
+        pictures.Release();
+        texts.Release();
+        pictures.Holding = texts.Holding = true;
+        Build(painter.PaintHidden(loop, Rehearsal.Prepare(loop.Scene)));
+        pictures.Collect(FullPatience);
+        pictures.Holding = texts.Holding = false;
     }
 
     private void Build(ReadOnlySpan<DrawItem> items)

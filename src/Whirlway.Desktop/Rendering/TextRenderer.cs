@@ -26,6 +26,19 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
         glyphs.NextFrame();
     }
 
+    /// <summary>While set, the labels and glyphs found or made are held, as <see cref="PatchCache{TKey}"/> says.</summary>
+    public bool Holding
+    {
+        get => labels.Holding;
+        set => labels.Holding = glyphs.Holding = value;
+    }
+
+    public void Release()
+    {
+        labels.Release();
+        glyphs.Release();
+    }
+
     public void Clear()
     {
         labels.Clear();
