@@ -26,11 +26,14 @@ public sealed class PatchCache<TKey>(Atlas atlas, int framesKept)
         return patch;
     }
 
-    public Patch Add(TKey key, Raster raster)
+    public Patch Add(TKey key, Raster raster) => Add(key, raster, Holding);
+
+    /// <summary>Adds a raster that is <paramref name="held"/>, or not, whatever the cache is doing now; a held one is kept apart.</summary>
+    public Patch Add(TKey key, Raster raster, bool held)
     {
-        var patch = patches[key] = atlas.Place(raster);
+        var patch = patches[key] = atlas.Place(raster, forLater: held);
         patch.LastUsed = frame;
-        patch.Held = Holding;
+        patch.Held = held;
         return patch;
     }
 

@@ -10,7 +10,9 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
     private const int FramesKept = 3_600;
 
     private readonly PatchCache<PictureKey> patches = new(atlas, FramesKept);
-    private readonly Dictionary<PictureKey, Task<Raster>> pending = [];
+
+    /// <summary>The pictures in the making, and whether each was asked for while holding.</summary>
+    private readonly Dictionary<PictureKey, (Task<Raster> Raster, bool Held)> pending = [];
 
     /// <summary>Null while the picture is being made, and for one that does not exist.</summary>
     public Patch? Find(PictureKey key)
@@ -32,7 +34,7 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
     {
         var began = Stopwatch.GetTimestamp();
         var any = false;
-        foreach (var (key, task) in pending)
+        foreach (var (key, (task, held)) in pending)
         {
             var left = patience - Stopwatch.GetElapsedTime(began);
             if (left <= TimeSpan.Zero)
@@ -42,7 +44,7 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
 
             if (task.Wait(left))
             {
-                patches.Add(key, task.Result);
+                patches.Add(key, task.Result, held);
                 pending.Remove(key);
                 any = true;
             }
@@ -51,7 +53,7 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
         return any;
     }
 
-    /// <summary>While set, the pictures found or taken in are held, as <see cref="PatchCache{TKey}"/> says.</summary>
+    /// <summary>While set, the pictures found or asked for are held, as <see cref="PatchCache{TKey}"/> says.</summary>
     public bool Holding { get => patches.Holding; set => patches.Holding = value; }
 
     public void NextFrame() => patches.NextFrame();
@@ -60,7 +62,7 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
 
     public void Clear() => patches.Clear();
 
-    private void Order(PictureKey key) => pending.Add(key, Task.Run(() => Rasterise(key)));
+    private void Order(PictureKey key) => pending.Add(key, (Task.Run(() => Rasterise(key)), Holding));
 
     private Raster Rasterise(PictureKey key)
     {

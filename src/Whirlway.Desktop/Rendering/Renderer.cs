@@ -11,6 +11,9 @@ public sealed class Renderer : IDisposable
     /// <summary>More atlas pages than this means they are full of holes; they are then filled afresh.</summary>
     private const int MostPages = 5;
 
+    /// <summary>The kept pages hold a scene's panels, and those of the scenes just left until they age out: some twice as many.</summary>
+    private const int MostKeptPages = 12;
+
     /// <summary>A window dragged to a new size passes through many; the panels are made again once it has kept one this long.</summary>
     private const int SettleFrames = 30;
 
@@ -20,6 +23,7 @@ public sealed class Renderer : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly Painter painter = new();
+    private readonly Painter rehearsal = new();
     private readonly Atlas atlas;
     private readonly QuadBatch batch;
     private readonly PictureCache pictures;
@@ -49,7 +53,7 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
     {
-        if (letterbox.Width != view.Width || atlas.Pages > MostPages)
+        if (letterbox.Width != view.Width || atlas.Pages > MostPages || atlas.KeptPages > MostKeptPages)
         {
             Forget();
             complete = true;
@@ -59,15 +63,15 @@ public sealed class Renderer : IDisposable
         white ??= atlas.Place(Raster.Paint(new Box(0, 0, 4, 4), 1, canvas => canvas.Clear(SKColors.White)));
         pictures.NextFrame();
         texts.NextFrame(language);
+        var items = painter.Paint(loop, tickShare);
         var entered = shown != (loop.Scene, language);
         shown = (loop.Scene, language);
         if (entered || (prepared != shown && ++framesSinceForgotten >= SettleFrames))
         {
-            Prepare(loop);
+            Prepare(loop, items);
             complete = true;
         }
 
-        var items = painter.Paint(loop, tickShare);
         Build(items);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
@@ -124,16 +128,43 @@ public sealed class Renderer : IDisposable
     /// Makes the pictures and texts of every panel that the scene can open, as each would look if opened now, so that none waits
     /// for them when it first appears. They are held while the scene lasts, however long they go undrawn.
     /// </summary>
-    private void Prepare(Loop loop)
+    private void Prepare(Loop loop, ReadOnlySpan<DrawItem> shownItems)
     {
         prepared = shown;
         pictures.Release();
         texts.Release();
+
+        // The pictures are made on other threads meanwhile, so they are all asked for before the views are built and the texts set.
+        // Those that the scene shows now are not held, and so stay among what is drawn every frame.
+        Order(shownItems);
         pictures.Holding = texts.Holding = true;
-        Build(painter.PaintHidden(loop, Rehearsal.Prepare(loop.Scene)));
+        var hidden = rehearsal.PaintHidden(loop, Rehearsal.Prepare(loop.Scene));
+        Order(hidden);
+        Build(hidden);
         pictures.Collect(FullPatience);
         pictures.Holding = texts.Holding = false;
     }
+
+    /// <summary>Sets the pictures that are not made yet in the making.</summary>
+    private void Order(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly var item in items)
+        {
+            if (PictureOf(item, view.Scale * Detail(item.Matrix)) is { } key)
+            {
+                pictures.Find(key);
+            }
+        }
+    }
+
+    /// <summary>The size at which an item's picture is made; none for a text or a solid.</summary>
+    private PictureKey? PictureOf(in DrawItem item, float scale) => item.Kind switch
+    {
+        DrawKind.Sprite => new PictureKey(item.Content, scale),
+        DrawKind.Stretched => new PictureKey(item.Content, view.Scale),
+        DrawKind.Fitted => new PictureKey(item.Content, scale, item.Box.Size),
+        _ => null,
+    };
 
     private void Build(ReadOnlySpan<DrawItem> items)
     {
@@ -151,6 +182,16 @@ public sealed class Renderer : IDisposable
 
     private void Add(in DrawItem item, in Matrix3x2 matrix, float scale)
     {
+        if (PictureOf(item, scale) is { } picture)
+        {
+            if (pictures.Find(picture) is { } patch)
+            {
+                AddPicture(item, patch, matrix);
+            }
+
+            return;
+        }
+
         switch (item.Kind)
         {
             case DrawKind.Solid:
@@ -162,16 +203,23 @@ public sealed class Renderer : IDisposable
             case DrawKind.Glyphs:
                 texts.Glyphs(item.Content, item.Style!, view.Scale, matrix, item.Tint);
                 break;
-            case DrawKind.Sprite when pictures.Find(new PictureKey(item.Content, scale)) is { } sprite:
-                batch.Add(sprite, sprite.Box, sprite.Box, matrix, item.Tint);
+        }
+    }
+
+    private void AddPicture(in DrawItem item, Patch patch, in Matrix3x2 matrix)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite:
+                batch.Add(patch, patch.Box, patch.Box, matrix, item.Tint);
                 break;
-            case DrawKind.Stretched when pictures.Find(new PictureKey(item.Content, view.Scale)) is { } frame:
-                batch.AddStretched(frame, item.Box, matrix, item.Tint);
+            case DrawKind.Stretched:
+                batch.AddStretched(patch, item.Box, matrix, item.Tint);
                 break;
-            case DrawKind.Fitted when pictures.Find(new PictureKey(item.Content, scale, item.Box.Size)) is { } image:
-                var zoom = Math.Min(item.Box.Width / image.View.Width, item.Box.Height / image.View.Height);
-                var fitted = Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(item.Box.Centre - image.View.Centre * zoom) * matrix;
-                batch.AddFilled(image, item.Fill, item.FillMode, Snapped(fitted, image.Box), item.Tint);
+            case DrawKind.Fitted:
+                var zoom = Math.Min(item.Box.Width / patch.View.Width, item.Box.Height / patch.View.Height);
+                var fitted = Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(item.Box.Centre - patch.View.Centre * zoom) * matrix;
+                batch.AddFilled(patch, item.Fill, item.FillMode, Snapped(fitted, patch.Box), item.Tint);
                 break;
         }
     }
