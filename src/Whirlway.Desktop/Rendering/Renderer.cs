@@ -145,7 +145,10 @@ public sealed class Renderer : IDisposable
         pictures.Holding = texts.Holding = false;
 
         // Reading hundreds of drawings leaves the heap swollen, and it would keep that room for good.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (hidden.Length > 0)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     /// <summary>Sets the pictures that are not made yet in the making.</summary>
