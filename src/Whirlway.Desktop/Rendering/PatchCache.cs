@@ -26,14 +26,17 @@ public sealed class PatchCache<TKey>(Atlas atlas, int framesKept)
         return patch;
     }
 
-    public Patch Add(TKey key, Raster raster) => Add(key, raster, Holding);
+    public Patch Add(TKey key, Raster raster) => Add(key, raster, apart: Holding);
 
-    /// <summary>Adds a raster that is <paramref name="held"/>, or not, whatever the cache is doing now; a held one is kept apart.</summary>
-    public Patch Add(TKey key, Raster raster, bool held)
+    /// <summary>
+    /// With <paramref name="apart"/>, the raster goes among what the atlas keeps for later, away from what is drawn every frame,
+    /// and is held; else it is held only while the cache is holding.
+    /// </summary>
+    public Patch Add(TKey key, Raster raster, bool apart)
     {
-        var patch = patches[key] = atlas.Place(raster, forLater: held);
+        var patch = patches[key] = atlas.Place(raster, forLater: apart);
         patch.LastUsed = frame;
-        patch.Held = held;
+        patch.Held = apart || Holding;
         return patch;
     }
 

@@ -11,8 +11,8 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
 
     private readonly PatchCache<PictureKey> patches = new(atlas, FramesKept);
 
-    /// <summary>The pictures in the making, and whether each was asked for while holding.</summary>
-    private readonly Dictionary<PictureKey, (Task<Raster> Raster, bool Held)> pending = [];
+    /// <summary>The pictures in the making, and whether each was first asked for while holding, which keeps it apart.</summary>
+    private readonly Dictionary<PictureKey, (Task<Raster> Raster, bool Apart)> pending = [];
 
     /// <summary>Null while the picture is being made, and for one that does not exist.</summary>
     public Patch? Find(PictureKey key)
@@ -34,7 +34,7 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
     {
         var began = Stopwatch.GetTimestamp();
         var any = false;
-        foreach (var (key, (task, held)) in pending)
+        foreach (var (key, (task, apart)) in pending)
         {
             var left = patience - Stopwatch.GetElapsedTime(began);
             if (left <= TimeSpan.Zero)
@@ -44,7 +44,7 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
 
             if (task.Wait(left))
             {
-                patches.Add(key, task.Result, held);
+                patches.Add(key, task.Result, apart);
                 pending.Remove(key);
                 any = true;
             }
@@ -53,7 +53,7 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
         return any;
     }
 
-    /// <summary>While set, the pictures found or asked for are held, as <see cref="PatchCache{TKey}"/> says.</summary>
+    /// <summary>While set, the pictures found, asked for or taken in are held, as <see cref="PatchCache{TKey}"/> says.</summary>
     public bool Holding { get => patches.Holding; set => patches.Holding = value; }
 
     public void NextFrame() => patches.NextFrame();

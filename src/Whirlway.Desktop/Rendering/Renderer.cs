@@ -135,7 +135,7 @@ public sealed class Renderer : IDisposable
         texts.Release();
 
         // The pictures are made on other threads meanwhile, so they are all asked for before the views are built and the texts set.
-        // Those that the scene shows now are not held, and so stay among what is drawn every frame.
+        // Those that the scene shows now are asked for before holding begins, so that they stay among what is drawn every frame.
         Order(shownItems);
         pictures.Holding = texts.Holding = true;
         var hidden = rehearsal.PaintHidden(loop, Rehearsal.Prepare(loop.Scene));
