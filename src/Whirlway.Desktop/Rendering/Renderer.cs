@@ -14,25 +14,19 @@ public sealed class Renderer : IDisposable
     /// <summary>The kept pages hold a scene's panels, and those of the scenes just left until they age out: some twice as many.</summary>
     private const int MostKeptPages = 12;
 
-    /// <summary>A window dragged to a new size passes through many; the panels are made again once it has kept one this long.</summary>
-    private const int SettleFrames = 30;
-
     private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
     private static readonly Xna.Color Bars = new(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B);
 
     private readonly GraphicsDevice device;
     private readonly Painter painter = new();
-    private readonly Painter rehearsal = new();
     private readonly Atlas atlas;
     private readonly QuadBatch batch;
     private readonly PictureCache pictures;
     private readonly TextRenderer texts;
+    private readonly PanelPreparation preparation;
     private Patch? white;
     private Letterbox view;
-    private (Scene? Scene, string? Language) shown;
-    private (Scene? Scene, string? Language) prepared;
-    private int framesSinceForgotten;
 
     public Renderer(GraphicsDevice device, ArtLibrary art)
     {
@@ -41,6 +35,7 @@ public sealed class Renderer : IDisposable
         batch = new QuadBatch(device);
         pictures = new PictureCache(atlas, art);
         texts = new TextRenderer(atlas, batch);
+        preparation = new PanelPreparation(pictures, texts);
     }
 
     /// <summary>What the textures hold, in bytes.</summary>
@@ -64,14 +59,8 @@ public sealed class Renderer : IDisposable
         pictures.NextFrame();
         texts.NextFrame(language);
         var items = painter.Paint(loop, tickShare);
-        var entered = shown != (loop.Scene, language);
-        shown = (loop.Scene, language);
-        if (entered || (prepared != shown && ++framesSinceForgotten >= SettleFrames))
-        {
-            Prepare(loop, items);
-            complete = true;
-        }
-
+        var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var madePanels);
+        complete |= madePanels;
         Build(items);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
@@ -108,7 +97,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Something shown enlarged is rasterised larger, in steps wide enough that a pulse does not make a new size.</summary>
-    private static float Detail(in Matrix3x2 matrix)
+    internal static float Detail(in Matrix3x2 matrix)
     {
         var magnified = new Vector2(matrix.M11, matrix.M12).Length();
         return magnified <= 1.35f ? 1 : magnified <= 2.4f ? 2 : 3;
@@ -120,57 +109,8 @@ public sealed class Renderer : IDisposable
         texts.Clear();
         atlas.Dispose();
         white = null;
-        prepared = default;
-        framesSinceForgotten = 0;
+        preparation.Forget();
     }
-
-    /// <summary>
-    /// Makes the pictures and texts of every panel that the scene can open, as each would look if opened now, so that none waits
-    /// for them when it first appears. They are held while the scene lasts, however long they go undrawn.
-    /// </summary>
-    private void Prepare(Loop loop, ReadOnlySpan<DrawItem> shownItems)
-    {
-        prepared = shown;
-        pictures.Release();
-        texts.Release();
-
-        // The pictures are made on other threads meanwhile, so they are all asked for before the views are built and the texts set.
-        // Those that the scene shows now are asked for before holding begins, so that they stay among what is drawn every frame.
-        Order(shownItems);
-        pictures.Holding = texts.Holding = true;
-        var hidden = rehearsal.PaintHidden(loop, Rehearsal.Prepare(loop.Scene));
-        Order(hidden);
-        Build(hidden);
-        pictures.Collect(FullPatience);
-        pictures.Holding = texts.Holding = false;
-
-        // Reading hundreds of drawings leaves the heap swollen, and it would keep that room for good.
-        if (hidden.Length > 0)
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
-    }
-
-    /// <summary>Sets the pictures that are not made yet in the making.</summary>
-    private void Order(ReadOnlySpan<DrawItem> items)
-    {
-        foreach (ref readonly var item in items)
-        {
-            if (PictureOf(item, view.Scale * Detail(item.Matrix)) is { } key)
-            {
-                pictures.Find(key);
-            }
-        }
-    }
-
-    /// <summary>The size at which an item's picture is made; none for a text or a solid.</summary>
-    private PictureKey? PictureOf(in DrawItem item, float scale) => item.Kind switch
-    {
-        DrawKind.Sprite => new PictureKey(item.Content, scale),
-        DrawKind.Stretched => new PictureKey(item.Content, view.Scale),
-        DrawKind.Fitted => new PictureKey(item.Content, scale, item.Box.Size),
-        _ => null,
-    };
 
     private void Build(ReadOnlySpan<DrawItem> items)
     {
@@ -188,7 +128,7 @@ public sealed class Renderer : IDisposable
 
     private void Add(in DrawItem item, in Matrix3x2 matrix, float scale)
     {
-        if (PictureOf(item, scale) is { } picture)
+        if (PictureKey.Of(item, view.Scale) is { } picture)
         {
             if (pictures.Find(picture) is { } patch)
             {
