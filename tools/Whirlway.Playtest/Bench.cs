@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Whirlway.Desktop.Window;
 using Whirlway.Game;
 
 namespace Whirlway.Playtest;
@@ -22,7 +23,9 @@ public sealed class Bench(Rig rig, TextWriter output)
 
         // The magnet would soon merge the board half empty.
         Array.Fill(rig.Game.Data.boomerangLock, true);
-        Driver.Open(Scenes.Main);
+        rig.Game.Data.nextScene = Scenes.Main;
+        Driver.Open(Scenes.Loading);
+        var loading = rig.Window is { } shown ? Milliseconds(() => PlayLoading(shown)) : 0;
         Driver.Wait(WarmUpSeconds);
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -34,7 +37,31 @@ public sealed class Bench(Rig rig, TextWriter output)
             MeasureFrames(window);
             MeasurePanels(window);
             Report("first_frame_ms", firstFrame.TotalMilliseconds);
+            Report("loading_screen_ms", loading);
             Report("rss_mb", Environment.WorkingSet / 1e6);
+        }
+    }
+
+    /// <summary>Plays the loading screen in real time, as the window does, until the main scene's first frame has been shown.</summary>
+    private void PlayLoading(ScriptWindow window)
+    {
+        var pacer = new Pacer();
+        var frameBegan = Stopwatch.GetTimestamp();
+        while (true)
+        {
+            var entered = rig.Game.Loop.Scene.Name == Scenes.Main;
+            window.Show(rig.Game, complete: false);
+            if (entered)
+            {
+                return;
+            }
+
+            var before = frameBegan;
+            frameBegan = Stopwatch.GetTimestamp();
+            for (var ticks = pacer.TicksFor(Stopwatch.GetElapsedTime(before, frameBegan)); ticks > 0; ticks--)
+            {
+                Driver.Tick();
+            }
         }
     }
 

@@ -3,33 +3,40 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Whirlway.Desktop.Rendering;
 
-/// <summary>Packs rasters into a few large textures. Cells come in set sizes, so a freed one fits the next raster like it.</summary>
+/// <summary>
+/// Packs rasters into a few large textures. Cells come in set sizes, so a freed one fits the next raster like it. What is kept
+/// for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
+/// textures at nearly every quad. Those pages are smaller, as little of them is drawn at once and less room is left over.
+/// </summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     private const int PageSize = 2048;
+    private const int KeptPageSize = 1024;
     private const int WidthStep = 32;
     private const int HeightStep = 16;
     private const int BytesPerPixel = 4;
 
     private readonly List<Texture2D> pages = [];
-    private readonly Dictionary<int, (Texture2D Page, int X, int Y)> shelves = [];
-    private readonly Dictionary<(int, int), Stack<(Texture2D Page, Rectangle Cell)>> freed = [];
+    private readonly Shelves drawn = new(PageSize);
+    private readonly Shelves kept = new(KeptPageSize);
     private byte[] upload = [];
-    private int nextShelfY = PageSize;
     private long aloneBytes;
 
-    public int Pages => pages.Count;
+    /// <summary>The pages of what is drawn now and then. More of them than it needs means that they are full of holes.</summary>
+    public int Pages => drawn.Pages.Count;
+
+    public int KeptPages => kept.Pages.Count;
 
     /// <summary>The pixels held in textures: the pages, whatever they hold, and each picture that has one of its own.</summary>
-    public long Bytes => (long)pages.Count * PageSize * PageSize * BytesPerPixel + aloneBytes;
+    public long Bytes => pages.Sum(page => (long)page.Width * page.Height * BytesPerPixel) + aloneBytes;
 
-    /// <summary>Takes the raster over and releases its pixels.</summary>
-    public Patch Place(Raster raster)
+    /// <summary>Takes the raster over and releases its pixels. One that is <paramref name="forLater"/> goes among the kept.</summary>
+    public Patch Place(Raster raster, bool forLater = false)
     {
         using var pixels = raster.Pixels;
         var (texture, cell) = raster.Alone
             ? (new Texture2D(device, pixels.Width, pixels.Height), new Rectangle(0, 0, pixels.Width, pixels.Height))
-            : Allocate(RoundUp(pixels.Width, WidthStep), RoundUp(pixels.Height, HeightStep));
+            : Allocate(forLater ? kept : drawn, RoundUp(pixels.Width, WidthStep), RoundUp(pixels.Height, HeightStep));
         if (raster.Alone)
         {
             aloneBytes += (long)pixels.Width * pixels.Height * BytesPerPixel;
@@ -55,9 +62,10 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
             return;
         }
 
+        var shelves = kept.Owns(patch.Texture) ? kept : drawn;
         var size = (patch.Cell.Width, patch.Cell.Height);
-        freed.TryAdd(size, []);
-        freed[size].Push((patch.Texture, patch.Cell));
+        shelves.Freed.TryAdd(size, []);
+        shelves.Freed[size].Push((patch.Texture, patch.Cell));
     }
 
     /// <summary>Drops every page. The atlas can be filled again.</summary>
@@ -65,33 +73,60 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         pages.ForEach(page => page.Dispose());
         pages.Clear();
-        shelves.Clear();
-        freed.Clear();
-        nextShelfY = PageSize;
+        drawn.Clear();
+        kept.Clear();
     }
 
     private static int RoundUp(int value, int step) => (value + step - 1) / step * step;
 
-    private (Texture2D, Rectangle) Allocate(int width, int height)
+    private (Texture2D, Rectangle) Allocate(Shelves into, int width, int height)
     {
-        if (freed.TryGetValue((width, height), out var cells) && cells.TryPop(out var cell))
+        if (into.Freed.TryGetValue((width, height), out var cells) && cells.TryPop(out var cell))
         {
             return cell;
         }
 
-        if (!shelves.TryGetValue(height, out var shelf) || shelf.X + width > PageSize)
+        if (!into.Open.TryGetValue(height, out var shelf) || shelf.X + width > into.Size)
         {
-            if (nextShelfY + height > PageSize)
+            if (into.Page is null || into.NextShelfY + height > into.Size)
             {
-                pages.Add(new Texture2D(device, PageSize, PageSize));
-                nextShelfY = 0;
+                pages.Add(into.Page = new Texture2D(device, into.Size, into.Size));
+                into.Pages.Add(into.Page);
+                into.NextShelfY = 0;
             }
 
-            shelf = (pages[^1], 0, nextShelfY);
-            nextShelfY += height;
+            shelf = (into.Page, 0, into.NextShelfY);
+            into.NextShelfY += height;
         }
 
-        shelves[height] = shelf with { X = shelf.X + width };
+        into.Open[height] = shelf with { X = shelf.X + width };
         return (shelf.Page, new Rectangle(shelf.X, shelf.Y, width, height));
+    }
+
+    /// <summary>One set of pages of a size, filled a shelf at a time; each shelf holds cells of one height.</summary>
+    private sealed class Shelves(int size)
+    {
+        public int Size => size;
+
+        public HashSet<Texture2D> Pages { get; } = [];
+
+        public Dictionary<int, (Texture2D Page, int X, int Y)> Open { get; } = [];
+
+        public Dictionary<(int, int), Stack<(Texture2D Page, Rectangle Cell)>> Freed { get; } = [];
+
+        /// <summary>The page being filled.</summary>
+        public Texture2D? Page { get; set; }
+
+        public int NextShelfY { get; set; }
+
+        public bool Owns(Texture2D page) => Pages.Contains(page);
+
+        public void Clear()
+        {
+            Pages.Clear();
+            Open.Clear();
+            Freed.Clear();
+            Page = null;
+        }
     }
 }

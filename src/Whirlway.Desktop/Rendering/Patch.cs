@@ -20,6 +20,9 @@ public sealed class Patch(Texture2D texture, Rectangle cell, Raster raster)
 
     public long LastUsed { get; set; }
 
+    /// <summary>Kept however long it goes undrawn, until its cache lets go of what it holds.</summary>
+    public bool Held { get; set; }
+
     private Vector2 TexelsPerUnit { get; } = new Vector2(raster.Pixels.Width, raster.Pixels.Height) / raster.Box.Size;
 
     /// <summary>The texture coordinates of a point of <see cref="Box"/>.</summary>

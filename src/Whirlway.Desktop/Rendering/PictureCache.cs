@@ -10,10 +10,27 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
     private const int FramesKept = 3_600;
 
     private readonly PatchCache<PictureKey> patches = new(atlas, FramesKept);
-    private readonly Dictionary<PictureKey, Task<Raster>> pending = [];
 
-    /// <summary>Null while the picture is being made, and for one that does not exist.</summary>
+    /// <summary>The pictures in the making, and whether each was first asked for while holding, which keeps it apart.</summary>
+    private readonly Dictionary<PictureKey, (Task<Raster> Raster, bool Apart)> pending = [];
+
+    /// <summary>The pictures in the making that this frame draws, which it may wait for.</summary>
+    private readonly HashSet<PictureKey> wanted = [];
+
+    /// <summary>A picture to draw now: null while it is being made, and for one that does not exist.</summary>
     public Patch? Find(PictureKey key)
+    {
+        var patch = Ask(key);
+        if (patch is null && pending.ContainsKey(key))
+        {
+            wanted.Add(key);
+        }
+
+        return patch;
+    }
+
+    /// <summary>Sets a picture in the making if it is not made yet, for later; no frame waits for it.</summary>
+    public Patch? Ask(PictureKey key)
     {
         var patch = patches.Find(key);
         if (patch is null && !pending.ContainsKey(key) && art.Has(key.Picture))
@@ -25,14 +42,15 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
     }
 
     /// <summary>
-    /// Takes in the pictures that are done within <paramref name="patience"/>; true if there were any. Moving one into a texture
-    /// takes time too, so once patience has run out the rest wait for the next frame, even those already made.
+    /// Takes in the pictures that are done within <paramref name="patience"/>; true if any that this frame draws came. Moving one
+    /// into a texture takes time too, so once patience has run out the rest wait for the next frame, even those already made.
+    /// Only those that this frame draws are waited for, or <paramref name="all"/>; the rest are taken in once made.
     /// </summary>
-    public bool Collect(TimeSpan patience)
+    public bool Collect(TimeSpan patience, bool all = false)
     {
         var began = Stopwatch.GetTimestamp();
-        var any = false;
-        foreach (var (key, task) in pending)
+        var drawn = false;
+        foreach (var (key, (task, apart)) in pending)
         {
             var left = patience - Stopwatch.GetElapsedTime(began);
             if (left <= TimeSpan.Zero)
@@ -40,22 +58,32 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
                 break;
             }
 
-            if (task.Wait(left))
+            var waited = all || wanted.Contains(key);
+            if (task.Wait(waited ? left : TimeSpan.Zero))
             {
-                patches.Add(key, task.Result);
+                patches.Add(key, task.Result, apart);
                 pending.Remove(key);
-                any = true;
+                drawn |= waited;
             }
         }
 
-        return any;
+        return drawn;
     }
 
-    public void NextFrame() => patches.NextFrame();
+    /// <summary>While set, the pictures found, asked for or taken in are held, as <see cref="PatchCache{TKey}"/> says.</summary>
+    public bool Holding { get => patches.Holding; set => patches.Holding = value; }
+
+    public void NextFrame()
+    {
+        wanted.Clear();
+        patches.NextFrame();
+    }
+
+    public void Release() => patches.Release();
 
     public void Clear() => patches.Clear();
 
-    private void Order(PictureKey key) => pending.Add(key, Task.Run(() => Rasterise(key)));
+    private void Order(PictureKey key) => pending.Add(key, (Task.Run(() => Rasterise(key)), Holding));
 
     private Raster Rasterise(PictureKey key)
     {

@@ -11,6 +11,9 @@ public sealed class Renderer : IDisposable
     /// <summary>More atlas pages than this means they are full of holes; they are then filled afresh.</summary>
     private const int MostPages = 5;
 
+    /// <summary>The kept pages hold a scene's panels, and those of the scenes just left until they age out: some twice as many.</summary>
+    private const int MostKeptPages = 12;
+
     private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
     private static readonly Xna.Color Bars = new(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B);
@@ -21,6 +24,7 @@ public sealed class Renderer : IDisposable
     private readonly QuadBatch batch;
     private readonly PictureCache pictures;
     private readonly TextRenderer texts;
+    private readonly PanelPreparation preparation;
     private Patch? white;
     private Letterbox view;
 
@@ -31,15 +35,20 @@ public sealed class Renderer : IDisposable
         batch = new QuadBatch(device);
         pictures = new PictureCache(atlas, art);
         texts = new TextRenderer(atlas, batch);
+        preparation = new PanelPreparation(pictures, texts);
     }
 
     /// <summary>What the textures hold, in bytes.</summary>
     public long TextureBytes => atlas.Bytes;
 
-    /// <summary>Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later.</summary>
-    public void Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
+    /// <summary>
+    /// Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later. The first
+    /// frame of a scene is complete, and first makes whatever its hidden panels show; it then returns true, and whoever paces the
+    /// game should leave the time it took out, as the scene has not been seen yet.
+    /// </summary>
+    public bool Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
     {
-        if (letterbox.Width != view.Width || atlas.Pages > MostPages)
+        if (letterbox.Width != view.Width || atlas.Pages > MostPages || atlas.KeptPages > MostKeptPages)
         {
             Forget();
             complete = true;
@@ -50,6 +59,8 @@ public sealed class Renderer : IDisposable
         pictures.NextFrame();
         texts.NextFrame(language);
         var items = painter.Paint(loop, tickShare);
+        var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var madePanels);
+        complete |= madePanels;
         Build(items);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
@@ -57,6 +68,7 @@ public sealed class Renderer : IDisposable
         }
 
         DrawAgain();
+        return entered;
     }
 
     /// <summary>Draws the last frame's quads once more.</summary>
@@ -85,7 +97,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Something shown enlarged is rasterised larger, in steps wide enough that a pulse does not make a new size.</summary>
-    private static float Detail(in Matrix3x2 matrix)
+    internal static float Detail(in Matrix3x2 matrix)
     {
         var magnified = new Vector2(matrix.M11, matrix.M12).Length();
         return magnified <= 1.35f ? 1 : magnified <= 2.4f ? 2 : 3;
@@ -97,6 +109,7 @@ public sealed class Renderer : IDisposable
         texts.Clear();
         atlas.Dispose();
         white = null;
+        preparation.Forget();
     }
 
     private void Build(ReadOnlySpan<DrawItem> items)
@@ -115,6 +128,16 @@ public sealed class Renderer : IDisposable
 
     private void Add(in DrawItem item, in Matrix3x2 matrix, float scale)
     {
+        if (PictureKey.Of(item, view.Scale) is { } picture)
+        {
+            if (pictures.Find(picture) is { } patch)
+            {
+                AddPicture(item, patch, matrix);
+            }
+
+            return;
+        }
+
         switch (item.Kind)
         {
             case DrawKind.Solid:
@@ -126,16 +149,23 @@ public sealed class Renderer : IDisposable
             case DrawKind.Glyphs:
                 texts.Glyphs(item.Content, item.Style!, view.Scale, matrix, item.Tint);
                 break;
-            case DrawKind.Sprite when pictures.Find(new PictureKey(item.Content, scale)) is { } sprite:
-                batch.Add(sprite, sprite.Box, sprite.Box, matrix, item.Tint);
+        }
+    }
+
+    private void AddPicture(in DrawItem item, Patch patch, in Matrix3x2 matrix)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite:
+                batch.Add(patch, patch.Box, patch.Box, matrix, item.Tint);
                 break;
-            case DrawKind.Stretched when pictures.Find(new PictureKey(item.Content, view.Scale)) is { } frame:
-                batch.AddStretched(frame, item.Box, matrix, item.Tint);
+            case DrawKind.Stretched:
+                batch.AddStretched(patch, item.Box, matrix, item.Tint);
                 break;
-            case DrawKind.Fitted when pictures.Find(new PictureKey(item.Content, scale, item.Box.Size)) is { } image:
-                var zoom = Math.Min(item.Box.Width / image.View.Width, item.Box.Height / image.View.Height);
-                var fitted = Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(item.Box.Centre - image.View.Centre * zoom) * matrix;
-                batch.AddFilled(image, item.Fill, item.FillMode, Snapped(fitted, image.Box), item.Tint);
+            case DrawKind.Fitted:
+                var zoom = Math.Min(item.Box.Width / patch.View.Width, item.Box.Height / patch.View.Height);
+                var fitted = Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(item.Box.Centre - patch.View.Centre * zoom) * matrix;
+                batch.AddFilled(patch, item.Fill, item.FillMode, Snapped(fitted, patch.Box), item.Tint);
                 break;
         }
     }

@@ -26,6 +26,19 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
         glyphs.NextFrame();
     }
 
+    /// <summary>While set, the labels and glyphs found or made are held, as <see cref="PatchCache{TKey}"/> says.</summary>
+    public bool Holding
+    {
+        get => labels.Holding;
+        set => labels.Holding = glyphs.Holding = value;
+    }
+
+    public void Release()
+    {
+        labels.Release();
+        glyphs.Release();
+    }
+
     public void Clear()
     {
         labels.Clear();
@@ -34,8 +47,7 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
 
     public void Label(string text, TextStyle style, Box box, float scale, in Matrix3x2 matrix, Rgba tint)
     {
-        var key = (text, style, box.Size, scale);
-        var patch = labels.Find(key) ?? labels.Add(key, typesetter.Label(text, style, box.Size, scale));
+        var patch = Made(text, style, box.Size, scale);
         var target = patch.Box.Shift(box.X, box.Y);
         batch.Add(patch, patch.Box, target, Renderer.Snapped(matrix, target), tint);
     }
@@ -76,6 +88,15 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
             batch.Add(patch, patch.Box, patch.Box.Shift(pen.X, pen.Y), matrix, tint);
             pen.X += patch.View.Width;
         }
+    }
+
+    /// <summary>Makes a label before it is first drawn, if it is not made yet.</summary>
+    public void Make(string text, TextStyle style, Vector2 box, float scale) => Made(text, style, box, scale);
+
+    private Patch Made(string text, TextStyle style, Vector2 box, float scale)
+    {
+        var key = (text, style, box, scale);
+        return labels.Find(key) ?? labels.Add(key, typesetter.Label(text, style, box, scale));
     }
 
     private Patch Glyph(char character, TextStyle style, bool outline, float scale)

@@ -65,7 +65,14 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
         base.Update(gameTime);
     }
 
-    protected override void Draw(Xna.GameTime gameTime) => Renderer.Draw(game.Loop, game.Text.Language, Letterbox, pacer.TickShare);
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        if (Renderer.Draw(game.Loop, game.Text.Language, Letterbox, pacer.TickShare))
+        {
+            // The scene was not on show while its first frame was made, so it owes no catching up for that time.
+            frameBegan = Stopwatch.GetTimestamp();
+        }
+    }
 
     private TimeSpan WaitForFrame()
     {

@@ -16,6 +16,9 @@ public sealed class Painter
     private float blend;
     private float leap;
 
+    /// <summary>While hidden views are listed, the one being listed: it and whatever below it is active by its own flag shows.</summary>
+    private Node? hiddenView;
+
     /// <summary>Lists a frame. <paramref name="tickShare"/> is how much of the last tick's movement to show, from 0 to 1.</summary>
     public ReadOnlySpan<DrawItem> Paint(Loop loop, float tickShare = 1)
     {
@@ -30,6 +33,26 @@ public sealed class Painter
         leap = WorldLeap * Screen.UnitsPerWorldUnit;
         Visit(scene.Ui, new Pen(Matrix3x2.Identity, Rgba.White, screen, 0));
         Visit(loop.Overlay, new Pen(Matrix3x2.Identity, Rgba.White, screen, 0));
+        return CollectionsMarshal.AsSpan(items);
+    }
+
+    /// <summary>
+    /// Lists what hidden interface views would draw if they were shown now, each where it stands, so that their pictures can be
+    /// made ahead. Whatever is see-through now is listed too, since it may fade in.
+    /// </summary>
+    public ReadOnlySpan<DrawItem> PaintHidden(Loop loop, IEnumerable<Widget> views)
+    {
+        items.Clear();
+        sortKeys.Clear();
+        var screen = Screen.Area with { Height = loop.ScreenHeight };
+        (blend, leap) = (1, WorldLeap * Screen.UnitsPerWorldUnit);
+        foreach (var view in views)
+        {
+            hiddenView = view;
+            Visit(view, new Pen(view.Parent?.WorldMatrix ?? Matrix3x2.Identity, Rgba.White, screen, 0));
+        }
+
+        hiddenView = null;
         return CollectionsMarshal.AsSpan(items);
     }
 
@@ -59,7 +82,7 @@ public sealed class Painter
 
     private void Visit(Node node, in Pen above)
     {
-        if (!node.ActiveInTree || node.Alpha <= 0)
+        if (hiddenView is null ? !node.ActiveInTree || node.Alpha <= 0 : !node.Active && node != hiddenView)
         {
             return;
         }

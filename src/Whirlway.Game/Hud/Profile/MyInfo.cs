@@ -2,7 +2,10 @@ using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Hud.Profile;
 
-/// <summary>The player's sheet: his hero, his best boomerang, his strengths and his records, as they stand when it is opened.</summary>
+/// <summary>
+/// The player's sheet: his hero, his best boomerang, and his strengths and records as they stand when it is opened. The pictures
+/// are bound, so that they can be made before the sheet is first opened.
+/// </summary>
 public sealed class MyInfo : PanelPopup
 {
     private const float LineHeight = 36;
@@ -15,8 +18,6 @@ public sealed class MyInfo : PanelPopup
 
     private readonly GameScene scene;
     private readonly List<(InfoLine Line, Label Label)> lines = [];
-    private readonly Image boomerangImage;
-    private readonly Image petImage;
 
     private MyInfo(GameScene scene)
         : base(scene, Panel.MyInfo, 1_050, 1_570, "MyInfoTitle")
@@ -26,10 +27,11 @@ public sealed class MyInfo : PanelPopup
         var pictures = body.CutTop(290, 12);
         var stand = Sheet.Add(new Frame(pictures.Column(0, 2, 12), Skin.Tile));
         stand.Add(new WorldView(new Vector2(300, 262), zoom: 1.25f)).Add(new HeroFigure(() => Outfit.Worn(scene.Data)));
-        petImage = stand.Add(new Image(new Box(40, 140, 130, 130)));
+        var data = scene.Data;
+        stand.Add(new Image(new Box(40, 140, 130, 130), () => data.currentPet < 0 ? null : Pictures.Pets[data.currentPet]));
         var shelf = Sheet.Add(new Frame(pictures.Column(1, 2, 12), Skin.Tile));
         shelf.Add(new Image(shelf.Area.Inset(10), "effects/rays") { Tint = Palette.Gold, Alpha = 0.7f });
-        boomerangImage = shelf.Add(new Image(shelf.Area.Inset(50)));
+        shelf.Add(new Image(shelf.Area.Inset(50), () => Pictures.Boomerangs[(int)data.boomerangBestLevel]));
         AddColumn(body.Column(0, 2, 12), InfoSheet.Strengths(scene.Data, scene.Stats, scene.Text));
         AddColumn(body.Column(1, 2, 12), InfoSheet.Records(scene.Data, scene.Text));
     }
@@ -49,9 +51,6 @@ public sealed class MyInfo : PanelPopup
 
     private void InfoUpdate()
     {
-        var data = scene.Data;
-        boomerangImage.Picture = Pictures.Boomerangs[(int)data.boomerangBestLevel];
-        petImage.Picture = data.currentPet < 0 ? null : Pictures.Pets[data.currentPet];
         foreach (var (line, label) in lines)
         {
             label.Text = $"▶ {scene.Text[line.Term]} : <color={ValueColour}>{line.Value()}</color>";

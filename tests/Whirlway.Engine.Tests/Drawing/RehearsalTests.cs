@@ -1,0 +1,34 @@
+namespace Whirlway.Engine.Tests.Drawing;
+
+public class RehearsalTests : Stage
+{
+    [Fact]
+    public void AHiddenPanelIsListedAsItWouldOpenYetStaysHiddenAndRunsNothing()
+    {
+        var score = 7;
+        var panel = Loop.Scene.Ui.Add(new LazyView(Screen.Area, area =>
+        {
+            var view = new Widget(area);
+            view.Add(new Label(new Box(0, 0, 400, 60), TextStyle.Heading, () => $"Score {score}"));
+            view.Add(new Image(new Box(0, 100, 200, 200), "icons/star") { Alpha = 0 });
+            view.Add(new Image(new Box(0, 300, 200, 200), "icons/lock").ShowWhen(() => score > 10));
+            view.Add(new Probe("panel", Log) { LogsLife = true });
+            view.Add(new Tabs(new Box(0, 500, 1000, 800), [Page("first", "icons/gift"), Page("second", "icons/ruby")]));
+            return view;
+        }));
+        Loop.Settle();
+
+        var listed = new Painter().PaintHidden(Loop, Rehearsal.Prepare(Loop.Scene)).ToArray().Select(item => item.Content).ToList();
+
+        Assert.Contains("Score 7", listed);
+        Assert.Contains("icons/star", listed);
+        Assert.Contains("icons/gift", listed);
+        Assert.DoesNotContain("icons/lock", listed);
+        Assert.DoesNotContain("icons/ruby", listed);
+        Assert.False(panel.ActiveInTree);
+        Run(1);
+        Assert.Empty(Log);
+
+        static Tab Page(string name, string picture) => new(name, () => name, box => new Image(box, picture));
+    }
+}

@@ -1,0 +1,49 @@
+using Whirlway.Playtest;
+
+namespace Whirlway.Game.Tests.Hud;
+
+public sealed class PanelRehearsalTests
+{
+    /// <summary>
+    /// Every picture that a panel shows in the frame after it opens was listed before any panel opened, at the size it is shown,
+    /// so the window can have made it while the scene was loading. Texts are left out: a few are written as a panel opens (its
+    /// clock, the profile's figures) and are quick to make then.
+    /// </summary>
+    [Theory]
+    [InlineData("fresh")]
+    [InlineData("maxed")]
+    public void EveryPanelOpensOnPicturesMadeBeforeAnyPanelOpened(string preset)
+    {
+        var game = TestGame.Start(Presets.ByName[preset]);
+        var (loop, painter, panels) = (game.Game.Loop, new Painter(), game.Main.Panels);
+        var ready = Pictures(painter.PaintHidden(loop, Rehearsal.Prepare(game.Main)));
+
+        var missing = new List<string>();
+        foreach (var panel in panels.Registered.ToList())
+        {
+            panels.Open(panel);
+            game.Tick();
+            var shown = Pictures(painter.PaintHidden(loop, [(Widget)panels.View<Widget>(panel).Parent!]));
+            missing.AddRange(shown.Except(ready).Select(picture => $"{panel.Opener}: {picture}"));
+            panels.AllUIClose();
+            panels.Close(panel);
+        }
+
+        Assert.Empty(missing);
+    }
+
+    /// <summary>What the renderer makes once for each: the picture and the room it fills or, for a plain sprite, none.</summary>
+    private static HashSet<(DrawKind, string, Vector2)> Pictures(ReadOnlySpan<DrawItem> items)
+    {
+        var made = new HashSet<(DrawKind, string, Vector2)>();
+        foreach (var item in items)
+        {
+            if (item.Kind is DrawKind.Sprite or DrawKind.Fitted or DrawKind.Stretched)
+            {
+                made.Add((item.Kind, item.Content, item.Kind == DrawKind.Fitted ? item.Box.Size : default));
+            }
+        }
+
+        return made;
+    }
+}
