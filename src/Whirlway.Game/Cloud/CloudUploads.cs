@@ -82,15 +82,21 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         return first;
     }
 
+    // Both batches go half a second apart, or neither does, whatever the database says first.
     private void Advance(Upload upload)
     {
-        if (upload.Staged == false && waiting.Remove(upload))
+        if (upload is not { Staged: { } staged, GapOver: true } || !waiting.Remove(upload))
         {
-            upload.Answer(false);
+            return;
         }
-        else if (upload is { Staged: true, GapOver: true } && waiting.Remove(upload))
+
+        if (staged)
         {
             upload.Publish();
+        }
+        else
+        {
+            upload.Answer(false);
         }
     }
 
