@@ -17,6 +17,7 @@ public static class TerminalNotices
     public const string SettingsNotJson = "SettingsNotJson";
     public const string NotASetting = "SettingNotASetting";
     public const string HasSlash = "SettingHasSlash";
+    public const string TooLong = "SettingTooLong";
     public const string LinksNotAnObject = "SettingLinksNotAnObject";
     public const string NotALink = "SettingNotALink";
     public const string NotWebAddress = "SettingNotWebAddress";
@@ -29,7 +30,7 @@ public static class TerminalNotices
     public static readonly string[] All =
     [
         NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FileUnreadable, SettingsNotAnObject, SettingsNotJson,
-        NotASetting, HasSlash, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, CrashLogged, CrashUnlogged,
+        NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, CrashLogged, CrashUnlogged,
     ];
 
     /// <summary>

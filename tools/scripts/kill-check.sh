@@ -8,4 +8,4 @@ cd "$root"
 need_packages "${text_packages[@]}"
 dotnet build -c Release -v quiet
 WHIRLWAY_KILLS=${1:-200} dotnet test tests/Whirlway.Desktop.Tests -c Release --no-build --filter "FullyQualifiedName~Soak.KillTests" \
-  --logger "console;verbosity=detailed" | grep -E "^ (kills|saves)|^ *(Passed|Failed)[!:]|Error Message|Assert"
+  --logger "console;verbosity=detailed" | grep -E "^ (kills|saves)|^ *(Passed|Failed)[!:]|Error Message|Assert|^Collection"

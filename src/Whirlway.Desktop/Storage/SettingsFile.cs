@@ -14,6 +14,9 @@ public sealed class SettingsFile
     private const string ProfileNameKey = "profileName";
     private const string LinksKey = "links";
 
+    // The id is written into the path of every value of the cloud copy: a long one would fill the disk and the memory.
+    private const int LongestProfileId = 128;
+
     private static readonly JsonDocumentOptions HandWritten =
         new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
@@ -69,11 +72,12 @@ public sealed class SettingsFile
     };
 
     // The id becomes one step of every cloud path.
-    private string ProfileId(JsonProperty entry)
+    private string ProfileId(JsonProperty entry) => FilledText(entry) switch
     {
-        var id = FilledText(entry);
-        return id.Contains('/') ? throw Mistake(TerminalNotices.HasSlash, entry.Name) : id;
-    }
+        var id when id.Contains('/') => throw Mistake(TerminalNotices.HasSlash, entry.Name),
+        { Length: > LongestProfileId } => throw Mistake(TerminalNotices.TooLong, entry.Name, LongestProfileId),
+        var id => id,
+    };
 
     private Dictionary<WebPage, Uri> Links(JsonElement group)
     {

@@ -82,14 +82,16 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 
     /// <summary>
     /// Whether the saved game is unreadable. The check runs on a copy: a connection to the file itself would write a log left by a
-    /// crash into it on closing, and the file set aside would no longer be the one that failed. Without room for a copy, false.
+    /// crash into it on closing, and the file set aside would no longer be the one that failed. Without room for a copy, or
+    /// without a usable temporary folder, false.
     /// </summary>
     private static bool IsDamaged(string path)
     {
-        var scratch = Directory.CreateTempSubdirectory("whirlway-check-");
-        var copy = Path.Combine(scratch.FullName, FileName);
+        DirectoryInfo? scratch = null;
         try
         {
+            scratch = Directory.CreateTempSubdirectory("whirlway-check-");
+            var copy = Path.Combine(scratch.FullName, FileName);
             foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
             {
                 File.Copy(path + suffix, copy + suffix);
@@ -104,13 +106,13 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             return true;
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return false;
         }
         finally
         {
-            scratch.Delete(recursive: true);
+            scratch?.Delete(recursive: true);
         }
     }
 

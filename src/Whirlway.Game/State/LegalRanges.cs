@@ -67,6 +67,7 @@ internal static class LegalRanges
                 nameof(data.dungeonKey), nameof(data.dragonKey), nameof(data.carKey), nameof(data.waterKey), nameof(data.mineKey),
                 nameof(data.timeKey),
             ]);
+        UpTo(StateTimers.MaxBuyKeys, nameof(data.boomerangBuyKey));
         IndexOf(AbilityPresets.Count, nameof(data.abilityPreset));
         IndexOf(AirSteeringSpeeds, nameof(data.airMode));
         IndexOrNone(Languages.All.Length, nameof(data.languageNum));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Tests.Storage;
 using Whirlway.Game.Cloud;
@@ -21,7 +22,9 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         var played = new DataManager();
         foreach (var (index, field) in SavedFields.All.Index())
         {
-            var changed = field.Type == typeof(bool) ? $"{!bool.Parse(field.DefaultText)}" : $"{field.Range?.Max ?? 10_000 + index}";
+            var changed = field.Type == typeof(bool) ? $"{!bool.Parse(field.DefaultText)}"
+                : field.Range is { } range ? $"{(range.Max.ToString(CultureInfo.InvariantCulture) == field.DefaultText ? range.Min : range.Max)}"
+                : $"{10_000 + index}";
             Assert.True(field.TrySetText(played, changed));
         }
 

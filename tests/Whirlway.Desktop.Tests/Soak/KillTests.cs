@@ -71,8 +71,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             damages += damaged is null ? 0 : 1;
         }
 
-        output.WriteLine($"kills {kills}: the node another device loads is the last local save field by field {sameAsSave}, " +
-            $"an earlier round, the same but for its four values and what time moves {earlierSave}, none yet {noNode}, of two moments 0");
+        output.WriteLine($"kills {kills}: the node another device loads is the last local save field by field, " +
+            $"but for what time moves {sameAsSave}, an earlier round, the same but for its four values too {earlierSave}, none yet {noNode}, of two moments 0");
         output.WriteLine($"saves damaged beside the kill's log {damages}: set aside byte for byte {kept}, " +
             $"the damage hidden under the log, so read whole {damages - kept}");
         Assert.Empty(errors);
@@ -115,6 +115,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         try
         {
             input.WriteLine("open GameScene");
+            // The main scene's one-time changes to the state come first: they belong to no round.
+            input.WriteLine("wait 1");
             input.WriteLine("call FbMng.NewGame");
             for (var round = firstRound; round < firstRound + RoundsPerRun; round++)
             {
@@ -135,7 +137,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    /// <summary>What another device loads from the cloud: null for no node, else whether it is the last local save, field by field.</summary>
+    /// <summary>What another device loads from the cloud: null for no node, else whether it is the last local save's round.</summary>
     private bool? Check(bool freshSave)
     {
         var cloud = new DataManager();
@@ -159,14 +161,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         // A save set aside at the start leaves a new game behind, which may not have reached the cloud yet.
         Assert.True(freshSave || long.Parse(round, CultureInfo.InvariantCulture) <= long.Parse(saved, CultureInfo.InvariantCulture));
         var (inCloud, inSave) = (CloudNode.Encode(cloud, CloudTable.Keys), CloudNode.Encode(local, CloudTable.Keys));
-        if (round == saved)
-        {
-            Assert.Equal(inSave, inCloud);
-            return true;
-        }
 
-        // An earlier round differs from the last save in the four values and in what time has moved since, and in nothing else:
-        // the timers of each second, and the cooldowns, which the boosts count down too.
+        // The node differs from the last save in what time has moved since, and in nothing else: the timers of each second, and
+        // the cooldowns, which the boosts count down too. A save of the same round may have come later, from the clock; an
+        // earlier round differs in its four values too.
         var ticked = new DataManager();
         Assert.True(CloudNode.TryLoad(read.Json, ticked));
         StateTimers.SecondUpdate(ticked);
@@ -175,8 +173,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             .Select(value => value.Key)
             .Concat(CloudTable.Keys.Where(key => key.Group == CloudTable.Cooldowns).Select(key => key.Path));
         var tiePaths = CloudTable.Keys.Where(key => Ties.Contains(key.Name)).Select(key => key.Path);
-        Assert.Empty(inCloud.Keys.Where(path => inCloud[path] != inSave[path]).Except(tiePaths).Except(timeMoves));
-        return false;
+        var differences = inCloud.Keys.Where(path => inCloud[path] != inSave[path]).Except(timeMoves);
+        Assert.Empty(round == saved ? differences : differences.Except(tiePaths));
+        return round == saved;
     }
 
     // A copy, so that the check leaves the game's own files as the kill left them.

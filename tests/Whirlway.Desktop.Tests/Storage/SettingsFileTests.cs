@@ -5,6 +5,9 @@ namespace Whirlway.Desktop.Tests.Storage;
 
 public sealed class SettingsFileTests : IDisposable
 {
+    private const string LongId =
+        "0123456789012345678901234567890123456789012345678901234567890123456789012345678901234567890123456789012345678901234567890123456789";
+
     private readonly ScratchFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -33,6 +36,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "cloudDatabse": "a.db" }""", "\"cloudDatabse\"")]
     [InlineData("""{ "profileName": " " }""", "\"profileName\"")]
     [InlineData("""{ "profileId": "other/money" }""", "\"profileId\"")]
+    [InlineData($$"""{ "profileId": "{{LongId}}" }""", "at most 128")]
     [InlineData("""{ "links": [] }""", "\"links\"")]
     [InlineData("""{ "links": { "shop": "" } }""", "\"links.shop\"")]
     [InlineData("""{ "links": { "store": "file:///bin/sh" } }""", "\"links.store\"")]

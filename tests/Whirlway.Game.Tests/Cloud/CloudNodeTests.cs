@@ -1,3 +1,4 @@
+using System.Globalization;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.State;
@@ -12,7 +13,9 @@ public class CloudNodeTests
         var played = new DataManager();
         foreach (var (index, field) in SavedFields.All.Index())
         {
-            var other = field.Type == typeof(bool) ? $"{!bool.Parse(field.DefaultText)}" : $"{field.Range?.Max ?? 10_000 + index}";
+            var other = field.Type == typeof(bool) ? $"{!bool.Parse(field.DefaultText)}"
+                : field.Range is { } range ? $"{(range.Max.ToString(CultureInfo.InvariantCulture) == field.DefaultText ? range.Min : range.Max)}"
+                : $"{10_000 + index}";
             Assert.True(field.TrySetText(played, other));
         }
 

@@ -98,6 +98,35 @@ public class FbMngTests
     }
 
     [Fact]
+    public void AFirstBatchThatWasNotStoredIsNeverPublishedWithWhatAnEarlierUploadLeftAside()
+    {
+        first.Connect();
+        var connected = Whole(first.Data);
+
+        // An upload cut short between its batches has left its first one waiting, of another moment.
+        var earlier = new DataManager { ruby = 999 };
+        database.Staged["device"] =
+            [.. CloudNode.Encode(earlier, CloudTable.Keys.Where(key => key.Batch == CloudBatch.First)).Select(Below)];
+
+        // The next upload's first batch does not get in, say behind another program's lock; the file frees up before its second.
+        database.Failing = true;
+        first.Cloud.AllDataServerSave();
+        database.Failing = false;
+        first.Run(1);
+
+        Assert.Equal(connected, ReadByAnotherDevice());
+
+        // A first batch whose answer is slow holds back the second until it comes.
+        database.Holding = true;
+        first.Data.ruby = 7;
+        first.Cloud.AllDataServerSave();
+        first.Run(1);
+        database.Release();
+        first.Run(1);
+        Assert.Equal(Whole(first.Data), ReadByAnotherDevice());
+    }
+
+    [Fact]
     public void SettlingHoldsForOneAccountOfOneDatabase()
     {
         first.Connect();
@@ -234,6 +263,8 @@ public class FbMngTests
         Assert.True(CloudNode.TryLoad(CloudTree.ToJson("users/ann", node)!, loaded));
         return Whole(loaded);
     }
+
+    private static KeyValuePair<string, string> Below(KeyValuePair<string, string> leaf) => new($"users/ann/{leaf.Key}", leaf.Value);
 
     private int ValuesOf(string account) => database.Leaves.Keys.Count(path => CloudTree.Holds($"users/{account}", path));
 }

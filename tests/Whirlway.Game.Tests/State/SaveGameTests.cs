@@ -83,6 +83,8 @@ public class SaveGameTests
     [InlineData("stage", -3, "1")]
     [InlineData("dungeonKey", -1, "0")]
     [InlineData("tutorial", -7, "0")]
+    [InlineData("boomerangBuyKey", int.MinValue, "0")]
+    [InlineData("boomerangBuyKey", 99, "5")]
     [InlineData("Boomerang12", int.MaxValue, "61")]
     public void A_stored_value_out_of_range_is_clamped(string key, long stored, string loaded)
     {
@@ -228,6 +230,12 @@ public class SaveGameTests
             : row.Type == typeof(long) ? 5_000_000_000 + position
             : 100_000 + position;
         var text = (row.Range?.Clamp(number) ?? number).ToString(CultureInfo.InvariantCulture);
+        if (text == row.DefaultText && row.Range is { } range)
+        {
+            // A field that starts at its top.
+            text = range.Min.ToString(CultureInfo.InvariantCulture);
+        }
+
         Assert.NotEqual(row.DefaultText, text);
         return text;
     }
