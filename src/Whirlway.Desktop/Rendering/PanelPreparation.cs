@@ -14,13 +14,11 @@ internal sealed class PanelPreparation(PictureCache pictures, TextRenderer texts
 
     /// <summary>
     /// The texts are made one after another for this long in the first frame; the rest are made a few at a time in the frames
-    /// after, so that a busy computer does not keep the loading screen up for long. The pictures are made side by side on
-    /// other threads, and all are waited for, or the heap, given back once they are done, would stay swollen with what the
-    /// later ones leave.
+    /// after, so that a busy computer does not keep the loading screen up for long. The pictures are made on other threads
+    /// meanwhile, and taken in as they come.
     /// </summary>
     private static readonly TimeSpan TextsInFirstFrame = TimeSpan.FromMilliseconds(150);
     private static readonly TimeSpan TextsEachFrame = TimeSpan.FromMilliseconds(2);
-    private static readonly TimeSpan AllPictures = TimeSpan.FromSeconds(20);
 
     private readonly Painter painter = new();
     private readonly Queue<(string Text, TextStyle Style, Vector2 Box, float Scale)> textsToMake = [];
@@ -78,15 +76,8 @@ internal sealed class PanelPreparation(PictureCache pictures, TextRenderer texts
             }
         }
 
-        MakeTexts(TextsInFirstFrame);
-        pictures.Collect(AllPictures, all: true);
         pictures.Holding = false;
-
-        // Reading hundreds of drawings leaves the heap swollen, and it would keep that room for good.
-        if (hidden.Length > 0)
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
+        MakeTexts(TextsInFirstFrame);
     }
 
     private void MakeTexts(TimeSpan budget)

@@ -4,12 +4,20 @@ using Whirlway.Engine.Art;
 
 namespace Whirlway.Desktop.Rendering;
 
-/// <summary>Rasterises pictures at the size they are shown, on worker threads, so that opening a panel does not stall the game.</summary>
+/// <summary>
+/// Rasterises pictures at the size they are shown, on worker threads, so that opening a panel does not stall the game. Those
+/// made for later, while holding, go to a few threads of their own: hundreds read at once on every thread would leave the heap
+/// swollen for good and slow the game's own thread, and nothing waits for them.
+/// </summary>
 public sealed class PictureCache(Atlas atlas, ArtLibrary art)
 {
     private const int FramesKept = 3_600;
+    private const int CoresPerLaterThread = 4;
+    private const int MostLaterThreads = 4;
 
     private readonly PatchCache<PictureKey> patches = new(atlas, FramesKept);
+    private readonly TaskScheduler later = new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / CoresPerLaterThread, 1, MostLaterThreads)).ConcurrentScheduler;
 
     /// <summary>The pictures in the making, and whether each was first asked for while holding, which keeps it apart.</summary>
     private readonly Dictionary<PictureKey, (Task<Raster> Raster, bool Apart)> pending = [];
@@ -44,9 +52,9 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
     /// <summary>
     /// Takes in the pictures that are done within <paramref name="patience"/>; true if any that this frame draws came. Moving one
     /// into a texture takes time too, so once patience has run out the rest wait for the next frame, even those already made.
-    /// Only those that this frame draws are waited for, or <paramref name="all"/>; the rest are taken in once made.
+    /// Only those that this frame draws are waited for; the rest are taken in once made.
     /// </summary>
-    public bool Collect(TimeSpan patience, bool all = false)
+    public bool Collect(TimeSpan patience)
     {
         var began = Stopwatch.GetTimestamp();
         var drawn = false;
@@ -58,7 +66,7 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
                 break;
             }
 
-            var waited = all || wanted.Contains(key);
+            var waited = wanted.Contains(key);
             if (task.Wait(waited ? left : TimeSpan.Zero))
             {
                 patches.Add(key, task.Result, apart);
@@ -83,7 +91,9 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
 
     public void Clear() => patches.Clear();
 
-    private void Order(PictureKey key) => pending.Add(key, (Task.Run(() => Rasterise(key)), Holding));
+    private void Order(PictureKey key) => pending.Add(key, (
+        Task.Factory.StartNew(() => Rasterise(key), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Holding ? later : TaskScheduler.Default),
+        Holding));
 
     private Raster Rasterise(PictureKey key)
     {
