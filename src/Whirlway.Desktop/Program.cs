@@ -49,6 +49,10 @@ internal static class Program
     private static void Tell(string title, string message)
     {
         Console.Error.WriteLine(message);
+
+        // The box waits for a click; a request to end, even one that came while the game was still starting, ends it too.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => Environment.Exit(1));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => Environment.Exit(1));
         MessageBox.Show(title, message);
     }
 
