@@ -52,6 +52,9 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
         batch.Add(patch, patch.Box, target, Renderer.Snapped(matrix, target), tint);
     }
 
+    /// <summary>Makes a label before it is first drawn, if it is not made yet.</summary>
+    public void Make(string text, TextStyle style, Vector2 box, float scale) => Made(text, style, box, scale);
+
     public void Glyphs(string text, TextStyle style, float scale, in Matrix3x2 matrix, Rgba tint)
     {
         if (!System.Text.Ascii.IsValid(text))
@@ -89,9 +92,6 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
             pen.X += patch.View.Width;
         }
     }
-
-    /// <summary>Makes a label before it is first drawn, if it is not made yet.</summary>
-    public void Make(string text, TextStyle style, Vector2 box, float scale) => Made(text, style, box, scale);
 
     private Patch Made(string text, TextStyle style, Vector2 box, float scale)
     {
