@@ -4,8 +4,9 @@ namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
 /// Makes the pictures and texts of every panel that a scene can open, as each would look if opened now, so that none waits
-/// for them when it first appears. It does so in the scene's first frame, while the loading screen is still on show, and again
-/// once the window has settled after everything made was forgotten. What it makes is held while the scene lasts.
+/// for them when it first appears. It begins in the scene's first frame, while the loading screen is still on show, and again
+/// once the window has settled after everything made was forgotten: the panels are built then and their pictures set in the
+/// making, and the texts that are not made then follow in the next frames. What it makes is held while the scene lasts.
 /// </summary>
 internal sealed class PanelPreparation(PictureCache pictures, TextRenderer texts)
 {

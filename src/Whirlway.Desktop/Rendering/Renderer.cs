@@ -43,8 +43,8 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later. The first
-    /// frame of a scene is complete, and first makes whatever its hidden panels show; it then returns true, and whoever paces the
-    /// game should leave the time it took out, as the scene has not been seen yet.
+    /// frame of a scene is complete, and first starts making what its closed panels show; it then returns true, and whoever paces
+    /// the game should leave the time it took out, as the scene has not been seen yet.
     /// </summary>
     public bool Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
     {
