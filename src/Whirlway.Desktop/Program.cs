@@ -15,6 +15,7 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        ParentConsole.Join();
         var data = new Option<string?>("--data")
         {
             Description = $"The folder for saved games and settings (default: {DataFolder.EnvironmentVariable}, else your data folder)",

@@ -7,11 +7,14 @@ public sealed class Label(Box box, TextStyle style, Func<string>? text = null) :
 
     public TextStyle Style { get; set; } = style;
 
+    /// <summary>How much of its width it may take now, for a text that shares its line with one that changes length.</summary>
+    public Func<float>? WidthNow { get; init; }
+
     protected internal override void Draw(Painter painter)
     {
         if (Text.Length > 0)
         {
-            painter.Label(Text, Style, Bounds);
+            painter.Label(Text, Style, WidthNow is null ? Bounds : Bounds with { Width = Math.Clamp(WidthNow(), 0, Bounds.Width) });
         }
     }
 

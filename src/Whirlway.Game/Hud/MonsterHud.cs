@@ -6,9 +6,9 @@ namespace Whirlway.Game.Hud;
 public sealed class MonsterHud : Widget
 {
     private const float BarSeconds = 0.3f;
-    private const long LongAttack = 10_000_000;
     private const float AttackShare = 0.42f;
     private const float LineSize = 28;
+    private const float IconWidth = 36, Gap = 4, NameGap = 12;
 
     private readonly Image portrait;
     private readonly Bar bar;
@@ -28,17 +28,19 @@ public sealed class MonsterHud : Widget
         bar.Caption.Showing(() => hitPoints, Describe);
 
         // Name and attack share a line. Late attacks run to twenty figures, so past its share the attack drops its last
-        // thousands for a mark, and a long name keeps a readable size.
-        var attackLine = room.CutRight(room.Width * AttackShare, 4);
-        Add(new Image(attackLine.CutRight(36, 4), "icons/sword"));
-        Add(new Label(attackLine, TextStyle.Light.Sized(LineSize).Aligned(Align.Right),
-            () => attackText ?? attack.Within(Figures.Grouped, LineSize, attackLine.Width)));
-        var nameStyle = TextStyle.Light.Sized(LineSize).Aligned(Align.Left);
-        Add(new Label(room, nameStyle, Name).ShowWhen(() => attack >= LongAttack));
-        Add(new Label(room with { Width = room.Width * 1.35f }, nameStyle, Name).ShowWhen(() => attack < LongAttack));
+        // thousands for a mark; the name takes what the attack leaves, and shrinks rather than run under it.
+        var line = room;
+        var attackLine = room.CutRight(room.Width * AttackShare, Gap);
+        Add(new Image(attackLine.CutRight(IconWidth, Gap), "icons/sword"));
+        Add(new Label(attackLine, TextStyle.Light.Sized(LineSize).Aligned(Align.Right), AttackText));
+        Add(new Label(line, TextStyle.Light.Sized(LineSize).Aligned(Align.Left), Name)
+        {
+            WidthNow = () => Math.Max(room.Width, attackLine.Right - line.X - Figures.WidthAt(AttackText(), LineSize) - NameGap),
+        });
         this.ShowWhen(() => nameTerm is not null);
 
         string Name() => nameTerm is null ? string.Empty : text[nameTerm] + nameSuffix;
+        string AttackText() => attackText ?? attack.Within(Figures.Grouped, LineSize, attackLine.Width);
     }
 
     public void Show(string picture, string term, string suffix = "") => (portrait.Picture, nameTerm, nameSuffix) = (picture, term, suffix);
