@@ -109,7 +109,7 @@ public sealed class Script(Rig rig, TextWriter output)
         var typesetter = new Typesetter(rig.Game.Text.Language);
         foreach (var label in Driver.Showing<Label>().Where(label => label.Text.Length > 0))
         {
-            if (typesetter.FittedSize(label.Text, label.Style, label.Size) is < Typesetter.SmallestReadable - 0.5f and var size)
+            if (typesetter.FittedSize(label.Text, label.Style, label.TextBounds.Size) is < Typesetter.SmallestReadable - 0.5f and var size)
             {
                 yield return $"{size.Decimals(0)} {OneLine(RichText.Plain(label.Text))}";
             }

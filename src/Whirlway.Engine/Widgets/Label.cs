@@ -10,11 +10,14 @@ public sealed class Label(Box box, TextStyle style, Func<string>? text = null) :
     /// <summary>How much of its width it may take now, for a text that shares its line with one that changes length.</summary>
     public Func<float>? WidthNow { get; init; }
 
+    /// <summary>The box the text is fitted to now.</summary>
+    public Box TextBounds => WidthNow is null ? Bounds : Bounds with { Width = Math.Clamp(WidthNow(), 0, Bounds.Width) };
+
     protected internal override void Draw(Painter painter)
     {
         if (Text.Length > 0)
         {
-            painter.Label(Text, Style, WidthNow is null ? Bounds : Bounds with { Width = Math.Clamp(WidthNow(), 0, Bounds.Width) });
+            painter.Label(Text, Style, TextBounds);
         }
     }
 

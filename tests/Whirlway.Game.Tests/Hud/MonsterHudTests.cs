@@ -1,0 +1,45 @@
+using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Shell.Options;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Game.Tests.Hud;
+
+public sealed class MonsterHudTests
+{
+    private const float MinimumNameSize = 16;
+
+    /// <summary>The longest monster names of the languages with long words, beside a short attack and the longest one.</summary>
+    [Theory]
+    [InlineData("ru", "Enhanced Wind Slime", 160_000L)]
+    [InlineData("ru", "Enhanced Wind Slime", 1_440_000_000_000L)]
+    [InlineData("tr", "Enhanced Thunder Slime", 160_000L)]
+    [InlineData("tr", "Enhanced Thunder Slime", long.MaxValue)]
+    [InlineData("de", "Enhanced Thunder Slime", 9_000_000L)]
+    [InlineData("fr", "Poison Mushroom Golem", 160_000L)]
+    public void ANameEndsBeforeTheAttackOnItsLineBegins(string language, string name, long attack)
+    {
+        var game = TestGame.Start(data => data.languageNum = Array.FindIndex(Languages.All.ToArray(), each => each.Code == language));
+        var monster = game.Main.Hud.Monster;
+        monster.Show("icons/sword", MonsterKinds.Names.Single(term => term == name));
+        monster.ShowAttack(attack);
+        game.Wait(0.5);
+
+        var labels = monster.Children.OfType<Label>().Where(label => label.Active).ToList();
+        var (nameLabel, attackLabel) = (labels.Single(label => label.Style.Align == Align.Left), labels.Single(label => label.Style.Align == Align.Right));
+        var typesetter = new Typesetter(game.Game.Text.Language);
+        var nameEnds = nameLabel.X + Drawn(typesetter, nameLabel).Right;
+        var attackBegins = attackLabel.X + Drawn(typesetter, attackLabel).X;
+
+        Assert.True(nameEnds < attackBegins, $"\"{nameLabel.Text}\" ends at {nameEnds}, \"{attackLabel.Text}\" begins at {attackBegins}");
+        Assert.True(typesetter.FittedSize(nameLabel.Text, nameLabel.Style, nameLabel.TextBounds.Size) >= MinimumNameSize);
+    }
+
+    /// <summary>Where the letters lie in the label's box, without the room kept for their outline.</summary>
+    private static Box Drawn(Typesetter typesetter, Label label)
+    {
+        var text = typesetter.Label(label.Text, label.Style, label.TextBounds.Size, 1);
+        var slack = typesetter.FittedSize(label.Text, label.Style, label.TextBounds.Size) * 0.3f;
+        text.Pixels.Dispose();
+        return text.View.Inset(slack, 0);
+    }
+}
