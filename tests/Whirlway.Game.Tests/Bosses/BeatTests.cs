@@ -8,7 +8,7 @@ public class BeatTests
     // A stun of code c lasts 2 - 0.1 (c - 11) s: code 15 stuns for 1.6 s, code 20 for 1.1 s.
     [Theory]
     // The witch waits out a stun, looking again every half second, and throws as soon as she is free; then her beat goes on from there.
-    [InlineData(20, "trigger isAttack", 5.5, 2.5, 15, new[] { 1.7, 4.2, 5.2 })]
+    [InlineData(20, "trigger isThrow", 5.5, 2.5, 15, new[] { 1.7, 4.2, 5.2 })]
     // The missile battery lets a stunned turn pass and keeps its beat.
     [InlineData(28, "trigger isAttack", 5, 2.5, 15, new[] { 1.5, 4.5 })]
     // The fox asks whether it is stunned only when its fires are due, not when it flicks its tails.

@@ -76,6 +76,22 @@ public class FallTests
         Assert.False(golem.Active);
     }
 
+    /// <summary>The killing hit's flash is not stopped by the fall: it ends in white as the body fades; a boss that never flashes stays black.</summary>
+    [Theory]
+    [InlineData(13, true)]
+    [InlineData(30, true)]
+    [InlineData(20, false)]
+    public void TheKillingFlashEndsInWhiteAsTheBodyFades(int slot, bool flashes)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        game.Wait(1.1);
+        boss.Fell();
+        Assert.Equal(Palette.Ink, boss.Figure.Tint);
+        game.Wait(0.12);
+        Assert.Equal((flashes ? Rgba.White : Palette.Ink, true), (boss.Figure.Tint, boss.Alpha > 0.5f));
+    }
+
     [Fact]
     public void TheTreeFolksTreesGoAtTheirFallButAThrowBegunRaisesOneMore()
     {

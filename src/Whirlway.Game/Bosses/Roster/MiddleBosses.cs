@@ -82,7 +82,12 @@ internal static class MiddleBosses
         },
         BarrelBandits(),
         // Scene choice: it walks 1.6 s, crouches 0.45 s and leaps for 1.1 s, up and down through its four heights.
-        new(30, 200_000_000_000, 30_000_000, 1) { Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly }, PushBack = 1, Scripts = () => [new Leaping()] },
+        new(30, 200_000_000_000, 30_000_000, 1)
+        {
+            Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly, FlashOutlivesFall = true },
+            PushBack = 1,
+            Scripts = () => [new Leaping()],
+        },
         // Scene choice: it stops as it rears, rolls its burst 0.6 s into the attack and walks on at the walk trigger; the balls
         // meet its wall 0.3 s out of its mouth.
         new(31, 500_000_000_000, 50_000_000, 0.3f)

@@ -2,12 +2,11 @@ namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
 /// Winds up and strikes at a steady beat, the first turn after <c>first</c> seconds. A body that is stunned, or has fallen, lets its
-/// turn pass and keeps the beat; given <c>retest</c>, it instead looks again that often and strikes as soon as it is free, and the
-/// beat goes on from there.
+/// turn pass and keeps the beat.
 /// </summary>
 /// <param name="strikeAt">Seconds from the start of the wind-up to the blow.</param>
 /// <param name="seconds">The whole clip, recovery included.</param>
-public abstract class AttackCycle(float first, float every, float strikeAt, float seconds, float? retest = null) : BossScript
+public abstract class AttackCycle(float first, float every, float strikeAt, float seconds) : BossScript
 {
     protected const string Trigger = "isAttack";
 
@@ -31,14 +30,6 @@ public abstract class AttackCycle(float first, float every, float strikeAt, floa
     /// <summary>Switches its animator to the clip of this trigger at once.</summary>
     protected void SetTrigger(string trigger) => animator.SetTrigger(trigger);
 
-    /// <summary>Sends a shot in a straight line to a point at a steady pace, over so many seconds.</summary>
-    protected BossShot ShootAt(ShotKind kind, Vector2 from, Vector2 to, float flightSeconds, long? damage = null)
-    {
-        var shot = Arsenal.Shoot(kind, from, damage ?? Boss.damage);
-        shot.MoveTo(to, flightSeconds).Linear();
-        return shot;
-    }
-
     private IEnumerator<Wait> Beat()
     {
         yield return first;
@@ -47,12 +38,9 @@ public abstract class AttackCycle(float first, float every, float strikeAt, floa
             if (!Boss.stun && !Boss.isDie)
             {
                 animator.SetTrigger(Trigger);
-                yield return every;
             }
-            else
-            {
-                yield return retest ?? every;
-            }
+
+            yield return every;
         }
     }
 }

@@ -197,28 +197,31 @@ internal static class Slots13To20
         new(19, FelledForGood(2, lives: 9), 3.04, "count boss19 1"),
         new(19, FelledForGood(2, lives: 9), 3.06, "count boss19 0"),
 
-        // The witch stands and is told to throw 1.7 s after she comes in and every 1 s after; her ball leaves 0.3 s into the throw
-        // for where the player stands. A stun holds her next throw, and she looks again every half second; a throw begun before a
-        // stun or her fall still goes.
+        // The witch stands and is told to throw 1.7 s after she comes in and every 1 s after, and to stand idle half a second after
+        // each throw; her ball leaves 0.3 s into the throw for where the player stands. A stun holds her next throw, and she looks
+        // again every half second; a throw begun before a stun or her fall still goes, and she is still told to stand idle.
         new(20, Strong, 0, "hp 2,500,000,000,000"),
         new(20, Strong, 0, "x 1.8"),
         new(20, Strong, 0, "boss20 tween Alpha to 1 in 1 OutQuad"),
-        new(20, Strong, 1.7, "boss20.Animator trigger isAttack"),
+        new(20, Strong, 1.7, "boss20.Animator trigger isThrow"),
         new(20, Strong, 2, "witch-ball spawn at (1.5, 4.42)"),
         new(20, Strong, 2, "witch-ball tween Position to (-2, 4) in 0.8 Linear"),
+        new(20, Strong, 2.2, "boss20.Animator trigger isIdle"),
         new(20, Strong, 2.7, "player touched by witch-ball for 400000000, WitchBall: KnockBack block"),
-        new(20, Strong, 2.7, "boss20.Animator trigger isAttack"),
-        new(20, Strong, 3.7, "boss20.Animator trigger isAttack"),
+        new(20, Strong, 2.7, "boss20.Animator trigger isThrow"),
+        new(20, Strong, 3.7, "boss20.Animator trigger isThrow"),
         new(20, Weak, 2.7, "player hurt 400000000 to -399999800"),
         new(20, Stunned(2), 2, "boss20 stunned for 2"),
         new(20, Stunned(2), 2, "witch-ball spawn at (1.5, 4.42)"),
+        new(20, Stunned(2), 2.2, "boss20.Animator trigger isIdle"),
         new(20, Stunned(2), 3.5, "count witch-ball 0"),
         new(20, Stunned(2), 4, "boss20 stun ends"),
-        new(20, Stunned(2), 4.2, "boss20.Animator trigger isAttack"),
+        new(20, Stunned(2), 4.2, "boss20.Animator trigger isThrow"),
         new(20, Stunned(2), 4.5, "witch-ball spawn at (1.5, 4.42)"),
         new(20, Felled(1.8), 1.8, "boss20 falls"),
         new(20, Felled(1.8), 2, "witch-ball spawn at (1.5, 4.42)"),
-        new(20, Felled(1.8), 2.02, "no boss20.Animator trigger"),
+        new(20, Felled(1.8), 2.02, "no boss20.Animator trigger isThrow"),
+        new(20, Felled(1.8), 2.2, "boss20.Animator trigger isIdle"),
         new(20, Felled(1.8), 2.58, "count witch-ball 0"),
         new(20, Felled(1.8), 2.84, "count boss20 1"),
         new(20, Felled(1.8), 2.86, "count boss20 0"),
