@@ -74,6 +74,9 @@ public sealed record BossRow(int Slot, Int128 HitPoints, long Damage, float Spee
     /// <summary>Makes the scripts of one body, for one fight.</summary>
     public Func<BossScript[]> Scripts { get; init; } = () => [];
 
-    /// <summary>The usual rules, with the floating texts this far above the middle of the picture.</summary>
-    public static HitRules TextsAt(float height) => new(CentreHeight + height);
+    /// <summary>
+    /// The usual rules, with the floating texts this far above the middle of the picture. A boss's flash does not look at its
+    /// fall, so the killing hit's flash ends in white as the body fades.
+    /// </summary>
+    public static HitRules TextsAt(float height) => new(CentreHeight + height) { FlashOutlivesFall = true };
 }

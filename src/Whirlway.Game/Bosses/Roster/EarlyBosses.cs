@@ -72,7 +72,7 @@ internal static class EarlyBosses
         new(13, 2_500_000_000, 2_000_000, 0)
         {
             StartX = BroadStanderX,
-            Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing, FlashOutlivesFall = true },
+            Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
             StunFreezesFigure = false,
             GoneAfterFall = GoneWithItsFade,
             Scripts = () => [new StoneLobbing()],

@@ -84,7 +84,7 @@ internal static class MiddleBosses
         // Scene choice: it walks 1.6 s, crouches 0.45 s and leaps for 1.1 s, up and down through its four heights.
         new(30, 200_000_000_000, 30_000_000, 1)
         {
-            Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly, FlashOutlivesFall = true },
+            Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly },
             PushBack = 1,
             Scripts = () => [new Leaping()],
         },
