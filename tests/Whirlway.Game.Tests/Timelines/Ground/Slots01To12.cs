@@ -174,7 +174,8 @@ internal static class Slots01To12
         new(7, Felled(4.3), 5.05, "player collider off"),
 
         // The war horses come in together, the white one unit behind; each stands, rears and runs at 2 a second in rounds of 1.8 s,
-        // and only a running horse can be hurt. A stun holds a horse in whatever it is doing.
+        // and only a running horse can be hurt. A stun holds a horse in whatever it is doing. A fallen horse stands where it fell,
+        // but its clips play on.
         new(8, Strong, 0, "hp 10,000,000"),
         new(8, Strong, 0, "boss8-2 x 5.4"),
         new(8, Strong, 0, "boss8-2 tween Alpha to 1 in 0.1 OutQuad"),
@@ -191,6 +192,10 @@ internal static class Slots01To12
         new(8, Stunned(1.2), 3.5, "x 3.2"),
         new(8, Felled(1.2), 1.2, "boss8 falls"),
         new(8, Felled(1.2), 1.2, "no player collider off"),
+        new(8, Felled(1.2), 1.2, "boss8 Charging runs on"),
+        new(8, Felled(1.2), 1.8, "boss8 pose bosses/8"),
+        new(8, Felled(1.2), 2.3, "boss8 pose bosses/8-attack"),
+        new(8, Felled(1.2), 2.7, "x 3.8"),
         new(8, Felled(1.2), 3.2, "boss8-2 x 2.6"),
 
         // The cactus walks in and shoots a thorn every 0.2 s, from 0.2 s on, that flies to x -4 in 1.2 s, except while it is
