@@ -13,7 +13,8 @@ public sealed class Heart : BossTarget, IHostile
     private const float Radius = 0.3f;
     private const float DyingSeconds = 0.1f;
 
-    private static readonly HitRules HeartRules = new(0.2f) { Awakens = false };
+    /// <summary>Hits in its last moment flash it as any other, and each flash ends in white.</summary>
+    private static readonly HitRules HeartRules = new(0.2f) { Awakens = false, FlashOutlivesFall = true };
 
     private readonly GameScene scene;
     private readonly TargetBar hpBar;

@@ -245,14 +245,19 @@ public class MiddleBossTests
         game.Meet(26);
         game.WaitUntil(() => game.OnField<Heart>().Count > 0);
         var heart = game.OnField<Heart>()[0];
+        var figure = heart.Children.OfType<SpriteChange>().Single();
         heart.Strike();
-        Assert.NotEqual(Rgba.White, heart.Children.OfType<SpriteChange>().Single().Tint);
+        Assert.NotEqual(Rgba.White, figure.Tint);
 
         heart.Fell();
         game.Wait(0.06);
         Assert.True(heart.Active);
+
+        // A hit in its last moment flashes it too, and the flash of the blow that felled it ends in white as it goes.
+        heart.Strike();
         game.Wait(0.06);
         Assert.False(heart.Active);
+        Assert.Equal(Rgba.White, figure.Tint);
     }
 
     [Fact]

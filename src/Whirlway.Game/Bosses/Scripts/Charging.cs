@@ -2,13 +2,18 @@ using Whirlway.Game.Combat;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>Stands, rears and charges in turn. It can be hurt only while it runs, and a stun holds it in whichever it is doing.</summary>
+/// <summary>
+/// Stands, rears and charges in turn. It can be hurt only while it runs, and a stun holds it in whichever it is doing. Its fall
+/// leaves the clips playing on the fading body, which no longer moves.
+/// </summary>
 public sealed class Charging : BossScript
 {
     private Animator animator = null!;
     private bool isMove;
 
     public override bool Walks => isMove;
+
+    public override AfterFall AfterFall => AfterFall.RunsOn;
 
     public override void OnEnter()
     {

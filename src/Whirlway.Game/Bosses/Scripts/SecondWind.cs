@@ -2,7 +2,8 @@ namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
 /// The first time it is emptied it falls to its knees with full hit points, then rises in its second look and walks faster. It
-/// leaves its pose to its other scripts but while it kneels.
+/// leaves its pose to its other scripts but while it kneels. Nothing of this ends with its fall: it walks on as it fades, and if it
+/// falls on its knees it still rises, and walks.
 /// </summary>
 public sealed class SecondWind(float speedAfter) : BossScript
 {
@@ -13,6 +14,9 @@ public sealed class SecondWind(float speedAfter) : BossScript
 
     private Animator animator = null!;
     private bool hasFallen;
+    private bool kneels;
+
+    public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
 
     public override void OnEnter()
     {
@@ -35,17 +39,25 @@ public sealed class SecondWind(float speedAfter) : BossScript
         Boss.ShowBar();
 
         // It kneels still, and nothing else poses it.
-        Boss.Figure.stun = true;
+        Boss.Figure.stun = kneels = true;
         animator.SetTrigger(Fall);
         return true;
     }
 
+    /// <summary>A fall on its knees keeps it kneeling still until it rises.</summary>
+    public override void OnFall() => Boss.Figure.stun |= kneels;
+
     private void SpeedUp()
     {
-        Boss.Figure.stun = false;
+        Boss.Figure.stun = kneels = false;
         Boss.Look = $"{Boss.Row.Look}-second";
         Boss.Pose(null);
         Boss.speed = speedAfter;
-        Scene.Effects.objCreateRotateMulty(new Node { Position = Boss.Centre });
+
+        // The burst greets a second life; a fallen body rises without it.
+        if (!Boss.isDie)
+        {
+            Scene.Effects.objCreateRotateMulty(new Node { Position = Boss.Centre });
+        }
     }
 }

@@ -174,7 +174,8 @@ internal static class Slots01To12
         new(7, Felled(4.3), 5.05, "player collider off"),
 
         // The war horses come in together, the white one unit behind; each stands, rears and runs at 2 a second in rounds of 1.8 s,
-        // and only a running horse can be hurt. A stun holds a horse in whatever it is doing.
+        // and only a running horse can be hurt. A stun holds a horse in whatever it is doing. A fallen horse stands where it fell,
+        // but its clips play on.
         new(8, Strong, 0, "hp 10,000,000"),
         new(8, Strong, 0, "boss8-2 x 5.4"),
         new(8, Strong, 0, "boss8-2 tween Alpha to 1 in 0.1 OutQuad"),
@@ -182,6 +183,11 @@ internal static class Slots01To12
         new(8, Strong, 0.9, "boss8 pose bosses/8-run"),
         new(8, Strong, 1.8, "x 2.6"),
         new(8, Strong, 1.8, "boss8 pose bosses/8"),
+        new(8, Weak, 6.32, "player touched by boss8 for 300000, Boss8: KnockBack block"),
+        new(8, Weak, 6.32, "player hurt 300000 to -299800"),
+        new(8, Weak, 6.6, "count boss8-2 1"),
+        new(8, Weak, 6.64, "count boss8 0"),
+        new(8, Weak, 6.64, "count boss8-2 0"),
         new(8, Stunned(0.6), 0.6, "text \"miss\" at (4.4, 4.82)"),
         new(8, Stunned(0.6), 0.6, "boss8 refuses Boomerang"),
         new(8, Stunned(0.6), 0.6, "no boss8 stunned"),
@@ -191,6 +197,10 @@ internal static class Slots01To12
         new(8, Stunned(1.2), 3.5, "x 3.2"),
         new(8, Felled(1.2), 1.2, "boss8 falls"),
         new(8, Felled(1.2), 1.2, "no player collider off"),
+        new(8, Felled(1.2), 1.2, "boss8 Charging runs on"),
+        new(8, Felled(1.2), 1.8, "boss8 pose bosses/8"),
+        new(8, Felled(1.2), 2.3, "boss8 pose bosses/8-attack"),
+        new(8, Felled(1.2), 2.7, "x 3.8"),
         new(8, Felled(1.2), 3.2, "boss8-2 x 2.6"),
 
         // The cactus walks in and shoots a thorn every 0.2 s, from 0.2 s on, that flies to x -4 in 1.2 s, except while it is

@@ -78,7 +78,8 @@ internal static class Slots21To27
         new(22, Felled(3.5), 4.56, "count boss22 0"),
 
         // Helena walks in at one unit a second; each touch costs the player and heals her by a tenth of her hit points, even
-        // beyond them. The first time she is emptied she kneels with full hit points for 1.6 s, then rises and walks at two.
+        // beyond them. The first time she is emptied she kneels with full hit points for 1.6 s, then rises and walks at two. Her
+        // fall stops nothing of that: she walks on as she fades, and felled on her knees she still rises, and walks.
         new(23, Strong, 0, "hp 500,000,000,000,000"),
         new(23, Strong, 0, "x 4.4"),
         new(23, Strong, 0, "boss23 tween Alpha to 1 in 0.1 OutQuad"),
@@ -107,8 +108,14 @@ internal static class Slots21To27
         new(23, FelledTwice(2, 6), 6, "boss23 falls"),
         new(23, FelledTwice(2, 6), 6, "boss23 collider off"),
         new(23, FelledTwice(2, 6), 6, "no player hurt"),
+        new(23, FelledTwice(2, 6), 6, "boss23 SecondWind runs on and walks"),
+        new(23, FelledTwice(2, 6), 6, "x -1"),
+        new(23, FelledTwice(2, 6), 7, "x -3"),
         new(23, FelledTwice(2, 6), 7.04, "count boss23 1"),
         new(23, FelledTwice(2, 6), 7.06, "count boss23 0"),
+        new(23, FelledTwice(2, 3), 3.5, "x 2.4"),
+        new(23, FelledTwice(2, 3), 3.6, "pose bosses/23-second"),
+        new(23, FelledTwice(2, 3), 4, "x 1.6"),
 
         // The soil king throws 1 s after it comes in and every 5 s after that, and can be hurt only from the start of a throw until
         // 1.6 s into it; the ball leaves 0.6 s into the throw, grows as it hops to the player and leaves soil on him that bites
