@@ -148,21 +148,4 @@ public class EarlyBossTests
         minion.Strike(new WeaponTag(WeaponKind.RainBoomerang, level));
         Assert.Equal(dies, minion.isDie);
     }
-
-    /// <summary>The flash of the blow that fells it is not stopped by its fall: the black body turns white 0.1 s later as it fades.</summary>
-    [Theory]
-    [InlineData(4, "bosses/4")]
-    [InlineData(8, "bosses/8-run")]
-    [InlineData(14, "bosses/14")]
-    public void TheKillingFlashEndsInWhiteAsTheBodyFades(int slot, string open)
-    {
-        var game = Arena.Unarmed();
-        var boss = game.Meet(slot);
-        game.WaitUntil(() => boss.Figure.Picture == open);
-        boss.Fell();
-        Assert.Equal((true, Palette.Ink), (boss.isDie, boss.Figure.Tint));
-        game.Wait(0.12);
-        Assert.Equal(Rgba.White, boss.Figure.Tint);
-        Assert.InRange(boss.Alpha, 0.01f, 0.99f);
-    }
 }

@@ -79,6 +79,9 @@ public class FallTests
     /// <summary>The killing hit's flash is not stopped by the fall: it ends in white as the body fades; a boss that never flashes stays black.</summary>
     [Theory]
     [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(8, true)]
+    [InlineData(14, true)]
     [InlineData(13, true)]
     [InlineData(30, true)]
     [InlineData(25, true)]

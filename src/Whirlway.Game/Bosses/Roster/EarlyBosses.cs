@@ -18,9 +18,6 @@ internal static class EarlyBosses
     /// <summary>Nothing moves it; a stun holds it, but it has no walk and no frames to hold.</summary>
     private static readonly HitRules Unpushed = BossRow.UsualRules with { KnockBack = Reaction.Nothing };
 
-    /// <summary>Its fall does not stop the flash of the blow that felled it, which still ends in white as the body fades.</summary>
-    private static readonly HitRules FlashesToTheEnd = BossRow.UsualRules with { FlashOutlivesFall = true };
-
     public static IEnumerable<BossRow> Rows =>
     [
         // Scene choice: it comes in at x 4.4 and hops 0.3 above the ground; the texts stand 0.2 above its middle; it rears up as it
@@ -85,7 +82,6 @@ internal static class EarlyBosses
         // later.
         new(14, 8_000_000_000, 8_000_000, 0.8f)
         {
-            Rules = FlashesToTheEnd,
             StunFreezesFigure = false,
             GoneAfterFall = GoneWithItsFade,
             Scripts = () => [new Shelling()],
@@ -115,7 +111,7 @@ internal static class EarlyBosses
     /// </summary>
     private static BossRow WarHorses()
     {
-        var horse = new BossRow(8, 10_000_000, 300_000, 2) { Rules = FlashesToTheEnd, PlayerKeepsThrowing = true, Scripts = () => [new Charging()] };
+        var horse = new BossRow(8, 10_000_000, 300_000, 2) { PlayerKeepsThrowing = true, Scripts = () => [new Charging()] };
         var white = SecondHorse(horse, "White War Horse");
         return horse with { NameTerm = "Brown War Horse", Scripts = () => [.. horse.Scripts(), new Escorted(white, delay: 0)] };
     }
@@ -145,7 +141,7 @@ internal static class EarlyBosses
     /// <summary>Scene choice: as the queen slime's.</summary>
     private static BossRow KingSlime()
     {
-        var big = Slime(4, 30_000, 800, 1.2f) with { Rules = FlashesToTheEnd };
+        var big = Slime(4, 30_000, 800, 1.2f);
         var small = SplittingInto(null) with { Scale = 0.5f, Speed = 0.6f };
         var middle = SplittingInto(small) with { Scale = 0.75f, Speed = 0.8f };
         return SplittingInto(middle);
