@@ -117,6 +117,12 @@ internal static class Slots43To48
         new(45, ToppledAndFelled(2), 6, "boss45 tween Alpha to 0 in 1 OutQuad"),
         new(45, ToppledAndFelled(2), 7, "x 1.4"),
         new(45, ToppledAndFelled(2), 7, "no boss45.Animator trigger isWalk"),
+        // Felled in its last second on its back, it still gets up and marches on while it fades, until it is taken away.
+        new(45, ToppledAndFelled(2, after: 8.4f), 10.4, "boss45 Toppling runs on and walks"),
+        new(45, ToppledAndFelled(2, after: 8.4f), 10.5, "boss45.Animator trigger isWalk"),
+        new(45, ToppledAndFelled(2, after: 8.4f), 11.2, "boss45.Animator event isWalk at 0.7"),
+        new(45, ToppledAndFelled(2, after: 8.4f), 11.4, "x 1.16"),
+        new(45, ToppledAndFelled(2, after: 8.4f), 11.46, "count boss45 0"),
 
         // The captain stands and grows back 20,000,000,000,000,000 hit points every 0.1 s, fallen or not. 2 s after he comes in
         // he waves, and 0.5 s later a deckhand comes aboard and the spike man throws a ball at where the player stands, every
@@ -248,11 +254,11 @@ internal static class Slots43To48
         game.Main.After(1, () => boss.HitByTag(Boomerang, boss.WorldPosition));
     });
 
-    /// <summary>The colossus toppled, and its last hit point taken 4 s later as it lies.</summary>
-    private static Situation ToppledAndFelled(double at) => new($"toppled at {at} and felled", at, Outlasts: true, (game, boss) =>
+    /// <summary>The colossus toppled, and its last hit point taken so many seconds later as it lies.</summary>
+    private static Situation ToppledAndFelled(double at, float after = 4) => new($"toppled at {at} and felled {after} s later", at, Outlasts: true, (game, boss) =>
     {
         boss.HitByTag(new WeaponTag(WeaponKind.Ninja2), boss.WorldPosition);
-        game.Main.After(4, () =>
+        game.Main.After(after, () =>
         {
             boss.hp = 1;
             boss.HitByTag(Boomerang, boss.WorldPosition);
