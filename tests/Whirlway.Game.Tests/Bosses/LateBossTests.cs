@@ -273,6 +273,20 @@ public class LateBossTests
     }
 
     [Fact]
+    public void TheSpikeManFlashesAndDarkensWithTheCaptain()
+    {
+        var game = Arena.Unarmed();
+        var captain = game.Meet(46);
+        var spikeMan = captain.Subtree().OfType<Sprite>().Single(sprite => sprite.Picture == "boss-shots/spike-man");
+        captain.Strike();
+        Assert.Equal(Rgba.Red, DrawnTint(spikeMan));
+        game.Wait(0.2);
+        Assert.Equal(Rgba.White, DrawnTint(spikeMan));
+        captain.Fell();
+        Assert.Equal(Palette.Ink, DrawnTint(spikeMan));
+    }
+
+    [Fact]
     public void TheFogThickensWithHitsAndOnlyTheSecondBodysFallPays()
     {
         var game = Arena.Unarmed();
@@ -374,6 +388,18 @@ public class LateBossTests
     [Fact]
     public void ABonusBeyondTheRangeOfALongSaturates() =>
         Assert.Equal(long.MaxValue, (long.MaxValue / 2).WithBonus(500));
+
+    /// <summary>The colour a node is drawn in: its own tint under all of its parents'.</summary>
+    private static Rgba DrawnTint(Node node)
+    {
+        var tint = Rgba.White;
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            tint *= at.Tint;
+        }
+
+        return tint;
+    }
 
     private sealed class Toucher : Actor, IWeapon
     {

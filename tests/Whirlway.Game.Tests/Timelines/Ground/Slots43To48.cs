@@ -132,7 +132,7 @@ internal static class Slots43To48
         new(46, Strong, 0, "boss46 tween Alpha to 1 in 1 OutQuad"),
         new(46, Strong, 0.5, "hp 12,100,000,000,000,000,000"),
         new(46, Strong, 2, "boss46.Animator trigger isAttack"),
-        new(46, Strong, 2.5, "Henchman spawn at (4.2, 3.62), hp 1000000000000000000/1000000000000000000, shows boss-shots/deckhand"),
+        new(46, Strong, 2.5, "Henchman spawn at (4.2, 3.62), hp 1000000000000000000/1000000000000000000, shows boss-shots/deckhand-1"),
         new(46, Strong, 2.5, "Henchman tween Alpha to 1 in 0.1 OutQuad"),
         new(46, Strong, 2.5, "spike-ball spawn at (0.5, 4.32), speed 0, tag None, hurts 12000000000000, Boss46Ball: KnockBack block"),
         new(46, Strong, 2.5, "spike-ball tween Position to (-2, 4) in 0.6 OutQuad"),
@@ -143,6 +143,8 @@ internal static class Slots43To48
         new(46, Weak, 2.84, "player hurt 12000000000000 to -11999999999800"),
         new(46, Weak, 3.12, "count boss46 1"),
         new(46, Weak, 3.14, "count boss46 0"),
+        // A deckhand takes one of the crew's two looks as it comes aboard.
+        new(46, LowDice(3), 5, "Henchman spawn at (4.2, 3.62), hp 1000000000000000000/1000000000000000000, shows boss-shots/deckhand-0"),
         new(46, Stunned(2), 2, "no boss46 stunned"),
         new(46, Stunned(2), 2.5, "Henchman spawn at (4.2, 3.62)"),
         new(46, Felled(2.4), 2.4, "text \"20\" at (0.3, 5.83) size 42"),
@@ -280,6 +282,9 @@ internal static class Slots43To48
             last.HitByTag(Boomerang, last.WorldPosition);
         });
     });
+
+    /// <summary>From this moment every roll of the dice comes out lowest.</summary>
+    private static Situation LowDice(double at) => new($"low dice from {at}", at, Outlasts: true, (game, _) => game.Dice.AlwaysLowest());
 
     /// <summary>One hit on each body while the fog's roll swallows every hit.</summary>
     private static Situation Misted(double at) => new($"misted at {at}", at, Outlasts: true, (game, _) =>
