@@ -114,6 +114,7 @@ internal static class LateBosses
         new(44, 5_000_000_000_000_000_000, 5_000_000_000_000, 0)
         {
             Rules = Untouched with { Flashes = true, FlashOutlivesFall = true },
+            PushBack = 0,
             ComesRoundAgain = true,
             Scripts = () => [new TombCalling()],
         },

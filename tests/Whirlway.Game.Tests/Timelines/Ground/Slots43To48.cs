@@ -81,6 +81,9 @@ internal static class Slots43To48
         new(44, Weak, 1.92, "player hurt 5000000000000 to -4999999999800"),
         new(44, Weak, 2.2, "count boss44 1"),
         new(44, Weak, 2.22, "count boss44 0"),
+        // The player's touch leaves it where it stands.
+        new(44, Touching(2), 2, "no boss44 pushed"),
+        new(44, Touching(2), 2.6, "x -2"),
         new(44, Stunned(2), 2, "no boss44 stunned"),
         new(44, Stunned(2), 2.8, "Henchman spawn at (4.5, 3.62)"),
         new(44, Stunned(2), 3, "boss44.Animator trigger isAttack"),
@@ -282,6 +285,9 @@ internal static class Slots43To48
             last.HitByTag(Boomerang, last.WorldPosition);
         });
     });
+
+    /// <summary>The boss is put where the player stands, so that they touch.</summary>
+    private static Situation Touching(double at) => new($"touching at {at}", at, Outlasts: true, (game, boss) => boss.X = game.Main.Player.X);
 
     /// <summary>From this moment every roll of the dice comes out lowest.</summary>
     private static Situation LowDice(double at) => new($"low dice from {at}", at, Outlasts: true, (game, _) => game.Dice.AlwaysLowest());
