@@ -2,6 +2,7 @@ using Whirlway.Game.Balance;
 using Whirlway.Game.Bosses;
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Tests.Bosses;
@@ -270,6 +271,20 @@ public class LateBossTests
         game.Wait(9);
         colossus.Fell();
         Assert.False(colossus.isDie);
+    }
+
+    [Fact]
+    public void EachOfThePharaohsBallsSetsItsFiringFlashOffAtItsHand()
+    {
+        var game = Arena.Unarmed();
+        var pharaoh = game.Meet(44);
+        var hand = pharaoh.Centre + new Vector2(-0.7f, -0.1f);
+        foreach (var wait in new[] { 1.42, 2 })
+        {
+            game.Wait(wait);
+            var flashes = game.Main.Effects.Subtree().OfType<ParticleNode>().Where(node => node.ActiveInTree && node.Particle == Particle.FireFlash);
+            Assert.True(Vector2.Distance(hand, Assert.Single(flashes).WorldPosition) < 0.01f);
+        }
     }
 
     [Fact]
