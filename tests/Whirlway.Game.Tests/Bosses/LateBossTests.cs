@@ -2,6 +2,7 @@ using Whirlway.Game.Balance;
 using Whirlway.Game.Bosses;
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Tests.Bosses;
@@ -273,6 +274,34 @@ public class LateBossTests
     }
 
     [Fact]
+    public void EachOfThePharaohsBallsSetsItsFiringFlashOffAtItsHand()
+    {
+        var game = Arena.Unarmed();
+        var pharaoh = game.Meet(44);
+        var hand = pharaoh.Centre + new Vector2(-0.7f, -0.1f);
+        foreach (var wait in new[] { 1.42, 2 })
+        {
+            game.Wait(wait);
+            var flashes = game.Main.Effects.Subtree().OfType<ParticleNode>().Where(node => node.ActiveInTree && node.Particle == Particle.FireFlash);
+            Assert.True(Vector2.Distance(hand, Assert.Single(flashes).WorldPosition) < 0.01f);
+        }
+    }
+
+    [Fact]
+    public void TheSpikeManFlashesAndDarkensWithTheCaptain()
+    {
+        var game = Arena.Unarmed();
+        var captain = game.Meet(46);
+        var spikeMan = captain.Subtree().OfType<Sprite>().Single(sprite => sprite.Picture == "boss-shots/spike-man");
+        captain.Strike();
+        Assert.Equal(Rgba.Red, DrawnTint(spikeMan));
+        game.Wait(0.2);
+        Assert.Equal(Rgba.White, DrawnTint(spikeMan));
+        captain.Fell();
+        Assert.Equal(Palette.Ink, DrawnTint(spikeMan));
+    }
+
+    [Fact]
     public void TheFogThickensWithHitsAndOnlyTheSecondBodysFallPays()
     {
         var game = Arena.Unarmed();
@@ -374,6 +403,18 @@ public class LateBossTests
     [Fact]
     public void ABonusBeyondTheRangeOfALongSaturates() =>
         Assert.Equal(long.MaxValue, (long.MaxValue / 2).WithBonus(500));
+
+    /// <summary>The colour a node is drawn in: its own tint under all of its parents'.</summary>
+    private static Rgba DrawnTint(Node node)
+    {
+        var tint = Rgba.White;
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            tint *= at.Tint;
+        }
+
+        return tint;
+    }
 
     private sealed class Toucher : Actor, IWeapon
     {

@@ -109,11 +109,12 @@ internal static class LateBosses
             Size = new Vector2(0.5f, 2),
             Scripts = () => [new TimberRain()],
         },
-        // Scene choice: the attack clip fires the ball 0.4 s after its trigger, from its outstretched hand; the ball flies left at 5
-        // a second; the mummies come out on the ground under the tomb's door.
+        // Scene choice: the attack clip fires the ball 0.4 s after its trigger, from its outstretched hand, in an orange flash; the
+        // ball flies left at 5 a second; the mummies come out on the ground under the tomb's door.
         new(44, 5_000_000_000_000_000_000, 5_000_000_000_000, 0)
         {
             Rules = Untouched with { Flashes = true, FlashOutlivesFall = true },
+            PushBack = 0,
             ComesRoundAgain = true,
             Scripts = () => [new TombCalling()],
         },
@@ -131,8 +132,8 @@ internal static class LateBosses
             },
             Scripts = () => [new ContactWindUp(pose: null, poses: false), new Toppling()],
         },
-        // Scene choice: the spike man throws as the deckhand comes aboard, 0.5 s after the captain waves; the deckhands come aboard
-        // where the road's monsters come in.
+        // Scene choice: the spike man stands at the captain's side as a part of his figure, and throws as the deckhand comes aboard,
+        // 0.5 s after the captain waves; the deckhands, in a red and a blue look, come aboard where the road's monsters come in.
         new(46, 12 * (Int128)Quintillion, 12_000_000_000_000, 0)
         {
             Tag = Tag.None,

@@ -3,8 +3,9 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
-/// The captain waves, and every 2.5 s a deckhand comes aboard and walks at the player while the spike man beside the captain
-/// throws a spiked ball at where the player stands.
+/// The captain waves, and every 2.5 s a deckhand, in one of the crew's two looks, comes aboard and walks at the player while the
+/// spike man beside the captain throws a spiked ball at where the player stands. The spike man is part of the captain's figure, so
+/// he flashes, darkens and fades with him.
 /// </summary>
 public sealed class CaptainsCrew : BossScript
 {
@@ -17,6 +18,7 @@ public sealed class CaptainsCrew : BossScript
     private const float CrewTextHeight = 0.82f;
     private const long CrewHitPoints = 1_000_000_000_000_000_000;
     private const string SpikeMan = "boss-shots/spike-man";
+    private const int CrewLooks = 2;
 
     private static readonly ShotKind Ball = new("boss-shots/spike-ball", 0.25f, MainContacts.Boss46Ball) { Spin = -20 };
     private static readonly Vector2 SpikeManAt = new(-1.15f, 0);
@@ -30,7 +32,7 @@ public sealed class CaptainsCrew : BossScript
 
     public override void OnEnter()
     {
-        spikeMan = Add(new Sprite(SpikeMan) { Position = SpikeManAt });
+        spikeMan = Boss.Figure.Add(new Sprite(SpikeMan) { Position = SpikeManAt });
         animator = Animate(WindUp(Trigger, strikeAt: SpikeManDelay, seconds: 1.1f, Summon).At(SpikeManDelay, () => spikeMan.Picture = $"{SpikeMan}-attack"));
         Repeat(FirstWave, Every, () => animator.SetTrigger(Trigger));
     }
@@ -38,7 +40,7 @@ public sealed class CaptainsCrew : BossScript
     private void Summon()
     {
         var crew = Arsenal.Call(CrewTextHeight, CrewAt);
-        crew.Arm("boss-shots/deckhand", CrewHitPoints, Scene.Dice.Between(2f, 2.4f), MainContacts.Boss46, () => Boss.damage);
+        crew.Arm($"boss-shots/deckhand-{Scene.Dice.Below(CrewLooks)}", CrewHitPoints, Scene.Dice.Between(2f, 2.4f), MainContacts.Boss46, () => Boss.damage);
         crew.Scale = new Vector2(CrewScale);
         var ball = Arsenal.Shoot(Ball, Boss.Position + BallPos, Boss.damage);
         ball.MoveTo(Scene.Player.WorldPosition, ThrowSeconds);

@@ -1,3 +1,4 @@
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Scripts;
@@ -76,5 +77,11 @@ public sealed class TombCalling : BossScript
         Arsenal.Call(MummyTextHeight, new Vector2(CallX, StageLayout.GroundY)).Arm($"boss-shots/tomb-minion-{Tier}", Boss.fullHp / hpDivisor, Scene.Dice.Between(least, most), MainContacts.Boss44, () => Boss.damage / Tiers[Tier].DamageDivisor);
     }
 
-    private void Attack() => Arsenal.Shoot(Ball, Boss.Centre + FirePos, Boss.damage);
+    /// <summary>Each ball sets its firing flash off again at the hand it leaves.</summary>
+    private void Attack()
+    {
+        var hand = Boss.Centre + FirePos;
+        Arsenal.Shoot(Ball, hand, Boss.damage);
+        Scene.Effects.objCreate(hand, Particle.FireFlash);
+    }
 }

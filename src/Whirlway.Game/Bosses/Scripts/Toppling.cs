@@ -4,7 +4,8 @@ namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
 /// Marches on in armour that every hit glances off. Only the second ninja's strike topples it; while it lies on its back hits go
-/// home, and 8 s later it gets up and marches again.
+/// home, and 8 s later it gets up and marches again. Its fall stops none of that: a body felled late in its 8 s still gets up and
+/// marches on as it fades.
 /// </summary>
 public sealed class Toppling : BossScript
 {
@@ -21,6 +22,8 @@ public sealed class Toppling : BossScript
     private bool isDown;
 
     public override bool Walks => !isDown;
+
+    public override AfterFall AfterFall => AfterFall.RunsOn | AfterFall.Walks;
 
     public override void OnEnter() => animator = Add(new Animator(
         Hold(Walk, 1, pose: null, next: Walk),

@@ -9,6 +9,11 @@ public sealed record Particle(float Seconds, params Spray[] Sprays)
     public static readonly Particle MonsterHit2 = new(0.22f, new Spray("effects/impact", 1, 0, 0.5f, 0.9f, White));
     public static readonly Particle MonsterHit3 = new(0.3f, new Spray("effects/spark", 3, 0.45f, 0.5f, 0.1f, Palette.Gold));
     public static readonly Particle ShootEffect = new(0.18f, new Spray("effects/slash", 1, 0, 0.4f, 0.7f, White.WithAlpha(0.8f)));
+
+    /// <summary>A boss's shot leaving its hand.</summary>
+    public static readonly Particle FireFlash = new(
+        0.3f, new Spray("effects/glow", 1, 0, 0.4f, 1.2f, Palette.Orange), new Spray("effects/spark", 4, 0.35f, 0.5f, 0.1f, Palette.Gold));
+
     public static readonly Particle BearParticle = new(0.5f, new Spray("effects/shield", 1, 0, 0.7f, 1.1f, White, 0.1f));
     public static readonly Particle Heal = new(0.8f, new Spray("effects/heal-cross", 3, 0.35f, 0.5f, 0.3f, White, 0.6f));
     public static readonly Particle Magnet = new(0.6f, new Spray("effects/ring", 1, 0, 1.3f, 0.3f, Palette.Cyan));

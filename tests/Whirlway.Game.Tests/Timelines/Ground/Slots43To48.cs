@@ -81,6 +81,9 @@ internal static class Slots43To48
         new(44, Weak, 1.92, "player hurt 5000000000000 to -4999999999800"),
         new(44, Weak, 2.2, "count boss44 1"),
         new(44, Weak, 2.22, "count boss44 0"),
+        // The player's touch leaves it where it stands.
+        new(44, Touching(2), 2, "no boss44 pushed"),
+        new(44, Touching(2), 2.6, "x -2"),
         new(44, Stunned(2), 2, "no boss44 stunned"),
         new(44, Stunned(2), 2.8, "Henchman spawn at (4.5, 3.62)"),
         new(44, Stunned(2), 3, "boss44.Animator trigger isAttack"),
@@ -117,6 +120,12 @@ internal static class Slots43To48
         new(45, ToppledAndFelled(2), 6, "boss45 tween Alpha to 0 in 1 OutQuad"),
         new(45, ToppledAndFelled(2), 7, "x 1.4"),
         new(45, ToppledAndFelled(2), 7, "no boss45.Animator trigger isWalk"),
+        // Felled in its last second on its back, it still gets up and marches on while it fades, until it is taken away.
+        new(45, ToppledAndFelled(2, after: 8.4f), 10.4, "boss45 Toppling runs on and walks"),
+        new(45, ToppledAndFelled(2, after: 8.4f), 10.5, "boss45.Animator trigger isWalk"),
+        new(45, ToppledAndFelled(2, after: 8.4f), 11.2, "boss45.Animator event isWalk at 0.7"),
+        new(45, ToppledAndFelled(2, after: 8.4f), 11.4, "x 1.16"),
+        new(45, ToppledAndFelled(2, after: 8.4f), 11.46, "count boss45 0"),
 
         // The captain stands and grows back 20,000,000,000,000,000 hit points every 0.1 s, fallen or not. 2 s after he comes in
         // he waves, and 0.5 s later a deckhand comes aboard and the spike man throws a ball at where the player stands, every
@@ -126,7 +135,7 @@ internal static class Slots43To48
         new(46, Strong, 0, "boss46 tween Alpha to 1 in 1 OutQuad"),
         new(46, Strong, 0.5, "hp 12,100,000,000,000,000,000"),
         new(46, Strong, 2, "boss46.Animator trigger isAttack"),
-        new(46, Strong, 2.5, "Henchman spawn at (4.2, 3.62), hp 1000000000000000000/1000000000000000000, shows boss-shots/deckhand"),
+        new(46, Strong, 2.5, "Henchman spawn at (4.2, 3.62), hp 1000000000000000000/1000000000000000000, shows boss-shots/deckhand-1"),
         new(46, Strong, 2.5, "Henchman tween Alpha to 1 in 0.1 OutQuad"),
         new(46, Strong, 2.5, "spike-ball spawn at (0.5, 4.32), speed 0, tag None, hurts 12000000000000, Boss46Ball: KnockBack block"),
         new(46, Strong, 2.5, "spike-ball tween Position to (-2, 4) in 0.6 OutQuad"),
@@ -137,6 +146,8 @@ internal static class Slots43To48
         new(46, Weak, 2.84, "player hurt 12000000000000 to -11999999999800"),
         new(46, Weak, 3.12, "count boss46 1"),
         new(46, Weak, 3.14, "count boss46 0"),
+        // A deckhand takes one of the crew's two looks as it comes aboard.
+        new(46, LowDice(3), 5, "Henchman spawn at (4.2, 3.62), hp 1000000000000000000/1000000000000000000, shows boss-shots/deckhand-0"),
         new(46, Stunned(2), 2, "no boss46 stunned"),
         new(46, Stunned(2), 2.5, "Henchman spawn at (4.2, 3.62)"),
         new(46, Felled(2.4), 2.4, "text \"20\" at (0.3, 5.83) size 42"),
@@ -248,11 +259,11 @@ internal static class Slots43To48
         game.Main.After(1, () => boss.HitByTag(Boomerang, boss.WorldPosition));
     });
 
-    /// <summary>The colossus toppled, and its last hit point taken 4 s later as it lies.</summary>
-    private static Situation ToppledAndFelled(double at) => new($"toppled at {at} and felled", at, Outlasts: true, (game, boss) =>
+    /// <summary>The colossus toppled, and its last hit point taken so many seconds later as it lies.</summary>
+    private static Situation ToppledAndFelled(double at, float after = 4) => new($"toppled at {at} and felled {after} s later", at, Outlasts: true, (game, boss) =>
     {
         boss.HitByTag(new WeaponTag(WeaponKind.Ninja2), boss.WorldPosition);
-        game.Main.After(4, () =>
+        game.Main.After(after, () =>
         {
             boss.hp = 1;
             boss.HitByTag(Boomerang, boss.WorldPosition);
@@ -274,6 +285,12 @@ internal static class Slots43To48
             last.HitByTag(Boomerang, last.WorldPosition);
         });
     });
+
+    /// <summary>The boss is put where the player stands, so that they touch.</summary>
+    private static Situation Touching(double at) => new($"touching at {at}", at, Outlasts: true, (game, boss) => boss.X = game.Main.Player.X);
+
+    /// <summary>From this moment every roll of the dice comes out lowest.</summary>
+    private static Situation LowDice(double at) => new($"low dice from {at}", at, Outlasts: true, (game, _) => game.Dice.AlwaysLowest());
 
     /// <summary>One hit on each body while the fog's roll swallows every hit.</summary>
     private static Situation Misted(double at) => new($"misted at {at}", at, Outlasts: true, (game, _) =>
