@@ -113,7 +113,7 @@ internal static class LateBosses
         // ball flies left at 5 a second; the mummies come out on the ground under the tomb's door.
         new(44, 5_000_000_000_000_000_000, 5_000_000_000_000, 0)
         {
-            Rules = Untouched with { Flashes = true, FlashOutlivesFall = true },
+            Rules = Untouched with { Flashes = true },
             PushBack = 0,
             ComesRoundAgain = true,
             Scripts = () => [new TombCalling()],
@@ -125,7 +125,6 @@ internal static class LateBosses
             FineBar = true,
             Rules = BossRow.TextsAt(1.01f) with
             {
-                FlashOutlivesFall = true,
                 KnockBackLimit = StageLayout.RightLimit,
                 Stun = Reaction.Nothing,
                 Poison = Reaction.Nothing,
@@ -138,7 +137,7 @@ internal static class LateBosses
         {
             Tag = Tag.None,
             FineBar = true,
-            Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, TextX = -1.5f, Flashes = true, FlashOutlivesFall = true },
+            Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, TextX = -1.5f, Flashes = true },
             Scripts = () => [new Regenerating(amount: 20_000_000_000_000_000, every: 0.1f), new CaptainsCrew()],
         },
         // Scene choice: the attack clip casts its ball 0.4 s after its trigger, in both shapes; she rises in 1 s and shows her
@@ -150,7 +149,6 @@ internal static class LateBosses
             Rules = Untouched with
             {
                 Flashes = true,
-                FlashOutlivesFall = true,
                 KnockBack = Reaction.Works,
                 KnockBackLimit = StageLayout.RightLimit,
                 PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.21f),
@@ -176,7 +174,6 @@ internal static class LateBosses
             Rules = Untouched with
             {
                 Flashes = true,
-                FlashOutlivesFall = true,
                 TextHeight = BossRow.CentreHeight + 1.61f,
                 PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.61f),
             },
