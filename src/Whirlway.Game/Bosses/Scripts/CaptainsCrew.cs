@@ -3,8 +3,8 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
-/// The captain waves, and every 2.5 s a deckhand comes aboard and walks at the player while the spike man beside the captain
-/// throws a spiked ball at where the player stands.
+/// The captain waves, and every 2.5 s a deckhand of one of two looks comes aboard and walks at the player while the spike man
+/// beside the captain throws a spiked ball at where the player stands.
 /// </summary>
 public sealed class CaptainsCrew : BossScript
 {
@@ -17,6 +17,9 @@ public sealed class CaptainsCrew : BossScript
     private const float CrewTextHeight = 0.82f;
     private const long CrewHitPoints = 1_000_000_000_000_000_000;
     private const string SpikeMan = "boss-shots/spike-man";
+
+    /// <summary>Each deckhand that comes aboard is one of the two, at even odds.</summary>
+    private static readonly string[] Crew = ["boss-shots/deckhand", "boss-shots/deckhand-2"];
 
     private static readonly ShotKind Ball = new("boss-shots/spike-ball", 0.25f, MainContacts.Boss46Ball) { Spin = -20 };
     private static readonly Vector2 SpikeManAt = new(-1.15f, 0);
@@ -38,7 +41,7 @@ public sealed class CaptainsCrew : BossScript
     private void Summon()
     {
         var crew = Arsenal.Call(CrewTextHeight, CrewAt);
-        crew.Arm("boss-shots/deckhand", CrewHitPoints, Scene.Dice.Between(2f, 2.4f), MainContacts.Boss46, () => Boss.damage);
+        crew.Arm(Scene.Dice.Pick(Crew), CrewHitPoints, Scene.Dice.Between(2f, 2.4f), MainContacts.Boss46, () => Boss.damage);
         crew.Scale = new Vector2(CrewScale);
         var ball = Arsenal.Shoot(Ball, Boss.Position + BallPos, Boss.damage);
         ball.MoveTo(Scene.Player.WorldPosition, ThrowSeconds);
