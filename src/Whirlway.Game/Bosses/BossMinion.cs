@@ -45,11 +45,11 @@ public sealed class BossMinion : BossTarget, IHostile, ITicking
         }
     }
 
-    /// <summary>One that comes back from the pool fades in again from where its fall left it.</summary>
+    /// <summary>It comes in white and fully seen, also from the pool after a fall, so that its fade in changes nothing.</summary>
     protected override void OnEnable()
     {
         Revive(Kind.HitPoints);
-        (speed, Alpha) = (scene.Dice.Between(Kind.MinSpeed, Kind.MaxSpeed), 0);
+        (speed, Alpha) = (scene.Dice.Between(Kind.MinSpeed, Kind.MaxSpeed), 1);
         this.FadeTo(1, FadeInSeconds);
     }
 

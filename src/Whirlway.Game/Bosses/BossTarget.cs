@@ -11,12 +11,15 @@ public abstract class BossTarget(GameScene scene, HitRules rules) : Target(scene
     /// <summary>The middle of its picture, in the world.</summary>
     public abstract Vector2 Centre { get; }
 
+    /// <summary>A knock-back or a stun that takes hold shows a burst on the body.</summary>
+    protected virtual bool EffectsBurst => true;
+
     /// <summary>A critical's or a ninja's sparks show on the body it strikes, wherever the weapon touched.</summary>
     protected override Vector2 SparkPoint(Vector2 at) => Centre;
 
     protected override void KnockBack(float distance)
     {
-        if (Rules.KnockBack == Reaction.Works && X + distance < Rules.KnockBackLimit)
+        if (EffectsBurst && Rules.KnockBack == Reaction.Works && X + distance < Rules.KnockBackLimit)
         {
             Scene.Effects.objCreateRotate(Centre, Particle.MergeEffect);
         }
@@ -26,7 +29,7 @@ public abstract class BossTarget(GameScene scene, HitRules rules) : Target(scene
 
     protected override void Stun(float seconds)
     {
-        if (Rules.Stun is Reaction.Works or Reaction.TextOnly)
+        if (EffectsBurst && Rules.Stun is Reaction.Works or Reaction.TextOnly)
         {
             Scene.Effects.objCreateRotate(Centre, Particle.MergeEffect);
         }

@@ -45,14 +45,25 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
     protected override SpriteChange Body { get; }
 
     /// <param name="touch">What its boss deals at the moment it touches the player, before the row's share.</param>
+    /// <remarks>
+    /// It comes in white and fully seen, so that its fade in changes nothing; but its bar went out with it when it last fell, and
+    /// fades in again, and slides from where it stood to its hit points.
+    /// </remarks>
     public Henchman Arm(string picture, Int128 hitPoints, float pace, Contact contact, Func<long> touch)
     {
-        var data = scene.Data;
+        var (data, fell) = (scene.Data, isDie);
         Revive(hitPoints, ArrivalCuts.HitPoints(data, hitPoints));
-        (Body.Picture, speed, this.contact, damage, Alpha, Scale) = (picture, ArrivalCuts.Speed(data, pace), contact, touch, 0, Vector2.One);
+        (Body.Picture, speed, this.contact, damage, Alpha, Scale) = (picture, ArrivalCuts.Speed(data, pace), contact, touch, 1, Vector2.One);
         this.KillTweens(Tweened.Alpha);
         this.FadeTo(1, FadeInSeconds);
-        hpBar.Active = true;
+        hpBar.KillTweens(Tweened.Alpha);
+        if (fell)
+        {
+            hpBar.Alpha = 0;
+        }
+
+        hpBar.FadeTo(1, FadeInSeconds);
+        ShowHp();
         return this;
     }
 
@@ -65,7 +76,19 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
         }
     }
 
+    /// <summary>Its knock-backs and stuns show their words alone.</summary>
+    protected override bool EffectsBurst => false;
+
     protected override void ShowHp() => hpBar.Hit(hp, fullHp);
+
+    /// <summary>Only a fallen one turns hits away while the player lies beaten outside a battle.</summary>
+    protected override bool Accepts(in Hit hit, Vector2 at) => !isDie || base.Accepts(hit, at);
+
+    /// <summary>A critical's sparkle shows where the weapon touched it, as on the monsters of the road.</summary>
+    protected override Vector2 SparkPoint(Vector2 at) => at;
+
+    /// <summary>A ninja's three sparks burst on its body.</summary>
+    protected override Vector2 NinjaSparkPoint(Vector2 at) => Centre;
 
     protected override void TakeHit(in Hit hit, long damage)
     {
@@ -102,6 +125,7 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
         }
     }
 
+    /// <summary>Its bar fades out with it.</summary>
     private void Fall()
     {
         if (isDie)
@@ -111,7 +135,6 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
 
         isDie = true;
         Collider!.Enabled = false;
-        hpBar.Active = false;
         this.KillTweens(Tweened.Alpha);
         this.FadeTo(0, FadeSeconds);
         scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);

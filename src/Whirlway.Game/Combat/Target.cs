@@ -92,6 +92,9 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     /// <summary>Where a critical's or a ninja's sparks show, given where the weapon touched.</summary>
     protected virtual Vector2 SparkPoint(Vector2 at) => rules.SparksOnBody ? WorldPosition : at;
 
+    /// <summary>Where a ninja's three sparks show; where a critical's does, unless the target says otherwise.</summary>
+    protected virtual Vector2 NinjaSparkPoint(Vector2 at) => SparkPoint(at);
+
     /// <summary>Takes the final damage of a hit, after its ability has acted.</summary>
     protected virtual void TakeHit(in Hit hit, long damage) => Lose(damage);
 
@@ -239,7 +242,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
             return damage;
         }
 
-        scene.Effects.NinjaSparks(SparkPoint(at));
+        scene.Effects.NinjaSparks(NinjaSparkPoint(at));
         return long.CreateSaturating((Int128)damage * scene.Stats.ninjaSkill[scene.Data.ninjaSkillLevel] / 100);
     }
 

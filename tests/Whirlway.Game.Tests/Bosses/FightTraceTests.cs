@@ -21,7 +21,7 @@ public class FightTraceTests
     }
 
     [Fact]
-    public void ACalledMinionFadesInAlsoWhenItComesBackFromThePool()
+    public void ACalledMinionComesInFullySeenAlsoWhenItComesBackFromThePool()
     {
         var game = Arena.Unarmed();
         var (log, _, _) = BeatTests.Meet(game, 17);
@@ -43,7 +43,7 @@ public class FightTraceTests
         });
 
         Assert.Equal(3, log.Lines("bone-dragon tween Alpha to 1 in 0.1 OutQuad").Count);
-        Assert.True(reused!.Alpha < 1, "it comes back faded out");
+        Assert.Equal(1, reused!.Alpha);
     }
 
     [Theory]

@@ -46,8 +46,7 @@ public class MinionTests
         Assert.InRange(speed, least - 1e-4f, most + 1e-4f);
 
         minion.Fell();
-        var bursts = game.Main.Effects.Subtree().OfType<ParticleNode>().Where(node => node.ActiveInTree).Select(node => node.Particle).ToList();
-        Assert.Contains(explodes ? Particle.MergeEffect2 : Particle.MergeEffect3, bursts);
+        Assert.Contains(explodes ? Particle.MergeEffect2 : Particle.MergeEffect3, Bursts(game));
         game.Wait(stays - 0.1);
         Assert.True(minion.Active);
         game.Wait(0.2);
@@ -57,28 +56,26 @@ public class MinionTests
 
     /// <summary>
     /// Slot; the minion's trace name; how far above its feet its texts stand; whether a power shot counts double on it; whether
-    /// poison takes a twentieth of it.
+    /// poison takes a twentieth of it; whether a stun shows a burst besides its word.
     /// </summary>
-    public static TheoryData<int, string, float, bool, bool> Hits => new()
+    public static TheoryData<int, string, float, bool, bool, bool> Hits => new()
     {
-        { 6, "fire-minion", 0.65f, false, true },
-        { 17, "bone-dragon", 0.65f, false, true },
-        { 44, "Henchman", 1.67f, true, false },
-        { 46, "Henchman", 1.27f, true, false },
+        { 6, "fire-minion", 0.65f, false, true, true },
+        { 17, "bone-dragon", 0.65f, false, true, true },
+        { 44, "Henchman", 1.67f, true, false, false },
+        { 46, "Henchman", 1.27f, true, false, false },
     };
 
-    /// <summary>Each minion fades in over 0.1 s; after its fall it walks on as it fades, and its last flash ends in white.</summary>
+    /// <summary>Each minion is fully seen as it comes in; after its fall it walks on as it fades, and its last flash ends in white.</summary>
     [Theory]
     [MemberData(nameof(Hits))]
-    public void AMinionTakesHitsByItsOwnRules(int slot, string name, float textHeight, bool powerDoubles, bool poisoned)
+    public void AMinionTakesHitsByItsOwnRules(int slot, string name, float textHeight, bool powerDoubles, bool poisoned, bool stunBursts)
     {
         var game = Arena.Unarmed();
         game.Meet(slot);
         Target? minion = null;
         game.WaitUntil(() => (minion = game.OnField<Target>().FirstOrDefault(node => node.TraceName == name)) is not null, 10);
-        Assert.Equal(0, minion!.Alpha);
-        game.Wait(0.1);
-        Assert.Equal(1, minion.Alpha);
+        Assert.Equal(1, minion!.Alpha);
 
         var log = new TraceLog(game);
         minion.Strike(new WeaponTag(WeaponKind.PowerBoomerang));
@@ -97,5 +94,61 @@ public class MinionTests
         var (x, body) = (minion.X, minion.Subtree().OfType<SpriteChange>().First());
         game.Wait(0.2);
         Assert.Equal((Rgba.White, true), (body.Tint, minion.X < x));
+
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
+        minion.Strike();
+        Assert.True(minion.stun);
+        Assert.Equal(stunBursts, Bursts(game).Contains(Particle.MergeEffect));
     }
+
+    /// <summary>
+    /// A mummy's own bar shows the bear's cut as it comes in and fades out with its body. While the player lies beaten outside a
+    /// battle, only a fallen one turns a hit away.
+    /// </summary>
+    [Fact]
+    public void AMummysBarComesInWithItsCutAndGoesOutWithIt()
+    {
+        var game = Arena.Unarmed(data => data.bearEvolution[2] = true);
+        game.Meet(44);
+        Henchman? mummy = null;
+        game.WaitUntil(() => (mummy = game.OnField<Henchman>().FirstOrDefault()) is not null, 10);
+        var bar = mummy!.Subtree().OfType<Bar>().Single();
+        game.Wait(0.3);
+        Assert.Equal(0.9f, bar.Fill, 0.001f);
+
+        var player = game.Main.Player;
+        player.isDie = true;
+        player.BattleCheck(false);
+        var hp = mummy.hp;
+        mummy.Strike();
+        Assert.True(mummy.hp < hp);
+
+        mummy.Fell();
+        hp = mummy.hp;
+        mummy.Strike();
+        Assert.Equal(hp, mummy.hp);
+        game.Wait(0.1);
+        Assert.True(bar.ActiveInTree);
+        Assert.InRange(mummy.Alpha, 0.01f, 0.99f);
+    }
+
+    /// <summary>On a mummy a critical sparkles where the weapon touched it, and a ninja's three sparks burst on its body.</summary>
+    [Fact]
+    public void AMummysSparksShowWhereItsRulesPutThem()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(44);
+        Henchman? mummy = null;
+        game.WaitUntil(() => (mummy = game.OnField<Henchman>().FirstOrDefault()) is not null, 10);
+        game.Dice.Fix = (lowest, _) => lowest;
+        var touched = mummy!.WorldPosition + new Vector2(-0.3f, 0.2f);
+        mummy.HitByTag(new WeaponTag(WeaponKind.Ninja), touched);
+        var sparks = game.Main.Effects.Subtree().OfType<ParticleNode>().Where(node => node.ActiveInTree).Select(node => (node.Particle, node.WorldPosition)).ToList();
+        Assert.Equal(4, sparks.Count);
+        Assert.Contains((Particle.BlueParticle, touched), sparks);
+        Assert.All([Particle.MonsterHit, Particle.MonsterHit2, Particle.MonsterHit3], spark => Assert.Contains((spark, mummy.Centre), sparks));
+    }
+
+    private static List<Particle> Bursts(TestGame game) =>
+        [.. game.Main.Effects.Subtree().OfType<ParticleNode>().Where(node => node.ActiveInTree).Select(node => node.Particle)];
 }

@@ -12,7 +12,7 @@ public class MinionTimelineTests
 
     private static readonly Moment[] Moments =
     [
-        // A fire minion fades in at once and every 6 s after, from the stage's spawn point; its touch costs 12,100.
+        // A fire minion comes in at once and every 6 s after, from the stage's spawn point, fully seen; its touch costs 12,100.
         new(6, Strong, 0, "fire-minion spawn at (4.2, 3.62)"),
         new(6, Strong, 0, "fire-minion hp 242,000"),
         new(6, Strong, 0, "fire-minion tween Alpha to 1 in 0.1 OutQuad"),
@@ -45,11 +45,14 @@ public class MinionTimelineTests
         new(17, MinionFelled(1.5), 2, "bone-dragon x 0.7"),
         new(17, MinionFelled(1.5), 2.5, "bone-dragon returned"),
 
-        // The pharaoh's mummies come 1 s after it and every 1.8 s after at its first tier, fading in with a 28th of its hit points;
-        // a touch costs a fifth of its damage. A hit's number stands 1.22 over a mummy's middle, a power shot counts double and
-        // poison does nothing; a fallen mummy walks on as it fades and is gone 3 s later.
+        // The pharaoh's mummies come 1 s after it and every 1.8 s after at its first tier, with a 28th of its hit points, their bar
+        // fading in and sliding to them; a touch costs a fifth of its damage. A hit's number stands 1.22 over a mummy's middle, a
+        // power shot counts double and poison does nothing; a fallen mummy walks on as it fades and is gone 3 s later, and comes
+        // back with the next call, its bar filling again.
         new(44, Strong, 1, "Henchman spawn at (4.5, 3.62), hp 178571428571428571/178571428571428571, shows boss-shots/tomb-minion-0"),
         new(44, Strong, 1, "Henchman tween Alpha to 1 in 0.1 OutQuad"),
+        new(44, Strong, 1, "Henchman.TargetBar tween Alpha to 1 in 0.1 OutQuad"),
+        new(44, Strong, 1, "Henchman.Bar tween Fill to 1 in 0.3 OutQuad"),
         new(44, Strong, 2.8, "count Henchman 2"),
         new(44, Strong, 6.38, "player touched by Henchman for 1000000000000, Boss44: KnockBack block"),
         new(44, MinionStruck(1.5, WeaponKind.PowerBoomerang), 1.5, "text \"power\\n40\""),
@@ -60,10 +63,11 @@ public class MinionTimelineTests
         new(44, MinionFelled(1.5), 1.5, "Henchman tween Alpha to 0 in 0.3 OutQuad"),
         new(44, MinionFelled(1.5), 4.48, "count Henchman 2"),
         new(44, MinionFelled(1.5), 4.5, "Henchman returned"),
+        new(44, MinionFelled(1.5), 4.6, "Henchman.Bar tween Fill to 1 in 0.3 OutQuad"),
 
-        // The captain's deckhands come aboard 2.5 s after him and every 2.5 s after, fading in at 0.8 of their size with fixed hit
-        // points; a touch costs half his damage. A hit's number stands 0.82 over a deckhand's middle.
-        new(46, Strong, 2.5, "Henchman spawn at (4.2, 3.62), hp 1000000000000000000/1000000000000000000, shows boss-shots/deckhand"),
+        // The captain's deckhands come aboard 2.5 s after him and every 2.5 s after, at 0.8 of their size with fixed hit points, in
+        // one of their two looks; a touch costs half his damage. A hit's number stands 0.82 over a deckhand's middle.
+        new(46, Strong, 2.5, "Henchman spawn at (4.2, 3.62), hp 1000000000000000000/1000000000000000000, shows boss-shots/deckhand-2"),
         new(46, Strong, 2.5, "Henchman tween Alpha to 1 in 0.1 OutQuad"),
         new(46, Strong, 5.22, "player touched by Henchman for 6000000000000, Boss46: KnockBack block"),
         new(46, MinionStruck(3, WeaponKind.PowerBoomerang), 3, "text \"power\\n40\""),

@@ -83,6 +83,8 @@ internal static class Timeline
             samples[at] = SampleNow(game);
         }
 
+        // The tweens set up at the last moment are written in the tick after it.
+        game.Tick();
         loop.Trace = null;
         var lines = trace.Take().Select(line => Line.Parse(line, zero - since)).ToList();
         var name = ((ITraced)target).TraceName!;

@@ -141,7 +141,7 @@ internal static class LateBosses
             Scripts = () => [new Regenerating(amount: 20_000_000_000_000_000, every: 0.1f), new CaptainsCrew()],
         },
         // Scene choice: the attack clip casts its ball 0.4 s after its trigger, in both shapes; she rises in 1 s and shows her
-        // curse for 1 s; the ghost hops.
+        // curse for 1 s; the ghost glides.
         new(47, 15 * (Int128)Quintillion, 15_000_000_000_000, 0)
         {
             FineBar = true,
@@ -190,8 +190,8 @@ internal static class LateBosses
     }
 
     /// <summary>
-    /// Scene choices: the first ghost comes in at x 4.4; each bobs from the ground line where it came in to one unit above it; the five
-    /// share one portrait on the HUD.
+    /// Scene choices: the first ghost comes in at x 4.4, on the ground line, and each rises from there into its bob between y 4 and
+    /// y 5; the five share one portrait on the HUD.
     /// </summary>
     private static BossRow FivePhantoms()
     {
