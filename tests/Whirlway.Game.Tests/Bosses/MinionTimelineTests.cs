@@ -67,7 +67,7 @@ public class MinionTimelineTests
 
         // The captain's deckhands come aboard 2.5 s after him and every 2.5 s after, at 0.8 of their size with fixed hit points, in
         // one of their two looks; a touch costs half his damage. A hit's number stands 0.82 over a deckhand's middle.
-        new(46, Strong, 2.5, "Henchman spawn at (4.2, 3.62), hp 1000000000000000000/1000000000000000000, shows boss-shots/deckhand-2"),
+        new(46, Strong, 2.5, "Henchman spawn at (4.2, 3.62), hp 1000000000000000000/1000000000000000000, shows boss-shots/deckhand-1"),
         new(46, Strong, 2.5, "Henchman tween Alpha to 1 in 0.1 OutQuad"),
         new(46, Strong, 5.22, "player touched by Henchman for 6000000000000, Boss46: KnockBack block"),
         new(46, MinionStruck(3, WeaponKind.PowerBoomerang), 3, "text \"power\\n40\""),
