@@ -1,3 +1,4 @@
+using System.Globalization;
 using Whirlway.Game.Bosses;
 using Whirlway.Game.Combat;
 
@@ -72,6 +73,25 @@ public class EarlyBossTests
         Assert.Equal((true, walksWhenOpen), (boss.isDie, boss.X < x));
     }
 
+    /// <summary>A golem felled as it stands after a stomp does not stand on into its next fight: every fight starts it walking.</summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void AGolemBeginsEveryFightWalking(int slot)
+    {
+        var game = Arena.Unarmed();
+        var golem = game.Meet(slot);
+        game.Wait(0.3);
+        golem.Fell();
+        game.Wait(2);
+        game.Data.bossTime[slot] = 0;
+
+        var next = game.Meet(slot);
+        var x = next.X;
+        game.Wait(0.1);
+        Assert.True(next.X < x, "it walks before its first stomp");
+    }
+
     [Theory]
     [InlineData(9, 0)]
     [InlineData(7, 1)]
@@ -136,6 +156,33 @@ public class EarlyBossTests
         Assert.Superset(new HashSet<string> { "Fire Golem", "300,000" }, game.Labels().ToHashSet());
         game.Wait(6.1);
         Assert.Equal((242_000, gold, false), ((long)Assert.Single(game.OnField<BossMinion>()).hp, game.Data.gold, golem.Fight.IsWon));
+    }
+
+    /// <summary>Each horse of a pair names itself on the HUD, with its own hit points, as it is hit; the war horses are hit as they run.</summary>
+    [Theory]
+    [InlineData(2, "Brown Wild Horse", "White Wild Horse")]
+    [InlineData(8, "Brown War Horse", "White War Horse")]
+    public void EachHorseNamesItselfOnTheHudAsItIsHit(int slot, string first, string second)
+    {
+        var game = Arena.Unarmed();
+        var fight = game.Meet(slot).Fight;
+        game.Wait(1.2);
+        var (brown, white) = (fight.Bodies[0], fight.Bodies[1]);
+        white.Strike();
+        white.Strike();
+        Shows(white, second, brown, first);
+        brown.Strike();
+        Shows(brown, first, white, second);
+
+        void Shows(BossCtrl horse, string name, BossCtrl other, string otherName)
+        {
+            var labels = game.Labels();
+            Assert.Equal((true, false), (labels.Contains(name), labels.Contains(otherName)));
+            Assert.Equal((true, false), (labels.Exists(Bar(horse)), labels.Exists(Bar(other))));
+        }
+
+        static Predicate<string> Bar(BossCtrl horse) =>
+            label => label.StartsWith($"{horse.hp.ToString("N0", CultureInfo.InvariantCulture)} [", StringComparison.Ordinal);
     }
 
     [Theory]
