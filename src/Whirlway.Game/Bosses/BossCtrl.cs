@@ -198,8 +198,9 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     /// <summary>At the end of its fade, or with the fight.</summary>
     protected override void OnDisable() => Trace?.Note(this, "taken away");
 
+    /// <summary>A fall is not asked about: it switches the collider off, and a weapon that touched in the same step still lands.</summary>
     protected override bool Accepts(in Hit hit, Vector2 at) =>
-        !isDie && Admits(hit, at, gatesFirst: true) && base.Accepts(hit, at) && Admits(hit, at, gatesFirst: false);
+        Admits(hit, at, gatesFirst: true) && base.Accepts(hit, at) && Admits(hit, at, gatesFirst: false);
 
     private bool Admits(in Hit hit, Vector2 at, bool gatesFirst)
     {

@@ -22,6 +22,24 @@ public class FallTests
         List<BossShot> Balls() => [.. game.OnField<BossShot>().Where(shot => shot.TraceName == "scarab-ball")];
     }
 
+    /// <summary>Its collider goes off at the fall, but a weapon that touched in the same step still lands, and fells it not twice.</summary>
+    [Fact]
+    public void AWeaponTouchingInTheStepOfTheKillingBlowStillLands()
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(1);
+        game.Wait(1.1);
+        boss.hp = 1;
+        boss.Strike();
+        var left = boss.hp;
+        boss.Strike();
+        Assert.Equal((true, false), (boss.isDie, boss.Collider!.Enabled));
+        Assert.True(boss.hp < left, "the second weapon did no harm");
+        Assert.Equal(Rgba.Red, boss.Figure.Tint);
+        game.Wait(ResultSeconds + 0.05);
+        Assert.Equal(1, game.Data.bossCount);
+    }
+
     [Fact]
     public void APlayerStruckDownBetweenTheWinAndItsResultStandsOnAndTheResultShows()
     {
