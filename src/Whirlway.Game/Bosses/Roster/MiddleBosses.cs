@@ -168,10 +168,6 @@ internal static class MiddleBosses
     }
 
     /// <summary>
-    /// Scene choices: it stands where it comes in, as nothing ever sets it walking; it flicks its tails 0.3 s before its throws, its
-    /// fires leave from its tails, and it shows a tail fewer with each life.
-    /// </summary>
-    /// <summary>
     /// Scene choices: it stands where it comes in, as nothing ever sets it walking; it flicks its tails 0.3 s before each pass's
     /// fires and holds the pose until the pass ends; its fires leave from its tails, 0.5 before its middle; each life shows one
     /// tail fewer.
