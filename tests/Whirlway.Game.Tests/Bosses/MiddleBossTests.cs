@@ -27,6 +27,32 @@ public class MiddleBossTests
         Assert.Equal((1L, BossSlotTable.Of(slot).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[slot]));
     }
 
+    /// <summary>
+    /// The five stones' first clear sends the whole game to the cloud, and sends it with the winnings of that clear; a later clear,
+    /// or one without a network, sends nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void TheFiveStonesFirstClearSendsTheWholeGameWithItsWinnings(bool wonBefore, bool online, bool sends)
+    {
+        var game = Arena.Unarmed(data => data.bossClear[18] = wonBefore);
+        game.Database.Reachable = online;
+        var stones = game.Meet(18);
+        var before = Sent();
+        for (var life = 0; life < 5; life++)
+        {
+            stones.Fell();
+        }
+
+        game.Wait(1);
+        Assert.True(game.Data.ruby >= 2);
+        Assert.Equal(sends ? [$"{game.Data.ruby}", $"{game.Data.emerald}"] : before, Sent());
+
+        string?[] Sent() => [.. new[] { "ruby", "emerald" }.Select(key => game.Database.Leaves.GetValueOrDefault($"users/player/money/{key}"))];
+    }
+
     [Fact]
     public void HelenaKneelsOnceWithFullHitPointsThenRisesFasterAndFallsForGood()
     {
