@@ -31,6 +31,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         Collider = Collider.Box(Layers.Hostile, row.Size.X, row.Size.Y + Reach, new Vector2(0, (row.Size.Y - Reach) / 2));
         shadow = Add(new Sprite("ui/shadow") { Scale = new Vector2(row.Size.X * 1.6f, 1.3f), Order = DrawOrder.Shadows });
         Figure = Add(new SpriteChange(row.Look, row.Gait, shadowWidth: 0) { Period = 0.9f });
+        Middle = Add(new Node { Position = new Vector2(0, BossRow.CentreHeight) });
         scripts = row.Scripts();
         walksWhenFallen = Array.Exists(scripts, script => script.AfterFall.HasFlag(AfterFall.Walks));
         TraceName = fight.Bodies.Count == 0 ? $"boss{row.Slot}" : $"boss{row.Slot}-{fight.Bodies.Count + 1}";
@@ -45,6 +46,9 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     public IReadOnlyList<BossScript> Scripts => scripts;
 
     public SpriteChange Figure { get; }
+
+    /// <summary>The middle of its picture, moving with the body: a burst around it follows a body that walks on.</summary>
+    public Node Middle { get; }
 
     /// <summary>The idle picture from now on; it shows with the next <see cref="Pose"/>.</summary>
     public string Look { get; set; }
@@ -164,7 +168,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         this.FadeTo(0, FadeOutSeconds);
         if (bursts)
         {
-            scene.Effects.objCreateRotateMulty(new Node { Position = Centre });
+            scene.Effects.objCreateRotateMulty(Middle);
         }
 
         if (Row.GoneAfterFall is { } seconds)

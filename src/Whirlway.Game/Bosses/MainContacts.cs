@@ -74,7 +74,7 @@ public static class MainContacts
     public static readonly Contact Tree = new("Tree", BearBlock.Plain) { BeforeRoll = [new GroveFalls()] };
 
     /// <summary>Boss 33's strike as it dashes past.</summary>
-    public static readonly Contact WispAttack = new("WispAttack", BearBlock.Plain) { Returned = true };
+    public static readonly Contact WispAttack = new("WispAttack", BearBlock.Plain);
 
     /// <summary>Boss 43's rain.</summary>
     public static readonly Contact Boss43Damage = new("Boss43Damage", BearBlock.Plain) { ShortBearLadder = true, Returned = true };

@@ -1,6 +1,7 @@
 using Whirlway.Game.Bosses;
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Tests.Bosses;
 
@@ -26,6 +27,32 @@ public class MiddleBossTests
         Assert.Equal((1L, BossSlotTable.Of(slot).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[slot]));
     }
 
+    /// <summary>
+    /// The five stones' first clear sends the whole game to the cloud, and sends it with the winnings of that clear; a later clear,
+    /// or one without a network, sends nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void TheFiveStonesFirstClearSendsTheWholeGameWithItsWinnings(bool wonBefore, bool online, bool sends)
+    {
+        var game = Arena.Unarmed(data => data.bossClear[18] = wonBefore);
+        game.Database.Reachable = online;
+        var stones = game.Meet(18);
+        var before = Sent();
+        for (var life = 0; life < 5; life++)
+        {
+            stones.Fell();
+        }
+
+        game.Wait(1);
+        Assert.True(game.Data.ruby >= 2);
+        Assert.Equal(sends ? [$"{game.Data.ruby}", $"{game.Data.emerald}"] : before, Sent());
+
+        string?[] Sent() => [.. new[] { "ruby", "emerald" }.Select(key => game.Database.Leaves.GetValueOrDefault($"users/player/money/{key}"))];
+    }
+
     [Fact]
     public void HelenaKneelsOnceWithFullHitPointsThenRisesFasterAndFallsForGood()
     {
@@ -38,6 +65,41 @@ public class MiddleBossTests
 
         boss.Fell();
         Assert.Equal((true, 1L), (boss.isDie, game.Data.bossCount));
+    }
+
+    /// <summary>Each spark of a burst goes off around the body where it is then: the five stones walk on from a lost life, and Helena from her fall.</summary>
+    [Theory]
+    [InlineData(18, 0)]
+    [InlineData(23, 2.6)]
+    public void ABurstFollowsABodyThatWalksOn(int slot, double firstLifeFor)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        if (firstLifeFor > 0)
+        {
+            boss.Fell();
+            game.Wait(firstLifeFor);
+        }
+
+        var seen = new HashSet<(ParticleNode, Vector2)>(Sparks());
+        var (before, start) = (seen.Count, boss.X);
+        boss.Fell();
+        for (var tick = 0; tick < 46; tick++)
+        {
+            foreach (var (_, at) in Sparks().Where(seen.Add))
+            {
+                Assert.InRange(at.X - boss.Centre.X, -0.31f, 0.31f);
+            }
+
+            game.Tick();
+        }
+
+        Assert.True(start - boss.X > 1, "it walks on");
+        Assert.Equal(10, seen.Count - before);
+
+        // A spark's node is used again once it has played, so a node at a new place is a new spark.
+        IEnumerable<(ParticleNode, Vector2)> Sparks() => game.Main.Effects.Subtree().OfType<ParticleNode>()
+            .Where(node => node.ActiveInTree && node.Particle == Particle.MergeEffect2).Select(node => (node, node.WorldPosition));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class Lives(int count, bool redrawsBar = true) : BossScript
             Boss.ShowBar();
         }
 
-        Scene.Effects.objCreateRotateMulty(new Node { Position = Boss.Centre });
+        Scene.Effects.objCreateRotateMulty(Boss.Middle);
         return true;
     }
 }

@@ -57,7 +57,7 @@ public sealed class SecondWind(float speedAfter) : BossScript
         // The burst greets a second life; a fallen body rises without it.
         if (!Boss.isDie)
         {
-            Scene.Effects.objCreateRotateMulty(new Node { Position = Boss.Centre });
+            Scene.Effects.objCreateRotateMulty(Boss.Middle);
         }
     }
 }

@@ -76,6 +76,8 @@ internal static class Slots36To42
         new(37, Felled(4), 5, "boss37 pose bosses/37-down"),
         new(37, Felled(4), 5.04, "count boss37 1"),
         new(37, Felled(4), 5.06, "count boss37 0"),
+        new(37, Felled(4.5), 5, "x 2.15"),
+        new(37, Felled(4.5), 5.5, "x 1.77"),
 
         // Five phantoms walk in a row through the player at 1 a second, bobbing one unit at a steady pace one after the other; each
         // that falls quickens them all by 0.1, and the one that passes the player comes round again from x 4.
