@@ -15,7 +15,6 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
-        ParentConsole.Join();
         var data = new Option<string?>("--data")
         {
             Description = $"The folder for saved games and settings (default: {DataFolder.EnvironmentVariable}, else your data folder)",
@@ -23,7 +22,9 @@ internal static class Program
         };
         var command = new RootCommand("Whirlway: run, throw, merge. Played with the mouse; Escape goes back.") { data };
         command.SetAction(parsed => Run(parsed.GetValue(data)));
-        return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+        var commandLine = command.Parse(arguments);
+        ParentConsole.JoinFor(commandLine);
+        return commandLine.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
     private static int Run(string? dataOption)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Whirlway.Desktop.Window;
 using Whirlway.Game;
+using Whirlway.Game.Hud;
 
 namespace Whirlway.Playtest;
 
@@ -36,6 +37,7 @@ public sealed class Bench(Rig rig, TextWriter output)
         {
             MeasureFrames(window);
             MeasurePanels(window);
+            MeasureSideButtons(window);
             Report("first_frame_ms", firstFrame.TotalMilliseconds);
             Report("loading_screen_ms", loading);
             Report("rss_mb", Environment.WorkingSet / 1e6);
@@ -95,6 +97,9 @@ public sealed class Bench(Rig rig, TextWriter output)
         Report("frame_ms_median", Percentile(frames, 0.5));
         Report("frame_ms_p99", Percentile(frames, 0.99));
         Report("frame_floor_ms", Percentile(floors, 0.5));
+
+        // How far the floor itself strays on a busy computer, which the game's slowest frames cannot beat.
+        Report("frame_floor_ms_p99", Percentile(floors, 0.99));
     }
 
     private void MeasurePanels(ScriptWindow window)
@@ -114,6 +119,42 @@ public sealed class Bench(Rig rig, TextWriter output)
         }
 
         Report("panel_open_ms_max", slowest);
+    }
+
+    /// <summary>The side buttons of the main screen clicked in turn, as a player clicks them: some open a panel at a page of its own.</summary>
+    private void MeasureSideButtons(ScriptWindow window)
+    {
+        var scene = (GameScene)rig.Game.Loop.Scene;
+        var slowest = 0.0;
+        foreach (var button in scene.Hud.Left.Children.Concat(scene.Hud.Right.Children).OfType<Button>().ToList())
+        {
+            CloseAll(scene.Panels);
+            window.Show(rig.Game);
+            if (Driver.CanPress(button))
+            {
+                slowest = Math.Max(slowest, Milliseconds(() =>
+                {
+                    Driver.Tap(button.ScreenCentre);
+                    window.Show(rig.Game, complete: false);
+                }));
+                window.Show(rig.Game);
+            }
+        }
+
+        CloseAll(scene.Panels);
+        Report("side_button_ms_max", slowest);
+    }
+
+    /// <summary>Closes every panel, even those that stay open when the others are closed, and lets the side buttons show again.</summary>
+    private void CloseAll(UIActiveCtrl panels)
+    {
+        panels.AllUIClose();
+        foreach (var panel in panels.Registered)
+        {
+            panels.Close(panel);
+        }
+
+        rig.Game.Loop.Settle();
     }
 
     private void Report(string name, double value) => output.WriteLine($"{name} {Math.Round(value, 2).Plain()}");

@@ -8,8 +8,9 @@ namespace Whirlway.Engine.Drawing;
 public static class Rehearsal
 {
     /// <summary>
-    /// The outermost views that wait hidden to be shown, each built and up to date at the page it would open at. Its other
-    /// pages are left to be built when chosen: making all of them would take several times as long and as much room.
+    /// The outermost views that wait hidden to be shown, each built and up to date at the page it would open at, and the pages
+    /// of theirs that are shown ahead, as buttons elsewhere open them directly. Their other pages are left to be built when
+    /// chosen: making all of them would take several times as long and as much room.
     /// </summary>
     public static List<Widget> Prepare(Scene scene)
     {
@@ -22,8 +23,7 @@ public static class Rehearsal
     {
         if (node is LazyView { Active: false } view)
         {
-            ShowAhead(view);
-            hidden.Add(view);
+            ShowAhead(view, hidden);
             return;
         }
 
@@ -33,8 +33,15 @@ public static class Rehearsal
         }
     }
 
-    /// <summary>Does what appearing does to a view, but for enabling it: builds what waits to be built and runs the bindings.</summary>
-    private static void ShowAhead(Node node)
+    /// <summary>Lists a hidden view, and does to it what appearing would, but for enabling it.</summary>
+    private static void ShowAhead(LazyView view, List<Widget> hidden)
+    {
+        hidden.Add(view);
+        Refresh(view, hidden);
+    }
+
+    /// <summary>Builds what waits to be built below a node that would show, and runs the bindings.</summary>
+    private static void Refresh(Node node, List<Widget> hidden)
     {
         if (node is LazyView view)
         {
@@ -46,7 +53,11 @@ public static class Rehearsal
         {
             if (node.Children[i].Active)
             {
-                ShowAhead(node.Children[i]);
+                Refresh(node.Children[i], hidden);
+            }
+            else if (node.Children[i] is LazyView { ShownAhead: true } page)
+            {
+                ShowAhead(page, hidden);
             }
         }
     }

@@ -16,5 +16,11 @@ public class LazyView : Widget
 
     public Widget Content => field ??= Add(build(Area));
 
+    /// <summary>
+    /// Made ready ahead even inside a view that shows another page first, as a page that a button elsewhere opens directly is;
+    /// a view that waits hidden by itself is made ready ahead anyway.
+    /// </summary>
+    public bool ShownAhead { get; init; }
+
     protected override void OnEnable() => _ = Content;
 }

@@ -13,4 +13,7 @@ public sealed record Tab(string Name, Func<string> Caption, Func<Box, Widget> Bu
     public Func<bool>? Locked { get; init; }
 
     public Action? Refused { get; init; }
+
+    /// <summary>A button elsewhere opens this page directly, so it is made ready with the page its menu opens at.</summary>
+    public bool ShownAhead { get; init; }
 }

@@ -35,7 +35,7 @@ public sealed class Tabs : Widget
             body.CutTop(Overlap);
         }
 
-        pages = [.. tabs.Select(tab => Add(new LazyView(body, tab.Build)))];
+        pages = [.. tabs.Select(tab => Add(new LazyView(body, tab.Build) { ShownAhead = tab.ShownAhead }))];
         Buttons = [.. tabs.Select((tab, index) => Add(TabButton(index, strip.Cell(index, columns, rows, rows > 1 ? Gap / 2 : Gap), index < columns)))];
         pages[0].Active = true;
     }

@@ -3,7 +3,7 @@ namespace Whirlway.Engine.Tests.Drawing;
 public class RehearsalTests : Stage
 {
     [Fact]
-    public void AHiddenPanelIsListedAsItWouldOpenYetStaysHiddenAndRunsNothing()
+    public void AHiddenPanelIsListedAsItWouldOpenWithThePagesShownAheadYetStaysHiddenAndRunsNothing()
     {
         var score = 7;
         var panel = Loop.Scene.Ui.Add(new LazyView(Screen.Area, area =>
@@ -13,7 +13,7 @@ public class RehearsalTests : Stage
             view.Add(new Image(new Box(0, 100, 200, 200), "icons/star") { Alpha = 0 });
             view.Add(new Image(new Box(0, 300, 200, 200), "icons/lock").ShowWhen(() => score > 10));
             view.Add(new Probe("panel", Log) { LogsLife = true });
-            view.Add(new Tabs(new Box(0, 500, 1000, 800), [Page("first", "icons/gift"), Page("second", "icons/ruby")]));
+            view.Add(new Tabs(new Box(0, 500, 1000, 800), [Page("first", "icons/gift"), Page("second", "icons/ruby"), Page("third", "icons/key") with { ShownAhead = true }]));
             return view;
         }));
         Loop.Settle();
@@ -25,6 +25,7 @@ public class RehearsalTests : Stage
         Assert.Contains("icons/gift", listed);
         Assert.DoesNotContain("icons/lock", listed);
         Assert.DoesNotContain("icons/ruby", listed);
+        Assert.Contains("icons/key", listed);
         Assert.False(panel.ActiveInTree);
         Run(1);
         Assert.Empty(Log);

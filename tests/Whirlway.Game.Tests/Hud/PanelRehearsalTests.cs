@@ -32,6 +32,30 @@ public sealed class PanelRehearsalTests
         Assert.Empty(missing);
     }
 
+    /// <summary>
+    /// The side buttons that open a menu at a page of its own (the missions, the offers) find that page's pictures made too. The
+    /// offers' buttons show once the player has played a while, and the last of them once the one before it is bought.
+    /// </summary>
+    [Theory]
+    [InlineData("MissionUISetActive")]
+    [InlineData("levelPackageObj")]
+    [InlineData("createPackageObj")]
+    [InlineData("mergePackageObj")]
+    [InlineData("xmasPackageObj")]
+    public void ASideButtonOpensItsPageOnPicturesMadeBeforeAnyPanelOpened(string button)
+    {
+        var game = TestGame.Start(data => (data.playTime, data.bestStageCount, data.createPackage) = (10_000, 10_000, button == "mergePackageObj"));
+        var (loop, painter) = (game.Game.Loop, new Painter());
+        var ready = Pictures(painter.PaintHidden(loop, Rehearsal.Prepare(game.Main)));
+
+        game.Press(button);
+        var shown = Pictures(painter.PaintHidden(loop, [.. game.Main.Panels.Registered.Where(game.Main.Panels.IsOpen)
+            .Select(panel => (Widget)game.Main.Panels.View<Widget>(panel).Parent!)]));
+
+        Assert.NotEmpty(shown);
+        Assert.Empty(shown.Except(ready));
+    }
+
     /// <summary>What the renderer makes once for each: the picture and the room it fills or, for a plain sprite, none.</summary>
     private static HashSet<(DrawKind, string, Vector2)> Pictures(ReadOnlySpan<DrawItem> items)
     {

@@ -22,6 +22,9 @@ public static class MissionViews
         var missionTab = new Tab($"QuestGiftUIChange:{MissionManager.MissionTab}", () => text["MissionsTab"], box => new MissionPanel(box, scene, missions))
         {
             RedDot = () => missions.Polled?.Effect == true,
+
+            // The mission icon opens it.
+            ShownAhead = true,
         };
         scene.Panels.AddPage(Panel.Quest, MissionManager.MissionTab, missionTab);
 

@@ -21,6 +21,7 @@ public sealed class InappManager
             scene.Panels.AddPage(Panel.Inapp, index, new Tab(section.Name, () => scene.Text[section.Term], box => Build(box, section))
             {
                 RedDot = () => section.Pages.Any(page => page.HasNews()),
+                ShownAhead = section.Pages.Exists(LeadsToShortcut),
             });
         }
 
@@ -77,8 +78,14 @@ public sealed class InappManager
         return tabs;
     }
 
-    private Tab TabOf(StorePage page) =>
-        new(page.Name, () => scene.Text[page.Term], box => new PageHolder(box, page, scene.Data)) { RedDot = page.HasNews };
+    /// <summary>The side buttons open the pages of their offers directly.</summary>
+    private static bool LeadsToShortcut(StorePage page) => page.Offers.Any(OfferShortcuts.Offers.Contains);
+
+    private Tab TabOf(StorePage page) => new(page.Name, () => scene.Text[page.Term], box => new PageHolder(box, page, scene.Data))
+    {
+        RedDot = page.HasNews,
+        ShownAhead = LeadsToShortcut(page),
+    };
 
     /// <summary>Remembers its page whenever that comes into sight, by whichever tab.</summary>
     private sealed class PageHolder : Widget

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Shop.Offers.Views;
@@ -7,6 +8,12 @@ internal static class OfferShortcuts
 {
     private const long FromPlayTime = 5_000;
 
+    private static readonly Offer Xmas = PackageTable.Xmas[0];
+
+    /// <summary>The offers that the buttons lead to; the store has their pages ready.</summary>
+    public static readonly ImmutableArray<Offer> Offers =
+        [ClaimPackageTable.Level.Offer, ClaimPackageTable.Create.Offer, ClaimPackageTable.Merge.Offer, Xmas];
+
     public static void AddTo(GameScene scene, Action<Offer> show)
     {
         var data = scene.Data;
@@ -14,8 +21,7 @@ internal static class OfferShortcuts
         Add(scene.Hud.Right, 6, "createPackageObj", "starCreate", ClaimPackageTable.Create.Offer, () => !data.createPackage);
         Add(scene.Hud.Right, 7, "mergePackageObj", "starMerge", ClaimPackageTable.Merge.Offer,
             () => data.createPackage && !data.mergePackage);
-        var xmas = PackageTable.Xmas[0];
-        Add(scene.Hud.Right, 8, "xmasPackageObj", "ShortcutXmas", xmas, () => OfferGate.CanTake(xmas, data));
+        Add(scene.Hud.Right, 8, "xmasPackageObj", "ShortcutXmas", Xmas, () => OfferGate.CanTake(Xmas, data));
 
         void Add(SideButtons side, int rank, string name, string term, Offer offer, Func<bool> wanted) => side
             .Add(rank, name, offer.Picture, () => scene.Text[term], () => show(offer))
