@@ -68,8 +68,11 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
     protected override SpriteChange Body => Figure;
 
-    /// <summary>A fallen body stands still with its figure frozen, unless a script walks it on.</summary>
+    /// <summary>A fallen body stands still, unless a script walks it on.</summary>
     private bool HeldByFall => isDie && !walksWhenFallen;
+
+    /// <summary>A fallen body that stands still has its figure frozen too, unless its row says otherwise.</summary>
+    private bool FrozenByFall => HeldByFall && Row.FallFreezesFigure;
 
     /// <summary>Shows the look's "attack" picture, or another of its poses; null for the idle one.</summary>
     public void Pose(string? name)
@@ -144,7 +147,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
         Trace?.Note(this, "falls");
         isDie = true;
-        Figure.stun = HeldByFall;
+        Figure.stun = FrozenByFall;
         Collider!.Enabled = false;
         foreach (var script in scripts)
         {
@@ -293,7 +296,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     {
         var changed = stun != stunned;
         stun = stunned;
-        Figure.stun = HeldByFall || (stunned && Row.StunFreezesFigure);
+        Figure.stun = FrozenByFall || (stunned && Row.StunFreezesFigure);
         foreach (var script in scripts)
         {
             if (script.ActiveInTree && (stunned || changed))

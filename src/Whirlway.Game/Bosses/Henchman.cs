@@ -33,7 +33,7 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
         this.scene = scene;
         Collider = Collider.Box(Layers.Hostile, 0.7f, 1, new Vector2(0, 0.48f));
         Body = Add(new SpriteChange(null, Gait.Walk));
-        hpBar = Add(new TargetBar(1.25f));
+        hpBar = Add(new TargetBar(1.25f, fullWhenEnabled: false));
     }
 
     public float speed { get; private set; }
@@ -47,7 +47,7 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
     /// <param name="touch">What its boss deals at the moment it touches the player, before the row's share.</param>
     /// <remarks>
     /// It comes in white and fully seen, so that its fade in changes nothing; but its bar went out with it when it last fell, and
-    /// fades in again, and slides from where it stood to its hit points.
+    /// fades in again, and slides from where it stood, empty after a fall, to its hit points.
     /// </remarks>
     public Henchman Arm(string picture, Int128 hitPoints, float pace, Contact contact, Func<long> touch)
     {

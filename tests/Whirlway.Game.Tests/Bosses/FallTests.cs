@@ -115,6 +115,28 @@ public class FallTests
         Assert.Equal((flashes ? Rgba.White : Palette.Ink, true), (boss.Figure.Tint, boss.Alpha > 0.5f));
     }
 
+    /// <summary>A fallen body stands frozen, but for one that has nothing to freeze: its figure breathes and its clips lean on.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(44, false)]
+    [InlineData(46, false)]
+    public void AFallenBodyStandsFrozenUnlessItHasNothingToFreeze(int slot, bool frozen)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        game.Wait(1.1);
+        boss.Fell();
+        var figure = boss.Figure.Children.OfType<Sprite>().First();
+        var looks = new HashSet<(float, Vector2)>();
+        for (var tick = 0; tick < 20; tick++)
+        {
+            game.Tick();
+            looks.Add((figure.Rotation, figure.Scale));
+        }
+
+        Assert.Equal(frozen, looks.Count == 1);
+    }
+
     [Fact]
     public void TheTreeFolksTreesGoAtTheirFallButAThrowBegunRaisesOneMore()
     {

@@ -102,8 +102,8 @@ public class MinionTests
     }
 
     /// <summary>
-    /// A mummy's own bar shows the bear's cut as it comes in and fades out with its body. While the player lies beaten outside a
-    /// battle, only a fallen one turns a hit away.
+    /// A mummy's own bar shows the bear's cut as it comes in and fades out with its body; back from the pool, it slides up again
+    /// from empty. While the player lies beaten outside a battle, only a fallen one turns a hit away.
     /// </summary>
     [Fact]
     public void AMummysBarComesInWithItsCutAndGoesOutWithIt()
@@ -130,6 +130,11 @@ public class MinionTests
         game.Wait(0.1);
         Assert.True(bar.ActiveInTree);
         Assert.InRange(mummy.Alpha, 0.01f, 0.99f);
+
+        game.WaitUntil(() => mummy.ActiveInTree && !mummy.isDie, 10);
+        Assert.InRange(bar.Fill, 0, 0.5f);
+        game.Wait(0.3);
+        Assert.Equal(0.9f, bar.Fill, 0.001f);
     }
 
     /// <summary>On a mummy a critical sparkles where the weapon touched it, and a ninja's three sparks burst on its body.</summary>

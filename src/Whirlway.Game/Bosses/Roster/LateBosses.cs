@@ -116,6 +116,7 @@ internal static class LateBosses
             Rules = Untouched with { Flashes = true },
             PushBack = 0,
             ComesRoundAgain = true,
+            FallFreezesFigure = false,
             Scripts = () => [new TombCalling()],
         },
         // Scene choice: it falls in 0.5 s and gets up in 0.7 s; it leans into its touch.
@@ -138,6 +139,7 @@ internal static class LateBosses
             Tag = Tag.None,
             FineBar = true,
             Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, TextX = -1.5f, Flashes = true },
+            FallFreezesFigure = false,
             Scripts = () => [new Regenerating(amount: 20_000_000_000_000_000, every: 0.1f), new CaptainsCrew()],
         },
         // Scene choice: the attack clip casts its ball 0.4 s after its trigger, in both shapes; she rises in 1 s and shows her

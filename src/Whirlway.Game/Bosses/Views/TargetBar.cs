@@ -8,10 +8,12 @@ public sealed class TargetBar : Node
     private const float SlideSeconds = 0.3f;
 
     private readonly Bar bar;
+    private readonly bool fullWhenEnabled;
 
-    public TargetBar(float height)
+    /// <param name="fullWhenEnabled">False for one that keeps its fill from its last life and slides on from there.</param>
+    public TargetBar(float height, bool fullWhenEnabled = true)
     {
-        (Order, Y) = (DrawOrder.Gauges, height);
+        (Order, Y, this.fullWhenEnabled) = (DrawOrder.Gauges, height, fullWhenEnabled);
         bar = Add(new WorldPanel()).Add(new Bar(new Box(-55, -11, 110, 22), Palette.Red));
     }
 
@@ -23,7 +25,10 @@ public sealed class TargetBar : Node
 
     protected override void OnEnable()
     {
-        bar.KillTweens();
-        bar.Fill = 1;
+        if (fullWhenEnabled)
+        {
+            bar.KillTweens();
+            bar.Fill = 1;
+        }
     }
 }
