@@ -62,8 +62,11 @@ public sealed record BossRow(int Slot, Int128 HitPoints, long Damage, float Spee
     /// <summary>A stun freezes its figure as well as its walk.</summary>
     public bool StunFreezesFigure { get; init; } = true;
 
-    /// <summary>Its fall freezes its figure; false for one that has nothing to freeze, whose figure moves on as it fades.</summary>
-    public bool FallFreezesFigure { get; init; } = true;
+    /// <summary>
+    /// Its fall freezes its figure, for one whose frames are held as it falls; most have nothing that holds them, and their
+    /// figures move on as they fade.
+    /// </summary>
+    public bool FallFreezesFigure { get; init; }
 
     /// <summary>Its bar shows tenths of a percent.</summary>
     public bool FineBar { get; init; }

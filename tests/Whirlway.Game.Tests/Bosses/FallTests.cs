@@ -115,9 +115,15 @@ public class FallTests
         Assert.Equal((flashes ? Rgba.White : Palette.Ink, true), (boss.Figure.Tint, boss.Alpha > 0.5f));
     }
 
-    /// <summary>A fallen body stands frozen, but for one that has nothing to freeze: its figure breathes and its clips lean on.</summary>
+    /// <summary>A fallen body stands frozen only where its frames are held: the others' figures breathe and their clips lean on.</summary>
     [Theory]
     [InlineData(1, true)]
+    [InlineData(5, true)]
+    [InlineData(17, true)]
+    [InlineData(7, false)]
+    [InlineData(13, false)]
+    [InlineData(33, false)]
+    [InlineData(40, false)]
     [InlineData(44, false)]
     [InlineData(46, false)]
     public void AFallenBodyStandsFrozenUnlessItHasNothingToFreeze(int slot, bool frozen)

@@ -22,17 +22,24 @@ internal static class EarlyBosses
     [
         // Scene choice: it comes in at x 4.4 and hops 0.3 above the ground; the texts stand 0.2 above its middle; it rears up as it
         // comes close to the player.
-        new(1, 1_500, 75, 0.75f) { Scripts = () => [new Bobbing(height: 0.3f, afterDrop: 0.5f), new ContactWindUp()] },
+        new(1, 1_500, 75, 0.75f) { FallFreezesFigure = true, Scripts = () => [new Bobbing(height: 0.3f, afterDrop: 0.5f), new ContactWindUp()] },
         WildHorses(),
         QueenSlime(),
         KingSlime(),
 
         // Scene choice: eight frames of 0.2 s, a shake of 0.1 for 0.5 s at each stomp.
-        new(5, 1_000_000, 100_000, 1.35f) { Gait = Gait.Stand, GoneAfterFall = GoneWithItsFade, Scripts = () => [new Strides()] },
+        new(5, 1_000_000, 100_000, 1.35f)
+        {
+            Gait = Gait.Stand,
+            FallFreezesFigure = true,
+            GoneAfterFall = GoneWithItsFade,
+            Scripts = () => [new Strides()],
+        },
         // Scene choice: its strides as boss 5's; the minions come in on the ground at the monsters' spawn point.
         new(6, 3_000_000, 300_000, 0.7f)
         {
             Gait = Gait.Stand,
+            FallFreezesFigure = true,
             Scripts = () => [new Strides(), new Summoning(MinionKind.Fire, StageLayout.MonsterSpawn.X, first: 0, every: 6)],
         },
         // Scene choice: nothing moves it sideways, so it stands where it comes in, at x 1.5; its bob reaches 0.5 above the ground;
@@ -46,7 +53,7 @@ internal static class EarlyBosses
         },
         WarHorses(),
         // Scene choice: the thorns leave from 0.4 to 0.8 above its feet, 0.1 to 0.5 below its arm.
-        new(9, 80_000_000, 100_000, 0.75f) { Scripts = () => [new ThornVolley("boss-shots/thorn", MainContacts.Thorn)] },
+        new(9, 80_000_000, 100_000, 0.75f) { FallFreezesFigure = true, Scripts = () => [new ThornVolley("boss-shots/thorn", MainContacts.Thorn)] },
         // Scene choice: nothing moves it, so it stands where it comes in, at x 1.5; the alligators come in on the ground; its attack
         // clip lasts 0.8 s.
         new(10, 400_000_000, 300_000, 0)
@@ -65,7 +72,7 @@ internal static class EarlyBosses
             Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm(stunFreezes: false)],
         },
         // Scene choice: fifteen frames of 0.25 s; a mound while it travels under the sand, the mole while it stands.
-        new(12, 30_000_000, 500_000, 0.75f) { Scripts = () => [new Burrowing()] },
+        new(12, 30_000_000, 500_000, 0.75f) { FallFreezesFigure = true, Scripts = () => [new Burrowing()] },
 
         // Scene choices: it stands broad where it comes in, as nothing ever sets it walking; its stones leave its fists half a
         // second into its throw.
@@ -88,10 +95,14 @@ internal static class EarlyBosses
         },
 
         // Scene choice: a round of 15 frames of 0.25 s, which keeps it up for a second of every 3.75 s.
-        new(15, 10_000_000_000, 3_000_000, 0.85f) { Scripts = () => [new Burrowing()] },
+        new(15, 10_000_000_000, 3_000_000, 0.85f) { FallFreezesFigure = true, Scripts = () => [new Burrowing()] },
 
         // Scene choice: its thorns leave at the height of the player's body.
-        new(16, 30_000_000_000, 1_000_000, 0.8f) { Scripts = () => [new ThornVolley("boss-shots/iron-thorn", MainContacts.Thorn2)] },
+        new(16, 30_000_000_000, 1_000_000, 0.8f)
+        {
+            FallFreezesFigure = true,
+            Scripts = () => [new ThornVolley("boss-shots/iron-thorn", MainContacts.Thorn2)],
+        },
     ];
 
     /// <summary>Scene choice: the white horse comes in one unit behind the brown one; both show their run while they walk.</summary>
@@ -100,6 +111,7 @@ internal static class EarlyBosses
         var horse = new BossRow(2, 4_000, 200, 0.9f)
         {
             PlayerKeepsThrowing = true,
+            FallFreezesFigure = true,
             Scripts = () => [new ContactWindUp(otherwise: "run")],
         };
         var white = SecondHorse(horse, "White Wild Horse") with { Speed = 1.05f };
@@ -154,6 +166,7 @@ internal static class EarlyBosses
     {
         Gait = Gait.Hop,
         PlayerKeepsThrowing = true,
+        FallFreezesFigure = true,
         Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm()],
     };
 }

@@ -105,7 +105,6 @@ internal static class LateBosses
         new(43, 2_500_000_000_000_000_000, 2_500_000_000_000, 0)
         {
             Rules = BossRow.TextsAt(0.92f) with { KnockBack = Reaction.Nothing, Poison = Reaction.Nothing, Flashes = false },
-            StunFreezesFigure = false,
             Size = new Vector2(0.5f, 2),
             Scripts = () => [new TimberRain()],
         },
@@ -116,7 +115,6 @@ internal static class LateBosses
             Rules = Untouched with { Flashes = true },
             PushBack = 0,
             ComesRoundAgain = true,
-            FallFreezesFigure = false,
             Scripts = () => [new TombCalling()],
         },
         // Scene choice: it falls in 0.5 s and gets up in 0.7 s; it leans into its touch.
@@ -139,7 +137,6 @@ internal static class LateBosses
             Tag = Tag.None,
             FineBar = true,
             Rules = Untouched with { TextHeight = BossRow.CentreHeight + 1.21f, TextX = -1.5f, Flashes = true },
-            FallFreezesFigure = false,
             Scripts = () => [new Regenerating(amount: 20_000_000_000_000_000, every: 0.1f), new CaptainsCrew()],
         },
         // Scene choice: the attack clip casts its ball 0.4 s after its trigger, in both shapes; she rises in 1 s and shows her

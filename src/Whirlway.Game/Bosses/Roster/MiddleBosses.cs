@@ -16,12 +16,14 @@ internal static class MiddleBosses
         new(17, 150_000_000_000, 0, 0)
         {
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
+            FallFreezesFigure = true,
             Scripts = () => [new Summoning(MinionKind.BoneDragon, BossRow.StanderX, first: 1, every: 1, beckons: true)],
         },
 
         // Scene choices: a look for each life, and it rears as it reaches the player.
         new(18, 60_000_000_000, 50_000_000, 1.2f)
         {
+            FallFreezesFigure = true,
             Scripts = () => [new ContactWindUp(pose: null), new Lives(5), new UploadsFirstClear()],
         },
         NineTailedFox(),
@@ -155,6 +157,7 @@ internal static class MiddleBosses
             Rules = BossRow.TextsAt(0.6f) with { Poison = Reaction.Nothing, Flashes = false },
             PushBack = 0,
             Size = new Vector2(0.9f, 1.6f),
+            StunFreezesFigure = false,
         };
         return bandit with { Scripts = Gather };
 
