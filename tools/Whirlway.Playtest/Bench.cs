@@ -38,6 +38,7 @@ public sealed class Bench(Rig rig, TextWriter output)
             MeasureFrames(window);
             MeasurePanels(window);
             MeasureSideButtons(window);
+            MeasureTabs(window);
             Report("first_frame_ms", firstFrame.TotalMilliseconds);
             Report("loading_screen_ms", loading);
             Report("rss_mb", Environment.WorkingSet / 1e6);
@@ -143,6 +144,35 @@ public sealed class Bench(Rig rig, TextWriter output)
 
         CloseAll(scene.Panels);
         Report("side_button_ms_max", slowest);
+    }
+
+    /// <summary>Each other tab of each panel clicked once, as a player leafs through a menu for the first time.</summary>
+    private void MeasureTabs(ScriptWindow window)
+    {
+        var scene = (GameScene)rig.Game.Loop.Scene;
+        var slowest = 0.0;
+        foreach (var panel in scene.Panels.Registered.ToList())
+        {
+            CloseAll(scene.Panels);
+            scene.Panels.Open(panel);
+            rig.Game.Loop.Settle();
+            window.Show(rig.Game);
+            foreach (var tabs in Driver.Showing<Tabs>().ToList())
+            {
+                foreach (var button in tabs.Buttons.Where(button => button != tabs.Buttons[tabs.Selected] && Driver.CanPress(button)).ToList())
+                {
+                    slowest = Math.Max(slowest, Milliseconds(() =>
+                    {
+                        Driver.Tap(button.ScreenCentre);
+                        window.Show(rig.Game, complete: false);
+                    }));
+                    window.Show(rig.Game);
+                }
+            }
+        }
+
+        CloseAll(scene.Panels);
+        Report("tab_open_ms_max", slowest);
     }
 
     /// <summary>Closes every panel, even those that stay open when the others are closed, and lets the side buttons show again.</summary>
