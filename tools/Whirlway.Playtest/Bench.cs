@@ -13,6 +13,9 @@ public sealed class Bench(Rig rig, TextWriter output)
     private const int Saves = 21;
     private const int Frames = 1_000;
 
+    /// <summary>How long a quick player looks at a page of a menu before clicking the next tab.</summary>
+    private const double SecondsOnAPage = 0.5;
+
     private Driver Driver => rig.Driver;
 
     public void Run()
@@ -156,7 +159,7 @@ public sealed class Bench(Rig rig, TextWriter output)
             CloseAll(scene.Panels);
             scene.Panels.Open(panel);
             rig.Game.Loop.Settle();
-            window.Show(rig.Game);
+            Look(window, SecondsOnAPage);
             foreach (var tabs in Driver.Showing<Tabs>().ToList())
             {
                 foreach (var button in tabs.Buttons.Where(button => button != tabs.Buttons[tabs.Selected] && Driver.CanPress(button)).ToList())
@@ -166,7 +169,7 @@ public sealed class Bench(Rig rig, TextWriter output)
                         Driver.Tap(button.ScreenCentre);
                         window.Show(rig.Game, complete: false);
                     }));
-                    window.Show(rig.Game);
+                    Look(window, SecondsOnAPage);
                 }
             }
         }
@@ -185,6 +188,17 @@ public sealed class Bench(Rig rig, TextWriter output)
         }
 
         rig.Game.Loop.Settle();
+    }
+
+    /// <summary>Plays on in real time for a while, as a player who reads the page before clicking on.</summary>
+    private void Look(ScriptWindow window, double seconds)
+    {
+        var began = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(began).TotalSeconds < seconds)
+        {
+            Driver.Tick();
+            window.Show(rig.Game, complete: false);
+        }
     }
 
     private void Report(string name, double value) => output.WriteLine($"{name} {Math.Round(value, 2).Plain()}");

@@ -50,6 +50,9 @@ internal sealed class PanelPreparation(PictureCache pictures, TextRenderer texts
         return entered;
     }
 
+    /// <summary>Whether texts of the panels are still waiting to be made in the frames to come.</summary>
+    public bool IsMakingTexts => textsToMake.Count > 0;
+
     /// <summary>Everything made has been dropped.</summary>
     public void Forget()
     {

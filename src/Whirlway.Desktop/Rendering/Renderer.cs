@@ -25,6 +25,7 @@ public sealed class Renderer : IDisposable
     private readonly PictureCache pictures;
     private readonly TextRenderer texts;
     private readonly PanelPreparation preparation;
+    private readonly MenuPages menuPages;
     private Patch? white;
     private Letterbox view;
 
@@ -36,6 +37,7 @@ public sealed class Renderer : IDisposable
         pictures = new PictureCache(atlas, art);
         texts = new TextRenderer(atlas, batch);
         preparation = new PanelPreparation(pictures, texts);
+        menuPages = new MenuPages(pictures, texts);
     }
 
     /// <summary>What the textures hold, in bytes.</summary>
@@ -61,6 +63,11 @@ public sealed class Renderer : IDisposable
         var items = painter.Paint(loop, tickShare);
         var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var madePanels);
         complete |= madePanels;
+        if (!madePanels && !preparation.IsMakingTexts)
+        {
+            menuPages.BeforeFrame(loop, view.Scale);
+        }
+
         Build(items);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
@@ -110,6 +117,7 @@ public sealed class Renderer : IDisposable
         atlas.Dispose();
         white = null;
         preparation.Forget();
+        menuPages.Forget();
     }
 
     private void Build(ReadOnlySpan<DrawItem> items)

@@ -52,6 +52,15 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
         batch.Add(patch, patch.Box, target, Renderer.Snapped(matrix, target), tint);
     }
 
+    /// <summary>Keeps labels made ahead from ageing out, as if they had been drawn now.</summary>
+    public void Keep(List<(string Text, TextStyle Style, Vector2 Box, float Scale)> made)
+    {
+        foreach (var key in made)
+        {
+            _ = labels.Find(key);
+        }
+    }
+
     /// <summary>Makes a label before it is first drawn, if it is not made yet.</summary>
     public void Make(string text, TextStyle style, Vector2 box, float scale) => Made(text, style, box, scale);
 

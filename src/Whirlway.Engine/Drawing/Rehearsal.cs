@@ -19,6 +19,70 @@ public static class Rehearsal
         return hidden;
     }
 
+    /// <summary>
+    /// One page of a menu in sight that is not shown and not in <paramref name="ready"/>, built and up to date as choosing it
+    /// would, with the pages of its own that are shown ahead; empty when every such page is ready. A player who opened a menu
+    /// is likely to leaf through it next.
+    /// </summary>
+    public static List<Widget> PrepareNextPage(Scene scene, ISet<Widget> ready)
+    {
+        var hidden = new List<Widget>();
+        if (NextPage(scene.Ui, ready) is { } page)
+        {
+            ShowAhead(page, hidden);
+        }
+
+        return hidden;
+    }
+
+    /// <summary>Lists the menus in sight below a node, to tell when one is closed or another opened.</summary>
+    public static void MenusInSight(Node node, List<Tabs> menus)
+    {
+        if (!node.Active)
+        {
+            return;
+        }
+
+        if (node is Tabs tabs)
+        {
+            menus.Add(tabs);
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            MenusInSight(node.Children[i], menus);
+        }
+    }
+
+    private static LazyView? NextPage(Node node, ISet<Widget> ready)
+    {
+        if (!node.Active)
+        {
+            return null;
+        }
+
+        if (node is Tabs tabs)
+        {
+            foreach (var page in tabs.Pages)
+            {
+                if (!page.Active && ready.Add(page))
+                {
+                    return page;
+                }
+            }
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (NextPage(node.Children[i], ready) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     private static void Find(Node node, List<Widget> hidden)
     {
         if (node is LazyView { Active: false } view)

@@ -46,6 +46,8 @@ public sealed class Tabs : Widget
 
     public IReadOnlyList<Button> Buttons { get; }
 
+    internal IReadOnlyList<LazyView> Pages => pages;
+
     public Widget Page(int index) => pages[index].Content;
 
     /// <summary>Shows a page and returns it.</summary>

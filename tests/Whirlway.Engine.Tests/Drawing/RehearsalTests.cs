@@ -32,4 +32,29 @@ public class RehearsalTests : Stage
 
         static Tab Page(string name, string picture) => new(name, () => name, box => new Image(box, picture));
     }
+
+    [Fact]
+    public void TheOtherPagesOfAMenuInSightAreMadeReadyOneAtATimeAndThoseOfAClosedOneNot()
+    {
+        var built = new List<string>();
+        var open = Loop.Scene.Ui.Add(new Tabs(Screen.Area, [Page("first"), Page("second"), Page("third")]));
+        Loop.Scene.Ui.Add(new Tabs(Screen.Area, [Page("shut"), Page("away")]) { Active = false });
+        Loop.Settle();
+        var ready = new HashSet<Widget>();
+
+        var steps = Enumerable.Range(0, 3).Select(_ => Rehearsal.PrepareNextPage(Loop.Scene, ready).Count).ToList();
+
+        Assert.Equal([1, 1, 0], steps);
+        Assert.Equal(["first", "second", "third"], built);
+        Assert.False(open.Page(1).ActiveInTree);
+        var menus = new List<Tabs>();
+        Rehearsal.MenusInSight(Loop.Scene.Ui, menus);
+        Assert.Equal([open], menus);
+
+        Tab Page(string name) => new(name, () => name, box =>
+        {
+            built.Add(name);
+            return new Image(box, "icons/star");
+        });
+    }
 }
