@@ -23,6 +23,9 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
     private List<Tabs> menusBefore = [];
     private long frame;
 
+    /// <summary>Set once every page of the menus in sight is ready: nothing is left to look for until they change.</summary>
+    private bool allReady;
+
     /// <summary>Runs once a frame that made nothing else ahead.</summary>
     public void BeforeFrame(Loop loop, float pixelsPerUnit)
     {
@@ -31,7 +34,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
             Look(loop);
         }
 
-        if (menus.Count == 0)
+        if (menus.Count == 0 || allReady)
         {
             return;
         }
@@ -45,6 +48,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
         var page = Rehearsal.PrepareNextPage(loop.Scene, pagesReady);
         if (page.Count == 0)
         {
+            allReady = true;
             return;
         }
 
@@ -64,6 +68,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
     /// <summary>Everything made has been dropped.</summary>
     public void Forget()
     {
+        allReady = false;
         pagesReady.Clear();
         textsMade.Clear();
         textsToMake.Clear();
