@@ -8,11 +8,17 @@ namespace Whirlway.Desktop.Rendering;
 /// <summary>Draws what the painter lists. Everything is rasterised at the size it is shown, so it is sharp in any window.</summary>
 public sealed class Renderer : IDisposable
 {
-    /// <summary>More atlas pages than this means they are full of holes; they are then filled afresh.</summary>
-    private const int MostPages = 5;
+    /// <summary>
+    /// More atlas pages than this, in a window of one pixel a unit, means they are full of holes; they are then filled afresh.
+    /// Everything is rasterised at the size it is shown, so a larger window needs more room: the limits grow with its area.
+    /// </summary>
+    private const float MostPagesAtFullSize = 10;
 
-    /// <summary>The kept pages hold a scene's panels, and those of the scenes just left until they age out: some twice as many.</summary>
-    private const int MostKeptPages = 12;
+    /// <summary>The kept pages hold a scene's panels (19 of them at full size), and those of the scenes just left until they age out.</summary>
+    private const float MostKeptPagesAtFullSize = 38;
+
+    /// <summary>However small the window, the pages are never counted full of holes below these.</summary>
+    private const int FewestMostPages = 5, FewestMostKeptPages = 12;
 
     private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
@@ -50,7 +56,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
     {
-        if (letterbox.Width != view.Width || atlas.Pages > MostPages || atlas.KeptPages > MostKeptPages)
+        var area = letterbox.Scale * letterbox.Scale;
+        if (letterbox.Width != view.Width || atlas.Pages > Math.Max(FewestMostPages, MostPagesAtFullSize * area)
+            || atlas.KeptPages > Math.Max(FewestMostKeptPages, MostKeptPagesAtFullSize * area))
         {
             Forget();
             complete = true;
