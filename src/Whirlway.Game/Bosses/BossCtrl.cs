@@ -74,10 +74,13 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     /// <summary>A fallen body that stands still has its figure frozen too, unless its row says otherwise.</summary>
     private bool FrozenByFall => HeldByFall && Row.FallFreezesFigure;
 
-    /// <summary>Shows the look's "attack" picture, or another of its poses; null for the idle one.</summary>
+    /// <summary>
+    /// Shows the look's "attack" picture, or another of its poses; null for the idle one. A fall that freezes the figure holds it
+    /// in the picture it fell in.
+    /// </summary>
     public void Pose(string? name)
     {
-        if (pose != (Look, name))
+        if (pose != (Look, name) && !FrozenByFall)
         {
             pose = (Look, name);
             Figure.Picture = name is null ? Look : $"{Look}-{name}";

@@ -115,7 +115,10 @@ public class FallTests
         Assert.Equal((flashes ? Rgba.White : Palette.Ink, true), (boss.Figure.Tint, boss.Alpha > 0.5f));
     }
 
-    /// <summary>A fallen body stands frozen only where its frames are held: the others' figures breathe and their clips lean on.</summary>
+    /// <summary>
+    /// A fallen body stands frozen only where its frames are held, in the picture it fell in: the others' figures breathe and their
+    /// clips lean on.
+    /// </summary>
     [Theory]
     [InlineData(1, true)]
     [InlineData(5, true)]
@@ -133,11 +136,11 @@ public class FallTests
         game.Wait(1.1);
         boss.Fell();
         var figure = boss.Figure.Children.OfType<Sprite>().First();
-        var looks = new HashSet<(float, Vector2)>();
-        for (var tick = 0; tick < 20; tick++)
+        var looks = new HashSet<(float, Vector2, string?)>();
+        for (var tick = 0; tick < 45; tick++)
         {
             game.Tick();
-            looks.Add((figure.Rotation, figure.Scale));
+            looks.Add((figure.Rotation, figure.Scale, boss.Figure.Picture));
         }
 
         Assert.Equal(frozen, looks.Count == 1);
