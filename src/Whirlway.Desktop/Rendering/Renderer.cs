@@ -56,7 +56,8 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
     {
-        var area = letterbox.Scale * letterbox.Scale;
+        // A window taller than the interface's shape shows more of it, not larger: the units shown count too.
+        var area = letterbox.Scale * letterbox.Scale * letterbox.ScreenHeight / Screen.Height;
         if (letterbox.Width != view.Width || atlas.Pages > Math.Max(FewestMostPages, MostPagesAtFullSize * area)
             || atlas.KeptPages > Math.Max(FewestMostKeptPages, MostKeptPagesAtFullSize * area))
         {
