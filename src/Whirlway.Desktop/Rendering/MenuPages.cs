@@ -5,8 +5,8 @@ namespace Whirlway.Desktop.Rendering;
 /// <summary>
 /// Makes the other pages of the menus in sight ready while they stay open, one page at a time and a few texts a frame, so that
 /// leafing through a menu for the first time does not wait for its pages' pictures and texts. Only the panels' first pages are
-/// made with the scene: all pages of all panels would take several times the room. What is made here is not held: its texts are
-/// kept from ageing out while their menu is in sight, and its pictures age as any drawn one does.
+/// made with the scene: all pages of all panels would take several times the room. What is made here is not held, but kept from
+/// ageing out while its menu is in sight, so that nothing of an open menu is forgotten and made again.
 /// </summary>
 internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
 {
@@ -18,6 +18,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
     private readonly Painter painter = new();
     private readonly HashSet<Widget> pagesReady = [];
     private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> textsMade = [];
+    private readonly List<PictureKey> picturesAsked = [];
     private readonly Queue<(string Text, TextStyle Style, Vector2 Box, float Scale)> textsToMake = [];
     private List<Tabs> menus = [];
     private List<Tabs> menusBefore = [];
@@ -57,6 +58,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
             if (PictureKey.Of(item, pixelsPerUnit) is { } picture)
             {
                 pictures.Ask(picture);
+                picturesAsked.Add(picture);
             }
             else if (item.Kind == DrawKind.Label)
             {
@@ -71,6 +73,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
         allReady = false;
         pagesReady.Clear();
         textsMade.Clear();
+        picturesAsked.Clear();
         textsToMake.Clear();
     }
 
@@ -86,6 +89,10 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
         }
 
         texts.Keep(textsMade);
+        foreach (var picture in picturesAsked)
+        {
+            _ = pictures.Ask(picture);
+        }
     }
 
     private void MakeTexts()

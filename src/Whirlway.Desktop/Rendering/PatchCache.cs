@@ -15,6 +15,10 @@ public sealed class PatchCache<TKey>(Atlas atlas, int framesKept)
     /// <summary>While set, whatever is found or added is held.</summary>
     public bool Holding { get; set; }
 
+    /// <summary>The pixels that what is remembered takes up in the textures.</summary>
+    public long Bytes => patches.Values.Sum(Atlas.BytesOf);
+
+
     public Patch? Find(TKey key)
     {
         if (patches.TryGetValue(key, out var patch))

@@ -9,7 +9,7 @@ namespace Whirlway.Desktop.Rendering;
 /// made for later, while holding, go to a few threads of their own: hundreds read at once on every thread would leave the heap
 /// swollen for good and slow the game's own thread, and nothing waits for them.
 /// </summary>
-public sealed class PictureCache(Atlas atlas, ArtLibrary art)
+public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawings)
 {
     private const int FramesKept = 3_600;
     private const int CoresPerLaterThread = 4;
@@ -24,6 +24,12 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
 
     /// <summary>The pictures in the making that this frame draws, which it may wait for.</summary>
     private readonly HashSet<PictureKey> wanted = [];
+
+    /// <summary>The pixels of the pictures made and not yet moved into a texture.</summary>
+    public long WaitingBytes => pending.Values.Where(entry => entry.Raster.IsCompletedSuccessfully).Sum(entry => (long)entry.Raster.Result.Pixels.ByteCount);
+
+    /// <summary>The pixels that the pictures take up in the textures.</summary>
+    public long Bytes => patches.Bytes;
 
     /// <summary>A picture to draw now: null while it is being made, and for one that does not exist.</summary>
     public Patch? Find(PictureKey key)
@@ -97,10 +103,11 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
 
     private Raster Rasterise(PictureKey key)
     {
-        using var drawing = new Drawing(art.Compose(key.Picture));
+        var drawing = drawings.Of(key.Picture);
         var view = new Box(drawing.Box.Left, drawing.Box.Top, drawing.Box.Width, drawing.Box.Height);
         var scale = key.Fit == default ? key.Scale : key.Scale * Math.Min(key.Fit.X / view.Width, key.Fit.Y / view.Height);
-        return Raster.Paint(view, scale, Draw, mayBeAlone: true) with { Border = drawing.Border };
+        // Scenery tiles where it is shown at its own size; fitted into a box, it is a picture like any other.
+        return Raster.Paint(view, scale, Draw, mayBeAlone: key.Fit == default) with { Border = drawing.Border };
 
         void Draw(SKCanvas canvas)
         {

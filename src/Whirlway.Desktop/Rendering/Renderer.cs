@@ -20,6 +20,9 @@ public sealed class Renderer : IDisposable
     /// <summary>However small the window, the pages are never counted full of holes below these.</summary>
     private const int FewestMostPages = 5, FewestMostKeptPages = 12;
 
+    /// <summary>About the drawings of a few hundred pictures: those shown at several sizes are parsed once.</summary>
+    private const long MostDrawingBytes = 4_000_000;
+
     private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
     private static readonly Xna.Color Bars = new(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B);
@@ -28,6 +31,7 @@ public sealed class Renderer : IDisposable
     private readonly Painter painter = new();
     private readonly Atlas atlas;
     private readonly QuadBatch batch;
+    private readonly DrawingCache drawings;
     private readonly PictureCache pictures;
     private readonly TextRenderer texts;
     private readonly PanelPreparation preparation;
@@ -40,7 +44,8 @@ public sealed class Renderer : IDisposable
         this.device = device;
         atlas = new Atlas(device);
         batch = new QuadBatch(device);
-        pictures = new PictureCache(atlas, art);
+        drawings = new DrawingCache(art, MostDrawingBytes);
+        pictures = new PictureCache(atlas, art, drawings);
         texts = new TextRenderer(atlas, batch);
         preparation = new PanelPreparation(pictures, texts);
         menuPages = new MenuPages(pictures, texts);
@@ -48,6 +53,16 @@ public sealed class Renderer : IDisposable
 
     /// <summary>What the textures hold, in bytes.</summary>
     public long TextureBytes => atlas.Bytes;
+
+    public RendererMemory Memory => new(
+        atlas.KeptBytes,
+        atlas.DrawnBytes,
+        atlas.AloneBytes,
+        pictures.Bytes,
+        texts.Bytes,
+        pictures.WaitingBytes,
+        drawings.Bytes,
+        SKGraphics.GetFontCacheUsed());
 
     /// <summary>
     /// Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later. The first

@@ -14,6 +14,9 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
     private readonly PatchCache<(char Character, TextStyle Style, bool Outline, float Scale)> glyphs = new(atlas, GlyphFramesKept);
     private Typesetter typesetter = new(Localizer.English);
 
+    /// <summary>The pixels that the labels and the glyphs take up in the textures.</summary>
+    public long Bytes => labels.Bytes + glyphs.Bytes;
+
     public void NextFrame(string language)
     {
         if (language != typesetter.Language)
