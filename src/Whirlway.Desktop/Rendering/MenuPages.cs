@@ -1,9 +1,8 @@
-using System.Diagnostics;
-
 namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
-/// Makes the other pages of the menus in sight ready while they stay open, one page at a time and a few texts a frame, so that
+/// Makes the other pages of the menus in sight ready while they stay open, one page at a time, their pictures and texts on worker
+/// threads, so that
 /// leafing through a menu for the first time does not wait for its pages' pictures and texts. Only the panels' first pages are
 /// made with the scene: all pages of all panels would take several times the room. What is made here is not held, but kept from
 /// ageing out while its menu is in sight, so that nothing of an open menu is forgotten and made again.
@@ -13,13 +12,10 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
     /// <summary>How often to look which menus are in sight; a menu is seldom turned faster than this.</summary>
     private const int FramesBetweenLooks = 10;
 
-    private static readonly TimeSpan TextsEachFrame = TimeSpan.FromMilliseconds(2);
-
     private readonly Painter painter = new();
     private readonly HashSet<Widget> pagesReady = [];
     private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> textsMade = [];
     private readonly List<PictureKey> picturesAsked = [];
-    private readonly Queue<(string Text, TextStyle Style, Vector2 Box, float Scale)> textsToMake = [];
     private List<Tabs> menus = [];
     private List<Tabs> menusBefore = [];
     private long frame;
@@ -27,7 +23,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
     /// <summary>Set once every page of the menus in sight is ready: nothing is left to look for until they change.</summary>
     private bool allReady;
 
-    /// <summary>Runs once a frame that made nothing else ahead.</summary>
+    /// <summary>Runs once a frame that made nothing else ahead. A page waits until the texts of the one before are set.</summary>
     public void BeforeFrame(Loop loop, float pixelsPerUnit)
     {
         if (++frame % FramesBetweenLooks == 0)
@@ -35,14 +31,8 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
             Look(loop);
         }
 
-        if (menus.Count == 0 || allReady)
+        if (menus.Count == 0 || allReady || texts.IsMaking)
         {
-            return;
-        }
-
-        if (textsToMake.Count > 0)
-        {
-            MakeTexts();
             return;
         }
 
@@ -62,7 +52,9 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
             }
             else if (item.Kind == DrawKind.Label)
             {
-                textsToMake.Enqueue((item.Content, item.Style!, item.Box.Size, pixelsPerUnit * Renderer.Detail(item.Matrix)));
+                var label = (item.Content, item.Style!, item.Box.Size, pixelsPerUnit * Renderer.Detail(item.Matrix));
+                texts.Order(label, held: false);
+                textsMade.Add(label);
             }
         }
     }
@@ -74,7 +66,6 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
         pagesReady.Clear();
         textsMade.Clear();
         picturesAsked.Clear();
-        textsToMake.Clear();
     }
 
     /// <summary>A menu closed or another opened: the pages of those in sight are made again, mostly found made already.</summary>
@@ -92,16 +83,6 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
         foreach (var picture in picturesAsked)
         {
             _ = pictures.Ask(picture);
-        }
-    }
-
-    private void MakeTexts()
-    {
-        var began = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(began) < TextsEachFrame && textsToMake.TryDequeue(out var label))
-        {
-            texts.Make(label.Text, label.Style, label.Box, label.Scale);
-            textsMade.Add(label);
         }
     }
 }

@@ -6,18 +6,14 @@ namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
 /// Rasterises pictures at the size they are shown, on worker threads, so that opening a panel does not stall the game. Those
-/// made for later, while holding, go to a few threads of their own: hundreds read at once on every thread would leave the heap
-/// swollen for good and slow the game's own thread, and nothing waits for them.
+/// made for later, while holding, go to the few threads of <paramref name="ahead"/>: hundreds read at once on every thread would
+/// leave the heap swollen for good and slow the game's own thread, and nothing waits for them.
 /// </summary>
-public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawings)
+public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawings, TaskScheduler ahead)
 {
     private const int FramesKept = 3_600;
-    private const int CoresPerLaterThread = 4;
-    private const int MostLaterThreads = 4;
 
     private readonly PatchCache<PictureKey> patches = new(atlas, FramesKept);
-    private readonly TaskScheduler later = new ConcurrentExclusiveSchedulerPair(
-        TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / CoresPerLaterThread, 1, MostLaterThreads)).ConcurrentScheduler;
 
     /// <summary>The pictures in the making, and whether each was first asked for while holding, which keeps it apart.</summary>
     private readonly Dictionary<PictureKey, (Task<Raster> Raster, bool Apart)> pending = [];
@@ -98,7 +94,7 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawi
     public void Clear() => patches.Clear();
 
     private void Order(PictureKey key) => pending.Add(key, (
-        Task.Factory.StartNew(() => Rasterise(key), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Holding ? later : TaskScheduler.Default),
+        Task.Factory.StartNew(() => Rasterise(key), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Holding ? ahead : TaskScheduler.Default),
         Holding));
 
     private Raster Rasterise(PictureKey key)

@@ -20,11 +20,17 @@ public sealed class Renderer : IDisposable
     /// <summary>However small the window, the pages are never counted full of holes below these.</summary>
     private const int FewestMostPages = 5, FewestMostKeptPages = 12;
 
+    /// <summary>What is made ahead, which nothing waits for, takes a thread for so many cores, and no more than so many threads.</summary>
+    private const int CoresPerThreadAhead = 4, MostThreadsAhead = 4;
+
     /// <summary>About the drawings of a few hundred pictures: those shown at several sizes are parsed once.</summary>
     private const long MostDrawingBytes = 4_000_000;
 
     private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
+    private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
     private static readonly Xna.Color Bars = new(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B);
 
     private readonly GraphicsDevice device;
@@ -44,15 +50,18 @@ public sealed class Renderer : IDisposable
         this.device = device;
         atlas = new Atlas(device);
         batch = new QuadBatch(device);
+        var ahead = new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / CoresPerThreadAhead, 1, MostThreadsAhead)).ConcurrentScheduler;
         drawings = new DrawingCache(art, MostDrawingBytes);
-        pictures = new PictureCache(atlas, art, drawings);
-        texts = new TextRenderer(atlas, batch);
+        pictures = new PictureCache(atlas, art, drawings, ahead);
+        texts = new TextRenderer(atlas, batch, ahead);
         preparation = new PanelPreparation(pictures, texts);
         menuPages = new MenuPages(pictures, texts);
     }
 
     /// <summary>What the textures hold, in bytes.</summary>
     public long TextureBytes => atlas.Bytes;
+
 
     public RendererMemory Memory => new(
         atlas.KeptBytes,
@@ -85,9 +94,9 @@ public sealed class Renderer : IDisposable
         pictures.NextFrame();
         texts.NextFrame(language);
         var items = painter.Paint(loop, tickShare);
-        var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var madePanels);
-        complete |= madePanels;
-        if (!madePanels && !preparation.IsMakingTexts)
+        var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var began);
+        complete |= began;
+        if (!began && !preparation.IsPreparing)
         {
             menuPages.BeforeFrame(loop, view.Scale);
         }
@@ -98,6 +107,7 @@ public sealed class Renderer : IDisposable
             Build(items);
         }
 
+        texts.Collect(TextsPatience);
         DrawAgain();
         return entered;
     }

@@ -15,7 +15,18 @@ public static class Rehearsal
     public static List<Widget> Prepare(Scene scene)
     {
         var hidden = new List<Widget>();
-        Find(scene.Ui, hidden);
+        Find(scene.Ui, hidden, ready: null);
+        return hidden;
+    }
+
+    /// <summary>
+    /// As <see cref="Prepare"/>, but for one hidden view that is not in <paramref name="ready"/>, which it joins; empty when every
+    /// such view is ready. Building all of a scene's panels at once kept its first frame waiting.
+    /// </summary>
+    public static List<Widget> PrepareNext(Scene scene, ISet<Widget> ready)
+    {
+        var hidden = new List<Widget>();
+        Find(scene.Ui, hidden, ready);
         return hidden;
     }
 
@@ -83,17 +94,22 @@ public static class Rehearsal
         return null;
     }
 
-    private static void Find(Node node, List<Widget> hidden)
+    /// <summary>Lists every hidden view below a node, or with <paramref name="ready"/> the first one not ready yet.</summary>
+    private static void Find(Node node, List<Widget> hidden, ISet<Widget>? ready)
     {
         if (node is LazyView { Active: false } view)
         {
-            ShowAhead(view, hidden);
+            if (ready?.Add(view) ?? true)
+            {
+                ShowAhead(view, hidden);
+            }
+
             return;
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        for (var i = 0; i < node.Children.Count && (ready is null || hidden.Count == 0); i++)
         {
-            Find(node.Children[i], hidden);
+            Find(node.Children[i], hidden, ready);
         }
     }
 
