@@ -10,6 +10,12 @@ namespace Whirlway.Playtest;
 public sealed class Bench(Rig rig, TextWriter output)
 {
     private const int WarmUpSeconds = 120;
+
+    /// <summary>
+    /// The warm-up is played without frames; a player who played as long saw the scene's frames, in which the renderer made its
+    /// closed panels ready. This much of them stands in.
+    /// </summary>
+    private const double SecondsShownAfterWarmUp = 2;
     private const int MeasuredSeconds = 600;
     private const int Saves = 21;
     private const int Frames = 1_000;
@@ -34,6 +40,10 @@ public sealed class Bench(Rig rig, TextWriter output)
         Driver.Open(Scenes.Loading);
         var loading = rig.Window is { } shown ? Milliseconds(() => PlayLoading(shown)) : 0;
         Driver.Wait(WarmUpSeconds);
+        if (rig.Window is { } shownAfter)
+        {
+            Look(shownAfter, SecondsShownAfterWarmUp);
+        }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Report("sim_speed", MeasuredSeconds * 1_000 / Milliseconds(() => Driver.Wait(MeasuredSeconds)));

@@ -5,13 +5,13 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
-/// Packs rasters into a few large textures. Cells come in set sizes, so a freed one fits the next raster like it. What is kept
-/// for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
-/// textures at nearly every quad. Those pages are smaller, as little of them is drawn at once and less room is left over.
+/// Packs rasters into textures of a few pages each. Cells come in set sizes, so a freed one fits the next raster like it. What is
+/// kept for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
+/// textures at nearly every quad. The pages are not large, as the last one is seldom full and holds its whole size in memory.
 /// </summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    private const int PageSize = 2048;
+    private const int PageSize = 1024;
     private const int KeptPageSize = 1024;
     private const int WidthStep = 32;
     private const int HeightStep = 16;
@@ -23,6 +23,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     private readonly List<Texture2D> pages = [];
     private readonly Shelves drawn = new(PageSize);
     private readonly Shelves kept = new(KeptPageSize);
+
     /// <summary>
     /// Made once: a buffer that grew to fit each larger raster was a new large object every time, and those bring on full
     /// collections.

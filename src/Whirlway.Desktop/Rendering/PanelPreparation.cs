@@ -93,7 +93,7 @@ internal sealed class PanelPreparation(PictureCache pictures, TextRenderer texts
         while (Stopwatch.GetElapsedTime(began) < BuildingEachFrame);
     }
 
-    /// <summary>Sets the pictures that are not made yet in the making.</summary>
+    /// <summary>Sets what a frame shows in the making on worker threads, all at once, as the frame waits for all of it.</summary>
     private void Order(ReadOnlySpan<DrawItem> items, float pixelsPerUnit)
     {
         foreach (ref readonly var item in items)
@@ -101,6 +101,10 @@ internal sealed class PanelPreparation(PictureCache pictures, TextRenderer texts
             if (PictureKey.Of(item, pixelsPerUnit) is { } key)
             {
                 pictures.Ask(key);
+            }
+            else if (item.Kind == DrawKind.Label)
+            {
+                texts.OrderNow((item.Content, item.Style!, item.Box.Size, pixelsPerUnit * Renderer.Detail(item.Matrix)));
             }
         }
     }

@@ -83,10 +83,14 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawi
     /// <summary>While set, the pictures found, asked for or taken in are held, as <see cref="PatchCache{TKey}"/> says.</summary>
     public bool Holding { get => patches.Holding; set => patches.Holding = value; }
 
-    public void NextFrame()
+    /// <summary>The most that pictures with a texture of their own may hold, as <see cref="PatchCache{TKey}"/> says.</summary>
+    public long MostAloneBytes { get => patches.MostAloneBytes; set => patches.MostAloneBytes = value; }
+
+    /// <summary>True when textures were let go.</summary>
+    public bool NextFrame()
     {
         wanted.Clear();
-        patches.NextFrame();
+        return patches.NextFrame();
     }
 
     public void Release() => patches.Release();

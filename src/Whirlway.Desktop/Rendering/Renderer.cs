@@ -12,13 +12,16 @@ public sealed class Renderer : IDisposable
     /// More atlas pages than this, in a window of one pixel a unit, means they are full of holes; they are then filled afresh.
     /// Everything is rasterised at the size it is shown, so a larger window needs more room: the limits grow with its area.
     /// </summary>
-    private const float MostPagesAtFullSize = 10;
+    private const float MostPagesAtFullSize = 40;
 
     /// <summary>The kept pages hold a scene's panels (19 of them at full size), and those of the scenes just left until they age out.</summary>
     private const float MostKeptPagesAtFullSize = 38;
 
+    /// <summary>What the pictures with a texture of their own may hold, in a window of one pixel a unit: about four scenes' scenery.</summary>
+    private const float MostAloneBytesAtFullSize = 48_000_000;
+
     /// <summary>However small the window, the pages are never counted full of holes below these.</summary>
-    private const int FewestMostPages = 5, FewestMostKeptPages = 12;
+    private const int FewestMostPages = 20, FewestMostKeptPages = 12;
 
     /// <summary>What is made ahead, which nothing waits for, takes a thread for so many cores, and no more than so many threads.</summary>
     private const int CoresPerThreadAhead = 4, MostThreadsAhead = 4;
@@ -31,6 +34,7 @@ public sealed class Renderer : IDisposable
 
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
     private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
+
     private static readonly Xna.Color Bars = new(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B);
 
     private readonly GraphicsDevice device;
@@ -49,6 +53,9 @@ public sealed class Renderer : IDisposable
     {
         this.device = device;
         atlas = new Atlas(device);
+
+        // The first scene's pictures would otherwise wait for their families' tables to be read on the game's thread.
+        _ = Task.Run(art.ReadAll);
         batch = new QuadBatch(device);
         var ahead = new ConcurrentExclusiveSchedulerPair(
             TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / CoresPerThreadAhead, 1, MostThreadsAhead)).ConcurrentScheduler;
@@ -91,12 +98,22 @@ public sealed class Renderer : IDisposable
 
         view = letterbox;
         white ??= atlas.Place(Raster.Paint(new Box(0, 0, 4, 4), 1, canvas => canvas.Clear(SKColors.White)));
-        pictures.NextFrame();
+        pictures.MostAloneBytes = (long)(MostAloneBytesAtFullSize * area);
+        if (pictures.NextFrame())
+        {
+            NativeHeap.Trim();
+        }
+
         texts.NextFrame(language);
         var items = painter.Paint(loop, tickShare);
         var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var began);
         complete |= began;
-        if (!began && !preparation.IsPreparing)
+        if (began)
+        {
+            // Its labels were set on worker threads while its pictures are being made.
+            texts.CollectNow(FullPatience);
+        }
+        else if (!preparation.IsPreparing)
         {
             menuPages.BeforeFrame(loop, view.Scale);
         }

@@ -18,6 +18,7 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     private readonly PatchCache<(string Text, TextStyle Style, Vector2 Box, float Scale)> labels = new(atlas, LabelFramesKept);
     private readonly PatchCache<(char Character, TextStyle Style, bool Outline, float Scale)> glyphs = new(atlas, GlyphFramesKept);
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box, float Scale), (Task<Raster> Raster, bool Held)> making = [];
+    private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> wantedNow = [];
     private Typesetter typesetter = new(Localizer.English);
 
     /// <summary>The pixels that the labels and the glyphs take up in the textures.</summary>
@@ -31,8 +32,8 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
             Clear();
         }
 
-        labels.NextFrame();
-        glyphs.NextFrame();
+        _ = labels.NextFrame();
+        _ = glyphs.NextFrame();
     }
 
     /// <summary>While set, the labels and glyphs found or made are held, as <see cref="PatchCache{TKey}"/> says.</summary>
@@ -63,6 +64,7 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
         }
 
         making.Clear();
+        wantedNow.Clear();
     }
 
     public void Label(string text, TextStyle style, Box box, float scale, in Matrix3x2 matrix, Rgba tint)
@@ -85,43 +87,45 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     /// Sets a label on a worker thread before it is first drawn, unless it is made or being made. One that is
     /// <paramref name="held"/> is kept among what is kept for later, and however long it goes undrawn.
     /// </summary>
-    public void Order((string Text, TextStyle Style, Vector2 Box, float Scale) key, bool held)
+    public void Order((string Text, TextStyle Style, Vector2 Box, float Scale) key, bool held) => Order(key, held, ahead);
+
+    /// <summary>Sets a label that a frame about to be drawn shows on any worker thread, as that frame will wait for it.</summary>
+    public void OrderNow((string Text, TextStyle Style, Vector2 Box, float Scale) key)
     {
-        var made = Found(key, held) is not null;
-        if (!made && making.TryGetValue(key, out var order))
-        {
-            making[key] = order with { Held = order.Held || held };
-        }
-        else if (!made)
-        {
-            var setter = typesetter;
-            making.Add(key, (Task.Factory.StartNew(() => setter.Label(key.Text, key.Style, key.Box, key.Scale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, ahead), held));
-        }
+        Order(key, held: false, TaskScheduler.Default);
+        wantedNow.Add(key);
     }
 
-    /// <summary>Takes in the labels set on worker threads, for as long as <paramref name="patience"/> lasts.</summary>
+    /// <summary>Waits, within <paramref name="patience"/>, for the labels set with <see cref="OrderNow"/>, and takes them in.</summary>
+    public void CollectNow(TimeSpan patience)
+    {
+        var began = Stopwatch.GetTimestamp();
+        foreach (var key in wantedNow)
+        {
+            var left = patience - Stopwatch.GetElapsedTime(began);
+            if (left > TimeSpan.Zero && making.TryGetValue(key, out var order) && order.Raster.Wait(left))
+            {
+                TakeIn(key, order);
+            }
+        }
+
+        wantedNow.Clear();
+    }
+
+    /// <summary>Takes in the labels set on worker threads that are done, for as long as <paramref name="patience"/> lasts.</summary>
     public void Collect(TimeSpan patience)
     {
         var began = Stopwatch.GetTimestamp();
-        foreach (var (key, (raster, held)) in making)
+        foreach (var (key, order) in making)
         {
             if (Stopwatch.GetElapsedTime(began) >= patience)
             {
                 break;
             }
 
-            if (raster.IsCompleted)
+            if (order.Raster.IsCompleted)
             {
-                making.Remove(key);
-                if (Found(key, held) is null)
-                {
-                    labels.Add(key, raster.Result, apart: held);
-                }
-                else
-                {
-                    // It was drawn, and so set, before the worker was done.
-                    raster.Result.Pixels.Dispose();
-                }
+                TakeIn(key, order);
             }
         }
     }
@@ -161,6 +165,34 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
             var patch = Glyph(character, style, outline, scale);
             batch.Add(patch, patch.Box, patch.Box.Shift(pen.X, pen.Y), matrix, tint);
             pen.X += patch.View.Width;
+        }
+    }
+
+    private void TakeIn((string Text, TextStyle Style, Vector2 Box, float Scale) key, (Task<Raster> Raster, bool Held) order)
+    {
+        making.Remove(key);
+        if (Found(key, order.Held) is null)
+        {
+            labels.Add(key, order.Raster.Result, apart: order.Held);
+        }
+        else
+        {
+            // It was drawn, and so set, before the worker was done.
+            order.Raster.Result.Pixels.Dispose();
+        }
+    }
+
+    private void Order((string Text, TextStyle Style, Vector2 Box, float Scale) key, bool held, TaskScheduler scheduler)
+    {
+        var made = Found(key, held) is not null;
+        if (!made && making.TryGetValue(key, out var order))
+        {
+            making[key] = order with { Held = order.Held || held };
+        }
+        else if (!made)
+        {
+            var setter = typesetter;
+            making.Add(key, (Task.Factory.StartNew(() => setter.Label(key.Text, key.Style, key.Box, key.Scale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler), held));
         }
     }
 

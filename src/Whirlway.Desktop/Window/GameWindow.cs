@@ -27,6 +27,7 @@ public class GameWindow : Xna.Game
     public GameWindow(ArtLibrary art, (int Width, int Height)? size = null)
     {
         this.art = art;
+        NativeHeap.ShareArenas();
         icon = Task.Run(() => WindowIcon.Paint(art));
         var fitting = Math.Min(UsualHeight, (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay));
         var (width, height) = size ?? (fitting * UsualWidth / UsualHeight, fitting);
