@@ -71,6 +71,7 @@ public sealed class AwakenPage : Widget
             Description = () => string.Empty,
             Note = null,
             Repeats = true,
+            RefusalEndsHold = true,
             FlashSeconds = 0.5f,
         });
         foreach (var (index, shot) in ShotSkill.All.Index())
