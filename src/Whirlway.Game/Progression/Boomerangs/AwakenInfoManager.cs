@@ -38,7 +38,7 @@ public sealed class AwakenInfoManager : PanelPopup
         var tile = row.Add(new Frame(room.CutLeft(room.Height, 22), Skin.Tile));
         tile.Add(new Image(tile.Area.Inset(12), shot.Icon));
         row.Add(new Label(room.CutRight(390), TextStyle.Accent.Sized(40), () => $"{text["Awaken"]} {text["Level", awakening.Plain()]}"));
-        row.Add(new Label(room.Row(0, 2), StepNameStyle, () => $"{shot.StepName(text[shot.Term])} {text["Level", shotLevel.Plain()]}"));
+        row.Add(new Label(room.Row(0, 2), StepNameStyle, () => $"{shot.StepName(text[shot.Term])} {text["LevelStop", shotLevel.Plain()]}"));
         row.Add(new Label(room.Row(1, 2), TextStyle.Detail.Sized(36), () => $"{text["Activation Chance"]} {shot.ChanceAt(awakening)}%"));
         return row;
     }

@@ -85,7 +85,10 @@ public sealed class CompanionPage : Widget
         var view = new UpgradeRow(box, offer with
         {
             Title = () => Text[skill.Term],
+
+            // The line names its skill again, and takes the width of the note of the highest level.
             Effect = () => Text[skill.Term] + EffectLine(skill, upgrade),
+            Note = null,
             FlashSeconds = 0.5f,
         });
         rules.Celebrated += celebrated =>
