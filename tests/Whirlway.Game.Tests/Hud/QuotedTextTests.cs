@@ -69,6 +69,14 @@ public sealed class QuotedTextTests
     }
 
     [Fact]
+    public void AnAirBossIsNamedWithItsDifficultyInBracketsCloseUp()
+    {
+        var (game, _) = Air.AirBattleTests.Enter(1);
+        game.Wait(1);
+        Assert.Contains("Grumble Cloud(Easy)", game.Labels());
+    }
+
+    [Fact]
     public void TheFirstAurorasArrowKeepsItsTwoBlanksBeforeTheMinus()
     {
         var text = TestGame.Start(scene: null).Game.Text;
