@@ -301,8 +301,9 @@ public class LateBossTests
         Assert.Equal(Palette.Ink, DrawnTint(spikeMan));
     }
 
+    /// <summary>Both bodies' hits fill the gauge and raise the fog level, but only the first body's spread the fog.</summary>
     [Fact]
-    public void TheFogThickensWithHitsAndOnlyTheSecondBodysFallPays()
+    public void TheFogThickensWithTheFirstBodysHitsAndOnlyTheSecondBodysFallPays()
     {
         var game = Arena.Unarmed();
         var fog = game.Meet(48);
@@ -322,6 +323,13 @@ public class LateBossTests
         fog.Fell();
         Assert.Equal((0L, false, fog.fullHp), (game.Data.bossCount, fog.Fight.IsWon, fog.hp));
         Assert.Superset(new HashSet<string> { "X 1", "1 / 95" }, game.Labels().ToHashSet());
+        for (var hit = 1; hit < 95; hit++)
+        {
+            second.Strike();
+        }
+
+        Assert.Superset(new HashSet<string> { "X 2", "0 / 90" }, game.Labels().ToHashSet());
+        Assert.Equal(3, fog.Fight.Subtree().OfType<Sprite>().Count(sprite => sprite.Picture?.StartsWith("boss-shots/fog-") == true));
         second.Fell();
         Assert.Equal((1L, BossSlotTable.Of(48).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[48]));
     }
