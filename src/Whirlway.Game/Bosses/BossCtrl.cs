@@ -95,11 +95,8 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         ShowBar();
     }
 
-    public void ShowOnHud()
-    {
-        scene.Hud.Monster.Show(Row.Portrait, Row.NameTerm);
-        scene.Hud.Monster.ShowAttack(damage);
-    }
+    /// <summary>Puts its portrait, name and attack on the HUD, as its coming in does.</summary>
+    public void ShowOnHud() => ShowOnHud(HudOnHit.PortraitAndAttack);
 
     public void ShowBar()
     {
@@ -238,7 +235,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
     protected override void OnStruck(in Hit hit)
     {
-        ShowOnHud();
+        ShowOnHud(Row.HudOnHit);
         foreach (var script in scripts)
         {
             script.OnStruck(hit);
@@ -306,6 +303,19 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             {
                 script.OnStun(stunned);
             }
+        }
+    }
+
+    private void ShowOnHud(HudOnHit what)
+    {
+        if (what != HudOnHit.Bar)
+        {
+            scene.Hud.Monster.Show(Row.Portrait, Row.NameTerm);
+        }
+
+        if (what == HudOnHit.PortraitAndAttack)
+        {
+            scene.Hud.Monster.ShowAttack(damage);
         }
     }
 }

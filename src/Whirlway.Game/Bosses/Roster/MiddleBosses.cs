@@ -17,6 +17,7 @@ internal static class MiddleBosses
         {
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
             FallFreezesFigure = true,
+            HudOnHit = HudOnHit.Portrait,
             Scripts = () => [new Summoning(MinionKind.BoneDragon, BossRow.StanderX, first: 1, every: 1, beckons: true)],
         },
 
