@@ -123,6 +123,9 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         }
     }
 
+    /// <summary>Moves it up or down until the middle of its picture, where its height is told, stands at <paramref name="y"/>.</summary>
+    public Tween MoveMiddleYTo(float y, float seconds) => this.MoveYTo(y - (BossRow.CentreHeight * Scale.Y), seconds);
+
     /// <summary>Slides it to the right, as a touch of the player does.</summary>
     public void PushBack(float distance) => Push(distance, PushBackSeconds);
 
