@@ -81,7 +81,11 @@ internal static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         var game = new GameSession(installation.Platform);
         window.Play(game);
-        game.Quit();
+        game.QuitAnyway();
+        if (game.Saves.LastFailure is { } failure)
+        {
+            Console.Error.WriteLine(failure.Words(game.Text));
+        }
 
         void Close(PosixSignalContext signal)
         {

@@ -53,7 +53,7 @@ public sealed class TestGame : Driver
     /// <summary>Quits, and starts again on the same stores.</summary>
     public TestGame Restart(string? scene = Scenes.Main)
     {
-        Game.Quit();
+        Game.QuitAnyway();
         return On(Game.Platform, scene, _ => { });
     }
 

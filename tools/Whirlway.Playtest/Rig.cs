@@ -39,9 +39,10 @@ public sealed class Rig : IDisposable
 
     public int Seed => seed;
 
+    /// <summary>Ends the game as its process would end, whether or not the save is stored, and starts it again.</summary>
     public void Restart()
     {
-        Game.Quit();
+        Game.QuitAnyway();
         installation.Dispose();
         Start();
     }
