@@ -329,7 +329,10 @@ public class LateBossTests
         Assert.Equal(Palette.Ink, DrawnTint(spikeMan));
     }
 
-    /// <summary>Both bodies' hits fill the gauge and raise the fog level, but only the first body's spread the fog.</summary>
+    /// <summary>
+    /// Both bodies' hits fill the gauge and raise the fog level, but only the first body's spread the fog; the HUD shows the lord as
+    /// his coming in showed him, through the hand-over and the second body's hits.
+    /// </summary>
     [Fact]
     public void TheFogThickensWithTheFirstBodysHitsAndOnlyTheSecondBodysFallPays()
     {
@@ -348,6 +351,7 @@ public class LateBossTests
         var second = fog.Fight.Bodies[1];
         second.Fell();
         Assert.False(second.isDie);
+        var hud = game.HudShows();
         fog.Fell();
         Assert.Equal((0L, false, fog.fullHp), (game.Data.bossCount, fog.Fight.IsWon, fog.hp));
         Assert.Superset(new HashSet<string> { "X 1", "1 / 95" }, game.Labels().ToHashSet());
@@ -357,6 +361,8 @@ public class LateBossTests
         }
 
         Assert.Superset(new HashSet<string> { "X 2", "0 / 90" }, game.Labels().ToHashSet());
+        Assert.Equal(["boss-portraits/48", "Lord of the Mist", "30,000B"], hud);
+        Assert.Equal(hud, game.HudShows());
         Assert.Equal(3, fog.Fight.Subtree().OfType<Sprite>().Count(sprite => sprite.Picture?.StartsWith("boss-shots/fog-") == true));
         second.Fell();
         Assert.Equal((1L, BossSlotTable.Of(48).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[48]));

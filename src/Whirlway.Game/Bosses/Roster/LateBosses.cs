@@ -177,7 +177,7 @@ internal static class LateBosses
                 PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.61f),
             },
         };
-        var second = fog with { Look = $"{fog.Look}-second", Portrait = $"{fog.Portrait}-second", MissHeight = null };
+        var second = fog with { Look = $"{fog.Look}-second", MissHeight = null };
         return fog with { Scripts = Gather };
 
         // Each fight has a fog of its own.
