@@ -37,6 +37,57 @@ public sealed class QuotedTextTests
         Assert.True(game.Labels().Contains(label), $"{where}: no label reads \"{label}\"");
     }
 
+    /// <summary>Words and marks that the game writes the same in every language, as its rules give them.</summary>
+    public static TheoryData<string, string> FixedTexts => new()
+    {
+        { "Level", "Lv {0}" },
+        { "LevelDot", "LV.{0}" },
+        { "LevelTight", "LV{0}" },
+        { "LevelStop", "Lv. {0}" },
+        { "Max", "Max" },
+        { "MaxLevelNote", "[Max Lv. {0}]" },
+        { "AttackCap", "[Max {0}%]" },
+        { "QuestMax", "MAX" },
+        { "On", "ON" },
+        { "Off", "OFF" },
+        { "AccountId", "ID : {0}" },
+        { "StageNumber", "STAGE {0}" },
+        { "FloorNumber", "F {0}" },
+        { "SecondsMark", "s" },
+        { "MetreMark", "M" },
+        { "BoostLength", "({0}sec)" },
+        { "BurningDay", "{0} Day" },
+        { "MissionNameClear", "{0} Clear" },
+        { "MissionStageClear", "STAGE {0} Clear" },
+        { "MissionDragonDamage", "{0} DAMAGE {1}" },
+        { "FightCleared", "{0} Clear" },
+        { "Clear", "Clear" },
+        { "Fail", "Fail" },
+        { "WaveBoss", "BOSS" },
+        { "WaveDefence", "DEFENCE" },
+        { "FloatMiss", "miss" },
+        { "FloatBlocked", "Defence" },
+        { "FloatCritical", "critical" },
+        { "FloatPowerCritical", "power critical" },
+        { "FloatPower", "power" },
+        { "FloatExtraDamage", "+damage" },
+        { "FloatKnockBack", "KnockBack" },
+        { "FloatStun", "stun" },
+        { "FloatHp", "HP" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FixedTexts))]
+    public void AFixedTextReadsTheSameInEveryLanguage(string term, string words)
+    {
+        var text = TestGame.Start(scene: null).Game.Text;
+        foreach (var language in text.Languages)
+        {
+            text.Language = language;
+            Assert.True(text[term] == words, $"{language} writes \"{term}\" as \"{text[term]}\"");
+        }
+    }
+
     [Theory]
     [InlineData(227, "27. Stage Stone Purchase", "Upgrade\nㄴ Stones\nㄴ Stage Stone Purchase")]
     [InlineData(298, "98. Boss Stone Purchase", "Boss Stone Purchase")]
