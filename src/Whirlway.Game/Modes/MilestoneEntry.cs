@@ -16,15 +16,14 @@ public abstract class MilestoneEntry : ModeEntry
         scene.Daily.AddAutoSkip(skip.Daily, DailyAutoSkip);
     }
 
-    public override IReadOnlyList<Fact> Facts =>
-    [
-        KeysFact,
-        new("icons/trophy", skip.BestTerm, () => skip.List.BestStage(Data).Plain()),
-    ];
+    public override IReadOnlyList<Fact> Facts => [KeysFact];
 
     public override IReadOnlyList<ModeAction> Actions => [ModeAction.Skip($"{skip.Name}SkipNotice", SkipNotice)];
 
-    public override string Notes() => $"{base.Notes()}\n{Bullets.Of(Scene.Text["SkipMessage"], Scene.Text["SkipMessage2"])}";
+    /// <summary>The best stage heads the notes, its name closed up to its colon.</summary>
+    public override string Notes() =>
+        $"{Bullets.Of($"{Scene.Text[skip.BestTerm]}: {skip.List.BestStage(Data).Plain()}")}\n{base.Notes()}\n"
+        + Bullets.Of(Scene.Text["SkipMessage"], Scene.Text["SkipMessage2"]);
 
     public void SkipNotice()
     {

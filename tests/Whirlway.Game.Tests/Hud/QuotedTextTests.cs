@@ -37,6 +37,23 @@ public sealed class QuotedTextTests
         Assert.True(game.Labels().Contains(label), $"{where}: no label reads \"{label}\"");
     }
 
+    public static TheoryData<string, Action<DataManager>, string[], string> Notes => new()
+    {
+        { "the Car's best stage", data => (data.bestStageCount, data.carBestStage) = (50, 12), ["BossSetActive", "ContentUIChange:5"], "▶ Best stage: 12" },
+        { "the Water's best stage", data => (data.bestStageCount, data.waterBestStage) = (100, 7), ["BossSetActive", "ContentUIChange:7"], "▶ Best stage: 7" },
+        { "the Dragon's record", data => (data.bestStageCount, data.dragonBestDamageString) = (20, "1234567"), ["BossSetActive", "ContentUIChange:4"], "▶ Best damage\n     1,234,567" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Notes))]
+    public void APanelsNotesHoldTheLine(string where, Action<DataManager> prepare, string[] route, string line)
+    {
+        var game = TestGame.Start(prepare);
+        game.Press(route);
+        game.Wait(0.4);
+        Assert.True(game.Labels().Any(label => label.Contains(line, StringComparison.Ordinal)), $"{where}: no label holds \"{line}\"");
+    }
+
     /// <summary>Words and marks that the game writes the same in every language, as its rules give them.</summary>
     public static TheoryData<string, string> FixedTexts => new()
     {
