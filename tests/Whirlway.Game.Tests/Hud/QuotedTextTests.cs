@@ -80,6 +80,10 @@ public sealed class QuotedTextTests
         { "FightCleared", "{0} Clear" },
         { "Clear", "Clear" },
         { "Fail", "Fail" },
+        { "Stage Clear", "Stage Clear" },
+        { "Stage Fail", "Stage Fail" },
+        { "End", "End" },
+        { "Time Over", "Time Over" },
         { "WaveBoss", "BOSS" },
         { "WaveDefence", "DEFENCE" },
         { "FloatMiss", "miss" },
@@ -124,6 +128,18 @@ public sealed class QuotedTextTests
         game.Press("ArtifactSetActive");
         game.Showing<ScrollList>().Last().ScrollTo(14);
         Assert.Contains("Shadow cooldown cut : 6s\nAttack : 60%", game.Labels());
+    }
+
+    [Fact]
+    public void TheStageRefusalIsKoreanInKoreanAndTheSameEnglishInEveryOtherLanguage()
+    {
+        const string Term = "Boss, defense stage impossible";
+        var text = TestGame.Start(scene: null).Game.Text;
+        foreach (var language in text.Languages)
+        {
+            text.Language = language;
+            Assert.Equal(language == "ko" ? "보스,방어전에서는 스테이지 이동이 불가합니다" : Term, text[Term]);
+        }
     }
 
     [Fact]
