@@ -121,6 +121,14 @@ public class WaterTests
         Assert.False(game.CanPress(start));
     }
 
+    [Fact]
+    public void AFishIsNamedByTheWordForFishAndItsNumberCloseUp()
+    {
+        var (game, scene) = Enter();
+        scene.MonsterUICreate(11);
+        Assert.Contains("Fish12", game.Labels());
+    }
+
     private static (TestGame Game, WaterStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare, WaterRules.Mode.Scene);
