@@ -20,10 +20,17 @@ public abstract class MilestoneEntry : ModeEntry
 
     public override IReadOnlyList<ModeAction> Actions => [ModeAction.Skip($"{skip.Name}SkipNotice", SkipNotice)];
 
-    /// <summary>The best stage heads the notes, its name closed up to its colon.</summary>
-    public override string Notes() =>
-        $"{Bullets.Of($"{Scene.Text[skip.BestTerm]}: {skip.List.BestStage(Data).Plain()}")}\n{base.Notes()}\n"
-        + Bullets.Of(Scene.Text["SkipMessage"], Scene.Text["SkipMessage2"]);
+    /// <summary>The best stage, its name closed up to its colon, then the day's entries and what a skip does.</summary>
+    public override string Notes()
+    {
+        var text = Scene.Text;
+        return Bullets.Of(
+            $"{text[skip.BestTerm]}: {skip.List.BestStage(Data).Plain()}",
+            text["TodayFiveEnter"],
+            text["DailyCheckReEnter"],
+            text["SkipMessage"],
+            text["SkipMessage2"]);
+    }
 
     public void SkipNotice()
     {
