@@ -51,6 +51,19 @@ public sealed class ClockMistakeTests
         Assert.InRange(LongCooldown - game.Data.bossTime[1] - secondsThatPassed, -3, 0);
     }
 
+    [Fact]
+    public void AClockALifetimeAheadStillRefillsTheShopsKeysAfterHoursOfPlay()
+    {
+        var game = TestGame.Start();
+        game.SetClock(70.0 * Year);
+        game = game.Restart();
+        game.Wait(2 * 3_600);
+        game.Data.boomerangBuyKey--;
+        game.Wait(1.5);
+
+        Assert.Equal(StateTimers.MaxBuyKeys, game.Data.boomerangBuyKey);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
