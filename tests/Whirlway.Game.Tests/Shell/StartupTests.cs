@@ -104,6 +104,7 @@ public sealed class StartupTests
         var copy = game.Database.Leaves.ToDictionary();
         game.Data.ruby = 7;
         game.Wait(FbMng.LoopSeconds);
+        Assert.Equal(copy, game.Database.Leaves);
         Assert.Contains(newer, game.Labels());
 
         game.Press("DismissMessage");
