@@ -50,15 +50,17 @@ public sealed class TestGame : Driver
         });
     }
 
-    /// <summary>Quits, and starts again on the same stores.</summary>
-    public TestGame Restart(string? scene = Scenes.Main)
+    /// <summary>Quits, and starts again on the same stores, <paramref name="secondsLater"/> later.</summary>
+    public TestGame Restart(string? scene = Scenes.Main, double secondsLater = 0)
     {
         Game.Quit();
+        Clock.Advance(TimeSpan.FromSeconds(secondsLater));
         return On(Game.Platform, scene, _ => { });
     }
 
     private static TestGame On(Platform platform, string? scene, Action<DataManager> prepare)
     {
+        ((SimulatedClock)platform.Clock).Start();
         var game = new TestGame(platform);
         prepare(game.Data);
         if (scene is not null)

@@ -49,6 +49,9 @@ public class Driver(GameSession game, SimulatedClock clock)
         game.Resume();
     }
 
+    /// <summary>Sets the computer's clock ahead, or back for a negative number; the game sees it when it next starts.</summary>
+    public void SetClock(double seconds) => clock.SetComputerClock(TimeSpan.FromSeconds(seconds));
+
     /// <summary>Enters a scene directly, signed in, and runs its start.</summary>
     public void Open(string scene)
     {

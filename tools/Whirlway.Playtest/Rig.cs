@@ -39,9 +39,11 @@ public sealed class Rig : IDisposable
 
     public int Seed => seed;
 
-    public void Restart()
+    /// <summary>Quits, and starts again on the same data, <paramref name="secondsLater"/> later.</summary>
+    public void Restart(double secondsLater = 0)
     {
         Game.Quit();
+        clock.Advance(TimeSpan.FromSeconds(secondsLater));
         installation.Dispose();
         Start();
     }
@@ -58,6 +60,7 @@ public sealed class Rig : IDisposable
 
     private void Start()
     {
+        clock.Start();
         installation = new Installation(dataFolder, clock, new SilentAudio(), seed, answerAtOnce: true);
         Driver = new Driver(new GameSession(installation.Platform), clock);
         Game.Loop.ScreenHeight = screenHeight;

@@ -24,7 +24,9 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["open", var scene]: Driver.Open(scene); break;
             case ["wait", var seconds]: Driver.Wait(Number(seconds)); break;
             case ["away", var seconds]: Driver.Away(Number(seconds)); break;
+            case ["clock", var seconds]: Driver.SetClock(Number(seconds)); break;
             case ["restart"]: rig.Restart(); break;
+            case ["restart", var seconds]: rig.Restart(Number(seconds)); break;
             case ["look"]: Look(); break;
             case ["tight"]: TightLabels().ToList().ForEach(output.WriteLine); break;
             case ["press", var name]: Driver.Press(name); break;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace Whirlway.Game.State;
 
@@ -57,7 +56,7 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
 
     private void CarryOverDragonRecord()
     {
-        if (BigInteger.Parse(data.dragonBestDamageString, CultureInfo.InvariantCulture) < data.dragonBestDamageNew)
+        if (Int128.Parse(data.dragonBestDamageString, CultureInfo.InvariantCulture) < data.dragonBestDamageNew)
         {
             data.dragonBestDamageString = data.dragonBestDamageNew.ToString(CultureInfo.InvariantCulture);
             store.SetString(nameof(data.dragonBestDamageString), data.dragonBestDamageString);

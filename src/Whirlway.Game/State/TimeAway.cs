@@ -24,20 +24,27 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // No game has played this close to the end of the calendar; a stamp there is nonsense, and the clock must keep room to run on.
     private static readonly long LatestStamp = DateTimeOffset.MaxValue.AddYears(-100).UtcTicks;
 
+    // A stamp later than the clock means that the clock was set back, and the time up to the stamp has been paid already; but
+    // a game that believed a clock set years ahead must not hold back all pay for years. It holds it back for no longer than
+    // one absence can pay for at most.
+    private static readonly TimeSpan LongestLead = TimeSpan.FromSeconds(OfflineGold.LongestSeconds);
+
     private TimeSpan unsettled;
     private bool paused;
 
-    // How far the stamps run ahead of the clock: a system clock set back must not pay again for time already counted.
+    // How far the stamps run ahead of the clock, from the last return on: what the game plays meanwhile counts on from the stamp.
     private TimeSpan lead;
 
-    private DateTimeOffset Now => clock.GetUtcNow() + lead;
+    // What was stamped last. Until the next return it never moves back, even with the clock, or a second would be paid twice.
+    private DateTimeOffset accountedUntil = DateTimeOffset.MinValue;
 
     /// <summary>Writes "OutTime", without a flush. While the game is paused, the moment of the pause stands.</summary>
     public void Stamp()
     {
         if (!paused)
         {
-            var accountedUntil = Now - unsettled;
+            var played = clock.GetUtcNow() + lead - unsettled;
+            accountedUntil = played > accountedUntil ? played : accountedUntil;
             store.SetString(Key, (accountedUntil.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture));
         }
     }
@@ -50,20 +57,17 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     }
 
     /// <summary>
-    /// Ends an absence and measures it. Needs no pause before it: a computer goes to sleep without warning. A stamp later than now
-    /// means the clock was set back since: from there on the game counts on from that stamp, so each second is paid once.
+    /// Ends an absence and measures it. Needs no pause before it: a computer goes to sleep without warning. The absence is
+    /// measured from the stamp to the clock itself, at every return: time that the stamp ran ahead is paid already, and time
+    /// that passes until the clock reaches the stamp repays it, minimised as well as closed.
     /// </summary>
     public void Resume()
     {
-        var now = Now;
-        data.LogoutTime = ReadStamp() ?? now;
-        if (data.LogoutTime > now)
-        {
-            lead += data.LogoutTime - now;
-            now = data.LogoutTime;
-        }
-
-        unsettled = now - data.LogoutTime;
+        var now = clock.GetUtcNow();
+        var stamp = ReadStamp() ?? now;
+        data.LogoutTime = accountedUntil = stamp - now > LongestLead ? now + LongestLead : stamp;
+        lead = accountedUntil > now ? accountedUntil - now : TimeSpan.Zero;
+        unsettled = now + lead - accountedUntil;
         paused = false;
         Stamp();
     }

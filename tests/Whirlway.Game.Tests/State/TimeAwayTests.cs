@@ -56,15 +56,15 @@ public class TimeAwayTests
     }
 
     [Fact]
-    public void A_clock_a_day_ahead_then_true_pays_the_day_once_however_often()
+    public void A_clock_hours_ahead_then_true_pays_those_hours_once_however_often()
     {
-        const int Day = 86_400;
-        data.dailyTime = 10 * Day;
+        const int Ahead = 5 * 3_600;
+        data.dailyTime = 10 * Ahead;
         game.Save();
         var offers = 0;
         for (var cycle = 0; cycle < 10; cycle++)
         {
-            foreach (var shift in new[] { Day, -Day })
+            foreach (var shift in new[] { Ahead, -Ahead })
             {
                 clock.Advance(shift);
                 Play("start settle", 0);
@@ -73,10 +73,22 @@ public class TimeAwayTests
             }
         }
 
-        // The day, and no more than the minutes that really passed: away with the clock set back, they cannot be told.
+        // The hours, and no more than the minutes that really passed: away with the clock set back, they cannot be told.
         Play("start settle", 0);
-        Assert.InRange(data.rubyMineTime, Day, Day + (20 * 60));
-        Assert.Equal(((10 * Day) - data.rubyMineTime, 1), (data.dailyTime, offers));
+        Assert.InRange(data.rubyMineTime, Ahead, Ahead + (20 * 60));
+        Assert.Equal(((10 * Ahead) - data.rubyMineTime, 1), (data.dailyTime, offers));
+    }
+
+    [Fact]
+    public void A_clock_that_goes_back_while_the_game_runs_pays_nothing_twice()
+    {
+        Play("stamp", 0);
+        clock.Advance(-86_400);
+        Play("stamp pause", 0);
+        clock.Advance(86_400 + 60);
+        Play("resume settle", 0);
+
+        Assert.Equal(60, data.rubyMineTime);
     }
 
     [Theory]

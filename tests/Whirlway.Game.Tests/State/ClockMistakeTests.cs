@@ -1,0 +1,61 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.State;
+
+/// <summary>The computer's clock set wrong and right again, as a player does it: between starts, the game minimised between.</summary>
+public sealed class ClockMistakeTests
+{
+    private const int LongCooldown = 1_000_000;
+    private const int Hours = 5 * 3_600;
+    private const int Year = 365 * 86_400;
+
+    [Fact]
+    public void TimePaidAheadIsNotPaidAgainWhenItReallyPassesMinimised()
+    {
+        var game = TestGame.Start(data => data.bossTime[1] = LongCooldown);
+        var began = game.Clock.GetUtcNow();
+
+        // The start with the clock ahead cannot but believe it, and pays those hours before they pass.
+        game.SetClock(Hours);
+        game = game.Restart();
+        game.SetClock(-Hours);
+        game = game.Restart();
+        foreach (var away in new[] { Hours / 2, Hours / 2, 900 })
+        {
+            game.Away(away);
+            game.Wait(3);
+        }
+
+        var secondsThatPassed = (game.Clock.GetUtcNow() - began).TotalSeconds;
+        Assert.InRange(LongCooldown - game.Data.bossTime[1] - secondsThatPassed, -3, 0);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClockOnceAYearAheadHoldsBackPayNoLongerThanTheLongestAbsencePays(bool closed)
+    {
+        const int SecondsAway = OfflineGold.LongestSeconds + 3_600;
+        var game = TestGame.Start();
+        game.SetClock(Year);
+        game = game.Restart();
+        game.SetClock(-Year);
+        game = game.Restart();
+        game.Data.bossTime[1] = LongCooldown;
+
+        if (closed)
+        {
+            game = game.Restart(secondsLater: SecondsAway);
+        }
+        else
+        {
+            game.Away(SecondsAway);
+        }
+
+        game.Wait(1.5);
+        Assert.InRange(LongCooldown - game.Data.bossTime[1], 3_600, 3_602);
+        Assert.True(game.Main.Panels.IsOpen(Panel.LogoutGold));
+        Assert.Contains(game.Labels(), label => label.EndsWith("01:00:00", StringComparison.Ordinal));
+    }
+}
