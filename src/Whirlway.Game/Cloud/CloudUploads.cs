@@ -48,7 +48,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
     public void SendAtOnce(string node) => SendWhole(node, Supersede());
 
     /// <summary>
-    /// Publishes the uploads that are still waiting; for a game about to end or to load. Those whose first batch is not known to be
+    /// Publishes the uploads that are still waiting; for a game about to load the cloud copy. Those whose first batch is not known to be
     /// stored give way to the whole state of now, in one update.
     /// </summary>
     public void Finish()

@@ -133,8 +133,17 @@ public sealed class FbMng : Node
         }
     }
 
-    /// <summary>Sends what is left of the uploads under way; for a game that is about to end.</summary>
-    public void FinishUploads() => uploads.Finish();
+    /// <summary>
+    /// Sends the whole state of this moment, after what is left of the uploads under way, where uploads may go; for a game that is
+    /// about to end, and so sends nothing later.
+    /// </summary>
+    public void FinishUploads()
+    {
+        if (NodeToWrite is { } node)
+        {
+            uploads.SendAtOnce(node);
+        }
+    }
 
     /// <summary>Begins saving, and uploading where that is possible, every five minutes. Further calls change nothing.</summary>
     public void LoopStart()

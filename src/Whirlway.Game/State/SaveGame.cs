@@ -15,6 +15,9 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
 
     public TimeAway TimeAway { get; } = new(data, store, clock);
 
+    /// <summary>Why the last save was not stored; null once one has been.</summary>
+    public PlayerNotice? LastFailure { get; private set; }
+
     /// <summary>Reads the state and measures the time since it was saved, which <see cref="TimeAway.OfflineTime"/> then settles.</summary>
     public void Load()
     {
@@ -45,11 +48,13 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
         try
         {
             store.Flush();
+            LastFailure = null;
             return true;
         }
         catch (IOException error)
         {
-            Failed?.Invoke(error is SaveFailedException failed ? failed.Notice : new PlayerNotice(SaveNotices.Failed, error.Message));
+            LastFailure = error is SaveFailedException failed ? failed.Notice : new PlayerNotice(SaveNotices.Failed, error.Message);
+            Failed?.Invoke(LastFailure);
             return false;
         }
     }
