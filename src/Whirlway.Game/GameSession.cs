@@ -37,7 +37,7 @@ public sealed class GameSession
             }
         };
         Cloud.Noticed += code => Scene?.Dialog.ItemBuyFunction(code);
-        Cloud.LostReach += () => Tell(new PlayerNotice(CloudNotices.OutOfReach));
+        Cloud.LostReach += term => Tell(new PlayerNotice(term));
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
         Saves.Load();
         Stats.UpdateAll();

@@ -121,6 +121,21 @@ public class CloudNodeTests
         Assert.Equal(expected, Leaves(data)[checkedPath]);
     }
 
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData("a1", "a1", true)]
+    [InlineData("a1", "b2", false)]
+    [InlineData("a1", null, false)]
+    [InlineData(null, "a1", false)]
+    [InlineData("", "", false)]
+    public void OnlyANodeWhoseBatchesAreOfOneUploadLoads(string? first, string? second, bool loads)
+    {
+        var data = new DataManager();
+        var node = With(With(Leaves(new DataManager { gold = 5 }), UploadMark.First, first), UploadMark.Second, second);
+
+        Assert.Equal((loads, loads ? 5 : 0), (Load(node, data), data.gold));
+    }
+
     [Fact]
     public void ARecordOfTenMillionDigitsIsRefused()
     {
