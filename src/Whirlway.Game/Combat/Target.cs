@@ -171,7 +171,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     protected virtual void Poison(int thousandths)
     {
         var amount = fullHp * (rules.WholePoison ? (thousandths + 5) / 10 * 10 : thousandths) / 1_000;
-        if (React(rules.Poison, TextKind.Poison, $"-{scene.Text["HP"]}\n{amount.Grouped()}", WorldPosition + rules.PoisonText ?? TextPoint))
+        if (React(rules.Poison, TextKind.Poison, $"-{scene.Text["FloatHp"]}\n{amount.Grouped()}", WorldPosition + rules.PoisonText ?? TextPoint))
         {
             Lose(amount);
         }

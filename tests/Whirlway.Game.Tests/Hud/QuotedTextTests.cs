@@ -37,6 +37,78 @@ public sealed class QuotedTextTests
         Assert.True(game.Labels().Contains(label), $"{where}: no label reads \"{label}\"");
     }
 
+    public static TheoryData<string, Action<DataManager>, string[], string> Notes => new()
+    {
+        { "the Car's best stage", data => (data.bestStageCount, data.carBestStage) = (50, 12), ["BossSetActive", "ContentUIChange:5"], "▶ Best stage: 12" },
+        { "the Water's best stage", data => (data.bestStageCount, data.waterBestStage) = (100, 7), ["BossSetActive", "ContentUIChange:7"], "▶ Best stage: 7" },
+        { "the Dragon's record", data => (data.bestStageCount, data.dragonBestDamageString) = (20, "1234567"), ["BossSetActive", "ContentUIChange:4"], "▶ Best damage\n     1,234,567" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Notes))]
+    public void APanelsNotesHoldTheLine(string where, Action<DataManager> prepare, string[] route, string line)
+    {
+        var game = TestGame.Start(prepare);
+        game.Press(route);
+        game.Wait(0.4);
+        Assert.True(game.Labels().Any(label => label.Contains(line, StringComparison.Ordinal)), $"{where}: no label holds \"{line}\"");
+    }
+
+    /// <summary>Words and marks that the game writes the same in every language, as its rules give them.</summary>
+    public static TheoryData<string, string> FixedTexts => new()
+    {
+        { "Level", "Lv {0}" },
+        { "LevelDot", "LV.{0}" },
+        { "LevelTight", "LV{0}" },
+        { "LevelStop", "Lv. {0}" },
+        { "Max", "Max" },
+        { "MaxLevelNote", "[Max Lv. {0}]" },
+        { "AttackCap", "[Max {0}%]" },
+        { "QuestMax", "MAX" },
+        { "On", "ON" },
+        { "Off", "OFF" },
+        { "AccountId", "ID : {0}" },
+        { "StageNumber", "STAGE {0}" },
+        { "FloorNumber", "F {0}" },
+        { "SecondsMark", "s" },
+        { "MetreMark", "M" },
+        { "BoostLength", "({0}sec)" },
+        { "BurningDay", "{0} Day" },
+        { "MissionNameClear", "{0} Clear" },
+        { "MissionStageClear", "STAGE {0} Clear" },
+        { "MissionDragonDamage", "{0} DAMAGE {1}" },
+        { "FightCleared", "{0} Clear" },
+        { "Clear", "Clear" },
+        { "Fail", "Fail" },
+        { "Stage Clear", "Stage Clear" },
+        { "Stage Fail", "Stage Fail" },
+        { "End", "End" },
+        { "Time Over", "Time Over" },
+        { "WaveBoss", "BOSS" },
+        { "WaveDefence", "DEFENCE" },
+        { "FloatMiss", "miss" },
+        { "FloatBlocked", "Defence" },
+        { "FloatCritical", "critical" },
+        { "FloatPowerCritical", "power critical" },
+        { "FloatPower", "power" },
+        { "FloatExtraDamage", "+damage" },
+        { "FloatKnockBack", "KnockBack" },
+        { "FloatStun", "stun" },
+        { "FloatHp", "HP" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FixedTexts))]
+    public void AFixedTextReadsTheSameInEveryLanguage(string term, string words)
+    {
+        var text = TestGame.Start(scene: null).Game.Text;
+        foreach (var language in text.Languages)
+        {
+            text.Language = language;
+            Assert.True(text[term] == words, $"{language} writes \"{term}\" as \"{text[term]}\"");
+        }
+    }
+
     [Theory]
     [InlineData(227, "27. Stage Stone Purchase", "Upgrade\nㄴ Stones\nㄴ Stage Stone Purchase")]
     [InlineData(298, "98. Boss Stone Purchase", "Boss Stone Purchase")]
@@ -56,6 +128,18 @@ public sealed class QuotedTextTests
         game.Press("ArtifactSetActive");
         game.Showing<ScrollList>().Last().ScrollTo(14);
         Assert.Contains("Shadow cooldown cut : 6s\nAttack : 60%", game.Labels());
+    }
+
+    [Fact]
+    public void TheStageRefusalIsKoreanInKoreanAndTheSameEnglishInEveryOtherLanguage()
+    {
+        const string Term = "Boss, defense stage impossible";
+        var text = TestGame.Start(scene: null).Game.Text;
+        foreach (var language in text.Languages)
+        {
+            text.Language = language;
+            Assert.Equal(language == "ko" ? "보스,방어전에서는 스테이지 이동이 불가합니다" : Term, text[Term]);
+        }
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class WaterStageManager : ModeScene
         if (kind != currentMonsterNum)
         {
             currentMonsterNum = kind;
-            Hud.Monster.Show(WaterMonsterCtrl.Looks[kind], $"Fish{kind + 1}");
+            Hud.Monster.Show(WaterMonsterCtrl.Looks[kind], "Fish", (kind + 1).Plain());
         }
     }
 
