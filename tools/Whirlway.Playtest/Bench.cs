@@ -35,7 +35,7 @@ public sealed class Bench(Rig rig, TextWriter output)
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Report("sim_speed", MeasuredSeconds * 1_000 / Milliseconds(() => Driver.Wait(MeasuredSeconds)));
         Report("alloc_bytes_per_tick", (GC.GetAllocatedBytesForCurrentThread() - allocated) * Loop.TickSeconds / MeasuredSeconds);
-        Report("save_ms", Percentile(Sample(Saves, () => Driver.Wait(5), rig.Game.Save), 0.5));
+        Report("save_ms", Percentile(Sample(Saves, () => Driver.Wait(5), () => rig.Game.Save()), 0.5));
         if (rig.Window is { } window)
         {
             MeasureFrames(window);

@@ -185,7 +185,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     }
 
     /// <summary>Slides the target to the right; only the latest push counts.</summary>
-    protected void Push(float distance, float seconds)
+    public void Push(float distance, float seconds)
     {
         Trace?.Note(this, $"pushed {distance}");
         this.KillTweens(PushStops);
