@@ -32,6 +32,7 @@ public sealed class Renderer : IDisposable
     private readonly TextRenderer texts;
     private readonly PanelPreparation preparation;
     private readonly MenuPages menuPages;
+    private readonly SideBars bars;
     private Patch? white;
     private Letterbox view;
 
@@ -44,10 +45,11 @@ public sealed class Renderer : IDisposable
         texts = new TextRenderer(atlas, batch);
         preparation = new PanelPreparation(pictures, texts);
         menuPages = new MenuPages(pictures, texts);
+        bars = new SideBars(device, art);
     }
 
     /// <summary>What the textures hold, in bytes.</summary>
-    public long TextureBytes => atlas.Bytes;
+    public long TextureBytes => atlas.Bytes + bars.Bytes;
 
     /// <summary>
     /// Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later. The first
@@ -56,6 +58,8 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
     {
+        // Only a frame asked to be complete waits for the bars' backdrop; a scene's first frame lets it fade in a little later.
+        var asked = complete;
         // A window taller than the interface's shape shows more of it, not larger: the units shown count too.
         var area = letterbox.Scale * letterbox.Scale * letterbox.ScreenHeight / Screen.Height;
         if (letterbox.Width != view.Width || atlas.Pages > Math.Max(FewestMostPages, MostPagesAtFullSize * area)
@@ -70,6 +74,7 @@ public sealed class Renderer : IDisposable
         pictures.NextFrame();
         texts.NextFrame(language);
         var items = painter.Paint(loop, tickShare);
+        bars.BeforeFrame(painter.Backdrop, view, asked);
         var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var madePanels);
         complete |= madePanels;
         if (!madePanels && !preparation.IsMakingTexts)
@@ -97,6 +102,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         Forget();
+        bars.Dispose();
         batch.Dispose();
     }
 
@@ -132,6 +138,7 @@ public sealed class Renderer : IDisposable
     private void Build(ReadOnlySpan<DrawItem> items)
     {
         batch.Clear();
+        bars.AddTo(batch);
         var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, 0);
         foreach (ref readonly var item in items)
         {

@@ -31,7 +31,7 @@ public sealed class AirStageManager : ModeScene
         bullet = new Template<AirBullet>(() => new AirBullet(this));
         orb = new Template<WaterOrb>(() => new WaterOrb(this));
         bee = new Template<Bee>(() => new Bee(this));
-        sky = World.Add(new AirSky());
+        Backdrop = sky = World.Add(new AirSky());
         World.Add(AirField.Walls());
         Released = World.Add(new Node());
         WorldPointer = flight = new AirPlayerMove(this);

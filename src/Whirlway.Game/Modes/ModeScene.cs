@@ -28,6 +28,7 @@ public abstract class ModeScene : PlayScene
         {
             Track = World.Add(new Track(mode.GroundY, place) { MarksOn = mode.RunsIn });
             Track.Reached += OnTrackMark;
+            Backdrop = Track.Backdrop;
             World.Add(StageLayout.Walls(mode.RightEdge));
         }
 
