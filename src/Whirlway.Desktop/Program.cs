@@ -52,10 +52,17 @@ internal static class Program
     {
         Console.Error.WriteLine(message);
 
-        // The box waits for a click; a request to end, even one that came while the game was still starting, ends it too.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => Environment.Exit(1));
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => Environment.Exit(1));
-        MessageBox.Show(title, message);
+        // The box waits for a click; a request to end ends the program at once, box and all.
+        var box = new MessageBox(title, message);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => End());
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => End());
+        box.Show();
+
+        void End()
+        {
+            box.Close();
+            Environment.Exit(1);
+        }
     }
 
     private static void Play(string? dataOption)
@@ -74,7 +81,11 @@ internal static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         var game = new GameSession(installation.Platform);
         window.Play(game);
-        game.Quit();
+        game.QuitAnyway();
+        if (game.Saves.LastFailure is { } failure)
+        {
+            Console.Error.WriteLine(failure.Words(game.Text));
+        }
 
         void Close(PosixSignalContext signal)
         {

@@ -44,6 +44,7 @@ public sealed class GameScene : PlayScene
         Panels = PanelLayer.Add(new UIActiveCtrl(this));
         Hud = HudLayer.Add(new MainHud(this));
         Track = World.Add(new Track(StageLayout.GroundY));
+        Backdrop = Track.Backdrop;
         Player = World.Add(new PlayerCtrl(this));
         Stage = World.Add(new StageManager(this));
 

@@ -12,6 +12,7 @@ public sealed class GameSession
     public const int UsualFrameRate = 60;
 
     private readonly SystemMessage systemMessage;
+    private readonly UnsavedQuit unsavedQuit;
 
     public GameSession(Platform platform)
     {
@@ -25,16 +26,24 @@ public sealed class GameSession
         Services = Loop.Root.Add(new GameServices(this));
         Links = new Links(this);
         systemMessage = Loop.Overlay.Add(new SystemMessage(Text));
+        unsavedQuit = Loop.Overlay.Add(new UnsavedQuit(this));
 
-        Saves.Failed += Tell;
+        // A quit that cannot save says so itself.
+        Saves.Failed += notice =>
+        {
+            if (!HasQuit)
+            {
+                Tell(notice);
+            }
+        };
         Cloud.Noticed += code => Scene?.Dialog.ItemBuyFunction(code);
-        Cloud.LostReach += () => Tell(new PlayerNotice(CloudNotices.OutOfReach));
+        Cloud.LostReach += term => Tell(new PlayerNotice(term));
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
         Saves.Load();
         Stats.UpdateAll();
         Saves.TimeAway.OfflineTime(Stats);
         Loop.Root.Every(1, () => StateTimers.SecondUpdate(Data));
-        Loop.Root.Every(SaveGame.SaveSeconds, Save);
+        Loop.Root.Every(SaveGame.SaveSeconds, () => Save());
         Loop.Root.Every(TimeAway.StampSeconds, Saves.TimeAway.Stamp);
         if (platform.StartupNotice is { } notice)
         {
@@ -79,10 +88,11 @@ public sealed class GameSession
 
     public bool HasQuit { get; private set; }
 
-    public void Save()
+    /// <summary>False if the save was not stored: the player has been told why.</summary>
+    public bool Save()
     {
         Scene?.PrepareSave();
-        Saves.Save();
+        return Saves.Save();
     }
 
     /// <summary>Enters a scene when the current tick ends.</summary>
@@ -122,16 +132,35 @@ public sealed class GameSession
         Scene?.Resume();
     }
 
-    public void Quit()
+    /// <summary>
+    /// Ends the game with a save of this moment, which then goes to the cloud. If the save fails, the game goes on, and the player
+    /// is told why and asked whether to try again.
+    /// </summary>
+    public void Quit() => End(evenUnsaved: false);
+
+    /// <summary>Ends the game even if its save fails: for a player who has been told so, and for a request to end.</summary>
+    public void QuitAnyway() => End(evenUnsaved: true);
+
+    private void End(bool evenUnsaved)
     {
-        if (!HasQuit)
+        if (HasQuit)
         {
-            HasQuit = true;
-            LeaveScene();
-            OfflineGold.PayUnoffered(Data, Stats);
-            Cloud.FinishUploads();
-            Save();
+            return;
         }
+
+        // Set before anything is settled, so that whatever ends now, such as a video, ends as a quit does.
+        HasQuit = true;
+        LeaveScene();
+        OfflineGold.PayUnoffered(Data, Stats);
+        if (!Save() && !evenUnsaved)
+        {
+            HasQuit = false;
+            unsavedQuit.Show(Saves.LastFailure!);
+            return;
+        }
+
+        // After the save on this device, which a cloud that is slow or out of reach then cannot hold up.
+        Cloud.FinishUploads();
     }
 
     private void LeaveScene()

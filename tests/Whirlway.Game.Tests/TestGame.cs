@@ -53,7 +53,7 @@ public sealed class TestGame : Driver
     /// <summary>Quits, and starts again on the same stores, <paramref name="secondsLater"/> later.</summary>
     public TestGame Restart(string? scene = Scenes.Main, double secondsLater = 0)
     {
-        Game.Quit();
+        Game.QuitAnyway();
         Clock.Advance(TimeSpan.FromSeconds(secondsLater));
         return On(Game.Platform, scene, _ => { });
     }

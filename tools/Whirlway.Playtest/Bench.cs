@@ -48,7 +48,7 @@ public sealed class Bench(Rig rig, TextWriter output)
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Report("sim_speed", MeasuredSeconds * 1_000 / Milliseconds(() => Driver.Wait(MeasuredSeconds)));
         Report("alloc_bytes_per_tick", (GC.GetAllocatedBytesForCurrentThread() - allocated) * Loop.TickSeconds / MeasuredSeconds);
-        Report("save_ms", Percentile(Sample(Saves, () => Driver.Wait(5), rig.Game.Save), 0.5));
+        Report("save_ms", Percentile(Sample(Saves, () => Driver.Wait(5), () => rig.Game.Save()), 0.5));
         if (rig.Window is { } window)
         {
             blocking = new BlockingCollections();
@@ -238,6 +238,7 @@ public sealed class Bench(Rig rig, TextWriter output)
         Report("texts_mb", memory.Texts / 1e6);
         Report("pictures_waiting_mb", memory.Waiting / 1e6);
         Report("drawings_mb", memory.Drawings / 1e6);
+        Report("bars_mb", memory.Bars / 1e6);
         Report("fonts_mb", memory.Fonts / 1e6);
     }
 

@@ -67,7 +67,15 @@ internal static class Program
             }
         }
 
+        // As a player would, who is then told if the save failed, and quits all the same.
         rig.Game.Quit();
+        if (!rig.Game.HasQuit)
+        {
+            Console.Error.WriteLine($"quit: {rig.Game.Saves.LastFailure?.Words(rig.Game.Text)}");
+            rig.Game.QuitAnyway();
+            return 1;
+        }
+
         return 0;
     }
 }

@@ -39,10 +39,13 @@ public sealed class Rig : IDisposable
 
     public int Seed => seed;
 
-    /// <summary>Quits, and starts again on the same data, <paramref name="secondsLater"/> later.</summary>
+    /// <summary>
+    /// Ends the game as its process would end, whether or not the save is stored, and starts it again on the same data,
+    /// <paramref name="secondsLater"/> later.
+    /// </summary>
     public void Restart(double secondsLater = 0)
     {
-        Game.Quit();
+        Game.QuitAnyway();
         clock.Advance(TimeSpan.FromSeconds(secondsLater));
         installation.Dispose();
         Start();

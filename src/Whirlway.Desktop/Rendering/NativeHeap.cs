@@ -16,37 +16,25 @@ internal static partial class NativeHeap
     private const int MostArenas = 2;
 
     /// <summary>Caps the arenas; called before the worker threads start painting.</summary>
-    public static void ShareArenas()
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            try
-            {
-                _ = SetOption(MostArenasSetting, MostArenas);
-            }
-            catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
-            {
-                // Another C library, which keeps its memory its own way.
-            }
-        }
-    }
+    public static void ShareArenas() => Ask(() => SetOption(MostArenasSetting, MostArenas));
 
     /// <summary>Gives the free memory in the arenas back to the system, on a worker thread, as it walks them all.</summary>
-    public static void Trim()
+    public static void Trim() => _ = Task.Run(() => Ask(() => GiveBack(0)));
+
+    private static void Ask(Func<int> call)
     {
-        if (OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux())
         {
-            _ = Task.Run(() =>
-            {
-                try
-                {
-                    _ = GiveBack(0);
-                }
-                catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
-                {
-                    // As above.
-                }
-            });
+            return;
+        }
+
+        try
+        {
+            _ = call();
+        }
+        catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library, which keeps its memory its own way.
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class QuadBatch : IDisposable
     private readonly SpriteEffect effect;
     private readonly RasterizerState scissoring = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly short[] indices = new short[MostQuadsPerRun * 6];
-    private readonly List<(Texture2D Texture, Xna.Rectangle Clip, int First, int Count)> runs = [];
+    private readonly List<(Texture2D Texture, Xna.Rectangle Clip, bool Opaque, int First, int Count)> runs = [];
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4_096];
     private int quads;
 
@@ -29,6 +29,9 @@ public sealed class QuadBatch : IDisposable
 
     /// <summary>Applies to the quads added from now on.</summary>
     public Xna.Rectangle Clip { get; set; }
+
+    /// <summary>The quads added from now on cover what lies behind them, which is quicker to draw than blending over it.</summary>
+    public bool Opaque { get; set; }
 
     public void Clear()
     {
@@ -58,13 +61,14 @@ public sealed class QuadBatch : IDisposable
             vertices[quads * 4 + i] = new VertexPositionColorTexture(new Xna.Vector3(point.X, point.Y, 0), colour, patch.Uv(source[i]));
         }
 
-        if (runs.Count > 0 && runs[^1] is var last && last.Texture == patch.Texture && last.Clip == Clip && last.Count < MostQuadsPerRun)
+        if (runs.Count > 0 && runs[^1] is var last && last.Texture == patch.Texture && last.Clip == Clip && last.Opaque == Opaque
+            && last.Count < MostQuadsPerRun)
         {
             runs[^1] = last with { Count = last.Count + 1 };
         }
         else
         {
-            runs.Add((patch.Texture, Clip, quads, 1));
+            runs.Add((patch.Texture, Clip, Opaque, quads, 1));
         }
 
         quads++;
@@ -72,13 +76,13 @@ public sealed class QuadBatch : IDisposable
 
     public void Submit()
     {
-        device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissoring;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
-        foreach (var (texture, clip, first, count) in runs)
+        foreach (var (texture, clip, opaque, first, count) in runs)
         {
+            device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
             device.Textures[0] = texture;
             device.ScissorRectangle = clip;
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first * 4, count * 4, indices, 0, count * 2);

@@ -46,6 +46,7 @@ public sealed class Renderer : IDisposable
     private readonly TextRenderer texts;
     private readonly PanelPreparation preparation;
     private readonly MenuPages menuPages;
+    private readonly SideBars bars;
     private Patch? white;
     private Letterbox view;
 
@@ -64,11 +65,11 @@ public sealed class Renderer : IDisposable
         texts = new TextRenderer(atlas, batch, ahead);
         preparation = new PanelPreparation(pictures, texts);
         menuPages = new MenuPages(pictures, texts);
+        bars = new SideBars(device, art);
     }
 
     /// <summary>What the textures hold, in bytes.</summary>
-    public long TextureBytes => atlas.Bytes;
-
+    public long TextureBytes => atlas.Bytes + bars.Bytes;
 
     public RendererMemory Memory => new(
         atlas.KeptBytes,
@@ -78,6 +79,7 @@ public sealed class Renderer : IDisposable
         texts.Bytes,
         pictures.WaitingBytes,
         drawings.Bytes,
+        bars.Bytes,
         SKGraphics.GetFontCacheUsed());
 
     /// <summary>
@@ -87,6 +89,8 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool Draw(Loop loop, string language, Letterbox letterbox, float tickShare, bool complete = false)
     {
+        // Only a frame asked to be complete waits for the bars' backdrop; a scene's first frame lets it fade in a little later.
+        var asked = complete;
         // A window taller than the interface's shape shows more of it, not larger: the units shown count too.
         var area = letterbox.Scale * letterbox.Scale * letterbox.ScreenHeight / Screen.Height;
         if (letterbox.Width != view.Width || atlas.Pages > Math.Max(FewestMostPages, MostPagesAtFullSize * area)
@@ -106,6 +110,7 @@ public sealed class Renderer : IDisposable
 
         texts.NextFrame(language);
         var items = painter.Paint(loop, tickShare);
+        bars.BeforeFrame(painter.Backdrop, view, asked);
         var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var began);
         complete |= began;
         if (began)
@@ -139,6 +144,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         Forget();
+        bars.Dispose();
         batch.Dispose();
     }
 
@@ -174,6 +180,7 @@ public sealed class Renderer : IDisposable
     private void Build(ReadOnlySpan<DrawItem> items)
     {
         batch.Clear();
+        bars.AddTo(batch);
         var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, 0);
         foreach (ref readonly var item in items)
         {

@@ -8,10 +8,11 @@ namespace Whirlway.Desktop.Rendering;
 /// <param name="Texts">What the labels and glyphs remembered take up of all those.</param>
 /// <param name="Waiting">The pictures made and not yet moved into a texture.</param>
 /// <param name="Drawings">The parsed pictures kept to be painted at another size.</param>
+/// <param name="Bars">The backdrop that dresses the bars beside the interface in a wide window.</param>
 /// <param name="Fonts">The glyphs that the text library keeps of the faces.</param>
 public readonly record struct RendererMemory(
-    long KeptPages, long DrawnPages, long Alone, long Pictures, long Texts, long Waiting, long Drawings, long Fonts)
+    long KeptPages, long DrawnPages, long Alone, long Pictures, long Texts, long Waiting, long Drawings, long Bars, long Fonts)
 {
     /// <summary>All the textures hold.</summary>
-    public long Textures => KeptPages + DrawnPages + Alone;
+    public long Textures => KeptPages + DrawnPages + Alone + Bars;
 }

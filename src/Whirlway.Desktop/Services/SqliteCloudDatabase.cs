@@ -17,9 +17,14 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     // Everything below a node sorts from "node/" up to "node0", since '0' follows '/'.
     private const string InNode = "(path = $node OR (path >= $node || '/' AND path < $node || '0'))";
 
-    // Each uploader's values wait here, out of every read, until they are published all at once.
+    // Each upload's first batch waits here, out of every read, until it is published with the second. An upload cut short
+    // leaves its batch behind, so each new one drops those that many later ones have come after: a live upload is published
+    // within seconds, long before that.
     private const string StagingTable =
-        "CREATE TABLE IF NOT EXISTS staged (place TEXT, path TEXT, value TEXT NOT NULL, PRIMARY KEY (place, path)) WITHOUT ROWID";
+        "CREATE TABLE IF NOT EXISTS unpublished (place TEXT, path TEXT, value TEXT NOT NULL, ticket INTEGER NOT NULL, " +
+        "PRIMARY KEY (place, path)) WITHOUT ROWID; CREATE INDEX IF NOT EXISTS unpublished_by_ticket ON unpublished (ticket)";
+
+    private const int KeptUnpublished = 64;
 
     private readonly string connectionString =
         new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ConnectionString;
@@ -65,18 +70,29 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
     {
         var copy = Below(node, leaves);
-        Request(answer, CloudOutcome.Failed, writes: true, connection => Write(connection, copy));
+        RequestWrite(answer, connection => Write(connection, copy));
     }
 
     public void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
     {
         var copy = Below(node, leaves);
-        Request(answer, CloudOutcome.Failed, writes: true, connection =>
+        RequestWrite(answer, connection =>
         {
             Execute(connection, StagingTable);
-            Execute(connection, "DELETE FROM staged WHERE place = $place", ("$place", place));
+            using var next = Command(connection, "SELECT coalesce(max(ticket), 0) + 1 FROM unpublished");
+            var ticket = (long)next.ExecuteScalar()!;
+            Execute(
+                connection,
+                "DELETE FROM unpublished WHERE place = $place OR ticket <= $oldest",
+                ("$place", place),
+                ("$oldest", ticket - KeptUnpublished));
             using var insert = Command(
-                connection, "INSERT INTO staged VALUES ($place, $path, $value)", ("$place", place), ("$path", ""), ("$value", ""));
+                connection,
+                "INSERT INTO unpublished VALUES ($place, $path, $value, $ticket)",
+                ("$place", place),
+                ("$path", string.Empty),
+                ("$value", string.Empty),
+                ("$ticket", ticket));
             foreach (var (leaf, text) in copy)
             {
                 (insert.Parameters[1].Value, insert.Parameters[2].Value) = (leaf, text);
@@ -90,10 +106,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     public void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
     {
         var copy = Below(node, leaves);
-        Request(answer, CloudOutcome.Failed, writes: true, connection =>
+        RequestWrite(answer, connection =>
         {
             Execute(connection, StagingTable);
-            using var count = Command(connection, "SELECT count(*) FROM staged WHERE place = $place", ("$place", place));
+            using var count = Command(connection, "SELECT count(*) FROM unpublished WHERE place = $place", ("$place", place));
             if (count.ExecuteScalar() is 0L)
             {
                 return CloudOutcome.Failed;
@@ -101,10 +117,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
 
             Execute(
                 connection,
-                "INSERT INTO leaves SELECT path, value FROM staged WHERE place = $place " +
+                "INSERT INTO leaves SELECT path, value FROM unpublished WHERE place = $place " +
                 "ON CONFLICT DO UPDATE SET value = excluded.value WHERE value <> excluded.value",
                 ("$place", place));
-            Execute(connection, "DELETE FROM staged WHERE place = $place", ("$place", place));
+            Execute(connection, "DELETE FROM unpublished WHERE place = $place", ("$place", place));
             return Write(connection, copy);
         });
     }
@@ -112,7 +128,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     public void Replace(string node, string json, Action<CloudOutcome> answer)
     {
         var leaves = CloudTree.FromJson(node, json);
-        Request(answer, CloudOutcome.Failed, writes: true, connection =>
+        RequestWrite(answer, connection =>
         {
             Execute(connection, $"DELETE FROM leaves WHERE {InNode}", ("$node", node));
             return Write(connection, leaves);
@@ -142,18 +158,28 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         return CloudOutcome.Done;
     }
 
-    private static void Execute(SqliteConnection connection, string sql, params (string Name, string Value)[] parameters)
+    private static void Execute(SqliteConnection connection, string sql, params (string Name, object Value)[] parameters)
     {
         using var command = Command(connection, sql, parameters);
         command.ExecuteNonQuery();
     }
 
-    private static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, string Value)[] parameters)
+    private static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object Value)[] parameters)
     {
         var command = connection.CreateCommand();
         command.CommandText = sql;
         command.Parameters.AddRange(parameters.Select(parameter => new SqliteParameter(parameter.Name, parameter.Value)));
         return command;
+    }
+
+    // The version is looked at in the write's own transaction, since a newer game may have remade the file a moment ago.
+    private void RequestWrite(Action<CloudOutcome> answer, Func<SqliteConnection, CloudOutcome> work) =>
+        Request(answer, CloudOutcome.Failed, writes: true, connection => KeptByNewer(connection) ? CloudOutcome.NewerVersion : work(connection));
+
+    private static bool KeptByNewer(SqliteConnection connection)
+    {
+        using var select = Command(connection, "SELECT value FROM leaves WHERE path = $path", ("$path", GameVersion.Path));
+        return GameVersion.IsNewer(select.ExecuteScalar() as string);
     }
 
     private void Request<T>(Action<T> answer, T failed, bool writes, Func<SqliteConnection, T> work)

@@ -1,18 +1,38 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Whirlway.Desktop.Window;
 
 /// <summary>A message that a player who started the game from a menu sees too, where there is no terminal to read.</summary>
-internal static unsafe class MessageBox
+internal sealed class MessageBox(string title, string message)
 {
     private const uint ErrorIcon = 0x10;
 
-    /// <summary>Waits until the player closes it. Without a display, or without the native library, it shows nothing.</summary>
-    public static void Show(string title, string message)
+    private static readonly TimeSpan LongestClose = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan ClosePoll = TimeSpan.FromMilliseconds(20);
+
+    private readonly Lock gate = new();
+    private HashSet<int> earlierChildren = [];
+    private bool closing;
+    private volatile bool showing;
+
+    /// <summary>
+    /// Waits until the player closes it, or until <see cref="Close"/>. Without a display, or without the native library, or once
+    /// closed, it shows nothing.
+    /// </summary>
+    public unsafe void Show()
     {
-        if (!Display.IsAvailable)
+        lock (gate)
         {
-            return;
+            if (closing || !Display.IsAvailable)
+            {
+                return;
+            }
+
+            earlierChildren = [.. Children()];
+            showing = true;
         }
 
         var (titleText, messageText) = (Marshal.StringToCoTaskMemUTF8(title), Marshal.StringToCoTaskMemUTF8(message));
@@ -26,8 +46,82 @@ internal static unsafe class MessageBox
         }
         finally
         {
+            showing = false;
             Marshal.FreeCoTaskMem(titleText);
             Marshal.FreeCoTaskMem(messageText);
+        }
+    }
+
+    /// <summary>
+    /// Safe from any thread, such as a signal's: takes the box off the screen where it is drawn by a process of its own, and keeps
+    /// one from being shown after. A box drawn within this process goes when the process ends.
+    /// </summary>
+    public void Close()
+    {
+        lock (gate)
+        {
+            closing = true;
+        }
+
+        // On Linux the box is drawn by a process of its own. Under X11 that is a copy of this one, which inherits the runtime's
+        // handlers of SIGINT and SIGTERM but not the thread that acts on them: it would outlive the game, deaf to all but a kill.
+        // It may still be in the making, so it is looked for until the box's call returns, which it does once the box is gone.
+        var waited = Stopwatch.StartNew();
+        while (showing && OperatingSystem.IsLinux() && waited.Elapsed < LongestClose)
+        {
+            foreach (var child in Children().Where(child => !earlierChildren.Contains(child)))
+            {
+                Kill(child);
+            }
+
+            Thread.Sleep(ClosePoll);
+        }
+    }
+
+    /// <summary>The processes that this one started and that have not been waited for yet.</summary>
+    private static IEnumerable<int> Children()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            yield break;
+        }
+
+        var self = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
+        foreach (var folder in Directory.EnumerateDirectories("/proc"))
+        {
+            // The parent's id is the second field after the name, which is in brackets and may hold spaces.
+            if (int.TryParse(Path.GetFileName(folder), CultureInfo.InvariantCulture, out var id)
+                && TryRead(Path.Combine(folder, "stat")) is { } stat
+                && stat[(stat.LastIndexOf(')') + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, var parent, ..]
+                && parent == self)
+            {
+                yield return id;
+            }
+        }
+    }
+
+    private static string? TryRead(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void Kill(int id)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            process.Kill();
+        }
+        catch (Exception gone) when (gone is ArgumentException or InvalidOperationException or Win32Exception)
+        {
+            // It has ended by itself.
         }
     }
 }

@@ -30,7 +30,7 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
         }
     }
 
-    /// <summary>Safe from any thread.</summary>
+    /// <summary>Safe from any thread: the game ends with a save, and ends even if the save fails.</summary>
     public void RequestClose() => closeRequested = true;
 
     protected override void Update(Xna.GameTime gameTime)
@@ -57,12 +57,25 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
             Advance(elapsed);
         }
 
-        if (closeRequested || game.HasQuit)
+        if (closeRequested)
+        {
+            game.QuitAnyway();
+        }
+
+        if (game.HasQuit)
         {
             Exit();
         }
 
         base.Update(gameTime);
+    }
+
+    /// <summary>The window's close button quits as the game's own quit does, which goes on playing if its save failed.</summary>
+    protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
+    {
+        game.Quit();
+        args.Cancel = !game.HasQuit;
+        base.OnExiting(sender, args);
     }
 
     protected override void Draw(Xna.GameTime gameTime)

@@ -52,6 +52,9 @@ public sealed class Collider
     public static Collider Circle(Layer layer, float radius, Vector2 offset = default, bool swept = false) =>
         new(layer, Vector2.Zero, radius, offset, swept);
 
+    /// <summary>Its node has been put somewhere else rather than moved there: the way between touches nothing.</summary>
+    public void Jumped() => placed = false;
+
     internal void Bind(Node node) => Node = node;
 
     internal void Update()

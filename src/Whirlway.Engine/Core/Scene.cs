@@ -24,6 +24,9 @@ public class Scene : Node
 
     public Widget Ui { get; }
 
+    /// <summary>The scenery behind everything, which a wide window shows blurred in the bars beside the interface; none leaves them plain.</summary>
+    public Node? Backdrop { get; set; }
+
     /// <summary>Gets the presses that no widget and no tappable node takes.</summary>
     public IWorldPointer? WorldPointer { get; set; }
 

@@ -12,6 +12,8 @@ public sealed class Painter
 
     private readonly List<DrawItem> items = [];
     private readonly List<long> sortKeys = [];
+    private readonly List<DrawItem> backdrop = [];
+    private readonly List<long> backdropSortKeys = [];
     private Pen pen;
     private float blend;
     private float leap;
@@ -19,20 +21,31 @@ public sealed class Painter
     /// <summary>While hidden views are listed, the one being listed: it and whatever below it is active by its own flag shows.</summary>
     private Node? hiddenView;
 
+    /// <summary>While a frame is listed, the scene's backdrop, and whether what is listed now lies below it.</summary>
+    private Node? backdropNode;
+    private bool inBackdrop;
+
+    /// <summary>What the last frame listed of the scene's backdrop, back to front, each where the frame drew it.</summary>
+    public ReadOnlySpan<DrawItem> Backdrop => CollectionsMarshal.AsSpan(backdrop);
+
     /// <summary>Lists a frame. <paramref name="tickShare"/> is how much of the last tick's movement to show, from 0 to 1.</summary>
     public ReadOnlySpan<DrawItem> Paint(Loop loop, float tickShare = 1)
     {
         items.Clear();
         sortKeys.Clear();
+        backdrop.Clear();
+        backdropSortKeys.Clear();
         var scene = loop.Scene;
         var screen = Screen.Area with { Height = loop.ScreenHeight };
-        (blend, leap) = (tickShare, WorldLeap);
+        (blend, leap, backdropNode) = (tickShare, WorldLeap, scene.Backdrop);
         Visit(scene.World, new Pen(scene.Camera.View(scene.Camera.Position + scene.Camera.Jolt), Rgba.White, screen, 0));
         CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(items));
+        CollectionsMarshal.AsSpan(backdropSortKeys).Sort(CollectionsMarshal.AsSpan(backdrop));
 
         leap = WorldLeap * Screen.UnitsPerWorldUnit;
         Visit(scene.Ui, new Pen(Matrix3x2.Identity, Rgba.White, screen, 0));
         Visit(loop.Overlay, new Pen(Matrix3x2.Identity, Rgba.White, screen, 0));
+        backdropNode = null;
         return CollectionsMarshal.AsSpan(items);
     }
 
@@ -87,6 +100,8 @@ public sealed class Painter
             return;
         }
 
+        var wasInBackdrop = inBackdrop;
+        inBackdrop |= node == backdropNode;
         var tint = above.Tint * node.Tint;
         var own = new Pen(
             node.LocalMatrix(node.DrawnPosition(blend, leap)) * above.Matrix,
@@ -106,13 +121,15 @@ public sealed class Painter
         {
             Visit(children[i], own);
         }
+
+        inBackdrop = wasInBackdrop;
     }
 
     private void Add(
         DrawKind kind, string content, Box box, Rgba colour, Matrix3x2 matrix, TextStyle? style = null, float fill = 1, FillMode mode = default)
     {
-        sortKeys.Add(((long)pen.Order << 32) + items.Count);
-        items.Add(new DrawItem
+        var sortKey = ((long)pen.Order << 32) + items.Count;
+        var item = new DrawItem
         {
             Kind = kind,
             Content = content,
@@ -123,7 +140,14 @@ public sealed class Painter
             Tint = pen.Tint * colour,
             Fill = fill,
             FillMode = mode,
-        });
+        };
+        sortKeys.Add(sortKey);
+        items.Add(item);
+        if (inBackdrop)
+        {
+            backdropSortKeys.Add(sortKey);
+            backdrop.Add(item);
+        }
     }
 
     private readonly record struct Pen(Matrix3x2 Matrix, Rgba Tint, Box Clip, int Order);

@@ -14,7 +14,6 @@ public class Button : Widget
 
     private readonly Action? click;
     private Routine repeating;
-    private bool repeated;
 
     /// <summary>With no skin the button has no look of its own, only what is put on its <see cref="Face"/>.</summary>
     public Button(string name, Box box, string? skin, Action? click = null)
@@ -47,7 +46,10 @@ public class Button : Widget
 
     public bool CanPress => Enabled && Interactable;
 
-    /// <summary>Holding the button repeats its click at this interval, after <see cref="RepeatDelay"/>; null for no repeat.</summary>
+    /// <summary>
+    /// Holding the button repeats its click at this interval, the first after <see cref="RepeatDelay"/> and one interval more;
+    /// null for no repeat. The click of the release comes on top, as a tap's would.
+    /// </summary>
     public float? RepeatEvery { get; set; }
 
     public float RepeatDelay { get; init; } = HoldDelay;
@@ -102,7 +104,7 @@ public class Button : Widget
             return;
         }
 
-        (IsDown, repeated) = (true, false);
+        IsDown = true;
         Pressed?.Invoke();
         if (RepeatEvery is { } interval)
         {
@@ -121,7 +123,7 @@ public class Button : Widget
         repeating.Stop();
         ShowPressed();
         Released?.Invoke();
-        if (clicked && CanPress && !repeated)
+        if (clicked && CanPress)
         {
             Loop.Input.AnnounceClick();
             click?.Invoke();
@@ -138,13 +140,21 @@ public class Button : Widget
 
     private IEnumerator<Wait> Repeat(float interval)
     {
-        yield return RepeatDelay;
-        while (CanPress)
+        if (RepeatDelay > 0)
         {
-            repeated = true;
+            yield return RepeatDelay;
+        }
+
+        while (true)
+        {
+            yield return interval;
+            if (!CanPress)
+            {
+                yield break;
+            }
+
             click?.Invoke();
             Loop.Views.Request();
-            yield return interval;
         }
     }
 

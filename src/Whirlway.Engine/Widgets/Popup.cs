@@ -34,13 +34,20 @@ public class Popup : Cover
 
     protected bool GrowsIn { get; init; } = true;
 
+    /// <summary>The scale that the sheet stands at once open.</summary>
+    protected float OpenScale { get; init; } = 1;
+
     protected override void OnEnable()
     {
+        Sheet.KillTweens();
         if (GrowsIn)
         {
-            Sheet.KillTweens();
             Sheet.Scale = Vector2.Zero;
-            Sheet.ScaleTo(1, GrowSeconds);
+            Sheet.ScaleTo(OpenScale, GrowSeconds);
+        }
+        else
+        {
+            Sheet.Scale = new Vector2(OpenScale);
         }
     }
 }

@@ -11,8 +11,11 @@ public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, 
     /// <summary>A line between title and effect that says what the upgrade does.</summary>
     public Func<string>? Description { get; init; }
 
-    /// <summary>Holding the button keeps buying until a purchase is refused.</summary>
+    /// <summary>Holding the button keeps asking to buy, and a refused request says why each time, until the release.</summary>
     public bool Repeats { get; init; }
+
+    /// <summary>The first refused request ends the hold.</summary>
+    public bool RefusalEndsHold { get; init; }
 
     /// <summary>While this holds, a plate with its caption stands in place of the button.</summary>
     public MaxedPlate? Maxed { get; init; }

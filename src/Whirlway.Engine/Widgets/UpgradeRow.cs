@@ -70,7 +70,7 @@ public sealed class UpgradeRow : Frame
         {
             Flash();
         }
-        else
+        else if (offer.RefusalEndsHold)
         {
             Button.StopRepeating();
         }

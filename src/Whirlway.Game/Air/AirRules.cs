@@ -20,6 +20,8 @@ public static class AirRules
         CanGiveUp = false,
         ClearBanner = "Clear",
         FailBanner = "Fail",
+        BannerSeconds = 0.5f,
+        EscapeClosesPopups = false,
         Counters = [Currency.Feather],
         Skills = SkillRules.Air,
         Bear = BearRules.SideMode with { BlockBonus = BearRules.FlatAuroraBonus },

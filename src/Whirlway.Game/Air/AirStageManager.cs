@@ -31,8 +31,9 @@ public sealed class AirStageManager : ModeScene
         bullet = new Template<AirBullet>(() => new AirBullet(this));
         orb = new Template<WaterOrb>(() => new WaterOrb(this));
         bee = new Template<Bee>(() => new Bee(this));
-        sky = World.Add(new AirSky());
+        Backdrop = sky = World.Add(new AirSky());
         World.Add(AirField.Walls());
+        Released = World.Add(new Node());
         WorldPointer = flight = new AirPlayerMove(this);
         blackSprite = World.Add(new Solid(Palette.Ink, BlackSize, BlackSize) { Alpha = 0, Order = DrawOrder.Fade, Position = AirField.ViewCentre });
         failNoticeUI = AddPopup(new AirResultPopup(this));
@@ -50,6 +51,12 @@ public sealed class AirStageManager : ModeScene
 
     /// <summary>The diving bosses whose first dive has begun while this scene is open; their bodies keep it from battle to battle.</summary>
     public HashSet<int> DivesBegun { get; } = [];
+
+    /// <summary>
+    /// What a boss has let go of and is not pooled, such as a thrown wheel of feathers: it belongs to the sky, not to the boss, and
+    /// flies on until a wall takes it or the field is cleared.
+    /// </summary>
+    public Node Released { get; }
 
     /// <summary>The boss of the battle that is on, or that has just ended; null between battles.</summary>
     public AirBossCtrl? Boss { get; private set; }
@@ -109,6 +116,10 @@ public sealed class AirStageManager : ModeScene
 
         Boss?.Destroy();
         Boss = null;
+        foreach (var thing in Released.Children.ToList())
+        {
+            thing.Destroy();
+        }
     }
 
     protected override void DungeonStartPossible()
@@ -135,7 +146,7 @@ public sealed class AirStageManager : ModeScene
         Boss = World.Add(new AirBossCtrl(this, row) { Rotation = turned.GetValueOrDefault(row.Number) });
         Boss.Enter();
         var title = Hud.Monster;
-        title.Show(row.Look, row.Kind.NameTerm, $" ({Text[row.DifficultyTerm]})");
+        title.Show(row.Look, row.Kind.NameTerm, $"({Text[row.DifficultyTerm]})");
         if (row.AttackText is { } attack)
         {
             title.ShowAttack(attack);

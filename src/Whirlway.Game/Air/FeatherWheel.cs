@@ -4,7 +4,8 @@ namespace Whirlway.Game.Air;
 
 /// <summary>
 /// A spinning ring of feathers. The owl holds it in front of itself while it grows, then lets it fly left; each feather that
-/// enters the player hurts him, and each weapon that meets a feather is spent. It is gone once it has flown out of the sky.
+/// enters the player hurts him, and each weapon that meets a feather is spent. The first of its feathers to touch a wall of the
+/// sky takes the whole wheel away.
 /// </summary>
 public sealed class FeatherWheel : Node, ITicking, ITraced
 {
@@ -12,7 +13,6 @@ public sealed class FeatherWheel : Node, ITicking, ITraced
     private const float Radius = 0.6f;
     private const float GrowSeconds = 0.5f;
     private const float DegreesPerSecond = 60;
-    private const float GoneX = -9;
 
     private readonly float speed;
     private readonly float spin;
@@ -55,16 +55,18 @@ public sealed class FeatherWheel : Node, ITicking, ITraced
 
     public void Tick()
     {
-
         Rotation = (Rotation + spin * Loop.TickSeconds) % 360;
-        if (!isMove)
+        if (isMove)
         {
-            return;
+            X -= speed * Loop.TickSeconds;
         }
+    }
 
-        X -= speed * Loop.TickSeconds;
-        if (X < GoneX)
+    private void RemovedByWall()
+    {
+        if (Parent is not null)
         {
+            Trace?.Note(this, $"removed by the wall at {TraceText.Figure(WorldPosition)}");
             Destroy();
         }
     }
@@ -82,5 +84,13 @@ public sealed class FeatherWheel : Node, ITicking, ITraced
         }
 
         public AirHurt Hurt => AirHurt.Hazard;
+
+        protected override void OnContact(Collider other)
+        {
+            if (TagOf(other) == Tag.Wall && Parent is FeatherWheel wheel)
+            {
+                wheel.RemovedByWall();
+            }
+        }
     }
 }

@@ -8,6 +8,6 @@ public sealed record Artifact(string NameTerm, string EffectTerm, float PerLevel
     /// <summary>Its effect counts once for every costume of this kind that the player owns.</summary>
     public CostumeKind? PerCostume { get; init; }
 
-    /// <summary>What follows the size of its effect: seconds, or else percent.</summary>
-    public string Unit(Localizer text) => InSeconds ? text["sec"] : "%";
+    /// <summary>What follows the size of its effect, close up to it: seconds, or else percent.</summary>
+    public string Unit(Localizer text) => InSeconds ? text["SecondsMark"] : "%";
 }

@@ -95,11 +95,8 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         ShowBar();
     }
 
-    public void ShowOnHud()
-    {
-        scene.Hud.Monster.Show(Row.Portrait, Row.NameTerm);
-        scene.Hud.Monster.ShowAttack(damage);
-    }
+    /// <summary>Puts its portrait, name and attack on the HUD, as its coming in does.</summary>
+    public void ShowOnHud() => ShowOnHud(HudOnHit.PortraitAndAttack);
 
     public void ShowBar()
     {
@@ -125,6 +122,9 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             ShowMiss();
         }
     }
+
+    /// <summary>Moves it up or down until the middle of its picture, where its height is told, stands at <paramref name="y"/>.</summary>
+    public Tween MoveMiddleYTo(float y, float seconds) => this.MoveYTo(y - (BossRow.CentreHeight * Scale.Y), seconds);
 
     /// <summary>Slides it to the right, as a touch of the player does.</summary>
     public void PushBack(float distance) => Push(distance, PushBackSeconds);
@@ -238,7 +238,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
     protected override void OnStruck(in Hit hit)
     {
-        ShowOnHud();
+        ShowOnHud(Row.HudOnHit);
         foreach (var script in scripts)
         {
             script.OnStruck(hit);
@@ -306,6 +306,19 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
             {
                 script.OnStun(stunned);
             }
+        }
+    }
+
+    private void ShowOnHud(HudOnHit what)
+    {
+        if (what != HudOnHit.Bar)
+        {
+            scene.Hud.Monster.Show(Row.Portrait, Row.NameTerm);
+        }
+
+        if (what == HudOnHit.PortraitAndAttack)
+        {
+            scene.Hud.Monster.ShowAttack(damage);
         }
     }
 }

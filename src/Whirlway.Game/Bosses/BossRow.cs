@@ -29,6 +29,9 @@ public sealed record BossRow(int Slot, Int128 HitPoints, long Damage, float Spee
 
     public HitRules Rules { get; init; } = UsualRules;
 
+    /// <summary>What a hit on it shows on the HUD besides its bar.</summary>
+    public HudOnHit HudOnHit { get; init; }
+
     /// <summary>How far above the middle of the picture the "miss" of an effect that fails on it appears; null for where its numbers do.</summary>
     public float? MissHeight { get; init; }
 

@@ -48,6 +48,6 @@ public abstract class BossTarget(GameScene scene, HitRules rules) : Target(scene
 
         var amount = (float)fullHp * 0.01f * (thousandths / 10f);
         Lose((Int128)amount);
-        Scene.Effects.UICreate(TextKind.Poison, WorldPosition + Rules.PoisonText ?? TextPoint, $"-{Scene.Text["HP"]}\n{amount.Grouped()}");
+        Scene.Effects.UICreate(TextKind.Poison, WorldPosition + Rules.PoisonText ?? TextPoint, $"-{Scene.Text["FloatHp"]}\n{amount.Grouped()}");
     }
 }

@@ -14,8 +14,8 @@ public sealed class CloudLoadScene : SessionScene
     public CloudLoadScene(GameSession game)
         : base(Scenes.CloudLoad, game, "music-title")
     {
-        var backdrop = HudLayer.Add(new Cover(Screen.Area, Palette.Night) { Anchor = Anchor.Stretch });
-        var card = backdrop.Add(new Frame(Screen.Area.Centred(820, 540), Skin.Panel) { Anchor = Anchor.Middle });
+        Backdrop = HudLayer.Add(new Cover(Screen.Area, Palette.Night) { Anchor = Anchor.Stretch });
+        var card = HudLayer.Add(new Frame(Screen.Area.Centred(820, 540), Skin.Panel) { Anchor = Anchor.Middle });
         var room = card.Area.Inset(48);
         card.Add(new Label(room.CutBottom(130), TextStyle.Body.Sized(42), () => DialogTable.Text(DialogCodes.CloudLoading, Text, Data)));
         icon = card.Add(new Image(room.Centred(260, 260).Shift(0, -BobHeight / 2), "icons/cloud-down"));

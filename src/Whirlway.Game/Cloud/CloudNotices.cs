@@ -9,5 +9,8 @@ public static class CloudNotices
     /// <summary>The cloud names no version of the game that may use it.</summary>
     public const string NoVersion = "CloudNoVersion";
 
-    [Terms] public static readonly string[] All = [OutOfReach, NoVersion];
+    /// <summary>A newer version keeps the cloud; the game plays on from this device's save and leaves the cloud alone.</summary>
+    public const string NewerVersion = "CloudNewerVersion";
+
+    [Terms] public static readonly string[] All = [OutOfReach, NoVersion, NewerVersion];
 }

@@ -6,8 +6,9 @@ namespace Whirlway.Game.Cloud;
 
 /// <summary>
 /// Sends the state of one moment in two batches, half a second apart. The first waits aside in the database until the second
-/// publishes both at once, so a node is always one whole save: a game that stops between them leaves the node as it was. The
-/// second goes only once the first is known to be stored, since the place may still hold the first batch of an upload cut short.
+/// publishes both at once, so a node is always one whole save: a game that stops between them leaves the node as it was. Each
+/// upload waits in a place of its own, which no other game can share, even a copy of this one's folder. Both batches carry the
+/// upload's id, by which the loader knows a node of one upload. The second goes only once the first is known to be stored.
 /// </summary>
 internal sealed class CloudUploads(CloudClient client, DataManager data, string deviceId) : Node
 {
@@ -17,25 +18,23 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
 
     private readonly List<Upload> waiting = [];
 
-    // Each device stages in a place of its own, so that two games on one database do not take each other's batches.
-    private string Place => deviceId;
-
-    /// <summary><paramref name="ended"/> is told whether both batches were stored.</summary>
-    public void Begin(string node, Action<bool> ended)
+    /// <summary><paramref name="ended"/> is told whether both batches were stored, or why not.</summary>
+    public void Begin(string node, Action<CloudOutcome> ended)
     {
-        // The place holds one upload at a time: one that still waits goes first, or this later moment answers for it.
+        // One upload that still waits goes first, or this later moment answers for it.
         var superseded = Supersede();
-        var second = CloudNode.Encode(data, Keys[CloudBatch.Second]);
-        var upload = new Upload(node, stored =>
+        var id = UploadMark.NewId();
+        var second = SecondBatch(id);
+        var upload = new Upload(node, outcome =>
         {
-            Answer(superseded, stored);
-            ended(stored);
+            Answer(superseded, outcome);
+            ended(outcome);
         });
-        upload.Publish = () => client.Publish(Place, node, second, outcome => upload.Answer(outcome == CloudOutcome.Done));
+        upload.Publish = () => client.Publish(id, node, second, upload.Answer);
         waiting.Add(upload);
-        client.Stage(Place, node, FirstBatch(), outcome =>
+        client.Stage(id, node, FirstBatch(id), outcome =>
         {
-            upload.Staged = outcome == CloudOutcome.Done;
+            upload.Staged = outcome;
             Advance(upload);
         });
         this.After(BatchGap, () =>
@@ -49,7 +48,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
     public void SendAtOnce(string node) => SendWhole(node, Supersede());
 
     /// <summary>
-    /// Publishes the uploads that are still waiting; for a game about to end or to load. Those whose first batch is not known to be
+    /// Publishes the uploads that are still waiting; for a game about to load the cloud copy. Those whose first batch is not known to be
     /// stored give way to the whole state of now, in one update.
     /// </summary>
     public void Finish()
@@ -60,26 +59,35 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         }
     }
 
-    private static void Answer(List<Upload> uploads, bool stored) => uploads.ForEach(upload => upload.Answer(stored));
+    private static void Answer(List<Upload> uploads, CloudOutcome outcome) => uploads.ForEach(upload => upload.Answer(outcome));
 
     private void SendWhole(string node, List<Upload> superseded)
     {
-        var whole = FirstBatch();
-        foreach (var (path, text) in CloudNode.Encode(data, Keys[CloudBatch.Second]))
+        var id = UploadMark.NewId();
+        var whole = FirstBatch(id);
+        foreach (var (path, text) in SecondBatch(id))
         {
             whole[path] = text;
         }
 
-        client.Update(node, whole, outcome => Answer(superseded, outcome == CloudOutcome.Done));
+        client.Update(node, whole, outcome => Answer(superseded, outcome));
     }
 
-    private Dictionary<string, string> FirstBatch()
+    private Dictionary<string, string> FirstBatch(string id)
     {
         var first = CloudNode.Encode(data, Keys[CloudBatch.First]);
         first["user/name"] = data.user_nickname;
         first["user/account_id"] = data.account_id;
         first["user/device_id"] = deviceId;
+        first[UploadMark.First] = id;
         return first;
+    }
+
+    private Dictionary<string, string> SecondBatch(string id)
+    {
+        var second = CloudNode.Encode(data, Keys[CloudBatch.Second]);
+        second[UploadMark.Second] = id;
+        return second;
     }
 
     // Both batches go half a second apart, or neither does, whatever the database says first.
@@ -90,13 +98,13 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
             return;
         }
 
-        if (staged)
+        if (staged == CloudOutcome.Done)
         {
             upload.Publish();
         }
         else
         {
-            upload.Answer(false);
+            upload.Answer(staged);
         }
     }
 
@@ -106,7 +114,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         var unpublished = new List<Upload>();
         foreach (var upload in waiting)
         {
-            if (upload.Staged == true)
+            if (upload.Staged == CloudOutcome.Done)
             {
                 upload.Publish();
             }
@@ -120,16 +128,16 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         return unpublished;
     }
 
-    private sealed class Upload(string node, Action<bool> answer)
+    private sealed class Upload(string node, Action<CloudOutcome> answer)
     {
         public string Node => node;
 
-        public Action<bool> Answer => answer;
+        public Action<CloudOutcome> Answer => answer;
 
         public Action Publish { get; set; } = () => { };
 
-        /// <summary>Whether the first batch was stored; null until the database says.</summary>
-        public bool? Staged { get; set; }
+        /// <summary>What became of the first batch; null until the database says.</summary>
+        public CloudOutcome? Staged { get; set; }
 
         public bool GapOver { get; set; }
     }

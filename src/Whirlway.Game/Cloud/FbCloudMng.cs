@@ -14,17 +14,17 @@ public sealed class FbCloudMng : Node
     {
         this.scene = scene;
         scene.Panels.Register(Panel.Cloud, _ => new CloudPanel(scene, this));
-        scene.Dialog.On(DialogCodes.CloudSaveQuestion, () => WhenOnline(CloudSaveFunction));
-        scene.Dialog.On(DialogCodes.CloudLoadQuestion, () => WhenOnline(CloudLoadFunction));
+        scene.Dialog.On(DialogCodes.CloudSaveQuestion, () => WhenUsable(CloudSaveFunction));
+        scene.Dialog.On(DialogCodes.CloudLoadQuestion, () => WhenUsable(CloudLoadFunction));
         scene.Resumed += scene.Game.Cloud.CheckReach;
     }
 
     /// <summary>Neither button can be pressed for a while after a save.</summary>
     public bool Locked { get; private set; }
 
-    public void CloudSave() => WhenOnline(() => scene.Dialog.ItemBuyFunction(DialogCodes.CloudSaveQuestion));
+    public void CloudSave() => WhenUsable(() => scene.Dialog.ItemBuyFunction(DialogCodes.CloudSaveQuestion));
 
-    public void CloudLoad() => WhenOnline(() => scene.Dialog.ItemBuyFunction(DialogCodes.CloudLoadQuestion));
+    public void CloudLoad() => WhenUsable(() => scene.Dialog.ItemBuyFunction(DialogCodes.CloudLoadQuestion));
 
     private void CloudSaveFunction()
     {
@@ -35,9 +35,9 @@ public sealed class FbCloudMng : Node
 
     private void CloudLoadFunction() => scene.Game.LoadScene(Scenes.CloudLoad);
 
-    private void WhenOnline(Action action)
+    private void WhenUsable(Action action)
     {
-        if (scene.Game.Cloud.InternetCheck(showDialog: true))
+        if (scene.Game.Cloud.CopyCheck())
         {
             action();
         }

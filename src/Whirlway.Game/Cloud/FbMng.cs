@@ -9,7 +9,7 @@ namespace Whirlway.Game.Cloud;
 /// <summary>
 /// The game's connection to the cloud, for the account in <see cref="DataManager.account_id"/>. It outlives every scene, and every
 /// answer comes on the main loop after the calling step, perhaps when the scene that asked is gone. Nothing is sent to an account
-/// until its first connection is settled.
+/// until its first connection is settled, and nothing at all to a cloud that a newer version keeps.
 /// </summary>
 public sealed class FbMng : Node
 {
@@ -27,7 +27,7 @@ public sealed class FbMng : Node
     private readonly CloudUploads uploads;
     private Routine uploadLoop;
     private bool loading;
-    private bool outOfReach;
+    private string? toldTrouble;
 
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, TimeProvider clock, string deviceId)
     {
@@ -39,19 +39,28 @@ public sealed class FbMng : Node
     /// <summary>A numbered dialog should be shown, if the scene has one.</summary>
     public event Action<int>? Noticed;
 
-    /// <summary>The cloud has stopped answering. The player is told once, until it answers again; play goes on all the same.</summary>
-    public event Action? LostReach;
+    /// <summary>
+    /// The cloud has stopped answering, or a newer version has taken it over, as the term says. The player is told once, until an
+    /// upload is stored again; play goes on all the same.
+    /// </summary>
+    public event Action<string>? LostReach;
 
     /// <summary>Whether the game on this device is known to be the present account's.</summary>
     public bool IsSettled =>
         UserNode is not null && store.GetBool(SettledKey, false) && store.GetString(SettledAccountKey, string.Empty) == Account;
+
+    /// <summary>
+    /// Whether a newer version of the game keeps the cloud, as the last look at its version or a refused write said. Then this game
+    /// neither writes nor loads the cloud copy, and plays on from its own save.
+    /// </summary>
+    public bool NewerCopy { get; private set; }
 
     private string? UserNode => CloudNode.PathOf(data.account_id);
 
     // The same id in another database is another account, whose copy has not been looked for.
     private string Account => $"{UserNode}@{database.Address}";
 
-    private string? NodeToWrite => IsSettled && !loading ? UserNode : null;
+    private string? NodeToWrite => IsSettled && !loading && !NewerCopy ? UserNode : null;
 
     /// <summary>Whether there is a network; if not, and <paramref name="showDialog"/> is set, the player is told.</summary>
     public bool InternetCheck(bool showDialog = false)
@@ -70,36 +79,43 @@ public sealed class FbMng : Node
     {
         if (NodeToWrite is { } node)
         {
-            uploads.Begin(node, stored =>
+            uploads.Begin(node, outcome =>
             {
                 // Only a stored upload shows the cloud to work; the save button's own dialog tells of its failure.
-                if (stored)
+                if (outcome == CloudOutcome.Done)
                 {
-                    outOfReach = false;
+                    toldTrouble = null;
                 }
                 else if (!isSaveBtn)
                 {
-                    TellOutOfReach();
+                    TellTrouble(outcome);
                 }
 
-                Ended(stored);
+                NewerCopy |= outcome == CloudOutcome.NewerVersion;
+                Ended(outcome);
             });
         }
         else
         {
-            Loop.Post(() => Ended(stored: false));
+            var outcome = NewerCopy ? CloudOutcome.NewerVersion : CloudOutcome.Failed;
+            Loop.Post(() => Ended(outcome));
         }
 
-        void Ended(bool stored)
+        void Ended(CloudOutcome outcome)
         {
-            if (stored)
+            if (outcome == CloudOutcome.Done)
             {
                 data.cloudSaveTime = clock.GetLocalNow().ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
             }
 
             if (isSaveBtn)
             {
-                Noticed?.Invoke(stored ? DialogCodes.CloudSaved : DialogCodes.CloudSaveFailed);
+                Noticed?.Invoke(outcome switch
+                {
+                    CloudOutcome.Done => DialogCodes.CloudSaved,
+                    CloudOutcome.NewerVersion => DialogCodes.CloudNewerVersion,
+                    _ => DialogCodes.CloudSaveFailed,
+                });
             }
         }
     }
@@ -117,8 +133,17 @@ public sealed class FbMng : Node
         }
     }
 
-    /// <summary>Sends what is left of the uploads under way; for a game that is about to end.</summary>
-    public void FinishUploads() => uploads.Finish();
+    /// <summary>
+    /// Sends the whole state of this moment, after what is left of the uploads under way, where uploads may go; for a game that is
+    /// about to end, and so sends nothing later.
+    /// </summary>
+    public void FinishUploads()
+    {
+        if (NodeToWrite is { } node)
+        {
+            uploads.SendAtOnce(node);
+        }
+    }
 
     /// <summary>Begins saving, and uploading where that is possible, every five minutes. Further calls change nothing.</summary>
     public void LoopStart()
@@ -129,17 +154,45 @@ public sealed class FbMng : Node
         }
     }
 
+    /// <summary>
+    /// Whether the account's copy may be saved or loaded by hand: the cloud can be reached and no newer version keeps it. If not,
+    /// the player is told why.
+    /// </summary>
+    public bool CopyCheck()
+    {
+        if (!InternetCheck(showDialog: true))
+        {
+            return false;
+        }
+
+        if (NewerCopy)
+        {
+            Noticed?.Invoke(DialogCodes.CloudNewerVersion);
+        }
+
+        return !NewerCopy;
+    }
+
     /// <summary>Looks whether the cloud can be reached, as after a pause; if not, the player is told.</summary>
     public void CheckReach()
     {
         if (!InternetCheck())
         {
-            TellOutOfReach();
+            TellTrouble(CloudOutcome.Failed);
         }
     }
 
     /// <summary>Reads the version that the cloud asks for and compares it with this game's.</summary>
-    public void VersionLoad(Action<VersionCheck> answer) => client.Read(GameVersion.Path, read => answer(GameVersion.Judge(read)));
+    public void VersionLoad(Action<VersionCheck> answer) => client.Read(GameVersion.Path, read =>
+    {
+        var version = GameVersion.Judge(read);
+        if (version is VersionCheck.UpToDate or VersionCheck.NewerVersion or VersionCheck.Missing)
+        {
+            NewerCopy = version == VersionCheck.NewerVersion;
+        }
+
+        answer(version);
+    });
 
     /// <summary>
     /// Call whenever the account has been set, settled or not. An account without a copy gets this device's game at once. After
@@ -151,7 +204,26 @@ public sealed class FbMng : Node
         var account = Account;
         if (UserNode is { } node && !IsSettled)
         {
-            client.Read(node, Answer);
+            // A copy that a newer version keeps is neither offered nor replaced.
+            var (versionRead, nodeRead) = (false, (CloudRead?)null);
+            VersionLoad(_ =>
+            {
+                versionRead = true;
+                Both();
+            });
+            client.Read(node, read =>
+            {
+                nodeRead = read;
+                Both();
+            });
+
+            void Both()
+            {
+                if (versionRead && nodeRead is { } read)
+                {
+                    Answer(NewerCopy ? new CloudRead(CloudOutcome.Failed) : read);
+                }
+            }
         }
         else
         {
@@ -177,8 +249,11 @@ public sealed class FbMng : Node
     /// <summary>Settles the first connection in favour of this device: its game replaces whatever copy the account has.</summary>
     public void NewGame()
     {
-        Settle();
-        AllDataServerSave();
+        if (!NewerCopy)
+        {
+            Settle();
+            AllDataServerSave();
+        }
     }
 
     /// <summary>
@@ -188,7 +263,7 @@ public sealed class FbMng : Node
     public void AllDataLoad(Action<bool> answer)
     {
         var account = Account;
-        if (UserNode is not { } node)
+        if (UserNode is not { } node || NewerCopy)
         {
             Loop.Post(() => answer(false));
             return;
@@ -217,16 +292,18 @@ public sealed class FbMng : Node
         save.Save();
     }
 
-    private void TellOutOfReach()
+    private void TellTrouble(CloudOutcome outcome)
     {
-        if (!outOfReach)
+        var term = outcome == CloudOutcome.NewerVersion ? CloudNotices.NewerVersion : CloudNotices.OutOfReach;
+        if (toldTrouble != term)
         {
-            outOfReach = true;
-            LostReach?.Invoke();
+            toldTrouble = term;
+            LostReach?.Invoke(term);
         }
     }
 
-    // The account scene settles the first connection itself; elsewhere one that failed is tried again, with every upload.
+    // The account scene settles the first connection itself; elsewhere one that failed is tried again, with every upload. A cloud
+    // that a newer version kept is looked at again first, in case it has been put back.
     private void LoopGameDataUpdate()
     {
         save.Save();
@@ -237,9 +314,26 @@ public sealed class FbMng : Node
 
         if (!InternetCheck())
         {
-            TellOutOfReach();
+            TellTrouble(CloudOutcome.Failed);
         }
-        else if (IsSettled)
+        else if (NewerCopy)
+        {
+            VersionLoad(_ => Connect());
+        }
+        else
+        {
+            Connect();
+        }
+    }
+
+    private void Connect()
+    {
+        if (NewerCopy)
+        {
+            return;
+        }
+
+        if (IsSettled)
         {
             AllDataServerSave();
         }

@@ -24,12 +24,15 @@ public static class GameVersion
             .FirstOrDefault(order => order != 0) > 0;
     }
 
+    /// <summary>Whether a version that the database names is newer than this game, which must then leave the database as it is.</summary>
+    public static bool IsNewer(string? version) => version is not null && VersionCompare(version, Current);
+
     internal static VersionCheck Judge(CloudRead read) => read switch
     {
         { Outcome: CloudOutcome.Failed } => VersionCheck.Failed,
         { Outcome: CloudOutcome.Cancelled } => VersionCheck.Unanswered,
         { Json: null } => VersionCheck.Missing,
-        { Json: var json } when VersionCompare(JsonElement.Parse(json).ToString(), Current) => VersionCheck.UpdateRequired,
+        { Json: var json } when IsNewer(JsonElement.Parse(json).ToString()) => VersionCheck.NewerVersion,
         _ => VersionCheck.UpToDate,
     };
 

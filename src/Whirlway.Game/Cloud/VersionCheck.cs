@@ -5,7 +5,9 @@ public enum VersionCheck
 {
     /// <summary>This game is new enough, or the published version is unreadable.</summary>
     UpToDate,
-    UpdateRequired,
+
+    /// <summary>A newer version keeps the cloud: this game plays on from its own save and leaves the cloud as it is.</summary>
+    NewerVersion,
 
     /// <summary>The database has no version.</summary>
     Missing,

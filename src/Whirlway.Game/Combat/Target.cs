@@ -171,7 +171,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     protected virtual void Poison(int thousandths)
     {
         var amount = fullHp * (rules.WholePoison ? (thousandths + 5) / 10 * 10 : thousandths) / 1_000;
-        if (React(rules.Poison, TextKind.Poison, $"-{scene.Text["HP"]}\n{amount.Grouped()}", WorldPosition + rules.PoisonText ?? TextPoint))
+        if (React(rules.Poison, TextKind.Poison, $"-{scene.Text["FloatHp"]}\n{amount.Grouped()}", WorldPosition + rules.PoisonText ?? TextPoint))
         {
             Lose(amount);
         }
@@ -185,7 +185,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     }
 
     /// <summary>Slides the target to the right; only the latest push counts.</summary>
-    protected void Push(float distance, float seconds)
+    public void Push(float distance, float seconds)
     {
         Trace?.Note(this, $"pushed {distance}");
         this.KillTweens(PushStops);

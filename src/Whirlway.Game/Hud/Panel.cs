@@ -30,7 +30,7 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     public static readonly Panel AbilityResult = Popup("AbilityResultUISetActive");
     public static readonly Panel AbilityChoice = new("HighAbilityFunction", "HighAbilityBefore", PanelTraits.Stays);
     public static readonly Panel ArtifactDrawn = new("ArtifactFunction", "ArtifactPopupSetActive", PanelTraits.None);
-    public static readonly Panel AwakenInfo = Popup("AwakenInfoNoticeUISetActive");
+    public static readonly Panel AwakenInfo = Popup("AwakenInfoNoticeUISetActive") with { Scale = 0.8f };
     public static readonly Panel CollectionEntry = Popup("BoomerangCollectionSetActive", Blocks);
     public static readonly Panel CollectionBoss = Popup("BossCollectionSetActive");
 
@@ -57,6 +57,9 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     public static readonly Panel BossFail = Popup("BossFailUISetActive", Holds | Empties | Blocks);
     public static readonly Panel BossResult = Popup("BossResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks | PanelTraits.Instant);
     public static readonly Panel DefenceResult = Popup("DefenceResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks);
+
+    /// <summary>The scale that a popup grows to.</summary>
+    public float Scale { get; init; } = 1;
 
     public bool Is(PanelTraits trait) => (Traits & trait) != 0;
 

@@ -4,6 +4,9 @@ namespace Whirlway.Game.Hud;
 public abstract class PanelPopup : Popup
 {
     protected PanelPopup(GameScene scene, Panel panel, float width, float height, string titleTerm)
-        : base(width, height, () => scene.Text[titleTerm], panel.Closer, () => scene.Panels.Close(panel)) =>
+        : base(width, height, () => scene.Text[titleTerm], panel.Closer, () => scene.Panels.Close(panel))
+    {
         GrowsIn = !panel.Is(PanelTraits.Instant);
+        OpenScale = panel.Scale;
+    }
 }

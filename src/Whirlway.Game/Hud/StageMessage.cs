@@ -15,6 +15,9 @@ public sealed class StageMessage : Frame
         label = Add(new Label(Area.Inset(30, 10).Shift(0, -4), TextStyle.Title.Sized(68)));
     }
 
+    /// <summary>From its start until it begins to fade out; its fade in takes half a second of it.</summary>
+    public float ShownSeconds { get; set; } = 1;
+
     public void MessageFunction(bool isClear) => Show(isClear ? text["Stage Clear"] : text["Stage Fail"], isClear);
 
     public void Show(string words, bool isGood)
@@ -31,7 +34,8 @@ public sealed class StageMessage : Frame
     {
         this.KillTweens();
         this.FadeTo(1, 0.5f);
-        yield return 1f;
+        yield return ShownSeconds;
+        this.KillTweens();
         this.FadeTo(0, 0.3f);
     }
 }

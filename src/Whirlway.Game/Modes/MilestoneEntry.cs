@@ -16,15 +16,21 @@ public abstract class MilestoneEntry : ModeEntry
         scene.Daily.AddAutoSkip(skip.Daily, DailyAutoSkip);
     }
 
-    public override IReadOnlyList<Fact> Facts =>
-    [
-        KeysFact,
-        new("icons/trophy", skip.BestTerm, () => skip.List.BestStage(Data).Plain()),
-    ];
+    public override IReadOnlyList<Fact> Facts => [KeysFact];
 
     public override IReadOnlyList<ModeAction> Actions => [ModeAction.Skip($"{skip.Name}SkipNotice", SkipNotice)];
 
-    public override string Notes() => $"{base.Notes()}\n{Bullets.Of(Scene.Text["SkipMessage"], Scene.Text["SkipMessage2"])}";
+    /// <summary>The best stage, its name closed up to its colon, then the day's entries and what a skip does.</summary>
+    public override string Notes()
+    {
+        var text = Scene.Text;
+        return Bullets.Of(
+            $"{text[skip.BestTerm]}: {skip.List.BestStage(Data).Plain()}",
+            text["TodayFiveEnter"],
+            text["DailyCheckReEnter"],
+            text["SkipMessage"],
+            text["SkipMessage2"]);
+    }
 
     public void SkipNotice()
     {

@@ -30,7 +30,7 @@ public abstract class ModeEntry(GameScene scene, SideMode mode) : Node
     protected DataManager Data => scene.Data;
 
     /// <summary>The tile of the keys left, for a mode whose runs spend them.</summary>
-    protected Fact KeysFact => new("icons/key", "ModeKeys", () => mode.Keys!.Text(Data));
+    protected Fact KeysFact => new("icons/key", "ModeKeys", () => mode.Keys!.EntryText(Data));
 
     /// <summary>The term of the reason why the player cannot enter now, if there is one.</summary>
     protected virtual string? EntryRefusal => null;

@@ -18,6 +18,7 @@ public abstract class ModeScene : PlayScene
     private readonly Solid fade;
     private readonly List<Popup> popups = [];
     private readonly Popup itemNoticPanel;
+    private bool givingUp;
 
     protected ModeScene(GameSession game, SideMode mode, Func<ModeScene, SidePlayer>? player = null)
         : base(mode.Scene, game, mode.Music, TextSeconds)
@@ -27,6 +28,7 @@ public abstract class ModeScene : PlayScene
         {
             Track = World.Add(new Track(mode.GroundY, place) { MarksOn = mode.RunsIn });
             Track.Reached += OnTrackMark;
+            Backdrop = Track.Backdrop;
             World.Add(StageLayout.Walls(mode.RightEdge));
         }
 
@@ -39,8 +41,10 @@ public abstract class ModeScene : PlayScene
 
         // The banner must not be dimmed by the result that opens with it.
         Message.Reparent(TopLayer, keepWorldPosition: false);
+        Message.ShownSeconds = mode.BannerSeconds;
         Resized += () => mode.Camera.Fit(Camera);
         EscapePressed += OnEscape;
+        Leaving += SettleUp;
     }
 
     public event Action? RunBegan;
@@ -65,6 +69,9 @@ public abstract class ModeScene : PlayScene
     /// <summary>No run is on, and the last one has been cleared away.</summary>
     public bool IsReady { get; private set; }
 
+    /// <summary>The give-up button shows in place of the exit: while a run is on, and after a give-up while the exit waits for it.</summary>
+    public bool ShowsGiveUp => Mode.CanGiveUp && (isDungeonStart || givingUp);
+
     private DungeonSkillCtrl? SkillsOfRun => Mode.Skills is { CastsAutomatically: false } ? Skills : null;
 
     /// <summary>Ends the run; only the first call counts.</summary>
@@ -76,6 +83,7 @@ public abstract class ModeScene : PlayScene
         }
 
         Run.Active = false;
+        givingUp = end == RunEnd.GaveUp && Mode.ExitWaitsForGiveUp;
         SkillsOfRun?.AllSkillStop();
         Player.Retire();
         var cleared = end == RunEnd.Cleared;
@@ -100,8 +108,9 @@ public abstract class ModeScene : PlayScene
         }
     }
 
-    public virtual void ExitButtonClick()
+    public void ExitButtonClick()
     {
+        SettleUp();
         if (Mode.UploadsOnExit)
         {
             Game.Cloud.AllDataServerSave();
@@ -168,6 +177,11 @@ public abstract class ModeScene : PlayScene
     {
     }
 
+    /// <summary>The scene is about to be left: pay now whatever an ended run still owes, so that leaving loses nothing.</summary>
+    protected virtual void SettleUp()
+    {
+    }
+
     /// <summary>The screen is dark: take away whatever the run left that is not pooled.</summary>
     protected virtual void ClearField()
     {
@@ -200,7 +214,7 @@ public abstract class ModeScene : PlayScene
         yield return FadeSeconds;
         monsterSp.DespawnAll();
         Weapons.throwBoomerangSp.DespawnAll();
-        Effects.ClearTexts();
+        Effects.ClearTexts(sparingOwnLifetimes: true);
         Hud.Monster.Hide();
         Track?.Rewind();
         ClearField();
@@ -215,14 +229,19 @@ public abstract class ModeScene : PlayScene
             yield return rest;
         }
 
+        givingUp = false;
         DungeonStartPossible();
     }
 
     private void OnEscape()
     {
-        if (Dialog.IsOpen || itemNoticPanel.Active || popups.Any(popup => popup.Active))
+        if (Mode.EscapeClosesPopups && (Dialog.IsOpen || popups.Any(popup => popup.Active)))
         {
             AllClose();
+        }
+        else if (itemNoticPanel.Active)
+        {
+            ItemNoticeQuit();
         }
         else
         {

@@ -59,11 +59,7 @@ public abstract class RunawayCtrl(PlayScene scene, HitRules rules) : Target(scen
 
     protected override void OnTouched(Tag tag)
     {
-        if (tag == Tag.Player)
-        {
-            Push(0.4f, 0.5f);
-        }
-        else if (tag == Tag.KnockWall && !isDie)
+        if (tag == Tag.KnockWall && !isDie)
         {
             Scene.Data.killCount++;
             Scene.Data.killCountQuest++;

@@ -37,11 +37,20 @@ public sealed record SideMode(string Scene, string TitleTerm, string Icon, strin
     /// <summary>Without a give-up the player may leave in the middle of a run.</summary>
     public bool CanGiveUp { get; init; } = true;
 
+    /// <summary>After a give-up the exit waits until the field has been cleared, and the give-up button stays until then.</summary>
+    public bool ExitWaitsForGiveUp { get; init; } = true;
+
+    /// <summary>Escape closes the open popups before it opens or closes the rules; otherwise it only opens or closes the rules.</summary>
+    public bool EscapeClosesPopups { get; init; } = true;
+
     public bool UploadsOnExit { get; init; } = true;
 
     public string ClearBanner { get; init; } = "Stage Clear";
 
     public string FailBanner { get; init; } = "End";
+
+    /// <summary>From the banner's start until it fades out.</summary>
+    public float BannerSeconds { get; init; } = 1;
 
     /// <summary>The counters under those of gold, rubies and emeralds.</summary>
     public IReadOnlyList<Currency> Counters { get; init; } = [Currency.Diamond, Currency.DragonBall, Currency.Feather];

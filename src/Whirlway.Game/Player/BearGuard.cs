@@ -57,7 +57,7 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
         if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit
             && KnockBackChance(Data, scene.Stats, Rules) >= scene.Dice.Roll(0, 100))
         {
-            // Started on the enemy, so that it ends if the enemy goes back to its pool meanwhile.
+            // Started on the enemy, so that a delayed one ends if the enemy goes back to its pool meanwhile.
             enemy?.Start(KnockBackCoroutine(enemy, limit));
         }
 
@@ -70,7 +70,11 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
 
     private IEnumerator<Wait> KnockBackCoroutine(Node enemy, float limit)
     {
-        yield return 0.05f;
+        if (Rules.KnockBackDelay > 0)
+        {
+            yield return Rules.KnockBackDelay;
+        }
+
         var distance = KnockBackStep * (1 + Math.Min(Companion.Bear.Evolution(Data), Rules.DistanceEvolutions));
         var to = Math.Min(enemy.X + distance, limit);
         enemy.Trace?.Note(enemy, $"knocked back by the bear, {TraceText.Figure(distance)} to x {TraceText.Figure(to)}");

@@ -114,7 +114,7 @@ public abstract class Fighter : Actor, ITracedState
         hp = Math.Min(hp.Plus((long)amount), MostHp);
         Trace?.Note(this, $"heals {percent}% to {hp}");
         Scene.Effects.objCreate(WorldPosition, Particle.Heal);
-        Scene.Effects.UICreate(TextKind.Heal, TextPoint, $"+{Scene.Text["HP"]} ", (long)MathF.Round(amount, MidpointRounding.AwayFromZero));
+        Scene.Effects.UICreate(TextKind.Heal, TextPoint, $"+{Scene.Text["FloatHp"]} ", (long)MathF.Round(amount, MidpointRounding.AwayFromZero));
     }
 
     public void HippoHeal()

@@ -1,3 +1,4 @@
+using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Player;
@@ -33,4 +34,10 @@ public sealed record SparksAtEnemy(Particle Particle, bool Rotated, bool AtPlaye
             player.Scene.Effects.objCreate(at, Particle);
         }
     }
+}
+
+/// <summary>The enemy slides back from him, before the bear's roll, so that a knock-back that follows at once starts where it touched.</summary>
+public sealed record Recoils(float Distance, float Seconds) : TouchEffect<Target>
+{
+    protected override void Apply(Fighter player, Target enemy) => enemy.Push(Distance, Seconds);
 }

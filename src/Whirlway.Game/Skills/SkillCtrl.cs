@@ -9,11 +9,20 @@ public class SkillCtrl : Node
     private readonly SkillRules rules;
     private readonly Dictionary<ActiveSkill, SkillCast> casts;
 
+    /// <summary>The main stage's bar puts back any count of ninja charges above this that a cast leaves.</summary>
+    private const int MostBelievableCharges = 9;
+
     /// <summary>The scene's player must exist by now.</summary>
     public SkillCtrl(PlayScene scene, SkillRules rules)
+        : this(scene, rules, MostBelievableCharges)
+    {
+    }
+
+    /// <param name="mostBelievableCharges">A count of ninja charges above this, left by a cast, is put back to two.</param>
+    protected SkillCtrl(PlayScene scene, SkillRules rules, int mostBelievableCharges)
     {
         (data, this.rules) = (scene.Data, rules);
-        Charges = rules.OncePerRun ? new RunCharges(data) : new TimedCharges(data);
+        Charges = rules.OncePerRun ? new RunCharges(data) : new TimedCharges(data, mostBelievableCharges);
         casts = new()
         {
             [ActiveSkill.Rain] = Add(new RainCast(scene, rules)),

@@ -1,12 +1,10 @@
 namespace Whirlway.Game.Skills;
 
 /// <summary>Casts paid for with the game state's timers, which run in every scene.</summary>
-public sealed class TimedCharges(DataManager data) : ISkillCharges
+/// <param name="mostBelievableCharges">More ninja charges than this, left after a cast, can only come from a damaged save.</param>
+public sealed class TimedCharges(DataManager data, int mostBelievableCharges) : ISkillCharges
 {
     private const int LongerThanAnyCoolTime = 500;
-
-    /// <summary>More charges than this can only come from a damaged save.</summary>
-    private const int MostBelievableCharges = 9;
     private const int RepairedCharges = 2;
 
     public int ninjaSkillCount => data.ninjaSkillCount;
@@ -21,7 +19,7 @@ public sealed class TimedCharges(DataManager data) : ISkillCharges
         {
             skill.Timer(data) = 0;
         }
-        else if (--data.ninjaSkillCount > MostBelievableCharges)
+        else if (--data.ninjaSkillCount > mostBelievableCharges)
         {
             data.ninjaSkillCount = RepairedCharges;
         }

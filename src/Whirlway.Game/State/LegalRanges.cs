@@ -60,7 +60,18 @@ internal static class LegalRanges
 
         // Counts that only ever grow from where a new game starts them.
         Limit(new LegalRange(1, long.MaxValue), [nameof(data.stage)]);
-        Limit(new LegalRange(0, int.MaxValue), [nameof(data.tutorial)]);
+        Limit(new LegalRange(0, int.MaxValue), [nameof(data.tutorial), nameof(data.dailyCount)]);
+        Limit(
+            new LegalRange(0, long.MaxValue),
+            [
+                nameof(data.playTime), nameof(data.mergeCount), nameof(data.killCount), nameof(data.produceCount),
+                nameof(data.battleCount), nameof(data.winCount), nameof(data.artifactCount), nameof(data.bossCount),
+                nameof(data.bigMonsterCount), nameof(data.airBossCount), nameof(data.defenceCount), nameof(data.dungeonCount),
+                nameof(data.dragonCount), nameof(data.mineCount), nameof(data.carCount), nameof(data.waterCount), nameof(data.timeCount),
+                nameof(data.dieCount), nameof(data.questCount), nameof(data.attackCount), nameof(data.monkeyAttackCount),
+                nameof(data.shadowAttackCount), nameof(data.bearDefenceCount), nameof(data.keyMimicCount), nameof(data.oneKillCount),
+                nameof(data.rouletteCountRank), nameof(data.mimicCount),
+            ]);
         Limit(
             new LegalRange(0, int.MaxValue),
             [

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace Whirlway.Game.State;
 
@@ -15,6 +14,9 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
     public event Action<PlayerNotice>? Failed;
 
     public TimeAway TimeAway { get; } = new(data, store, clock);
+
+    /// <summary>Why the last save was not stored; null once one has been.</summary>
+    public PlayerNotice? LastFailure { get; private set; }
 
     /// <summary>Reads the state and measures the time since it was saved, which <see cref="TimeAway.OfflineTime"/> then settles.</summary>
     public void Load()
@@ -46,18 +48,20 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
         try
         {
             store.Flush();
+            LastFailure = null;
             return true;
         }
         catch (IOException error)
         {
-            Failed?.Invoke(error is SaveFailedException failed ? failed.Notice : new PlayerNotice(SaveNotices.Failed, error.Message));
+            LastFailure = error is SaveFailedException failed ? failed.Notice : new PlayerNotice(SaveNotices.Failed, error.Message);
+            Failed?.Invoke(LastFailure);
             return false;
         }
     }
 
     private void CarryOverDragonRecord()
     {
-        if (BigInteger.Parse(data.dragonBestDamageString, CultureInfo.InvariantCulture) < data.dragonBestDamageNew)
+        if (Int128.Parse(data.dragonBestDamageString, CultureInfo.InvariantCulture) < data.dragonBestDamageNew)
         {
             data.dragonBestDamageString = data.dragonBestDamageNew.ToString(CultureInfo.InvariantCulture);
             store.SetString(nameof(data.dragonBestDamageString), data.dragonBestDamageString);

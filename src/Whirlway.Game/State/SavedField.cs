@@ -22,6 +22,9 @@ public abstract class SavedField
     /// <summary>The values that the game can work with, where a level or an index has such limits.</summary>
     public LegalRange? Range { get; internal init; }
 
+    /// <summary>The numbers that the field can hold: its <see cref="Range"/>, else all of its type's; none for a text.</summary>
+    public abstract LegalRange? Bounds { get; }
+
     /// <summary>The value as plain text: digits without separators, "true" or "false", or the text itself.</summary>
     public abstract string GetText(DataManager data);
 
@@ -60,6 +63,12 @@ internal sealed class SavedField<T> : SavedField
     public override Type Type => typeof(T);
 
     public override string DefaultText => type.Format(fallback);
+
+    public override LegalRange? Bounds => (Range, type.Whole) switch
+    {
+        ({ } range, { } whole) => new LegalRange(Math.Max(range.Min, whole.Min), Math.Min(range.Max, whole.Max)),
+        var (range, whole) => range ?? whole,
+    };
 
     public override string GetText(DataManager data) => type.Format(Get(data));
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Reflection;
 
 namespace Whirlway.Game.State;
@@ -11,25 +10,29 @@ public static class SavedFields
         (store, key, fallback) => store.GetBool(key, fallback),
         (store, key, value) => store.SetBool(key, value),
         value => value ? "true" : "false",
-        (value, _) => value);
+        (value, _) => value,
+        new LegalRange(0, 1));
 
     private static readonly SavedType<int> Int32 = new(
         (store, key, fallback) => store.GetInt(key, fallback),
         (store, key, value) => store.SetInt(key, value),
         value => value.ToString(CultureInfo.InvariantCulture),
-        (value, range) => (int)range.Clamp(value));
+        (value, range) => (int)range.Clamp(value),
+        new LegalRange(int.MinValue, int.MaxValue));
 
     private static readonly SavedType<long> Int64 = new(
         (store, key, fallback) => store.GetLong(key, fallback),
         (store, key, value) => store.SetLong(key, value),
         value => value.ToString(CultureInfo.InvariantCulture),
-        (value, range) => range.Clamp(value));
+        (value, range) => range.Clamp(value),
+        new LegalRange(long.MinValue, long.MaxValue));
 
     private static readonly SavedType<string> Text = new(
         (store, key, fallback) => store.GetString(key, fallback),
         (store, key, value) => store.SetString(key, value),
         value => value,
-        (value, _) => value);
+        (value, _) => value,
+        Whole: null);
 
     private static readonly SavedField[] Table = Build();
 
@@ -49,7 +52,7 @@ public static class SavedFields
         }
     }
 
-    /// <summary>Makes a state that came from outside safe to play: levels and indexes in range, the Dragon record a number.</summary>
+    /// <summary>Makes a state that came from outside safe to play: levels and indexes in range, a Dragon record a run can reach.</summary>
     public static void Repair(DataManager data)
     {
         foreach (var row in Table)
@@ -57,7 +60,7 @@ public static class SavedFields
             row.Clamp(data);
         }
 
-        if (!BigInteger.TryParse(data.dragonBestDamageString, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+        if (!DragonRecordText.IsLegal(data.dragonBestDamageString))
         {
             data.dragonBestDamageString = "0";
         }

@@ -76,6 +76,40 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     }
 
     [Fact]
+    public async Task WhatUploadsCutShortLeaveAsideIsDroppedOnceManyLaterOnesHaveCome()
+    {
+        const int later = 64;
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "cut short", ("money/gold", "1")));
+        foreach (var place in Enumerable.Range(1, later - 1))
+        {
+            Assert.Equal(CloudOutcome.Done, await Stage(database, $"later {place}", ("money/gold", "2")));
+        }
+
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "the last", ("money/gold", "3")));
+        Assert.Equal(CloudOutcome.Failed, await Publish(database, "cut short", []));
+        Assert.Equal(CloudOutcome.Done, await Publish(database, "later 1", []));
+        Assert.Equal(CloudOutcome.Done, await Publish(database, "the last", []));
+        Assert.Equal("""{"money":{"gold":"3"}}""", (await Read(database, "users/ann")).Json);
+    }
+
+    [Fact]
+    public async Task AFileThatANewerVersionKeepsTakesNoWriteFromThisOne()
+    {
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "here", ("money/gold", "1")));
+        Assert.Equal(CloudOutcome.Done, await Update(database, "system", ("version", "99.0")));
+        var kept = await File.ReadAllBytesAsync(FilePath);
+
+        Assert.Equal(CloudOutcome.NewerVersion, await Update(database, "users/ann", ("money/ruby", "5")));
+        Assert.Equal(CloudOutcome.NewerVersion, await Stage(database, "there", ("money/gold", "2")));
+        Assert.Equal(CloudOutcome.NewerVersion, await Publish(database, "here", []));
+        Assert.Equal(CloudOutcome.NewerVersion, await Write((_, answer) => database.Replace("system", "{}", answer), []));
+        Assert.Equal(kept, await File.ReadAllBytesAsync(FilePath));
+        Assert.Equal(new CloudRead(CloudOutcome.Done), await Read(database, "users/ann"));
+    }
+
+    [Fact]
     public async Task AFileOutOfReachOrDamagedFailsAndIsNeverTakenForEmpty()
     {
         using var away = new SqliteCloudDatabase(folder.Data.PathOf("share/cloud.db"));

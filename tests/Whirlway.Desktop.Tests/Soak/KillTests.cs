@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
 using Whirlway.Game.Cloud.Database;
@@ -13,14 +14,17 @@ namespace Whirlway.Desktop.Tests.Soak;
 /// <summary>
 /// Kills the real game on real files at random moments of saving and uploading, again and again on one data folder. Each round
 /// sets four values, two in each batch of an upload, to the round's number, then saves and uploads: a node whose four differ
-/// holds two moments. Now and then the saved game is damaged after a kill, to see that the next start keeps it as it was.
+/// holds two moments. Now and then the saved game is damaged after a kill, to see that the next start keeps it as it was. Two
+/// copies of one data folder, which share their device id, are also played at once on one cloud file, their rounds apart.
 /// </summary>
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     private const string Node = "users/player";
+    private const string CloudFile = "cloud.db";
     private const int DamageEvery = 4;
     private const int RoundsPerRun = 100_000;
     private const int ScribbledBytes = 200;
+    private const int ReadMilliseconds = 10;
 
     private static readonly string[] Ties = ["gold", "ruby", "killCount", "mergeCountQuest"];
     private static readonly string[] LogSuffixes = ["", "-wal", "-shm"];
@@ -38,7 +42,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private string SavePath => Path.Combine(data, SqlitePreferenceStore.FileName);
+    private string SavePath => SaveOf(data);
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
@@ -51,7 +55,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         for (var kill = 1; kill <= kills; kill++)
         {
             // After damage, the game is given the time to open its save.
-            await PlayAndKill(firstRound: kill * (long)RoundsPerRun, leastMilliseconds: damaged is null ? 400 : 1_500);
+            await PlayAndKill(data, firstRound: kill * (long)RoundsPerRun, leastMilliseconds: damaged is null ? 400 : 1_500);
             var aside = $"{SavePath}.unreadable-{kept + 1}";
             var setAside = damaged is not null && File.Exists(aside);
             if (setAside)
@@ -60,7 +64,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 kept++;
             }
 
-            switch (Check(freshSave: setAside))
+            switch (Check(Path.Combine(data, CloudFile), [data], freshSave: setAside))
             {
                 case null: noNode++; break;
                 case true: sameAsSave++; break;
@@ -78,7 +82,62 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(errors);
     }
 
-    private async Task PlayAndKill(long firstRound, int leastMilliseconds)
+    [KillFact]
+    public async Task TwoCopiesOfOneFolderOnOneCloudFileOnlyEverShowOneWholeSaveOfOneGame()
+    {
+        var kills = int.Parse(Environment.GetEnvironmentVariable(KillFactAttribute.Variable)!, CultureInfo.InvariantCulture);
+        var cloud = Path.Combine(data, CloudFile);
+        await PlayAndKill(data, firstRound: 0, leastMilliseconds: 2_500);
+        var copy = Path.Combine(data, "copy");
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(data))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+
+        var settings = Path.Combine(copy, SettingsFile.FileName);
+        var json = JsonNode.Parse(File.ReadAllText(settings))!;
+        json["cloudDatabase"] = cloud;
+        File.WriteAllText(settings, json.ToJsonString());
+        Assert.Equal(File.ReadAllText(Path.Combine(data, "device-id")), File.ReadAllText(Path.Combine(copy, "device-id")));
+
+        string[] folders = [data, copy];
+        var reads = new NodeReads();
+        var noNode = 0;
+        for (var kill = 1; kill <= kills; kill++)
+        {
+            using var watching = new CancellationTokenSource();
+            var watch = Task.Run(() => reads.Watch(cloud, watching.Token));
+
+            // Each copy plays rounds of its own, told apart by the hundred thousand they begin with.
+            await Task.WhenAll(folders.Select((folder, index) =>
+                PlayAndKill(folder, firstRound: ((2L * kill) + index) * RoundsPerRun, leastMilliseconds: 400)));
+            await watching.CancelAsync();
+            await watch;
+            noNode += Check(cloud, folders, freshSave: false) is null ? 1 : 0;
+        }
+
+        output.WriteLine($"kills {kills} of each of two copies of one folder on one cloud file: after the kills the node is one whole " +
+            $"save of one copy, its last local save or an earlier one, {kills - noNode}, none yet {noNode}");
+        output.WriteLine(reads.ToString());
+        Assert.Equal((0, 0), (reads.TwoMoments, reads.Refused));
+        Assert.Empty(errors);
+    }
+
+    private static string SaveOf(string folder) => Path.Combine(folder, SqlitePreferenceStore.FileName);
+
+    private static CloudRead ReadNode(string cloud)
+    {
+        CloudRead read = default;
+        using (var database = new SqliteCloudDatabase(cloud, inline: true))
+        {
+            database.Read(Node, answer => read = answer);
+        }
+
+        return read;
+    }
+
+    private async Task PlayAndKill(string folder, long firstRound, int leastMilliseconds)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -87,7 +146,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { Playtest, "--data", data })
+        foreach (var argument in new[] { Playtest, "--data", folder })
         {
             start.ArgumentList.Add(argument);
         }
@@ -137,16 +196,14 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    /// <summary>What another device loads from the cloud: null for no node, else whether it is the last local save's round.</summary>
-    private bool? Check(bool freshSave)
+    /// <summary>
+    /// What another device loads from the cloud: null for no node, else whether it is the last local save's round. The round tells
+    /// which of the folders saved it.
+    /// </summary>
+    private bool? Check(string cloudFile, string[] folders, bool freshSave)
     {
         var cloud = new DataManager();
-        CloudRead read = default;
-        using (var database = new SqliteCloudDatabase(Path.Combine(data, "cloud.db"), inline: true))
-        {
-            database.Read(Node, answer => read = answer);
-        }
-
+        var read = ReadNode(cloudFile);
         Assert.Equal(CloudOutcome.Done, read.Outcome);
         if (read.Json is null)
         {
@@ -156,7 +213,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         Assert.True(CloudNode.TryLoad(read.Json, cloud));
         var round = Assert.Single(Ties.Select(key => SavedFields.Find(key)!.GetText(cloud)).Distinct());
 
-        var local = LocalSave();
+        var local = LocalSave(folders[(int)(long.Parse(round, CultureInfo.InvariantCulture) / RoundsPerRun % folders.Length)]);
         var saved = SavedFields.Find(Ties[0])!.GetText(local);
         // A save set aside at the start leaves a new game behind, which may not have reached the cloud yet.
         Assert.True(freshSave || long.Parse(round, CultureInfo.InvariantCulture) <= long.Parse(saved, CultureInfo.InvariantCulture));
@@ -179,18 +236,19 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     // A copy, so that the check leaves the game's own files as the kill left them.
-    private DataManager LocalSave()
+    private static DataManager LocalSave(string folder)
     {
+        var save = SaveOf(folder);
         var copy = Directory.CreateTempSubdirectory("whirlway-check-").FullName;
         try
         {
-            foreach (var suffix in LogSuffixes.Where(suffix => File.Exists(SavePath + suffix)))
+            foreach (var suffix in LogSuffixes.Where(suffix => File.Exists(save + suffix)))
             {
-                File.Copy(SavePath + suffix, Path.Combine(copy, SqlitePreferenceStore.FileName + suffix));
+                File.Copy(save + suffix, Path.Combine(copy, SqlitePreferenceStore.FileName + suffix));
             }
 
-            using var folder = DataFolder.Open(copy);
-            using var store = SqlitePreferenceStore.Open(folder);
+            using var opened = DataFolder.Open(copy);
+            using var store = SqlitePreferenceStore.Open(opened);
             Assert.Null(store.Notice);
             var local = new DataManager();
             new SaveGame(local, store, TimeProvider.System).Load();
@@ -217,5 +275,61 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         return LogSuffixes
             .Where(suffix => File.Exists(SavePath + suffix))
             .ToDictionary(suffix => suffix, suffix => File.ReadAllBytes(SavePath + suffix));
+    }
+
+    /// <summary>What other devices read of the node while the games play: one save of one moment each time, or none yet.</summary>
+    private sealed class NodeReads
+    {
+        public int Whole { get; private set; }
+
+        public int None { get; private set; }
+
+        public int Failed { get; private set; }
+
+        /// <summary>Reads whose four values differ: a node put together from two uploads, of one copy or of both.</summary>
+        public int TwoMoments { get; private set; }
+
+        /// <summary>Reads that the loader refused; of these, how many were of two moments.</summary>
+        public int Refused { get; private set; }
+
+        public int RefusedTwoMoments { get; private set; }
+
+        public override string ToString() =>
+            $"reads of the node during play {Whole + None + Failed + TwoMoments}: one whole save {Whole}, none yet {None}, " +
+            $"failed {Failed}, of two moments {TwoMoments}; refused by the loader {Refused}, of which of two moments {RefusedTwoMoments}";
+
+        public async Task Watch(string cloud, CancellationToken stop)
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                Count(ReadNode(cloud));
+                await Task.Delay(ReadMilliseconds, CancellationToken.None);
+            }
+        }
+
+        private void Count(CloudRead read)
+        {
+            if (read.Outcome != CloudOutcome.Done)
+            {
+                Failed++;
+                return;
+            }
+
+            if (read.Json is null)
+            {
+                None++;
+                return;
+            }
+
+            // Read straight from the node, so that a mix is seen whatever the loader makes of it.
+            var node = JsonNode.Parse(read.Json)!;
+            var whole = Ties.Select(key => CloudTable.Keys.Single(cloudKey => cloudKey.Name == key).Path)
+                .Select(path => path.Split('/').Aggregate(node, (parent, name) => parent[name]!).ToString())
+                .Distinct()
+                .Count() == 1;
+            var loads = CloudNode.TryLoad(read.Json, new DataManager());
+            (Whole, TwoMoments) = whole ? (Whole + 1, TwoMoments) : (Whole, TwoMoments + 1);
+            (Refused, RefusedTwoMoments) = loads ? (Refused, RefusedTwoMoments) : (Refused + 1, RefusedTwoMoments + (whole ? 0 : 1));
+        }
     }
 }

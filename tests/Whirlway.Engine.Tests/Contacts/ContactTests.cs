@@ -43,6 +43,19 @@ public class ContactTests : Stage
         Assert.Equal(["shot touched", "target touched"], Log);
     }
 
+    /// <summary>A swept shot that is put somewhere else, rather than moved there, touches nothing on the way between.</summary>
+    [Fact]
+    public void AJumpedShotSweepsNoWay()
+    {
+        var shot = Add("shot", Collider.Circle(Shots, 0.05f, swept: true));
+        Add("target", Collider.Box(Targets, 0.1f, 1)).X = 4.3f;
+        Run(0.02);
+        shot.X = 10;
+        shot.Collider!.Jumped();
+        Run(0.02);
+        Assert.Empty(Log);
+    }
+
     [Fact]
     public void BoxesTurnAndScaleWithTheirNode()
     {

@@ -23,15 +23,25 @@ public class WidgetTests : Stage
     }
 
     [Fact]
-    public void AHoldRepeatsFortyTimesASecondAndEndsForGoodWhenTheButtonIsHidden()
+    public void AHoldRepeatsFortyTimesASecondFromAQuarterSecondAndAnIntervalOnTopOfItsOwnClickAndEndsForGoodWhenHidden()
     {
         var button = Ui.Add(new Button("Buy", Place, Skin.Green, () => Log.Add("click")) { RepeatEvery = Button.HoldInterval });
         Send(Place.Centre, InputKind.Down);
-        Run(1.26);
-        Assert.InRange(Log.Count, 40, 41);
+        Run(0.26);
+        Assert.Empty(Log);
+        Run(0.04);
+        Assert.Single(Log);
+        Run(0.98);
+        Assert.Equal(40, Log.Count);
+        Send(Place.Centre, InputKind.Up);
+        Run(1);
+        Assert.Equal(41, Log.Count);
 
         Log.Clear();
+        Send(Place.Centre, InputKind.Down);
+        Run(1);
         button.Restart();
+        Log.Clear();
         Run(1);
         Send(Place.Centre, InputKind.Up);
         Run(1);

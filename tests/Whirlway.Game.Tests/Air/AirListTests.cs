@@ -1,4 +1,5 @@
 using Whirlway.Game.Air;
+using Whirlway.Game.Air.Views;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.State;
 
@@ -20,6 +21,22 @@ public class AirListTests
         game.Press("AirBossSceneMove:1");
         game.WaitUntil(() => game.Game.Scene is AirStageManager);
         Assert.Equal(1, game.Data.tempAirBoss);
+    }
+
+    /// <summary>Every boss that cannot be fought now bears the check: one beaten today, and one still locked, under its lock.</summary>
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(4, true, false)]
+    [InlineData(3, true, true)]
+    public void ATileThatCannotBePressedShowsTheCheckAndALockedOneTheLockAsWell(int boss, bool check, bool locked)
+    {
+        var game = Open(data => data.airBossClear[4] = true);
+        var tile = game.Showing<AirBossTile>().Single(tile => tile.Name == $"AirBossSceneMove:{boss}");
+        var shown = game.Showing<Widget>().Where(widget => IsIn(widget, tile)).ToList();
+        Assert.Equal(check, shown.OfType<Image>().Any(image => image.Picture == "icons/check"));
+        Assert.Equal(locked, shown.OfType<LockCover>().Any());
+
+        static bool IsIn(Node node, Node tile) => node.Parent is { } parent && (parent == tile || IsIn(parent, tile));
     }
 
     [Fact]

@@ -409,7 +409,7 @@ public class AirScriptTests
         game.Wait(2.02);
         Assert.Single(scene.Boss!.Subtree().OfType<FeatherWheel>());
         game.Wait(1);
-        Assert.Single(scene.World.Children.OfType<FeatherWheel>());
+        Assert.Single(scene.Released.Children.OfType<FeatherWheel>());
         scene.Player.Collider!.Enabled = true;
         scene.Player.HitDamage(long.MaxValue);
         game.Wait(1);

@@ -26,6 +26,21 @@ public class BoardTests
     }
 
     [Fact]
+    public void AHeldCraftButtonCraftsEveryTenthOfASecondAndOnceMoreAtTheRelease()
+    {
+        var game = Start();
+        var point = game.Reach(Craft);
+        game.Send(InputKind.Down, point);
+        game.Wait(0.06);
+        Assert.Equal(0, game.Data.boomerangCount);
+        game.Wait(0.04);
+        Assert.Equal(1, game.Data.boomerangCount);
+        game.Wait(0.1);
+        game.Send(InputKind.Up, point);
+        Assert.Equal(3, game.Data.boomerangCount);
+    }
+
+    [Fact]
     public void ARefusedCraftFlashesItsCountRedWhiteRedWhiteATenthOfASecondApart()
     {
         var game = Start(data => data.createCount = 0);

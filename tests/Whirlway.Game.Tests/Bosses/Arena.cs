@@ -42,4 +42,20 @@ internal static class Arena
     }
 
     public static List<T> OnField<T>(this TestGame game) => [.. game.Main.monsterSp.Spawned().OfType<T>()];
+
+    /// <summary>The portrait, the name and the attack figure of the enemy on the HUD.</summary>
+    public static string[] HudShows(this TestGame game)
+    {
+        var hud = game.Main.Hud.Monster;
+        var labels = hud.Children.OfType<Label>().ToList();
+        return
+        [
+            hud.Subtree().OfType<Image>().Select(image => image.Picture).Single(picture => picture?.StartsWith("boss-portraits/", StringComparison.Ordinal) == true)!,
+            labels.Single(label => label.Style.Align == Align.Left).Text,
+            labels.Single(label => label.Style.Align == Align.Right).Text,
+        ];
+    }
+
+    /// <summary>What the enemy's bar on the HUD reads.</summary>
+    public static string HudBar(this TestGame game) => game.Main.Hud.Monster.Subtree().OfType<Bar>().Single().Caption.Text;
 }

@@ -53,7 +53,7 @@ public class BeatTests
         var game = Arena.Unarmed();
         var (log, _, entered) = Meet(game, 38);
         game.Wait(entered + 1.5 - log.Now);
-        Assert.Equal([0.3, 0.6, 0.8, 1.0, 1.2], log.Times(entered, "tween Y to 5 in 1 Linear"));
+        Assert.Equal([0.3, 0.6, 0.8, 1.0, 1.2], log.Times(entered, "tween Y to 4 in 1 Linear"));
     }
 
     [Theory]

@@ -1,9 +1,11 @@
+using System.Globalization;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Bosses;
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Player;
+using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Tests.Bosses;
 
@@ -28,6 +30,32 @@ public class LateBossTests
         fight.Bodies[4].Fell();
         Assert.Equal((1L, 5_400), (game.Data.bossCount, (int)game.Data.bossTime[38]));
         Assert.InRange(game.Data.ruby - rubies, 4, 9);
+    }
+
+    /// <summary>
+    /// A phantom's middle floats between the heights 4 and 5, so that the player's boomerangs fly into it at the top of its bob, and
+    /// each puts its own portrait and its bar on the HUD as it is hit.
+    /// </summary>
+    [Fact]
+    public void EachPhantomFloatsWithinReachAndShowsItsOwnPortrait()
+    {
+        var game = Arena.Unarmed();
+        var fight = game.Meet(38).Fight;
+        game.Wait(1.3);
+        var first = fight.Bodies[0];
+        Assert.Equal(5, first.Centre.Y, 0.01f);
+        Assert.Contains(first.Collider!, game.Game.Loop.Contacts.Query(new Vector2(first.X, StageLayout.Player.Y)));
+        game.Wait(1);
+        Assert.Equal(4, first.Centre.Y, 0.01f);
+
+        foreach (var (ghost, portrait) in new[] { (2, "38-3"), (4, "38-5"), (0, "38") })
+        {
+            fight.Bodies[ghost].hp -= ghost + 1;
+            fight.Bodies[ghost].Strike();
+            game.Wait(0.25);
+            Assert.Equal([$"boss-portraits/{portrait}", "Five Phantoms", "30,000M"], game.HudShows());
+            Assert.StartsWith($"{fight.Bodies[ghost].hp.ToString("N0", CultureInfo.InvariantCulture)} [", game.HudBar(), StringComparison.Ordinal);
+        }
     }
 
     [Fact]
@@ -301,8 +329,12 @@ public class LateBossTests
         Assert.Equal(Palette.Ink, DrawnTint(spikeMan));
     }
 
+    /// <summary>
+    /// Both bodies' hits fill the gauge and raise the fog level, but only the first body's spread the fog; the HUD shows the lord as
+    /// his coming in showed him, through the hand-over and the second body's hits.
+    /// </summary>
     [Fact]
-    public void TheFogThickensWithHitsAndOnlyTheSecondBodysFallPays()
+    public void TheFogThickensWithTheFirstBodysHitsAndOnlyTheSecondBodysFallPays()
     {
         var game = Arena.Unarmed();
         var fog = game.Meet(48);
@@ -319,9 +351,19 @@ public class LateBossTests
         var second = fog.Fight.Bodies[1];
         second.Fell();
         Assert.False(second.isDie);
+        var hud = game.HudShows();
         fog.Fell();
         Assert.Equal((0L, false, fog.fullHp), (game.Data.bossCount, fog.Fight.IsWon, fog.hp));
         Assert.Superset(new HashSet<string> { "X 1", "1 / 95" }, game.Labels().ToHashSet());
+        for (var hit = 1; hit < 95; hit++)
+        {
+            second.Strike();
+        }
+
+        Assert.Superset(new HashSet<string> { "X 2", "0 / 90" }, game.Labels().ToHashSet());
+        Assert.Equal(["boss-portraits/48", "Lord of the Mist", "30,000B"], hud);
+        Assert.Equal(hud, game.HudShows());
+        Assert.Equal(3, fog.Fight.Subtree().OfType<Sprite>().Count(sprite => sprite.Picture?.StartsWith("boss-shots/fog-") == true));
         second.Fell();
         Assert.Equal((1L, BossSlotTable.Of(48).Win.Cooldown), (game.Data.bossCount, (int)game.Data.bossTime[48]));
     }

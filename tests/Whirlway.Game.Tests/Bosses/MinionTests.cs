@@ -55,6 +55,39 @@ public class MinionTests
     }
 
     /// <summary>
+    /// Slot; the minion's trace name; the portrait, name and attack figure that a hit on the minion puts on the HUD; what the boss's
+    /// next hit shows there.
+    /// </summary>
+    public static TheoryData<int, string, string[], string[]> Huds => new()
+    {
+        { 6, "fire-minion", ["boss-portraits/fire-minion", "Mini Fire Golem", "12,100"], ["boss-portraits/6", "Fire Golem", "300,000"] },
+        { 10, "alligator", ["boss-portraits/alligator", "Alligator", "300,000"], ["boss-portraits/10", "Water Queen Slime", "300,000"] },
+        { 17, "bone-dragon", ["boss-portraits/bone-dragon", "Dragon", "26,214,400"], ["boss-portraits/17", "Dragon Cave", "26,214,400"] },
+    };
+
+    /// <summary>
+    /// A hit on a minion puts it on the HUD, and the boss's next hit takes back its portrait, name and bar, but its attack figure
+    /// only where its own rule says so.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Huds))]
+    public void TheBossesNextHitTakesTheHudBackByItsOwnRule(int slot, string name, string[] minionShows, string[] bossShows)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        Target? minion = null;
+        game.WaitUntil(() => (minion = game.OnField<Target>().FirstOrDefault(node => node.TraceName == name)) is not null, 10);
+
+        minion!.Strike();
+        game.Wait(0.25);
+        Assert.Equal(minionShows, game.HudShows());
+        boss.Strike();
+        game.Wait(0.25);
+        Assert.Equal(bossShows, game.HudShows());
+        Assert.StartsWith($"{boss.hp.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)} [", game.HudBar(), StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// Slot; the minion's trace name; how far above its feet its texts stand; whether a power shot counts double on it; whether
     /// poison takes a twentieth of it; whether a stun shows a burst besides its word.
     /// </summary>

@@ -21,7 +21,7 @@ public class CloudNodeTests
 
         played.gold = long.MaxValue;
         played.boomerangTrash[49] = true;
-        played.dragonBestDamageString = new string('7', 40);
+        played.dragonBestDamageString = Int128.MaxValue.ToString(CultureInfo.InvariantCulture);
         var sent = Leaves(played);
         var loaded = new DataManager();
 
@@ -56,6 +56,17 @@ public class CloudNodeTests
     [InlineData("artifact", "0,-1")]
     [InlineData("current_costume/currentCap", "93")]
     [InlineData("rank/dragonBestDamageString", "lots")]
+    [InlineData("rank/dragonBestDamageString", "1000000000000000000000000000000000000000")]
+    [InlineData("rank/dragonBestDamageString", "170141183460469231731687303715884105728")]
+    [InlineData("rank/dragonBestDamageString", "0012")]
+    [InlineData("etc/dailyCount", "-7")]
+    [InlineData("rank/killCount", "-1")]
+    [InlineData("costume_cap/buyCap28", "2")]
+    [InlineData("etc/adsCheck", "1,2")]
+    [InlineData("stage", "+5")]
+    [InlineData("stage", " 5")]
+    [InlineData("stage", "05")]
+    [InlineData("ore", "1, 2")]
     public void ANodeWithOneBadValueChangesNothing(string path, string? text)
     {
         var data = new DataManager();
@@ -97,8 +108,8 @@ public class CloudNodeTests
     [Theory]
     [InlineData("costume_cap/buyCap28", null, "costume_cap/buyCap28", "1")]
     [InlineData("cooltime", null, "cooltime/freeRubyTime", "7")]
-    [InlineData("cooltime/freeRubyTime", " -5 ", "cooltime/freeRubyTime", "-5")]
-    [InlineData("costume_cap/buyCap28", "2", "costume_cap/buyCap28", "0")]
+    [InlineData("cooltime/freeRubyTime", "-5", "cooltime/freeRubyTime", "-5")]
+    [InlineData("costume_cap/buyCap28", "0", "costume_cap/buyCap28", "0")]
     [InlineData("etc/adsCheck", "1,1", "etc/adsCheck", "1,1,0,0,0,0")]
     [InlineData("current_costume/currentPet", "-1", "current_costume/currentPet", "-1")]
     public void OlderAndOddNodesStillLoad(string path, string? text, string checkedPath, string expected)
@@ -108,6 +119,30 @@ public class CloudNodeTests
 
         Assert.True(Load(With(Leaves(new DataManager()), path, text), data));
         Assert.Equal(expected, Leaves(data)[checkedPath]);
+    }
+
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData("a1", "a1", true)]
+    [InlineData("a1", "b2", false)]
+    [InlineData("a1", null, false)]
+    [InlineData(null, "a1", false)]
+    [InlineData("", "", false)]
+    public void OnlyANodeWhoseBatchesAreOfOneUploadLoads(string? first, string? second, bool loads)
+    {
+        var data = new DataManager();
+        var node = With(With(Leaves(new DataManager { gold = 5 }), UploadMark.First, first), UploadMark.Second, second);
+
+        Assert.Equal((loads, loads ? 5 : 0), (Load(node, data), data.gold));
+    }
+
+    [Fact]
+    public void ARecordOfTenMillionDigitsIsRefused()
+    {
+        var data = new DataManager();
+
+        Assert.False(Load(With(Leaves(data), "rank/dragonBestDamageString", new string('7', 10_000_000)), data));
+        Assert.Equal("0", data.dragonBestDamageString);
     }
 
     [Fact]

@@ -24,10 +24,10 @@ public class FbMngTests
     public void AnAccountWithoutACopyGetsTheWholeStateInTwoBatches()
     {
         Assert.Equal(FirstConnection.Settled, first.Connect(0.2f));
-        Assert.Equal((0, 649), (ValuesOf("ann"), database.Staged["device"].Length));
+        Assert.Equal((0, 650), (ValuesOf("ann"), Assert.Single(database.Staged).Value.Length));
         first.Run(1);
 
-        Assert.Equal(1324, ValuesOf("ann"));
+        Assert.Equal((1326, 0), (ValuesOf("ann"), database.Staged.Count));
         Assert.True(new CloudDevice(database, first.Store).Cloud.IsSettled);
         Assert.Empty(first.Dialogs);
     }
@@ -98,17 +98,28 @@ public class FbMngTests
     }
 
     [Fact]
-    public void AFirstBatchThatWasNotStoredIsNeverPublishedWithWhatAnEarlierUploadLeftAside()
+    public void TwoCopiesOfOneFolderNeverPublishEachOthersBatches()
+    {
+        first.Connect();
+        var copy = new CloudDevice(database, first.Store);
+        (first.Data.ruby, first.Data.damageLevel, copy.Data.ruby, copy.Data.damageLevel) = (1, 1, 2, 2);
+
+        // Both stage their first batches before either publishes.
+        first.Cloud.AllDataServerSave();
+        copy.Cloud.AllDataServerSave();
+        first.Run(1);
+        Assert.Equal(Whole(first.Data), ReadByAnotherDevice());
+        copy.Run(1);
+        Assert.Equal(Whole(copy.Data), ReadByAnotherDevice());
+    }
+
+    [Fact]
+    public void AFirstBatchThatWasNotStoredIsNeverPublished()
     {
         first.Connect();
         var connected = Whole(first.Data);
 
-        // An upload cut short between its batches has left its first one waiting, of another moment.
-        var earlier = new DataManager { ruby = 999 };
-        database.Staged["device"] =
-            [.. CloudNode.Encode(earlier, CloudTable.Keys.Where(key => key.Batch == CloudBatch.First)).Select(Below)];
-
-        // The next upload's first batch does not get in, say behind another program's lock; the file frees up before its second.
+        // The first batch does not get in, say behind another program's lock; the file frees up before the second.
         database.Failing = true;
         first.Cloud.AllDataServerSave();
         database.Failing = false;
@@ -244,7 +255,7 @@ public class FbMngTests
 
     [Theory]
     [InlineData("""{"version":"1.0.11"}""", VersionCheck.UpToDate)]
-    [InlineData("""{"version":"99.0"}""", VersionCheck.UpdateRequired)]
+    [InlineData("""{"version":"99.0"}""", VersionCheck.NewerVersion)]
     [InlineData("""{"version":{"odd":"99"}}""", VersionCheck.UpToDate)]
     [InlineData("null", VersionCheck.Missing)]
     public void TheVersionIsReadFromTheSystemNode(string system, VersionCheck expected)
@@ -263,8 +274,6 @@ public class FbMngTests
         Assert.True(CloudNode.TryLoad(CloudTree.ToJson("users/ann", node)!, loaded));
         return Whole(loaded);
     }
-
-    private static KeyValuePair<string, string> Below(KeyValuePair<string, string> leaf) => new($"users/ann/{leaf.Key}", leaf.Value);
 
     private int ValuesOf(string account) => database.Leaves.Keys.Count(path => CloudTree.Holds($"users/{account}", path));
 }

@@ -7,7 +7,7 @@ using Whirlway.Game.Tests.Bosses;
 
 namespace Whirlway.Game.Tests.Combat;
 
-/// <summary>The words that float over a fight, in the words and the style that the fights give them, and in the player's language.</summary>
+/// <summary>The words that float over a fight, in the words and the style that the fights give them, the same in every language.</summary>
 public class FloatingWordsTests
 {
     private const int German = 5;
@@ -15,9 +15,9 @@ public class FloatingWordsTests
     public static TheoryData<string, int, string, TextKind> Cases => new()
     {
         { "knock-back", 1, "KnockBack", TextKind.KnockBack },
-        { "knock-back", German, "Rückstoß", TextKind.KnockBack },
+        { "knock-back", German, "KnockBack", TextKind.KnockBack },
         { "stun", 1, "stun", TextKind.Stun },
-        { "stun", German, "Betäubung", TextKind.Stun },
+        { "stun", German, "stun", TextKind.Stun },
         { "bear block", 1, "miss\n", TextKind.Critical },
         { "air boss shrugs a hit off", 1, "miss\n", TextKind.Critical },
     };

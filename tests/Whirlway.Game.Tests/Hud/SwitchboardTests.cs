@@ -33,4 +33,18 @@ public sealed class SwitchboardTests
         game.Wait(1);
         Assert.Equal((null, false, saved), (game.Main.Dialog.Showing, game.Main.Panels.IsOpen(Panel.Quit), game.Data.cloudSaveTime));
     }
+
+    [Fact]
+    public void TheAwakeningInfoGrowsToFourFifthsAndOtherPopupsToTheirFullSize()
+    {
+        var game = TestGame.Start();
+        Assert.Equal([0.8f, 1], new[] { Panel.AwakenInfo, Panel.AbilityInfo }.Select(panel =>
+        {
+            game.Main.Panels.Open(panel);
+            game.Wait(Popup.GrowSeconds + 0.1);
+            var popup = game.Showing<Popup>().Last();
+            game.Main.Panels.Close(panel);
+            return popup.Sheet.Scale.X;
+        }));
+    }
 }

@@ -73,6 +73,19 @@ public class CarTests
     }
 
     [Theory]
+    [InlineData(0, 19)]
+    [InlineData(3, 19)]
+    [InlineData(4, 30)]
+    [InlineData(6, 19)]
+    [InlineData(10, 30)]
+    public void EachCarIsDrawnBehindItsRidersOrInFrontOfThemAsItsRowSays(int car, int order)
+    {
+        var (_, scene) = Enter(data => data.currentCar = car);
+        var body = scene.Player.Party.Children.OfType<Sprite>().Single(sprite => sprite.Picture == $"{CarPlayerCtrl.CarPictures}{car}");
+        Assert.Equal(order, body.Order);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheEngineHumsFromTheStartOfARunToItsEndIfSoundsAreOn(bool sounds)

@@ -57,15 +57,16 @@ public class DragonTests
     }
 
     [Fact]
-    public void ARunIsPaidByItsTierAtOnceAndAGiveUpPaysNothing()
+    public void ARunIsPaidByItsTierAsItsResultOpensAndAGiveUpPaysNothing()
     {
         var (game, scene) = Enter();
         game.Press("DragonStart");
         game.WaitUntil(() => scene.Player.battle);
         scene.AddDamage(650_000 - scene.damageCount);
         scene.Player.HitDamage(scene.Player.hp);
+        game.Wait(0.8);
         Assert.Equal((4, 4, "650000"), (game.Data.dragonBall, game.Data.dragonTodayDragonball, game.Data.dragonBestDamageString));
-        game.Press("ExitButtonClick");
+        game.Press("FailNoticeQuit", "ExitButtonClick");
         game.WaitUntil(() => game.Game.Scene is GameScene);
         Assert.Equal(4, game.Data.dragonBall);
 

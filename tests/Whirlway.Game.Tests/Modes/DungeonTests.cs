@@ -31,6 +31,18 @@ public class DungeonTests
     }
 
     [Fact]
+    public void TheBestLineLosesTheBlankAfterItsArrowOnceARunHasRewrittenIt()
+    {
+        var (game, scene) = Enter();
+        Assert.Contains(game.Labels(), label => label.StartsWith("▶ Best level : 0\n", StringComparison.Ordinal));
+        game.Press("DungeonStart");
+        game.WaitUntil(() => !scene.isDungeonStart);
+        game.Wait(0.4);
+        game.Press("FailNoticeQuit");
+        Assert.Contains(game.Labels(), label => label.StartsWith("▶Best level : 0\n", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheFirstTouchEndsAWeakPlayersRunAndHeCanLeave()
     {
         var (game, scene) = Enter();

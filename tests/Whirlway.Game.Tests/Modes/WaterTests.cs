@@ -121,6 +121,25 @@ public class WaterTests
         Assert.False(game.CanPress(start));
     }
 
+    [Fact]
+    public void AFishIsNamedByTheWordForFishAndItsNumberCloseUp()
+    {
+        var (game, scene) = Enter();
+        scene.MonsterUICreate(11);
+        Assert.Contains("Fish12", game.Labels());
+    }
+
+    [Fact]
+    public void TheSceneTipsEndWithTheDaysEntriesTheCheckInAndTheTap()
+    {
+        var (game, _) = Enter();
+        game.Press("ItemNoticeOpen");
+        game.Wait(0.4);
+        var text = game.Game.Text;
+        var tips = $"▶ {text["TodayFiveEnter"]}\n▶ {text["DailyCheckReEnter"]}\n▶ {text["AirContent1"]}";
+        Assert.Contains(game.Labels(), label => label.EndsWith(tips, StringComparison.Ordinal));
+    }
+
     private static (TestGame Game, WaterStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare, WaterRules.Mode.Scene);

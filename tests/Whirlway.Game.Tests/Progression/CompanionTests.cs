@@ -21,7 +21,7 @@ public class CompanionTests
 
         Assert.Equal((0, true), (game.Data.ruby, game.Data.monkeyCheck));
         Assert.Equal("200", game.Caption("MonkeyAttackPercentUp"));
-        Assert.Contains("6% -> 7%", game.Labels());
+        Assert.Contains("Chance to throw along : 6% -> 7%", game.Labels());
         game.Press("MonkeyAttackPercentUp");
         Assert.Equal((0, 1), (game.Main.Dialog.Showing, game.Data.monkeyAttackPercentLevel));
     }
@@ -36,7 +36,7 @@ public class CompanionTests
         });
         game.Press("ItemSetActive", "ItemUIChange:1", "MonkeyEvolutionBuy");
         Assert.Equal((0, 1), (game.Data.ruby, game.Data.currentMonkey));
-        Assert.Contains("130% -> 140%", game.Labels());
+        Assert.Contains("Attack : 130% -> 140%", game.Labels());
         Assert.False(game.CanPress("MonkeyCostumeChoice:2"));
 
         (game.Data.ruby, game.Data.diamond, game.Data.dragonBall) = (40_000, 6_000, 2_999);
@@ -120,5 +120,29 @@ public class CompanionTests
         Assert.Equal(orePerFind, ore.Sum());
         Assert.Equal(owned ? 13 : 0, ore[2]);
         game.Wait(7);
+    }
+
+    /// <summary>A companion, both its skills at the levels given, and so many evolutions bought.</summary>
+    [Theory]
+    [InlineData(1, 0, 20, 0, "Special reward chance : 40 %", "Chance to collect : 30%")]
+    [InlineData(2, 20, 20, 0, "Block chance: 35% -> 40%", "Knock-back on a block : 35% -> 40%", "Knock-back distance : X1 -> X2")]
+    [InlineData(3, 20, 20, 3, "Attack : 450% -> 480%", "Double fireball chance : 45% -> 50%", "Throws per fireball : 7 -> 6")]
+    [InlineData(4, 20, 20, 1, "Ore per find : 2-> 3", "Extra ore in the Mine : 30% -> 35%")]
+    [InlineData(5, 20, 20, 2, "Time between heals : 4.2-> 3.8s", "Health per heal : 3.8% -> 4.2%")]
+    [InlineData(5, 20, 20, 4, "Time between heals : 3.4s-> 3s", "Double heal chance : 45% -> 50%")]
+    [InlineData(5, 20, 20, 5, "Time between heals : 3s", "Health per heal : 5%")]
+    public void EachLineIsItsNameASeparatorAndItsFiguresInTheShapeOfItsRow(
+        int companion, int firstLevel, int secondLevel, int stages, params string[] lines)
+    {
+        var row = CompanionTable.All[companion];
+        var game = TestGame.Start(data =>
+        {
+            data.bestStageCount = 5;
+            row.Companion.Owned(data) = true;
+            (row.Skills[0].Level(data), row.Skills[1].Level(data)) = (firstLevel, secondLevel);
+            row.Companion.Evolutions(data).Items.AsSpan(0, stages).Fill(true);
+        });
+        game.Press("ItemSetActive", "ItemUIChange:1", $"ItemUIChange:{row.Page}");
+        Assert.Superset(lines.ToHashSet(), game.Labels().ToHashSet());
     }
 }

@@ -1,5 +1,7 @@
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.Shell.Options;
 using Whirlway.Game.Shell.Services;
 
@@ -24,7 +26,7 @@ public sealed class StartupTests
 
         game.Wait(1.1);
         Assert.Equal((Scenes.Main, "player", "de"), (game.Game.Scene!.Name, game.Data.account_id, game.Game.Text.Language));
-        Assert.Equal(1324, game.Database.Leaves.Keys.Count(path => path.StartsWith("users/player/", StringComparison.Ordinal)));
+        Assert.Equal(1326, game.Database.Leaves.Keys.Count(path => path.StartsWith("users/player/", StringComparison.Ordinal)));
         Assert.Contains(RichText.Plain(game.Game.Text["Tutorial1"]), game.Labels());
     }
 
@@ -70,10 +72,10 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData("99.0", false, null)]
-    [InlineData("1.0.10", true, "player")]
-    [InlineData(null, true, "test-device")]
-    public void ThePublishedVersionDecidesWhoMayPlay(string? version, bool canPlay, string? account)
+    [InlineData("99.0", "player", false)]
+    [InlineData("1.0.10", "player", true)]
+    [InlineData(null, "test-device", true)]
+    public void ThePublishedVersionDecidesWhoPlaysAndWhetherTheCloudIsUsed(string? version, string account, bool settled)
     {
         var database = new MemoryCloudDatabase();
         database.Leaves.Clear();
@@ -84,7 +86,47 @@ public sealed class StartupTests
 
         var game = AtAccount(database);
         game.Wait(IntroSeconds);
-        Assert.Equal((canPlay, account ?? string.Empty), (game.CanPress(Play), game.Data.account_id));
+        Assert.Equal((true, account, settled), (game.CanPress(Play), game.Data.account_id, game.Game.Cloud.IsSettled));
+        game.Wait(1);
+        Assert.Equal(settled, database.Leaves.ContainsKey($"users/{account}/money/ruby"));
+    }
+
+    [Fact]
+    public void ACopyThatANewerVersionSavedIsLeftAsItIsAndTheGameOnThisDeviceIsPlayed()
+    {
+        var game = TestGame.Start(data => data.ruby = 1234);
+        game.Wait(1);
+        var newer = RichText.Plain(game.Game.Text[CloudNotices.NewerVersion]);
+
+        // A newer release has remade the cloud file during play, and saved its own copy there.
+        game.Database.Leaves[GameVersion.Path] = "99.0";
+        game.Database.Leaves[CloudRuby] = "5000";
+        var copy = game.Database.Leaves.ToDictionary();
+        game.Data.ruby = 7;
+        game.Wait(FbMng.LoopSeconds);
+        Assert.Equal(copy, game.Database.Leaves);
+        Assert.Contains(newer, game.Labels());
+
+        game.Press("DismissMessage");
+        game.Game.Cloud.GameDataUpdate("ruby");
+        game.Main.Panels.Open(Panel.Cloud);
+        game.Wait(1);
+        game.Press("CloudSave");
+        Assert.Equal(DialogCodes.CloudNewerVersion, game.Main.Dialog.Showing);
+
+        game = game.Restart(scene: null);
+        game.Game.LoadScene(Scenes.Account);
+        game.Wait(IntroSeconds);
+        Assert.True(game.CanPress(Play) && game.CanPress("InternetReTry"));
+        Assert.Contains(newer, game.Labels());
+        Assert.Equal(copy, game.Database.Leaves);
+
+        // Once the cloud is of this version again, trying again finds the game connected.
+        game.Database.Leaves[GameVersion.Path] = GameVersion.Current;
+        game.Press("InternetReTry");
+        game.Wait(1);
+        Assert.True(game.CanPress(Play) && !game.CanPress("InternetReTry"));
+        Assert.DoesNotContain(newer, game.Labels());
     }
 
     [Fact]

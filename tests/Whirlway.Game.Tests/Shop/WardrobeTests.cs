@@ -90,7 +90,7 @@ public sealed class WardrobeTests
 
         game.Press("CostumeUIChange:7", "WaterPetEnh", "WaterPetEnh");
         Assert.Equal((10, 100_000), (game.Data.waterPetLevel[0], game.Data.pearl));
-        Assert.Contains("MAX", game.Caption("WaterPetEnh"));
+        Assert.Contains("Max", game.Caption("WaterPetEnh"));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Modes;
+using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Skills;
 using Whirlway.Game.Skills.Casts;
 using Whirlway.Game.State;
@@ -73,6 +75,26 @@ public sealed class CastingTests
         Assert.False(game.CanPress("NinjaSkillButtonClick"));
         game.Wait(4);
         Assert.Equal("1", game.Caption("NinjaSkillButtonClick"));
+    }
+
+    /// <summary>The scene, the ninja charges stored before a cast, and those left after it.</summary>
+    public static TheoryData<string, int, int> StoredCharges => new()
+    {
+        { Scenes.Main, 10, 9 },
+        { Scenes.Main, 11, 2 },
+        { MineStageManager.Rules.Scene, 15, 14 },
+        { MineStageManager.Rules.Scene, 20, 19 },
+        { MineStageManager.Rules.Scene, 21, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredCharges))]
+    public void ACastPutsBackOnlyACountOfNinjaChargesThatItsSceneCannotBelieve(string scene, int stored, int left)
+    {
+        var game = TestGame.Start(data => (data.ninjaSkillLevel, data.ninjaSkillCount) = (1, stored), scene);
+        var skills = game.Game.Scene is ModeScene mode ? mode.Skills! : game.Main.Skills;
+        skills.NinjaSkillButtonClick();
+        Assert.Equal(left, game.Data.ninjaSkillCount);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class SkillScreenTests
         game.Press("WarUISetActive", "AbilityUIChange:2", "AbilityUIChange:8");
         game.Hold("MergeSkillUp:0", 1);
         Assert.Equal((150, 500), (game.Data.mergeSkillLevel[1], game.Data.emerald));
-        Assert.Contains("MAX", game.Labels());
+        Assert.Contains("Max", game.Labels());
         game.Open(Scenes.Main);
         game.Press("WarUISetActive", "AbilityUIChange:2");
         Assert.Contains("Leap chance : 70%", game.Labels());

@@ -86,6 +86,8 @@ public class SaveGameTests
     [InlineData("boomerangBuyKey", int.MinValue, "0")]
     [InlineData("boomerangBuyKey", 99, "5")]
     [InlineData("Boomerang12", int.MaxValue, "61")]
+    [InlineData("dailyCount", -7, "0")]
+    [InlineData("killCount", -1, "0")]
     public void A_stored_value_out_of_range_is_clamped(string key, long stored, string loaded)
     {
         store.SetLong(key, stored);
@@ -167,12 +169,27 @@ public class SaveGameTests
     [InlineData("99999999999999999999999", 12_345, "99999999999999999999999")]
     [InlineData("lots", 0, "0")]
     [InlineData("", 7, "7")]
+    [InlineData("170141183460469231731687303715884105727", 7, "170141183460469231731687303715884105727")]
+    [InlineData("1000000000000000000000000000000000000000", 7, "7")]
+    [InlineData("170141183460469231731687303715884105728", 0, "0")]
     public void The_dragon_record_loads_as_the_best_readable_one(string text, long earlierForm, string loaded)
     {
         store.SetString("dragonBestDamageString", text);
         store.SetLong("dragonBestDamageNew", earlierForm);
 
         Assert.Equal(loaded, Start().Data.dragonBestDamageString);
+    }
+
+    [Fact]
+    public void A_dragon_record_of_ten_million_digits_is_refused_and_saved_over()
+    {
+        store.SetString("dragonBestDamageString", new string('7', 10_000_000));
+
+        var (data, game) = Start();
+        game.Save();
+
+        Assert.Equal("0", data.dragonBestDamageString);
+        Assert.Equal("0", store.GetString("dragonBestDamageString", ""));
     }
 
     [Fact]

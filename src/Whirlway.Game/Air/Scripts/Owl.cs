@@ -14,8 +14,6 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
 
     private static readonly Vector2 Hold = new(-1.5f, 0);
 
-    private readonly List<FeatherWheel> wheels = [];
-
     /// <summary>
     /// It comes in opaque, and its fade to full alpha shows nothing; the moves' clock starts before the wheels', in the same step.
     /// </summary>
@@ -24,13 +22,6 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
         Boss.FadeTo(1, FadeInSeconds);
         this.Start(BossMoveCoroutine());
         this.Start(BossAttackCoroutine());
-    }
-
-    /// <summary>Wheels do not outlive the battle, whether still held or in flight.</summary>
-    protected override void OnDisable()
-    {
-        wheels.ForEach(wheel => wheel.Destroy());
-        wheels.Clear();
     }
 
     private IEnumerator<Wait> BossMoveCoroutine()
@@ -64,12 +55,11 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
         }
     }
 
+    /// <summary>A held wheel goes with the boss; a thrown one belongs to the sky.</summary>
     private IEnumerator<Wait> AttackCoroutine(FeatherWheel wheel)
     {
-        wheels.RemoveAll(old => old.Parent is null);
-        wheels.Add(wheel);
         yield return interval;
-        wheel.Release(Scene.World);
+        wheel.Release(Scene.Released);
         Throw(() => { });
     }
 

@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Air.Views;
 
-/// <summary>One boss of a list: its portrait and difficulty, a check once it is beaten today, a lock while it is not open.</summary>
+/// <summary>
+/// One boss of a list: its portrait and difficulty, a lock while it is not open, and a check on every boss that cannot be fought
+/// now: one beaten today, and one still locked.
+/// </summary>
 public sealed class AirBossTile : Button
 {
     public AirBossTile(Box box, string name, DataManager data, Localizer text, AirBossRow row, Action<int> press)
@@ -10,7 +13,7 @@ public sealed class AirBossTile : Button
         var top = Top.Inset(8);
         Face.Add(new Label(top.CutBottom(34), TextStyle.Light.Sized(26), () => text[row.DifficultyTerm]));
         Face.Add(new Image(top, row.Look));
-        Add(new Image(Area.Inset(10).CutTop(48).CutRight(48), "icons/check").ShowWhen(() => AirChain.StateOf(data, row) == AirEntry.BeatenToday));
         Add(new LockCover(Area).ShowWhen(() => AirChain.StateOf(data, row) == AirEntry.Locked));
+        Add(new Image(Area.Inset(10).CutTop(48).CutRight(48), "icons/check").ShowWhen(() => AirChain.StateOf(data, row) != AirEntry.Open));
     }
 }

@@ -45,7 +45,7 @@ public sealed class BoardControls : Widget
         craft = Add(new Button(nameof(crafting.BoomerangCreateButton), box, Skin.Green, Craft)
         {
             RepeatEvery = BoomerangCreate.RepeatSeconds,
-            RepeatDelay = 2 * BoomerangCreate.RepeatSeconds,
+            RepeatDelay = 0,
         });
         craft.Pressed += () => presses = 0;
         var room = craft.Top.Inset(24, 16);

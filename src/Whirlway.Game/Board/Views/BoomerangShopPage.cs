@@ -23,7 +23,7 @@ public sealed class BoomerangShopPage : Widget
             () => text["StarPurchaseChange"])).InteractableWhen(() => shop.CanRedraw);
         var line = head.CutTop(56, 8);
         Add(new Counter(line.CutRight(300, 12), Currency.Piece.Icon, () => data.piece));
-        Add(new Label(line, TextStyle.Heading.Sized(34), () => $"{text["BoomerangBuyContent2"]} : {text["Level", (data.boomerangBuyLevel + 1).Plain()]}"));
+        Add(new Label(line, TextStyle.Heading.Sized(34), () => $"{text["BoomerangBuyContent2"]} : {text["LevelDot", (data.boomerangBuyLevel + 1).Plain()]}"));
         Add(new Bar(head, Palette.Gold, () => (float)data.boomerangBuyLevelExp / shop.ExperienceNeeded, () => $"{data.boomerangBuyLevelExp}/{shop.ExperienceNeeded}"));
         Add(new Label(room.CutTop(72).Inset(24, 2), TextStyle.Detail.Sized(25).Wrapping(), () => "▶ " + text["BoomerangBuyContent"]));
         Add(new ScrollList(room, BoomerangBuyManager.Slots, UpgradeRow.Height, Slot));

@@ -39,6 +39,7 @@ internal static class EarlyBosses
         new(6, 3_000_000, 300_000, 0.7f)
         {
             Gait = Gait.Stand,
+            HudOnHit = HudOnHit.PortraitAndAttack,
             FallFreezesFigure = true,
             Scripts = () => [new Strides(), new Summoning(MinionKind.Fire, StageLayout.MonsterSpawn.X, first: 0, every: 6)],
         },
@@ -62,6 +63,7 @@ internal static class EarlyBosses
             Rules = Unpushed,
             StunFreezesFigure = false,
             PlayerKeepsThrowing = true,
+            HudOnHit = HudOnHit.Portrait,
             Scripts = () => [new Summoning(MinionKind.Alligator, x: 4.8f, first: 1, every: 3, signals: true)],
         },
         // Scene choice: a slime's six frames of 0.15 s; a stun holds its walk, but its figure goes on hopping.
@@ -90,6 +92,7 @@ internal static class EarlyBosses
         new(14, 8_000_000_000, 8_000_000, 0.8f)
         {
             StunFreezesFigure = false,
+            HudOnHit = HudOnHit.PortraitAndAttack,
             GoneAfterFall = GoneWithItsFade,
             Scripts = () => [new Shelling()],
         },
@@ -111,6 +114,7 @@ internal static class EarlyBosses
         var horse = new BossRow(2, 4_000, 200, 0.9f)
         {
             PlayerKeepsThrowing = true,
+            HudOnHit = HudOnHit.Portrait,
             FallFreezesFigure = true,
             Scripts = () => [new ContactWindUp(otherwise: "run")],
         };
@@ -123,7 +127,12 @@ internal static class EarlyBosses
     /// </summary>
     private static BossRow WarHorses()
     {
-        var horse = new BossRow(8, 10_000_000, 300_000, 2) { PlayerKeepsThrowing = true, Scripts = () => [new Charging()] };
+        var horse = new BossRow(8, 10_000_000, 300_000, 2)
+        {
+            PlayerKeepsThrowing = true,
+            HudOnHit = HudOnHit.Portrait,
+            Scripts = () => [new Charging()],
+        };
         var white = SecondHorse(horse, "White War Horse");
         return horse with { NameTerm = "Brown War Horse", Scripts = () => [.. horse.Scripts(), new Escorted(white, delay: 0)] };
     }
@@ -167,6 +176,7 @@ internal static class EarlyBosses
         Gait = Gait.Hop,
         PlayerKeepsThrowing = true,
         FallFreezesFigure = true,
+        HudOnHit = HudOnHit.Portrait,
         Scripts = () => [new ContactWindUp(pose: null), new SlimeRhythm()],
     };
 }

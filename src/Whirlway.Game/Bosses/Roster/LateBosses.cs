@@ -177,7 +177,7 @@ internal static class LateBosses
                 PlusDamageText = new Vector2(-1.5f, BossRow.CentreHeight + 1.61f),
             },
         };
-        var second = fog with { Look = $"{fog.Look}-second", Portrait = $"{fog.Portrait}-second", MissHeight = null };
+        var second = fog with { Look = $"{fog.Look}-second", MissHeight = null };
         return fog with { Scripts = Gather };
 
         // Each fight has a fog of its own.
@@ -189,8 +189,8 @@ internal static class LateBosses
     }
 
     /// <summary>
-    /// Scene choices: the first ghost comes in at x 4.4, on the ground line, and each rises from there into its bob between y 4 and
-    /// y 5; the five share one portrait on the HUD.
+    /// Scene choice: the first ghost comes in at x 4.4, on the ground line, and each rises from there into its bob. Each has a
+    /// portrait of its own, which a hit puts on the HUD under their one name.
     /// </summary>
     private static BossRow FivePhantoms()
     {
@@ -201,9 +201,15 @@ internal static class LateBosses
             PushBack = 0,
             ComesRoundAgain = true,
             FadeInSeconds = 0.1f,
+            HudOnHit = HudOnHit.Portrait,
         };
         var others = Enumerable.Range(2, Ghosts - 1)
-            .Select(number => ghost with { Look = $"{ghost.Look}-{number}", Scripts = () => [new Haunting(number, [])] })
+            .Select(number => ghost with
+            {
+                Look = $"{ghost.Look}-{number}",
+                Portrait = $"{ghost.Portrait}-{number}",
+                Scripts = () => [new Haunting(number, [])],
+            })
             .ToArray();
         return ghost with { Scripts = () => [new Haunting(1, others)] };
     }

@@ -17,6 +17,7 @@ internal static class MiddleBosses
         {
             Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
             FallFreezesFigure = true,
+            HudOnHit = HudOnHit.Portrait,
             Scripts = () => [new Summoning(MinionKind.BoneDragon, BossRow.StanderX, first: 1, every: 1, beckons: true)],
         },
 
@@ -66,7 +67,7 @@ internal static class MiddleBosses
         // Scene choice: it lies in the sand until the player stops; its sway loops every 5.2 s, puts its body within reach as each
         // pass begins and shuts it 2.4 s in; it stands out of the sand while it can be hurt; its dive rears, then 0.5 s in shoots
         // it up out of reach; what goes up and what comes down share the falling part's picture, and the sand under the player
-        // swallows the falling part with a puff as soon as it reaches it, without a mark.
+        // puffs as the falling part goes into it, without a mark.
         new(27, 30_000_000_000_000_000, 150_000_000_000, 0)
         {
             Rules = Shown(0.5f) with { Poison = Reaction.Miss },

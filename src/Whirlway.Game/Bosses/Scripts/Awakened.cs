@@ -4,8 +4,8 @@ namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
 /// The second body of the lord of the mist. It lies dormant, and every hit on it misses, until the first body is emptied; then it
-/// rises and strikes every 2 s with an eclipse that falls on the player and stuns him. The fog goes on thickening with its hits,
-/// and still makes them miss, though silently now.
+/// rises and strikes every 2 s with an eclipse that falls on the player and stuns him. Its hits go on filling the gauge and raising
+/// the fog level, which makes them miss the more often, though silently now; the fog itself spreads no further.
 /// </summary>
 public sealed class Awakened(Mist mist) : BossScript
 {

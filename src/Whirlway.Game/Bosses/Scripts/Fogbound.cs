@@ -52,7 +52,10 @@ public sealed class Fogbound(Mist mist, BossRow second) : BossScript
 
     public override void OnStruck(in Hit hit) => mist.Count(Fight, Scene.Dice);
 
-    /// <summary>The hand-over: it shows full again in white and takes no more hits, and the second body wakes.</summary>
+    /// <summary>
+    /// The hand-over: it shows full again in white and takes no more hits, and the second body wakes. The HUD goes on showing the
+    /// lord as his coming in did; only the bar follows whichever body was hit last.
+    /// </summary>
     public override bool OnEmptied()
     {
         Boss.hp = Boss.fullHp;
@@ -61,7 +64,6 @@ public sealed class Fogbound(Mist mist, BossRow second) : BossScript
         Boss.FadeTo(1, HandOverFadeSeconds);
         Boss.ShowBar();
         animator.SetTrigger(Die);
-        Fight.Bodies.FirstOrDefault(body => body != Boss)?.ShowOnHud();
         mist.HandOver();
         return true;
     }

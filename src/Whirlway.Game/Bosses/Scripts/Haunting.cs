@@ -10,7 +10,11 @@ namespace Whirlway.Game.Bosses.Scripts;
 public sealed class Haunting(int number, BossRow[] others) : BossScript
 {
     private const float SpeedPerFallen = 0.1f;
-    /// <summary>It rises from where it came in to its top, and then floats between its top and its bottom, never back to the ground.</summary>
+
+    /// <summary>
+    /// The heights of its middle: it rises from where it came in to its top, and then floats between its top and its bottom, its
+    /// tail dipping a little into the road.
+    /// </summary>
     private const float TopY = 5;
     private const float BottomY = 4;
     private const float BobSeconds = 1;
@@ -58,9 +62,9 @@ public sealed class Haunting(int number, BossRow[] others) : BossScript
         yield return SettleSeconds + WavePerGhost * number;
         while (true)
         {
-            Boss.MoveYTo(TopY, BobSeconds).Linear();
+            Boss.MoveMiddleYTo(TopY, BobSeconds).Linear();
             yield return BobSeconds;
-            Boss.MoveYTo(BottomY, BobSeconds).Linear();
+            Boss.MoveMiddleYTo(BottomY, BobSeconds).Linear();
             yield return BobSeconds;
         }
     }

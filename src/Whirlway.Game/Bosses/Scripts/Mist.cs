@@ -39,7 +39,10 @@ public sealed class Mist
 
     public bool Misses(Dice dice) => MissPerLevel * attackLevel >= dice.Roll(0, 100);
 
-    /// <summary>Counts a hit that got through the fog; a full gauge thickens it.</summary>
+    /// <summary>
+    /// Counts a hit that got through the fog; a full gauge raises the fog level. Only the first body's gauge spreads the fog: after
+    /// the hand-over it stays as that body left it, and a higher level only makes hits miss the more often.
+    /// </summary>
     public void Count(BossFight fight, Dice dice)
     {
         if (!Gauge.Count())
@@ -48,7 +51,7 @@ public sealed class Mist
         }
 
         attackLevel++;
-        while (pieces.Count < Math.Min(PiecesPerLevel * attackLevel, MostPieces))
+        while (!IsHandedOver && pieces.Count < Math.Min(PiecesPerLevel * attackLevel, MostPieces))
         {
             var piece = fight.Add(new Sprite($"boss-shots/fog-{pieces.Count % PiecesPerLevel + 1}")
             {

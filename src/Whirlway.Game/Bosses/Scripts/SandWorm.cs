@@ -128,8 +128,10 @@ public sealed class SandWorm : BossScript
         var from = new Vector2(DropFromX, DropFromY);
         if (bossDownObj is { Active: true })
         {
+            // The part of the last run lies where its drop ended, under the sand, and is taken up to the sky again.
             bossDownObj.KillTweens();
             bossDownObj.Position = from;
+            bossDownObj.Collider!.Jumped();
         }
         else
         {

@@ -3,7 +3,7 @@ using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>The sand under the player, where the worm's falling part comes down: sand flies up, and the part sinks into it.</summary>
+/// <summary>The sand under the player, where the worm's falling part comes down: sand flies up as it goes in.</summary>
 public sealed class WormBottom : Actor
 {
     private const float Width = 1.5f;
@@ -20,13 +20,12 @@ public sealed class WormBottom : Actor
         Collider = Collider.Box(Layers.Wall, Width, Depth, new Vector2(0, -Depth / 2));
     }
 
-    /// <summary>The sand swallows the part as soon as it reaches it.</summary>
+    /// <summary>It only shows the impact: the part falls on through it to the end of its drop.</summary>
     protected override void OnContact(Collider other)
     {
-        if (other.Node is BossShot { Touch.Contact: var contact } shot && contact == MainContacts.Boss27Down)
+        if (other.Node is BossShot { Touch.Contact: var contact } && contact == MainContacts.Boss27Down)
         {
             scene.Effects.objCreateRotate(WorldPosition, Dust);
-            scene.monsterSp.Despawn(shot);
         }
     }
 }

@@ -7,4 +7,7 @@ public enum CloudOutcome
 
     /// <summary>The request was given up before it ended.</summary>
     Cancelled,
+
+    /// <summary>The database is kept by a newer version of the game, which takes no write from this one.</summary>
+    NewerVersion,
 }

@@ -2,7 +2,8 @@ namespace Whirlway.Game.Cloud.Database;
 
 /// <summary>
 /// A tree of text values under '/'-separated paths, kept apart from this device's save. Requests are carried out in the order
-/// they were made and return at once; each is answered at most once, on any thread.
+/// they were made and return at once; each is answered at most once, on any thread. While <see cref="GameVersion.Path"/> names
+/// a version newer than this game's, every write is answered <see cref="CloudOutcome.NewerVersion"/> and changes nothing.
 /// </summary>
 public interface ICloudDatabase
 {
@@ -18,8 +19,9 @@ public interface ICloudDatabase
     void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer);
 
     /// <summary>
-    /// Keeps values of a node aside, where no read finds them, in a place of the caller's own; whatever that place held before is
-    /// dropped. The map is copied within the call.
+    /// Keeps values of a node aside, where no read finds them, in a place that belongs to one upload; whatever that place held
+    /// before is dropped. The map is copied within the call. A place that is never published may be dropped once many later
+    /// uploads have been kept aside.
     /// </summary>
     void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer);
 

@@ -23,6 +23,11 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
 
     private bool Works => Reachable && !Failing;
 
+    private CloudOutcome WriteOutcome =>
+        !Works ? CloudOutcome.Failed
+        : GameVersion.IsNewer(Leaves.GetValueOrDefault(GameVersion.Path)) ? CloudOutcome.NewerVersion
+        : CloudOutcome.Done;
+
     /// <summary>Carries out the requests that were held back, and holds no more.</summary>
     public void Release()
     {
@@ -48,12 +53,13 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         var copy = Below(node, leaves);
         Request(() =>
         {
-            if (Works)
+            var outcome = WriteOutcome;
+            if (outcome == CloudOutcome.Done)
             {
                 Staged[place] = copy;
             }
 
-            answer(Works ? CloudOutcome.Done : CloudOutcome.Failed);
+            answer(outcome);
         });
     }
 
@@ -62,7 +68,11 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         var copy = Below(node, leaves);
         Request(() =>
         {
-            if (Works && Staged.Remove(place, out var staged))
+            if (WriteOutcome != CloudOutcome.Done)
+            {
+                answer(WriteOutcome);
+            }
+            else if (Staged.Remove(place, out var staged))
             {
                 Write(cleared: null, [.. staged, .. copy], answer);
             }
@@ -84,9 +94,9 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
 
     private void Write(string? cleared, KeyValuePair<string, string>[] leaves, Action<CloudOutcome> answer)
     {
-        if (!Works)
+        if (WriteOutcome != CloudOutcome.Done)
         {
-            answer(CloudOutcome.Failed);
+            answer(WriteOutcome);
             return;
         }
 

@@ -28,7 +28,10 @@ public static class CloudNode
         return leaves;
     }
 
-    /// <summary>Copies a node into the state, all or nothing: false if a required key is missing or any value is unusable.</summary>
+    /// <summary>
+    /// Copies a node into the state, all or nothing: false if a required key is missing, any value is unusable, or its batches are
+    /// of two uploads.
+    /// </summary>
     public static bool TryLoad(string json, DataManager data)
     {
         List<Action<DataManager>>? changes;
@@ -48,7 +51,7 @@ public static class CloudNode
 
     private static List<Action<DataManager>>? Decode(JsonElement node)
     {
-        if (node.ValueKind != JsonValueKind.Object)
+        if (node.ValueKind != JsonValueKind.Object || !UploadMark.IsOneUpload(node))
         {
             return null;
         }

@@ -23,12 +23,17 @@ public abstract class CloudValue(string name)
     /// <summary>The change that a text stands for, not yet made; null if it is not a value the game can play with.</summary>
     public abstract Action<DataManager>? Decode(string text);
 
-    private static long? Number(string text, SavedField field)
-    {
-        var parsed = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number);
-        var fits = field.Type == typeof(long) || number == (int)number;
-        return parsed && fits && (field.Range?.Clamp(number) ?? number) == number ? number : null;
-    }
+    /// <summary>
+    /// A number as the game writes it: in its field's bounds, as plain decimal digits, a minus its only sign, without spaces or
+    /// leading zeros. A text longer than any such number is refused before it is read.
+    /// </summary>
+    private static long? Number(string text, LegalRange bounds) =>
+        text.Length <= bounds.LongestText
+        && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+        && number.Plain() == text
+        && bounds.Clamp(number) == number
+            ? number
+            : null;
 
     private sealed class SingleValue(SavedField field) : CloudValue(field.Key)
     {
@@ -40,10 +45,10 @@ public abstract class CloudValue(string name)
 
         public override Action<DataManager>? Decode(string text)
         {
-            // The only text of the state that travels is a number too large for 64 bits.
-            var value = field.Type == typeof(string)
-                ? (text.Length > 0 && text.All(char.IsAsciiDigit) ? text : null)
-                : Number(text, field) switch
+            // The only text of the state that travels is the Dragon record.
+            var value = field.Bounds is not { } bounds
+                ? (DragonRecordText.IsLegal(text) ? text : null)
+                : Number(text, bounds) switch
                 {
                     null => null,
                     { } flag when field.Type == typeof(bool) => (flag == 1).ToString(),
@@ -57,6 +62,11 @@ public abstract class CloudValue(string name)
     {
         private static readonly DataManager Fresh = new();
 
+        private readonly LegalRange bounds = element.Bounds!;
+
+        /// <summary>No list that the game writes is longer than all of its elements at their longest, with a comma between two.</summary>
+        private int LongestText => (Elements(Fresh).Length * (bounds.LongestText + 1)) - 1;
+
         public override string Encode(DataManager data) => Elements(data) switch
         {
             bool[] flags => string.Join(',', flags.Select(flag => flag ? "1" : "0")),
@@ -66,11 +76,16 @@ public abstract class CloudValue(string name)
         // A list from an older version may be shorter than its array; the rest is zero.
         public override Action<DataManager>? Decode(string text)
         {
+            if (text.Length > LongestText)
+            {
+                return null;
+            }
+
             var parts = text.Split(',');
             var numbers = new int[Elements(Fresh).Length];
             for (var i = 0; i < parts.Length; i++)
             {
-                if (i == numbers.Length || Number(parts[i], element) is not { } number)
+                if (i == numbers.Length || Number(parts[i], bounds) is not { } number)
                 {
                     return null;
                 }

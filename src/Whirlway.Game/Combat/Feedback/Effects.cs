@@ -26,7 +26,7 @@ public sealed class Effects : Node
         (this.game, this.textSeconds) = (game, textSeconds);
         particles = Add(new Pool { Order = DrawOrder.Particles });
         texts = Add(new Pool { Order = DrawOrder.Texts });
-        textTemplate = new Template<FloatingText>(() => new FloatingText(texts, textSeconds));
+        textTemplate = new Template<FloatingText>(() => new FloatingText(texts));
         particleTemplate = new Template<ParticleNode>(() => new ParticleNode(particles));
     }
 
@@ -48,9 +48,11 @@ public sealed class Effects : Node
         {
             var side = Scatter() - 0.5f;
             var drift = side * DriftSpeed;
+            var seconds = kind.OwnSeconds ?? textSeconds;
             var start = at + kind.Lane + new Vector2(side * SpawnSpread, 0);
-            var floating = texts.Spawn(textTemplate, KeptInLane(start, drift * textSeconds, text, kind.Style));
+            var floating = texts.Spawn(textTemplate, KeptInLane(start, drift * seconds, text, kind.Style));
             (floating.Style, floating.Text, floating.Drift) = (kind.Style, text, drift);
+            (floating.Seconds, floating.OwnLifetime) = (seconds, kind.OwnSeconds is not null);
         }
     }
 
@@ -63,7 +65,14 @@ public sealed class Effects : Node
         }
     }
 
-    public void ClearTexts() => texts.DespawnAll();
+    /// <summary>Takes the floating texts away; those that keep a lifetime of their own stay if <paramref name="sparingOwnLifetimes"/>.</summary>
+    public void ClearTexts(bool sparingOwnLifetimes = false)
+    {
+        foreach (var text in texts.Spawned().Cast<FloatingText>().Where(text => !(sparingOwnLifetimes && text.OwnLifetime)))
+        {
+            texts.Despawn(text);
+        }
+    }
 
     public void objCreate(Vector2 at, Particle particle) => Spawn(at, particle, 0);
 

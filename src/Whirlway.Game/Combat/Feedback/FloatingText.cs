@@ -1,7 +1,7 @@
 namespace Whirlway.Game.Combat.Feedback;
 
 /// <summary>A text that pops up, rises and fades, and then goes back to its pool.</summary>
-public sealed class FloatingText(Pool pool, float seconds) : GlyphText(TextStyle.Light), ITicking
+public sealed class FloatingText(Pool pool) : GlyphText(TextStyle.Light), ITicking
 {
     /// <summary>How large a text is when it pops up, before it settles to its own size.</summary>
     public const float PopScale = 1.3f;
@@ -15,9 +15,15 @@ public sealed class FloatingText(Pool pool, float seconds) : GlyphText(TextStyle
     /// <summary>Sideways speed, so that texts from one spot fan out.</summary>
     public float Drift { get; set; }
 
+    /// <summary>How long it lasts from the moment it pops up.</summary>
+    public float Seconds { get; set; } = 1;
+
+    /// <summary>It keeps its own lifetime rather than the scene's.</summary>
+    public bool OwnLifetime { get; set; }
+
     public void Tick()
     {
-        age += Loop.TickSeconds / seconds;
+        age += Loop.TickSeconds / Seconds;
         Position += new Vector2(Drift, RiseSpeed * (1 - age)) * Loop.TickSeconds;
         Scale = new Vector2(age < PopShare ? PopScale - (PopScale - 1) * age / PopShare : 1);
         Alpha = Math.Min(1, (1 - age) / FadeShare);

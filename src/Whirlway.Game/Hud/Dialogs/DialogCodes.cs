@@ -23,6 +23,7 @@ public static class DialogCodes
     public const int SkipDone = 521;
     public const int ResetDone = 522;
     public const int CloudLoadFailed = 700;
+    public const int CloudNewerVersion = 701;
 
     /// <summary>By boomerang level, from 0.</summary>
     public static readonly ImmutableArray<int> AbilityChange =

@@ -235,6 +235,7 @@ public static class DialogTable
         [638] = Purchase("BoomerangStone"),
         [639] = Purchase("Hippo"),
         [700] = Lines("CloudLoadFailed"),
+        [701] = Lines("CloudNewerVersion"),
     });
 
     /// <summary>The message of a code as of now. A code without a row asks whether to buy.</summary>

@@ -38,7 +38,7 @@ public static class InfoSheet
             Fraction("Mining Time Ruby", () => stats.rubyMine[data.rubyMineLevel], Seconds(text)),
             Fraction("Mining Time Emerald", () => stats.emeraldMine[data.emeraldMineLevel], Seconds(text)),
         ],
-        [.. ActiveSkill.All.Select(skill => new InfoLine(skill.Term, () => text["Level", skill.Level(data).Plain()]))],
+        [.. ActiveSkill.All.Select(skill => new InfoLine(skill.Term, () => text["LevelTight", skill.Level(data).Plain()]))],
         [
             Whole("BestCreateLevel", () => BoardSkillRows.BoomerangCreateLevel(data)),
             Whole("BestMergeLevel", () => BoardSkillRows.BoomerangMergeLevel(data)),
@@ -87,7 +87,8 @@ public static class InfoSheet
 
     private static string Percent() => "%";
 
-    private static Func<string> Seconds(Localizer text) => () => text["sec"];
+    /// <summary>The sheet writes its seconds close up to their figure: "5s".</summary>
+    private static Func<string> Seconds(Localizer text) => () => text["SecondsMark"];
 
     private static InfoLine Whole(string term, Func<long> value, Func<string>? unit = null) =>
         new(term, () => value().Plain() + unit?.Invoke());

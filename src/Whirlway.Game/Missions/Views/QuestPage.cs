@@ -33,7 +33,7 @@ internal sealed class QuestPage : Widget
         0 => Row(box, index, "icons/artifact", () => Text["QuestArtifact", quests.ArtifactTarget.Plain()],
             () => quests.ArtifactDone ? 1 : Data.artifactCount / (float)Data.artifactCountQuest,
             () => quests.ArtifactDone ? "1 / 1" : $"{Data.artifactCount.Plain()} / {Data.artifactCountQuest.Plain()}",
-            () => quests.ArtifactDone ? Text["Max"] : $"+ {QuestManager.ArtifactRubies.Plain()}",
+            () => quests.ArtifactDone ? Text["QuestMax"] : $"+ {QuestManager.ArtifactRubies.Plain()}",
             nameof(quests.ArtifactCountQuestButton), quests.ArtifactCountQuestCheck, quests.ArtifactCountQuestButton),
         1 => Row(box, index, "icons/flag", () => Text["QuestStage", Data.bestStageCountQuest.Plain()],
             () => Data.bestStageCount / (float)Data.bestStageCountQuest,
@@ -43,7 +43,7 @@ internal sealed class QuestPage : Widget
         _ => Row(box, index, "icons/star", () => Text["QuestBoomerang", (Data.boomerangBestLevelQuest + (quests.BoomerangDone ? 0 : 1)).Plain()],
             () => quests.BoomerangBestLevelQuestCheck() || quests.BoomerangDone ? 1 : 0,
             () => quests.BoomerangBestLevelQuestCheck() || quests.BoomerangDone ? "1 / 1" : "0 / 1",
-            () => quests.BoomerangDone ? Text["Max"] : $"+ {quests.BoomerangRubies.Plain()}",
+            () => quests.BoomerangDone ? Text["QuestMax"] : $"+ {quests.BoomerangRubies.Plain()}",
             nameof(quests.BoomerangBestLevelQuestButton), quests.BoomerangBestLevelQuestCheck, quests.BoomerangBestLevelQuestButton),
     };
 

@@ -51,7 +51,7 @@ public sealed class CarPlayerCtrl : SidePlayer
         {
             Position = CarBody - seats.Player,
             Scale = new Vector2(CarScale),
-            Order = DrawOrder.Party + 1,
+            Order = seats.Order,
         });
 
         void Place(Node rider, Vector2 at) => rider.Position = at - seats.Player;

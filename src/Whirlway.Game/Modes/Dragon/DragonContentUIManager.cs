@@ -11,6 +11,7 @@ public sealed class DragonContentUIManager : ModeEntry
 
     private const int UnlockStage = 20;
     private const int SkipQuestion = 515;
+    private const string RecordIndent = "\n     ";
 
     public DragonContentUIManager(GameScene scene)
         : base(scene, DragonRules.Mode)
@@ -25,13 +26,14 @@ public sealed class DragonContentUIManager : ModeEntry
     public override IReadOnlyList<Fact> Facts =>
     [
         KeysFact,
-        Fact.Count("icons/trophy", "MyBestDamage", () => DragonTiers.Best(Data)),
         new(Currency.DragonBall.Icon, "ModeToday", () => Data.dragonTodayDragonball.Plain()),
     ];
 
     public override IReadOnlyList<ModeAction> Actions => [ModeAction.Skip(nameof(DragonSkipNotice), DragonSkipNotice)];
 
-    public override string Notes() => $"{base.Notes()}\n{Bullets.Of(DragonRules.SkipLine(Scene.Text, Data))}";
+    /// <summary>The record heads the notes, its figure on a line of its own beneath its name.</summary>
+    public override string Notes() =>
+        $"{Bullets.Of($"{Scene.Text["MyBestDamage"]}{RecordIndent}{DragonTiers.Best(Data).Grouped()}")}\n{base.Notes()}\n{Bullets.Of(DragonRules.SkipLine(Scene.Text, Data))}";
 
     public void DragonSkipNotice() => AskToSkip(DragonRules.SkipRefusal(Data, "NoChallenge"), SkipQuestion);
 

@@ -51,6 +51,12 @@ public sealed class DragonMonsterCtrl : Target
 
     public void Calm() => Body.Picture = Picture;
 
+    /// <summary>
+    /// Only a dead dragon turns a weapon away once the player is down: what lands after the end of a run still counts, and is
+    /// paid with the run if it lands before the result opens.
+    /// </summary>
+    protected override bool Accepts(in Hit hit, Vector2 at) => !isDie || base.Accepts(hit, at);
+
     /// <summary>The damage goes to the run's total; the dragon itself loses nothing.</summary>
     protected override void Lose(Int128 amount) => scene.AddDamage(amount);
 

@@ -22,6 +22,7 @@ public sealed class DragonStageManager : ModeScene
     private readonly QuestionPopup skipNoticeUI;
     private Int128 resultDamage;
     private string resultReward = string.Empty;
+    private bool owesRun;
 
     public DragonStageManager(GameSession game)
         : base(game, DragonRules.Mode)
@@ -133,15 +134,38 @@ public sealed class DragonStageManager : ModeScene
         skipNoticeUI.Active = false;
     }
 
-    /// <summary>A run that ended of itself is paid at once, so that leaving straight away loses nothing; its panel follows.</summary>
+    /// <summary>
+    /// A run that ended of itself is paid as its result opens, by the damage dealt until then: what was still in the air when the
+    /// clock ran out counts too. A give-up pays nothing.
+    /// </summary>
     protected override void OnRunEnded(RunEnd end)
     {
         Dragon.Calm();
-        if (end == RunEnd.GaveUp)
+        if (end != RunEnd.GaveUp)
         {
-            return;
+            owesRun = true;
+            this.After(ResultDelay, () =>
+            {
+                if (SettleRun() is { } balls)
+                {
+                    OpenResult(damageCount, $"X {balls.Plain()}");
+                }
+            });
+        }
+    }
+
+    /// <summary>Leaving before the result loses nothing: the run is paid by what it has dealt so far.</summary>
+    protected override void SettleUp() => SettleRun();
+
+    /// <summary>Pays the ended run once, by its tier now, and raises the best; the dragon balls paid, or null if it was paid already.</summary>
+    private long? SettleRun()
+    {
+        if (!owesRun)
+        {
+            return null;
         }
 
+        owesRun = false;
         var balls = DragonTiers.Reward(damageCount);
         Currency.DragonBall.Add(Data, balls);
         Data.dragonTodayDragonball += balls;
@@ -150,8 +174,7 @@ public sealed class DragonStageManager : ModeScene
             Data.dragonBestDamageString = damageCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        var total = damageCount;
-        this.After(ResultDelay, () => OpenResult(total, $"X {balls.Plain()}"));
+        return balls;
     }
 
     private void OpenResult(Int128 damage, string reward)

@@ -82,11 +82,7 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
 
     protected override void OnTouched(Tag tag)
     {
-        if (tag == Tag.Player)
-        {
-            Push(0.4f, 0.5f);
-        }
-        else if (tag == Tag.KnockWall && !isDie)
+        if (tag == Tag.KnockWall && !isDie)
         {
             Die();
         }

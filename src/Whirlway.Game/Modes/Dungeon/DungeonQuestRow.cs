@@ -5,9 +5,8 @@ public sealed class DungeonQuestRow : Frame
 {
     public const float Height = 124;
 
+    /// <summary>A held claim repeats from a tenth of a second after the press, every tenth of a second.</summary>
     private const float RepeatSeconds = 0.1f;
-
-    private Routine repeating;
 
     public DungeonQuestRow(Box box, DungeonStageManager scene)
         : base(box, Skin.Row)
@@ -17,9 +16,7 @@ public sealed class DungeonQuestRow : Frame
         var room = Area.Inset(14, 12);
         Add(new Image(room.CutLeft(72, 12), "icons/quest"));
         var buttonBox = room.CutRight(200, 16);
-        var claim = Add(new PriceButton(nameof(quest.BestStageCountQuestButton), buttonBox, Reward, Claim));
-        claim.Pressed += () => repeating = this.Every(RepeatSeconds, Claim);
-        claim.Released += () => repeating.Stop();
+        Add(new PriceButton(nameof(quest.BestStageCountQuestButton), buttonBox, Reward, Claim) { RepeatEvery = RepeatSeconds, RepeatDelay = 0 });
         Add(new Label(room.CutTop(50), TextStyle.Heading.Sized(32), Title));
         Add(new Bar(room, Palette.Gold, () => (float)quest.Progress / quest.Target, Count));
 

@@ -21,6 +21,9 @@ public static class DungeonRules
         Place = "dungeon",
         RunsIn = true,
         ReadyAfterGiveUp = 1.6f,
+
+        // A give-up here is a death as well, which shows the exit at once.
+        ExitWaitsForGiveUp = false,
         FailBanner = "Stage Fail",
         Bear = BearRules.SideMode with { KnockBackBonus = BearRules.FlatAuroraBonus },
         BearKnocksBack = true,

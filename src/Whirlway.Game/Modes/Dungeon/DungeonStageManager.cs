@@ -112,6 +112,7 @@ public sealed class DungeonStageManager : ModeScene
         monsterSp.DespawnAll();
         Currency.Diamond.Add(Data, Reward);
         Data.dungeonTodayDiamond += Reward;
+        panel.RunEnded();
         failNoticeUI.Restart();
     }
 

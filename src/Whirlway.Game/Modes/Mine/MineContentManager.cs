@@ -33,7 +33,7 @@ public sealed class MineContentManager : ModeEntry
 
     private bool IsLocked => Data.bestStageCount < UnlockStage;
 
-    public override string Notes() => $"{base.Notes()}\n{Bullets.Of(Scene.Text["MineChoice"], Scene.Text["MineOreUse"])}";
+    public override string Notes() => $"{base.Notes()}\n{Bullets.Of(Scene.Text["MineChoice"], Scene.Text["OreChangeContent"])}";
 
     public void MineUISetActive()
     {

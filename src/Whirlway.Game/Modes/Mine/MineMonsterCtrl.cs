@@ -76,11 +76,7 @@ public sealed class MineMonsterCtrl : Target, IHostile, ITicking
 
     protected override void OnTouched(Tag tag)
     {
-        if (tag == Tag.Player)
-        {
-            Push(0.4f, 0.5f);
-        }
-        else if (tag == Tag.KnockWall && !isDie)
+        if (tag == Tag.KnockWall && !isDie)
         {
             scene.Data.killCount++;
             scene.Data.killCountQuest++;

@@ -42,7 +42,7 @@ public sealed class OtherAdsManager : Node
         var watch = new ModeAction(nameof(ShowRewardedMoveDoubleAd), "icons/video", "MineBoostWatch", ShowRewardedMoveDoubleAd, Skin.Green);
         popup.Sheet.Add(watch.Build(body.CutBottom(120, 12).Centred(480, 120), text));
         var style = TextStyle.Body.Sized(40);
-        popup.Sheet.Add(new Label(body.CutBottom(110), style, () => $"{text["Movement Speed"]} +30% ({Boost.Seconds}{text["sec"]})"));
+        popup.Sheet.Add(new Label(body.CutBottom(110), style, () => $"{text["Movement Speed"]} +30% {text["BoostLength", Boost.Seconds]}"));
         popup.Sheet.Add(new Image(body.Inset(16), Boost.Move.Icon));
         return popup;
     }

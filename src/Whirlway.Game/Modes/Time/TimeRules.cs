@@ -13,7 +13,8 @@ public static class TimeRules
     private const int TimeAurora = 3;
     private const int TimeAuroraBase = 3;
 
-    public static readonly ModeKeys Keys = new(data => ref data.timeKey, MostKeys);
+    /// <summary>The main screen writes the time keys as "3 / 100", and their page does the same.</summary>
+    public static readonly ModeKeys Keys = new(data => ref data.timeKey, MostKeys, EntrySeparator: " / ");
 
     public static readonly SideMode Mode = new(
         "TimeScene", "TimeScene", "icons/time", "music-time", ModeCamera.Wide,

@@ -1,6 +1,6 @@
 namespace Whirlway.Game.Modes.Views;
 
-/// <summary>The give-up button during a run, and the exit button in its place at all other times.</summary>
+/// <summary>The give-up button during a run and, where the exit waits for it, the clearing after a give-up; the exit button at all other times.</summary>
 public sealed class LeaveButtons : Widget
 {
     public LeaveButtons(Box box, ModeScene scene)
@@ -8,10 +8,8 @@ public sealed class LeaveButtons : Widget
     {
         var exit = new ModeAction(nameof(scene.ExitButtonClick), "icons/exit", "ModeExit", scene.ExitButtonClick, Skin.Violet);
         var giveUp = new ModeAction(nameof(scene.DungeonGiveUpButtonClick), "icons/give-up", "ModeGiveUp", GiveUp, Skin.Red);
-        Add(exit.Build(Area, scene.Text).ShowWhen(() => !CanGiveUp()));
-        Add(giveUp.Build(Area, scene.Text).ShowWhen(CanGiveUp));
-
-        bool CanGiveUp() => scene.isDungeonStart && scene.Mode.CanGiveUp;
+        Add(exit.Build(Area, scene.Text).ShowWhen(() => !scene.ShowsGiveUp));
+        Add(giveUp.Build(Area, scene.Text).ShowWhen(() => scene.ShowsGiveUp));
 
         void GiveUp()
         {

@@ -67,7 +67,7 @@ public class ModePanel : Cover
     public void AddFacts(Box box, params IReadOnlyList<Fact> figures) => facts = Sheet.Add(new FactRow(box, scene.Text, figures));
 
     /// <summary>Draws the eye to the first figure when a stage or the keys change.</summary>
-    public void StageWave() => facts?.Children[0].Pulse();
+    public virtual void StageWave() => facts?.Children[0].Pulse();
 
     public Button AddAction(ModeAction action) => Buttons.Add(action.Build(NextButtonBox(), scene.Text));
 

@@ -37,7 +37,7 @@ public sealed class WaterStageManager : ModeScene
     public WaterStageManager(GameSession game)
         : base(game, WaterRules.Mode, scene => new WaterPlayerCtrl((WaterStageManager)scene))
     {
-        World.Add(new SeaBackdrop { Position = new Vector2(0, WaterRules.Mode.Camera.Heights[0]) });
+        Backdrop = World.Add(new SeaBackdrop { Position = new Vector2(0, WaterRules.Mode.Camera.Heights[0]) });
         World.Add(Walls());
         fish = new Template<WaterMonsterCtrl>(() => new WaterMonsterCtrl(this));
         hazard = new Template<WaterHazard>(() => new WaterHazard(this));
@@ -83,7 +83,7 @@ public sealed class WaterStageManager : ModeScene
         if (kind != currentMonsterNum)
         {
             currentMonsterNum = kind;
-            Hud.Monster.Show(WaterMonsterCtrl.Looks[kind], $"Fish{kind + 1}");
+            Hud.Monster.Show(WaterMonsterCtrl.Looks[kind], "Fish", (kind + 1).Plain());
         }
     }
 

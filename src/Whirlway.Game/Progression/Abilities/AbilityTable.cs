@@ -46,12 +46,12 @@ public static class AbilityTable
         var effect = AbilityEffect.Of(code);
         (string Term, float Size, int Decimals, string Unit)[] all =
         [
-            ("Knockback", effect.KnockBack * MetresPerUnit, 1, text["metre"]),
-            ("stun", effect.Stun, 1, text["sec"]),
+            ("Knockback", effect.KnockBack * MetresPerUnit, 1, text["MetreMark"]),
+            ("stun", effect.Stun, 1, text["SecondsMark"]),
             ("Heal", effect.Heal, 1, "%"),
             ("HpDecrease", effect.Poison / 10f, 1, "%"),
             ("AddDamage", effect.PlusDamage, 0, "%"),
-            ("stun", effect.LateStun, 2, text["sec"]),
+            ("stun", effect.LateStun, 2, text["SecondsMark"]),
         ];
         return all.Where(part => part.Size > 0).Select(part => (part.Term, part.Size.Decimals(part.Decimals) + part.Unit));
     }

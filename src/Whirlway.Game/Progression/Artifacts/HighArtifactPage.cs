@@ -47,23 +47,26 @@ public sealed class HighArtifactPage : PursePage
             return $"{text["Attack"]} {upgrade.Step(percent)} {text["AttackCap", HighArtifactTable.Cap(scene.Data).Plain()]}";
         }
 
-        var term = artifact == HighArtifactTable.AttackSpeed ? "Attack Speed"
-            : artifact == HighArtifactTable.Speed ? "Movement Speed"
-            : "HighArtifactChance";
-        return $"{text[term]} {upgrade.Step(percent)}";
+        // The throw speed's row writes a blank before its first percent sign.
+        var (term, firstSign) = artifact == HighArtifactTable.AttackSpeed ? ("Attack Speed", " %")
+            : artifact == HighArtifactTable.Speed ? ("Movement Speed", "%")
+            : ("HighArtifactChance", "%");
+        return upgrade.IsMaxed
+            ? $"{text[term]} {percent(level)}"
+            : $"{text[term]} {artifact.Effects[level].Plain()}{firstSign} -> {percent(level + 1)}";
     }
 
-    /// <summary>What the artifact adds with today's record and cap, now and at the next level.</summary>
+    /// <summary>The artifact's name in its colour, then what it adds with today's record and cap, now and at the next level.</summary>
     private string CurrentLine(HighArtifact artifact, LevelUpgrade upgrade)
     {
-        if (artifact.NameTerm is null)
+        if (artifact.NameTerm is not { } name)
         {
             return string.Empty;
         }
 
-        var (data, grows) = (scene.Data, artifact.Counter is not null);
+        var (data, text, grows) = (scene.Data, scene.Text, artifact.Counter is not null);
         var now = grows ? artifact.Bonus(data) : artifact.Effect(data);
         var next = grows && !upgrade.IsMaxed ? $" -> {artifact.BonusAt(data, upgrade.Level + 1).Plain()}%" : string.Empty;
-        return "\n" + $"[{now.Plain()}% {scene.Text["Currently"]}{next}]".Coloured(Palette.Ink);
+        return "\n" + MaxLevelManager.Heading(text[name], Currency.Diamond) + $" [{now.Plain()}% {text["Currently"]}{next}]".Coloured(Palette.Ink);
     }
 }

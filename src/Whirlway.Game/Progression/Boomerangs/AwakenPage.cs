@@ -27,16 +27,15 @@ public sealed class AwakenPage : Widget
 
     private Localizer Text => scene.Text;
 
-    private string BonusCaption => Text["AwakenAttack"];
+    private string BonusCaption => $"{Text["Awaken"]} {Text["increaseAttack"]}";
 
     private static string Percent(long value) => value.Grouped() + "%";
 
     private UpgradeRow AllRow(Box box) => new(box, new UpgradeOffer(
-        nameof(rules.AwakenBuyAll), "icons/awaken", () => Text["AwakenAll"],
-        () => rules.AllMaxed ? Percent(rules.AllBonus) : $"{Percent(rules.AllBonus)} -> {Percent(rules.AllNextBonus)}",
+        nameof(rules.AwakenBuyAll), "icons/awaken", () => $"{Text["All"]} {Text["Awaken"]}",
+        () => $"{BonusCaption} : " + (rules.AllMaxed ? Percent(rules.AllBonus) : $"{Percent(rules.AllBonus)} -> {Percent(rules.AllNextBonus)}"),
         () => Currency.Feather.Tag(scene.Data, rules.AllPrice), BuyAll)
     {
-        Description = () => BonusCaption,
         Maxed = new(() => rules.AllMaxed, () => scene.Text["Max"]),
         Repeats = true,
         FlashSeconds = 0.5f,
@@ -71,6 +70,7 @@ public sealed class AwakenPage : Widget
             Description = () => string.Empty,
             Note = null,
             Repeats = true,
+            RefusalEndsHold = true,
             FlashSeconds = 0.5f,
         });
         foreach (var (index, shot) in ShotSkill.All.Index())

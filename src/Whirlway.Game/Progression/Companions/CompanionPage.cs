@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Whirlway.Game.Progression.Companions;
 
 /// <summary>One companion's page: who it is, its two skills, the next evolution, its skins and what each evolution unlocks.</summary>
@@ -78,12 +80,15 @@ public sealed class CompanionPage : Widget
 
     private UpgradeRow SkillRow(Box box, CompanionSkill skill)
     {
-        var offer = rules.UpgradeOf(row, skill)
-            .Offer(skill.Stem + "Up", skill.Icon, skill.Term, level => Percent(skill.Effect(scene.Stats, level)));
+        var upgrade = rules.UpgradeOf(row, skill);
+        var offer = upgrade.Offer(skill.Stem + "Up", skill.Icon, skill.Term, level => Percent(skill.Effect(scene.Stats, level)));
         var view = new UpgradeRow(box, offer with
         {
             Title = () => Text[skill.Term],
-            Effect = () => row.IsTrained(Data) ? ByEvolution(stages => Percent(skill.Value(Data, scene.Stats, stages))) : offer.Effect(),
+
+            // The line names its skill again, and takes the width of the note of the highest level.
+            Effect = () => Text[skill.Term] + EffectLine(skill, upgrade),
+            Note = null,
             FlashSeconds = 0.5f,
         });
         rules.Celebrated += celebrated =>
@@ -96,14 +101,30 @@ public sealed class CompanionPage : Widget
         return view;
     }
 
-    private string TraitLine() => $"{Text[row.TraitTerm]} : {(row.IsTrained(Data) ? ByEvolution(Trait) : Trait(0))}";
-
-    private string Trait(int stages) => row.Trait(stages) + (row.TraitInSeconds ? Text["sec"] : string.Empty);
-
-    private string ByEvolution(Func<int, string> figure)
+    /// <summary>What follows the skill's name: its level's figures, and once both skills are at their highest, what evolving adds.</summary>
+    private string EffectLine(CompanionSkill skill, LevelUpgrade upgrade)
     {
+        var level = upgrade.Level;
+        if (!row.IsTrained(Data))
+        {
+            return CompanionRow.Separator + (upgrade.IsMaxed
+                ? CompanionTable.Tenths(skill.Effect(scene.Stats, level)) + skill.MaxedSign
+                : $"{Percent(skill.Effect(scene.Stats, level))} -> {Percent(skill.Effect(scene.Stats, level + 1))}");
+        }
+
         var stages = row.Stages(Data);
-        return stages < EvolutionPriceTable.Stages ? $"{figure(stages)} -> {figure(stages + 1)}" : figure(stages);
+        return stages == EvolutionPriceTable.Stages
+            ? CompanionRow.Separator + Percent(skill.Value(Data, scene.Stats, stages))
+            : (stages == 0 ? skill.UnevolvedSeparator : CompanionRow.Separator)
+                + $"{Percent(skill.Value(Data, scene.Stats, stages))} -> {Percent(skill.Value(Data, scene.Stats, stages + 1))}";
+    }
+
+    private string TraitLine()
+    {
+        var (trained, stages) = (row.IsTrained(Data), row.Stages(Data));
+        var shape = row.MainLine[trained ? 1 + stages : 0];
+        var shown = trained ? stages : 0;
+        return Text[row.TraitTerm] + string.Format(CultureInfo.InvariantCulture, shape, row.Trait(shown), row.Trait(shown + 1), Text["SecondsMark"]);
     }
 
     private Frame Skins(Box box)

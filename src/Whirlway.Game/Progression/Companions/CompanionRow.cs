@@ -7,6 +7,13 @@ namespace Whirlway.Game.Progression.Companions;
 /// <param name="Page">Its page number in the item panel.</param>
 public sealed record CompanionRow(Companion Companion, string Stem, string NameTerm, int Page, long Price, int Dialog)
 {
+    /// <summary>Stands between a name and its figures on the companion's page.</summary>
+    public const string Separator = " : ";
+
+    /// <summary>The usual shapes of <see cref="MainLine"/>.</summary>
+    public static readonly ImmutableArray<string> PlainMainLine =
+        [" : {0}", " : {0} -> {1}", " : {0} -> {1}", " : {0} -> {1}", " : {0} -> {1}", " : {0} -> {1}", " : {0}"];
+
     /// <summary>Names the buttons of the purchase and of evolutions 2 to 5.</summary>
     public string SecondStem { get; init; } = Stem;
 
@@ -18,8 +25,11 @@ public sealed record CompanionRow(Companion Companion, string Stem, string NameT
     /// <summary>That figure after so many evolutions.</summary>
     public required Func<int, string> Trait { get; init; }
 
-    /// <summary>The figure is a time, followed by the word for seconds.</summary>
-    public bool TraitInSeconds { get; init; }
+    /// <summary>
+    /// How the figure follows its name: while a skill is below its highest level, then after 0 to 5 evolutions. {0} is the
+    /// figure now, {1} after the next evolution and {2} the mark of seconds.
+    /// </summary>
+    public ImmutableArray<string> MainLine { get; init; } = PlainMainLine;
 
     public required ImmutableArray<EvolutionPerk> Perks { get; init; }
 

@@ -17,6 +17,12 @@ public sealed record CompanionSkill(
 {
     public const int MaxLevel = 20;
 
+    /// <summary>Follows the effect at the highest level, until the companion's other skill is there too.</summary>
+    public string MaxedSign { get; init; } = "%";
+
+    /// <summary>Stands between the skill's name and its figures while the companion has not evolved yet.</summary>
+    public string UnevolvedSeparator { get; init; } = CompanionRow.Separator;
+
     public bool IsMaxed(DataManager data) => Level(data) >= MaxLevel;
 
     public float Value(DataManager data, StatManager stats, int evolutions) => Effect(stats, Level(data)) + PerEvolution * evolutions;

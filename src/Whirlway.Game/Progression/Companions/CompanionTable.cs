@@ -44,7 +44,7 @@ public static class CompanionTable
                 new("keyDoublePercent", "MasterKeyDoubleGet", "icons/coins", d => ref d.keyDoublePercentLevel,
                     p => p.keyDoublePercentPriceArr, (s, level) => s.keyDoublePercent[level], 5),
                 new("KeyDungeonPercent", "MasterKeySpecialGet", "icons/gift", d => ref d.keyDungeonPercentLevel,
-                    p => p.keyDungeonPercentPriceArr, (s, level) => s.keyDungeonPercent[level], 5),
+                    p => p.keyDungeonPercentPriceArr, (s, level) => s.keyDungeonPercent[level], 5) { MaxedSign = " %" },
             ],
             TraitTerm = "MasterKeyAutoGet",
             Trait = stages => $"{30 + 10 * stages}%",
@@ -59,7 +59,10 @@ public static class CompanionTable
             Skills =
             [
                 new("BearDefencePercent", "BlockActivationChance", "icons/shield", d => ref d.bearDefencePercentLevel,
-                    p => p.bearDefencePercentPriceArr, (s, level) => s.bearDefencePercent[level], BearGuard.ChancePerEvolution),
+                    p => p.bearDefencePercentPriceArr, (s, level) => s.bearDefencePercent[level], BearGuard.ChancePerEvolution)
+                {
+                    UnevolvedSeparator = ": ",
+                },
                 new("BearKnockBackPercent", "ChanceToKnockbackEnemiesWhenBlocking", "icons/knock-back",
                     d => ref d.bearKnockBackPercentLevel,
                     p => p.bearKnockBackPercentPriceArr, (s, level) => s.bearKnockBackPercent[level], BearGuard.ChancePerEvolution),
@@ -100,6 +103,7 @@ public static class CompanionTable
             ],
             TraitTerm = "DudezoDadOreCount",
             Trait = stages => (1 + stages).Plain(),
+            MainLine = [" : {0}", " : {0} -> {1}", " : {0}-> {1}", " : {0}-> {1}", " : {0}-> {1}", " : {0}-> {1}", " : {0}"],
             Perks =
             [
                 Chance("FriendSkillDudezodad1", 10), Share("FriendSkillDudezodad2", 20), Share("FriendSkillDudezodad3", 20),
@@ -119,7 +123,11 @@ public static class CompanionTable
             ],
             TraitTerm = "HippoContent1",
             Trait = stages => Tenths(HippoCtrl.CoolTimeAfter(stages)),
-            TraitInSeconds = true,
+            MainLine =
+            [
+                " : {0}{2}", " : {0}{2} -> {1}{2}", " : {0}{2}-> {1}{2}", " : {0}-> {1}{2}", " : {0}{2}-> {1}{2}", " : {0}{2}-> {1}{2}",
+                " : {0}{2}",
+            ],
             Perks =
                 [new("HippoEvolution1"), new("HippoEvolution2"), new("HippoEvolution3"), new("HippoEvolution4"), new("HippoEvolution5")],
             Skins = SkinLayout.EvolutionsFirst,
@@ -131,12 +139,13 @@ public static class CompanionTable
     /// <summary>Sums of tenths are not exact in single precision, so they are rounded for showing.</summary>
     public static string Tenths(float value) => MathF.Round(value, 1).Plain();
 
-    private static EvolutionPerk Chance(string term, int percent) => new(term, text => $"{text["Activation Chance"]} : {percent}%");
+    private static EvolutionPerk Chance(string term, int percent) =>
+        new(term, text => $"{text["Activation Chance"]}{CompanionRow.Separator}{percent}%");
 
-    private static EvolutionPerk Attack(string term, int percent) => new(term, text => $"{text["Attack"]} : {percent}%");
+    private static EvolutionPerk Attack(string term, int percent) => new(term, text => $"{text["Attack"]}{CompanionRow.Separator}{percent}%");
 
     private static EvolutionPerk Lasts(string term, float seconds) =>
-        new(term, text => $"{text["duration"]} : {seconds.Plain()}{text["sec"]}");
+        new(term, text => $"{text["duration"]}{CompanionRow.Separator}{seconds.Plain()}{text["sec"]}");
 
     private static EvolutionPerk Share(string term, int percent) => new(term, _ => percent.Plain() + "%");
 }

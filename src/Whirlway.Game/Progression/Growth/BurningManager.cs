@@ -22,7 +22,7 @@ public sealed class BurningManager(GameScene scene) : Node
     /// <summary>The presses a level takes: 10, and 10 more for each hundred levels from 400 on.</summary>
     public int ExpNeeded => 10 * Math.Max(1, Data.burningSkillLevel / 100 - 2);
 
-    public string LevelText => scene.Text["Level", (Data.burningSkillLevel + 1).Plain()];
+    public string LevelText => scene.Text["LevelDot", (Data.burningSkillLevel + 1).Plain()];
 
     private DataManager Data => scene.Data;
 

@@ -74,7 +74,7 @@ public sealed class BoostTimer : Node
             var picture = body.CutTop(330);
             Sheet.Add(new Image(picture, "effects/rays") { Tint = Palette.Gold });
             Sheet.Add(new Image(picture.Inset(60), boost.Icon));
-            Sheet.Add(new Label(body.CutTop(110), TextStyle.Body.Sized(42), () => $"{boost.Effect(text)} ({Boost.Seconds}{text["sec"]})"));
+            Sheet.Add(new Label(body.CutTop(110), TextStyle.Body.Sized(42), () => $"{boost.Effect(text)} {text["BoostLength", Boost.Seconds]}"));
             Sheet.Add(new Label(body, TextStyle.Body.Sized(28).Coloured(Palette.SoftInk), () => text["BoostNote"]));
         }
     }

@@ -17,6 +17,9 @@ internal sealed class QuitPopup : PanelPopup
             .WithIconBeside("icons/gamepad", () => text["QuitPromotion"], 32);
         Sheet.Add(new Image(body.CutTop(160, 10), "shell/app-icon"));
         Sheet.Add(new Label(body.CutTop(90), TextStyle.Body.Sized(42), () => text["Do you wish to close the game"]));
-        Sheet.Add(new Label(body, TextStyle.Body.Sized(30).Coloured(Palette.SoftInk), () => text["QuitText"]));
+        Sheet.Add(new Label(body, TextStyle.Body.Sized(30).Coloured(Palette.SoftInk), () => WhatIsSaved(scene.Game)));
     }
+
+    // What the last save came to: the quit saves once more, but what stopped that save will most likely stop this one.
+    private static string WhatIsSaved(GameSession game) => game.Saves.LastFailure?.Words(game.Text) ?? game.Text["QuitText"];
 }

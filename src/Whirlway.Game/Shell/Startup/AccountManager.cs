@@ -14,9 +14,10 @@ public sealed class AccountManager(GameSession game) : Node
     private bool connecting;
     private bool introOver;
 
+    /// <summary>The cloud cannot be used: it is out of reach, or a newer version keeps it.</summary>
     public bool Offline { get; private set; }
 
-    public bool UpdateRequired { get; private set; }
+    public bool NewerCloud { get; private set; }
 
     public CopyChoice Choice { get; private set; }
 
@@ -29,7 +30,9 @@ public sealed class AccountManager(GameSession game) : Node
     public bool OnDeviceAccount => CanPlay && !signedIn;
 
     // Without the cloud the game on this device is played, and the cloud is tried again later.
-    private bool IsAsking => UpdateRequired || Choice != CopyChoice.None;
+    private bool IsAsking => Choice != CopyChoice.None;
+
+    private string Unusable => game.Text[NewerCloud ? CloudNotices.NewerVersion : CloudNotices.OutOfReach];
 
     public void GoGameScene() => game.GoTo(Scenes.Main);
 
@@ -50,7 +53,7 @@ public sealed class AccountManager(GameSession game) : Node
         if (InternetCheck())
         {
             // Whoever was identified without a network has not been signed in or looked for in the cloud.
-            (Offline, UpdateRequired, identified, Message) = (false, false, false, string.Empty);
+            (Offline, NewerCloud, identified, Message) = (false, false, false, string.Empty);
             VersionLoad();
         }
     }
@@ -65,7 +68,7 @@ public sealed class AccountManager(GameSession game) : Node
     public void GoogleError()
     {
         introOver = true;
-        if (!signedIn && !UpdateRequired)
+        if (!signedIn)
         {
             LocalSetting();
         }
@@ -84,21 +87,18 @@ public sealed class AccountManager(GameSession game) : Node
         return reachable;
     }
 
+    // A cloud that a newer version keeps is left alone as one out of reach is: the game on this device is played.
     private void VersionLoad() => game.Cloud.VersionLoad(version =>
     {
-        UpdateRequired = version == VersionCheck.UpdateRequired;
+        NewerCloud = version == VersionCheck.NewerVersion;
+        Offline |= version is VersionCheck.Failed or VersionCheck.Unanswered or VersionCheck.NewerVersion;
         Message = version switch
         {
             VersionCheck.Missing => game.Text[CloudNotices.NoVersion],
-            VersionCheck.Failed or VersionCheck.Unanswered => game.Text[CloudNotices.OutOfReach],
+            VersionCheck.Failed or VersionCheck.Unanswered or VersionCheck.NewerVersion => Unusable,
             _ => Message,
         };
-        Offline |= version is VersionCheck.Failed or VersionCheck.Unanswered;
-        if (UpdateRequired)
-        {
-            game.Links.Open(WebPage.Store);
-        }
-        else if (data.isGoogleLogin && (version != VersionCheck.Missing || signedIn))
+        if (data.isGoogleLogin && (version != VersionCheck.Missing || signedIn))
         {
             game.Services.Authenticate(GooglePlayGamesLoginCallBack);
         }
@@ -118,14 +118,14 @@ public sealed class AccountManager(GameSession game) : Node
             return;
         }
 
-        Message = Offline ? game.Text[CloudNotices.OutOfReach] : string.Empty;
+        Message = Offline ? Unusable : string.Empty;
         Identify(profile);
     }
 
     private void LocalSetting()
     {
         data.device_id = game.Platform.DeviceId;
-        if (InternetCheck())
+        if (InternetCheck() && !NewerCloud)
         {
             Message = game.Text["googleLoginFail"];
         }

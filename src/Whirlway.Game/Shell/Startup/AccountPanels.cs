@@ -39,8 +39,6 @@ internal sealed class AccountPanels : Widget
         Ask("NewGame", "icons/warning", () => account.Choice == CopyChoice.ConfirmingNewGame,
             new(nameof(account.AccountSceneLoadClose2), "GoBackButton", Skin.Violet, account.AccountSceneLoadClose2),
             new(nameof(account.NewGame), "ReplaceCopyButton", Skin.Red, account.NewGame));
-        Ask("UpdateRequired", "icons/download", () => account.UpdateRequired,
-            new Answer("OpenStorePage", "GetUpdateButton", Skin.Green, () => scene.Game.Links.Open(WebPage.Store)));
     }
 
     /// <summary>Adds a popup whose terms are the subject followed by "Title" and "Text".</summary>

@@ -8,7 +8,7 @@ public sealed class LoadingCtrlManager : SessionScene
     public LoadingCtrlManager(GameSession game)
         : base(Scenes.Loading, game, music: null)
     {
-        HudLayer.Add(new Poster());
+        Backdrop = HudLayer.Add(new Poster());
         HudLayer.Add(Poster.Logo());
         var foot = HudLayer.Add(new Widget(new Box(110, 1680, 860, 130)) { Anchor = Anchor.Bottom });
         var room = foot.Area;

@@ -25,6 +25,7 @@ internal sealed class LoadingManager : Node
     private readonly SessionScene scene;
     private readonly AccountManager account;
     private readonly Widget loginCanvas;
+    private readonly Node scenery;
     private readonly Sprite poster;
     private readonly Node darkness;
     private readonly Node title;
@@ -33,8 +34,9 @@ internal sealed class LoadingManager : Node
     public LoadingManager(SessionScene scene, AccountManager account, Widget loginCanvas)
     {
         (this.scene, this.account, this.loginCanvas) = (scene, account, loginCanvas);
-        Add(new Solid(Palette.Blue, 40, 60));
-        poster = Add(new Sprite("shell/poster"));
+        scenery = Add(new Node());
+        scenery.Add(new Solid(Palette.Blue, 40, 60));
+        poster = scenery.Add(new Sprite("shell/poster"));
         darkness = Add(new Node());
         darkness.Add(new Solid(Palette.Ink, 40, 60));
         hero = darkness.Add(new HeroFigure(() => Outfit.Worn(scene.Data)) { Position = HeroFeet, Scale = new Vector2(1.5f) });
@@ -87,7 +89,11 @@ internal sealed class LoadingManager : Node
         darkness.FadeTo(0, 0.5f);
         loginCanvas.Active = true;
         loginCanvas.FadeTo(1, 0.5f);
-        yield return SignInSeconds;
+        yield return 0.5f;
+
+        // The poster is the backdrop once the camera has stopped on it and the dark has gone.
+        scene.Backdrop = scenery;
+        yield return SignInSeconds - 0.5f;
         account.GoogleError();
     }
 

@@ -14,10 +14,12 @@ public sealed class TitleManager : SessionScene
         : base(Scenes.Title, game, "music-title")
     {
         game.FrameRate = GameSession.UsualFrameRate;
-        HudLayer.Add(new Cover(Screen.Area, Palette.Night) { Anchor = Anchor.Stretch });
-        var emblem = HudLayer.Add(new Widget(Screen.Area) { Anchor = Anchor.Middle });
         var centre = new Vector2(Screen.Width / 2, 740);
-        rays = emblem.Add(new Image(Box.Around(centre, 1000, 1000), "effects/rays") { Alpha = 0.25f, Tint = Palette.Gold });
+        var backdrop = HudLayer.Add(new Cover(Screen.Area, Palette.Night) { Anchor = Anchor.Stretch });
+        var glow = backdrop.Add(new Widget(Screen.Area) { Anchor = Anchor.Middle });
+        rays = glow.Add(new Image(Box.Around(centre, 1000, 1000), "effects/rays") { Alpha = 0.25f, Tint = Palette.Gold });
+        Backdrop = backdrop;
+        var emblem = HudLayer.Add(new Widget(Screen.Area) { Anchor = Anchor.Middle });
         emblem.Add(new Image(Box.Around(centre, 400, 400), "shell/app-icon"));
         emblem.Add(new Image(Box.Around(new Vector2(centre.X, 1130), 760, 280), "shell/logo"));
         emblem.Add(new Label(Box.Around(new Vector2(centre.X, 1320), 900, 64), TextStyle.Title, () => Text["TitleMotto"]));

@@ -10,7 +10,7 @@ public sealed record AuroraEffect(ImmutableArray<string> Name, Func<int, float> 
 
     public static readonly ImmutableArray<AuroraEffect> All =
     [
-        new(["Aurora0"], level => 2 * level + 10, Sign: "-"),
+        new(["Aurora0"], level => 2 * level + 10, Sign: "-") { Arrow = "% ->  -" },
         new(["Aurora1"], level => 2 * level + 10, Count),
         new(["Aurora2"], level => level + 3, Count),
         new(["Aurora3"], level => level + 5),
@@ -37,8 +37,12 @@ public sealed record AuroraEffect(ImmutableArray<string> Name, Func<int, float> 
 
     [Terms] public static IEnumerable<string> Terms => All.SelectMany(effect => effect.Name);
 
-    public string Describe(Localizer text, int level, bool isNextLevel) =>
-        $"{string.Join(' ', Name.Select(term => text[term]))} {At(level)}{(isNextLevel ? " -> " + At(level + 1) : "")}";
+    /// <summary>Joins the value now to the next level's: the unit, the arrow and the sign again.</summary>
+    public string Arrow { get; init; } = Unit + " -> " + Sign;
 
-    private string At(int level) => Sign + Value(level).ToString("G7", CultureInfo.InvariantCulture) + Unit;
+    public string Describe(Localizer text, int level, bool isNextLevel) =>
+        $"{string.Join(' ', Name.Select(term => text[term]))} {Sign}{Figure(level)}"
+        + (isNextLevel ? Arrow + Figure(level + 1) : string.Empty) + Unit;
+
+    private string Figure(int level) => Value(level).ToString("G7", CultureInfo.InvariantCulture);
 }

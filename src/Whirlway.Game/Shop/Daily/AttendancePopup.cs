@@ -49,7 +49,7 @@ internal sealed class AttendancePopup : PanelPopup
         var badge = Sheet.Add(new Frame(room.CutLeft(170, 18), Skin.Tile));
         var face = badge.Area.Inset(10, 16);
         var style = TextStyle.Light.Sized(38);
-        badge.Add(new Label(face.Row(0, 2), style, () => scene.Text["Level", Attendance.Level(data.dailyCount).Plain()]));
+        badge.Add(new Label(face.Row(0, 2), style, () => scene.Text["LevelDot", Attendance.Level(data.dailyCount).Plain()]));
         badge.Add(new Label(face.Row(1, 2), style.Coloured(Palette.Gold), () => $"{Attendance.BonusPercent(data.dailyCount)}%"));
 
         var top = room.CutTop(76, 6);

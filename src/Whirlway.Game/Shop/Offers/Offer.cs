@@ -19,6 +19,9 @@ public sealed record Offer(string Name, string Title, string Picture, Flag Obtai
     /// <summary>The term of a line that says what the offer gives besides currency.</summary>
     public string? Detail { get; init; }
 
+    /// <summary>The detail qualifies the title, in square brackets after it, and the card breaks the line before them.</summary>
+    public bool DetailInBrackets { get; init; }
+
     /// <summary>The best stage from which it can be taken.</summary>
     public long Stage { get; init; }
 

@@ -119,6 +119,7 @@ public static class OfferTable
             Price = new Prize(Currency.Mileage, MileagePrice),
             Set = set,
             Detail = "Excluding artifact effects",
+            DetailInBrackets = true,
             Uploads = false,
         };
 

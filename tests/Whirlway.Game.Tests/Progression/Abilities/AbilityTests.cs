@@ -11,7 +11,7 @@ public sealed class AbilityTests
     [Fact]
     public void ARollBelongsToThePresetInUseAndReachesCombatAfterARestart()
     {
-        const string Rolled = "Special ability : Knockback : 1.1 m, Stun : 0.55 s\nActivation chance : 20.0%";
+        const string Rolled = "Special ability : Knockback : 1.1M, Stun : 0.55s\nActivation chance : 20.0%";
         var game = Open(rubies: 30);
         game.Dice.AlwaysHighest();
         game.Press("AbilityChange:0", "ItemBuyButton", "AbilityResultUISetActiveFalse", "CurrentAbilityChange:1");
@@ -94,11 +94,11 @@ public sealed class AbilityTests
     }
 
     [Theory]
-    [InlineData(1, 190, "Knockback : 4.0 m", 2, 0xff0000)]
-    [InlineData(12, 179, "Stun : 1.9 s", 1, 0xfec949)]
+    [InlineData(1, 190, "Knockback : 4.0M", 2, 0xff0000)]
+    [InlineData(12, 179, "Stun : 1.9s", 1, 0xfec949)]
     [InlineData(23, 180, "Heal : 4.4%", 1, 0xfec949)]
     [InlineData(40, 60, "Enemy health cut : 2.3%", 0, 0)]
-    [InlineData(53, 60, "Extra damage : 104%, Stun : 0.90 s", 0, 0)]
+    [InlineData(53, 60, "Extra damage : 104%, Stun : 0.90s", 0, 0)]
     public void ADescriptionNamesTheEffectAndColoursOnlyTheBest(int code, int power, string effect, int colouredRuns, int colour)
     {
         var description = AbilityTable.Description(TestGame.Start().Main.Text, new Ability(code, power));

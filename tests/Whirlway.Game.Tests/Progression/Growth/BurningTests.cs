@@ -42,10 +42,10 @@ public sealed class BurningTests
     }
 
     [Theory]
-    [InlineData(399, 9, "Lv 401", "0/20")]
-    [InlineData(400, 9, "Lv 401", "10/20")]
-    [InlineData(799, 49, "Lv 801", "0/60")]
-    [InlineData(800, 60, "Lv 801", "60/60")]
+    [InlineData(399, 9, "LV.401", "0/20")]
+    [InlineData(400, 9, "LV.401", "10/20")]
+    [InlineData(799, 49, "LV.801", "0/60")]
+    [InlineData(800, 60, "LV.801", "60/60")]
     public void APressGivesAPointOfExperience(int level, int experience, string levelText, string experienceText)
     {
         var game = TestGame.Start(data =>

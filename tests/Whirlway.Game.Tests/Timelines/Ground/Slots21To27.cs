@@ -223,7 +223,8 @@ internal static class Slots21To27
 
         // The worm lies in the sand until the player stops, then sways; a beat of its own opens it to hits 0.3 and 0.9 s after it
         // comes in and every 5.2 s after each, and its sway shuts it 2.4 s into each pass. The 45th hit, missed or not, sends it
-        // up out of sight, and 1.5 s later it comes down on the player from y 10; it sways again 2 s after that.
+        // up out of sight, and 1.5 s later it falls from y 10 through the player and the sand to y -2.23 in 1 s, where it lies out
+        // of sight; it sways again 2 s after that.
         new(27, Strong, 0, "hp 30,000,000,000,000,000"),
         new(27, Strong, 0, "boss27 tween Alpha to 1 in 1 OutQuad"),
         new(27, Strong, 0, "pose bosses/27-hide"),
@@ -241,10 +242,14 @@ internal static class Slots21To27
         new(27, GaugeFilled(1), 2.5, "worm-drop spawn at (-2, 10)"),
         new(27, GaugeFilled(1), 2.5, "worm-drop tween Y to -2.23 in 1 Linear"),
         new(27, GaugeFilled(1), 2.92, "player touched by worm-drop for 150000000000, Boss27Down: Plain block"),
-        new(27, GaugeFilled(1), 3, "worm-drop returned"),
+        new(27, GaugeFilled(1), 2.5, "no worm-drop returned"),
+        new(27, GaugeFilled(1), 3.5, "worm-drop y -2.23"),
         new(27, GaugeFilled(1), 4.5, "boss27.Animator trigger isStart"),
         new(27, GaugeFilled(1), 4.52, "boss27 collider on"),
         new(27, GaugeFilled(1), 5.5, "pose bosses/27"),
+        new(27, GaugeFilledTwice(1, 5), 7.5, "worm-drop tween Y to -2.23 in 1 Linear"),
+        new(27, GaugeFilledTwice(1, 5), 7.9, "player hp 9,223,371,886,854,775,807"),
+        new(27, GaugeFilledTwice(1, 5), 7.92, "player touched by worm-drop for 150000000000, Boss27Down: Plain block"),
         new(27, Stunned(1), 1, "text \"stun\" at (2.15, 4.87)"),
         new(27, Stunned(1), 1, "no boss27 stunned"),
         new(27, Felled(4), 4, "text \"miss\" at (1.8, 5.12)"),
@@ -276,6 +281,17 @@ internal static class Slots21To27
 
     /// <summary>The strong player's boomerang hits as many times as the boss's first gauge holds, all at one moment.</summary>
     private static Situation GaugeFilled(double at) => new($"gauge filled at {at}", at, Outlasts: true, (_, boss) => FillGauge(boss));
+
+    /// <summary>
+    /// The gauge filled twice, so many seconds apart: the second drop takes up the part that the first left under the sand, and
+    /// falls on the player once.
+    /// </summary>
+    private static Situation GaugeFilledTwice(double at, double gap) =>
+        new($"gauge filled at {at} and {gap} s later", at, Outlasts: true, (_, boss) =>
+        {
+            FillGauge(boss);
+            boss.After((float)gap, () => FillGauge(boss));
+        });
 
     /// <summary>The gauge filled, and the last hit point taken a moment later, while the attack is under way.</summary>
     private static Situation GaugeFilledThenFelled(double at, double felled) =>

@@ -79,8 +79,9 @@ internal static class Slots36To42
         new(37, Felled(4.5), 5, "x 2.15"),
         new(37, Felled(4.5), 5.5, "x 1.77"),
 
-        // Five phantoms walk in a row through the player at 1 a second, bobbing one unit at a steady pace one after the other; each
-        // that falls quickens them all by 0.1, and the one that passes the player comes round again from x 4.
+        // Five phantoms walk in a row through the player at 1 a second, bobbing one unit at a steady pace one after the other, the
+        // middles of their pictures between the heights 5 and 4, their feet one lower; each that falls quickens them all by 0.1,
+        // and the one that passes the player comes round again from x 4.
         new(38, Strong, 0, "hp 6,000,000,000,000,000"),
         new(38, Strong, 0, "x 4.4"),
         new(38, Strong, 0, "boss38 tween Alpha to 1 in 0.1 OutQuad"),
@@ -90,13 +91,13 @@ internal static class Slots36To42
         new(38, Strong, 0.1, "boss38-5 x 8.3"),
         new(38, Strong, 0.1, "boss38-5 y 3.62"),
         new(38, Strong, 0.1, "boss38-5 hp 6,000,000,000,000,000"),
-        new(38, Strong, 0.3, "boss38 tween Y to 5 in 1 Linear"),
-        new(38, Strong, 0.6, "boss38-2 tween Y to 5 in 1 Linear"),
-        new(38, Strong, 1.2, "boss38-5 tween Y to 5 in 1 Linear"),
-        new(38, Strong, 1.3, "boss38 tween Y to 4 in 1 Linear"),
-        new(38, Strong, 1.3, "y 5"),
-        new(38, Strong, 2.3, "y 4"),
-        new(38, Strong, 2.3, "boss38 tween Y to 5 in 1 Linear"),
+        new(38, Strong, 0.3, "boss38 tween Y to 4 in 1 Linear"),
+        new(38, Strong, 0.6, "boss38-2 tween Y to 4 in 1 Linear"),
+        new(38, Strong, 1.2, "boss38-5 tween Y to 4 in 1 Linear"),
+        new(38, Strong, 1.3, "boss38 tween Y to 3 in 1 Linear"),
+        new(38, Strong, 1.3, "y 4"),
+        new(38, Strong, 2.3, "y 3"),
+        new(38, Strong, 2.3, "boss38 tween Y to 4 in 1 Linear"),
         new(38, Strong, 5.42, "player touched by boss38 for 30000000000, Boss38: Plain block"),
         new(38, Strong, 6.42, "player touched by boss38-2 for 30000000000, Boss38: Plain block"),
         new(38, Strong, 7.66, "boss38 tweens killed X"),

@@ -90,7 +90,8 @@ internal sealed class OfferCard : Frame
     }
 
     private string Detail() =>
-        offer.Pack?.Describe(scene.Data, scene.Text) ?? (offer.Detail is null ? string.Empty : scene.Text[offer.Detail]);
+        offer.Pack?.Describe(scene.Data, scene.Text)
+        ?? (offer.Detail is null ? string.Empty : offer.DetailInBrackets ? $"[{scene.Text[offer.Detail]}]" : scene.Text[offer.Detail]);
 
     private string Caption() => scene.Text[
         offer.Price is not null ? "OfferBuy"

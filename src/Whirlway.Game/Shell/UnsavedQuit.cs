@@ -1,0 +1,42 @@
+namespace Whirlway.Game.Shell;
+
+/// <summary>Stands between the player and a quit whose save failed, over any scene: says why, and offers to try again.</summary>
+public sealed class UnsavedQuit : Popup
+{
+    private readonly Action keepPlaying;
+    private PlayerNotice? failure;
+
+    public UnsavedQuit(GameSession game)
+        : base(900, 800, () => game.Text["QuitTitle"])
+    {
+        Active = false;
+        keepPlaying = KeepPlaying;
+        var (text, body) = (game.Text, Body);
+        var buttons = body.CutBottom(110, 24);
+        Sheet.Add(new Button(nameof(KeepPlaying), buttons.Column(0, 2, 40), Skin.Violet, keepPlaying))
+            .WithCaption(() => text["KeepPlayingButton"], 40);
+        Sheet.Add(new Button(nameof(game.Quit), buttons.Column(1, 2, 40), Skin.Green, game.Quit))
+            .WithCaption(() => text["TryAgainButton"], 40);
+        Sheet.Add(new Button(nameof(game.QuitAnyway), body.CutBottom(100, 24), Skin.Red, game.QuitAnyway))
+            .WithCaption(() => text["QuitAnywayButton"], 40);
+        Sheet.Add(new Label(body.CutTop(230, 16), TextStyle.Body.Sized(40), () => failure?.Words(text) ?? string.Empty));
+        Sheet.Add(new Label(body, TextStyle.Body.Sized(30).Coloured(Palette.SoftInk), () => text["QuitUnsavedText"]));
+    }
+
+    /// <summary>Comes up again at each failure, so that a try that failed once more is seen to have been made.</summary>
+    public void Show(PlayerNotice why)
+    {
+        failure = why;
+        Restart();
+        Loop.Input.EscapeTaker = keepPlaying;
+    }
+
+    public void KeepPlaying()
+    {
+        Active = false;
+        if (Loop.Input.EscapeTaker == keepPlaying)
+        {
+            Loop.Input.EscapeTaker = null;
+        }
+    }
+}

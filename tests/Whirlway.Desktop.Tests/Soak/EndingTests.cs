@@ -1,0 +1,100 @@
+using Whirlway.Desktop.Services;
+using Whirlway.Desktop.Storage;
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Cloud.Layout;
+using Whirlway.Game.State;
+
+namespace Whirlway.Desktop.Tests.Soak;
+
+/// <summary>Ends the real program as a desktop does, by a signal or by the window's close button, and looks at what is left.</summary>
+public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private const string Node = "users/player";
+
+    private readonly string data = Directory.CreateTempSubdirectory("whirlway-ending-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task OneSigtermEndsTheGameTogetherWithTheMessageItShowsAtTheStart(bool folderInUse)
+    {
+        using var otherGame = folderInUse ? DataFolder.Open(data) : null;
+        if (!folderInUse)
+        {
+            File.WriteAllText(Path.Combine(data, SettingsFile.FileName), "{ \"profileId\": 5 }");
+        }
+
+        using var game = new RunningGame(display, data);
+
+        // The box is drawn by a process of its own.
+        var box = await game.Await("message box", () => ProcessTable.ChildrenOf(game.Id).FirstOrDefault());
+        try
+        {
+            game.Signal("TERM");
+            await game.Exit();
+            await game.Await("end of the message box", () => !ProcessTable.IsRunning(box), seconds: 10);
+        }
+        finally
+        {
+            ProcessTable.Kill(box);
+        }
+    }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ClosingSavesTheStateOfThatMomentAndThenUploadsIt(bool byCloseButton)
+    {
+        long uploaded;
+        using (var game = new RunningGame(display, data))
+        {
+            // The first connection sends the state as the game starts, and play goes on from there.
+            uploaded = (await game.Await("first upload", Cloud))!.playTime;
+            await Task.Delay(TimeSpan.FromSeconds(3));
+            if (byCloseButton)
+            {
+                await game.CloseWindow();
+            }
+            else
+            {
+                game.Signal("TERM");
+            }
+
+            Assert.Equal(0, await game.Exit());
+        }
+
+        var (local, cloudCopy) = (LocalSave(), Cloud()!);
+        Assert.True(local.playTime > uploaded, $"{local.playTime} seconds were played, but {uploaded} had been when the state was first sent");
+        Assert.Equal(CloudNode.Encode(local, CloudTable.Keys), CloudNode.Encode(cloudCopy, CloudTable.Keys));
+    }
+
+    /// <summary>What another device would load from the cloud, once there is anything.</summary>
+    private DataManager? Cloud()
+    {
+        var path = Path.Combine(data, "cloud.db");
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        CloudRead read = default;
+        using (var database = new SqliteCloudDatabase(path, inline: true))
+        {
+            database.Read(Node, answer => read = answer);
+        }
+
+        var copy = new DataManager();
+        return read.Json is { } json && CloudNode.TryLoad(json, copy) ? copy : null;
+    }
+
+    private DataManager LocalSave()
+    {
+        using var folder = DataFolder.Open(data);
+        using var store = SqlitePreferenceStore.Open(folder);
+        var local = new DataManager();
+        new SaveGame(local, store, TimeProvider.System).Load();
+        return local;
+    }
+}

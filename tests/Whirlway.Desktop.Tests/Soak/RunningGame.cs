@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Whirlway.Desktop.Tests.Soak;
+
+/// <summary>The real program on a display, playing on a data folder of the test's; it is killed if the test leaves it running.</summary>
+internal sealed class RunningGame : IDisposable
+{
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(100);
+
+    private readonly Process process;
+    private readonly string display;
+    private readonly ConcurrentQueue<string> errors = new();
+
+    public RunningGame(VirtualDisplay display, string data)
+    {
+        this.display = display.Name;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { Program, "--data", data })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        start.Environment["DISPLAY"] = display.Name;
+
+        // A machine without a sound device still plays, in silence.
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public int Id => process.Id;
+
+    /// <summary>The game's error output so far.</summary>
+    public string Errors => string.Join('\n', errors);
+
+    private static string Program
+    {
+        get
+        {
+            var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            return Path.Combine(output.Parent!.Parent!.FullName, "Whirlway.Desktop", output.Name, "Whirlway.dll");
+        }
+    }
+
+    /// <summary>What <paramref name="look"/> finds once it finds anything but nothing, zero or false; fails after a while.</summary>
+    public async Task<T> Await<T>(string what, Func<T> look, double seconds = 90)
+    {
+        var giveUp = Stopwatch.StartNew();
+        while (giveUp.Elapsed.TotalSeconds < seconds)
+        {
+            if (look() is var found && !EqualityComparer<T>.Default.Equals(found, default))
+            {
+                return found;
+            }
+
+            await Task.Delay(Poll);
+        }
+
+        throw new TimeoutException($"No {what} within {seconds} s. The game said:\n{Errors}");
+    }
+
+    /// <summary>Sends a signal, as the system does when it asks a program to end.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", [$"-{name}", Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    /// <summary>Asks the game's window to close, as its close button does.</summary>
+    public async Task CloseWindow()
+    {
+        var window = await Await("window", FindWindow);
+        WindowManager.Close(display, window);
+    }
+
+    /// <summary>The exit code, once the game has ended by itself.</summary>
+    public async Task<int> Exit(double seconds = 60)
+    {
+        // Not waiting for the end of the game's output, which a process that it left behind may still hold open.
+        if (!await Task.Run(() => process.WaitForExit(TimeSpan.FromSeconds(seconds))))
+        {
+            throw new TimeoutException($"The game did not end within {seconds} s. It said:\n{Errors}");
+        }
+
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        process.Dispose();
+    }
+
+    private nint FindWindow()
+    {
+        var search = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { "search", "--onlyvisible", "--pid", Id.ToString(CultureInfo.InvariantCulture) })
+        {
+            search.ArgumentList.Add(argument);
+        }
+
+        search.Environment["DISPLAY"] = display;
+        using var xdotool = Process.Start(search)!;
+        var first = xdotool.StandardOutput.ReadLine();
+        xdotool.WaitForExit();
+        return long.TryParse(first, CultureInfo.InvariantCulture, out var window) ? (nint)window : 0;
+    }
+}
