@@ -23,12 +23,15 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
     /// <summary>Set once every page of the menus in sight is ready: nothing is left to look for until they change.</summary>
     private bool allReady;
 
-    /// <summary>Runs once a frame that made nothing else ahead. A page waits until the texts of the one before are set.</summary>
+    /// <summary>
+    /// Runs once a frame that made nothing else ahead. A page waits until the texts of the one before are set, and the pages of a
+    /// menu that came into sight wait until the look after, so that building one never falls in the menu's own first frame.
+    /// </summary>
     public void BeforeFrame(Loop loop, float pixelsPerUnit)
     {
-        if (++frame % FramesBetweenLooks == 0)
+        if (++frame % FramesBetweenLooks == 0 && Look(loop))
         {
-            Look(loop);
+            return;
         }
 
         if (menus.Count == 0 || allReady || texts.IsMaking)
@@ -36,7 +39,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
             return;
         }
 
-        var page = Rehearsal.PrepareNextPage(loop.Scene, pagesReady);
+        var page = Rehearsal.PrepareNextPage(menus, pagesReady);
         if (page.Count == 0)
         {
             allReady = true;
@@ -68,13 +71,16 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
         picturesAsked.Clear();
     }
 
-    /// <summary>A menu closed or another opened: the pages of those in sight are made again, mostly found made already.</summary>
-    private void Look(Loop loop)
+    /// <summary>
+    /// True if a menu closed or another opened: the pages of those in sight are then made again, mostly found made already.
+    /// </summary>
+    private bool Look(Loop loop)
     {
         (menus, menusBefore) = (menusBefore, menus);
         menus.Clear();
         Rehearsal.MenusInSight(loop.Scene.Ui, menus);
-        if (!menus.SequenceEqual(menusBefore))
+        var changed = !menus.SequenceEqual(menusBefore);
+        if (changed)
         {
             Forget();
         }
@@ -84,5 +90,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
         {
             _ = pictures.Ask(picture);
         }
+
+        return changed;
     }
 }

@@ -29,7 +29,12 @@ public sealed class Renderer : IDisposable
     /// <summary>About the drawings of a few hundred pictures: those shown at several sizes are parsed once.</summary>
     private const long MostDrawingBytes = 4_000_000;
 
-    private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
+    /// <summary>
+    /// How long a frame waits for the pictures it shows and moves them into textures. A frame at 60 a second has 16.7 ms, and
+    /// drawing it takes about half of that: a picture not made by then appears a frame later.
+    /// </summary>
+    private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(4);
+
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>

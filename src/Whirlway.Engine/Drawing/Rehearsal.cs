@@ -46,6 +46,21 @@ public static class Rehearsal
         return hidden;
     }
 
+    /// <summary>As the one above, for the pages of the menus listed, and of those on their pages, that are still in sight.</summary>
+    public static List<Widget> PrepareNextPage(IReadOnlyList<Tabs> menus, ISet<Widget> ready)
+    {
+        var hidden = new List<Widget>();
+        for (var i = 0; i < menus.Count && hidden.Count == 0; i++)
+        {
+            if (menus[i].ActiveInTree && NextPage(menus[i], ready) is { } page)
+            {
+                ShowAhead(page, hidden);
+            }
+        }
+
+        return hidden;
+    }
+
     /// <summary>Lists the menus in sight below a node, to tell when one is closed or another opened.</summary>
     public static void MenusInSight(Node node, List<Tabs> menus)
     {

@@ -76,6 +76,13 @@ public class RehearsalTests : Stage
         Rehearsal.MenusInSight(Loop.Scene.Ui, menus);
         Assert.Equal([open], menus);
 
+        // Only the menus listed, as they were last seen in sight, have their pages made ready.
+        var later = Loop.Scene.Ui.Add(new Tabs(Screen.Area, [Page("fourth"), Page("fifth")]));
+        Loop.Settle();
+        Assert.Empty(Rehearsal.PrepareNextPage(menus, ready));
+        Assert.Single(Rehearsal.PrepareNextPage([open, later], ready));
+        Assert.Equal("fifth", built[^1]);
+
         Tab Page(string name) => new(name, () => name, box =>
         {
             built.Add(name);
