@@ -32,7 +32,7 @@ public static class StateTimers
         }
 
         LowerCooldowns(data, 1);
-        data.boomerangBuyTime--;
+        CountDown(ref data.boomerangBuyTime);
         RefillBuyKeys(data);
     }
 
@@ -53,6 +53,16 @@ public static class StateTimers
         if (counter < T.MaxValue)
         {
             counter++;
+        }
+    }
+
+    // The buy-key timer runs on below zero while the keys are full; a long absence can leave it near its bottom, where it stays
+    // rather than wrap round to a wait of decades.
+    private static void CountDown(ref int timer)
+    {
+        if (timer > int.MinValue)
+        {
+            timer--;
         }
     }
 

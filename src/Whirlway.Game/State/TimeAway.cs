@@ -1,5 +1,6 @@
 using System.Globalization;
 using Whirlway.Game.Balance;
+using Whirlway.Game.Shop.Daily;
 
 namespace Whirlway.Game.State;
 
@@ -24,10 +25,16 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // No game has played this close to the end of the calendar; a stamp there is nonsense, and the clock must keep room to run on.
     private static readonly long LatestStamp = DateTimeOffset.MaxValue.AddYears(-100).UtcTicks;
 
+    /// <summary>
+    /// The longest absence that pays more than a shorter one: the game day, which the daily reset waits for, outlasts the offline
+    /// gold's longest time and every cooldown.
+    /// </summary>
+    public static readonly int LongestPaidSeconds = Math.Max(DailyManager.DaySeconds, OfflineGold.LongestSeconds);
+
     // A stamp later than the clock means that the clock was set back, and the time up to the stamp has been paid already; but
     // a game that believed a clock set years ahead must not hold back all pay for years. It holds it back for no longer than
     // one absence can pay for at most.
-    private static readonly TimeSpan LongestLead = TimeSpan.FromSeconds(OfflineGold.LongestSeconds);
+    private static readonly TimeSpan LongestLead = TimeSpan.FromSeconds(LongestPaidSeconds);
 
     private TimeSpan unsettled;
     private bool paused;

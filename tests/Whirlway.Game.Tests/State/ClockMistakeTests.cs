@@ -1,4 +1,5 @@
 using Whirlway.Game.Hud;
+using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.State;
@@ -31,12 +32,44 @@ public sealed class ClockMistakeTests
         Assert.InRange(LongCooldown - game.Data.bossTime[1] - secondsThatPassed, -3, 0);
     }
 
+    [Fact]
+    public void AClockSwungMostOfAGameDayAheadAndBackAgainPaysThatTimeOnce()
+    {
+        const int Ahead = DailyManager.DaySeconds - 3_600;
+        var game = TestGame.Start(data => (data.bossTime[1], data.autoDailyCheck) = (LongCooldown, false));
+        var began = game.Clock.GetUtcNow();
+
+        foreach (var swing in new[] { Ahead, -Ahead, Ahead, -Ahead, Ahead })
+        {
+            game.SetClock(swing);
+            game = game.Restart();
+            game.Wait(3);
+        }
+
+        // The clock ends ahead, as it was after the first swing, which paid the time ahead: the later swings pay nothing more.
+        var secondsThatPassed = (game.Clock.GetUtcNow() - began).TotalSeconds;
+        Assert.InRange(LongCooldown - game.Data.bossTime[1] - secondsThatPassed, -3, 0);
+    }
+
+    [Fact]
+    public void AClockALifetimeAheadStillRefillsTheShopsKeysAfterHoursOfPlay()
+    {
+        var game = TestGame.Start();
+        game.SetClock(70.0 * Year);
+        game = game.Restart();
+        game.Wait(2 * 3_600);
+        game.Data.boomerangBuyKey--;
+        game.Wait(1.5);
+
+        Assert.Equal(StateTimers.MaxBuyKeys, game.Data.boomerangBuyKey);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AClockOnceAYearAheadHoldsBackPayNoLongerThanTheLongestAbsencePays(bool closed)
     {
-        const int SecondsAway = OfflineGold.LongestSeconds + 3_600;
+        var secondsAway = TimeAway.LongestPaidSeconds + 3_600;
         var game = TestGame.Start();
         game.SetClock(Year);
         game = game.Restart();
@@ -46,11 +79,11 @@ public sealed class ClockMistakeTests
 
         if (closed)
         {
-            game = game.Restart(secondsLater: SecondsAway);
+            game = game.Restart(secondsLater: secondsAway);
         }
         else
         {
-            game.Away(SecondsAway);
+            game.Away(secondsAway);
         }
 
         game.Wait(1.5);
