@@ -150,17 +150,30 @@ public sealed class GameSession
 
         // Set before anything is settled, so that whatever ends now, such as a video, ends as a quit does.
         HasQuit = true;
+
+        // A game that goes on because its save failed goes on as it was: nothing under way is settled until a save is stored.
+        if (!evenUnsaved && !Save())
+        {
+            KeepPlaying();
+            return;
+        }
+
         LeaveScene();
         OfflineGold.PayUnoffered(Data, Stats);
         if (!Save() && !evenUnsaved)
         {
-            HasQuit = false;
-            unsavedQuit.Show(Saves.LastFailure!);
+            KeepPlaying();
             return;
         }
 
         // After the save on this device, which a cloud that is slow or out of reach then cannot hold up.
         Cloud.FinishUploads();
+    }
+
+    private void KeepPlaying()
+    {
+        HasQuit = false;
+        unsavedQuit.Show(Saves.LastFailure!);
     }
 
     private void LeaveScene()

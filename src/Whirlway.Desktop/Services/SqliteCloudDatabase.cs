@@ -117,6 +117,11 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
 
             Execute(
                 connection,
+                "DELETE FROM leaves WHERE path IN (SELECT below.path FROM unpublished JOIN leaves AS below " +
+                $"ON {BelowPath("below.path", "unpublished.path")} WHERE place = $place)",
+                ("$place", place));
+            Execute(
+                connection,
                 "INSERT INTO leaves SELECT path, value FROM unpublished WHERE place = $place " +
                 "ON CONFLICT DO UPDATE SET value = excluded.value WHERE value <> excluded.value",
                 ("$place", place));
@@ -138,6 +143,9 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     /// <summary>Lets the last uploads reach the file, but does not keep a closing game waiting on one that is locked.</summary>
     public void Dispose() => lastRequest.Wait(TimeSpan.FromSeconds(BusySeconds));
 
+    // A value replaces whatever lay below its path, as one put there by hand: a value with values below it would load as neither.
+    private static string BelowPath(string path, string parent) => $"({path} > {parent} || '/' AND {path} < {parent} || '0')";
+
     private static KeyValuePair<string, string>[] Below(string node, IReadOnlyDictionary<string, string> leaves) =>
         [.. leaves.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))];
 
@@ -149,10 +157,12 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
             "INSERT INTO leaves VALUES ($path, $value) ON CONFLICT DO UPDATE SET value = $value WHERE value <> $value",
             ("$path", string.Empty),
             ("$value", string.Empty));
+        using var below = Command(connection, $"DELETE FROM leaves WHERE {BelowPath("path", "$path")}", ("$path", string.Empty));
         foreach (var (leaf, text) in leaves)
         {
-            (upsert.Parameters[0].Value, upsert.Parameters[1].Value) = (leaf, text);
+            (upsert.Parameters[0].Value, upsert.Parameters[1].Value, below.Parameters[0].Value) = (leaf, text, leaf);
             upsert.ExecuteNonQuery();
+            below.ExecuteNonQuery();
         }
 
         return CloudOutcome.Done;

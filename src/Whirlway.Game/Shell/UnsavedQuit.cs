@@ -23,10 +23,14 @@ public sealed class UnsavedQuit : Popup
         Sheet.Add(new Label(body, TextStyle.Body.Sized(30).Coloured(Palette.SoftInk), () => text["QuitUnsavedText"]));
     }
 
-    /// <summary>Comes up again at each failure, so that a try that failed once more is seen to have been made.</summary>
+    /// <summary>
+    /// Comes up again at each failure, so that a try that failed once more is seen to have been made, and in front of whatever is
+    /// shown over the scene, such as a video, which goes on behind it.
+    /// </summary>
     public void Show(PlayerNotice why)
     {
         failure = why;
+        BringToFront();
         Restart();
         Loop.Input.EscapeTaker = keepPlaying;
     }

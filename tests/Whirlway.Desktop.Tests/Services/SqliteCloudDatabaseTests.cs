@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Tests.Storage;
 using Whirlway.Game.Cloud;
@@ -91,6 +92,26 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(CloudOutcome.Done, await Publish(database, "later 1", []));
         Assert.Equal(CloudOutcome.Done, await Publish(database, "the last", []));
         Assert.Equal("""{"money":{"gold":"3"}}""", (await Read(database, "users/ann")).Json);
+    }
+
+    [Fact]
+    public async Task AValueWrittenReplacesWhateverWasPutBelowItByHand()
+    {
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/gold", "1"), ("money/ruby", "1")));
+        using (var byHand = new SqliteConnection($"Data Source={FilePath};Pooling=False"))
+        {
+            byHand.Open();
+            using var insert = byHand.CreateCommand();
+            insert.CommandText = "INSERT INTO leaves VALUES ('users/ann/money/gold/note', 'a'), ('users/ann/money/ruby/note', 'b')";
+            insert.ExecuteNonQuery();
+        }
+
+        // Once its values are written again, the node is one that loads, whichever way the upload went.
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/ruby", "5")));
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "here", ("money/gold", "6")));
+        Assert.Equal(CloudOutcome.Done, await Publish(database, "here", []));
+        Assert.Equal("""{"money":{"gold":"6","ruby":"5"}}""", (await Read(database, "users/ann")).Json);
     }
 
     [Fact]

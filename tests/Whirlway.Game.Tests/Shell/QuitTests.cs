@@ -1,5 +1,6 @@
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Cloud.Layout;
+using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.State;
 using Whirlway.Game.Tests.State;
 
@@ -95,6 +96,28 @@ public class QuitTests
         game.Press("Quit");
         Assert.True(game.Game.HasQuit);
         Assert.Equal((7, "7"), (disk.Stored["ruby"].Number, game.Database.Leaves[Ruby]));
+    }
+
+    [Fact]
+    public void AQuitWhoseSaveFailsLeavesWhatIsUnderWayAsItWas()
+    {
+        (game.Data.adsGoldDoubleTime, game.Data.goldLevel, game.Data.bestStageCount) = (0, 5, 10);
+        game.Press("GoldDoubleUISetActive", "ShowRewardedGoldDoubleAd");
+        game.Data.tempSpendSecond = 5_000;
+        game.Wait(2);
+        var gold = game.Data.gold;
+
+        // As the window's close button quits.
+        disk.IsFull = true;
+        game.Game.Quit();
+        game.Press("KeepPlaying");
+        game.Wait(RewardedVideo.Seconds);
+
+        // The video played on to its end and paid its boost; the gold of the time away is still offered, to be doubled.
+        Assert.Equal(("14:57", gold), (game.Caption("GoldDoubleUISetActive"), game.Data.gold));
+        game.Press("ShowRewardedLogoutGoldAd");
+        game.Wait(RewardedVideo.Seconds + 1.5);
+        Assert.Equal(gold + (2 * 126_000), game.Data.gold);
     }
 
     [Fact]

@@ -15,7 +15,10 @@ public interface ICloudDatabase
 
     void Read(string node, Action<CloudRead> answer);
 
-    /// <summary>Sets values below a node, all or none, and leaves its other values. The map is copied within the call.</summary>
+    /// <summary>
+    /// Sets values below a node, all or none, and leaves its other values; a value replaces whatever lay below its path. The map is
+    /// copied within the call.
+    /// </summary>
     void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer);
 
     /// <summary>

@@ -100,7 +100,8 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
             return;
         }
 
-        foreach (var path in Leaves.Keys.Where(path => cleared is not null && CloudTree.Holds(cleared, path)))
+        var written = leaves.Select(leaf => leaf.Key).ToHashSet();
+        foreach (var path in Leaves.Keys.Where(path => (cleared is not null && CloudTree.Holds(cleared, path)) || IsBelow(written, path)))
         {
             Leaves.Remove(path);
         }
@@ -112,6 +113,9 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
 
         answer(CloudOutcome.Done);
     }
+
+    private static bool IsBelow(HashSet<string> paths, string path) =>
+        path.Index().Any(letter => letter.Item == '/' && paths.Contains(path[..letter.Index]));
 
     private void Request(Action request)
     {

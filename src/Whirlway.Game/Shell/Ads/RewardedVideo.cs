@@ -10,6 +10,7 @@ public sealed class RewardedVideo : Node
     private readonly GameSession game;
     private readonly Queue<(Action Grant, Routine Waiting)> owed = new();
     private (Intermission View, Action Reward, Action? Skipped)? showing;
+    private Action? closeByEscape;
 
     public RewardedVideo(GameSession game) => this.game = game;
 
@@ -39,7 +40,7 @@ public sealed class RewardedVideo : Node
         }
 
         showing = (Loop.Overlay.Add(new Intermission(game, End)), reward, skipped);
-        Loop.Input.EscapeTaker = () => End(watched: false);
+        Loop.Input.EscapeTaker = closeByEscape = () => End(watched: false);
         return true;
     }
 
@@ -72,7 +73,13 @@ public sealed class RewardedVideo : Node
         if (showing is var (view, reward, skipped))
         {
             showing = null;
-            Loop.Input.EscapeTaker = null;
+
+            // Something shown over the video since, such as the word that a quit could not save, keeps Escape for itself.
+            if (Loop.Input.EscapeTaker == closeByEscape)
+            {
+                Loop.Input.EscapeTaker = null;
+            }
+
             view.Destroy();
             (watched ? reward : skipped)?.Invoke();
         }
