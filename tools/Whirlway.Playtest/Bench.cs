@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Whirlway.Desktop.Window;
 using Whirlway.Game;
+using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Hud;
 
 namespace Whirlway.Playtest;
@@ -9,12 +10,20 @@ namespace Whirlway.Playtest;
 public sealed class Bench(Rig rig, TextWriter output)
 {
     private const int WarmUpSeconds = 120;
+
+    /// <summary>
+    /// The warm-up is played without frames; a player who played as long saw the scene's frames, in which the renderer made its
+    /// closed panels ready. This much of them stands in.
+    /// </summary>
+    private const double SecondsShownAfterWarmUp = 2;
     private const int MeasuredSeconds = 600;
     private const int Saves = 21;
     private const int Frames = 1_000;
 
     /// <summary>How long a quick player looks at a page of a menu before clicking the next tab.</summary>
     private const double SecondsOnAPage = 0.5;
+
+    private BlockingCollections blocking = new();
 
     private Driver Driver => rig.Driver;
 
@@ -31,6 +40,10 @@ public sealed class Bench(Rig rig, TextWriter output)
         Driver.Open(Scenes.Loading);
         var loading = rig.Window is { } shown ? Milliseconds(() => PlayLoading(shown)) : 0;
         Driver.Wait(WarmUpSeconds);
+        if (rig.Window is { } shownAfter)
+        {
+            Look(shownAfter, SecondsShownAfterWarmUp);
+        }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Report("sim_speed", MeasuredSeconds * 1_000 / Milliseconds(() => Driver.Wait(MeasuredSeconds)));
@@ -38,13 +51,17 @@ public sealed class Bench(Rig rig, TextWriter output)
         Report("save_ms", Percentile(Sample(Saves, () => Driver.Wait(5), () => rig.Game.Save()), 0.5));
         if (rig.Window is { } window)
         {
+            blocking = new BlockingCollections();
             MeasureFrames(window);
             MeasurePanels(window);
             MeasureSideButtons(window);
             MeasureTabs(window);
+            MeasureSceneChanges(window);
+            Report("blocking_full_collections", blocking.Count);
             Report("first_frame_ms", firstFrame.TotalMilliseconds);
             Report("loading_screen_ms", loading);
             Report("rss_mb", Environment.WorkingSet / 1e6);
+            ReportMemory(window);
         }
     }
 
@@ -91,12 +108,12 @@ public sealed class Bench(Rig rig, TextWriter output)
 
     private void MeasureFrames(ScriptWindow window)
     {
-        Sample(Frames / 4, Driver.Tick, () => window.Show(rig.Game));
+        Sample(Frames / 4, Driver.Tick, () => Show(window, complete: true));
         var floors = new List<double>();
         var frames = Sample(Frames, () => floors.Add(Milliseconds(window.ShowAgain)), () =>
         {
             Driver.Tick();
-            window.Show(rig.Game, complete: false);
+            Show(window);
         });
         Report("frame_ms_median", Percentile(frames, 0.5));
         Report("frame_ms_p99", Percentile(frames, 0.99));
@@ -116,9 +133,9 @@ public sealed class Bench(Rig rig, TextWriter output)
             {
                 panels.Open(panel);
                 Driver.Tick();
-                window.Show(rig.Game, complete: false);
+                Show(window);
             }));
-            window.Show(rig.Game);
+            Show(window, complete: true);
             panels.Close(panel);
         }
 
@@ -133,15 +150,15 @@ public sealed class Bench(Rig rig, TextWriter output)
         foreach (var button in scene.Hud.Left.Children.Concat(scene.Hud.Right.Children).OfType<Button>().ToList())
         {
             CloseAll(scene.Panels);
-            window.Show(rig.Game);
+            Show(window, complete: true);
             if (Driver.CanPress(button))
             {
                 slowest = Math.Max(slowest, Milliseconds(() =>
                 {
                     Driver.Tap(button.ScreenCentre);
-                    window.Show(rig.Game, complete: false);
+                    Show(window);
                 }));
-                window.Show(rig.Game);
+                Show(window, complete: true);
             }
         }
 
@@ -167,7 +184,7 @@ public sealed class Bench(Rig rig, TextWriter output)
                     slowest = Math.Max(slowest, Milliseconds(() =>
                     {
                         Driver.Tap(button.ScreenCentre);
-                        window.Show(rig.Game, complete: false);
+                        Show(window);
                     }));
                     Look(window, SecondsOnAPage);
                 }
@@ -176,6 +193,53 @@ public sealed class Bench(Rig rig, TextWriter output)
 
         CloseAll(scene.Panels);
         Report("tab_open_ms_max", slowest);
+    }
+
+    /// <summary>
+    /// A boss fight and a defence fight begun and given up, each changing the stage behind a fade: every frame of the change, as
+    /// the new scenery and figures come in while the fade lifts.
+    /// </summary>
+    private void MeasureSceneChanges(ScriptWindow window)
+    {
+        var scene = (GameScene)rig.Game.Loop.Scene;
+        CloseAll(scene.Panels);
+        Look(window, SecondsOnAPage);
+        var slowest = 0.0;
+        foreach (var begin in (Action[])[() => scene.Bosses.Boss(1), () => scene.Bosses.Boss(BossSlotTable.All.Length), () => scene.Defences.Defence(1)])
+        {
+            foreach (var change in (Action[])[begin, scene.Bosses.GiveUp])
+            {
+                change();
+                do
+                {
+                    slowest = Math.Max(slowest, Milliseconds(() =>
+                    {
+                        Driver.Tick();
+                        Show(window);
+                    }));
+                }
+                while (scene.Stage.isStageMove);
+                Look(window, SecondsOnAPage);
+            }
+        }
+
+        Report("scene_change_ms_max", slowest);
+    }
+
+    /// <summary>Where the memory goes: the managed heap after a full collection, then what the renderer holds.</summary>
+    private void ReportMemory(ScriptWindow window)
+    {
+        Report("heap_mb", GC.GetTotalMemory(forceFullCollection: true) / 1e6);
+        var memory = window.Renderer.Memory;
+        Report("kept_pages_mb", memory.KeptPages / 1e6);
+        Report("drawn_pages_mb", memory.DrawnPages / 1e6);
+        Report("alone_textures_mb", memory.Alone / 1e6);
+        Report("pictures_mb", memory.Pictures / 1e6);
+        Report("texts_mb", memory.Texts / 1e6);
+        Report("pictures_waiting_mb", memory.Waiting / 1e6);
+        Report("drawings_mb", memory.Drawings / 1e6);
+        Report("bars_mb", memory.Bars / 1e6);
+        Report("fonts_mb", memory.Fonts / 1e6);
     }
 
     /// <summary>Closes every panel, even those that stay open when the others are closed, and lets the side buttons show again.</summary>
@@ -197,9 +261,33 @@ public sealed class Bench(Rig rig, TextWriter output)
         while (Stopwatch.GetElapsedTime(began).TotalSeconds < seconds)
         {
             Driver.Tick();
-            window.Show(rig.Game, complete: false);
+            Show(window);
         }
     }
 
+    /// <summary>Shows a frame, and notes whether a full collection that stops every thread fell in it.</summary>
+    private void Show(ScriptWindow window, bool complete = false)
+    {
+        window.Show(rig.Game, complete);
+        blocking.Look();
+    }
+
     private void Report(string name, double value) => output.WriteLine($"{name} {Math.Round(value, 2).Plain()}");
+
+    /// <summary>Counts the full collections that stop every thread, from when it is made; one done alongside the game is not counted.</summary>
+    private sealed class BlockingCollections
+    {
+        private long last = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+
+        public int Count { get; private set; }
+
+        public void Look()
+        {
+            var index = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+            if (index != last)
+            {
+                (Count, last) = (Count + 1, index);
+            }
+        }
+    }
 }

@@ -1,25 +1,34 @@
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
-/// Packs rasters into a few large textures. Cells come in set sizes, so a freed one fits the next raster like it. What is kept
-/// for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
-/// textures at nearly every quad. Those pages are smaller, as little of them is drawn at once and less room is left over.
+/// Packs rasters into textures of a few pages each. Cells come in set sizes, so a freed one fits the next raster like it. What is
+/// kept for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
+/// textures at nearly every quad. The pages are not large, as the last one is seldom full and holds its whole size in memory.
 /// </summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    private const int PageSize = 2048;
+    private const int PageSize = 1024;
     private const int KeptPageSize = 1024;
     private const int WidthStep = 32;
     private const int HeightStep = 16;
     private const int BytesPerPixel = 4;
 
+    /// <summary>Rasters go into textures through one buffer of this size, a band of rows at a time.</summary>
+    private const int StagingBytes = 1 << 20;
+
     private readonly List<Texture2D> pages = [];
     private readonly Shelves drawn = new(PageSize);
     private readonly Shelves kept = new(KeptPageSize);
-    private byte[] upload = [];
+
+    /// <summary>
+    /// Made once: a buffer that grew to fit each larger raster was a new large object every time, and those bring on full
+    /// collections.
+    /// </summary>
+    private readonly byte[] staging = GC.AllocateUninitializedArray<byte>(StagingBytes);
     private long aloneBytes;
 
     /// <summary>The pages of what is drawn now and then. More of them than it needs means that they are full of holes.</summary>
@@ -28,7 +37,19 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     public int KeptPages => kept.Pages.Count;
 
     /// <summary>The pixels held in textures: the pages, whatever they hold, and each picture that has one of its own.</summary>
-    public long Bytes => pages.Sum(page => (long)page.Width * page.Height * BytesPerPixel) + aloneBytes;
+    public long Bytes => KeptBytes + DrawnBytes + AloneBytes;
+
+    /// <summary>The pixels of the pages that hold what is kept for later.</summary>
+    public long KeptBytes => kept.Pages.Count * PageBytes(KeptPageSize);
+
+    public long DrawnBytes => drawn.Pages.Count * PageBytes(PageSize);
+
+    /// <summary>The pixels of the pictures that have a texture of their own.</summary>
+    public long AloneBytes => aloneBytes;
+
+    /// <summary>The pixels that a patch takes up in its texture.</summary>
+    public static long BytesOf(Patch patch) => (long)patch.Cell.Width * patch.Cell.Height * BytesPerPixel;
+
 
     /// <summary>Takes the raster over and releases its pixels. One that is <paramref name="forLater"/> goes among the kept.</summary>
     public Patch Place(Raster raster, bool forLater = false)
@@ -42,14 +63,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
             aloneBytes += (long)pixels.Width * pixels.Height * BytesPerPixel;
         }
 
-        var bytes = pixels.GetPixelSpan();
-        if (upload.Length < bytes.Length)
-        {
-            upload = new byte[bytes.Length];
-        }
-
-        bytes.CopyTo(upload);
-        texture.SetData(0, new Rectangle(cell.X, cell.Y, pixels.Width, pixels.Height), upload, 0, bytes.Length);
+        Upload(pixels, texture, cell);
         return new Patch(texture, cell, raster);
     }
 
@@ -76,6 +90,21 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         drawn.Clear();
         kept.Clear();
     }
+
+    private void Upload(SKBitmap pixels, Texture2D texture, Rectangle cell)
+    {
+        var rows = pixels.GetPixelSpan();
+        var band = StagingBytes / pixels.RowBytes;
+        for (var top = 0; top < pixels.Height; top += band)
+        {
+            var height = Math.Min(band, pixels.Height - top);
+            var bytes = height * pixels.RowBytes;
+            rows.Slice(top * pixels.RowBytes, bytes).CopyTo(staging);
+            texture.SetData(0, new Rectangle(cell.X, cell.Y + top, pixels.Width, height), staging, 0, bytes);
+        }
+    }
+
+    private static long PageBytes(int size) => (long)size * size * BytesPerPixel;
 
     private static int RoundUp(int value, int step) => (value + step - 1) / step * step;
 

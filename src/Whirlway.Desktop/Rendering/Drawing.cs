@@ -5,10 +5,13 @@ using Svg.Skia;
 
 namespace Whirlway.Desktop.Rendering;
 
-/// <summary>A parsed SVG. Its own coordinates are interface units, and their origin is the picture's pivot.</summary>
+/// <summary>
+/// A parsed SVG. Its own coordinates are interface units, and their origin is the picture's pivot. It keeps only what it
+/// paints, which lies outside the managed heap: the parsed document is dropped as soon as it has been read.
+/// </summary>
 public sealed class Drawing : IDisposable
 {
-    private readonly SKSvg svg = new();
+    private readonly SKPicture picture;
 
     public Drawing(XElement source)
     {
@@ -17,7 +20,11 @@ public sealed class Drawing : IDisposable
         Border = source.Attribute("data-border") is { } border ? Numbers(border.Value)[0] : 0;
         source.SetAttributeValue("width", Box.Width);
         source.SetAttributeValue("height", Box.Height);
+        using var svg = new SKSvg();
         svg.FromSvg(source.ToString(SaveOptions.DisableFormatting));
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(svg.Picture!.CullRect).DrawPicture(svg.Picture);
+        picture = recorder.EndRecording();
     }
 
     public SKRect Box { get; }
@@ -25,10 +32,13 @@ public sealed class Drawing : IDisposable
     /// <summary>The width of the edges that keep their size when the picture is stretched; 0 for a plain picture.</summary>
     public float Border { get; }
 
-    /// <summary>Draws the picture with its pivot at the canvas's origin.</summary>
-    public void Draw(SKCanvas canvas) => canvas.DrawPicture(svg.Picture!, Box.Left, Box.Top);
+    /// <summary>About what the drawing holds, in bytes.</summary>
+    public long Bytes => picture.ApproximateBytesUsed;
 
-    public void Dispose() => svg.Dispose();
+    /// <summary>Draws the picture with its pivot at the canvas's origin. Several threads may draw one drawing at once.</summary>
+    public void Draw(SKCanvas canvas) => canvas.DrawPicture(picture, Box.Left, Box.Top);
+
+    public void Dispose() => picture.Dispose();
 
     private static float[] Numbers(string text) =>
         [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(number => float.Parse(number, CultureInfo.InvariantCulture))];

@@ -5,7 +5,8 @@ namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
 /// The faces that come with the game, in the fonts folder beside the program, so that every machine draws what the lint
-/// checked. They are asked in the order of their file names, and a collection's faces in the collection's own order.
+/// checked. They are asked in the order of their file names, and a collection's faces in the collection's own order. A face is
+/// opened when it is first asked for, as each open face keeps part of its file in memory.
 /// </summary>
 public sealed class GameFonts
 {
@@ -25,6 +26,9 @@ public sealed class GameFonts
 
     public bool IsEmpty => faces.IsEmpty;
 
+    /// <summary>How many faces have been opened so far.</summary>
+    public int OpenFaces => faces.Count(face => face.Opening.IsValueCreated);
+
     /// <summary>The faces beside the running program.</summary>
     public static GameFonts Beside() => Load(Path.Combine(AppContext.BaseDirectory, FolderName));
 
@@ -37,23 +41,25 @@ public sealed class GameFonts
 
     /// <summary>The face of a family whose weight is nearest the one asked for.</summary>
     public SKTypeface? Family(string? name, int weight) => faces
-        .Where(face => face.Family == name)
-        .MinBy(face => Math.Abs(face.Typeface.FontWeight - weight))?.Typeface;
+        .Where(face => face.Family == name && face.Opened is not null)
+        .MinBy(face => Math.Abs(face.Opened!.Value.Typeface.FontWeight - weight))?.Opened!.Value.Typeface;
 
     /// <summary>The first face that has the character, the named family's before any other.</summary>
     public SKTypeface? Covering(int character, string? family = null) => faces
         .Where(face => face.Family == family)
         .Concat(faces)
-        .FirstOrDefault(face => face.Probe.ContainsGlyph(character))?.Typeface;
+        .Select(face => face.Opened)
+        .FirstOrDefault(opened => opened?.Probe.ContainsGlyph(character) == true)?.Typeface;
 
-    private static IEnumerable<Face> FacesOf(string file)
+    private static IEnumerable<Face> FacesOf(string file) =>
+        FaceNames.Of(file).Select((family, index) => new Face(family, new Lazy<(SKTypeface, SKFont)?>(() => Open(file, index))));
+
+    private static (SKTypeface Typeface, SKFont Probe)? Open(string file, int index) =>
+        SKTypeface.FromFile(file, index) is { } typeface ? (typeface, typeface.ToFont()) : null;
+
+    /// <summary>A face, opened with a font of it kept to ask which characters it has when it is first needed.</summary>
+    private sealed record Face(string? Family, Lazy<(SKTypeface Typeface, SKFont Probe)?> Opening)
     {
-        for (var index = 0; SKTypeface.FromFile(file, index) is { } typeface; index++)
-        {
-            yield return new Face(typeface.FamilyName, typeface, typeface.ToFont());
-        }
+        public (SKTypeface Typeface, SKFont Probe)? Opened => Opening.Value;
     }
-
-    /// <summary>A face with a font of it kept to ask which characters it has.</summary>
-    private sealed record Face(string Family, SKTypeface Typeface, SKFont Probe);
 }

@@ -6,24 +6,26 @@ namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
 /// Rasterises pictures at the size they are shown, on worker threads, so that opening a panel does not stall the game. Those
-/// made for later, while holding, go to a few threads of their own: hundreds read at once on every thread would leave the heap
-/// swollen for good and slow the game's own thread, and nothing waits for them.
+/// made for later, while holding, go to the few threads of <paramref name="ahead"/>: hundreds read at once on every thread would
+/// leave the heap swollen for good and slow the game's own thread, and nothing waits for them.
 /// </summary>
-public sealed class PictureCache(Atlas atlas, ArtLibrary art)
+public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawings, TaskScheduler ahead)
 {
     private const int FramesKept = 3_600;
-    private const int CoresPerLaterThread = 4;
-    private const int MostLaterThreads = 4;
 
     private readonly PatchCache<PictureKey> patches = new(atlas, FramesKept);
-    private readonly TaskScheduler later = new ConcurrentExclusiveSchedulerPair(
-        TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / CoresPerLaterThread, 1, MostLaterThreads)).ConcurrentScheduler;
 
     /// <summary>The pictures in the making, and whether each was first asked for while holding, which keeps it apart.</summary>
     private readonly Dictionary<PictureKey, (Task<Raster> Raster, bool Apart)> pending = [];
 
     /// <summary>The pictures in the making that this frame draws, which it may wait for.</summary>
     private readonly HashSet<PictureKey> wanted = [];
+
+    /// <summary>The pixels of the pictures made and not yet moved into a texture.</summary>
+    public long WaitingBytes => pending.Values.Where(entry => entry.Raster.IsCompletedSuccessfully).Sum(entry => (long)entry.Raster.Result.Pixels.ByteCount);
+
+    /// <summary>The pixels that the pictures take up in the textures.</summary>
+    public long Bytes => patches.Bytes;
 
     /// <summary>A picture to draw now: null while it is being made, and for one that does not exist.</summary>
     public Patch? Find(PictureKey key)
@@ -81,10 +83,14 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
     /// <summary>While set, the pictures found, asked for or taken in are held, as <see cref="PatchCache{TKey}"/> says.</summary>
     public bool Holding { get => patches.Holding; set => patches.Holding = value; }
 
-    public void NextFrame()
+    /// <summary>The most that pictures with a texture of their own may hold, as <see cref="PatchCache{TKey}"/> says.</summary>
+    public long MostAloneBytes { get => patches.MostAloneBytes; set => patches.MostAloneBytes = value; }
+
+    /// <summary>True when textures were let go.</summary>
+    public bool NextFrame()
     {
         wanted.Clear();
-        patches.NextFrame();
+        return patches.NextFrame();
     }
 
     public void Release() => patches.Release();
@@ -92,15 +98,16 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art)
     public void Clear() => patches.Clear();
 
     private void Order(PictureKey key) => pending.Add(key, (
-        Task.Factory.StartNew(() => Rasterise(key), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Holding ? later : TaskScheduler.Default),
+        Task.Factory.StartNew(() => Rasterise(key), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Holding ? ahead : TaskScheduler.Default),
         Holding));
 
     private Raster Rasterise(PictureKey key)
     {
-        using var drawing = new Drawing(art.Compose(key.Picture));
+        var drawing = drawings.Of(key.Picture);
         var view = new Box(drawing.Box.Left, drawing.Box.Top, drawing.Box.Width, drawing.Box.Height);
         var scale = key.Fit == default ? key.Scale : key.Scale * Math.Min(key.Fit.X / view.Width, key.Fit.Y / view.Height);
-        return Raster.Paint(view, scale, Draw, mayBeAlone: true) with { Border = drawing.Border };
+        // Scenery tiles where it is shown at its own size; fitted into a box, it is a picture like any other.
+        return Raster.Paint(view, scale, Draw, mayBeAlone: key.Fit == default) with { Border = drawing.Border };
 
         void Draw(SKCanvas canvas)
         {

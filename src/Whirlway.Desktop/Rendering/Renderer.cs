@@ -12,22 +12,41 @@ public sealed class Renderer : IDisposable
     /// More atlas pages than this, in a window of one pixel a unit, means they are full of holes; they are then filled afresh.
     /// Everything is rasterised at the size it is shown, so a larger window needs more room: the limits grow with its area.
     /// </summary>
-    private const float MostPagesAtFullSize = 10;
+    private const float MostPagesAtFullSize = 40;
 
     /// <summary>The kept pages hold a scene's panels (19 of them at full size), and those of the scenes just left until they age out.</summary>
     private const float MostKeptPagesAtFullSize = 38;
 
-    /// <summary>However small the window, the pages are never counted full of holes below these.</summary>
-    private const int FewestMostPages = 5, FewestMostKeptPages = 12;
+    /// <summary>What the pictures with a texture of their own may hold, in a window of one pixel a unit: about four scenes' scenery.</summary>
+    private const float MostAloneBytesAtFullSize = 48_000_000;
 
-    private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(10);
+    /// <summary>However small the window, the pages are never counted full of holes below these.</summary>
+    private const int FewestMostPages = 20, FewestMostKeptPages = 12;
+
+    /// <summary>What is made ahead, which nothing waits for, takes a thread for so many cores, and no more than so many threads.</summary>
+    private const int CoresPerThreadAhead = 4, MostThreadsAhead = 4;
+
+    /// <summary>About the drawings of a few hundred pictures: those shown at several sizes are parsed once.</summary>
+    private const long MostDrawingBytes = 4_000_000;
+
+    /// <summary>
+    /// How long a frame waits for the pictures it shows and moves them into textures. A frame at 60 a second has 16.7 ms, and
+    /// drawing it takes about half of that: a picture not made by then appears a frame later.
+    /// </summary>
+    private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(4);
+
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
+    private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
+
     private static readonly Xna.Color Bars = new(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B);
 
     private readonly GraphicsDevice device;
     private readonly Painter painter = new();
     private readonly Atlas atlas;
     private readonly QuadBatch batch;
+    private readonly DrawingCache drawings;
     private readonly PictureCache pictures;
     private readonly TextRenderer texts;
     private readonly PanelPreparation preparation;
@@ -40,9 +59,15 @@ public sealed class Renderer : IDisposable
     {
         this.device = device;
         atlas = new Atlas(device);
+
+        // The first scene's pictures would otherwise wait for their families' tables to be read on the game's thread.
+        _ = Task.Run(art.ReadAll);
         batch = new QuadBatch(device);
-        pictures = new PictureCache(atlas, art);
-        texts = new TextRenderer(atlas, batch);
+        var ahead = new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / CoresPerThreadAhead, 1, MostThreadsAhead)).ConcurrentScheduler;
+        drawings = new DrawingCache(art, MostDrawingBytes);
+        pictures = new PictureCache(atlas, art, drawings, ahead);
+        texts = new TextRenderer(atlas, batch, ahead);
         preparation = new PanelPreparation(pictures, texts);
         menuPages = new MenuPages(pictures, texts);
         bars = new SideBars(device, art);
@@ -50,6 +75,17 @@ public sealed class Renderer : IDisposable
 
     /// <summary>What the textures hold, in bytes.</summary>
     public long TextureBytes => atlas.Bytes + bars.Bytes;
+
+    public RendererMemory Memory => new(
+        atlas.KeptBytes,
+        atlas.DrawnBytes,
+        atlas.AloneBytes,
+        pictures.Bytes,
+        texts.Bytes,
+        pictures.WaitingBytes,
+        drawings.Bytes,
+        bars.Bytes,
+        SKGraphics.GetFontCacheUsed());
 
     /// <summary>
     /// Draws a frame. Unless it must be <paramref name="complete"/>, a picture that is slow to make appears a frame later. The first
@@ -71,13 +107,23 @@ public sealed class Renderer : IDisposable
 
         view = letterbox;
         white ??= atlas.Place(Raster.Paint(new Box(0, 0, 4, 4), 1, canvas => canvas.Clear(SKColors.White)));
-        pictures.NextFrame();
+        pictures.MostAloneBytes = (long)(MostAloneBytesAtFullSize * area);
+        if (pictures.NextFrame())
+        {
+            NativeHeap.Trim();
+        }
+
         texts.NextFrame(language);
         var items = painter.Paint(loop, tickShare);
         bars.BeforeFrame(painter.Backdrop, view, asked);
-        var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var madePanels);
-        complete |= madePanels;
-        if (!madePanels && !preparation.IsMakingTexts)
+        var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var began);
+        complete |= began;
+        if (began)
+        {
+            // Its labels were set on worker threads while its pictures are being made.
+            texts.CollectNow(FullPatience);
+        }
+        else if (!preparation.IsPreparing)
         {
             menuPages.BeforeFrame(loop, view.Scale);
         }
@@ -88,6 +134,7 @@ public sealed class Renderer : IDisposable
             Build(items);
         }
 
+        texts.Collect(TextsPatience);
         DrawAgain();
         return entered;
     }

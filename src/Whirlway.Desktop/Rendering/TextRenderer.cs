@@ -1,7 +1,12 @@
+using System.Diagnostics;
+
 namespace Whirlway.Desktop.Rendering;
 
-/// <summary>Draws labels, each rasterised once for each text it shows, and floating numbers from cached glyphs.</summary>
-internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
+/// <summary>
+/// Draws labels, each rasterised once for each text it shows, and floating numbers from cached glyphs. Labels wanted ahead, such
+/// as those of closed panels, are set on worker threads and taken in as they come; one drawn now is set at once.
+/// </summary>
+internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler ahead)
 {
     private const int LabelFramesKept = 90;
     private const int GlyphFramesKept = 3_600;
@@ -12,7 +17,12 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
 
     private readonly PatchCache<(string Text, TextStyle Style, Vector2 Box, float Scale)> labels = new(atlas, LabelFramesKept);
     private readonly PatchCache<(char Character, TextStyle Style, bool Outline, float Scale)> glyphs = new(atlas, GlyphFramesKept);
+    private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box, float Scale), (Task<Raster> Raster, bool Held)> making = [];
+    private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> wantedNow = [];
     private Typesetter typesetter = new(Localizer.English);
+
+    /// <summary>The pixels that the labels and the glyphs take up in the textures.</summary>
+    public long Bytes => labels.Bytes + glyphs.Bytes;
 
     public void NextFrame(string language)
     {
@@ -22,8 +32,8 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
             Clear();
         }
 
-        labels.NextFrame();
-        glyphs.NextFrame();
+        _ = labels.NextFrame();
+        _ = glyphs.NextFrame();
     }
 
     /// <summary>While set, the labels and glyphs found or made are held, as <see cref="PatchCache{TKey}"/> says.</summary>
@@ -39,10 +49,22 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
         glyphs.Release();
     }
 
+    /// <summary>Whether labels wanted ahead are still being set.</summary>
+    public bool IsMaking => making.Count > 0;
+
     public void Clear()
     {
         labels.Clear();
         glyphs.Clear();
+
+        // Those still being set may be in another language, or at a size no longer shown.
+        foreach (var (raster, _) in making.Values)
+        {
+            _ = raster.ContinueWith(static done => done.Result.Pixels.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
+        making.Clear();
+        wantedNow.Clear();
     }
 
     public void Label(string text, TextStyle style, Box box, float scale, in Matrix3x2 matrix, Rgba tint)
@@ -61,8 +83,52 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
         }
     }
 
-    /// <summary>Makes a label before it is first drawn, if it is not made yet.</summary>
-    public void Make(string text, TextStyle style, Vector2 box, float scale) => Made(text, style, box, scale);
+    /// <summary>
+    /// Sets a label on a worker thread before it is first drawn, unless it is made or being made. One that is
+    /// <paramref name="held"/> is kept among what is kept for later, and however long it goes undrawn.
+    /// </summary>
+    public void Order((string Text, TextStyle Style, Vector2 Box, float Scale) key, bool held) => Order(key, held, ahead);
+
+    /// <summary>Sets a label that a frame about to be drawn shows on any worker thread, as that frame will wait for it.</summary>
+    public void OrderNow((string Text, TextStyle Style, Vector2 Box, float Scale) key)
+    {
+        Order(key, held: false, TaskScheduler.Default);
+        wantedNow.Add(key);
+    }
+
+    /// <summary>Waits, within <paramref name="patience"/>, for the labels set with <see cref="OrderNow"/>, and takes them in.</summary>
+    public void CollectNow(TimeSpan patience)
+    {
+        var began = Stopwatch.GetTimestamp();
+        foreach (var key in wantedNow)
+        {
+            var left = patience - Stopwatch.GetElapsedTime(began);
+            if (left > TimeSpan.Zero && making.TryGetValue(key, out var order) && order.Raster.Wait(left))
+            {
+                TakeIn(key, order);
+            }
+        }
+
+        wantedNow.Clear();
+    }
+
+    /// <summary>Takes in the labels set on worker threads that are done, for as long as <paramref name="patience"/> lasts.</summary>
+    public void Collect(TimeSpan patience)
+    {
+        var began = Stopwatch.GetTimestamp();
+        foreach (var (key, order) in making)
+        {
+            if (Stopwatch.GetElapsedTime(began) >= patience)
+            {
+                break;
+            }
+
+            if (order.Raster.IsCompleted)
+            {
+                TakeIn(key, order);
+            }
+        }
+    }
 
     public void Glyphs(string text, TextStyle style, float scale, in Matrix3x2 matrix, Rgba tint)
     {
@@ -100,6 +166,44 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch)
             batch.Add(patch, patch.Box, patch.Box.Shift(pen.X, pen.Y), matrix, tint);
             pen.X += patch.View.Width;
         }
+    }
+
+    private void TakeIn((string Text, TextStyle Style, Vector2 Box, float Scale) key, (Task<Raster> Raster, bool Held) order)
+    {
+        making.Remove(key);
+        if (Found(key, order.Held) is null)
+        {
+            labels.Add(key, order.Raster.Result, apart: order.Held);
+        }
+        else
+        {
+            // It was drawn, and so set, before the worker was done.
+            order.Raster.Result.Pixels.Dispose();
+        }
+    }
+
+    private void Order((string Text, TextStyle Style, Vector2 Box, float Scale) key, bool held, TaskScheduler scheduler)
+    {
+        var made = Found(key, held) is not null;
+        if (!made && making.TryGetValue(key, out var order))
+        {
+            making[key] = order with { Held = order.Held || held };
+        }
+        else if (!made)
+        {
+            var setter = typesetter;
+            making.Add(key, (Task.Factory.StartNew(() => setter.Label(key.Text, key.Style, key.Box, key.Scale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler), held));
+        }
+    }
+
+    /// <summary>A label made already, then held if <paramref name="held"/>.</summary>
+    private Patch? Found((string Text, TextStyle Style, Vector2 Box, float Scale) key, bool held)
+    {
+        var holding = labels.Holding;
+        labels.Holding |= held;
+        var patch = labels.Find(key);
+        labels.Holding = holding;
+        return patch;
     }
 
     private Patch Made(string text, TextStyle style, Vector2 box, float scale)

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 using Whirlway.Desktop.Rendering;
 using Whirlway.Engine.Art;
 using Xna = Microsoft.Xna.Framework;
@@ -16,10 +17,18 @@ public class GameWindow : Xna.Game
 
     private readonly ArtLibrary art;
 
+    /// <summary>
+    /// Painted on another thread while the window and its device are made: the first picture painted also readies the drawing
+    /// code, which took a quarter of a second of the first frame's time.
+    /// </summary>
+    private Task<SKBitmap>? icon;
+
     /// <summary>With no size given, the usual one, or less if the display is too small for it.</summary>
     public GameWindow(ArtLibrary art, (int Width, int Height)? size = null)
     {
         this.art = art;
+        NativeHeap.ShareArenas();
+        icon = Task.Run(() => WindowIcon.Paint(art));
         var fitting = Math.Min(UsualHeight, (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay));
         var (width, height) = size ?? (fitting * UsualWidth / UsualHeight, fitting);
         _ = new Xna.GraphicsDeviceManager(this)
@@ -42,9 +51,14 @@ public class GameWindow : Xna.Game
     public Letterbox Letterbox =>
         Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
-    protected override void Initialize()
+    protected override void EndDraw()
     {
-        base.Initialize();
-        WindowIcon.Set(Window.Handle, art);
+        base.EndDraw();
+        if (icon is { IsCompleted: true })
+        {
+            using var pixels = icon.Result;
+            WindowIcon.Set(Window.Handle, pixels);
+            icon = null;
+        }
     }
 }

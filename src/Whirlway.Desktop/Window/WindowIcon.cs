@@ -12,15 +12,21 @@ internal static unsafe class WindowIcon
     /// <summary>The pixel format whose bytes are red, green, blue and alpha.</summary>
     private const uint Abgr8888 = 0x16762004;
 
-    public static void Set(nint window, ArtLibrary art)
+    /// <summary>Paints the icon; any thread may, and the first picture painted readies the drawing code for the rest.</summary>
+    public static SKBitmap Paint(ArtLibrary art)
     {
         using var drawing = new Drawing(art.Compose("shell/app-icon"));
-        using var pixels = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(pixels);
         canvas.Clear();
         canvas.Scale(Size / drawing.Box.Width);
         drawing.Draw(canvas);
+        return pixels;
+    }
 
+    /// <summary>Gives the window its icon, on the thread that made the window.</summary>
+    public static void Set(nint window, SKBitmap pixels)
+    {
         var create = (delegate* unmanaged<nint, int, int, int, int, uint, nint>)Sdl.Function("SDL_CreateRGBSurfaceWithFormatFrom");
         var surface = create(pixels.GetPixels(), Size, Size, BitsPerPixel, pixels.RowBytes, Abgr8888);
         ((delegate* unmanaged<nint, nint, void>)Sdl.Function("SDL_SetWindowIcon"))(window, surface);

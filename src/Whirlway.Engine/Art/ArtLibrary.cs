@@ -18,6 +18,15 @@ public sealed class ArtLibrary(string artRoot)
             .ThenBy(picture => picture.SkipWhile(letter => !char.IsDigit(letter)).TakeWhile(char.IsDigit).Count())
             .Select(picture => $"{family}/{picture}");
 
+    /// <summary>Reads every family's tables, which would otherwise be read when a picture of the family is first asked for.</summary>
+    public void ReadAll()
+    {
+        foreach (var family in Families)
+        {
+            _ = Family(family);
+        }
+    }
+
     public bool Has(string key) => key.IndexOf('/') is > 0 and var slash && Family(key[..slash]).Has(key[(slash + 1)..]);
 
     /// <summary>The finished drawing, with its palette and accessories applied.</summary>

@@ -15,7 +15,18 @@ public static class Rehearsal
     public static List<Widget> Prepare(Scene scene)
     {
         var hidden = new List<Widget>();
-        Find(scene.Ui, hidden);
+        Find(scene.Ui, hidden, ready: null);
+        return hidden;
+    }
+
+    /// <summary>
+    /// As <see cref="Prepare"/>, but for one hidden view that is not in <paramref name="ready"/>, which it joins; empty when every
+    /// such view is ready. Building all of a scene's panels at once kept its first frame waiting.
+    /// </summary>
+    public static List<Widget> PrepareNext(Scene scene, ISet<Widget> ready)
+    {
+        var hidden = new List<Widget>();
+        Find(scene.Ui, hidden, ready);
         return hidden;
     }
 
@@ -30,6 +41,21 @@ public static class Rehearsal
         if (NextPage(scene.Ui, ready) is { } page)
         {
             ShowAhead(page, hidden);
+        }
+
+        return hidden;
+    }
+
+    /// <summary>As the one above, for the pages of the menus listed, and of those on their pages, that are still in sight.</summary>
+    public static List<Widget> PrepareNextPage(IReadOnlyList<Tabs> menus, ISet<Widget> ready)
+    {
+        var hidden = new List<Widget>();
+        for (var i = 0; i < menus.Count && hidden.Count == 0; i++)
+        {
+            if (menus[i].ActiveInTree && NextPage(menus[i], ready) is { } page)
+            {
+                ShowAhead(page, hidden);
+            }
         }
 
         return hidden;
@@ -83,17 +109,22 @@ public static class Rehearsal
         return null;
     }
 
-    private static void Find(Node node, List<Widget> hidden)
+    /// <summary>Lists every hidden view below a node, or with <paramref name="ready"/> the first one not ready yet.</summary>
+    private static void Find(Node node, List<Widget> hidden, ISet<Widget>? ready)
     {
         if (node is LazyView { Active: false } view)
         {
-            ShowAhead(view, hidden);
+            if (ready?.Add(view) ?? true)
+            {
+                ShowAhead(view, hidden);
+            }
+
             return;
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        for (var i = 0; i < node.Children.Count && (ready is null || hidden.Count == 0); i++)
         {
-            Find(node.Children[i], hidden);
+            Find(node.Children[i], hidden, ready);
         }
     }
 

@@ -47,6 +47,37 @@ public class GameFontsTests
         Assert.Equal([0xE000], system.Asked);
     }
 
+    /// <summary>Each face's family is read from its file as the face itself would tell it, without opening it.</summary>
+    [Fact]
+    public void EveryFacesFamilyIsReadFromItsFileAsTheOpenedFaceNamesIt()
+    {
+        foreach (var file in Directory.EnumerateFiles(Typesetter.Fonts.Folder).Where(file => !file.EndsWith(".txt", StringComparison.Ordinal)))
+        {
+            var opened = Enumerable.Range(0, 64).Select(index => SKTypeface.FromFile(file, index)).TakeWhile(face => face is not null);
+            Assert.Equal(opened.Select(face => face!.FamilyName), FaceNames.Of(file));
+        }
+
+        Assert.Empty(FaceNames.Of(typeof(GameFontsTests).Assembly.Location));
+    }
+
+    /// <summary>
+    /// Each open face keeps part of its file in memory, so a face is opened when first asked for. A line break is in no face: it
+    /// is asked of the system at once, as asking every face would open them all.
+    /// </summary>
+    [Fact]
+    public void AFaceIsOpenedWhenFirstAskedForAndALineBreakOpensNone()
+    {
+        var fonts = GameFonts.Load(Typesetter.Fonts.Folder);
+        var system = new RecordingMatcher();
+
+        new GameFontsFirst(fonts, system).MatchCharacter("Noto Sans", 700, 5, SKFontStyleSlant.Upright, null!, '\n');
+        Assert.Equal(0, fonts.OpenFaces);
+        Assert.Equal(['\n'], system.Asked);
+
+        Assert.Equal("Noto Sans", fonts.Covering('a', "Noto Sans")?.FamilyName);
+        Assert.Equal(1, fonts.OpenFaces);
+    }
+
     private sealed class RecordingMatcher : ICharacterMatcher
     {
         public List<int> Asked { get; } = [];

@@ -33,6 +33,31 @@ public class RehearsalTests : Stage
         static Tab Page(string name, string picture) => new(name, () => name, box => new Image(box, picture));
     }
 
+    /// <summary>A scene's closed panels are built one at a time over several frames, and together they are what is built at once.</summary>
+    [Fact]
+    public void TheHiddenPanelsAreMadeReadyOneAtATimeAsAllAtOnce()
+    {
+        var built = new List<string>();
+        foreach (var name in (string[])["first", "second", "third"])
+        {
+            Loop.Scene.Ui.Add(new LazyView(Screen.Area, area =>
+            {
+                built.Add(name);
+                return new Label(area, TextStyle.Heading) { Text = name };
+            }));
+        }
+
+        Loop.Settle();
+        var ready = new HashSet<Widget>();
+
+        var steps = Enumerable.Range(0, 4).Select(_ => Rehearsal.PrepareNext(Loop.Scene, ready)).ToList();
+
+        Assert.Equal([1, 1, 1, 0], steps.Select(step => step.Count));
+        Assert.Equal(["first", "second", "third"], built);
+        Assert.Equal(Rehearsal.Prepare(Loop.Scene), steps.SelectMany(step => step));
+        Assert.Equal(["first", "second", "third"], built);
+    }
+
     [Fact]
     public void TheOtherPagesOfAMenuInSightAreMadeReadyOneAtATimeAndThoseOfAClosedOneNot()
     {
@@ -50,6 +75,13 @@ public class RehearsalTests : Stage
         var menus = new List<Tabs>();
         Rehearsal.MenusInSight(Loop.Scene.Ui, menus);
         Assert.Equal([open], menus);
+
+        // Only the menus listed, as they were last seen in sight, have their pages made ready.
+        var later = Loop.Scene.Ui.Add(new Tabs(Screen.Area, [Page("fourth"), Page("fifth")]));
+        Loop.Settle();
+        Assert.Empty(Rehearsal.PrepareNextPage(menus, ready));
+        Assert.Single(Rehearsal.PrepareNextPage([open, later], ready));
+        Assert.Equal("fifth", built[^1]);
 
         Tab Page(string name) => new(name, () => name, box =>
         {
