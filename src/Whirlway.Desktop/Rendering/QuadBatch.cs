@@ -3,7 +3,10 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Whirlway.Desktop.Rendering;
 
-/// <summary>A frame's textured quads, in pixels, drawn with one call for each run of the same texture and clip.</summary>
+/// <summary>
+/// A frame's textured quads, in pixels, drawn with one call for each run of the same texture, clip and blending; see
+/// <see cref="DrawRuns{TTexture}"/> for how quads are gathered into runs.
+/// </summary>
 public sealed class QuadBatch : IDisposable
 {
     private const int MostQuadsPerRun = 8_192;
@@ -12,9 +15,19 @@ public sealed class QuadBatch : IDisposable
     private readonly SpriteEffect effect;
     private readonly RasterizerState scissoring = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly short[] indices = new short[MostQuadsPerRun * 6];
-    private readonly List<(Texture2D Texture, Xna.Rectangle Clip, bool Opaque, int First, int Count)> runs = [];
+    private readonly DrawRuns<Texture2D> runs = new(MostQuadsPerRun);
+
+    /// <summary>The quads' corners in the order they were added, and the run each joined.</summary>
+    private VertexPositionColorTexture[] added = new VertexPositionColorTexture[4_096];
+    private int[] runOfQuad = new int[1_024];
+
+    /// <summary>The same corners, a run after another, as they are drawn.</summary>
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4_096];
+    private int[] nextOfRun = new int[256];
     private int quads;
+
+    /// <summary>Whether the corners are in drawing order; a frame drawn again is not laid out again.</summary>
+    private bool laid;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -37,6 +50,7 @@ public sealed class QuadBatch : IDisposable
     {
         runs.Clear();
         quads = 0;
+        laid = false;
     }
 
     /// <summary>Draws the part <paramref name="source"/> of a patch over <paramref name="target"/>.</summary>
@@ -49,29 +63,30 @@ public sealed class QuadBatch : IDisposable
 
     public void Add(Patch patch, ReadOnlySpan<Vector2> source, ReadOnlySpan<Vector2> target, in Matrix3x2 matrix, Rgba tint)
     {
-        if (vertices.Length < (quads + 1) * 4)
+        if (added.Length < (quads + 1) * 4)
         {
-            Array.Resize(ref vertices, vertices.Length * 2);
+            Array.Resize(ref added, added.Length * 2);
+            Array.Resize(ref runOfQuad, runOfQuad.Length * 2);
         }
 
         var colour = new Xna.Color(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A);
+        var extent = PixelExtent.Empty;
         for (var i = 0; i < 4; i++)
         {
             var point = Vector2.Transform(target[i], matrix);
-            vertices[quads * 4 + i] = new VertexPositionColorTexture(new Xna.Vector3(point.X, point.Y, 0), colour, patch.Uv(source[i]));
+            extent = extent.With(point);
+            added[quads * 4 + i] = new VertexPositionColorTexture(new Xna.Vector3(point.X, point.Y, 0), colour, patch.Uv(source[i]));
         }
 
-        if (runs.Count > 0 && runs[^1] is var last && last.Texture == patch.Texture && last.Clip == Clip && last.Opaque == Opaque
-            && last.Count < MostQuadsPerRun)
+        // What the clip hides entirely needs no drawing, and what it hides in part overlaps nothing there.
+        extent = extent.Within(Clip);
+        if (extent.IsEmpty)
         {
-            runs[^1] = last with { Count = last.Count + 1 };
-        }
-        else
-        {
-            runs.Add((patch.Texture, Clip, Opaque, quads, 1));
+            return;
         }
 
-        quads++;
+        runOfQuad[quads++] = runs.Join(patch.Texture, Clip, Opaque, extent);
+        laid = false;
     }
 
     public void Submit()
@@ -80,12 +95,20 @@ public sealed class QuadBatch : IDisposable
         device.RasterizerState = scissoring;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
-        foreach (var (texture, clip, opaque, first, count) in runs)
+        if (!laid)
         {
-            device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
-            device.Textures[0] = texture;
-            device.ScissorRectangle = clip;
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first * 4, count * 4, indices, 0, count * 2);
+            Lay();
+        }
+
+        var first = 0;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            device.BlendState = run.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            device.Textures[0] = run.Texture;
+            device.ScissorRectangle = run.Clip;
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first * 4, run.Count * 4, indices, 0, run.Count * 2);
+            first += run.Count;
         }
     }
 
@@ -93,5 +116,31 @@ public sealed class QuadBatch : IDisposable
     {
         effect.Dispose();
         scissoring.Dispose();
+    }
+
+    /// <summary>Puts each quad's corners after those of the runs before its own.</summary>
+    private void Lay()
+    {
+        if (vertices.Length < added.Length)
+        {
+            vertices = new VertexPositionColorTexture[added.Length];
+        }
+
+        if (nextOfRun.Length < runs.Count)
+        {
+            nextOfRun = new int[Math.Max(runs.Count, nextOfRun.Length * 2)];
+        }
+
+        for (int i = 0, first = 0; i < runs.Count; first += runs[i].Count, i++)
+        {
+            nextOfRun[i] = first;
+        }
+
+        for (var quad = 0; quad < quads; quad++)
+        {
+            added.AsSpan(quad * 4, 4).CopyTo(vertices.AsSpan(nextOfRun[runOfQuad[quad]]++ * 4));
+        }
+
+        laid = true;
     }
 }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Whirlway.Desktop.Rendering;
 using Whirlway.Engine.Art;
+using Whirlway.Game;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Whirlway.Desktop.Window;
@@ -28,6 +29,7 @@ public class GameWindow : Xna.Game
     {
         this.art = art;
         NativeHeap.ShareArenas();
+        CodeWarmUp.Start(typeof(GameSession).Assembly, typeof(ArtLibrary).Assembly, typeof(GameWindow).Assembly);
         icon = Task.Run(() => WindowIcon.Paint(art));
         var fitting = Math.Min(UsualHeight, (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay));
         var (width, height) = size ?? (fitting * UsualWidth / UsualHeight, fitting);
