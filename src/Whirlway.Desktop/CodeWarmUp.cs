@@ -9,7 +9,7 @@ namespace Whirlway.Desktop;
 /// in one frame, and making the main scene 180 ms of the loading screen. All of it takes about half a second on three threads,
 /// and some megabytes for code that may never run.
 /// </summary>
-internal static class CodeWarmUp
+public static class CodeWarmUp
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -17,15 +17,20 @@ internal static class CodeWarmUp
     /// <summary>A thread for so many cores, as for the pictures made ahead, and no more than so many.</summary>
     private const int CoresPerThread = 4, MostThreads = 4;
 
-    public static void Start(params Assembly[] assemblies)
+    /// <summary>Starts the threads, which end once they are done.</summary>
+    public static IReadOnlyList<Thread> Start(params Assembly[] assemblies)
     {
-        var threads = Math.Clamp(Environment.ProcessorCount / CoresPerThread, 1, MostThreads);
-        for (var thread = 0; thread < threads; thread++)
+        var shares = Math.Clamp(Environment.ProcessorCount / CoresPerThread, 1, MostThreads);
+        var threads = new List<Thread>();
+        for (var share = 0; share < shares; share++)
         {
-            var share = thread;
-            new Thread(() => Compile(assemblies, share, threads)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" }
-                .Start();
+            var own = share;
+            var thread = new Thread(() => Compile(assemblies, own, shares)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" };
+            thread.Start();
+            threads.Add(thread);
         }
+
+        return threads;
     }
 
     /// <summary>Compiles the methods of one share of the types, each thread taking every so many in turn.</summary>
@@ -34,14 +39,24 @@ internal static class CodeWarmUp
         var index = 0;
         foreach (var type in assemblies.SelectMany(Types))
         {
-            if (index++ % shares != share || type.ContainsGenericParameters)
+            if (index++ % shares != share)
             {
                 continue;
             }
 
-            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            try
             {
-                Compile(method);
+                if (!type.ContainsGenericParameters)
+                {
+                    foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+                    {
+                        Compile(method);
+                    }
+                }
+            }
+            catch (Exception)
+            {
+                // A type whose members cannot be read, as one that names a missing library, is compiled as it runs.
             }
         }
     }
@@ -60,14 +75,13 @@ internal static class CodeWarmUp
 
     private static void Compile(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
-        {
-            return;
-        }
-
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            // Reading the body reads the types of its locals too, which may name a missing library.
+            if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
         }
         catch (Exception)
         {

@@ -166,33 +166,63 @@ public sealed class Bench(Rig rig, TextWriter output)
         Report("side_button_ms_max", slowest);
     }
 
-    /// <summary>Each other tab of each panel clicked once, as a player leafs through a menu for the first time.</summary>
+    /// <summary>
+    /// Each other tab of each panel clicked once, and of each menu on its pages, as a player leafs through a menu for the first
+    /// time.
+    /// </summary>
     private void MeasureTabs(ScriptWindow window)
     {
         var scene = (GameScene)rig.Game.Loop.Scene;
         var slowest = 0.0;
+        var seen = new HashSet<Tabs>();
         foreach (var panel in scene.Panels.Registered.ToList())
         {
             CloseAll(scene.Panels);
             scene.Panels.Open(panel);
             rig.Game.Loop.Settle();
             Look(window, SecondsOnAPage);
-            foreach (var tabs in Driver.Showing<Tabs>().ToList())
-            {
-                foreach (var button in tabs.Buttons.Where(button => button != tabs.Buttons[tabs.Selected] && Driver.CanPress(button)).ToList())
-                {
-                    slowest = Math.Max(slowest, Milliseconds(() =>
-                    {
-                        Driver.Tap(button.ScreenCentre);
-                        Show(window);
-                    }));
-                    Look(window, SecondsOnAPage);
-                }
-            }
+            slowest = Math.Max(slowest, LeafThroughMenus(window, below: null, seen));
         }
 
         CloseAll(scene.Panels);
         Report("tab_open_ms_max", slowest);
+    }
+
+    /// <summary>
+    /// Leafs through the menus showing that were not leafed through yet, those below a menu if one is given, and through the
+    /// menus on each of their pages in turn, as those show only while their page does; the slowest first frame of a tab.
+    /// </summary>
+    private double LeafThroughMenus(ScriptWindow window, Tabs? below, HashSet<Tabs> seen)
+    {
+        var slowest = 0.0;
+        foreach (var tabs in Driver.Showing<Tabs>().Where(tabs => below?.Subtree().Contains(tabs) ?? true).ToList())
+        {
+            if (!seen.Add(tabs))
+            {
+                continue;
+            }
+
+            // The menus on the page it opened at, before another page hides them.
+            slowest = Math.Max(slowest, LeafThroughMenus(window, tabs, seen));
+            var opened = tabs.Buttons[tabs.Selected];
+            foreach (var button in tabs.Buttons.Where(button => button != opened).ToList())
+            {
+                if (!Driver.CanPress(button))
+                {
+                    continue;
+                }
+
+                slowest = Math.Max(slowest, Milliseconds(() =>
+                {
+                    Driver.Tap(button.ScreenCentre);
+                    Show(window);
+                }));
+                Look(window, SecondsOnAPage);
+                slowest = Math.Max(slowest, LeafThroughMenus(window, tabs, seen));
+            }
+        }
+
+        return slowest;
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public class GameWindow : Xna.Game
     {
         this.art = art;
         NativeHeap.ShareArenas();
-        CodeWarmUp.Start(typeof(GameSession).Assembly, typeof(ArtLibrary).Assembly, typeof(GameWindow).Assembly);
+        _ = CodeWarmUp.Start(typeof(GameSession).Assembly, typeof(ArtLibrary).Assembly, typeof(GameWindow).Assembly);
         icon = Task.Run(() => WindowIcon.Paint(art));
         var fitting = Math.Min(UsualHeight, (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay));
         var (width, height) = size ?? (fitting * UsualWidth / UsualHeight, fitting);
