@@ -4,46 +4,33 @@ using System.Runtime.CompilerServices;
 namespace Whirlway.Desktop;
 
 /// <summary>
-/// Compiles the game's own code on background threads as the program starts, while the title is up. Code is otherwise compiled
+/// Compiles the game's own code on the renderer's threads for what is made ahead, as the program starts and the title is up. Code is otherwise compiled
 /// when it first runs, on the game's thread: building a closed panel ahead then spent two thirds of its time on it, up to 40 ms
 /// in one frame, and making the main scene 180 ms of the loading screen. All of it takes about half a second on three threads,
-/// and some megabytes for code that may never run.
+/// and some megabytes for code that may never run. Pictures asked for ahead meanwhile wait their turn among its tasks.
 /// </summary>
 public static class CodeWarmUp
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>A thread for so many cores, as for the pictures made ahead, and no more than so many.</summary>
-    private const int CoresPerThread = 4, MostThreads = 4;
+    /// <summary>The types compiled in one task: a few milliseconds' worth, so that pictures asked for ahead meanwhile soon get a turn.</summary>
+    private const int TypesPerTask = 16;
 
-    /// <summary>Starts the threads, which end once they are done.</summary>
-    public static IReadOnlyList<Thread> Start(params Assembly[] assemblies)
+    /// <summary>Queues the compiling of every type's methods, a few types a task; listing the types is a task too. Done once all is.</summary>
+    public static Task Start(TaskScheduler on, params Assembly[] assemblies) =>
+        Run(on, () => Task.WhenAll(assemblies.SelectMany(Types).Chunk(TypesPerTask).Select(types => Run(on, () => Compile(types))).ToList())).Unwrap();
+
+    private static Task<T> Run<T>(TaskScheduler on, Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, on);
+
+    private static Task Run(TaskScheduler on, Action work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, on);
+
+    private static void Compile(Type[] types)
     {
-        var shares = Math.Clamp(Environment.ProcessorCount / CoresPerThread, 1, MostThreads);
-        var threads = new List<Thread>();
-        for (var share = 0; share < shares; share++)
+        foreach (var type in types)
         {
-            var own = share;
-            var thread = new Thread(() => Compile(assemblies, own, shares)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" };
-            thread.Start();
-            threads.Add(thread);
-        }
-
-        return threads;
-    }
-
-    /// <summary>Compiles the methods of one share of the types, each thread taking every so many in turn.</summary>
-    private static void Compile(Assembly[] assemblies, int share, int shares)
-    {
-        var index = 0;
-        foreach (var type in assemblies.SelectMany(Types))
-        {
-            if (index++ % shares != share)
-            {
-                continue;
-            }
-
             try
             {
                 if (!type.ContainsGenericParameters)
@@ -85,7 +72,7 @@ public static class CodeWarmUp
         }
         catch (Exception)
         {
-            // What cannot be compiled ahead is compiled when it runs, as before; an error on this thread would end the game.
+            // What cannot be compiled ahead is compiled when it runs, as before.
         }
     }
 }

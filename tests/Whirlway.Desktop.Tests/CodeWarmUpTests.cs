@@ -4,14 +4,10 @@ namespace Whirlway.Desktop.Tests;
 
 public class CodeWarmUpTests
 {
-    /// <summary>An exception that left a warm-up thread would end the game, and this test run with it.</summary>
+    /// <summary>An exception would leave the rest of its share of the types to be compiled on the game's thread.</summary>
     [Fact]
-    public void ATypeWhoseMembersCannotBeReadIsLeftToBeCompiledWhenItRuns()
-    {
-        var threads = CodeWarmUp.Start(new Unreadable(), typeof(CodeWarmUpTests).Assembly);
-
-        Assert.All(threads, thread => Assert.True(thread.Join(TimeSpan.FromMinutes(1))));
-    }
+    public async Task ATypeWhoseMembersCannotBeReadIsLeftToBeCompiledWhenItRuns() =>
+        await CodeWarmUp.Start(TaskScheduler.Default, new Unreadable(), typeof(CodeWarmUpTests).Assembly).WaitAsync(TimeSpan.FromMinutes(1));
 
     /// <summary>As an assembly that names a library missing beside the program.</summary>
     private sealed class Unreadable : Assembly

@@ -63,7 +63,7 @@ public sealed class Renderer : IDisposable
         // The first scene's pictures would otherwise wait for their families' tables to be read on the game's thread.
         _ = Task.Run(art.ReadAll);
         batch = new QuadBatch(device);
-        var ahead = new ConcurrentExclusiveSchedulerPair(
+        var ahead = Ahead = new ConcurrentExclusiveSchedulerPair(
             TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / CoresPerThreadAhead, 1, MostThreadsAhead)).ConcurrentScheduler;
         drawings = new DrawingCache(art, MostDrawingBytes);
         pictures = new PictureCache(atlas, art, drawings, ahead);
@@ -72,6 +72,9 @@ public sealed class Renderer : IDisposable
         menuPages = new MenuPages(pictures, texts);
         bars = new SideBars(device, art);
     }
+
+    /// <summary>The worker threads for what is made ahead, which nothing waits for.</summary>
+    public TaskScheduler Ahead { get; }
 
     /// <summary>What the textures hold, in bytes.</summary>
     public long TextureBytes => atlas.Bytes + bars.Bytes;

@@ -29,7 +29,6 @@ public class GameWindow : Xna.Game
     {
         this.art = art;
         NativeHeap.ShareArenas();
-        _ = CodeWarmUp.Start(typeof(GameSession).Assembly, typeof(ArtLibrary).Assembly, typeof(GameWindow).Assembly);
         icon = Task.Run(() => WindowIcon.Paint(art));
         var fitting = Math.Min(UsualHeight, (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay));
         var (width, height) = size ?? (fitting * UsualWidth / UsualHeight, fitting);
@@ -48,10 +47,17 @@ public class GameWindow : Xna.Game
         Window.Title = "Whirlway";
     }
 
-    public Renderer Renderer => field ??= new Renderer(GraphicsDevice, art);
+    public Renderer Renderer => field ??= Ready(new Renderer(GraphicsDevice, art));
 
     public Letterbox Letterbox =>
         Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    /// <summary>The game's code is compiled on the renderer's threads for what is made ahead, before the game needs them.</summary>
+    private static Renderer Ready(Renderer renderer)
+    {
+        _ = CodeWarmUp.Start(renderer.Ahead, typeof(GameSession).Assembly, typeof(ArtLibrary).Assembly, typeof(GameWindow).Assembly);
+        return renderer;
+    }
 
     protected override void EndDraw()
     {
