@@ -1,3 +1,4 @@
+using System.Runtime;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Whirlway.Desktop.Rendering;
@@ -29,6 +30,9 @@ public class GameWindow : Xna.Game
     {
         this.art = art;
         NativeHeap.ShareArenas();
+
+        // The collector chose a compacting full collection that stopped the game for 20 ms now and then; a window wants none.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         icon = Task.Run(() => WindowIcon.Paint(art));
         var fitting = Math.Min(UsualHeight, (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay));
         var (width, height) = size ?? (fitting * UsualWidth / UsualHeight, fitting);
