@@ -23,18 +23,18 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
     public void Clear() => runs.Clear();
 
     /// <summary>Puts a quad in a run, and says which.</summary>
-    public int Join(TTexture texture, Xna.Rectangle clip, bool opaque, PixelExtent extent)
+    public int Join(TTexture texture, Xna.Rectangle clip, bool opaque, Box extent)
     {
         for (var i = runs.Count - 1; i >= Math.Max(0, runs.Count - MostRunsLookedBack); i--)
         {
             var run = runs[i];
             if (run.Texture == texture && run.Clip == clip && run.Opaque == opaque && run.Count < mostQuadsPerRun)
             {
-                runs[i] = run with { Count = run.Count + 1, Extent = run.Extent.With(extent) };
+                runs[i] = run with { Count = run.Count + 1, Extent = run.Extent.Union(extent) };
                 return i;
             }
 
-            if (run.Extent.Overlaps(extent))
+            if (run.Extent.Touches(extent))
             {
                 break;
             }
@@ -44,5 +44,5 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
         return runs.Count - 1;
     }
 
-    public readonly record struct Run(TTexture Texture, Xna.Rectangle Clip, bool Opaque, int Count, PixelExtent Extent);
+    public readonly record struct Run(TTexture Texture, Xna.Rectangle Clip, bool Opaque, int Count, Box Extent);
 }

@@ -70,17 +70,17 @@ public sealed class QuadBatch : IDisposable
         }
 
         var colour = new Xna.Color(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A);
-        var extent = PixelExtent.Empty;
+        Vector2 least = new(float.MaxValue), most = new(float.MinValue);
         for (var i = 0; i < 4; i++)
         {
             var point = Vector2.Transform(target[i], matrix);
-            extent = extent.With(point);
+            (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
             added[quads * 4 + i] = new VertexPositionColorTexture(new Xna.Vector3(point.X, point.Y, 0), colour, patch.Uv(source[i]));
         }
 
         // What the clip hides entirely needs no drawing, and what it hides in part overlaps nothing there.
-        extent = extent.Within(Clip);
-        if (extent.IsEmpty)
+        var extent = new Box(least.X, least.Y, most.X - least.X, most.Y - least.Y).Intersect(new Box(Clip.X, Clip.Y, Clip.Width, Clip.Height));
+        if (extent.Width <= 0 || extent.Height <= 0)
         {
             return;
         }

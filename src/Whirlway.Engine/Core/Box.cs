@@ -30,6 +30,16 @@ public record struct Box(float X, float Y, float Width, float Height)
         return new Box(left, top, Math.Max(0, Math.Min(Right, other.Right) - left), Math.Max(0, Math.Min(Bottom, other.Bottom) - top));
     }
 
+    /// <summary>The smallest box that holds both.</summary>
+    public readonly Box Union(Box other)
+    {
+        float left = Math.Min(X, other.X), top = Math.Min(Y, other.Y);
+        return new Box(left, top, Math.Max(Right, other.Right) - left, Math.Max(Bottom, other.Bottom) - top);
+    }
+
+    /// <summary>Whether the two share any point; boxes that only touch at an edge do.</summary>
+    public readonly bool Touches(Box other) => X <= other.Right && other.X <= Right && Y <= other.Bottom && other.Y <= Bottom;
+
     /// <summary>Takes a strip off this box and returns it; the gap is lost too.</summary>
     public Box CutTop(float height, float gap = 0)
     {

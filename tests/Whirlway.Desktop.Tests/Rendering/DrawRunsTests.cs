@@ -53,7 +53,7 @@ public class DrawRunsTests
         Assert.Equal([.. Enumerable.Repeat(0, MostQuadsPerRun), 1], joined);
     }
 
-    private static PixelExtent At(float x, float y, float width, float height) => new(x, y, x + width, y + height);
+    private static Box At(float x, float y, float width, float height) => new(x, y, width, height);
 
-    private int Join(object texture, PixelExtent extent) => runs.Join(texture, Screen, opaque: false, extent);
+    private int Join(object texture, Box extent) => runs.Join(texture, Screen, opaque: false, extent);
 }

@@ -29,13 +29,8 @@ public sealed class QuotedTextTests
 
     [Theory]
     [MemberData(nameof(Labels))]
-    public void APanelShowsItsText(string where, Action<DataManager> prepare, string[] route, string label)
-    {
-        var game = TestGame.Start(prepare);
-        game.Press(route);
-        game.Wait(0.4);
-        Assert.True(game.Labels().Contains(label), $"{where}: no label reads \"{label}\"");
-    }
+    public void APanelShowsItsText(string where, Action<DataManager> prepare, string[] route, string label) =>
+        Assert.True(LabelsOnTheWay(prepare, route).Contains(label), $"{where}: no label reads \"{label}\"");
 
     public static TheoryData<string, Action<DataManager>, string[], string> Notes => new()
     {
@@ -46,12 +41,16 @@ public sealed class QuotedTextTests
 
     [Theory]
     [MemberData(nameof(Notes))]
-    public void APanelsNotesHoldTheLine(string where, Action<DataManager> prepare, string[] route, string line)
+    public void APanelsNotesHoldTheLine(string where, Action<DataManager> prepare, string[] route, string line) =>
+        Assert.True(LabelsOnTheWay(prepare, route).Any(label => label.Contains(line, StringComparison.Ordinal)), $"{where}: no label holds \"{line}\"");
+
+    /// <summary>The labels showing once the buttons of a route have been pressed in a game set up so.</summary>
+    private static List<string> LabelsOnTheWay(Action<DataManager> prepare, string[] route)
     {
         var game = TestGame.Start(prepare);
         game.Press(route);
         game.Wait(0.4);
-        Assert.True(game.Labels().Any(label => label.Contains(line, StringComparison.Ordinal)), $"{where}: no label holds \"{line}\"");
+        return game.Labels();
     }
 
     /// <summary>Words and marks that the game writes the same in every language, as its rules give them.</summary>
