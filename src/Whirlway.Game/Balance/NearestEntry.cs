@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Whirlway.Game.Balance;
 
 /// <summary>
@@ -6,5 +8,5 @@ namespace Whirlway.Game.Balance;
 /// </summary>
 public static class NearestEntry
 {
-    public static T AtNearest<T>(this IReadOnlyList<T> table, long level) => table[(int)Math.Clamp(level, 0, table.Count - 1)];
+    public static T AtNearest<T>(this ImmutableArray<T> table, long level) => table[(int)Math.Clamp(level, 0, table.Length - 1)];
 }
