@@ -91,6 +91,7 @@ public sealed class WardrobeTests
         game.Press("CostumeUIChange:7", "WaterPetEnh", "WaterPetEnh");
         Assert.Equal((10, 100_000), (game.Data.waterPetLevel[0], game.Data.pearl));
         Assert.Contains("Max", game.Caption("WaterPetEnh"));
+        Assert.False(game.CanPress("WaterPetEnh"));
     }
 
     [Fact]
