@@ -121,6 +121,29 @@ public class BoardTests
         Assert.Equal(1, game.Data.mergeCount);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(113)]
+    public void TheOkOfAnItemsQuestionBuysItsNextLevelAndFlashesItsRowOrSaysNothingWhenItIsNotPaidFor(int question)
+    {
+        // The first level of each costs 10 rubies or 10 gold, and the second more.
+        var game = Start(data => data.ruby = data.gold = 10);
+        game.Press("ItemSetActive");
+        var levels = () => (game.Data.magnetLevel, game.Data.autoCreateLevel, game.Data.rubyMineLevel, game.Data.emeraldMineLevel, game.Data.timeLevel);
+        foreach (var bought in new[] { true, false })
+        {
+            var before = levels();
+            game.Main.Dialog.ItemBuyFunction(question);
+            game.Press("ItemBuyButton");
+            Assert.Equal(bought, levels() != before);
+            Assert.Equal(bought, bought && game.Showing<Glint>().Any(glint => glint.Alpha > 0));
+            Assert.Null(game.Main.Dialog.Showing);
+        }
+
+        Assert.Equal(10, game.Data.ruby + game.Data.gold);
+    }
+
     [Fact]
     public void BurningCraftsAndMergesByItselfAndLeavesNothingHeld()
     {
