@@ -145,6 +145,19 @@ public class BoardTests
     }
 
     [Fact]
+    public void BurningPressesTheCraftButtonOnlyFromTheCheckOfEachWholeSecondOfTheScene()
+    {
+        var game = Start(data => data.createCount = 0);
+        game.Data.burningSkillTime = 20;
+        game.Wait(0.9);
+        Assert.Equal(0, game.Data.boomerangCount);
+        game.Press(Craft);
+        Assert.Equal((1, 0), (game.Data.boomerangCount, game.Data.createCount));
+        game.Wait(0.3);
+        Assert.InRange(game.Data.boomerangCount, 2, 3);
+    }
+
+    [Fact]
     public void BurningCraftsAndMergesByItselfAndLeavesNothingHeld()
     {
         var game = Start(data => (data.burningSkillTime, data.boomerangMaxLevel, data.createCount) = (20, 10, 0));
