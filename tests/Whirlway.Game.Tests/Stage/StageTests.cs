@@ -70,14 +70,15 @@ public class StageTests
     }
 
     [Fact]
-    public void TheButtonsAndTheMapNeverPassTheBestStage()
+    public void OnlyTheShortStepForwardPassesTheBestStageAndTheMapNever()
     {
-        var game = TestGame.Start(data => data.stage = data.bestStageCount = 45);
-        foreach (var (button, stage) in new[] { ("StageBack", 44), ("StageFront", 45), ("StageFront", 45), ("StageBack2", 35), ("StageFront", 39), ("StageFront2", 45) })
+        var game = TestGame.Start(data => (data.stage, data.bestStageCount, data.adsMoveDoubleTime) = (45, 45, 0));
+        var road = new[] { ("StageBack", 44, 45), ("StageFront", 46, 46), ("StageFront", 46, 46), ("StageBack2", 36, 46), ("StageFront", 38, 46), ("StageFront2", 46, 46) };
+        foreach (var (button, stage, best) in road)
         {
             game.Press(button);
             game.Wait(0.8);
-            Assert.Equal((stage, 45), (game.Data.stage, game.Data.bestStageCount));
+            Assert.Equal((stage, best), (game.Data.stage, game.Data.bestStageCount));
         }
 
         game.Press("StageScrollUISetActive");
