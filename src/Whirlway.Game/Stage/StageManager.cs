@@ -71,7 +71,7 @@ public sealed class StageManager : Node
         }
 
         Wave.Begin(Wave.MonsterZenCoroutine(AreaBands.Of(Data.stage), tempStage));
-        MonsterUICreate(Wave.Monsters[^1].monsterNum);
+        MonsterUICreate(Wave.count);
         scene.Hud.Monster.ShowAttack(MonsterStrength.Attack(Data.stage));
         var full = MonsterStrength.OfStage(Data.stage, big: false).FullHp;
         var share = MonsterStrength.OpeningShare(Data.stage) * (Data.bearEvolution[2] ? 0.9f : 1);

@@ -16,6 +16,9 @@ public sealed class Wave(GameScene scene) : Node
 
     public IReadOnlyList<MonsterCtrl> Monsters => monsterList;
 
+    /// <summary>The kind that the spawning drew last; as a wave begins, that of its second monster, which is on its way.</summary>
+    public int count { get; private set; }
+
     public bool IsOver => monsterList.Count == 0 && !isZen;
 
     /// <summary>How many monsters a wave has, not counting the big one.</summary>
@@ -51,7 +54,7 @@ public sealed class Wave(GameScene scene) : Node
         var mimics = scene.Data.keyEvolution[4] && dice.Below(100) < MimicWaveChance;
         for (var i = 0; i < Size(wave, band.Number); i++)
         {
-            var kind = mimics ? AreaBands.MimicKind : dice.Roll(band.FirstKind, band.LastKind);
+            var kind = count = mimics ? AreaBands.MimicKind : dice.Roll(band.FirstKind, band.LastKind);
             if (i > 0)
             {
                 yield return dice.Roll(2, 6) * (0.1f - 0.001f * band.Number);

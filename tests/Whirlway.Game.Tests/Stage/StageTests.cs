@@ -1,4 +1,5 @@
 using Whirlway.Game.Balance;
+using Whirlway.Game.Combat;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Tests.Stage;
@@ -38,6 +39,21 @@ public class StageTests
         }, 200);
         Assert.Equal(road, string.Join(' ', seen.Distinct()));
         Assert.Equal(game.Data.stage, game.Data.bestStageCount);
+    }
+
+    [Fact]
+    public void TheMonsterPanelOpensOnTheSecondMonsterOnItsWayAndThenShowsTheOneHitLast()
+    {
+        var game = TestGame.Start();
+        var kinds = new Queue<int>([3, 5, 1]);
+        game.Dice.Fix = (lowest, highest) => (lowest, highest) == (0, 6) && kinds.Count > 0 ? kinds.Dequeue() : null;
+        game.WaitUntil(() => game.Main.Stage.HasEnemies);
+        Assert.Contains("Deer", game.Labels());
+
+        var first = game.Main.Stage.Wave.Monsters[0];
+        first.HitByTag(new WeaponTag(WeaponKind.Boomerang), first.Position);
+        Assert.Contains("Pig", game.Labels());
+        Assert.DoesNotContain("Deer", game.Labels());
     }
 
     [Theory]
