@@ -24,6 +24,9 @@ public sealed class Wave(GameScene scene) : Node
     /// <summary>How many monsters a wave has, not counting the big one.</summary>
     public static int Size(int wave, int band) => wave + 2 * band / (8 - wave) + 2;
 
+    /// <summary>Draws the kind of the next monster to come from the band's own.</summary>
+    public int Draw(AreaBand band) => count = scene.Dice.Roll(band.FirstKind, band.LastKind);
+
     /// <summary>Runs a routine that spawns the wave.</summary>
     public void Begin(IEnumerator<Wait> spawner)
     {
@@ -54,7 +57,7 @@ public sealed class Wave(GameScene scene) : Node
         var mimics = scene.Data.keyEvolution[4] && dice.Below(100) < MimicWaveChance;
         for (var i = 0; i < Size(wave, band.Number); i++)
         {
-            var kind = count = mimics ? AreaBands.MimicKind : dice.Roll(band.FirstKind, band.LastKind);
+            var kind = mimics ? count = AreaBands.MimicKind : Draw(band);
             if (i > 0)
             {
                 yield return dice.Roll(2, 6) * (0.1f - 0.001f * band.Number);
