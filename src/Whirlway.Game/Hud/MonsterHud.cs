@@ -7,9 +7,7 @@ public sealed class MonsterHud : Widget
 {
     private const float BarSeconds = 0.3f;
     private const int Thousandths = 1_000;
-
-    /// <summary>The most of the line that a long attack may take from the name.</summary>
-    private const float AttackShare = 0.6f;
+    private const float AttackShare = 0.42f;
     private const float LineSize = 28;
     private const float IconWidth = 36, Gap = 4, NameGap = 12;
 
