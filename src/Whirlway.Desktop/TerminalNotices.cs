@@ -23,6 +23,8 @@ public static class TerminalNotices
     public const string NotWebAddress = "SettingNotWebAddress";
     public const string Empty = "SettingEmpty";
     public const string NotOneLine = "SettingNotOneLine";
+    public const string NotText = "SettingNotText";
+    public const string CloudNotOwnFile = "SettingCloudNotOwnFile";
     public const string CrashLogged = "CrashLogged";
     public const string CrashUnlogged = "CrashUnlogged";
 
@@ -30,7 +32,7 @@ public static class TerminalNotices
     public static readonly string[] All =
     [
         NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FileUnreadable, SettingsNotAnObject, SettingsNotJson,
-        NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, CrashLogged, CrashUnlogged,
+        NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, NotText, CloudNotOwnFile, CrashLogged, CrashUnlogged,
     ];
 
     /// <summary>

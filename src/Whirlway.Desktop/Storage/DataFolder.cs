@@ -5,6 +5,8 @@ public sealed class DataFolder : IDisposable
 {
     public const string EnvironmentVariable = "WHIRLWAY_DATA";
 
+    public const string LockFileName = "game.lock";
+
     // What opening a locked file reports on Linux, macOS and Windows.
     private static readonly int[] LockedResults = [11, 35, unchecked((int)0x80070020)];
 
@@ -27,7 +29,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(location);
-            var lockPath = Path.Combine(location, "game.lock");
+            var lockPath = Path.Combine(location, LockFileName);
             return new DataFolder(location, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException error) when (LockedResults.Contains(error.HResult))

@@ -3,5 +3,7 @@ namespace Whirlway.Desktop.Storage;
 /// <summary>Tells this installation from others that share a cloud copy. It has its own file, so it outlives the saved game.</summary>
 public static class DeviceId
 {
-    public static string Load(DataFolder folder) => folder.ReadOrCreate("device-id", () => $"{Guid.NewGuid():N}\n").Trim();
+    public const string FileName = "device-id";
+
+    public static string Load(DataFolder folder) => folder.ReadOrCreate(FileName, () => $"{Guid.NewGuid():N}\n").Trim();
 }

@@ -31,8 +31,33 @@ public sealed class SettingsFile
     /// <exception cref="StartupException">The file cannot be read or holds a mistake.</exception>
     public static Settings Load(DataFolder folder)
     {
-        var settings = new SettingsFile(folder.PathOf(FileName)).Parse(folder.ReadOrCreate(FileName, DefaultText));
-        return settings with { CloudDatabase = folder.PathOf(settings.CloudDatabase) };
+        var file = new SettingsFile(folder.PathOf(FileName));
+        var settings = file.Parse(folder.ReadOrCreate(FileName, DefaultText));
+        var cloud = folder.PathOf(settings.CloudDatabase);
+        file.CheckCloud(folder, cloud);
+        return settings with { CloudDatabase = cloud };
+    }
+
+    /// <summary>The data folder's own files, which the cloud copy must never be written into.</summary>
+    private static IEnumerable<string> OwnFiles(DataFolder folder) =>
+    [
+        .. new[] { "", "-wal", "-shm", "-journal" }.Select(suffix => SqlitePreferenceStore.FileName + suffix),
+        DataFolder.LockFileName, DeviceId.FileName, FileName,
+    ];
+
+    // A link to a file counts as that file.
+    private static string Resolved(string path) =>
+        new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+
+    /// <summary>The cloud copy needs a file of its own: none of the game's, and no folder, device or pipe.</summary>
+    private void CheckCloud(DataFolder folder, string cloud)
+    {
+        var sameCase = OperatingSystem.IsLinux() ? StringComparer.Ordinal : StringComparer.OrdinalIgnoreCase;
+        var target = Resolved(cloud);
+        if (OwnFiles(folder).Any(name => sameCase.Equals(Resolved(folder.PathOf(name)), target)) || !FileKind.IsFileOrAbsent(target))
+        {
+            throw Mistake(TerminalNotices.CloudNotOwnFile, CloudDatabaseKey, cloud);
+        }
     }
 
     private static string DefaultText()
@@ -53,7 +78,7 @@ public sealed class SettingsFile
         {
             using var document = JsonDocument.Parse(json, HandWritten);
             return document.RootElement.ValueKind == JsonValueKind.Object
-                ? document.RootElement.EnumerateObject().Aggregate(Settings.Default, Apply)
+                ? document.RootElement.EnumerateObject().Aggregate(Settings.Default, (settings, entry) => Apply(settings, entry, Name(entry)))
                 : throw new StartupException(new(TerminalNotices.SettingsNotAnObject, path));
         }
         catch (JsonException error)
@@ -62,14 +87,29 @@ public sealed class SettingsFile
         }
     }
 
-    private Settings Apply(Settings settings, JsonProperty entry) => entry.Name switch
+    private Settings Apply(Settings settings, JsonProperty entry, string name) => name switch
     {
         CloudDatabaseKey => settings with { CloudDatabase = FilledText(entry) },
         ProfileIdKey => settings with { ProfileId = ProfileId(entry) },
         ProfileNameKey => settings with { ProfileName = FilledText(entry) },
         LinksKey => settings with { Links = Links(entry.Value) },
-        _ => throw Mistake(TerminalNotices.NotASetting, entry.Name),
+        _ => throw Mistake(TerminalNotices.NotASetting, name),
     };
+
+    // A key written with an escape that stands for no character is named as it is written.
+    private string Name(JsonProperty entry) => Readable(() => entry.Name) ?? throw Mistake(TerminalNotices.NotText, entry.ToString());
+
+    private static string? Readable(Func<string> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     // The id becomes one step of every cloud path.
     private string ProfileId(JsonProperty entry) => FilledText(entry) switch
@@ -89,8 +129,9 @@ public sealed class SettingsFile
         var links = new Dictionary<WebPage, Uri>();
         foreach (var entry in group.EnumerateObject())
         {
-            var key = $"{LinksKey}.{entry.Name}";
-            if (!PagesByKey.TryGetValue(entry.Name, out var page))
+            var name = Name(entry);
+            var key = $"{LinksKey}.{name}";
+            if (!PagesByKey.TryGetValue(name, out var page))
             {
                 throw Mistake(TerminalNotices.NotALink, key, string.Join(", ", PagesByKey.Keys));
             }
@@ -109,10 +150,26 @@ public sealed class SettingsFile
     private string FilledText(JsonProperty entry) =>
         Text(entry.Name, entry.Value) is { Length: > 0 } text ? text : throw Mistake(TerminalNotices.Empty, entry.Name);
 
-    private string Text(string key, JsonElement value) =>
-        value.ValueKind == JsonValueKind.String && value.GetString() is { } text && !text.Any(char.IsControl)
-            ? text.Trim()
-            : throw Mistake(TerminalNotices.NotOneLine, key);
+    private string Text(string key, JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+        {
+            throw Mistake(TerminalNotices.NotOneLine, key);
+        }
+
+        string text;
+        try
+        {
+            text = value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            // Such as half of a pair of UTF-16 escapes, "\ud83d" alone.
+            throw Mistake(TerminalNotices.NotText, key);
+        }
+
+        return !text.Any(char.IsControl) ? text.Trim() : throw Mistake(TerminalNotices.NotOneLine, key);
+    }
 
     /// <summary>A mistake in one setting; the notice names the file and the key, and any more it needs.</summary>
     private StartupException Mistake(string term, string key, params object?[] more) => new(new(term, [path, key, .. more]));

@@ -42,8 +42,29 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "links": { "store": "file:///bin/sh" } }""", "\"links.store\"")]
     [InlineData("{\n\"profileId\" }", "line 2")]
     [InlineData("[]", "settings.json")]
+    [InlineData("""{ "profileName": "\ud83d" }""", "\"profileName\" holds an escape")]
+    [InlineData("""{ "profileId": "a\ude00b" }""", "\"profileId\" holds an escape")]
+    [InlineData("""{ "links": { "store": "https://example.org/\ud83d" } }""", "\"links.store\" holds an escape")]
+    [InlineData("""{ "\ud83d": 1 }""", "\"\\ud83d\"")]
+    [InlineData("""{ "cloudDatabase": "preferences.db" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "preferences.db-wal" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "game.lock" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "device-id" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "./settings.json" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "/dev/null" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "." }""", "\"cloudDatabase\" names")]
     public void A_mistake_is_pointed_out(string json, string place) =>
         Assert.Contains(place, Assert.Throws<StartupException>(() => Load(json)).Message);
+
+    [Fact]
+    public void A_cloud_copy_behind_a_link_to_the_save_is_refused_and_one_of_its_own_is_taken()
+    {
+        File.CreateSymbolicLink(folder.Data.PathOf("link.db"), folder.Data.PathOf("preferences.db"));
+        File.WriteAllText(folder.Data.PathOf("preferences.db"), "");
+
+        Assert.Throws<StartupException>(() => Load("""{ "cloudDatabase": "link.db" }"""));
+        Assert.Equal(folder.Data.PathOf("mine.db"), Load("""{ "cloudDatabase": "mine.db" }""").CloudDatabase);
+    }
 
     private Settings Load(string json)
     {
