@@ -33,10 +33,12 @@ internal static class MiddleBosses
         // throw.
         new(20, 2_500_000_000_000, 400_000_000, 0) { Rules = Rooted, StunFreezesFigure = false, Scripts = () => [new WitchBolts()] },
         TreePeople(),
-        // Scene choice: its blowing clip loops from the start, a pass every 1.6 s, and blows its bubble 1 s into each pass.
+        // Scene choice: its blowing clip loops from the start, a pass every 1.6 s, and blows its bubble 1 s into each pass; a stun
+        // holds neither the clip nor the bubbles.
         new(22, 100_000_000_000_000, 2_000_000_000, 0)
         {
-            Rules = Rooted with { Stun = Reaction.TextOnly, Ninja = NinjaFactor.BeforeBonuses },
+            Rules = Rooted with { Ninja = NinjaFactor.BeforeBonuses },
+            StunFreezesFigure = false,
             Scripts = () => [new Bubbling()],
         },
         // Scene choice: she rears over her last steps before a touch; she kneels for 1.6 s between her lives and rises in her
