@@ -221,7 +221,7 @@ internal static class LateBosses
     private static BossRow Kraken() => new(35, 300_000_000_000_000, 4_000_000_000, 0)
     {
         Tag = Tag.None,
-        Rules = BossRow.TextsAt(0.82f) with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly, Flashes = false },
+        Rules = BossRow.TextsAt(0.82f) with { KnockBack = Reaction.Nothing, Flashes = false },
         StunFreezesFigure = false,
         Scripts = () =>
         {

@@ -89,7 +89,8 @@ internal static class MiddleBosses
         // Scene choice: it walks 1.6 s, crouches 0.45 s and leaps for 1.1 s, up and down through its four heights.
         new(30, 200_000_000_000, 30_000_000, 1)
         {
-            Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly },
+            StunFreezesFigure = false,
+            StunHoldsWalk = false,
             PushBack = 1,
             Scripts = () => [new Leaping()],
         },
@@ -98,7 +99,9 @@ internal static class MiddleBosses
         new(31, 500_000_000_000, 50_000_000, 0.3f)
         {
             StartX = SlowWalkerX,
-            Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly },
+            Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
+            StunFreezesFigure = false,
+            StunHoldsWalk = false,
             Scripts = () => [new ScarabRoll()],
         },
         // Scene choice: it leaves its harmless bubble of wind as each whirl begins.
