@@ -11,6 +11,22 @@ namespace Whirlway.Game.Tests.Bosses;
 
 public class LateBossTests
 {
+    /// <summary>The player's touch pushes a standing boss back, but for those that stand their ground against it.</summary>
+    [Theory]
+    [InlineData(22, 0.4f)]
+    [InlineData(43, 0)]
+    [InlineData(44, 0)]
+    public void ThePlayersTouchPushesOnlyTheBossesThatGiveWay(int slot, float pushed)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        game.Wait(0.3);
+        var x = game.Main.Player.X + 0.2f;
+        (boss.X, boss.Y) = (x, game.Main.Player.Y);
+        game.Wait(0.6);
+        Assert.Equal(x + pushed, boss.X, 0.001f);
+    }
+
     [Fact]
     public void FivePhantomsStandApartAndOnlyTheFifthPays()
     {
