@@ -131,7 +131,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
 
     public void Tick()
     {
-        if (!stun && !HeldByFall && !Figure.isSlimeStop && Array.TrueForAll(scripts, script => script.Walks))
+        if ((!stun || !Row.StunHoldsWalk) && !HeldByFall && !Figure.isSlimeStop && Array.TrueForAll(scripts, script => script.Walks))
         {
             X -= speed * Loop.TickSeconds;
         }

@@ -65,6 +65,9 @@ public sealed record BossRow(int Slot, Int128 HitPoints, long Damage, float Spee
     /// <summary>A stun freezes its figure as well as its walk.</summary>
     public bool StunFreezesFigure { get; init; } = true;
 
+    /// <summary>A stun holds its walk; for one that walks on, the stun is only a state that its scripts may read.</summary>
+    public bool StunHoldsWalk { get; init; } = true;
+
     /// <summary>
     /// Its fall freezes its figure, for one whose frames are held as it falls; most have nothing that holds them, and their
     /// figures move on as they fade.

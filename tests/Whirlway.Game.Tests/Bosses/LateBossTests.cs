@@ -2,6 +2,7 @@ using System.Globalization;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Bosses;
 using Whirlway.Game.Bosses.Lists;
+using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Player;
@@ -11,6 +12,41 @@ namespace Whirlway.Game.Tests.Bosses;
 
 public class LateBossTests
 {
+    /// <summary>
+    /// The spider boss's hit gauge shows what it counted when it last looked: empty as it comes in, though the first hit already
+    /// counts two, and the count of the moment at each tick of its clock and each hit.
+    /// </summary>
+    [Fact]
+    public void TheSpiderBossesHitGaugeShowsWhatItLastCounted()
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        var boss = game.Meet(40);
+        game.Wait(0.3);
+        var gauge = game.Main.Hud.Subtree().OfType<BossGauge>().First().Subtree().OfType<Bar>().Single();
+        Assert.Equal("0 / 50", gauge.Caption.Text);
+        game.Wait(1);
+        Assert.Equal("1 / 50", gauge.Caption.Text);
+        boss.Strike();
+        game.Wait(0.3);
+        Assert.Equal("2 / 50", gauge.Caption.Text);
+    }
+
+    /// <summary>The player's touch pushes a standing boss back, but for those that stand their ground against it.</summary>
+    [Theory]
+    [InlineData(22, 0.4f)]
+    [InlineData(43, 0)]
+    [InlineData(44, 0)]
+    public void ThePlayersTouchPushesOnlyTheBossesThatGiveWay(int slot, float pushed)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        game.Wait(0.3);
+        var x = game.Main.Player.X + 0.2f;
+        (boss.X, boss.Y) = (x, game.Main.Player.Y);
+        game.Wait(0.6);
+        Assert.Equal(x + pushed, boss.X, 0.001f);
+    }
+
     [Fact]
     public void FivePhantomsStandApartAndOnlyTheFifthPays()
     {

@@ -7,6 +7,9 @@ namespace Whirlway.Game.Tests.Bosses;
 
 public class MiddleBossTests
 {
+    /// <summary>A whole pass of the whale's blowing clip, which blows one bubble.</summary>
+    private const double PassSeconds = 1.6;
+
     [Theory]
     [InlineData(18, 5)]
     [InlineData(19, 9)]
@@ -241,6 +244,29 @@ public class MiddleBossTests
         fight.Bodies[^1].Fell();
         Assert.Equal((1, true), (game.Data.bossCount, fight.IsWon));
         Assert.Equal([true, false, false, true], fight.Bodies.Select(car => car.isDie));
+    }
+
+    /// <summary>
+    /// Nothing moves the whale, but its stuns take hold: the plain one at once, the late one 0.2 s after the hit, and its bubbles
+    /// come on through either.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, false, false)]
+    [InlineData(11, 0, true, true)]
+    [InlineData(61, 0, false, false)]
+    [InlineData(61, 0.22, true, true)]
+    [InlineData(70, 0.22 + 0.6, true, false)]
+    public void TheWhaleStandsWhereItIsAndItsStunsTakeHold(int code, double after, bool shown, bool stunned)
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (code, 1_000);
+        var whale = game.Meet(22);
+        var (x, log) = (whale.X, new TraceLog(game));
+        whale.Strike();
+        game.Wait(after);
+        Assert.Equal((x, shown, stunned), (whale.X, game.Main.Effects.Texts.Contains("stun"), whale.stun));
+        game.Wait(PassSeconds);
+        Assert.NotEmpty(log.Lines("bubble spawn"));
     }
 
     /// <summary>A knock-back and a stun miss the train, but the stun that comes late misses only when it is due.</summary>

@@ -33,4 +33,21 @@ public class StunTests
 
         Assert.Equal(frozen, looks.Count == 1);
     }
+
+    /// <summary>Some bosses are stunned as any other, but walk and keep their figure moving all the same.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(35)]
+    public void AStunThatHoldsNothingIsStillAStun(int slot)
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (StunCode, 1_000);
+        var boss = game.Meet(slot);
+        game.Wait(0.2);
+        boss.Strike();
+        var x = boss.X;
+        game.Wait(0.3);
+        Assert.Equal((true, false, boss.Row.Speed > 0), (boss.stun, boss.Figure.stun, boss.X < x));
+    }
 }

@@ -105,6 +105,7 @@ internal static class LateBosses
         new(43, 2_500_000_000_000_000_000, 2_500_000_000_000, 0)
         {
             Rules = BossRow.TextsAt(0.92f) with { KnockBack = Reaction.Nothing, Poison = Reaction.Nothing, Flashes = false },
+            PushBack = 0,
             Size = new Vector2(0.5f, 2),
             Scripts = () => [new TimberRain()],
         },
@@ -221,7 +222,7 @@ internal static class LateBosses
     private static BossRow Kraken() => new(35, 300_000_000_000_000, 4_000_000_000, 0)
     {
         Tag = Tag.None,
-        Rules = BossRow.TextsAt(0.82f) with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly, Flashes = false },
+        Rules = BossRow.TextsAt(0.82f) with { KnockBack = Reaction.Nothing, Flashes = false },
         StunFreezesFigure = false,
         Scripts = () =>
         {

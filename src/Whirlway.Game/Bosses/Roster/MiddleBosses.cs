@@ -33,10 +33,12 @@ internal static class MiddleBosses
         // throw.
         new(20, 2_500_000_000_000, 400_000_000, 0) { Rules = Rooted, StunFreezesFigure = false, Scripts = () => [new WitchBolts()] },
         TreePeople(),
-        // Scene choice: its blowing clip loops from the start, a pass every 1.6 s, and blows its bubble 1 s into each pass.
+        // Scene choice: its blowing clip loops from the start, a pass every 1.6 s, and blows its bubble 1 s into each pass; a stun
+        // holds neither the clip nor the bubbles.
         new(22, 100_000_000_000_000, 2_000_000_000, 0)
         {
-            Rules = Rooted with { Stun = Reaction.TextOnly, Ninja = NinjaFactor.BeforeBonuses },
+            Rules = Rooted with { Ninja = NinjaFactor.BeforeBonuses },
+            StunFreezesFigure = false,
             Scripts = () => [new Bubbling()],
         },
         // Scene choice: she rears over her last steps before a touch; she kneels for 1.6 s between her lives and rises in her
@@ -87,7 +89,8 @@ internal static class MiddleBosses
         // Scene choice: it walks 1.6 s, crouches 0.45 s and leaps for 1.1 s, up and down through its four heights.
         new(30, 200_000_000_000, 30_000_000, 1)
         {
-            Rules = BossRow.UsualRules with { Stun = Reaction.TextOnly },
+            StunFreezesFigure = false,
+            StunHoldsWalk = false,
             PushBack = 1,
             Scripts = () => [new Leaping()],
         },
@@ -96,7 +99,9 @@ internal static class MiddleBosses
         new(31, 500_000_000_000, 50_000_000, 0.3f)
         {
             StartX = SlowWalkerX,
-            Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing, Stun = Reaction.TextOnly },
+            Rules = BossRow.UsualRules with { KnockBack = Reaction.Nothing },
+            StunFreezesFigure = false,
+            StunHoldsWalk = false,
             Scripts = () => [new ScarabRoll()],
         },
         // Scene choice: it leaves its harmless bubble of wind as each whirl begins.

@@ -26,13 +26,16 @@ public sealed class SpiderNest : BossScript
     private Sprite spider = null!;
     private int attackTime;
 
+    /// <summary>What the hit gauge shows: the count as it stood at the last hit or tick of the clock, and nothing as it comes in.</summary>
+    private int shownCount;
+
     public override AfterFall AfterFall => AfterFall.RunsOn;
 
     public override void OnEnter()
     {
         gauge.attackCount = 1;
         animator = Animate(WindUp(Trigger, strikeAt: 0.4f, seconds: 0.8f, Attack));
-        AddToHud(gauge.View(Boss.Row.Portrait));
+        AddToHud(new BossGauge(Boss.Row.Portrait, () => shownCount, () => gauge.maxAttackCount));
         AddToHud(new BossGauge(Spider, () => attackTime, () => MaxAttackTime, () => Scene.Player.spiderCount, line: 1));
         spider = Fight.Add(new Sprite(Spider) { Order = Combat.DrawOrder.Weapons, Active = false });
         this.Every(1, AttackTimeTick);
@@ -44,6 +47,8 @@ public sealed class SpiderNest : BossScript
         {
             attackTime = 0;
         }
+
+        shownCount = gauge.attackCount;
     }
 
     private void AttackTimeTick()
@@ -53,6 +58,8 @@ public sealed class SpiderNest : BossScript
             animator.SetTrigger(Trigger);
             (attackTime, gauge.attackCount) = (0, 0);
         }
+
+        shownCount = gauge.attackCount;
     }
 
     private void Attack()
