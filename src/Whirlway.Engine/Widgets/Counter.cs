@@ -6,7 +6,7 @@ public sealed class Counter : Frame
     private const float SmallestSize = 24;
     private const float LargestSize = 34;
 
-    /// <summary>An amount too long for the room at the smallest readable size drops its last groups of three for a mark.</summary>
+    /// <summary>The amount shows all of its figures; a long one shrinks to its room.</summary>
     public Counter(Box box, string icon, Func<long> amount)
         : base(box, Skin.Pill)
     {
@@ -14,8 +14,7 @@ public sealed class Counter : Frame
         Icon = Add(new Image(room.CutLeft(box.Height, 2).Inset(-2), icon));
         room.CutRight(box.Height * 0.3f);
         var style = new TextStyle(Math.Clamp(box.Height * 0.55f, SmallestSize, LargestSize), Rgba.White, Align.Right);
-        var width = room.Width;
-        Amount = Add(new Label(room, style).Showing(amount, figure => figure.Within(Figures.Grouped, SmallestSize, width)));
+        Amount = Add(new Label(room, style).Showing(amount, figure => figure.Grouped()));
     }
 
     public Image Icon { get; }

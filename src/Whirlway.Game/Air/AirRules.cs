@@ -22,7 +22,7 @@ public static class AirRules
         FailBanner = "Fail",
         BannerSeconds = 0.5f,
         EscapeClosesPopups = false,
-        Counters = [Currency.Feather],
+        Counters = [Currency.Feather, Currency.Diamond, Currency.DragonBall],
         Skills = SkillRules.Air,
         Bear = BearRules.SideMode with { BlockBonus = BearRules.FlatAuroraBonus },
     };

@@ -121,15 +121,14 @@ public sealed class FbMng : Node
     }
 
     /// <summary>
-    /// Sends the rows of <see cref="OneKeyTable"/> at once, a key without a row nothing. On their own, a few values would join a
-    /// copy of another moment, so they travel in one update with the rest of the state as it is now; the database stores only the
-    /// values that changed. If the update is lost, the next whole upload makes up for it.
+    /// Sends the values of the keys' rows of <see cref="OneKeyTable"/> at once, in one update, and nothing else; a key without a
+    /// row sends nothing. If the update is lost, the next whole upload makes up for it.
     /// </summary>
     public void GameDataUpdate(params string[] keys)
     {
-        if (NodeToWrite is { } node && keys.SelectMany(OneKeyTable.Row).Any())
+        if (NodeToWrite is { } node && CloudNode.Encode(data, keys.SelectMany(OneKeyTable.Row)) is { Count: > 0 } leaves)
         {
-            uploads.SendAtOnce(node);
+            client.Update(node, leaves, outcome => NewerCopy |= outcome == CloudOutcome.NewerVersion);
         }
     }
 

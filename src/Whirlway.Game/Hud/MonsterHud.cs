@@ -27,8 +27,8 @@ public sealed class MonsterHud : Widget
         bar = Add(new Bar(room.CutBottom(46), Palette.Red) { Fill = 0 });
         bar.Caption.Showing(() => hitPoints, Describe);
 
-        // Name and attack share a line. Late attacks run to twenty figures, so past its share the attack drops its last
-        // thousands for a mark; the name takes what the attack leaves, and shrinks rather than run under it.
+        // Name and attack share a line. Late attacks run to twenty figures, which shrink to the attack's share; the name takes
+        // what the attack leaves, and shrinks rather than run under it.
         var line = room;
         var attackLine = room.CutRight(room.Width * AttackShare, Gap);
         Add(new Image(attackLine.CutRight(IconWidth, Gap), "icons/sword"));
@@ -40,7 +40,7 @@ public sealed class MonsterHud : Widget
         this.ShowWhen(() => nameTerm is not null);
 
         string Name() => nameTerm is null ? string.Empty : text[nameTerm] + nameSuffix;
-        string AttackText() => attackText ?? attack.Within(Figures.Grouped, LineSize, attackLine.Width);
+        string AttackText() => attackText ?? attack.Grouped();
     }
 
     public void Show(string picture, string term, string suffix = "") => (portrait.Picture, nameTerm, nameSuffix) = (picture, term, suffix);

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Numerics;
 
 namespace Whirlway.Game.State;
 
@@ -6,14 +6,16 @@ namespace Whirlway.Game.State;
 public static class DragonRecordText
 {
     /// <summary>
-    /// A run adds its hits up in 128 bits, so no record is longer than the largest of those numbers. A longer text is refused
-    /// before anything reads it as a number, which for millions of digits would hold the start up for most of a minute.
+    /// Far past any run's total, which adds its hits up in 128 bits (39 figures), yet short enough to read at once. A longer
+    /// text is refused before anything reads it as a number, which for millions of figures would hold the start up for most
+    /// of a minute.
     /// </summary>
-    public static readonly int MaxDigits = Int128.MaxValue.ToString(CultureInfo.InvariantCulture).Length;
+    public const int MaxDigits = 64;
 
-    /// <summary>Whether the game could have written the text: a run's total as plain digits.</summary>
+    /// <summary>Whether the text is a record as the game writes one: plain figures, no sign, no leading zero.</summary>
     public static bool IsLegal(string text) =>
-        text.Length <= MaxDigits
-        && Int128.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var record)
-        && record.ToString(CultureInfo.InvariantCulture) == text;
+        text.Length is > 0 and <= MaxDigits && text.All(char.IsAsciiDigit) && (text.Length == 1 || text[0] != '0');
+
+    /// <summary>The record as a number, for a legal text.</summary>
+    public static BigInteger Value(string text) => BigInteger.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -61,7 +61,8 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
 
     private void CarryOverDragonRecord()
     {
-        if (Int128.Parse(data.dragonBestDamageString, CultureInfo.InvariantCulture) < data.dragonBestDamageNew)
+        var record = data.dragonBestDamageString;
+        if (!DragonRecordText.IsLegal(record) || DragonRecordText.Value(record) < data.dragonBestDamageNew)
         {
             data.dragonBestDamageString = data.dragonBestDamageNew.ToString(CultureInfo.InvariantCulture);
             store.SetString(nameof(data.dragonBestDamageString), data.dragonBestDamageString);

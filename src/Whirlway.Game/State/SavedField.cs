@@ -74,7 +74,7 @@ internal sealed class SavedField<T> : SavedField
 
     public override bool TrySetText(DataManager data, string text)
     {
-        if (!T.TryParse(text, CultureInfo.InvariantCulture, out var value))
+        if (!T.TryParse(text, CultureInfo.InvariantCulture, out var value) || type.Legal?.Invoke(value) == false)
         {
             return false;
         }

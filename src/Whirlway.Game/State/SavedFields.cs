@@ -34,6 +34,9 @@ public static class SavedFields
         (value, _) => value,
         Whole: null);
 
+    // Nothing may set a Dragon record that the game could not load again.
+    private static readonly SavedType<string> DragonRecord = Text with { Legal = DragonRecordText.IsLegal };
+
     private static readonly SavedField[] Table = Build();
 
     // Throws if two fields claim one key.
@@ -81,6 +84,7 @@ public static class SavedFields
                     bool or bool[] or Numbered<bool> => RowsOf(member, Flag, range, fresh),
                     int or int[] or Numbered<int> => RowsOf(member, Int32, range, fresh),
                     long => RowsOf(member, Int64, range, fresh),
+                    string when member.Name == nameof(DataManager.dragonBestDamageString) => RowsOf(member, DragonRecord, range, fresh),
                     string => RowsOf(member, Text, range, fresh),
                     _ => throw new NotSupportedException($"The store has no type for the field {member.Name}."),
                 });

@@ -67,16 +67,17 @@ public class TypesetterTests
     [InlineData(440, 62)]
     [InlineData(299, 62)]
     [InlineData(204, 40)]
-    public void ACounterShowsAnyBalanceAtAReadableSize(float width, float height)
+    public void ACounterShowsEveryFigureOfAnyBalanceAndAMillionAtAReadableSize(float width, float height)
     {
         var (loop, typesetter) = (new Loop(), new Typesetter("en"));
-        foreach (var amount in (long[])[long.MaxValue, 9_000_000_000_000_000_000, 1_999_999_999_999, 1_234])
+        foreach (var amount in (long[])[long.MaxValue, 9_000_000_000_000_000_000, 1_999_999_999_999, 1_234_567, 1_234])
         {
             var counter = loop.Scene.Ui.Add(new Counter(new Box(0, 0, width, height), "icons/gold", () => amount));
             loop.Tick();
             var shown = counter.Amount.Text;
-            Assert.InRange(typesetter.FittedSize(shown, counter.Amount.Style, counter.Amount.Size), Typesetter.SmallestReadable, float.MaxValue);
-            Assert.StartsWith(shown.TrimEnd('K', 'M', 'B', 'T', 'Q', 'a', 'i'), amount.Grouped());
+            var size = typesetter.FittedSize(shown, counter.Amount.Style, counter.Amount.Size);
+            Assert.Equal(amount.Grouped(), shown);
+            Assert.InRange(size, amount < 10_000_000 ? Typesetter.SmallestReadable : 1, counter.Amount.Style.Size);
             counter.Active = false;
         }
     }

@@ -218,6 +218,24 @@ public class AirBattleTests
                 .Select(spark => (spark.Particle, spark.WorldPosition))];
     }
 
+    [Theory]
+    [InlineData(false, 0, "18/25")]
+    [InlineData(true, 5, "18/28")]
+    public void TheHudShowsSixPursesTheAttackAndTheBoard(bool capacityAurora, int auroraLevel, string board)
+    {
+        var (game, _) = Enter(1, data =>
+        {
+            (data.ruby, data.gold, data.feather, data.diamond, data.emerald, data.dragonBall) = (1, 22, 333, 4_444, 55_555, 2_500_000_000_000);
+            (data.boomerangCount, data.boomerangMaxLevel, data.buyAurora[23], data.auroraLevel[22]) = (18, 20, capacityAurora, auroraLevel);
+        });
+        var stats = game.Game.Stats;
+
+        Assert.Equal(25, stats.boomerangMax[20]);
+        Assert.Superset(
+            new HashSet<string> { "1", "22", "333", "4,444", "55,555", "2,500,000,000,000", board, $"{stats.damage[0]:N0} (+{stats.currentDamagePercent:N0}%)" },
+            game.Labels().ToHashSet());
+    }
+
     internal static (TestGame Game, AirStageManager Scene) Enter(int boss, Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(

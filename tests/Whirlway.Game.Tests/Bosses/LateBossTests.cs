@@ -53,7 +53,7 @@ public class LateBossTests
             fight.Bodies[ghost].hp -= ghost + 1;
             fight.Bodies[ghost].Strike();
             game.Wait(0.25);
-            Assert.Equal([$"boss-portraits/{portrait}", "Five Phantoms", "30,000M"], game.HudShows());
+            Assert.Equal([$"boss-portraits/{portrait}", "Five Phantoms", "30,000,000,000"], game.HudShows());
             Assert.StartsWith($"{fight.Bodies[ghost].hp.ToString("N0", CultureInfo.InvariantCulture)} [", game.HudBar(), StringComparison.Ordinal);
         }
     }
@@ -363,7 +363,7 @@ public class LateBossTests
         }
 
         Assert.Superset(new HashSet<string> { "X 2", "0 / 90" }, game.Labels().ToHashSet());
-        Assert.Equal(["boss-portraits/48", "Lord of the Mist", "30,000B"], hud);
+        Assert.Equal(["boss-portraits/48", "Lord of the Mist", "30,000,000,000,000"], hud);
         Assert.Equal(hud, game.HudShows());
         Assert.Equal(3, fog.Fight.Subtree().OfType<Sprite>().Count(sprite => sprite.Picture?.StartsWith("boss-shots/fog-") == true));
         second.Fell();

@@ -21,7 +21,7 @@ public class CloudNodeTests
 
         played.gold = long.MaxValue;
         played.boomerangTrash[49] = true;
-        played.dragonBestDamageString = Int128.MaxValue.ToString(CultureInfo.InvariantCulture);
+        played.dragonBestDamageString = new string('9', DragonRecordText.MaxDigits);
         var sent = Leaves(played);
         var loaded = new DataManager();
 
@@ -56,17 +56,16 @@ public class CloudNodeTests
     [InlineData("artifact", "0,-1")]
     [InlineData("current_costume/currentCap", "93")]
     [InlineData("rank/dragonBestDamageString", "lots")]
-    [InlineData("rank/dragonBestDamageString", "1000000000000000000000000000000000000000")]
-    [InlineData("rank/dragonBestDamageString", "170141183460469231731687303715884105728")]
     [InlineData("rank/dragonBestDamageString", "0012")]
+    [InlineData("rank/dragonBestDamageString", "-12")]
+    [InlineData("rank/dragonBestDamageString", "10000000000000000000000000000000000000000000000000000000000000000")]
+    [InlineData("costume_cap/buyCap28", "2147483648")]
+    [InlineData("stage", "+ 5")]
+    [InlineData("stage", "5 5")]
+    [InlineData("ore", "1,2,")]
+    [InlineData("money/gold", " -1 ")]
     [InlineData("etc/dailyCount", "-7")]
     [InlineData("rank/killCount", "-1")]
-    [InlineData("costume_cap/buyCap28", "2")]
-    [InlineData("etc/adsCheck", "1,2")]
-    [InlineData("stage", "+5")]
-    [InlineData("stage", " 5")]
-    [InlineData("stage", "05")]
-    [InlineData("ore", "1, 2")]
     public void ANodeWithOneBadValueChangesNothing(string path, string? text)
     {
         var data = new DataManager();
@@ -112,6 +111,14 @@ public class CloudNodeTests
     [InlineData("costume_cap/buyCap28", "0", "costume_cap/buyCap28", "0")]
     [InlineData("etc/adsCheck", "1,1", "etc/adsCheck", "1,1,0,0,0,0")]
     [InlineData("current_costume/currentPet", "-1", "current_costume/currentPet", "-1")]
+    [InlineData("stage", " +7 ", "stage", "7")]
+    [InlineData("stage", "\t05\n", "stage", "5")]
+    [InlineData("costume_cap/buyCap28", "2", "costume_cap/buyCap28", "0")]
+    [InlineData("costume_cap/buyCap28", " -1", "costume_cap/buyCap28", "0")]
+    [InlineData("costume_cap/buyCap28", "+1 ", "costume_cap/buyCap28", "1")]
+    [InlineData("etc/adsCheck", "1, 2,-1 , 1", "etc/adsCheck", "1,0,0,1,0,0")]
+    [InlineData("ore", " 6,+2", "ore", "6,2,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0")]
+    [InlineData("rank/dragonBestDamageString", "1000000000000000000000000000000000000000", "rank/dragonBestDamageString", "1000000000000000000000000000000000000000")]
     public void OlderAndOddNodesStillLoad(string path, string? text, string checkedPath, string expected)
     {
         var data = new DataManager { freeRubyTime = 7, currentPet = 3 };
@@ -134,6 +141,21 @@ public class CloudNodeTests
         var node = With(With(Leaves(new DataManager { gold = 5 }), UploadMark.First, first), UploadMark.Second, second);
 
         Assert.Equal((loads, loads ? 5 : 0), (Load(node, data), data.gold));
+    }
+
+    [Theory]
+    [InlineData("12", true)]
+    [InlineData("0", true)]
+    [InlineData("012", false)]
+    [InlineData("lots", false)]
+    [InlineData("", false)]
+    public void NothingSetsADragonRecordThatWouldNotLoadAgain(string text, bool taken)
+    {
+        var data = new DataManager();
+
+        Assert.Equal(taken, SavedFields.Find("dragonBestDamageString")!.TrySetText(data, text));
+        Assert.Equal(taken ? text : "0", data.dragonBestDamageString);
+        Assert.False(SavedFields.Find("dragonBestDamageString")!.TrySetText(data, new string('9', DragonRecordText.MaxDigits + 1)));
     }
 
     [Fact]

@@ -91,10 +91,31 @@ public class FbMngTests
         first.Cloud.AllDataServerSave();
         Assert.Equal(uploaded, ReadByAnotherDevice());
 
-        // One key sent at once still sends one moment.
-        first.Data.tutorial = 6;
-        first.Cloud.GameDataUpdate("tutorial");
-        Assert.Equal(Whole(first.Data), ReadByAnotherDevice());
+    }
+
+    [Theory]
+    [InlineData(new[] { "tutorial" }, new[] { "etc/tutorial" })]
+    [InlineData(new[] { "noAds", "daily" }, new[] { "money/ruby", "etc/noAds", "money/emerald", "etc/dailyCount", "etc/dailyTime" })]
+    [InlineData(new[] { "costume2" }, new[] { "money/emerald", "money/ruby", "etc/costume2", "costume_cap/buyCap8", "costume_clothes/buyClothes8", "costume_pet/buyPet2", "costume_shoes/buyShoes7" })]
+    [InlineData(new[] { "gift18", "Ruby" }, new string[0])]
+    public void AOneKeyUpdateWritesItsRowsPathsAndNothingElse(string[] keys, string[] paths)
+    {
+        first.Connect();
+        first.Run(1);
+        var saveTime = first.Data.cloudSaveTime;
+        var before = database.Leaves.ToDictionary();
+        (first.Data.tutorial, first.Data.ruby, first.Data.emerald, first.Data.noAds, first.Data.dailyCount) = (3, 9, 8, true, 2);
+        first.Data.costume[2] = first.Data.buyCap[8] = true;
+        first.Data.damageLevel = 7;
+
+        first.Cloud.GameDataUpdate(keys);
+        first.Run(1);
+
+        var changed = database.Leaves.Where(leaf => before.GetValueOrDefault(leaf.Key) != leaf.Value).Select(leaf => leaf.Key);
+        var sent = paths.Select(path => "users/ann/" + path).Where(path => before[path] != database.Leaves[path]);
+        Assert.Equal(sent.Order(), changed.Order());
+        Assert.Equal(saveTime, first.Data.cloudSaveTime);
+        Assert.Equal(Whole(first.Data).Where(leaf => paths.Contains(leaf.Key)), ReadByAnotherDevice().Where(leaf => paths.Contains(leaf.Key)));
     }
 
     [Fact]

@@ -17,4 +17,21 @@ public sealed class MyInfoTests
 
         void AssertShows(params string[] lines) => Assert.All(lines, line => Assert.Contains("▶ " + line, game.Labels()));
     }
+
+    [Theory]
+    [InlineData(0, "1")]
+    [InlineData(-1, "-1")]
+    public void TheBestBoomerangBeforeAnyIsNamedAndDrawnAsTheFirst(long best, string shown)
+    {
+        var game = TestGame.Start(data => data.boomerangBestLevel = best);
+        game.Press("MyInfoUISetActive");
+        game.Wait(0.5);
+        Assert.Contains($"▶ Best boomerang : {shown}. Basic", game.Labels());
+        Assert.Contains(Pictures.Boomerangs[0], game.Showing<Image>().Select(image => image.Picture));
+
+        // The picture is bound, so a level that changes while the sheet is open is drawn as it stands.
+        game.Data.boomerangBestLevel = -best - 1;
+        game.Wait(0.5);
+        Assert.Contains(Pictures.Boomerangs[0], game.Showing<Image>().Select(image => image.Picture));
+    }
 }

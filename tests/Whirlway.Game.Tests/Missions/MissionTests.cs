@@ -222,13 +222,15 @@ public sealed class MissionTests
         Assert.Equal(name, MissionText.Name(game.Main.Missions.Pages[page - 1].Rows[row - 1], game.Game.Text));
     }
 
-    [Fact]
-    public void AHintIsAPathOfMenusDownToTheTask()
+    [Theory]
+    [InlineData(378, "Car Battle\nㄴ Car Battle 37 Clear")]
+    [InlineData(63, "Battles\nㄴ Special ability\nㄴ ")]
+    [InlineData(126, "Battles\nㄴ Special ability\nㄴ ")]
+    public void AHintIsAPathOfMenusDownToTheTask(int mission, string start)
     {
         var game = TestGame.Start();
-        var text = game.Game.Text;
-        var hint = MissionText.Hint(MissionTable.All[377], text);
-        Assert.Equal($"{text["CarBattle"]}\nㄴ {text["CarBattle"]} 37 Clear", hint);
+
+        Assert.StartsWith(start, MissionText.Hint(MissionTable.All[mission - 1], game.Game.Text), StringComparison.Ordinal);
     }
 
     [Fact]

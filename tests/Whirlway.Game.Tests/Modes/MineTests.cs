@@ -76,6 +76,18 @@ public class MineTests
         Assert.Equal(scene.Text["MoveAdsActive"], scene.Notice.Text);
     }
 
+    [Fact]
+    public void APlayerWhoNeedsNoVideosHasTheBoostForGood()
+    {
+        var (game, scene) = Enter(data => (data.noAds, data.adsMoveDoubleTime) = (true, 0));
+        Assert.EndsWith("∞", game.Caption("MoveDoubleUISetActive"));
+
+        game.Press("MoveDoubleUISetActive");
+        game.Wait(0.4);
+        Assert.Equal(scene.Text["MoveAdsActive"], scene.Notice.Text);
+        Assert.False(game.CanPress("ShowRewardedMoveDoubleAd"));
+    }
+
     [Theory]
     [InlineData(false, 500)]
     [InlineData(true, 600)]

@@ -88,9 +88,11 @@ public sealed class WardrobeTests
         game.Press("BuyAurora", "AuroraEnh");
         Assert.Equal((0, gold + 60), (game.Data.timePiece, game.Game.Stats.currentGoldPercent));
 
-        game.Press("CostumeUIChange:7", "WaterPetEnh", "WaterPetEnh");
+        game.Press("CostumeUIChange:7", "WaterPetEnh");
+        Assert.False(game.Main.Wardrobe.Enhance(CostumeKind.WaterPet));
         Assert.Equal((10, 100_000), (game.Data.waterPetLevel[0], game.Data.pearl));
         Assert.Contains("Max", game.Caption("WaterPetEnh"));
+        Assert.False(game.CanPress("WaterPetEnh"));
     }
 
     [Fact]

@@ -8,6 +8,8 @@ public abstract class CloudValue(string name)
 {
     private static readonly ILookup<string, SavedField> ByField = SavedFields.All.ToLookup(saved => saved.Member.Name);
 
+    private static readonly LegalRange FlagBounds = new(int.MinValue, int.MaxValue);
+
     public string Name => name;
 
     /// <summary>The values of a field of <see cref="DataManager"/>: one, or one for each member of a numbered family.</summary>
@@ -24,16 +26,16 @@ public abstract class CloudValue(string name)
     public abstract Action<DataManager>? Decode(string text);
 
     /// <summary>
-    /// A number as the game writes it: in its field's bounds, as plain decimal digits, a minus its only sign, without spaces or
-    /// leading zeros. A text longer than any such number is refused before it is read.
+    /// A whole number in decimal, with a sign and white space about it if it likes (" +7 " is 7), within the bounds that the
+    /// game can play with; else null.
     /// </summary>
     private static long? Number(string text, LegalRange bounds) =>
-        text.Length <= bounds.LongestText
-        && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
-        && number.Plain() == text
-        && bounds.Clamp(number) == number
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && bounds.Clamp(number) == number
             ? number
             : null;
+
+    /// <summary>A flag is read as a 32-bit number: exactly 1 is true, any other number false.</summary>
+    private static bool? Flag(string text) => Number(text, FlagBounds) is { } number ? number == 1 : null;
 
     private sealed class SingleValue(SavedField field) : CloudValue(field.Key)
     {
@@ -48,12 +50,8 @@ public abstract class CloudValue(string name)
             // The only text of the state that travels is the Dragon record.
             var value = field.Bounds is not { } bounds
                 ? (DragonRecordText.IsLegal(text) ? text : null)
-                : Number(text, bounds) switch
-                {
-                    null => null,
-                    { } flag when field.Type == typeof(bool) => (flag == 1).ToString(),
-                    { } number => number.Plain(),
-                };
+                : field.Type == typeof(bool) ? Flag(text)?.ToString()
+                : Number(text, bounds)?.Plain();
             return value is null ? null : data => field.TrySetText(data, value);
         }
     }
@@ -64,9 +62,6 @@ public abstract class CloudValue(string name)
 
         private readonly LegalRange bounds = element.Bounds!;
 
-        /// <summary>No list that the game writes is longer than all of its elements at their longest, with a comma between two.</summary>
-        private int LongestText => (Elements(Fresh).Length * (bounds.LongestText + 1)) - 1;
-
         public override string Encode(DataManager data) => Elements(data) switch
         {
             bool[] flags => string.Join(',', flags.Select(flag => flag ? "1" : "0")),
@@ -76,16 +71,18 @@ public abstract class CloudValue(string name)
         // A list from an older version may be shorter than its array; the rest is zero.
         public override Action<DataManager>? Decode(string text)
         {
-            if (text.Length > LongestText)
+            var length = Elements(Fresh).Length;
+            var parts = text.Split(',', length + 1);
+            if (parts.Length > length)
             {
                 return null;
             }
 
-            var parts = text.Split(',');
-            var numbers = new int[Elements(Fresh).Length];
+            var flags = element.Type == typeof(bool);
+            var numbers = new int[length];
             for (var i = 0; i < parts.Length; i++)
             {
-                if (i == numbers.Length || Number(parts[i], bounds) is not { } number)
+                if (Number(parts[i], flags ? FlagBounds : bounds) is not { } number)
                 {
                     return null;
                 }
@@ -93,7 +90,7 @@ public abstract class CloudValue(string name)
                 numbers[i] = (int)number;
             }
 
-            Array values = element.Type == typeof(bool) ? Array.ConvertAll(numbers, number => number == 1) : numbers;
+            Array values = flags ? Array.ConvertAll(numbers, number => number == 1) : numbers;
             return data => values.CopyTo(Elements(data), 0);
         }
 

@@ -25,13 +25,14 @@ public sealed class MyInfo : PanelPopup
         this.scene = scene;
         var body = Body.Inset(-8);
         var pictures = body.CutTop(290, 12);
-        var stand = Sheet.Add(new Frame(pictures.Column(0, 2, 12), Skin.Tile));
-        stand.Add(new WorldView(new Vector2(300, 262), zoom: 1.25f)).Add(new HeroFigure(() => Outfit.Worn(scene.Data)));
         var data = scene.Data;
-        stand.Add(new Image(new Box(40, 140, 130, 130), () => data.currentPet < 0 ? null : Pictures.Pets[data.currentPet]));
+        var outfit = new SheetOutfit(data);
+        var stand = Sheet.Add(new Frame(pictures.Column(0, 2, 12), Skin.Tile));
+        stand.Add(new WorldView(new Vector2(300, 262), zoom: 1.25f)).Add(new HeroFigure(outfit.Worn));
+        stand.Add(new Image(new Box(40, 140, 130, 130), outfit.Pet));
         var shelf = Sheet.Add(new Frame(pictures.Column(1, 2, 12), Skin.Tile));
         shelf.Add(new Image(shelf.Area.Inset(10), "effects/rays") { Tint = Palette.Gold, Alpha = 0.7f });
-        shelf.Add(new Image(shelf.Area.Inset(50), () => Pictures.Boomerangs[(int)data.boomerangBestLevel]));
+        shelf.Add(new Image(shelf.Area.Inset(50), () => Pictures.Boomerangs[InfoSheet.ShownBoomerang(data)]));
         AddColumn(body.Column(0, 2, 12), InfoSheet.Strengths(scene.Data, scene.Stats, scene.Text));
         AddColumn(body.Column(1, 2, 12), InfoSheet.Records(scene.Data, scene.Text));
     }

@@ -9,7 +9,6 @@ internal sealed class MissionRowView : Widget
 
     private const float SideWidth = 220;
     private const float PointerSize = 72;
-    private const float SmallestAmountSize = 24;
     private const float ClearedAlpha = 0.85f;
     private const string OreKindIcon = "icons/pickaxe";
 
@@ -19,7 +18,7 @@ internal sealed class MissionRowView : Widget
         var (data, text, row) = (scene.Data, scene.Text, page.Rows[index]);
         var frame = Add(new ListRow(Area, RewardIcon(row.Reward), SideWidth));
         var amount = frame.Tile.Area.CutBottom(34);
-        frame.Tile.Add(new Label(amount, TextStyle.Light.Sized(26), () => RewardAmount(row.Reward, text, amount.Width)));
+        frame.Tile.Add(new Label(amount, TextStyle.Light.Sized(26), () => RewardAmount(row.Reward, text)));
         var lines = frame.Lines;
         // Beside the pointer the name is narrower, so that the pointer never hides the end of a long one.
         var name = lines.CutTop(52, 4);
@@ -61,7 +60,7 @@ internal sealed class MissionRowView : Widget
     private static string RewardIcon(Reward reward) =>
         reward.IsGift ? Pictures.Boomerangs[reward.GiftLevel] : reward.Currency?.Icon ?? OreKindIcon;
 
-    /// <summary>A gift's level, or the amount, shortened to thousands, millions and so on where it would be too small to read.</summary>
-    private static string RewardAmount(Reward reward, Localizer text, float width) =>
-        reward.IsGift ? text["Level", (reward.GiftLevel + 1).Plain()] : reward.Amount.Within(Figures.Grouped, SmallestAmountSize, width);
+    /// <summary>A gift's level, or the whole amount.</summary>
+    private static string RewardAmount(Reward reward, Localizer text) =>
+        reward.IsGift ? text["Level", (reward.GiftLevel + 1).Plain()] : reward.Amount.Grouped();
 }

@@ -15,10 +15,12 @@ public sealed class OtherAdsManager : Node
         moveDoubleUI = scene.AddPopup(BuildOffer());
     }
 
-    /// <summary>What is left of the boost; empty while there is none.</summary>
-    public string TimeLeft => IsBoosted ? Figures.MinutesAndSeconds(scene.Data.adsMoveDoubleTime) : string.Empty;
+    /// <summary>What is left of the boost; endless for a player who needs no videos, and empty while there is none.</summary>
+    public string TimeLeft => scene.Data.noAds ? Boost.Endless
+        : IsBoosted ? Figures.MinutesAndSeconds(scene.Data.adsMoveDoubleTime)
+        : string.Empty;
 
-    private bool IsBoosted => scene.Data.adsMoveDoubleTime >= 1;
+    private bool IsBoosted => Boost.Move.IsRunning(scene.Data);
 
     private string? Refusal => IsBoosted ? "MoveAdsActive" : null;
 

@@ -5,9 +5,6 @@ public sealed class FactRow : Widget
 {
     public const float Height = 108;
 
-    /// <summary>The least size a figure may shrink to before it is shortened instead.</summary>
-    private const float SmallestSize = 24;
-
     private static readonly TextStyle FigureStyle = TextStyle.Heading.Sized(42);
     private static readonly TextStyle ColouredStyle = TextStyle.Light.Sized(42).Aligned(Align.Left);
 
@@ -20,9 +17,8 @@ public sealed class FactRow : Widget
             var room = tile.Area.Inset(14, 8);
             tile.Add(new Image(room.CutLeft(72, 12), fact.Icon));
             tile.Add(new Label(room.CutTop(38), TextStyle.Detail.Sized(26), () => text[fact.Term]));
-            var width = room.Width;
             var figure = tile.Add(fact.Amount is { } amount
-                ? new Label(room, FigureStyle).Showing(amount, count => count.Within(Figures.Grouped, SmallestSize, width))
+                ? new Label(room, FigureStyle).Showing(amount, count => count.Grouped())
                 : new Label(room, FigureStyle, fact.Value));
             if (fact.Colour is { } colour)
             {

@@ -1,5 +1,3 @@
-using Whirlway.Game.Board;
-
 namespace Whirlway.Game.Modes.Views;
 
 /// <summary>The panel under a mode's road: its title and keys, a sheet that the mode fills, and a row of buttons.</summary>
@@ -24,7 +22,7 @@ public class ModePanel : Cover
         this.scene = scene;
         Anchor = Anchor.Stretch;
         Add(new Cover(Area with { Height = 8 }, Palette.Ink));
-        AddStrength(new Box(16, -92, 460, 84));
+        Add(new StrengthLines(new Box(16, -92, 460, 84), scene));
         if (scene.Skills is not null)
         {
             Add(scene.BuildSkillBar(new Box(500, -102, 570, 96)));
@@ -84,21 +82,5 @@ public class ModePanel : Cover
         var key = Add(new Image(room.CutLeft(pill.Area.Height), icon));
         Add(new Label(room, TextStyle.Light.Sized(40), keys));
         scene.RunBegan += () => key.Pulse(1.4f);
-    }
-
-    /// <summary>The attack line and the board count, on the road's edge.</summary>
-    private void AddStrength(Box box)
-    {
-        var (data, stats) = (scene.Data, scene.Stats);
-        AddLine(box.Row(0, 2), "icons/sword", Attack);
-        AddLine(box.Row(1, 2), "icons/capacity", () => $"{data.boomerang.Sum().Plain()}/{MergeBoard.Capacity(data, stats).Plain()}");
-
-        string Attack() => $"{stats.damage[data.damageLevel].Grouped()} (+{stats.currentDamagePercent.Grouped()}%)";
-
-        void AddLine(Box line, string icon, Func<string> text)
-        {
-            Add(new Image(line.CutLeft(line.Height, 4), icon));
-            Add(new Label(line, TextStyle.Light.Sized(28).Aligned(Align.Left), text));
-        }
     }
 }

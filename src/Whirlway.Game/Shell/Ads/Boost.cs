@@ -9,6 +9,9 @@ public sealed record Boost(string Stem, Panel Panel, int SideRank, string Icon, 
 {
     public const int Seconds = 900;
 
+    /// <summary>What the countdown reads for a player who needs no videos, whose boosts never end.</summary>
+    public const string Endless = "∞";
+
     public static readonly Boost Gold =
         new("Gold", Panel.GoldDouble, 1, "icons/gold-boost", data => ref data.adsGoldDoubleTime, text => $"{text["Gold Obtained"]} X2");
 

@@ -14,7 +14,7 @@ public sealed class BoostTimer : Node
         (this.scene, this.boost) = (scene, boost);
         var name = scene.Text[$"{boost.Stem}BoostSide"];
         scene.Panels.Register(boost.Panel, _ => new Offer(scene, boost, Watch));
-        scene.Hud.Left.Add(boost.SideRank, boost.Panel.Opener, boost.Icon, () => scene.Data.noAds ? "∞" : countdown ?? name, Toggle)
+        scene.Hud.Left.Add(boost.SideRank, boost.Panel.Opener, boost.Icon, () => scene.Data.noAds ? Boost.Endless : countdown ?? name, Toggle)
             .Bind(button => button.Picture = boost.IsRunning(scene.Data) ? Skin.Gold : Skin.Cream);
     }
 

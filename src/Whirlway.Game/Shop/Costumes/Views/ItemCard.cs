@@ -62,7 +62,9 @@ internal sealed class ItemCard : Frame
 
     private void AddEnhanceButton(Widget card, Box box, Action celebrate)
     {
-        card.Add(new PriceButton($"{rack.Kind}Enh", box, Price, Enhance, () => scene.Text["WardrobeEnhance"]));
+        // At the highest level there is nothing left to buy, nor anything to explain.
+        card.Add(new PriceButton($"{rack.Kind}Enh", box, Price, Enhance, () => scene.Text["WardrobeEnhance"]))
+            .InteractableWhen(() => scene.Wardrobe.EnhancementPrice(rack, Item) is not null);
         card.Add(new LockCover(box).ShowWhen(() => !Owned));
 
         PriceTag Price() =>
