@@ -54,6 +54,7 @@ public sealed class GameScene : PlayScene
         Skills = World.Add(new SkillCtrl(this, SkillRules.Idle));
         Hud.Roadside.Add(new SkillBar(new Box(540, 22, 530, 92), this, Skills, withAutoSwitch: true).ShowWhen(() => !Panels.IsMenuOpen));
         Panels.AddPage(Panel.War, SkillPages.Page, SkillPages.Tab(this));
+        SkillQuestions.Register(this);
         MyInfo.AddTo(this);
 
         // Cloud

@@ -36,6 +36,7 @@ public sealed class GameSession
                 Tell(notice);
             }
         };
+        Saves.Noticed += Tell;
         Cloud.Noticed += code => Scene?.Dialog.ItemBuyFunction(code);
         Cloud.LostReach += term => Tell(new PlayerNotice(term));
         Loop.Input.Clicked += Audio.ButtonSoundPlay;

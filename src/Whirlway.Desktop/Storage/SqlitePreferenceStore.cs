@@ -4,14 +4,21 @@ using static SQLitePCL.raw;
 
 namespace Whirlway.Desktop.Storage;
 
-/// <summary>The saved game on disk. A flush is one transaction, so a crash leaves the previous save or the new one.</summary>
+/// <summary>
+/// The saved game on disk. A flush is one transaction, so a crash leaves the previous save or the new one. A file that another
+/// program deletes, replaces or writes over while the game runs is noticed at the next flush: the game's log never lands on a
+/// file it did not write, the file found is kept aside, and the whole state is written to a new file.
+/// </summary>
 public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 {
     public const string FileName = "preferences.db";
 
-    // With a write-ahead log a commit need not wait for the disk to stay whole. Setting the version proves that the file can be written.
+    // The game holds the file as its own from its first write until it closes, so that a second game is kept off this save even
+    // where another guard could be deleted. With a write-ahead log a commit need not wait for the disk to stay whole. Setting the
+    // version proves that the file can be written, and takes the lock.
     private static readonly string[] Preparation =
     [
+        "PRAGMA locking_mode = EXCLUSIVE",
         "PRAGMA journal_mode = WAL",
         "PRAGMA synchronous = NORMAL",
         "CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID",
@@ -21,19 +28,34 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // The database itself goes last: a log left behind by a crash midway must never meet a new database.
     private static readonly string[] FileSuffixes = ["-wal", "-shm", "-journal", ""];
 
-    private readonly SqliteConnection connection;
+    private static readonly string[] LogSuffixes = ["-wal", "-shm", "-journal"];
 
-    private SqlitePreferenceStore(SqliteConnection connection, Dictionary<string, PreferenceValue> values, PlayerNotice? notice)
+    // How a file set aside is named: for what it was, then a number.
+    private const string Unreadable = "unreadable";
+    private const string Found = "found";
+
+    private readonly string path;
+    private readonly SaveFileWatch watch;
+    private SqliteConnection? connection;
+
+    // What the player will be told once the state is written afresh; kept while that fails, for the flushes that try again.
+    private PlayerNotice? afresh;
+
+    private SqlitePreferenceStore(string path, SqliteConnection connection, Dictionary<string, PreferenceValue> values, PlayerNotice? notice)
         : base(values)
     {
-        this.connection = connection;
+        (this.path, this.connection) = (path, connection);
+        watch = new SaveFileWatch(path);
+        watch.Remember();
         Notice = notice;
     }
 
     /// <summary>What to tell the player when an unreadable saved game had to be set aside; otherwise null.</summary>
     public PlayerNotice? Notice { get; }
 
-    /// <exception cref="StartupException">The file cannot be opened for writing; it is left as it was.</exception>
+    /// <exception cref="StartupException">
+    /// The file cannot be opened for writing, or another game holds it; it is left as it was.
+    /// </exception>
     public static SqlitePreferenceStore Open(DataFolder folder)
     {
         var path = folder.PathOf(FileName);
@@ -41,12 +63,12 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             try
             {
-                return Open(path, IsDamaged(path) ? new PlayerNotice(SaveNotices.SetAside, SetAside(path)) : null);
+                return Open(path, IsDamaged(path) ? new PlayerNotice(SaveNotices.SetAside, SetAside(path, Unreadable)) : null);
             }
             catch (SqliteException error) when (IsDamage(error))
             {
                 // Only where no copy could be checked.
-                return Open(path, new PlayerNotice(SaveNotices.SetAside, SetAside(path)));
+                return Open(path, new PlayerNotice(SaveNotices.SetAside, SetAside(path, Unreadable)));
             }
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
@@ -55,29 +77,92 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        if (connection is { } open && watch.Changed)
+        {
+            Drop(open);
+        }
+
+        connection?.Dispose();
+    }
+
+    protected override bool MustCommit => connection is null || watch.Changed;
 
     protected override void Commit(IReadOnlyDictionary<string, PreferenceValue> changes)
     {
         try
         {
-            using var transaction = connection.BeginTransaction();
-            using var command = Command(connection, "INSERT OR REPLACE INTO preferences (key, value) VALUES ($key, $value)");
-            var keyParameter = command.Parameters.AddWithValue("$key", "");
-            var valueParameter = command.Parameters.AddWithValue("$value", "");
-            foreach (var (key, value) in changes)
+            if (connection is null || watch.Changed)
             {
-                keyParameter.Value = key;
-                valueParameter.Value = value.Text ?? (object)value.Number;
-                command.ExecuteNonQuery();
+                WriteAfresh();
+                return;
             }
 
-            transaction.Commit();
+            Write(connection, changes);
+            watch.Remember();
         }
         catch (SqliteException error)
         {
             throw new SaveFailedException(new PlayerNotice(SaveNotices.Failed, Reason(error)), error);
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFailedException(new PlayerNotice(SaveNotices.Failed, error.Message), error);
+        }
+    }
+
+    private static void Write(SqliteConnection connection, IEnumerable<KeyValuePair<string, PreferenceValue>> changes)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var command = Command(connection, "INSERT OR REPLACE INTO preferences (key, value) VALUES ($key, $value)");
+        var keyParameter = command.Parameters.AddWithValue("$key", "");
+        var valueParameter = command.Parameters.AddWithValue("$value", "");
+        foreach (var (key, value) in changes)
+        {
+            keyParameter.Value = key;
+            valueParameter.Value = value.Text ?? (object)value.Number;
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    /// <summary>
+    /// The file is gone, or is not the one the game wrote: lets go of it without moving the log into it, drops the log, keeps any
+    /// file found aside, and writes every value to a new file. Should this fail, the next flush tries it all again.
+    /// </summary>
+    private void WriteAfresh()
+    {
+        if (connection is { } stale)
+        {
+            connection = null;
+            Drop(stale);
+            afresh = File.Exists(path) ? new PlayerNotice(SaveNotices.Replaced, SetAside(path, Found)) : new PlayerNotice(SaveNotices.Rewritten);
+        }
+
+        SqliteConnection? fresh = null;
+        try
+        {
+            fresh = Connect(path);
+            Write(fresh, AllValues);
+        }
+        catch
+        {
+            // A file half made would be taken for another program's at the next try.
+            fresh?.Dispose();
+            foreach (var suffix in FileSuffixes)
+            {
+                File.Delete(path + suffix);
+            }
+
+            throw;
+        }
+
+        connection = fresh;
+        watch.Remember();
+        Tell(afresh ?? new PlayerNotice(SaveNotices.Rewritten));
+        afresh = null;
     }
 
     /// <summary>
@@ -128,20 +213,50 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             connection.Open();
             var values = ReadAll(connection);
-
-            // One at a time: in a batch, an error after a statement that returns rows goes unreported.
-            foreach (var statement in Preparation)
-            {
-                using var command = Command(connection, statement);
-                command.ExecuteNonQuery();
-            }
-
-            return new SqlitePreferenceStore(connection, values, notice);
+            Prepare(connection);
+            return new SqlitePreferenceStore(path, connection, values, notice);
         }
         catch
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Closes a connection whose file is no longer the game's, keeping its log out of that file, and drops the log.</summary>
+    private void Drop(SqliteConnection stale)
+    {
+        sqlite3_db_config(stale.Handle, SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        stale.Dispose();
+        foreach (var suffix in LogSuffixes)
+        {
+            File.Delete(path + suffix);
+        }
+    }
+
+    private static SqliteConnection Connect(string path)
+    {
+        var connection = new SqliteConnection(Options(path).ConnectionString);
+        try
+        {
+            connection.Open();
+            Prepare(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    // One at a time: in a batch, an error after a statement that returns rows goes unreported.
+    private static void Prepare(SqliteConnection connection)
+    {
+        foreach (var statement in Preparation)
+        {
+            using var command = Command(connection, statement);
+            command.ExecuteNonQuery();
         }
     }
 
@@ -169,9 +284,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         return values;
     }
 
-    private static string SetAside(string path)
+    private static string SetAside(string path, string reason)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unreadable-{number}").First(name => !Path.Exists(name));
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.{reason}-{number}").First(name => !Path.Exists(name));
         foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, aside + suffix);

@@ -14,6 +14,9 @@ public class Button : Widget
 
     private readonly Action? click;
     private Routine repeating;
+    private bool holding;
+    private long heldSince, firstRepeat, repeatEvery;
+    private int repeats;
 
     /// <summary>With no skin the button has no look of its own, only what is put on its <see cref="Face"/>.</summary>
     public Button(string name, Box box, string? skin, Action? click = null)
@@ -95,7 +98,11 @@ public class Button : Widget
     }
 
     /// <summary>Ends the repeats of the present hold, as when the money has run out.</summary>
-    public void StopRepeating() => repeating.Stop();
+    public void StopRepeating()
+    {
+        holding = false;
+        repeating.Stop();
+    }
 
     protected internal override void OnPress(Vector2 point)
     {
@@ -108,7 +115,9 @@ public class Button : Widget
         Pressed?.Invoke();
         if (RepeatEvery is { } interval)
         {
-            repeating = this.Start(Repeat(interval));
+            (holding, repeats, heldSince) = (true, 0, Loop.Routines.Now);
+            (repeatEvery, firstRepeat) = (Loop.Microseconds(interval), Loop.Microseconds(RepeatDelay + interval));
+            repeating = this.Start(Repeat());
         }
     }
 
@@ -120,7 +129,14 @@ public class Button : Widget
         }
 
         IsDown = false;
-        repeating.Stop();
+
+        // A repeat that fell due in this tick still comes before the release that the same tick delivers.
+        if (repeating.Running)
+        {
+            CatchUp();
+        }
+
+        StopRepeating();
         ShowPressed();
         Released?.Invoke();
         if (clicked && CanPress)
@@ -138,24 +154,35 @@ public class Button : Widget
         Face.Tint = IsDown ? PressedShade : Rgba.White;
     }
 
-    private IEnumerator<Wait> Repeat(float interval)
+    /// <summary>
+    /// The repeats are counted from the press, not from the tick that ran the last one, so that a tick longer or shorter than the
+    /// interval makes none of them late or lost.
+    /// </summary>
+    private IEnumerator<Wait> Repeat()
     {
-        if (RepeatDelay > 0)
+        while (CatchUp())
         {
-            yield return RepeatDelay;
+            yield return (heldSince + firstRepeat + (repeats * repeatEvery) - Loop.Routines.StepTime) / 1e6f;
         }
+    }
 
-        while (true)
+    /// <summary>Runs every repeat that is due by now; false once the hold has ended.</summary>
+    private bool CatchUp()
+    {
+        while (holding && heldSince + firstRepeat + (repeats * repeatEvery) <= Loop.Routines.Now)
         {
-            yield return interval;
+            repeats++;
             if (!CanPress)
             {
-                yield break;
+                StopRepeating();
+                break;
             }
 
             click?.Invoke();
             Loop.Views.Request();
         }
+
+        return holding;
     }
 
     private sealed class ButtonFace(Button button) : Widget(button.Area)

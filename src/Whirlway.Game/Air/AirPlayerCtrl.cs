@@ -1,6 +1,7 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Modes;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Air;
 
@@ -67,7 +68,13 @@ public sealed class AirPlayerCtrl : SidePlayer
         switch (hazard.Hurt)
         {
             case AirHurt.Bullet:
-                if (!Bear.Blocks(AirRules.Bullet.Touch(damage), null))
+                var roll = Bear.Blocks(AirRules.Bullet.Touch(damage), null);
+                if (roll == BearRoll.Abandoned)
+                {
+                    break;
+                }
+
+                if (roll == BearRoll.Missed)
                 {
                     HitDamage(damage);
                 }

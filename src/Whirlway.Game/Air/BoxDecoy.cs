@@ -23,5 +23,12 @@ public sealed class BoxDecoy : Actor
 
     public string? Picture { get => picture.Picture; set => picture.Picture = value; }
 
-    protected override void OnContact(Collider other) => scene.Effects.MissCreate(Position + new Vector2(0, 0.2f));
+    /// <summary>Only a weapon is answered: the wall it slides in past and the player flying into it are not.</summary>
+    protected override void OnContact(Collider other)
+    {
+        if (other.Node is IWeapon { Weapon: not null })
+        {
+            scene.Effects.MissCreate(Position + new Vector2(0, 0.2f));
+        }
+    }
 }

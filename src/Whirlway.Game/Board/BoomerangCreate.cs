@@ -9,6 +9,9 @@ public sealed class BoomerangCreate(GameScene scene, MergeBoard board) : Node
     private const int BurningLeap = 4;
     private const int DoubleCraftArtifact = 5;
     private const float FlightSeconds = 0.5f;
+    private const float BurningCheckSeconds = 1;
+
+    private Routine burningPresses;
 
     public event Action<CraftRefusal>? Refused;
 
@@ -72,13 +75,26 @@ public sealed class BoomerangCreate(GameScene scene, MergeBoard board) : Node
     protected override void OnStart()
     {
         this.Start(CooltimeCoroutine());
-        this.Every(RepeatSeconds, () =>
+        this.Every(BurningCheckSeconds, BoomerangBurningCoroutine);
+
+        // Time away ends them, as it ends a hold; the next check starts them again.
+        scene.Resumed += () => burningPresses.Stop();
+    }
+
+    /// <summary>
+    /// Once a second, from the start, burning's presses of the craft button are switched on or off. Once on, they keep their own
+    /// pace until a check finds burning over, so a burning that has just begun waits for the next check.
+    /// </summary>
+    private void BoomerangBurningCoroutine()
+    {
+        if (Data.burningSkillTime > 0)
         {
-            if (Burning)
-            {
-                BoomerangCreateButton();
-            }
-        });
+            burningPresses = burningPresses.Running ? burningPresses : this.Every(RepeatSeconds, BoomerangCreateButton);
+        }
+        else
+        {
+            burningPresses.Stop();
+        }
     }
 
     private void BoomerangCreatePublicFunction()

@@ -120,6 +120,8 @@ public sealed class MergeBoard : Node
         }
 
         this.Every(0.2f, Fit);
+        Tidy.TimeCheck();
+        this.Every(1, Tidy.TimeCheck);
     }
 
     private MergeBoomerangCtrl Lay(int level, Vector2 at)

@@ -21,7 +21,7 @@ public sealed class DefenceFight(GameScene scene, Challenge stage) : IStageFight
     {
         var wave = scene.Stage.Wave;
         wave.Begin(DefenceMonsterZenCoroutine(wave));
-        scene.Stage.MonsterUICreate(wave.Monsters[^1].monsterNum);
+        scene.Stage.MonsterUICreate(wave.count);
         scene.Hud.Monster.ShowAttack(Defence.Attack);
         scene.Hud.Monster.Hit(Defence.HitPoints, Defence.HitPoints);
     }
@@ -42,7 +42,7 @@ public sealed class DefenceFight(GameScene scene, Challenge stage) : IStageFight
         var area = DefenceStageTable.AreaOf(stage.Number);
         for (var i = 0; i < Size; i++)
         {
-            var kind = scene.Dice.Roll(area.FirstKind, area.LastKind);
+            var kind = wave.Draw(area);
             if (i > 0)
             {
                 yield return scene.Dice.Below(2) == 0 ? ShortGap : LongGap;

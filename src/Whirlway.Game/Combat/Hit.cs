@@ -11,17 +11,39 @@ public readonly record struct Hit(WeaponTag Weapon, long Damage, int Ability, in
     private const int NinjaAbility = 61;
     private const int Certain = 1_000;
 
-    public static Hit Of(WeaponTag weapon, DataManager data, StatManager stats)
+    /// <summary>
+    /// The worth of a weapon, or null when a level that it is looked up by lies outside its table: the game state does not
+    /// hold what the hit needs, and the touch comes to nothing.
+    /// </summary>
+    public static Hit? Of(WeaponTag weapon, DataManager data, StatManager stats)
     {
-        var best = stats.boomerangDamage[(int)data.boomerangBestLevel];
+        var damage = stats.boomerangDamage;
+        if (weapon.HasLevel)
+        {
+            var level = weapon.Level;
+            return damage.Has(level) && data.currentAbility.Has(level) && data.currentAbilityPercent.Has(level)
+                ? new Hit(weapon, damage[level], data.currentAbility[level], data.currentAbilityPercent[level])
+                : null;
+        }
+
+        // The skills and the companions strike after the best boomerang reached.
+        if (!damage.Has(data.boomerangBestLevel))
+        {
+            return null;
+        }
+
+        var best = damage[(int)data.boomerangBestLevel];
         return weapon.Kind switch
         {
             WeaponKind.FireBoomerang => new Hit(weapon, best, FireAbility, Certain),
             WeaponKind.Ninja or WeaponKind.Ninja2 => new Hit(weapon, best, NinjaAbility, Certain),
-            WeaponKind.MonkeySpanner or WeaponKind.MonkeySpannerShadow => OfCompanion(weapon, best, MonkeyPercent(data, stats), Attacker.Monkey),
-            WeaponKind.DragongjuFireBall or WeaponKind.DragongjuFireBallShadow =>
-                OfCompanion(weapon, best, DragongjuPercent(data, stats), Attacker.Dragongju),
-            _ => new Hit(weapon, stats.boomerangDamage[weapon.Level], data.currentAbility[weapon.Level], data.currentAbilityPercent[weapon.Level]),
+            WeaponKind.MonkeySpanner or WeaponKind.MonkeySpannerShadow => stats.monkeyPiercingPercent.Has(data.monkeyPiercingPercentLevel)
+                ? OfCompanion(weapon, best, MonkeyPercent(data, stats), Attacker.Monkey)
+                : null,
+            WeaponKind.DragongjuFireBall or WeaponKind.DragongjuFireBallShadow => stats.dragongjuDamagePercent.Has(data.dragongjuDamagePercentLevel)
+                ? OfCompanion(weapon, best, DragongjuPercent(data, stats), Attacker.Dragongju)
+                : null,
+            _ => null,
         };
     }
 

@@ -41,8 +41,17 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     public void HitByTag(WeaponTag weapon, Vector2 at)
     {
-        var hit = Hit.Of(weapon, scene.Data, scene.Stats);
-        if (Accepts(hit, at))
+        if (!weapon.IsKnown)
+        {
+            Trace?.Note(this, $"knows no {weapon.Kind} of level {weapon.Level}");
+        }
+        else if (Hit.Of(weapon, scene.Data, scene.Stats) is not { } hit || !TablesHold(hit))
+        {
+            // A level that no table reaches is a damaged game state: the touch is dropped whole rather than half done.
+            Trace?.Note(this, $"drops {weapon.Kind}: a level lies outside its table");
+            return;
+        }
+        else if (Accepts(hit, at))
         {
             MonsterHit(hit, at);
         }
@@ -80,6 +89,11 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     /// <summary>The gate before a hit. A target that refuses may show its own "miss".</summary>
     protected virtual bool Accepts(in Hit hit, Vector2 at) => !scene.Player.isDie || scene.Player.battle;
+
+    /// <summary>Whether every table that the hit looks up has an entry for the levels it is looked up by.</summary>
+    protected virtual bool TablesHold(in Hit hit) =>
+        scene.Stats.damage.Has(scene.Data.damageLevel)
+        && (!hit.Weapon.IsNinja || rules.Ninja == NinjaFactor.Never || scene.Stats.ninjaSkill.Has(scene.Data.ninjaSkillLevel));
 
     /// <summary>Runs first for every accepted hit.</summary>
     protected virtual void OnStruck(in Hit hit)

@@ -50,10 +50,13 @@ public sealed class ChangeTextCtrl : Widget
 
     public void Create(Currency currency, Widget from) => Create(currency, from.ScreenCentre, FlightSeconds);
 
-    /// <summary>Two icons, and the one fly-in that pays something itself: one more ruby, or two of anything else.</summary>
+    /// <summary>
+    /// Two icons, and the one fly-in that pays something itself, as the first icon lands: one more ruby, or two of anything
+    /// else. That payment is kept by the loop rather than by this scene, so that leaving the scene in the meantime loses nothing.
+    /// </summary>
     public void DoubleCreate(Currency currency, Vector2 from)
     {
-        currency.Add(scene.Data, currency == Currency.Ruby ? 1 : 2);
+        Loop.Root.After(FlightSeconds, () => currency.Add(scene.Data, currency == Currency.Ruby ? 1 : 2));
         Hold(currency, DoubleGap + FlightSeconds);
         Send(currency, scene.Camera.ToInterface(from));
         this.After(DoubleGap, () => Send(currency, scene.Camera.ToInterface(from)));

@@ -6,6 +6,7 @@ namespace Whirlway.Game.Hud;
 public sealed class MonsterHud : Widget
 {
     private const float BarSeconds = 0.3f;
+    private const int Thousandths = 1_000;
     private const float AttackShare = 0.42f;
     private const float LineSize = 28;
     private const float IconWidth = 36, Gap = 4, NameGap = 12;
@@ -55,19 +56,20 @@ public sealed class MonsterHud : Widget
     /// <summary>Reads "500 [50%]". The bar follows the numbers unless it is given a <paramref name="fill"/> of its own.</summary>
     public void Hit(Int128 hp, Int128 fullHp, float? fill = null) => ShowHitPoints(hp, fullHp, fine: false, fill);
 
-    /// <summary>Reads "1,500[75.0%]".</summary>
+    /// <summary>Reads "1,500[75.0%]"; the bar, like the figure, counts whole thousandths.</summary>
     public void BigIntHit(Int128 hp, Int128 fullHp) => ShowHitPoints(hp, fullHp, fine: true, null);
 
     public void Empty() => Hit(0, 1);
 
     private static string Describe((Int128 Now, Int128 Full, bool Fine) hp) => hp.Fine
-        ? string.Create(CultureInfo.InvariantCulture, $"{hp.Now:N0}[{(float)(hp.Now * 1_000 / hp.Full) / 10:N1}%]")
+        ? string.Create(CultureInfo.InvariantCulture, $"{hp.Now:N0}[{(float)(hp.Now * Thousandths / hp.Full) / 10:N1}%]")
         : string.Create(CultureInfo.InvariantCulture, $"{hp.Now:N0} [{(float)hp.Now / (float)hp.Full * 100:N0}%]");
 
     private void ShowHitPoints(Int128 hp, Int128 fullHp, bool fine, float? fill)
     {
         hitPoints = (Int128.Max(hp, 0), Int128.Max(fullHp, 1), fine);
         bar.KillTweens();
-        bar.FillTo(fill ?? (float)hitPoints.Now / (float)hitPoints.Full, BarSeconds);
+        var share = fine ? (float)(hitPoints.Now * Thousandths / hitPoints.Full) / Thousandths : (float)hitPoints.Now / (float)hitPoints.Full;
+        bar.FillTo(fill ?? share, BarSeconds);
     }
 }

@@ -1,3 +1,4 @@
+using Whirlway.Game.Balance;
 using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Player;
@@ -19,24 +20,31 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
 
     private DataManager Data => scene.Data;
 
-    /// <summary>In percent, without the aurora.</summary>
-    public static long BlockChance(DataManager data, StatManager stats) =>
-        ChancePerEvolution * Companion.Bear.Evolution(data) + stats.bearDefencePercent[data.bearDefencePercentLevel];
+    /// <summary>In percent, without the aurora; null at a skill level outside its table.</summary>
+    public static long? BlockChance(DataManager data, StatManager stats) =>
+        stats.bearDefencePercent.TryAt(data.bearDefencePercentLevel, out var percent)
+            ? ChancePerEvolution * Companion.Bear.Evolution(data) + percent
+            : null;
 
     public static long AuroraBonus(DataManager data) => data.buyAurora[BlockAurora] ? data.auroraLevel[BlockAurora - 1] + 5 : 0;
 
-    /// <summary>In percent, on the main stage.</summary>
-    public static long KnockBackChance(DataManager data, StatManager stats) => KnockBackChance(data, stats, BearRules.MainStage);
+    /// <summary>In percent, on the main stage; null at a skill level outside its table.</summary>
+    public static long? KnockBackChance(DataManager data, StatManager stats) => KnockBackChance(data, stats, BearRules.MainStage);
 
     /// <summary>Rolls for the block, and plays it out if it succeeds.</summary>
-    public bool Blocks(Touch touch, Node? enemy)
+    public BearRoll Blocks(Touch touch, Node? enemy)
     {
-        var chance = BlockChance(Data, scene.Stats) + Rules.BlockBonus(Data)
-            - (touch.Contact.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
+        if (BlockChance(Data, scene.Stats) is not { } own)
+        {
+            fighter.Trace?.Note(fighter, $"bear's block level {Data.bearDefencePercentLevel} is outside its table: the touch is dropped");
+            return BearRoll.Abandoned;
+        }
+
+        var chance = own + Rules.BlockBonus(Data) - (touch.Contact.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);
         if (chance < scene.Dice.Roll(0, 100) || !Data.bearCheck)
         {
             fighter.Trace?.Note(fighter, $"bear misses at {chance}%");
-            return false;
+            return BearRoll.Missed;
         }
 
         var counts = touch.Block != BearBlock.Plain;
@@ -54,19 +62,27 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
         scene.Effects.MissCreate(fighter.TextPoint);
         scene.Effects.objCreate(fighter.WorldPosition, Particle.BearParticle);
         scene.Effects.objCreate(fighter.Party.Bear.WorldPosition + new Vector2(0, 0.3f), Particle.BearParticle);
-        if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit
-            && KnockBackChance(Data, scene.Stats, Rules) >= scene.Dice.Roll(0, 100))
+        if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit)
         {
-            // Started on the enemy, so that a delayed one ends if the enemy goes back to its pool meanwhile.
-            enemy?.Start(KnockBackCoroutine(enemy, limit));
+            // A knock-back level outside its table drops the throw back, not the block that has been shown.
+            if (KnockBackChance(Data, scene.Stats, Rules) is not { } throwBack)
+            {
+                fighter.Trace?.Note(fighter, $"bear's knock-back level {Data.bearKnockBackPercentLevel} is outside its table");
+            }
+            else if (throwBack >= scene.Dice.Roll(0, 100))
+            {
+                // Started on the enemy, so that a delayed one ends if the enemy goes back to its pool meanwhile.
+                enemy?.Start(KnockBackCoroutine(enemy, limit));
+            }
         }
 
-        return true;
+        return BearRoll.Blocked;
     }
 
-    private static long KnockBackChance(DataManager data, StatManager stats, BearRules rules) =>
-        ChancePerEvolution * Math.Min(Companion.Bear.Evolution(data), rules.ChanceEvolutions)
-        + stats.bearKnockBackPercent[data.bearKnockBackPercentLevel] + rules.KnockBackBonus(data);
+    private static long? KnockBackChance(DataManager data, StatManager stats, BearRules rules) =>
+        stats.bearKnockBackPercent.TryAt(data.bearKnockBackPercentLevel, out var percent)
+            ? (ChancePerEvolution * Math.Min(Companion.Bear.Evolution(data), rules.ChanceEvolutions)) + percent + rules.KnockBackBonus(data)
+            : null;
 
     private IEnumerator<Wait> KnockBackCoroutine(Node enemy, float limit)
     {

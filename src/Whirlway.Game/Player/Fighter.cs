@@ -150,7 +150,13 @@ public abstract class Fighter : Actor, ITracedState
         var contact = touch.Contact;
         Trace?.Note(this, $"touched by {(enemy is null ? "?" : TraceText.NameOf(enemy) ?? enemy.GetType().Name)} for {touch.Damage}, {contact.Name}: {touch.Block} block");
         Run(contact.BeforeRoll, enemy);
-        var landed = !Bear.Blocks(touch, enemy);
+        var roll = Bear.Blocks(touch, enemy);
+        if (roll == BearRoll.Abandoned)
+        {
+            return false;
+        }
+
+        var landed = roll == BearRoll.Missed;
         if (landed)
         {
             HitDamage(touch.Damage);

@@ -32,9 +32,20 @@ public sealed class LevelUpgrade(SessionScene scene, IntField level, ImmutableAr
             return false;
         }
 
-        if (!currency.TrySpend(scene.Data, prices[Level]))
+        if (!Buy())
         {
             Refuse();
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Buys the next level if it can be paid for, and says nothing when it cannot, as the OK of a question does.</summary>
+    public bool Buy()
+    {
+        if (IsMaxed || IsOpen?.Invoke() == false || !currency.TrySpend(scene.Data, prices[Level]))
+        {
             return false;
         }
 

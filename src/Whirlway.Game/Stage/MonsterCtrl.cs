@@ -45,6 +45,9 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
 
     private Vector2 Centre => Position + new Vector2(0, 0.35f * Scale.Y);
 
+    /// <summary>A fall outside a defence pays after the gold table.</summary>
+    private bool CanPay => defence is not null || scene.Stats.gold.Has(scene.Data.goldLevel);
+
     public void SetUp(int kind, bool big)
     {
         var data = scene.Data;
@@ -76,6 +79,8 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
         }
     }
 
+    protected override bool TablesHold(in Hit hit) => CanPay && base.TablesHold(hit);
+
     protected override bool Accepts(in Hit hit, Vector2 at) => !isDie || base.Accepts(hit, at);
 
     protected override void OnStruck(in Hit hit)
@@ -106,7 +111,7 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
         {
             Push(0.4f, 0.5f);
         }
-        else if (tag == Tag.KnockWall && !isDie)
+        else if (tag == Tag.KnockWall && !isDie && CanPay)
         {
             Die(Killer.Wall);
         }

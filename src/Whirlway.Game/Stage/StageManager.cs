@@ -71,7 +71,7 @@ public sealed class StageManager : Node
         }
 
         Wave.Begin(Wave.MonsterZenCoroutine(AreaBands.Of(Data.stage), tempStage));
-        MonsterUICreate(Wave.Monsters[^1].monsterNum);
+        MonsterUICreate(Wave.count);
         scene.Hud.Monster.ShowAttack(MonsterStrength.Attack(Data.stage));
         var full = MonsterStrength.OfStage(Data.stage, big: false).FullHp;
         var share = MonsterStrength.OpeningShare(Data.stage) * (Data.bearEvolution[2] ? 0.9f : 1);
@@ -131,9 +131,11 @@ public sealed class StageManager : Node
     /// <summary>Plays the present stage again, ending any fight.</summary>
     public void StageOne() => StageChange(Data.stage);
 
-    public void StageFront() => Forward(Step);
+    /// <summary>Moves as far as a clear would, so that from just below the best stage it passes it and raises it.</summary>
+    public void StageFront() => Forward(() => Data.stage + Step);
 
-    public void StageFront2() => Forward(LongStep);
+    /// <summary>The long step stops at the best stage.</summary>
+    public void StageFront2() => Forward(() => Math.Min(Data.stage + LongStep, Data.bestStageCount));
 
     public void StageBack() => MoveTo(Data.stage - 1);
 
@@ -152,19 +154,20 @@ public sealed class StageManager : Node
         StageWave();
     }
 
-    private void Forward(int stages)
+    private void Forward(Func<long> target)
     {
         if (Data.stage >= Data.bestStageCount)
         {
             scene.Notice.NoticeMessageCoroutine(scene.Text["AlreadyBestStage"]);
+            return;
         }
-        else
-        {
-            MoveTo(Data.stage + stages);
-        }
+
+        tempStage = 1;
+        StageChange(target());
+        RaiseBest();
     }
 
-    /// <summary>Only a fight can raise the best stage, so a move stops there.</summary>
+    /// <summary>A move back or a jump of the map stays within the stages already reached.</summary>
     private void MoveTo(long stage)
     {
         tempStage = 1;
@@ -186,13 +189,17 @@ public sealed class StageManager : Node
             StageChange(next);
         }
 
+        RaiseBest();
+        scene.Effects.ClearParticleFunction();
+    }
+
+    private void RaiseBest()
+    {
         if (Data.stage >= Data.bestStageCount)
         {
             Data.bestStageCount = Data.stage;
             scene.Stats.CurrentDamagePersentUpdate();
         }
-
-        scene.Effects.ClearParticleFunction();
     }
 
     private void StageWave()

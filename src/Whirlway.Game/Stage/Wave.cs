@@ -16,10 +16,16 @@ public sealed class Wave(GameScene scene) : Node
 
     public IReadOnlyList<MonsterCtrl> Monsters => monsterList;
 
+    /// <summary>The kind that the spawning drew last; as a wave begins, that of its second monster, which is on its way.</summary>
+    public int count { get; private set; }
+
     public bool IsOver => monsterList.Count == 0 && !isZen;
 
     /// <summary>How many monsters a wave has, not counting the big one.</summary>
     public static int Size(int wave, int band) => wave + 2 * band / (8 - wave) + 2;
+
+    /// <summary>Draws the kind of the next monster to come from the band's own.</summary>
+    public int Draw(AreaBand band) => count = scene.Dice.Roll(band.FirstKind, band.LastKind);
 
     /// <summary>Runs a routine that spawns the wave.</summary>
     public void Begin(IEnumerator<Wait> spawner)
@@ -51,7 +57,7 @@ public sealed class Wave(GameScene scene) : Node
         var mimics = scene.Data.keyEvolution[4] && dice.Below(100) < MimicWaveChance;
         for (var i = 0; i < Size(wave, band.Number); i++)
         {
-            var kind = mimics ? AreaBands.MimicKind : dice.Roll(band.FirstKind, band.LastKind);
+            var kind = mimics ? count = AreaBands.MimicKind : Draw(band);
             if (i > 0)
             {
                 yield return dice.Roll(2, 6) * (0.1f - 0.001f * band.Number);

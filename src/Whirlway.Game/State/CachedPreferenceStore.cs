@@ -8,6 +8,7 @@ namespace Whirlway.Game.State;
 public abstract class CachedPreferenceStore(Dictionary<string, PreferenceValue> values) : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> pending = [];
+    private PlayerNotice? notice;
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -40,12 +41,27 @@ public abstract class CachedPreferenceStore(Dictionary<string, PreferenceValue> 
 
     public void Flush()
     {
-        if (pending.Count > 0)
+        if (pending.Count > 0 || MustCommit)
         {
             Commit(pending);
             pending.Clear();
         }
     }
+
+    public PlayerNotice? TakeNotice()
+    {
+        var given = notice;
+        notice = null;
+        return given;
+    }
+
+    /// <summary>Whether a flush must reach the store even with nothing changed, such as to write a lost file again.</summary>
+    protected virtual bool MustCommit => false;
+
+    /// <summary>Every value, stored or pending, for a store that must write them all afresh.</summary>
+    protected IReadOnlyDictionary<string, PreferenceValue> AllValues => values;
+
+    protected void Tell(PlayerNotice told) => notice = told;
 
     /// <summary>Stores all of the changes, or none of them and throws <see cref="IOException"/>.</summary>
     protected abstract void Commit(IReadOnlyDictionary<string, PreferenceValue> changes);

@@ -37,4 +37,10 @@ public interface IPreferenceStore
     /// Nothing was stored, and the writes stay pending. A <see cref="SaveFailedException"/> says what to tell the player.
     /// </exception>
     void Flush();
+
+    /// <summary>
+    /// What the player should hear of a flush that stored everything but not as usual, such as a saved game that had to be
+    /// written afresh; null if nothing. Each is given once.
+    /// </summary>
+    PlayerNotice? TakeNotice();
 }

@@ -13,6 +13,9 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
     /// <summary>A save was not stored; carries what to tell the player. The next save tries again.</summary>
     public event Action<PlayerNotice>? Failed;
 
+    /// <summary>A save was stored, but the player should hear how, such as after the file was written afresh.</summary>
+    public event Action<PlayerNotice>? Noticed;
+
     public TimeAway TimeAway { get; } = new(data, store, clock);
 
     /// <summary>Why the last save was not stored; null once one has been.</summary>
@@ -49,6 +52,11 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
         {
             store.Flush();
             LastFailure = null;
+            if (store.TakeNotice() is { } notice)
+            {
+                Noticed?.Invoke(notice);
+            }
+
             return true;
         }
         catch (IOException error)

@@ -9,10 +9,15 @@ public static class SaveNotices
     /// <summary>Takes where the unreadable file was moved.</summary>
     public const string SetAside = "SaveSetAside";
 
+    /// <summary>Takes where the file found in the save's place was moved.</summary>
+    public const string Replaced = "SaveReplaced";
+
+    public const string Rewritten = "SaveRewritten";
+
     public const string DiskFull = "SaveDiskFull";
     public const string DiskFailing = "SaveDiskFailing";
     public const string OutOfReach = "SaveOutOfReach";
     public const string InUse = "SaveInUse";
 
-    [Terms] public static readonly string[] All = [Failed, SetAside, DiskFull, DiskFailing, OutOfReach, InUse];
+    [Terms] public static readonly string[] All = [Failed, SetAside, Replaced, Rewritten, DiskFull, DiskFailing, OutOfReach, InUse];
 }

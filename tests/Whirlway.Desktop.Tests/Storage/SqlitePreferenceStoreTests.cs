@@ -63,16 +63,89 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     public void A_flush_that_fails_midway_stores_nothing_and_the_next_one_stores_it_all()
     {
         SaveAndClose(1);
+        Execute("CREATE TRIGGER jam BEFORE INSERT ON preferences WHEN NEW.key = 'key1000' AND NEW.value = 2 BEGIN SELECT RAISE(ABORT, 'jam'); END");
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            SetAll(store, 2);
+
+            Assert.Equal(SaveNotices.Failed, Assert.Throws<SaveFailedException>(store.Flush).Notice.Term);
+            Assert.Equal(1, ValueAfterAKill());
+
+            store.SetInt("key1000", 3);
+            store.Flush();
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal([2, 3], Enumerable.Range(0, KeyCount).Select(i => reopened.GetInt($"key{i}", 0)).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("moved in its place")]
+    [InlineData("copied over it")]
+    public void A_save_file_changed_under_the_game_is_kept_aside_and_the_whole_state_written_afresh(string change)
+    {
+        using var other = new ScratchFolder();
+        using (var elsewhere = SqlitePreferenceStore.Open(other.Data))
+        {
+            elsewhere.SetInt("old", 7);
+            elsewhere.Flush();
+        }
+
+        var foreign = other.Data.PathOf(SqlitePreferenceStore.FileName);
+        var foreignBytes = File.ReadAllBytes(foreign);
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            store.SetInt("a", 1);
+            store.Flush();
+            switch (change)
+            {
+                case "deleted": File.Delete(DatabasePath); break;
+                case "moved in its place": File.Move(foreign, DatabasePath, overwrite: true); break;
+                default: File.Copy(foreign, DatabasePath, overwrite: true); break;
+            }
+
+            // Nothing has changed since: the quit's save still writes the state afresh.
+            store.Flush();
+            store.SetInt("b", 2);
+            store.Flush();
+
+            var notice = store.TakeNotice();
+            if (change == "deleted")
+            {
+                Assert.Equal(SaveNotices.Rewritten, notice?.Term);
+            }
+            else
+            {
+                var aside = $"{DatabasePath}.found-1";
+                Assert.Equal((SaveNotices.Replaced, aside), (notice?.Term, notice?.Parameters.Single()));
+                Assert.Equal(foreignBytes, File.ReadAllBytes(aside));
+                Assert.False(File.Exists(aside + "-wal"));
+            }
+
+            Assert.Null(store.TakeNotice());
+            store.SetInt("c", 3);
+            store.Flush();
+            Assert.Null(store.TakeNotice());
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Null(reopened.Notice);
+        Assert.Equal((1, 2, 3, 0), (reopened.GetInt("a", 0), reopened.GetInt("b", 0), reopened.GetInt("c", 0), reopened.GetInt("old", 0)));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_save_is_refused_even_without_the_folders_lock()
+    {
         using var store = SqlitePreferenceStore.Open(folder.Data);
-        Execute("CREATE TRIGGER jam BEFORE INSERT ON preferences WHEN NEW.key = 'key1000' BEGIN SELECT RAISE(ABORT, 'jam'); END");
-        SetAll(store, 2);
-
-        Assert.Equal(SaveNotices.Failed, Assert.Throws<SaveFailedException>(store.Flush).Notice.Term);
-        Assert.Equal(1, StoredValue());
-
-        Execute("DROP TRIGGER jam");
+        store.SetInt("key0", 1);
         store.Flush();
-        Assert.Equal(2, StoredValue());
+        File.Delete(folder.Data.PathOf("game.lock"));
+
+        var refusal = Assert.Throws<StartupException>(() => SqlitePreferenceStore.Open(folder.Data));
+
+        Assert.Contains("another program is using the file", refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(1, store.GetInt("key0", 0));
     }
 
     [Fact]
@@ -165,10 +238,17 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.Flush();
     }
 
-    private int StoredValue()
+    /// <summary>What a game killed now would find at its next start: the file and its log as they lie on the disk.</summary>
+    private int ValueAfterAKill()
     {
-        using var store = SqlitePreferenceStore.Open(folder.Data);
-        return OnlyValue(store);
+        using var crashed = new ScratchFolder();
+        foreach (var suffix in new[] { "", "-wal" })
+        {
+            File.WriteAllBytes(crashed.Data.PathOf(SqlitePreferenceStore.FileName) + suffix, ReadShared(DatabasePath + suffix));
+        }
+
+        using var recovered = SqlitePreferenceStore.Open(crashed.Data);
+        return OnlyValue(recovered);
     }
 
     private void Execute(string sql)

@@ -23,7 +23,7 @@ public class WidgetTests : Stage
     }
 
     [Fact]
-    public void AHoldRepeatsFortyTimesASecondFromAQuarterSecondAndAnIntervalOnTopOfItsOwnClickAndEndsForGoodWhenHidden()
+    public void AHoldRepeatsFortyTimesASecondFromAQuarterSecondAndAnIntervalUpToItsReleaseOnTopOfItsOwnClickAndEndsForGoodWhenHidden()
     {
         var button = Ui.Add(new Button("Buy", Place, Skin.Green, () => Log.Add("click")) { RepeatEvery = Button.HoldInterval });
         Send(Place.Centre, InputKind.Down);
@@ -35,7 +35,9 @@ public class WidgetTests : Stage
         Assert.Equal(40, Log.Count);
         Send(Place.Centre, InputKind.Up);
         Run(1);
-        Assert.Equal(41, Log.Count);
+
+        // The repeat due at 1.275 s still comes before the release that the tick of 1.28 s delivers, and the tap after it.
+        Assert.Equal(42, Log.Count);
 
         Log.Clear();
         Send(Place.Centre, InputKind.Down);

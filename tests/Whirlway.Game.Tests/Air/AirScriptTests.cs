@@ -194,6 +194,22 @@ public class AirScriptTests
         Assert.Contains(scene.Effects.Texts, text => text.StartsWith("miss", StringComparison.Ordinal));
     }
 
+    /// <summary>A false box answers a boomerang with "miss", and nothing else: not the wall it slides in past, nor the player.</summary>
+    [Fact]
+    public void AFalseBoxAnswersOnlyAWeaponWithAMiss()
+    {
+        var (game, scene) = Enter(41);
+        game.Wait(AirRules.BossDelay + 1.1);
+        var decoy = scene.World.Children.OfType<BoxDecoy>().First();
+        scene.Player.Position = decoy.Position + new Vector2(0, -0.5f);
+        game.Wait(0.1);
+        Assert.DoesNotContain(scene.Effects.Texts, text => text.StartsWith("miss", StringComparison.Ordinal));
+
+        scene.Weapons.ThrowBoomerang(WeaponKind.Boomerang, 0, decoy.Position + new Vector2(-0.6f, -0.5f));
+        game.Wait(0.3);
+        Assert.Contains(scene.Effects.Texts, text => text.StartsWith("miss", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ARopeThatTouchesThePlayerCostsTheBossesDamageAndIsGoneUntilItsNextSweep()
     {

@@ -121,6 +121,42 @@ public class BoardTests
         Assert.Equal(1, game.Data.mergeCount);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(113)]
+    public void TheOkOfAnItemsQuestionBuysItsNextLevelAndFlashesItsRowOrSaysNothingWhenItIsNotPaidFor(int question)
+    {
+        // The first level of each costs 10 rubies or 10 gold, and the second more.
+        var game = Start(data => data.ruby = data.gold = 10);
+        game.Press("ItemSetActive");
+        var levels = () => (game.Data.magnetLevel, game.Data.autoCreateLevel, game.Data.rubyMineLevel, game.Data.emeraldMineLevel, game.Data.timeLevel);
+        foreach (var bought in new[] { true, false })
+        {
+            var before = levels();
+            game.Main.Dialog.ItemBuyFunction(question);
+            game.Press("ItemBuyButton");
+            Assert.Equal(bought, levels() != before);
+            Assert.Equal(bought, bought && game.Showing<Glint>().Any(glint => glint.Alpha > 0));
+            Assert.Null(game.Main.Dialog.Showing);
+        }
+
+        Assert.Equal(10, game.Data.ruby + game.Data.gold);
+    }
+
+    [Fact]
+    public void BurningPressesTheCraftButtonOnlyFromTheCheckOfEachWholeSecondOfTheScene()
+    {
+        var game = Start(data => data.createCount = 0);
+        game.Data.burningSkillTime = 20;
+        game.Wait(0.9);
+        Assert.Equal(0, game.Data.boomerangCount);
+        game.Press(Craft);
+        Assert.Equal((1, 0), (game.Data.boomerangCount, game.Data.createCount));
+        game.Wait(0.3);
+        Assert.InRange(game.Data.boomerangCount, 2, 3);
+    }
+
     [Fact]
     public void BurningCraftsAndMergesByItselfAndLeavesNothingHeld()
     {
@@ -150,10 +186,15 @@ public class BoardTests
     }
 
     [Fact]
-    public void AMinePaysOnceHoweverLongThePlayerWasAway()
+    public void AMinePaysOnceHoweverLongThePlayerWasAwayAndADoubleYieldPaysItsSecondHalfAsItLands()
     {
         var game = Start(data => (data.rubyMineLevel, data.emeraldMineLevel, data.artifact[7]) = (1, 1, 50));
         game.Away(800);
+        game.WaitUntil(() => game.Data.ruby > 0, 3);
+        game.Wait(0.58);
+        Assert.Equal((1, 2), (game.Data.ruby, game.Data.emerald));
+        game.Wait(0.02);
+        Assert.Equal((1, 4), (game.Data.ruby, game.Data.emerald));
         game.Wait(3);
         Assert.Equal((1, 4), (game.Data.ruby, game.Data.emerald));
     }

@@ -36,6 +36,38 @@ public class HitTests
         Assert.Equal(after <= 0 ? 1 : 0, game.Data.killCount);
     }
 
+    /// <summary>A damaged game state whose level no table reaches drops the touch whole.</summary>
+    [Theory]
+    [InlineData(WeaponKind.FireBoomerang, nameof(DataManager.boomerangBestLevel), 50)]
+    [InlineData(WeaponKind.Ninja, nameof(DataManager.boomerangBestLevel), -1)]
+    [InlineData(WeaponKind.MonkeySpanner, nameof(DataManager.monkeyPiercingPercentLevel), 21)]
+    [InlineData(WeaponKind.DragongjuFireBallShadow, nameof(DataManager.dragongjuDamagePercentLevel), -1)]
+    [InlineData(WeaponKind.Boomerang, nameof(DataManager.damageLevel), -1)]
+    [InlineData(WeaponKind.Ninja2, nameof(DataManager.ninjaSkillLevel), 201)]
+    [InlineData(WeaponKind.RainBoomerang, nameof(DataManager.goldLevel), 1_201)]
+    public void ALevelOutsideItsTableDropsTheTouch(WeaponKind kind, string field, long level)
+    {
+        var (game, monster) = Facing(1_000);
+        var saved = typeof(DataManager).GetField(field)!;
+        saved.SetValue(game.Data, Convert.ChangeType(level, saved.FieldType, System.Globalization.CultureInfo.InvariantCulture));
+        monster.HitByTag(new WeaponTag(kind), monster.Position);
+        Assert.Equal((1_000, false), ((int)monster.hp, monster.isDie));
+        Assert.Empty(game.Main.Effects.Texts);
+    }
+
+    [Fact]
+    public void ABoomerangHitsByItsOwnLevelAloneAndOneOffTheBoardHitsNothing()
+    {
+        var (game, monster) = Facing(1_000);
+        game.Data.boomerangBestLevel = DataManager.BoomerangLevels;
+        monster.HitByTag(new WeaponTag(WeaponKind.Boomerang, DataManager.BoomerangLevels), monster.Position);
+        Assert.Equal(1_000, (int)monster.hp);
+        Assert.Empty(game.Main.Effects.Texts);
+
+        monster.HitByTag(new WeaponTag(WeaponKind.Boomerang, 0), monster.Position);
+        Assert.Equal(1_000 - 20, (int)monster.hp);
+    }
+
     [Fact]
     public void TheFirstStunToEndFreesTheMonster()
     {

@@ -34,6 +34,32 @@ public sealed class MonsterHudTests
         Assert.True(typesetter.FittedSize(nameLabel.Text, nameLabel.Style, nameLabel.TextBounds.Size) >= MinimumNameSize);
     }
 
+    [Theory]
+    [InlineData(false, 0, 10, "0 [0%]", 0f)]
+    [InlineData(false, -5, 10, "0 [0%]", 0f)]
+    [InlineData(false, 1_234_567, 2_000_000, "1,234,567 [62%]", 0.617f)]
+    [InlineData(true, 1, 1_001, "1[0.0%]", 0f)]
+    [InlineData(true, 1_234_567, 2_000_000, "1,234,567[61.7%]", 0.617f)]
+    public void TheBarReadsAndFillsAsItsKindCounts(bool fine, long hp, long full, string reads, float fill)
+    {
+        var game = TestGame.Start();
+        var monster = game.Main.Hud.Monster;
+        monster.Show("icons/sword", MonsterKinds.Names[0]);
+        if (fine)
+        {
+            monster.BigIntHit(hp, full);
+        }
+        else
+        {
+            monster.Hit(hp, full);
+        }
+
+        game.Wait(0.5);
+        var bar = monster.Children.OfType<Bar>().Single();
+        Assert.Equal(reads, bar.Caption.Text);
+        Assert.Equal(fill, bar.Fill, 3);
+    }
+
     /// <summary>Where the letters lie in the label's box, without the room kept for their outline.</summary>
     private static Box Drawn(Typesetter typesetter, Label label)
     {

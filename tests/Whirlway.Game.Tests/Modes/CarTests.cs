@@ -61,7 +61,7 @@ public class CarTests
         game.Wait(2.1);
         game.Press("DungeonGiveUpButtonClick");
         game.WaitUntil(() => scene.IsReady, seconds: 0.8);
-        game.Press("FailNoticeQuit", "CarStart");
+        game.Press("CarStart");
         var highest = rest;
         for (var tick = 0; tick < 55; tick++)
         {
@@ -70,6 +70,22 @@ public class CarTests
         }
 
         Assert.True(highest > rest + 0.95f, $"the car rose only {highest - rest}");
+    }
+
+    [Fact]
+    public void APlayerLeftIdleAfterARunIsTakenHomeButNotOneWhoStartsAnother()
+    {
+        var (game, scene) = Enter(data => data.carKey = 2);
+        game.Press("CarStart");
+        game.Press("DungeonGiveUpButtonClick");
+        game.WaitUntil(() => scene.IsReady);
+        game.Wait(CarStageManager.AutoExitSeconds - 5);
+        game.Press("CarStart");
+        game.Wait(10);
+        Assert.Same(scene, game.Game.Scene);
+        game.Press("DungeonGiveUpButtonClick");
+        game.Wait(CarStageManager.AutoExitSeconds + 0.1);
+        game.WaitUntil(() => game.Game.Scene is GameScene, seconds: 5);
     }
 
     [Theory]
@@ -100,7 +116,7 @@ public class CarTests
         Assert.Null(audio.Looping);
 
         game.WaitUntil(() => ((CarStageManager)game.Game.Scene!).IsReady);
-        game.Press("FailNoticeQuit", "CarStart");
+        game.Press("CarStart");
         game.Game.GoTo(Scenes.Main);
         game.Wait(0.1);
         Assert.Null(audio.Looping);

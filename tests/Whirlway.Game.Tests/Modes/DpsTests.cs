@@ -42,7 +42,7 @@ public class DpsTests
 
         var stats = game.Game.Stats;
         var hero = stats.boomerangDamage[9] + stats.damage[0];
-        var monkey = Hit.Of(new WeaponTag(WeaponKind.MonkeySpanner), game.Data, stats).Damage + stats.damage[0];
+        var monkey = Hit.Of(new WeaponTag(WeaponKind.MonkeySpanner), game.Data, stats)!.Value.Damage + stats.damage[0];
         Assert.Equal(hero + monkey, dummy.damageCount);
         Assert.Equal(hero * 10_000 / (hero + monkey) / 10_000f, dummy.Share(Attacker.Hero));
         Assert.Equal("0 [0.00%]", dummy.ShareText(Attacker.Dragongju));

@@ -26,6 +26,24 @@ public class MineTests
         game.WaitUntil(() => scene.Player.battle, seconds: 6);
     }
 
+    /// <summary>A find skill level outside its table costs the dudezodad his find, not the rock its fall.</summary>
+    [Theory]
+    [InlineData(21)]
+    [InlineData(-1)]
+    public void AFindLevelOutsideItsTableOnlyCostsTheDudezodadHisFind(int level)
+    {
+        var (game, scene) = Enter(data => data.dudezodadCheck = true);
+        game.Dice.AlwaysHighest();
+        game.Press("MineStart:1");
+        game.WaitUntil(() => scene.Player.battle);
+        var rock = scene.monsterSp.Spawned().OfType<MineMonsterCtrl>().Single();
+        game.Data.dudezodadMinePercentLevel = level;
+        rock.hp = 1;
+        rock.HitByTag(new WeaponTag(WeaponKind.Boomerang), rock.Position);
+        Assert.Equal((10, true), (game.Data.ore[0], rock.isDie));
+        Assert.True(scene.Player.Party.IsRunning);
+    }
+
     [Fact]
     public void ThrownBoomerangsBreakRocksUntilTheTimeIsSpentAndTheMainSceneLoads()
     {

@@ -12,6 +12,7 @@ namespace Whirlway.Game.Tests.Modes;
 /// Each scene and ending is played once; a row a moment. What is expected reads:
 /// <list type="bullet">
 /// <item><c>shows ExitButtonClick</c>, <c>hides DungeonGiveUpButtonClick</c>: a button of that name can be seen, or none;</item>
+/// <item><c>presses CarStart</c>: a click on the button of that name would be taken;</item>
 /// <item><c>label X 4</c>, <c>no label Fail</c>: a label that reads so can be seen, or none;</item>
 /// <item><c>text 777</c>, <c>no text 555</c>: a floating text that reads so is up, or none;</item>
 /// <item>anything else, such as <c>dragonBall 4</c>: a saved field and its value.</item>
@@ -73,6 +74,12 @@ public class RunEndTests
         new("TimeScene", GaveUp, 0.72, "shows ExitButtonClick"),
         new("MineScene", GaveUp, 0.5, "hides ExitButtonClick"),
         new("DungeonScene", GaveUp, 0, "shows ExitButtonClick"),
+
+        // The Car, Water and Time scenes end a run under their banner alone: nothing covers the start once the field is clear.
+        new("CarScene", Died, 1.72, "presses CarStart"),
+        new("WaterScene", Died, 1.72, "presses WaterStart"),
+        new("TimeScene", Died, 1.72, "presses TimeStart"),
+        new("TimeScene", GaveUp, 0.72, "presses TimeStart"),
         new("DpsScene", GaveUp, 0, "shows ExitButtonClick"),
 
         // The clearing of the field takes the numbers away, but the companions', which run out after their own second.
@@ -162,6 +169,7 @@ public class RunEndTests
     {
         ["shows", var name] => game.Showing<Button>().Any(button => button.Name == name),
         ["hides", var name] => !game.Showing<Button>().Any(button => button.Name == name),
+        ["presses", var name] => game.CanPress(name),
         ["label", var text] => game.Labels().Contains(text),
         ["no", var rest] when rest.StartsWith("label ", StringComparison.Ordinal) => !game.Labels().Contains(rest["label ".Length..]),
         ["text", var text] => scene.Effects.Texts.Contains(text),

@@ -33,7 +33,7 @@ public class TimeTests
         game.Press("DungeonGiveUpButtonClick");
         game.Wait(0.8);
         var before = game.Data.attackCount;
-        game.Press("FailNoticeQuit", "TimeStart");
+        game.Press("TimeStart");
         game.Wait(6);
         var once = game.Data.attackCount - before;
         game.Wait(9.9);
@@ -43,7 +43,7 @@ public class TimeTests
         Assert.Contains("End", game.Labels());
 
         game.Wait(2);
-        game.Press("FailNoticeQuit", "TimeStart");
+        game.Press("TimeStart");
         before = game.Data.attackCount;
         game.Wait(6);
         Assert.Equal(once, game.Data.attackCount - before);

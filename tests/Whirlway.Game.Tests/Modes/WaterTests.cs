@@ -63,7 +63,6 @@ public class WaterTests
         game.Wait(1);
         Assert.False(scene.Rider.IsSimulated);
         Assert.Equal(WaterPetCtrl.RestY, scene.Rider.BodyY, 3);
-        game.Press("FailNoticeQuit");
         Assert.True(game.CanPress("WaterStart"));
     }
 

@@ -1,4 +1,5 @@
 using Whirlway.Game.Air;
+using Whirlway.Game.Modes;
 using Whirlway.Game.Modes.Car;
 using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
@@ -33,6 +34,32 @@ public class BearChanceTests
         Assert.Equal(bonus, HighestBlockedRoll(scene, aurora: true) - HighestBlockedRoll(scene, aurora: false));
     }
 
+    /// <summary>
+    /// A bear's level outside its table drops what it would decide: an unknown block level the whole touch, which neither lands
+    /// nor is blocked; an unknown knock-back level only the throw back, after the block. Nothing fails.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, BearRoll.Blocked, 1, true)]
+    [InlineData(21, 0, BearRoll.Abandoned, 0, false)]
+    [InlineData(-1, 0, BearRoll.Abandoned, 0, false)]
+    [InlineData(0, 21, BearRoll.Blocked, 1, false)]
+    [InlineData(0, -1, BearRoll.Blocked, 1, false)]
+    public void ABearLevelOutsideItsTableDropsWhatItWouldDecide(int blockLevel, int knockBackLevel, BearRoll roll, long counted, bool thrownBack)
+    {
+        var game = TestGame.Start(data => data.bearCheck = true, DungeonRules.Mode.Scene);
+        var scene = (PlayScene)game.Game.Scene!;
+        var player = scene.Player;
+        (game.Data.bearDefencePercentLevel, game.Data.bearKnockBackPercentLevel) = (blockLevel, knockBackLevel);
+        game.Dice.Fix = (lowest, _) => lowest;
+        var enemy = scene.World.Add(new Node { X = 1 });
+        var hp = player.hp;
+
+        Assert.Equal(roll, player.Bear.Blocks(ModeContacts.DungeonMonster.Touch(1_000), enemy));
+        Assert.False(player.Suffer(ModeContacts.DungeonMonster.Touch(1_000), enemy));
+        game.Wait(0.5);
+        Assert.Equal((hp, counted * 2, thrownBack), (player.hp, game.Data.bearDefenceCount, enemy.X > 1));
+    }
+
     /// <summary>The highest of the bear's rolls, from 0 to 100, at which it still blocks.</summary>
     private static int HighestBlockedRoll(string scene, bool aurora)
     {
@@ -48,7 +75,7 @@ public class BearChanceTests
         var touch = new Contact("Test", BearBlock.Plain).Touch(1);
         var roll = 0;
         game.Dice.Fix = (lowest, highest) => (lowest, highest) == (0, 100) ? roll : highest;
-        while (roll <= 100 && bear.Blocks(touch, enemy: null))
+        while (roll <= 100 && bear.Blocks(touch, enemy: null) == BearRoll.Blocked)
         {
             roll++;
         }

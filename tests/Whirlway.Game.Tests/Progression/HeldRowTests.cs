@@ -21,17 +21,18 @@ public sealed class HeldRowTests
     [InlineData("LimitBreakBuy:1")]
     [InlineData("DamageUp")]
     [InlineData("PieceDamageBuy")]
-    public void TheFirstRepeatComesAQuarterSecondAndAnIntervalAfterThePressAndTheReleaseStillBuysAsATapDoes(string row)
+    public void AHoldBuysOnceForItsTapAndOnceForEachIntervalDueByTheReleaseFromAQuarterSecondAndAnIntervalAfterThePress(string row)
     {
         var (game, level) = Open(row, rich: true);
-        var point = game.Reach(row);
-        game.Send(InputKind.Down, point);
-        game.Wait(0.24);
-        Assert.Equal(0, level());
-        game.Wait(0.04);
-        Assert.Equal(1, level());
-        game.Send(InputKind.Up, point);
-        Assert.Equal(2, level());
+        var bought = new List<int>();
+        foreach (var seconds in new[] { 0.27, 0.29, 0.31, 0.5 })
+        {
+            var before = level();
+            game.Hold(row, seconds);
+            bought.Add(level() - before);
+        }
+
+        Assert.Equal([1, 2, 3, 11], bought);
     }
 
     [Theory]

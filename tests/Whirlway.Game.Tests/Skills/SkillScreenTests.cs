@@ -30,6 +30,25 @@ public sealed class SkillScreenTests
         static int[] Gates(IEnumerable<SkillRow> rows) => [.. rows.Skip(1).Select(row => row.Gate!.Value.Level)];
     }
 
+    [Theory]
+    [InlineData(226, 0)]
+    [InlineData(262, 8)]
+    [InlineData(172, 1)]
+    [InlineData(367, 256)]
+    public void TheOkOfASkillsQuestionBuysItsNextLevelOrSaysNothingWhenTheEmeraldsAreShort(int question, long firstPrice)
+    {
+        var game = TestGame.Start(data => data.emerald = firstPrice);
+        var levels = () => game.Data.rainSkillLevel + game.Data.fireSkillLevel + game.Data.createSkillLevel.Items.Sum();
+        foreach (var bought in new[] { true, false })
+        {
+            var before = levels();
+            game.Main.Dialog.ItemBuyFunction(question);
+            game.Press("ItemBuyButton");
+            Assert.Equal(bought ? 1 : 0, levels() - before);
+            Assert.Null(game.Main.Dialog.Showing);
+        }
+    }
+
     [Fact]
     public void HoldingBuysUpToTheTopAndTheSubPageIsRemembered()
     {

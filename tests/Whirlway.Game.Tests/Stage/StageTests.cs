@@ -1,4 +1,5 @@
 using Whirlway.Game.Balance;
+using Whirlway.Game.Combat;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Tests.Stage;
@@ -40,6 +41,21 @@ public class StageTests
         Assert.Equal(game.Data.stage, game.Data.bestStageCount);
     }
 
+    [Fact]
+    public void TheMonsterPanelOpensOnTheSecondMonsterOnItsWayAndThenShowsTheOneHitLast()
+    {
+        var game = TestGame.Start();
+        var kinds = new Queue<int>([3, 5, 1]);
+        game.Dice.Fix = (lowest, highest) => (lowest, highest) == (0, 6) && kinds.Count > 0 ? kinds.Dequeue() : null;
+        game.WaitUntil(() => game.Main.Stage.HasEnemies);
+        Assert.Contains("Deer", game.Labels());
+
+        var first = game.Main.Stage.Wave.Monsters[0];
+        first.HitByTag(new WeaponTag(WeaponKind.Boomerang), first.Position);
+        Assert.Contains("Pig", game.Labels());
+        Assert.DoesNotContain("Deer", game.Labels());
+    }
+
     [Theory]
     [InlineData(19, "2", 7)]
     [InlineData(79, "5", 21)]
@@ -70,14 +86,15 @@ public class StageTests
     }
 
     [Fact]
-    public void TheButtonsAndTheMapNeverPassTheBestStage()
+    public void OnlyTheShortStepForwardPassesTheBestStageAndTheMapNever()
     {
-        var game = TestGame.Start(data => data.stage = data.bestStageCount = 45);
-        foreach (var (button, stage) in new[] { ("StageBack", 44), ("StageFront", 45), ("StageFront", 45), ("StageBack2", 35), ("StageFront", 39), ("StageFront2", 45) })
+        var game = TestGame.Start(data => (data.stage, data.bestStageCount, data.adsMoveDoubleTime) = (45, 45, 0));
+        var road = new[] { ("StageBack", 44, 45), ("StageFront", 46, 46), ("StageFront", 46, 46), ("StageBack2", 36, 46), ("StageFront", 38, 46), ("StageFront2", 46, 46) };
+        foreach (var (button, stage, best) in road)
         {
             game.Press(button);
             game.Wait(0.8);
-            Assert.Equal((stage, 45), (game.Data.stage, game.Data.bestStageCount));
+            Assert.Equal((stage, best), (game.Data.stage, game.Data.bestStageCount));
         }
 
         game.Press("StageScrollUISetActive");

@@ -21,7 +21,7 @@ public sealed class BoardControls : Widget
         AddItems(room.CutLeft(330, 12), board.Items);
         Tools = Add(new BoardTools(room.CutRight(348, 12).Inset(0, 18)));
         var tidy = Tools.Add(0, nameof(board.Tidy.Clean), "icons/tidy", () => scene.Text["BoardTidy"], board.Tidy.Clean)
-            .InteractableWhen(() => board.Tidy.Share >= 1);
+            .InteractableWhen(() => board.Tidy.Ready);
         tidy.Add(new Bar(new Box(14, 8, tidy.Area.Width - 28, 16), Palette.Cyan, () => board.Tidy.Share).ShowWhen(() => !tidy.Interactable));
         AddCraftButton(room, board);
     }

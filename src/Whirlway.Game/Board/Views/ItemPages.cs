@@ -12,9 +12,14 @@ public sealed class ItemPages
     public ItemPages(GameScene scene, MergeBoard board)
     {
         var text = scene.Text;
+        var upgrades = new ItemUICtrl(scene);
         PiecePages = [new Tab("ItemUIChange:8", () => text["ItemShopTab"], box => new BoomerangShopPage(box, scene, board.Shop)) { Icon = "icons/shop" }];
         scene.Panels.AddPage(Panel.Item, UpgradesPage, new Tab($"ItemUIChange:{UpgradesPage}", () => text["ItemBoardTab"], box =>
-            UpgradeList.Of(box, new ItemUICtrl(scene).Offers())));
+        {
+            var list = UpgradeList.Of(box, upgrades.Offers);
+            upgrades.Confirmed += index => ((UpgradeRow)list.AllItems().ElementAt(index)).Flash();
+            return list;
+        }));
         scene.Panels.AddPage(Panel.Item, PiecesPage, new Tab($"ItemUIChange:{PiecesPage}", () => text["CurrencyPiece"], box =>
             new Tabs(box with { Y = 8, Height = box.Height - 8 }, PiecePages, withSheet: false))
         {

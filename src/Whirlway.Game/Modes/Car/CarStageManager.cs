@@ -6,7 +6,7 @@ namespace Whirlway.Game.Modes.Car;
 /// <summary>The Car mode: on a tank of fuel the player chases 77 runaways in their fixed order; the furthest beaten is the stage.</summary>
 public sealed class CarStageManager : ModeScene
 {
-    /// <summary>The result takes the player home if he leaves it open this long.</summary>
+    /// <summary>A player left idle this long after a run is taken home.</summary>
     public const float AutoExitSeconds = 60;
 
     private const int MostAlive = 4;
@@ -21,7 +21,7 @@ public sealed class CarStageManager : ModeScene
 
     private readonly Template<CarMonsterCtrl> monster;
     private readonly Release<CarMonsterCtrl> release = new(CarRules.Monsters, MostAlive);
-    private readonly ResultPopup result;
+    private readonly AutoExit idleExit;
     private readonly CarPanel panel;
     private int currentMonsterNum = -1;
 
@@ -33,9 +33,8 @@ public sealed class CarStageManager : ModeScene
         Run.Add(new CarEngineSound(Audio));
         Hud.AddHeadline("icons/fuel", () => Clock.Text);
         panel = PanelLayer.Add(new CarPanel(this));
-        var stage = new Fact("icons/flag", "CarStageReached", () => currentStageClear.Plain());
-        result = AddPopup(new ResultPopup(this, stage, "icons/trophy", () => $"{Data.carStage.Plain()} / {CarRules.Monsters}"));
-        result.Add(new AutoExit(AutoExitSeconds, ExitButtonClick));
+        idleExit = World.Add(new AutoExit(AutoExitSeconds, ExitButtonClick) { Active = false });
+        RunBegan += () => idleExit.Active = false;
     }
 
     [Terms]
@@ -87,7 +86,8 @@ public sealed class CarStageManager : ModeScene
         }
     }
 
-    protected override void OnRunEnded(RunEnd end) => result.Restart();
+    /// <summary>The run's end shows only its banner; the stage and the rewards stay on the panel.</summary>
+    protected override void OnRunEnded(RunEnd end) => idleExit.Restart();
 
     /// <summary>A few runaways wait by the road and flee as the car arrives.</summary>
     protected override void OnStart() => World.Start(Bystanders.Flee(World, Dice, number => CarMonsterCtrl.Looks[number]));

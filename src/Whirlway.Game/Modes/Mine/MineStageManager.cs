@@ -1,3 +1,4 @@
+using Whirlway.Game.Balance;
 using Whirlway.Game.Player;
 using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Progression.Ores;
@@ -58,6 +59,13 @@ public sealed class MineStageManager : ModeScene
     public void DropOre(int kind, int pieces, Vector2 from)
     {
         Pay(from);
+
+        // A skill level outside its table gives the dudezodad no find, rather than stop the rock from breaking.
+        if (!Stats.dudezodadMinePercent.TryAt(Data.dudezodadMinePercentLevel, out _))
+        {
+            return;
+        }
+
         var chance = CompanionTable.OreDouble.Value(Data, Stats, Companion.Dudezodad.Evolution(Data));
         if (Data.dudezodadCheck && Dice.Between(0, 100) <= chance)
         {

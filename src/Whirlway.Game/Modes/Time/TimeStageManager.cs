@@ -1,13 +1,9 @@
-using Whirlway.Game.Modes.Views;
-
 namespace Whirlway.Game.Modes.Time;
 
 /// <summary>The Time mode: a few seconds of throws at a standing target, each hit paid in time pieces.</summary>
 public sealed class TimeStageManager : ModeScene
 {
     private static readonly Vector2 TargetPlace = new(1.9f, Stage.StageLayout.GroundY);
-
-    private readonly ResultPopup result;
 
     public TimeStageManager(GameSession game)
         : base(game, TimeRules.Mode, scene => new SidePlayer(scene, withCompanions: false))
@@ -16,8 +12,6 @@ public sealed class TimeStageManager : ModeScene
         Monster = World.Add(new TimeMonsterCtrl(this) { Position = TargetPlace });
         Hud.AddHeadline("icons/hourglass", () => Clock.Text);
         PanelLayer.Add(new TimePanel(this));
-        var won = Fact.Count(Currency.TimePiece.Icon, "TimeRunPieces", () => Monster.tempTimePiece);
-        result = AddPopup(new ResultPopup(this, won, Currency.TimePiece.Icon, () => Monster.tempTimePiece.Grouped()));
     }
 
     public RunClock Clock { get; }
@@ -37,6 +31,4 @@ public sealed class TimeStageManager : ModeScene
         BeginRun();
         Clock.Start(Run, () => EndRun(RunEnd.Failed));
     }
-
-    protected override void OnRunEnded(RunEnd end) => result.Restart();
 }

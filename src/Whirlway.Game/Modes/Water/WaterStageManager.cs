@@ -30,7 +30,6 @@ public sealed class WaterStageManager : ModeScene
     private readonly Template<WaterMonsterCtrl> fish;
     private readonly Template<WaterHazard> hazard;
     private readonly Release<WaterMonsterCtrl> release = new(WaterRules.Fish, MostAlive);
-    private readonly ResultPopup result;
     private readonly WaterPanel panel;
     private int currentMonsterNum = -1;
 
@@ -46,8 +45,6 @@ public sealed class WaterStageManager : ModeScene
         panel = PanelLayer.Add(new WaterPanel(this));
         panel.ShowWhen(() => !isDungeonStart);
         PanelLayer.Add(new WaterRunBar(this));
-        var stage = new Fact("icons/flag", "CarStageReached", () => currentStageClear.Plain());
-        result = AddPopup(new ResultPopup(this, stage, Currency.Pearl.Icon, () => $"{Data.waterStage.Plain()} / {WaterRules.Fish}"));
         WorldPointer = Rider;
     }
 
@@ -121,7 +118,6 @@ public sealed class WaterStageManager : ModeScene
         monsterSp.DespawnAll();
         release.Reset();
         Rider.Park();
-        result.Restart();
     }
 
     protected override void ClearField() => currentMonsterNum = -1;

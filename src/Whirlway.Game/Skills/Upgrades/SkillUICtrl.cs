@@ -9,7 +9,7 @@ public sealed class SkillUICtrl(SessionScene scene)
 
     public UpgradeOffer Offer(SkillRow row)
     {
-        var upgrade = new LevelUpgrade(scene, row.Level, row.Prices, Currency.Emerald) { PlainPrice = true, Bought = OnBought };
+        var upgrade = Upgrade(row);
         return upgrade.Offer(row.Name, row.Icon, string.Empty, row.Effect) with
         {
             Title = () => MaxLevelManager.Heading(row.Title(), Currency.Emerald),
@@ -20,6 +20,12 @@ public sealed class SkillUICtrl(SessionScene scene)
             FlashSeconds = 2 * row.FlashSeconds,
         };
     }
+
+    /// <summary>The OK of a skill's question: buys its next level, and says nothing when the emeralds are short.</summary>
+    public bool Buy(SkillRow row) => Upgrade(row).Buy();
+
+    private LevelUpgrade Upgrade(SkillRow row) =>
+        new(scene, row.Level, row.Prices, Currency.Emerald) { PlainPrice = true, Bought = OnBought };
 
     private void OnBought()
     {
