@@ -367,13 +367,15 @@ public class LateBossTests
 
     /// <summary>
     /// Both bodies' hits fill the gauge and raise the fog level, but only the first body's spread the fog; the HUD shows the lord as
-    /// his coming in showed him, through the hand-over and the second body's hits.
+    /// his coming in showed him, through the hand-over and the second body's hits. The fog level shows once there is fog.
     /// </summary>
     [Fact]
     public void TheFogThickensWithTheFirstBodysHitsAndOnlyTheSecondBodysFallPays()
     {
         var game = Arena.Unarmed();
         var fog = game.Meet(48);
+        Assert.Contains("0 / 100", game.Labels());
+        Assert.DoesNotContain("X 0", game.Labels());
         for (var hit = 1; hit < 100; hit++)
         {
             fog.Strike();

@@ -34,8 +34,8 @@ public sealed class Mist
         HandedOver?.Invoke();
     }
 
-    /// <summary>The gauge under the bar, with the fog level beside it.</summary>
-    public BossGauge GaugeView() => Gauge.View("boss-shots/fog-1", () => attackLevel);
+    /// <summary>The gauge under the bar, with the fog level beside it once the fog has come.</summary>
+    public BossGauge GaugeView() => Gauge.View("boss-shots/fog-1", () => attackLevel, tallyFromOne: true);
 
     public bool Misses(Dice dice) => MissPerLevel * attackLevel >= dice.Roll(0, 100);
 

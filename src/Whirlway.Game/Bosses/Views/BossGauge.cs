@@ -7,14 +7,19 @@ public sealed class BossGauge : Widget
     private const float Pitch = 50;
 
     /// <summary>A second gauge goes on <paramref name="line"/> 1.</summary>
-    public BossGauge(string icon, Func<int> count, Func<int> goal, Func<int>? tally = null, int line = 0)
+    /// <param name="tallyFromOne">The tally stays hidden until something has piled up.</param>
+    public BossGauge(string icon, Func<int> count, Func<int> goal, Func<int>? tally = null, int line = 0, bool tallyFromOne = false)
         : base(new Box(452, 322 + line * Pitch, 396, Height))
     {
         var room = Area;
         Add(new Image(room.CutLeft(Height + 4, 4).Inset(0, -2), icon));
         if (tally is not null)
         {
-            Add(new Label(room.CutRight(84, 4), TextStyle.Light.Sized(32)).Showing(tally, times => $"X {times}"));
+            var label = Add(new Label(room.CutRight(84, 4), TextStyle.Light.Sized(32)).Showing(tally, times => $"X {times}"));
+            if (tallyFromOne)
+            {
+                label.ShowWhen(() => tally() > 0);
+            }
         }
 
         Add(new Bar(room, Palette.Purple, () => (float)count() / Math.Max(1, goal()), () => $"{count()} / {goal()}"));
