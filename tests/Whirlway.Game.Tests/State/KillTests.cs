@@ -67,6 +67,23 @@ public sealed class KillTests
         Assert.True(Prizes(game) > before);
     }
 
+    [Fact]
+    public void ADayThatTurnsWhileTheWheelSpinsKeepsTheNewDaysSpin()
+    {
+        var game = Start(data => (data.roulettedCnt, data.dailyTime) = (1, 0));
+        var roulette = game.Main.World.Children.OfType<RouletteManager>().Single();
+        var before = Prizes(game);
+        game.Press(Panel.Roulette.Opener);
+        game.Wait(0.4);
+        game.Press("OnRouletteStartBtnClick");
+        game.Wait(0.5);
+        game.Main.Daily.DailyButton();
+        game.WaitUntil(() => !roulette.IsSpinning);
+
+        Assert.Equal(1, game.Data.roulettedCnt);
+        Assert.True(Prizes(game) > before);
+    }
+
     private static long Prizes(TestGame game) => RouletteManager.Items.Sum(item => item.Prize.Currency.Balance(game.Data));
 
     private TestGame Start(Action<DataManager> prepare) => TestGame.Start(prepare, platform: platform => platform with { Preferences = disk });

@@ -31,8 +31,9 @@ public sealed class RouletteManager : Node
     private readonly GameScene scene;
     private readonly DataManager data;
 
-    // The count that the spin under way uses up.
-    private SpinCount? spending;
+    // The count that the spin under way uses up, and the day's clock when it started: a day that turns during the spin has
+    // refilled the count, and the new day's spin is not this one's to spend.
+    private (SpinCount Count, int DayLeft)? spending;
 
     private delegate ref int SpinCount(DataManager data);
 
@@ -44,7 +45,7 @@ public sealed class RouletteManager : Node
             .Add(4, Panel.Roulette.Opener, "icons/roulette", () => scene.Text["RouletteButton"], () => scene.Panels.Toggle(Panel.Roulette))
             .WithRedDot(() => data.roulettedCnt > 0);
 
-        // The spin is spent when it starts, so one that is cut short still pays.
+        // A spin cut short by leaving the scene still pays.
         scene.Leaving += () => Finish(SlotAtArrow);
     }
 
@@ -74,7 +75,7 @@ public sealed class RouletteManager : Node
     {
         if (spins(data) > 0 && !IsSpinning)
         {
-            spending = spins;
+            spending = (spins, data.dailyTime);
             this.Start(StartRoulette());
         }
     }
@@ -103,7 +104,7 @@ public sealed class RouletteManager : Node
         if (IsSpinning)
         {
             IsSpinning = false;
-            if (spending is { } spins)
+            if (spending is (var spins, var dayLeft) && data.dailyTime <= dayLeft)
             {
                 spins(data) = 0;
             }
