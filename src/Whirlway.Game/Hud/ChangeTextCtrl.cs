@@ -51,12 +51,12 @@ public sealed class ChangeTextCtrl : Widget
     public void Create(Currency currency, Widget from) => Create(currency, from.ScreenCentre, FlightSeconds);
 
     /// <summary>
-    /// Two icons, and the one fly-in that pays something itself, as the first icon lands: one more ruby, or two of anything
-    /// else. That payment is kept by the loop rather than by this scene, so that leaving the scene in the meantime loses nothing.
+    /// Two icons, and the one fly-in that pays something itself: one more ruby, or two of anything else. It pays at once, so that
+    /// no save holds what was used up without it, and the counter shows it as the icons land.
     /// </summary>
     public void DoubleCreate(Currency currency, Vector2 from)
     {
-        Loop.Root.After(FlightSeconds, () => currency.Add(scene.Data, currency == Currency.Ruby ? 1 : 2));
+        currency.Add(scene.Data, currency == Currency.Ruby ? 1 : 2);
         Hold(currency, DoubleGap + FlightSeconds);
         Send(currency, scene.Camera.ToInterface(from));
         this.After(DoubleGap, () => Send(currency, scene.Camera.ToInterface(from)));

@@ -35,8 +35,6 @@ public sealed class BoxTests
 
         pickups.ForEach(pickup => pickup.Tap());
 
-        // A double fly-in pays its own half as it lands.
-        game.Wait(0.6);
         var data = game.Data;
         Assert.Equal([12, 12, 12, 12, 12], [data.ruby, data.emerald, data.feather, data.dragonBall, data.diamond]);
         Assert.Equal((6, 0), (data.mimicCount, data.keyMimicCount));

@@ -84,6 +84,17 @@ public sealed class KillTests
         Assert.True(Prizes(game) > before);
     }
 
+    [Fact]
+    public void TheSecondHalfOfADoubledYieldIsInTheSaveThatHoldsTheFirst()
+    {
+        var game = Start(data => (data.rubyMineLevel, data.rubyMineTime, data.artifact[6]) = (1, 1_000_000, 50));
+        game.WaitUntil(() => game.Data.ruby > 0);
+        game.Game.Save();
+
+        game = Killed();
+        Assert.Equal(2, game.Data.ruby);
+    }
+
     private static long Prizes(TestGame game) => RouletteManager.Items.Sum(item => item.Prize.Currency.Balance(game.Data));
 
     private TestGame Start(Action<DataManager> prepare) => TestGame.Start(prepare, platform: platform => platform with { Preferences = disk });
