@@ -37,6 +37,9 @@ public sealed class GameSession
             }
         };
         Saves.Noticed += Tell;
+
+        // Every save, whoever asks for it, holds what the scene has yet to write or to pay.
+        Saves.Saving += () => Scene?.PrepareSave();
         Cloud.Noticed += code => Scene?.Dialog.ItemBuyFunction(code);
         Cloud.LostReach += term => Tell(new PlayerNotice(term));
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
@@ -90,11 +93,7 @@ public sealed class GameSession
     public bool HasQuit { get; private set; }
 
     /// <summary>False if the save was not stored: the player has been told why.</summary>
-    public bool Save()
-    {
-        Scene?.PrepareSave();
-        return Saves.Save();
-    }
+    public bool Save() => Saves.Save();
 
     /// <summary>Enters a scene when the current tick ends.</summary>
     public void LoadScene(string name) => Loop.LoadScene(() =>

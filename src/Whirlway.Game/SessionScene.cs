@@ -27,7 +27,7 @@ public abstract class SessionScene : Scene
     /// <summary>The scene is about to end, or the game to quit. Whatever is still owed to the player must be paid now.</summary>
     public event Action? Leaving;
 
-    /// <summary>The state is about to be saved; whatever else is written to the store now goes with it.</summary>
+    /// <summary>The state is about to be saved, by whoever asks; whatever else is written to the store, or is owed, now goes with it.</summary>
     public event Action? Saving;
 
     /// <summary>The window has been restored, or the computer has woken.</summary>

@@ -45,6 +45,9 @@ public abstract class ModeScene : PlayScene
         Resized += () => mode.Camera.Fit(Camera);
         EscapePressed += OnEscape;
         Leaving += SettleUp;
+
+        // A save, too, holds what an ended run owes, with the key the run used up.
+        Saving += SettleUp;
     }
 
     public event Action? RunBegan;
@@ -177,7 +180,9 @@ public abstract class ModeScene : PlayScene
     {
     }
 
-    /// <summary>The scene is about to be left: pay now whatever an ended run still owes, so that leaving loses nothing.</summary>
+    /// <summary>
+    /// The scene is about to be left, or the game saved: pay now whatever an ended run still owes, so that neither loses anything.
+    /// </summary>
     protected virtual void SettleUp()
     {
     }

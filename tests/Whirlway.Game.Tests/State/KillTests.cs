@@ -1,4 +1,5 @@
 using Whirlway.Game.Hud;
+using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
@@ -93,6 +94,25 @@ public sealed class KillTests
 
         game = Killed();
         Assert.Equal(2, game.Data.ruby);
+    }
+
+    [Fact]
+    public void ADragonRunThatHasEndedIsPaidInTheSaveThatHoldsItsKeySpentAndItsResultStillShows()
+    {
+        var game = Start(data => data.dragonKey = 5);
+        game.Open(DragonRules.Mode.Scene);
+        var scene = (DragonStageManager)game.Game.Scene!;
+        game.Press("DragonStart");
+        game.WaitUntil(() => scene.Player.battle);
+        scene.AddDamage(650_000 - scene.damageCount);
+        scene.Player.HitDamage(scene.Player.hp);
+        game.Wait(0.2);
+        game.Game.Save();
+        game.Wait(0.8);
+        Assert.Contains("X 4", game.Labels());
+
+        game = Killed();
+        Assert.Equal((4, 4), (game.Data.dragonKey, game.Data.dragonBall));
     }
 
     private static long Prizes(TestGame game) => RouletteManager.Items.Sum(item => item.Prize.Currency.Balance(game.Data));

@@ -24,6 +24,9 @@ public sealed class DragonStageManager : ModeScene
     private string resultReward = string.Empty;
     private bool owesRun;
 
+    // What the last run was paid by, and what it paid, for its result: a save may have paid it before the result opens.
+    private (Int128 Damage, long Balls) settled;
+
     public DragonStageManager(GameSession game)
         : base(game, DragonRules.Mode)
     {
@@ -146,10 +149,8 @@ public sealed class DragonStageManager : ModeScene
             owesRun = true;
             this.After(ResultDelay, () =>
             {
-                if (SettleRun() is { } balls)
-                {
-                    OpenResult(damageCount, $"X {balls.Plain()}");
-                }
+                SettleRun();
+                OpenResult(settled.Damage, $"X {settled.Balls.Plain()}");
             });
         }
     }
@@ -157,12 +158,12 @@ public sealed class DragonStageManager : ModeScene
     /// <summary>Leaving before the result loses nothing: the run is paid by what it has dealt so far.</summary>
     protected override void SettleUp() => SettleRun();
 
-    /// <summary>Pays the ended run once, by its tier now, and raises the best; the dragon balls paid, or null if it was paid already.</summary>
-    private long? SettleRun()
+    /// <summary>Pays the ended run once, by its tier now, and raises the best.</summary>
+    private void SettleRun()
     {
         if (!owesRun)
         {
-            return null;
+            return;
         }
 
         owesRun = false;
@@ -174,7 +175,7 @@ public sealed class DragonStageManager : ModeScene
             Data.dragonBestDamageString = damageCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        return balls;
+        settled = (damageCount, balls);
     }
 
     private void OpenResult(Int128 damage, string reward)
