@@ -4,7 +4,7 @@ namespace Whirlway.Game.Modes;
 /// <param name="Book">Counts so many skipped keys, and the reward they paid, in the mode's statistics.</param>
 public sealed record KeySkip(IntField Keys, Currency Currency, Func<DataManager, long> RewardPerKey, Action<DataManager, int, long> Book)
 {
-    public long Reward(DataManager data) => RewardPerKey(data) * Math.Max(Keys(data), 0);
+    public long Reward(DataManager data) => RewardPerKey(data).Times(Math.Max(Keys(data), 0));
 
     /// <summary>Spends the keys, if there are any, and returns what they paid.</summary>
     public long Pay(DataManager data)

@@ -49,10 +49,12 @@ public class TimeTests
         Assert.Equal(once, game.Data.attackCount - before);
     }
 
-    [Fact]
-    public void TheSkipPaysTheBestRunForEachKeyAndTheKeysAreCapped()
+    [Theory]
+    [InlineData(2_000, 14_000)]
+    [InlineData(long.MaxValue / 2, long.MaxValue)]
+    public void TheSkipPaysTheBestRunForEachKeyAndTheKeysAreCapped(long best, long paid)
     {
-        var game = TestGame.Start(data => (data.timeBestStage, data.timeKey, data.bestStageCount) = (2_000, 150, 100));
+        var game = TestGame.Start(data => (data.timeBestStage, data.timeKey, data.bestStageCount) = (best, 150, 100));
         Assert.Equal(100, game.Data.timeKey);
         game.Data.timeKey = 7;
         game.Main.Panels.OpenPage(Panel.Content, TimeContentUIManager.Page);
@@ -60,7 +62,7 @@ public class TimeTests
         game.Press("TimeSkip");
         game.Press("ItemBuyButton");
         game.Wait(0.2);
-        Assert.Equal((14_000, 14_000, 0), (game.Data.timePiece, game.Data.timeTodayTimePiece, game.Data.timeKey));
+        Assert.Equal((paid, paid, 0), (game.Data.timePiece, game.Data.timeTodayTimePiece, game.Data.timeKey));
         Assert.Equal(DialogCodes.SkipDone, game.Main.Dialog.Showing);
         game.Press("ItemBuyButton", "TimeSkip");
         Assert.Equal(game.Game.Text["NoChallenge"], game.Main.Notice.Text);

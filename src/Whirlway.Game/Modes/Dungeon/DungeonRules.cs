@@ -30,7 +30,7 @@ public static class DungeonRules
     };
 
     public static readonly KeySkip Skip =
-        new(Keys.Count, Currency.Diamond, data => data.dungeonBestMonsterLevel * DiamondsPerLevel, BookSkip);
+        new(Keys.Count, Currency.Diamond, data => data.dungeonBestMonsterLevel.Times(DiamondsPerLevel), BookSkip);
 
     public static readonly KeyRefill Refill = new(500, data => ref data.dungeonRefillCount, Restock);
 
