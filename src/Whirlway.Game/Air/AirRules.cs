@@ -69,8 +69,8 @@ public static class AirRules
 
     private static void Pay(DataManager data, AirBossRow row)
     {
-        Counts.Add(ref data.airBossCount);
+        data.airBossCount++;
         Currency.Feather.Add(data, row.Feathers);
-        Counts.Add(ref data.airTodayFeather, row.Feathers);
+        data.airTodayFeather += row.Feathers;
     }
 }

@@ -49,8 +49,8 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
             PieceCreate(level, at);
         }
 
-        Counts.Add(ref Data.mergeCount);
-        Counts.Add(ref Data.mergeCountQuest);
+        Data.mergeCount++;
+        Data.mergeCountQuest++;
         board.See(level + 1);
     }
 

@@ -39,7 +39,7 @@ public sealed class QuestManager(GameScene scene)
         if (Online() && units > 0)
         {
             quest.Counter(Data) -= units * quest.Unit;
-            Counts.Add(ref Data.questCount, units);
+            Data.questCount += units;
             Pay(units * CounterQuest.RubiesPerUnit, from);
         }
     }
@@ -58,7 +58,7 @@ public sealed class QuestManager(GameScene scene)
         var stages = StagesDue;
         if (Online() && stages > 0)
         {
-            Counts.Add(ref Data.bestStageCountQuest, stages);
+            Data.bestStageCountQuest += stages;
             Pay(StageRubies * stages, from);
         }
     }
@@ -68,7 +68,7 @@ public sealed class QuestManager(GameScene scene)
         if (Online() && BoomerangBestLevelQuestCheck())
         {
             var rubies = BoomerangRubies;
-            Counts.Add(ref Data.boomerangBestLevelQuest);
+            Data.boomerangBestLevelQuest++;
             Pay(rubies, from);
         }
     }

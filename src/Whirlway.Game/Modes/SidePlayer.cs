@@ -102,7 +102,7 @@ public class SidePlayer : Fighter
 
     protected override void OnKilled()
     {
-        Counts.Add(ref Data.dieCount);
+        Data.dieCount++;
         scene.EndRun(RunEnd.Failed);
     }
 

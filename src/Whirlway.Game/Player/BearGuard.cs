@@ -56,7 +56,7 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
 
         if (counts)
         {
-            Counts.Add(ref Data.bearDefenceCount);
+            Data.bearDefenceCount++;
         }
 
         scene.Effects.MissCreate(fighter.TextPoint);

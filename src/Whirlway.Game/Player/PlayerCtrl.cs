@@ -58,7 +58,7 @@ public sealed class PlayerCtrl : Fighter
             return;
         }
 
-        Counts.Add(ref Data.dieCount);
+        Data.dieCount++;
         Scene.Stats.CurrentDamagePersentUpdate();
         BattleCheck(false);
         isDie = true;

@@ -77,14 +77,16 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
             Party.DragongjuShadow.Animator.Play(Figure.Throw);
         }
 
-        return Party.Monkey.Present && Dice.Roll(0, 100) < MonkeyChance(Data, scene.Stats);
+        // A skill level that its table does not reach is a damaged game state: the monkey sits that throw out.
+        return Party.Monkey.Present && scene.Stats.monkeyAttackPercent.Has(Data.monkeyAttackPercentLevel)
+            && Dice.Roll(0, 100) < MonkeyChance(Data, scene.Stats);
     }
 
     private void Throw(int level, bool withMonkey)
     {
         var at = fighter.WorldPosition;
         scene.Audio.ThrowSoundPlay();
-        Counts.Add(ref Data.attackCount);
+        Data.attackCount++;
         if (Party.Hero.Present)
         {
             ThrowBoomerangs(level, at);
@@ -104,7 +106,7 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
 
         if (fighter.shadowSkillOn)
         {
-            Counts.Add(ref Data.shadowAttackCount);
+            Data.shadowAttackCount++;
             scene.Weapons.ThrowBoomerang(WeaponKind.BoomerangShadow, level, Rules.Shadow.Point(fighter, Jitter()));
         }
     }
@@ -127,11 +129,11 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
     {
         if (Rules.ExtraSpanner is { } extra)
         {
-            Counts.Add(ref Data.monkeyAttackCount);
+            Data.monkeyAttackCount++;
             scene.Weapons.ThrowSpanner(extra.Point(fighter, Jitter()));
         }
 
-        Counts.Add(ref Data.monkeyAttackCount);
+        Data.monkeyAttackCount++;
         Party.Monkey.Animator.Play(Figure.Throw);
         var angry = Data.monkeyEvolution[3] && fighter.angerSkillOn;
         if (angry && Dice.Roll(0, 100) <= 9)

@@ -19,9 +19,9 @@ public static class KillReward
         scene.FlyIns.GoldCreate(at, monster.IsBig);
         if (monster.IsBig)
         {
-            Counts.Add(ref data.emerald, killer == Killer.SkillOrCompanion ? 1 : 0);
+            data.emerald += killer == Killer.SkillOrCompanion ? 1 : 0;
             DropGems(scene, at);
-            Counts.Add(ref data.bigMonsterCount);
+            data.bigMonsterCount++;
         }
 
         if (isMimic)
@@ -30,8 +30,8 @@ public static class KillReward
             scene.FlyIns.GoldCreate(at);
         }
 
-        Counts.Add(ref data.killCountQuest);
-        Counts.Add(ref data.killCount);
+        data.killCountQuest++;
+        data.killCount++;
     }
 
     private static long Gold(GameScene scene, bool big, bool mimic, Killer killer)

@@ -69,8 +69,8 @@ public sealed class BossManager : ChallengeManager
 
     protected override void CountClear()
     {
-        Counts.Add(ref Scene.Data.bossCount);
-        Counts.Add(ref Scene.Data.bossCountQuest);
+        Scene.Data.bossCount++;
+        Scene.Data.bossCountQuest++;
     }
 
     private void ConfirmGiveUp()

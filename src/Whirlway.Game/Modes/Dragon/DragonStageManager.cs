@@ -76,7 +76,7 @@ public sealed class DragonStageManager : ModeScene
 
         Audio.DragonSoundPlay();
         Audio.FireBallSoundPlay();
-        Counts.Add(ref Data.dragonCount);
+        Data.dragonCount++;
         Data.dragonKey--;
         (fireBallCount, damageCount) = (1, 0);
         BeginRun();
@@ -168,7 +168,7 @@ public sealed class DragonStageManager : ModeScene
         owesRun = false;
         var balls = DragonTiers.Reward(damageCount);
         Currency.DragonBall.Add(Data, balls);
-        Counts.Add(ref Data.dragonTodayDragonball, balls);
+        Data.dragonTodayDragonball += balls;
         if (damageCount > DragonTiers.Best(Data))
         {
             Data.dragonBestDamageString = damageCount.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -78,8 +78,8 @@ public sealed class MineMonsterCtrl : Target, IHostile, ITicking
     {
         if (tag == Tag.KnockWall && !isDie)
         {
-            Counts.Add(ref scene.Data.killCount);
-            Counts.Add(ref scene.Data.killCountQuest);
+            scene.Data.killCount++;
+            scene.Data.killCountQuest++;
             Crumble();
         }
     }

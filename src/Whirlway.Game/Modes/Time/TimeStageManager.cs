@@ -26,7 +26,7 @@ public sealed class TimeStageManager : ModeScene
         }
 
         Monster.DamageReset();
-        Counts.Add(ref Data.timeCount);
+        Data.timeCount++;
         Data.timeKey--;
         BeginRun();
         Clock.Start(Run, () => EndRun(RunEnd.Failed));

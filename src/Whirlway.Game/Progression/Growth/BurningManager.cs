@@ -46,7 +46,7 @@ public sealed class BurningManager(GameScene scene) : Node
             return false;
         }
 
-        Counts.Add(ref Data.burningSkillPrice, PriceStep);
+        Data.burningSkillPrice += PriceStep;
         Data.burningSkillTime += SecondsPerPress;
         scene.Audio.LevelUpSoundPlay();
         GainExperience();

@@ -98,7 +98,7 @@ public sealed class RouletteManager : Node
         {
             IsSpinning = false;
             Items[slot].Prize.Pay(data);
-            Counts.Add(ref data.rouletteCountRank);
+            data.rouletteCountRank++;
             Won?.Invoke(Items[slot]);
         }
     }
