@@ -70,8 +70,8 @@ public static class AirRules
 
     private static void Pay(DataManager data, AirBossRow row)
     {
-        data.airBossCount++;
+        Counts.Add(ref data.airBossCount);
         Currency.Feather.Add(data, row.Feathers);
-        data.airTodayFeather += row.Feathers;
+        Counts.Add(ref data.airTodayFeather, row.Feathers);
     }
 }

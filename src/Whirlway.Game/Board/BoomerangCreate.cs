@@ -64,8 +64,8 @@ public sealed class BoomerangCreate(GameScene scene, MergeBoard board) : Node
     public void BoomerangBuyFunction(int level)
     {
         scene.Audio.CreateSoundPlay();
-        Data.produceCount++;
-        Data.produceCountQuest++;
+        Counts.Add(ref Data.produceCount);
+        Counts.Add(ref Data.produceCountQuest);
         var piece = board.Place(level, new Vector2(0, board.Bounds.Bottom - 0.6f));
         piece.FlyTo(board.Bounds.LandingPoint(scene.Dice), FlightSeconds);
         piece.Body.RotateTo(360, FlightSeconds);

@@ -49,8 +49,8 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
             PieceCreate(level, at);
         }
 
-        Data.mergeCount++;
-        Data.mergeCountQuest++;
+        Counts.Add(ref Data.mergeCount);
+        Counts.Add(ref Data.mergeCountQuest);
         board.See(level + 1);
     }
 

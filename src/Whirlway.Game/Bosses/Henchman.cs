@@ -94,7 +94,7 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
     {
         if ((hit.Weapon.IsThrown || hit.Weapon.IsNinja) && hp == fullHp && damage >= fullHp)
         {
-            scene.Data.oneKillCount++;
+            Counts.Add(ref scene.Data.oneKillCount);
         }
 
         base.TakeHit(hit, damage);

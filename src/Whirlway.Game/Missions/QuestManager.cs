@@ -39,7 +39,7 @@ public sealed class QuestManager(GameScene scene)
         if (Online() && units > 0)
         {
             quest.Counter(Data) -= units * quest.Unit;
-            Data.questCount += units;
+            Counts.Add(ref Data.questCount, units);
             Pay(units * CounterQuest.RubiesPerUnit, from);
         }
     }
@@ -58,7 +58,7 @@ public sealed class QuestManager(GameScene scene)
         var stages = StagesDue;
         if (Online() && stages > 0)
         {
-            Data.bestStageCountQuest += stages;
+            Counts.Add(ref Data.bestStageCountQuest, stages);
             Pay(StageRubies * stages, from);
         }
     }
@@ -68,7 +68,7 @@ public sealed class QuestManager(GameScene scene)
         if (Online() && BoomerangBestLevelQuestCheck())
         {
             var rubies = BoomerangRubies;
-            Data.boomerangBestLevelQuest++;
+            Counts.Add(ref Data.boomerangBestLevelQuest);
             Pay(rubies, from);
         }
     }

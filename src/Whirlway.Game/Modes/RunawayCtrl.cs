@@ -61,8 +61,8 @@ public abstract class RunawayCtrl(PlayScene scene, HitRules rules) : Target(scen
     {
         if (tag == Tag.KnockWall && !isDie)
         {
-            Scene.Data.killCount++;
-            Scene.Data.killCountQuest++;
+            Counts.Add(ref Scene.Data.killCount);
+            Counts.Add(ref Scene.Data.killCountQuest);
             Die();
         }
     }

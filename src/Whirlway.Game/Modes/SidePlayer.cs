@@ -102,7 +102,7 @@ public class SidePlayer : Fighter
 
     protected override void OnKilled()
     {
-        Data.dieCount++;
+        Counts.Add(ref Data.dieCount);
         scene.EndRun(RunEnd.Failed);
     }
 

@@ -56,7 +56,7 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
 
         if (counts)
         {
-            Data.bearDefenceCount++;
+            Counts.Add(ref Data.bearDefenceCount);
         }
 
         scene.Effects.MissCreate(fighter.TextPoint);

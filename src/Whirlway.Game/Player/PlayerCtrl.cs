@@ -58,7 +58,7 @@ public sealed class PlayerCtrl : Fighter
             return;
         }
 
-        Data.dieCount++;
+        Counts.Add(ref Data.dieCount);
         Scene.Stats.CurrentDamagePersentUpdate();
         BattleCheck(false);
         isDie = true;

@@ -86,7 +86,7 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
     {
         var at = fighter.WorldPosition;
         scene.Audio.ThrowSoundPlay();
-        Data.attackCount++;
+        Counts.Add(ref Data.attackCount);
         if (Party.Hero.Present)
         {
             ThrowBoomerangs(level, at);
@@ -106,7 +106,7 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
 
         if (fighter.shadowSkillOn)
         {
-            Data.shadowAttackCount++;
+            Counts.Add(ref Data.shadowAttackCount);
             scene.Weapons.ThrowBoomerang(WeaponKind.BoomerangShadow, level, Rules.Shadow.Point(fighter, Jitter()));
         }
     }
@@ -129,11 +129,11 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
     {
         if (Rules.ExtraSpanner is { } extra)
         {
-            Data.monkeyAttackCount++;
+            Counts.Add(ref Data.monkeyAttackCount);
             scene.Weapons.ThrowSpanner(extra.Point(fighter, Jitter()));
         }
 
-        Data.monkeyAttackCount++;
+        Counts.Add(ref Data.monkeyAttackCount);
         Party.Monkey.Animator.Play(Figure.Throw);
         var angry = Data.monkeyEvolution[3] && fighter.angerSkillOn;
         if (angry && Dice.Roll(0, 100) <= 9)

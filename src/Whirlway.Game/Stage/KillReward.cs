@@ -19,9 +19,9 @@ public static class KillReward
         scene.FlyIns.GoldCreate(at, monster.IsBig);
         if (monster.IsBig)
         {
-            data.emerald += killer == Killer.SkillOrCompanion ? 1 : 0;
+            Counts.Add(ref data.emerald, killer == Killer.SkillOrCompanion ? 1 : 0);
             DropGems(scene, at);
-            data.bigMonsterCount++;
+            Counts.Add(ref data.bigMonsterCount);
         }
 
         if (isMimic)
@@ -30,8 +30,8 @@ public static class KillReward
             scene.FlyIns.GoldCreate(at);
         }
 
-        data.killCountQuest++;
-        data.killCount++;
+        Counts.Add(ref data.killCountQuest);
+        Counts.Add(ref data.killCount);
     }
 
     private static long Gold(GameScene scene, bool big, bool mimic, Killer killer)

@@ -95,7 +95,7 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
     {
         if (hit.Weapon.IsThrown && hp == fullHp && damage >= fullHp)
         {
-            scene.Data.oneKillCount++;
+            Counts.Add(ref scene.Data.oneKillCount);
         }
 
         base.TakeHit(hit, damage);

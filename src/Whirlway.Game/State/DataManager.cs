@@ -247,10 +247,14 @@ public sealed class DataManager
     public bool isUpdate20210428LastCheck, isUpdate20210524FirstCheck, isUpdate20210524LastCheck, isUpdate20210705FirstCheck;
     public bool isUpdate20210705LastCheck;
 
+    // The time away that is not yet offered, and the offer of its gold until it is claimed: a save made before the claim holds
+    // the one or the other, so that a game that ends before the claim offers it again. These stay on this device.
+    public long tempSpendSecond, goldRewardCount, goldRewardSeconds;
+
     // The signed-in player, and what scenes and panels hand to each other
     [NotSaved] public string user_nickname = "", account_id = "", device_id = "", nextScene = "";
     [NotSaved] public DateTimeOffset LogoutTime;
-    [NotSaved] public long tempSpendSecond, tempRuby = 1, tempEmerald = 1, tempAirBoss = 1, tempMineNum = 1;
+    [NotSaved] public long tempRuby = 1, tempEmerald = 1, tempAirBoss = 1, tempMineNum = 1;
     [NotSaved] public int currentItemNum, tempAirFeatherCount;
     [NotSaved] public int tempSkillUINum, tempFriendUINum, tempMissionUINum, tempInappUINum, tempMileageUINum = 13;
 

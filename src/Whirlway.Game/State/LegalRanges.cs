@@ -60,7 +60,8 @@ internal static class LegalRanges
 
         // Counts that only ever grow from where a new game starts them.
         Limit(new LegalRange(1, long.MaxValue), [nameof(data.stage)]);
-        Limit(new LegalRange(0, int.MaxValue), [nameof(data.tutorial), nameof(data.dailyCount)]);
+        Limit(new LegalRange(0, int.MaxValue), [nameof(data.tutorial), nameof(data.dailyCount), nameof(data.tempSpendSecond)]);
+        Limit(new LegalRange(0, long.MaxValue), [nameof(data.goldRewardCount), nameof(data.goldRewardSeconds)]);
         Limit(
             new LegalRange(0, long.MaxValue),
             [

@@ -13,6 +13,11 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
     /// <summary>A save was not stored; carries what to tell the player. The next save tries again.</summary>
     public event Action<PlayerNotice>? Failed;
 
+    /// <summary>
+    /// A save is about to be made. What was spent and is yet to be paid for must be paid now, so that the save holds both or neither.
+    /// </summary>
+    public event Action? Saving;
+
     /// <summary>A save was stored, but the player should hear how, such as after the file was written afresh.</summary>
     public event Action<PlayerNotice>? Noticed;
 
@@ -37,6 +42,7 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
     /// <summary>Stores the state, together with anything else written to the store since the last save; false if that failed.</summary>
     public bool Save()
     {
+        Saving?.Invoke();
         foreach (var row in SavedFields.All)
         {
             row.Write(store, data);

@@ -27,6 +27,21 @@ public sealed class DailyTests
         Assert.Equal((100, 1), (data.ruby, data.dailyCount));
     }
 
+    [Fact]
+    public void TheLastDayThatCanBeCountedOpensItsPanelAndStaysTheLast()
+    {
+        var game = TestGame.Start(data => (data.dailyCount, data.dailyTime) = (int.MaxValue - 1, 0));
+        Open(game, Panel.Daily);
+
+        game.Press("DailyButton");
+        game.Wait(0.4);
+        game.Game.Data.dailyTime = 0;
+        game.Main.Daily.DailyButton();
+
+        Assert.Equal(int.MaxValue, game.Data.dailyCount);
+        Assert.True(game.Main.Panels.IsOpen(Panel.Daily));
+    }
+
     [Theory]
     [InlineData(6, false, 200, 1_000)]
     [InlineData(15, false, 300, 0)]

@@ -61,4 +61,31 @@ public class StateHelperTests
     [Fact]
     public void Boomerang_terms_turn_from_names_to_numbers_at_the_right_level() =>
         Assert.Equal(["Dark Devil", "Boomerang24Name", "Boomerang50Name"], new[] { 22, 23, 49 }.Select(BoomerangNames.Term));
+
+    [Fact]
+    public void Counts_at_their_ceiling_stay_there_through_play_a_save_and_a_restart()
+    {
+        const long NearTheTop = long.MaxValue - 2;
+        var game = TestGame.Start(data =>
+        {
+            data.killCount = data.killCountQuest = data.attackCount = data.produceCount = data.mergeCount = NearTheTop;
+            data.monkeyCheck = true;
+            data.boomerang[20] = 3;
+            data.monkeyAttackCount = NearTheTop;
+        });
+        game.Wait(90);
+        var played = Dump(game);
+        Assert.All(["killCount", "killCountQuest", "attackCount", "monkeyAttackCount"], key => Assert.Equal($"{long.MaxValue}", played[key]));
+
+        game.Game.Save();
+        game = game.Restart();
+
+        Assert.Equal(played.Where(Lasting), Dump(game).Where(Lasting));
+    }
+
+    private static Dictionary<string, string> Dump(TestGame game) =>
+        SavedFields.All.ToDictionary(field => field.Key, field => field.GetText(game.Data));
+
+    // What a restart remakes by itself: the clock's stamps and what the time away settles.
+    private static bool Lasting(KeyValuePair<string, string> field) => field.Key.EndsWith("Count", StringComparison.Ordinal) || field.Key.EndsWith("CountQuest", StringComparison.Ordinal);
 }

@@ -67,8 +67,9 @@ public class TimeAwayTests
             foreach (var shift in new[] { Ahead, -Ahead })
             {
                 clock.Advance(shift);
+                var unoffered = data.tempSpendSecond;
                 Play("start settle", 0);
-                offers += data.tempSpendSecond > 0 ? 1 : 0;
+                offers += data.tempSpendSecond > unoffered ? 1 : 0;
                 Play("save away", 60);
             }
         }

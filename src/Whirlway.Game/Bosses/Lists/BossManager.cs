@@ -69,8 +69,8 @@ public sealed class BossManager : ChallengeManager
 
     protected override void CountClear()
     {
-        Scene.Data.bossCount++;
-        Scene.Data.bossCountQuest++;
+        Counts.Add(ref Scene.Data.bossCount);
+        Counts.Add(ref Scene.Data.bossCountQuest);
     }
 
     private void ConfirmGiveUp()

@@ -33,7 +33,7 @@ public sealed class DefenceManager : ChallengeManager
 
     protected override void CountClear()
     {
-        Scene.Data.defenceCount++;
-        Scene.Data.defenceCountQuest++;
+        Counts.Add(ref Scene.Data.defenceCount);
+        Counts.Add(ref Scene.Data.defenceCountQuest);
     }
 }

@@ -45,9 +45,9 @@ public sealed class CarMonsterCtrl : RunawayCtrl
 
     protected override void CountCatch()
     {
-        scene.Data.carKillCount++;
-        scene.Data.killCount++;
-        scene.Data.killCountQuest++;
+        Counts.Add(ref scene.Data.carKillCount);
+        Counts.Add(ref scene.Data.killCount);
+        Counts.Add(ref scene.Data.killCountQuest);
     }
 
     protected override void Gone() => scene.MonsterDie(this);

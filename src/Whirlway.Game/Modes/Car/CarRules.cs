@@ -64,9 +64,9 @@ public static class CarRules
     private static void CreditKeys(DataManager data)
     {
         var kills = data.carBestStage * data.carKey;
-        data.carKillCount += kills;
-        data.killCount += kills;
-        data.killCountQuest += kills;
-        data.carCount += data.carKey;
+        Counts.Add(ref data.carKillCount, kills);
+        Counts.Add(ref data.killCount, kills);
+        Counts.Add(ref data.killCountQuest, kills);
+        Counts.Add(ref data.carCount, data.carKey);
     }
 }

@@ -54,7 +54,7 @@ public sealed class CarStageManager : ModeScene
 
         currentStageClear = 0;
         release.Reset();
-        Data.carCount++;
+        Counts.Add(ref Data.carCount);
         Data.carKey--;
         BeginRun();
         Clock.Start(Run, () => EndRun(RunEnd.Failed));

@@ -49,7 +49,7 @@ public static class DragonRules
 
     private static void BookSkip(DataManager data, int keys, long balls)
     {
-        data.dragonCount += keys;
-        data.dragonTodayDragonball += balls;
+        Counts.Add(ref data.dragonCount, keys);
+        Counts.Add(ref data.dragonTodayDragonball, balls);
     }
 }

@@ -76,7 +76,7 @@ public sealed class DragonStageManager : ModeScene
 
         Audio.DragonSoundPlay();
         Audio.FireBallSoundPlay();
-        Data.dragonCount++;
+        Counts.Add(ref Data.dragonCount);
         Data.dragonKey--;
         (fireBallCount, damageCount) = (1, 0);
         BeginRun();
@@ -168,7 +168,7 @@ public sealed class DragonStageManager : ModeScene
         owesRun = false;
         var balls = DragonTiers.Reward(damageCount);
         Currency.DragonBall.Add(Data, balls);
-        Data.dragonTodayDragonball += balls;
+        Counts.Add(ref Data.dragonTodayDragonball, balls);
         if (damageCount > DragonTiers.Best(Data))
         {
             Data.dragonBestDamageString = damageCount.ToString(System.Globalization.CultureInfo.InvariantCulture);

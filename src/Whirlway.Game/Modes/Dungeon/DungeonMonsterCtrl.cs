@@ -91,8 +91,8 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
     private void Die()
     {
         isDie = true;
-        scene.Data.killCount++;
-        scene.Data.killCountQuest++;
+        Counts.Add(ref scene.Data.killCount);
+        Counts.Add(ref scene.Data.killCountQuest);
         scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
         Collider!.Enabled = false;
         Body.FadeTo(0, FadeSeconds);

@@ -43,9 +43,9 @@ public static class DungeonRules
 
     private static void BookSkip(DataManager data, int keys, long diamonds)
     {
-        data.dungeonTodayDiamond += diamonds;
-        data.dungeonCount += keys;
-        data.bestDungeonKillCount += data.dungeonBestMonsterLevel * keys;
+        Counts.Add(ref data.dungeonTodayDiamond, diamonds);
+        Counts.Add(ref data.dungeonCount, keys);
+        Counts.Add(ref data.bestDungeonKillCount, data.dungeonBestMonsterLevel * keys);
     }
 
     private static void Restock(DataManager data)

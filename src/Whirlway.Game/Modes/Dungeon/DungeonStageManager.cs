@@ -54,9 +54,9 @@ public sealed class DungeonStageManager : ModeScene
         }
 
         Data.dungeonKey--;
-        Data.dungeonCount++;
-        Data.dungeonEnterCount++;
-        Data.bestDungeonEnterCount++;
+        Counts.Add(ref Data.dungeonCount);
+        Counts.Add(ref Data.dungeonEnterCount);
+        Counts.Add(ref Data.bestDungeonEnterCount);
         (tempBestMonsterLevel, monstersLeft) = (0, DungeonColumn.Length);
         BeginRun();
     }
@@ -66,8 +66,8 @@ public sealed class DungeonStageManager : ModeScene
     {
         tempBestMonsterLevel = Math.Max(tempBestMonsterLevel, number + 1);
         Data.dungeonBestMonsterLevel = Math.Max(Data.dungeonBestMonsterLevel, tempBestMonsterLevel);
-        Data.dungeonKillCount++;
-        Data.bestDungeonKillCount++;
+        Counts.Add(ref Data.dungeonKillCount);
+        Counts.Add(ref Data.bestDungeonKillCount);
     }
 
     /// <summary>A monster is gone, beaten or not.</summary>
@@ -111,7 +111,7 @@ public sealed class DungeonStageManager : ModeScene
     {
         monsterSp.DespawnAll();
         Currency.Diamond.Add(Data, Reward);
-        Data.dungeonTodayDiamond += Reward;
+        Counts.Add(ref Data.dungeonTodayDiamond, Reward);
         panel.RunEnded();
         failNoticeUI.Restart();
     }

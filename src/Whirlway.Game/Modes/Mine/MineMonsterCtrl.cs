@@ -78,8 +78,8 @@ public sealed class MineMonsterCtrl : Target, IHostile, ITicking
     {
         if (tag == Tag.KnockWall && !isDie)
         {
-            scene.Data.killCount++;
-            scene.Data.killCountQuest++;
+            Counts.Add(ref scene.Data.killCount);
+            Counts.Add(ref scene.Data.killCountQuest);
             Crumble();
         }
     }

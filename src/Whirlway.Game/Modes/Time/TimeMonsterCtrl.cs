@@ -54,7 +54,7 @@ public sealed class TimeMonsterCtrl : Target
         this.Start(Flash());
         scene.Effects.UICreate(PieceText, TextPoint, string.Empty, pieces);
         Currency.TimePiece.Add(data, pieces);
-        data.timeTodayTimePiece += pieces;
+        Counts.Add(ref data.timeTodayTimePiece, pieces);
         tempTimePiece += pieces;
         data.timeBestStage = Math.Max(data.timeBestStage, tempTimePiece);
     }

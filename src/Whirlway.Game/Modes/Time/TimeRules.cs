@@ -40,5 +40,5 @@ public static class TimeRules
     public static string SkipLine(DataManager data) =>
         $"{data.timeBestStage.Grouped()} X {data.timeKey.Plain()} = {Skip.Reward(data).Grouped()}";
 
-    private static void BookSkip(DataManager data, int keys, long pieces) => data.timeTodayTimePiece += pieces;
+    private static void BookSkip(DataManager data, int keys, long pieces) => Counts.Add(ref data.timeTodayTimePiece, pieces);
 }

@@ -26,7 +26,7 @@ public sealed class TimeStageManager : ModeScene
         }
 
         Monster.DamageReset();
-        Data.timeCount++;
+        Counts.Add(ref Data.timeCount);
         Data.timeKey--;
         BeginRun();
         Clock.Start(Run, () => EndRun(RunEnd.Failed));

@@ -38,7 +38,7 @@ public sealed class WaterMonsterCtrl : RunawayCtrl
 
     protected override void Reported() => scene.MonsterUICreate(monsterNum);
 
-    protected override void CountCatch() => scene.Data.waterKillCount++;
+    protected override void CountCatch() => Counts.Add(ref scene.Data.waterKillCount);
 
     protected override void Gone() => scene.MonsterDie(this);
 

@@ -53,7 +53,7 @@ public static class WaterRules
     /// <summary>Each milestone a skip claims counts as a catch; the keys left count as runs.</summary>
     private static void CreditKeys(DataManager data)
     {
-        data.waterKillCount++;
-        data.waterCount += data.waterKey;
+        Counts.Add(ref data.waterKillCount);
+        Counts.Add(ref data.waterCount, data.waterKey);
     }
 }

@@ -67,7 +67,7 @@ public sealed class WaterStageManager : ModeScene
 
         currentStageClear = 0;
         release.Reset();
-        Data.waterCount++;
+        Counts.Add(ref Data.waterCount);
         Data.waterKey--;
         BeginRun();
         Clock.Start(Run, () => EndRun(RunEnd.Failed));

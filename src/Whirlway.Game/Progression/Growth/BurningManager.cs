@@ -46,7 +46,7 @@ public sealed class BurningManager(GameScene scene) : Node
             return false;
         }
 
-        Data.burningSkillPrice += PriceStep;
+        Counts.Add(ref Data.burningSkillPrice, PriceStep);
         Data.burningSkillTime += SecondsPerPress;
         scene.Audio.LevelUpSoundPlay();
         GainExperience();

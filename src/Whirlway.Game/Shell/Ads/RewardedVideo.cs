@@ -12,7 +12,13 @@ public sealed class RewardedVideo : Node
     private (Intermission View, Action Reward, Action? Skipped)? showing;
     private Action? closeByEscape;
 
-    public RewardedVideo(GameSession game) => this.game = game;
+    public RewardedVideo(GameSession game)
+    {
+        this.game = game;
+
+        // A reward that is owed for a video watched goes into the same save as what the video used up.
+        game.Saves.Saving += PayOwed;
+    }
 
     public bool IsShowing => showing is not null;
 
@@ -61,6 +67,11 @@ public sealed class RewardedVideo : Node
     internal void SettleUp()
     {
         End(watched: !game.HasQuit);
+        PayOwed();
+    }
+
+    private void PayOwed()
+    {
         while (owed.TryDequeue(out var debt))
         {
             debt.Waiting.Stop();

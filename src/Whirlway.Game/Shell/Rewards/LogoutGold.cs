@@ -2,7 +2,10 @@ using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Shell.Rewards;
 
-/// <summary>Offers the gold of the time away, plainly or doubled for a video. Every amount is paid exactly once.</summary>
+/// <summary>
+/// Offers the gold of the time away, plainly or doubled for a video. Every amount is paid exactly once. The offer lies in the saved
+/// state until it is claimed, so a game that ends first offers it again at the next start.
+/// </summary>
 public sealed class LogoutGold : Node, ITicking
 {
     private const int DoubledDialog = 537, PlainDialog = 538;
@@ -17,10 +20,10 @@ public sealed class LogoutGold : Node, ITicking
     }
 
     /// <summary>What is on offer and not yet claimed.</summary>
-    public long goldRewardCount { get; private set; }
+    public long goldRewardCount => scene.Data.goldRewardCount;
 
     /// <summary>The time that <see cref="goldRewardCount"/> pays for.</summary>
-    public long SecondsPaid { get; private set; }
+    public long SecondsPaid => scene.Data.goldRewardSeconds;
 
     public void Tick()
     {
@@ -36,8 +39,8 @@ public sealed class LogoutGold : Node, ITicking
         data.tempSpendSecond = 0;
         if (OfflineGold.Bucket(secondsAway) is > 0 and var step)
         {
-            goldRewardCount = goldRewardCount.Plus(OfflineGold.Amount(step, data, scene.Stats));
-            SecondsPaid += step;
+            Counts.Add(ref data.goldRewardCount, OfflineGold.Amount(step, data, scene.Stats));
+            Counts.Add(ref data.goldRewardSeconds, step);
             scene.Panels.Open(Panel.LogoutGold);
         }
     }
@@ -55,7 +58,14 @@ public sealed class LogoutGold : Node, ITicking
         scene.Game.Ads.PayLater(() => LogoutGoldRewardButton(amount));
     });
 
-    protected override void OnStart() => Tick();
+    protected override void OnStart()
+    {
+        Tick();
+        if (goldRewardCount > 0)
+        {
+            scene.Panels.Open(Panel.LogoutGold);
+        }
+    }
 
     private void LogoutGoldRewardButton(long amount)
     {
@@ -66,7 +76,7 @@ public sealed class LogoutGold : Node, ITicking
     private long Take()
     {
         var amount = goldRewardCount;
-        (goldRewardCount, SecondsPaid) = (0, 0);
+        (scene.Data.goldRewardCount, scene.Data.goldRewardSeconds) = (0, 0);
         scene.Panels.Close(Panel.LogoutGold);
         return amount;
     }

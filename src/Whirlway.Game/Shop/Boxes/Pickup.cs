@@ -77,7 +77,7 @@ public abstract class Pickup : Node, ITappable
         }
         else if (tag == Tag.MasterKey && CanBeCollected && KeyCatches())
         {
-            Scene.Data.keyMimicCount++;
+            Counts.Add(ref Scene.Data.keyMimicCount);
             Collect(tapped: false);
         }
     }
@@ -91,7 +91,7 @@ public abstract class Pickup : Node, ITappable
 
         RandomItemOff();
         Scene.Effects.objCreateRotate(Centre, Particle.MergeEffect2);
-        Scene.Data.mimicCount++;
+        Counts.Add(ref Scene.Data.mimicCount);
         MimicTouch(tapped);
         if (Scene.Data.dragonMimicStageLevel > 0)
         {

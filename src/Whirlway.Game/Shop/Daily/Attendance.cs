@@ -12,14 +12,15 @@ public static class Attendance
 
     private static readonly Bundle BigDay = Bundle.Of(200, 1_000, 30, 10, 200);
 
-    public static int Level(int daysAttended) => daysAttended / DaysPerLevel + 1;
+    public static long Level(long daysAttended) => daysAttended / DaysPerLevel + 1;
 
     /// <summary>What the next day pays, in percent of its base amounts.</summary>
-    public static int BonusPercent(int daysAttended) => 100 + 10 * Math.Min(daysAttended / DaysPerLevel, MostBonusLevels);
+    public static long BonusPercent(long daysAttended) => 100 + 10 * Math.Min(daysAttended / DaysPerLevel, MostBonusLevels);
 
-    public static bool IsBigDay(int day) => day % BigDayEvery == 0;
+    public static bool IsBigDay(long day) => day % BigDayEvery == 0;
 
-    public static Bundle Reward(int day, bool doubled)
+    /// <summary>What a day of attendance pays, counted from 1; days are counted in 64 bits, so that the last one can be shown.</summary>
+    public static Bundle Reward(long day, bool doubled)
     {
         var stretch = (day - 1) % CycleDays / BigDayEvery + 1;
         var basic = (IsBigDay(day) ? BigDay : Bundle.Of(ruby: PlainRubies)).Times(stretch);

@@ -32,7 +32,7 @@ internal sealed class AttendancePopup : PanelPopup
         var next = Sheet.Add(new Frame(body.CutBottom(116, 16), Skin.Row));
         var line = next.Area.Inset(20, 10);
         next.Add(new Label(line.CutTop(44), TextStyle.Detail.Sized(28), () => scene.Text["AttendanceNext"]));
-        next.Add(new PrizeGrid(line, 5, 1, () => Attendance.Reward(data.dailyCount + 1, data.dailyPackage)));
+        next.Add(new PrizeGrid(line, 5, 1, () => Attendance.Reward(data.dailyCount + 1L, data.dailyPackage)));
 
         for (var index = 0; index < Attendance.CycleDays; index++)
         {
@@ -68,7 +68,7 @@ internal sealed class AttendancePopup : PanelPopup
         var face = tile.Area.Inset(10);
         tile.Add(new Label(face.CutTop(30), TextStyle.Detail.Sized(26)) { Text = day.Plain() });
         tile.Add(new Label(face.CutBottom(36), TextStyle.Heading.Sized(28).Aligned(Align.Centre), () =>
-            Attendance.Reward(data.dailyCount - CycleDay + day, data.dailyPackage).Prizes[0].Amount.Grouped()));
+            Attendance.Reward((long)data.dailyCount - CycleDay + day, data.dailyPackage).Prizes[0].Amount.Grouped()));
         tile.Add(Attendance.IsBigDay(day)
             ? new Image(face.Inset(0, -10).Shift(0, -6), "offers/ruby-3")
             : new Image(face.Inset(4), Currency.Ruby.Icon));

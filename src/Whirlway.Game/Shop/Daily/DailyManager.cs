@@ -50,7 +50,7 @@ public sealed class DailyManager : Node
         }
 
         data.dailyTime = DaySeconds;
-        data.dailyCount++;
+        Counts.Add(ref data.dailyCount);
         var before = SummaryCurrencies.ToDictionary(currency => currency, currency => currency.Balance(data));
         foreach (var skip in autoSkips.Values)
         {

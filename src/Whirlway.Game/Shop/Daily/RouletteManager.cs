@@ -31,6 +31,11 @@ public sealed class RouletteManager : Node
     private readonly GameScene scene;
     private readonly DataManager data;
 
+    // The count that the spin under way uses up.
+    private SpinCount? spending;
+
+    private delegate ref int SpinCount(DataManager data);
+
     public RouletteManager(GameScene scene)
     {
         (this.scene, data) = (scene, scene.Data);
@@ -54,21 +59,22 @@ public sealed class RouletteManager : Node
 
     public void RouletteOpen() => Angle = IsSpinning ? Angle : 0;
 
-    public void OnRouletteStartBtnClick() => Spend(ref data.roulettedCnt);
+    public void OnRouletteStartBtnClick() => Spin(data => ref data.roulettedCnt);
 
     public void ShowRewardedRouetteAd()
     {
         if (data.AdRouletteCnt > 0 && !IsSpinning)
         {
-            scene.Game.Ads.Show(() => Spend(ref data.AdRouletteCnt));
+            scene.Game.Ads.Show(() => Spin(data => ref data.AdRouletteCnt));
         }
     }
 
-    private void Spend(ref int spins)
+    /// <summary>The spin is spent when the wheel stops, with its prize, so that no save holds the one without the other.</summary>
+    private void Spin(SpinCount spins)
     {
-        if (spins > 0 && !IsSpinning)
+        if (spins(data) > 0 && !IsSpinning)
         {
-            spins = 0;
+            spending = spins;
             this.Start(StartRoulette());
         }
     }
@@ -97,8 +103,14 @@ public sealed class RouletteManager : Node
         if (IsSpinning)
         {
             IsSpinning = false;
+            if (spending is { } spins)
+            {
+                spins(data) = 0;
+            }
+
+            spending = null;
             Items[slot].Prize.Pay(data);
-            data.rouletteCountRank++;
+            Counts.Add(ref data.rouletteCountRank);
             Won?.Invoke(Items[slot]);
         }
     }

@@ -1,0 +1,79 @@
+using Whirlway.Game.Hud;
+using Whirlway.Game.Shell.Ads;
+using Whirlway.Game.Shop.Daily;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.State;
+
+/// <summary>What a game killed right after a save finds at its next start: whatever was spent, with what it bought, or neither.</summary>
+public sealed class KillTests
+{
+    private const long AwayGold = 126_000;
+
+    private FillingDisk disk = new();
+
+    [Theory]
+    [InlineData("before the claim", 1)]
+    [InlineData("during the video", 2)]
+    [InlineData("after the video, before its gold", 2)]
+    public void TheTimeAwayIsOfferedAgainOrItsGoldIsKept(string moment, int times)
+    {
+        var game = Start(data => (data.goldLevel, data.bestStageCount, data.tempSpendSecond) = (5, 10, 5_000));
+        game.Wait(0.4);
+        game.Game.Save();
+        if (moment != "before the claim")
+        {
+            game.Press("ShowRewardedLogoutGoldAd");
+            game.Wait(moment == "during the video" ? 2 : RewardedVideo.Seconds + 0.3);
+            game.Game.Save();
+        }
+
+        game = Killed();
+        game.Wait(0.4);
+        if (game.Main.Panels.IsOpen(Panel.LogoutGold))
+        {
+            Assert.Contains("126,000", game.Labels());
+            game.Press(moment == "before the claim" ? Panel.LogoutGold.Closer : "ShowRewardedLogoutGoldAd");
+            game.Wait(RewardedVideo.Seconds + 1.5);
+        }
+
+        Assert.Equal(times * AwayGold, game.Data.gold);
+        Assert.False(game.Main.Panels.IsOpen(Panel.LogoutGold));
+    }
+
+    [Fact]
+    public void ARouletteSpinIsSpentWithItsPrize()
+    {
+        var game = Start(data => data.roulettedCnt = 1);
+        game.Press(Panel.Roulette.Opener);
+        game.Wait(0.4);
+        game.Press("OnRouletteStartBtnClick");
+        game.Wait(1);
+        game.Game.Save();
+
+        game = Killed();
+        Assert.Equal(1, game.Data.roulettedCnt);
+
+        var roulette = game.Main.World.Children.OfType<RouletteManager>().Single();
+        var before = Prizes(game);
+        game.Press(Panel.Roulette.Opener);
+        game.Wait(0.4);
+        game.Press("OnRouletteStartBtnClick");
+        game.WaitUntil(() => !roulette.IsSpinning);
+        game.Game.Save();
+
+        game = Killed();
+        Assert.Equal(0, game.Data.roulettedCnt);
+        Assert.True(Prizes(game) > before);
+    }
+
+    private static long Prizes(TestGame game) => RouletteManager.Items.Sum(item => item.Prize.Currency.Balance(game.Data));
+
+    private TestGame Start(Action<DataManager> prepare) => TestGame.Start(prepare, platform: platform => platform with { Preferences = disk });
+
+    private TestGame Killed()
+    {
+        disk = new FillingDisk(disk.Stored);
+        return TestGame.Start(platform: platform => platform with { Preferences = disk });
+    }
+}
