@@ -8,30 +8,9 @@ public static class Figures
     /// <summary>Widths of a figure, a separator and a capital, as parts of the text's size, with room for an outline.</summary>
     private const float FigureWidth = 0.62f, SeparatorWidth = 0.3f, LetterWidth = 0.95f;
 
-    /// <summary>The marks of whole thousands, millions, and so on, up to the largest record the game keeps.</summary>
-    private static readonly string[] Thousands = ["", "K", "M", "B", "T", "Qa", "Qi", "Sx"];
-
     /// <summary>With thousands separators and no decimals: 1,284,500.</summary>
     public static string Grouped<T>(this T number)
         where T : INumber<T> => number.ToString("N0", CultureInfo.InvariantCulture);
-
-    /// <summary>
-    /// The number as <paramref name="write"/> puts it, if that fits a width at a size; else with as few of its last three
-    /// figures dropped as make it fit, and their mark: 9,000,000T. It never shows more than the number.
-    /// </summary>
-    public static string Within<T>(this T number, Func<T, string> write, float size, float width)
-        where T : IBinaryInteger<T>
-    {
-        var thousand = T.CreateChecked(1000);
-        var text = write(number);
-        for (var dropped = 1; WidthAt(text, size) > width && dropped < Thousands.Length && number >= thousand; dropped++)
-        {
-            number /= thousand;
-            text = write(number) + Thousands[dropped];
-        }
-
-        return text;
-    }
 
     /// <summary>About how wide a figure is at a size: a little wider than it is, so that what is thought to fit does.</summary>
     public static float WidthAt(string figure, float size) => size * figure.Sum(character =>

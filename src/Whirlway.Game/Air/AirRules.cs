@@ -16,6 +16,7 @@ public static class AirRules
     public static readonly SideMode Mode = new("AirScene", "AirTitle", "icons/air", "music-air", ModeCamera.Air, "AirTip1", "AirTip2", "AirTip3")
     {
         ThrowDelay = 1,
+        Throws = ThrowRules.FromMonkey,
         ReadyAfterEnd = 0.9f,
         CanGiveUp = false,
         ClearBanner = "Clear",

@@ -38,6 +38,12 @@ public sealed class DragongjuCtrl(PlayScene scene, Fighter fighter) : Node
 
     private void FireBallShot()
     {
+        // A skill level that its table does not reach is a damaged game state: that shot comes to nothing.
+        if (!scene.Stats.dragongjuDoubleShotPercent.Has(scene.Data.dragongjuDoubleShotPercentLevel))
+        {
+            return;
+        }
+
         var from = fighter.Party.Dragongju.WorldPosition + Muzzle;
         var triple = scene.Data.dragongjuEvolution[3] && fighter.angerSkillOn && scene.Dice.Roll(0, 100) <= 9;
         var pair = triple || DoubleShotChance(scene.Data, scene.Stats) > scene.Dice.Roll(0, 100);

@@ -119,6 +119,13 @@ public abstract class Fighter : Actor, ITracedState
 
     public void HippoHeal()
     {
+        // A skill level that its table does not reach is a damaged game state: that heal comes to nothing.
+        if (!Scene.Stats.hippoHeal.Has(Data.hippoHealLevel) || !Scene.Stats.hippoHealDouble.Has(Data.hippoHealDoubleLevel))
+        {
+            Trace?.Note(this, "drops a heal: a level lies outside its table");
+            return;
+        }
+
         var percent = HippoCtrl.HealPercent(Data, Scene.Stats);
         Heal(HippoCtrl.DoubleChance(Data, Scene.Stats) >= Scene.Dice.Below(100) ? 2 * percent : percent);
     }

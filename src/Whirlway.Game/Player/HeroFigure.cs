@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Player;
 
-/// <summary>The hero, drawn in layers. He asks for his outfit whenever he is drawn, so a change of costume shows at once.</summary>
+/// <summary>
+/// The hero, drawn in layers. He asks for his outfit whenever he is drawn, so a change of costume shows at once; an index that
+/// names no item leaves him in the item he wore before.
+/// </summary>
 public sealed class HeroFigure : Figure
 {
     private static readonly Vector2 BackHip = new Vector2(-12, 36) / Screen.UnitsPerWorldUnit;
@@ -9,6 +12,7 @@ public sealed class HeroFigure : Figure
     private static readonly Rgba FarSide = new(0.85f, 0.85f, 0.9f);
 
     private readonly Func<Outfit> outfit;
+    private Outfit shown = Outfit.First;
     private float bob;
     private float lean;
     private float stride;
@@ -29,7 +33,7 @@ public sealed class HeroFigure : Figure
 
     protected override void Draw(Painter painter)
     {
-        var worn = outfit();
+        var worn = shown = outfit().Or(shown);
         var lift = new Vector2(0, bob);
         if (HasShadow)
         {

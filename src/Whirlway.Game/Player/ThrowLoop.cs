@@ -77,7 +77,9 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
             Party.DragongjuShadow.Animator.Play(Figure.Throw);
         }
 
-        return Party.Monkey.Present && Dice.Roll(0, 100) < MonkeyChance(Data, scene.Stats);
+        // A skill level that its table does not reach is a damaged game state: the monkey sits that throw out.
+        return Party.Monkey.Present && scene.Stats.monkeyAttackPercent.Has(Data.monkeyAttackPercentLevel)
+            && Dice.Roll(0, 100) < MonkeyChance(Data, scene.Stats);
     }
 
     private void Throw(int level, bool withMonkey)

@@ -14,6 +14,9 @@ public sealed record ThrowRules(ThrowOrigin Spanner, ThrowOrigin ShadowSpanner, 
 {
     public static readonly ThrowRules BehindHero = new(new(-0.5f), new(-0.9f), new(-0.4f));
 
+    /// <summary>Where the monkey rides along, his spanners and the hero's shadow leave from him, and his shadow's a little behind.</summary>
+    public static readonly ThrowRules FromMonkey = new(new(0, FromMonkey: true), new(-0.5f, FromMonkey: true), new(0, FromMonkey: true));
+
     /// <summary>The monkey throws one more spanner from here, before his usual ones.</summary>
     public ThrowOrigin? ExtraSpanner { get; init; }
 

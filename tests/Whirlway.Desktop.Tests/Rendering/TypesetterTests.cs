@@ -83,14 +83,15 @@ public class TypesetterTests
     }
 
     [Fact]
-    public void EveryOreCountFitsItsNarrowCellAtAReadableSize()
+    public void EveryOreCountShowsWholeInItsNarrowCell()
     {
         var (loop, typesetter, data) = (new Loop(), new Typesetter("en"), new DataManager());
         (data.ore[0], data.ore[1], data.ore[2], data.ore[3]) = (int.MaxValue, 1_234_567, 999_999, 7);
         var grid = loop.Scene.Ui.Add(new OreGrid(new Box(0, 0, 524, 300), data));
         loop.Tick();
         var counts = grid.Children.OfType<Label>().Take(4).ToList();
-        Assert.Equal(["2147M", "1234K", "999K", "7"], counts.Select(label => label.Text));
-        Assert.All(counts, label => Assert.InRange(typesetter.FittedSize(label.Text, label.Style, label.Size), Typesetter.SmallestReadable, float.MaxValue));
+        Assert.Equal(["2147483647", "1234567", "999999", "7"], counts.Select(label => label.Text));
+        Assert.All(counts, label => Assert.InRange(typesetter.FittedSize(label.Text, label.Style, label.Size), 1, label.Style.Size));
+        Assert.Equal(counts[3].Style.Size, typesetter.FittedSize("7", counts[3].Style, counts[3].Size));
     }
 }

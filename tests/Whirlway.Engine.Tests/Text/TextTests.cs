@@ -10,18 +10,6 @@ public class TextTests
         runs,
         string.Join('|', RichText.Parse(text).Select(run => $"{run.Text}{(run.Colour == Rgba.Red ? " red" : "")}{(run.Size is { } size ? $" {size}" : "")}")));
 
-    [Theory]
-    [InlineData(1_234, 100, "1,234")]
-    [InlineData(1_999_999, 100, "1,999K")]
-    [InlineData(9_000_000_000_000_000_000, 200, "9,000,000,000B")]
-    [InlineData(long.MaxValue, 1, "9Qi")]
-    public void AFigureTooLongDropsWholeGroupsForTheirMark(long number, float width, string shown) =>
-        Assert.Equal(shown, number.Within(Figures.Grouped, 24, width));
-
-    [Fact]
-    public void ARecordPastTheLargestBalanceShortensTheSameWay() =>
-        Assert.Equal("98,765,432T", Int128.Parse("98765432109876543210").Within(Figures.Grouped, 24, 200));
-
     [Fact]
     public void ALanguageFallsBackOnItsBaseAndThenOnEnglish()
     {

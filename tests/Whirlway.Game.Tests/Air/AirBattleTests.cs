@@ -236,6 +236,35 @@ public class AirBattleTests
             game.Labels().ToHashSet());
     }
 
+    [Fact]
+    public void TheMonkeyAndTheShadowThrowFromWhereTheMonkeyFlies()
+    {
+        var (game, scene) = Enter(1, data =>
+        {
+            (data.boomerang[3], data.monkeyCheck, data.monkeyEvolution[1], data.monkeyEvolution[2]) = (4, true, true, true);
+            data.monkeyAttackPercentLevel = 20;
+        });
+        game.Dice.Fix = (lowest, _) => lowest;
+        scene.Player.shadowSkillOn = true;
+        var starts = new Dictionary<WeaponKind, float>();
+        var flying = new HashSet<Node>();
+        game.WaitUntil(() =>
+        {
+            var now = scene.Weapons.throwBoomerangSp.Spawned();
+            foreach (var node in now.Except(flying))
+            {
+                starts.TryAdd(((IWeapon)node).Weapon!.Value.Kind, node.WorldPosition.X);
+            }
+
+            flying = [.. now];
+            return starts.Count >= 4;
+        });
+        var monkey = scene.Player.Party.Monkey.WorldPosition.X;
+        Assert.Equal(
+            (monkey, monkey, monkey - 0.5f),
+            (starts[WeaponKind.MonkeySpanner], starts[WeaponKind.BoomerangShadow], starts[WeaponKind.MonkeySpannerShadow]));
+    }
+
     internal static (TestGame Game, AirStageManager Scene) Enter(int boss, Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(

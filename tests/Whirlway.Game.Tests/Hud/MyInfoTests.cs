@@ -34,4 +34,25 @@ public sealed class MyInfoTests
         game.Wait(0.5);
         Assert.Contains(Pictures.Boomerangs[0], game.Showing<Image>().Select(image => image.Picture));
     }
+
+    /// <summary>
+    /// A costume index that names no item leaves the hero in what he wore before, both on the field and on the sheet, rather than
+    /// stopping the frame from being drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(93)]
+    public void ACapThatNamesNoItemKeepsTheCapWornBefore(int cap)
+    {
+        var game = TestGame.Start(data => data.currentCap = 7);
+        game.Press("MyInfoUISetActive");
+        game.Wait(0.5);
+        var painter = new Painter();
+        var before = Caps();
+        game.Data.currentCap = cap;
+        Assert.Equal(before, Caps());
+        Assert.Equal(2, before);
+
+        int Caps() => painter.Paint(game.Game.Loop).ToArray().Count(item => item.Content == Pictures.Caps[7]);
+    }
 }

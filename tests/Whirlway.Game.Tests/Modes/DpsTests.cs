@@ -47,4 +47,14 @@ public class DpsTests
         Assert.Equal(hero * 10_000 / (hero + monkey) / 10_000f, dummy.Share(Attacker.Hero));
         Assert.Equal("0 [0.00%]", dummy.ShareText(Attacker.Dragongju));
     }
+
+    /// <summary>The hero's share is pictured by the best boomerang, or by the nearest one when the best lies outside the list.</summary>
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(9, 9)]
+    public void TheHerosShareShowsTheBestBoomerangOrTheNearestOne(long best, int shown)
+    {
+        var game = TestGame.Start(data => data.boomerangBestLevel = best, DpsStageManager.Rules.Scene);
+        Assert.Contains(Pictures.Boomerangs[shown], game.Showing<Image>().Select(image => image.Picture));
+    }
 }

@@ -43,6 +43,18 @@ public class WaterTests
     }
 
     [Fact]
+    public void ASeaMineMakesForThePlayersHeightAsSoonAsItComesIn()
+    {
+        var (game, scene) = Enter();
+        game.Press("WaterStart");
+        game.Wait(1);
+        var start = scene.Player.Y + 3;
+        var mine = scene.Drift(HazardKind.SeaMine, new Vector2(8, start));
+        game.Wait(1.5);
+        Assert.InRange(mine.Y, scene.Player.Y, start - 1);
+    }
+
+    [Fact]
     public void TheClockNeverReadsBelowNothing()
     {
         var (game, scene) = Enter();

@@ -1,5 +1,6 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Player;
+using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Player;
 
@@ -25,6 +26,35 @@ public class PlayerTests
             return thrown.Count >= 13;
         });
         Assert.Equal("5 5 MonkeySpanner 5 2 0 0 0 0 0 0 DragongjuFireBall 5", string.Join(' ', thrown));
+    }
+
+    /// <summary>A companion's skill level outside its table costs that companion what it would do, and the fight runs on.</summary>
+    [Theory]
+    [InlineData(nameof(DataManager.monkeyAttackPercentLevel))]
+    [InlineData(nameof(DataManager.dragongjuDoubleShotPercentLevel))]
+    [InlineData(nameof(DataManager.hippoHealLevel))]
+    [InlineData(nameof(DataManager.hippoHealDoubleLevel))]
+    public void ACompanionLevelOutsideItsTableCostsOnlyWhatThatCompanionWouldDo(string field)
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.stage, data.bestStageCount, data.healthLevel) = (900, 900, 9_000);
+            (data.boomerang[5], data.boomerang[0]) = (4, 6);
+            data.monkeyCheck = data.dragongjuCheck = data.hippoCheck = true;
+        });
+        typeof(DataManager).GetField(field)!.SetValue(game.Data, 21);
+        game.Dice.Fix = (lowest, _) => lowest;
+        var player = game.Main.Player;
+        player.hp = player.fullHp / 2;
+        var kinds = new HashSet<WeaponKind>();
+        game.WaitUntil(() =>
+        {
+            kinds.UnionWith(game.Main.Weapons.throwBoomerangSp.Spawned().Select(node => ((IWeapon)node).Weapon!.Value.Kind));
+            return game.Data.attackCount >= 40;
+        });
+        Assert.Equal(
+            (field != nameof(DataManager.monkeyAttackPercentLevel), field != nameof(DataManager.dragongjuDoubleShotPercentLevel), !field.StartsWith("hippo", StringComparison.Ordinal)),
+            (kinds.Contains(WeaponKind.MonkeySpanner), kinds.Contains(WeaponKind.DragongjuFireBall), player.hp > player.fullHp / 2));
     }
 
     [Theory]

@@ -99,14 +99,16 @@ public class CompanionTests
         Assert.False(SkinLayout.Mixed.IsOpen(Companion.Key, 3, game.Data));
     }
 
+    /// <summary>A find level outside its table is a damaged game state: it costs the dudezodad his finds, and the waves go on.</summary>
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 6 + 30 + 6)]
-    public void TheDudezodadFindsOreAfterAWave(bool owned, int orePerFind)
+    [InlineData(false, 20, 0)]
+    [InlineData(true, 20, 6 + 30 + 6)]
+    [InlineData(true, 21, 0)]
+    public void TheDudezodadFindsOreAfterAWave(bool owned, int level, int orePerFind)
     {
         var game = TestGame.Start(data =>
         {
-            (data.dudezodadCheck, data.dudezodadStagePercentLevel, data.boomerang[20]) = (owned, 20, 5);
+            (data.dudezodadCheck, data.dudezodadStagePercentLevel, data.boomerang[20]) = (owned, level, 5);
             Array.Fill(data.dudezodadEvolution.Items, true);
         });
         game.Dice.AlwaysLowest();
@@ -118,7 +120,7 @@ public class CompanionTests
         }
 
         Assert.Equal(orePerFind, ore.Sum());
-        Assert.Equal(owned ? 13 : 0, ore[2]);
+        Assert.Equal(orePerFind > 0 ? 13 : 0, ore[2]);
         game.Wait(7);
     }
 

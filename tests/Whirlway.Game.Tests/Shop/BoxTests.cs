@@ -25,10 +25,17 @@ public sealed class BoxTests
         Assert.Equal(DialogCodes.ReviewRequest, game.Main.Dialog.Showing);
     }
 
-    [Fact]
-    public void TheLuckiestRollsBringFiveHighBoxesAndTheMimicAllDoubled()
+    /// <summary>A key skill level outside its table is a damaged game state: it costs the key its doubling, not the boxes their pay.</summary>
+    [Theory]
+    [InlineData(0, 12)]
+    [InlineData(21, 6)]
+    public void TheLuckiestRollsBringFiveHighBoxesAndTheMimicAllDoubled(int doubleLevel, long paid)
     {
-        var (game, boxes) = Start(data => EvolveKey(data, 5));
+        var (game, boxes) = Start(data =>
+        {
+            EvolveKey(data, 5);
+            data.keyDoublePercentLevel = doubleLevel;
+        });
         game.Dice.AlwaysLowest();
         var pickups = boxes.Children.OfType<Pickup>().ToList();
         game.WaitUntil(() => pickups.TrueForAll(pickup => pickup.CanBeCollected));
@@ -36,7 +43,7 @@ public sealed class BoxTests
         pickups.ForEach(pickup => pickup.Tap());
 
         var data = game.Data;
-        Assert.Equal([12, 12, 12, 12, 12], [data.ruby, data.emerald, data.feather, data.dragonBall, data.diamond]);
+        Assert.Equal([paid, paid, paid, paid, paid], [data.ruby, data.emerald, data.feather, data.dragonBall, data.diamond]);
         Assert.Equal((6, 0), (data.mimicCount, data.keyMimicCount));
     }
 

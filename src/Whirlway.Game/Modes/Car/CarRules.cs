@@ -39,7 +39,7 @@ public static class CarRules
         Skills = SkillRules.Car,
         OpeningSeconds = 1,
         Bear = BearRules.SideMode,
-        Throws = new ThrowRules(new(0, FromMonkey: true), new(-0.5f, FromMonkey: true), new(0, FromMonkey: true)) { ExtraSpanner = new(-0.5f) },
+        Throws = ThrowRules.FromMonkey with { ExtraSpanner = new(-0.5f) },
         Counters = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl],
     };
 

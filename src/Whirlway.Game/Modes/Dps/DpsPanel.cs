@@ -1,3 +1,4 @@
+using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Modes.Views;
 
@@ -16,7 +17,9 @@ public sealed class DpsPanel : ModePanel
         var body = Body;
         var total = Fact.Count("icons/sword", "DpsTotal", () => dummy.damageCount);
         Sheet.Add(new FactRow(body.CutTop(FactRow.Height, 12), text, total));
-        AddShare(Attacker.Hero, "DpsHero", Pictures.Boomerangs[(int)scene.Data.boomerangBestLevel], Palette.Gold);
+
+        // A best level outside the list, as before any boomerang was reached, shows the nearest one rather than fail to open.
+        AddShare(Attacker.Hero, "DpsHero", Pictures.Boomerangs.AtNearest(scene.Data.boomerangBestLevel), Palette.Gold);
         AddShare(Attacker.Monkey, "DpsMonkey", Companion.Monkey.Picture(scene.Data), Palette.Blue);
         AddShare(Attacker.Dragongju, "DpsDragongju", Companion.Dragongju.Picture(scene.Data), Palette.Red);
         Sheet.Add(Notes.In(body, () => scene.Mode.TipLines(text)));

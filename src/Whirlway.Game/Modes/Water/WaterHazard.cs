@@ -7,6 +7,8 @@ public sealed class WaterHazard : Actor, ITicking
 {
     private const float Speed = 2;
     private const float GoneX = -7.5f;
+    private const float AimSeconds = 3;
+    private const float AimAbove = 0.1f;
 
     private readonly WaterStageManager scene;
     private readonly Sprite look;
@@ -27,7 +29,9 @@ public sealed class WaterHazard : Actor, ITicking
         (Kind, Tag, look.Picture, look.Y, heading) = (kind, kind.Tag, kind.Picture, 0, new Vector2(-1, 0));
         if (kind == HazardKind.SeaMine)
         {
-            this.Every(3, () => this.MoveYTo(scene.Player.Y + 0.1f, 3));
+            // It aims at the player's height as it comes in, and again every few seconds, so it lags behind him.
+            AimAtPlayer();
+            this.Every(AimSeconds, AimAtPlayer);
         }
         else if (kind == HazardKind.Anchor)
         {
@@ -52,6 +56,8 @@ public sealed class WaterHazard : Actor, ITicking
             scene.monsterSp.Despawn(this);
         }
     }
+
+    private void AimAtPlayer() => this.MoveYTo(scene.Player.Y + AimAbove, AimSeconds);
 
     private void Bob(float height, float seconds) => look.MoveYTo(height, seconds).Looping(backAndForth: true);
 }

@@ -26,7 +26,7 @@ public static class WaterRules
         Skills = SkillRules.Water,
         OpeningSeconds = 1,
         Bear = BearRules.SideMode,
-        Throws = new ThrowRules(new(0, FromMonkey: true), new(-0.5f, FromMonkey: true), new(0, FromMonkey: true)),
+        Throws = ThrowRules.FromMonkey,
         Counters = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.Pearl],
     };
 

@@ -22,8 +22,10 @@ public sealed class DudezodadFinds : Node
 
     public void DudezodadFunction()
     {
+        // A skill level outside its table is a damaged game state: the dudezodad finds nothing, and the wave is beaten all the same.
         var evolution = Companion.Dudezodad.Evolution(Data);
-        if (!Data.dudezodadCheck || scene.Dice.Between(0, 100) > CompanionTable.OreFind.Value(Data, scene.Stats, evolution))
+        if (!Data.dudezodadCheck || !scene.Stats.dudezodadStagePercent.Has(Data.dudezodadStagePercentLevel)
+            || scene.Dice.Between(0, 100) > CompanionTable.OreFind.Value(Data, scene.Stats, evolution))
         {
             return;
         }

@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Progression.Ores;
 
-/// <summary>How much the player has of every ore. A count stands beside its icon where the cells are wide, else under it.</summary>
+/// <summary>
+/// How much the player has of every ore, every figure of it. A count stands beside its icon where the cells are wide, else under
+/// it, and a long one shrinks to its cell.
+/// </summary>
 public sealed class OreGrid : Frame
 {
     private const float CountHeight = 26;
@@ -18,8 +21,7 @@ public sealed class OreGrid : Frame
             var iconBox = wide ? cell.CutLeft(cell.Height, 4) : cell.CutTop(cell.Height - CountHeight / 2, -CountHeight / 2);
             icons[kind] = Add(new Image(iconBox, OreKinds.Icons[kind]));
             var style = wide ? TextStyle.Light.Sized(28).Aligned(Align.Left) : TextStyle.Light.Sized(24);
-            var width = cell.Width;
-            Add(new Label(cell.Inset(0, -4), style).Showing(() => data.ore[kind], count => ((long)count).Within(Figures.Plain, style.Size, width)));
+            Add(new Label(cell.Inset(0, -4), style).Showing(() => data.ore[kind], count => count.Plain()));
         }
     }
 

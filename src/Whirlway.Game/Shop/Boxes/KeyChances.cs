@@ -22,15 +22,17 @@ internal sealed class KeyChances(SessionScene scene)
 
     public bool DoublesMimic() => Doubles(Evolution);
 
+    /// <summary>A skill level outside its table is a damaged game state: the key finds nothing rare.</summary>
     public bool FindsRarePrize() =>
-        data.keyCheck && scene.Dice.Between(0, 101)
-            <= PointsPerEvolution * Evolution + scene.Stats.keyDungeonPercent[data.keyDungeonPercentLevel];
+        data.keyCheck && scene.Stats.keyDungeonPercent.TryAt(data.keyDungeonPercentLevel, out var percent)
+            && scene.Dice.Between(0, 101) <= PointsPerEvolution * Evolution + percent;
 
     private bool Catches(int bonus) => data.keyCheck && scene.Dice.Roll(0, 100) <= 30 + 10 * Evolution + bonus;
 
+    /// <summary>A skill level outside its table is a damaged game state: the key doubles nothing.</summary>
     private bool Doubles(int evolution) =>
-        data.keyCheck && scene.Dice.Roll(0, 100)
-            < PointsPerEvolution * evolution + AuroraBonus(DoubleAurora) + scene.Stats.keyDoublePercent[data.keyDoublePercentLevel];
+        data.keyCheck && scene.Stats.keyDoublePercent.TryAt(data.keyDoublePercentLevel, out var percent)
+            && scene.Dice.Roll(0, 100) < PointsPerEvolution * evolution + AuroraBonus(DoubleAurora) + percent;
 
     private int AuroraBonus(int number) => data.buyAurora[number] ? data.auroraLevel[number - 1] + 5 : 0;
 }
