@@ -41,6 +41,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // What the player will be told once the state is written afresh; kept while that fails, for the flushes that try again.
     private PlayerNotice? afresh;
 
+    // The game has let go of a file that is no longer its own, but its log or the file found in its place is still to be cleared.
+    private bool leftBehind;
+
     private SqlitePreferenceStore(string path, SqliteConnection connection, Dictionary<string, PreferenceValue> values, PlayerNotice? notice)
         : base(values)
     {
@@ -137,8 +140,17 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         if (connection is { } stale)
         {
             connection = null;
-            Drop(stale);
+            Release(stale);
+            leftBehind = true;
+        }
+
+        // Until the old log is gone and the file found is aside, which a folder made read-only may hold up, no new file is begun:
+        // it would meet that log, or be written into the other program's file.
+        if (leftBehind)
+        {
+            DeleteLogs();
             afresh = File.Exists(path) ? new PlayerNotice(SaveNotices.Replaced, SetAside(path, Found)) : new PlayerNotice(SaveNotices.Rewritten);
+            leftBehind = false;
         }
 
         SqliteConnection? fresh = null;
@@ -223,11 +235,22 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Closes a connection whose file is no longer the game's, keeping its log out of that file, and drops the log.</summary>
+    /// <summary>Closes a connection whose file is no longer the game's, and drops the log.</summary>
     private void Drop(SqliteConnection stale)
+    {
+        Release(stale);
+        DeleteLogs();
+    }
+
+    /// <summary>Closes a connection whose file is no longer the game's, keeping its log out of that file.</summary>
+    private static void Release(SqliteConnection stale)
     {
         sqlite3_db_config(stale.Handle, SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
         stale.Dispose();
+    }
+
+    private void DeleteLogs()
+    {
         foreach (var suffix in LogSuffixes)
         {
             File.Delete(path + suffix);

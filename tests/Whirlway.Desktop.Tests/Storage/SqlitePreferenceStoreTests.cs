@@ -135,6 +135,44 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_copied_over_the_save_is_still_kept_aside_when_the_old_log_could_not_be_cleared_at_first()
+    {
+        using var other = new ScratchFolder();
+        using (var elsewhere = SqlitePreferenceStore.Open(other.Data))
+        {
+            elsewhere.SetInt("old", 7);
+            elsewhere.Flush();
+        }
+
+        var foreignBytes = File.ReadAllBytes(other.Data.PathOf(SqlitePreferenceStore.FileName));
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            store.SetInt("a", 1);
+            store.Flush();
+            File.WriteAllBytes(DatabasePath, foreignBytes);
+
+            // A folder in the log's place cannot be deleted as a file, as a log in a folder made read-only cannot.
+            var log = DatabasePath + "-wal";
+            File.Move(log, log + ".kept");
+            Directory.CreateDirectory(Path.Combine(log, "blocked"));
+            store.SetInt("b", 2);
+            Assert.Equal(SaveNotices.Failed, Assert.Throws<SaveFailedException>(store.Flush).Notice.Term);
+            Assert.Equal(foreignBytes, File.ReadAllBytes(DatabasePath));
+
+            Directory.Delete(log, recursive: true);
+            File.Move(log + ".kept", log);
+            store.Flush();
+
+            var (aside, notice) = ($"{DatabasePath}.found-1", store.TakeNotice());
+            Assert.Equal((SaveNotices.Replaced, aside), (notice?.Term, notice?.Parameters.Single()));
+            Assert.Equal(foreignBytes, File.ReadAllBytes(aside));
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal((1, 2, 0), (reopened.GetInt("a", 0), reopened.GetInt("b", 0), reopened.GetInt("old", 0)));
+    }
+
+    [Fact]
     public void A_second_game_on_the_same_save_is_refused_even_without_the_folders_lock()
     {
         using var store = SqlitePreferenceStore.Open(folder.Data);
