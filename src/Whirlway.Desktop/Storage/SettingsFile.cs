@@ -49,12 +49,22 @@ public sealed class SettingsFile
     private static string Resolved(string path) =>
         new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
 
+    /// <summary>
+    /// The saved games set aside, which the player is told are kept as they were found, and their logs: all of them begin with the
+    /// saved game's name.
+    /// </summary>
+    private static bool IsKeptAside(DataFolder folder, string target, StringComparison sameCase) =>
+        string.Equals(Path.GetDirectoryName(target), Path.GetDirectoryName(folder.PathOf(SqlitePreferenceStore.FileName)), sameCase)
+        && Path.GetFileName(target).StartsWith(SqlitePreferenceStore.FileName + ".", sameCase);
+
     /// <summary>The cloud copy needs a file of its own: none of the game's, and no folder, device or pipe.</summary>
     private void CheckCloud(DataFolder folder, string cloud)
     {
-        var sameCase = OperatingSystem.IsLinux() ? StringComparer.Ordinal : StringComparer.OrdinalIgnoreCase;
+        var sameCase = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
         var target = Resolved(cloud);
-        if (OwnFiles(folder).Any(name => sameCase.Equals(Resolved(folder.PathOf(name)), target)) || !FileKind.IsFileOrAbsent(target))
+        if (OwnFiles(folder).Any(name => string.Equals(Resolved(folder.PathOf(name)), target, sameCase))
+            || IsKeptAside(folder, target, sameCase)
+            || !FileKind.IsFileOrAbsent(target))
         {
             throw Mistake(TerminalNotices.CloudNotOwnFile, CloudDatabaseKey, cloud);
         }

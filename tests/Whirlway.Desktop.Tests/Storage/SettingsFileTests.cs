@@ -48,6 +48,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "\ud83d": 1 }""", "\"\\ud83d\"")]
     [InlineData("""{ "cloudDatabase": "preferences.db" }""", "\"cloudDatabase\" names")]
     [InlineData("""{ "cloudDatabase": "preferences.db-wal" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "preferences.db.found-1" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "preferences.db.unreadable-2-wal" }""", "\"cloudDatabase\" names")]
     [InlineData("""{ "cloudDatabase": "game.lock" }""", "\"cloudDatabase\" names")]
     [InlineData("""{ "cloudDatabase": "device-id" }""", "\"cloudDatabase\" names")]
     [InlineData("""{ "cloudDatabase": "./settings.json" }""", "\"cloudDatabase\" names")]
