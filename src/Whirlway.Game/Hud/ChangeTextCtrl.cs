@@ -24,6 +24,7 @@ public sealed class ChangeTextCtrl : Widget
     private readonly Template<Image> gem = new(() => new Image(new Box(0, 0, IconSize, IconSize)));
     private readonly Dictionary<Currency, Counter> counters = [];
     private readonly Dictionary<Currency, Tally> tallies = [];
+    private readonly List<Half> landing = [];
 
     public ChangeTextCtrl(PlayScene scene)
         : base(Screen.Area)
@@ -31,6 +32,10 @@ public sealed class ChangeTextCtrl : Widget
         this.scene = scene;
         goldSp = Add(new Pool());
         gems = Add(new Pool());
+
+        // What is still in the air is paid before a save, or before the scene ends, so that nothing holds half a yield.
+        scene.Saving += PayLanding;
+        scene.Leaving += PayLanding;
     }
 
     /// <summary>While this holds, a panel is in the way and no coins fly.</summary>
@@ -51,12 +56,14 @@ public sealed class ChangeTextCtrl : Widget
     public void Create(Currency currency, Widget from) => Create(currency, from.ScreenCentre, FlightSeconds);
 
     /// <summary>
-    /// Two icons, and the one fly-in that pays something itself: one more ruby, or two of anything else. It pays at once, so that
-    /// no save holds what was used up without it, and the counter shows it as the icons land.
+    /// Two icons, and the one fly-in that pays something itself, as the first icon lands: one more ruby, or two of anything else.
+    /// A save or the end of the scene in the meantime pays it at once.
     /// </summary>
     public void DoubleCreate(Currency currency, Vector2 from)
     {
-        currency.Add(scene.Data, currency == Currency.Ruby ? 1 : 2);
+        var half = new Half(currency, currency == Currency.Ruby ? 1 : 2);
+        landing.Add(half);
+        this.After(FlightSeconds, () => Pay(half));
         Hold(currency, DoubleGap + FlightSeconds);
         Send(currency, scene.Camera.ToInterface(from));
         this.After(DoubleGap, () => Send(currency, scene.Camera.ToInterface(from)));
@@ -88,6 +95,16 @@ public sealed class ChangeTextCtrl : Widget
     }
 
     public void ClearCoins() => goldSp.DespawnAll();
+
+    private void PayLanding() => landing.ToList().ForEach(Pay);
+
+    private void Pay(Half half)
+    {
+        if (landing.Remove(half))
+        {
+            half.Currency.Add(scene.Data, half.Amount);
+        }
+    }
 
     private static Image Spawn(Pool pool, Template<Image> template, Vector2 centre)
     {
@@ -174,4 +191,7 @@ public sealed class ChangeTextCtrl : Widget
 
         public long InFlight { get; set; }
     }
+
+    /// <summary>The half of a double fly-in that it pays itself.</summary>
+    private sealed record Half(Currency Currency, long Amount);
 }

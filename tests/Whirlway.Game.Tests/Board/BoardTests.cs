@@ -186,11 +186,14 @@ public class BoardTests
     }
 
     [Fact]
-    public void AMinePaysOnceHoweverLongThePlayerWasAwayAndADoubleYieldPaysBothHalvesAtOnce()
+    public void AMinePaysOnceHoweverLongThePlayerWasAwayAndADoubleYieldPaysItsSecondHalfAsItLands()
     {
         var game = Start(data => (data.rubyMineLevel, data.emeraldMineLevel, data.artifact[7]) = (1, 1, 50));
         game.Away(800);
         game.WaitUntil(() => game.Data.ruby > 0, 3);
+        game.Wait(0.58);
+        Assert.Equal((1, 2), (game.Data.ruby, game.Data.emerald));
+        game.Wait(0.02);
         Assert.Equal((1, 4), (game.Data.ruby, game.Data.emerald));
         game.Wait(3);
         Assert.Equal((1, 4), (game.Data.ruby, game.Data.emerald));

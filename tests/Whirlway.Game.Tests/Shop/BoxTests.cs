@@ -42,6 +42,8 @@ public sealed class BoxTests
 
         pickups.ForEach(pickup => pickup.Tap());
 
+        // A double fly-in pays its own half as it lands.
+        game.Wait(0.6);
         var data = game.Data;
         Assert.Equal([paid, paid, paid, paid, paid], [data.ruby, data.emerald, data.feather, data.dragonBall, data.diamond]);
         Assert.Equal((6, 0), (data.mimicCount, data.keyMimicCount));
