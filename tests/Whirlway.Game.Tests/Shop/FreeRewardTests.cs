@@ -33,7 +33,10 @@ public sealed class FreeRewardTests
         Assert.Equal(200, game.Restart().Data.emerald);
     }
 
-    /// <summary>The gold video's cooldown runs from the video's start and a skip gives it back; the others' run from its end.</summary>
+    /// <summary>
+    /// The gold video's cooldown runs from the video's start and a skip gives it back; the others' run from its end. Each is written
+    /// as the video ends, so that a save during the video holds none.
+    /// </summary>
     [Theory]
     [InlineData("AdsRubyTimeButton", false)]
     [InlineData("AdsEmeraldTimeButton", false)]
@@ -45,7 +48,7 @@ public sealed class FreeRewardTests
         int Cooldown() => reward.Cooldown(game.Data);
 
         game.Press("InappSetActive", button);
-        Assert.Equal(fromStart ? InappTimeManager.CooldownSeconds : 0, Cooldown());
+        Assert.Equal(0, Cooldown());
         game.Escape();
         Assert.Equal(0, Cooldown());
 

@@ -43,6 +43,18 @@ public sealed class KillTests
     }
 
     [Fact]
+    public void AVideoWhoseCooldownRunsFromItsStartSpendsNothingUntilItPays()
+    {
+        var game = Start(data => (data.adsGoldTime, data.bestStageCount) = (0, 3));
+        game.Press("InappSetActive", "AdsGoldTimeButton");
+        game.Wait(2);
+        game.Game.Save();
+
+        game = Killed();
+        Assert.Equal((0, 0L), (game.Data.adsGoldTime, game.Data.gold));
+    }
+
+    [Fact]
     public void ARouletteSpinIsSpentWithItsPrize()
     {
         var game = Start(data => data.roulettedCnt = 1);

@@ -7,7 +7,8 @@ namespace Whirlway.Game.Shop.Offers;
 /// <param name="NoVideoNotice">The dialog code that tells a player who needs no videos what was paid.</param>
 /// <param name="VideoNotice">The dialog code shown after the video, if any.</param>
 /// <param name="CoolsFromStart">
-/// Its cooldown starts with the video rather than after it, and is given back when the video is not watched to its end.
+/// Its cooldown starts with the video rather than after it, and is given back when the video is not watched to its end. It is
+/// written when the video ends, counted from its start, so that no save holds the cooldown without what the video pays.
 /// </param>
 public sealed record VideoReward(
     string Name,
@@ -65,19 +66,10 @@ public sealed class InappTimeManager(GameScene scene) : Node
         }
 
         var prize = new Prize(reward.Currency, reward.Amount(scene.Game));
-        var before = reward.Cooldown(data);
-        if (reward.CoolsFromStart)
-        {
-            reward.Cooldown(data) = CooldownSeconds;
-        }
-
-        var shown = scene.Game.Ads.Show(
-            () => Watched(reward, prize, from),
+        var started = Loop.Seconds;
+        scene.Game.Ads.Show(
+            () => Watched(reward, prize, from, reward.CoolsFromStart ? (int)Math.Round(Loop.Seconds - started) : 0),
             reward.CoolsFromStart ? () => reward.Cooldown(data) = 0 : null);
-        if (!shown)
-        {
-            reward.Cooldown(data) = before;
-        }
     }
 
     public void ShowRewardedOneAd(int step, Widget from)
@@ -91,12 +83,9 @@ public sealed class InappTimeManager(GameScene scene) : Node
     private static long GoldRewardCount(GameSession game) =>
         game.Data.bestStageCount.Times(18_000).Plus(game.Stats.gold[game.Data.goldLevel].Times(6_000));
 
-    private void Watched(VideoReward reward, Prize prize, Widget from)
+    private void Watched(VideoReward reward, Prize prize, Widget from, int secondsCooled)
     {
-        if (!reward.CoolsFromStart)
-        {
-            reward.Cooldown(data) = CooldownSeconds;
-        }
+        reward.Cooldown(data) = CooldownSeconds - secondsCooled;
 
         scene.Game.Ads.PayLater(() => Pay(prize, from));
         if (data.noAds)
