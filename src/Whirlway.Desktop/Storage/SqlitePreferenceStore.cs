@@ -84,7 +84,15 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     {
         if (connection is { } open && watch.Changed)
         {
-            Drop(open);
+            connection = null;
+            try
+            {
+                Drop(open);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The game is ending, and what could be done has been: the log is kept out of the file all the same.
+            }
         }
 
         connection?.Dispose();
@@ -249,11 +257,26 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         stale.Dispose();
     }
 
+    /// <summary>
+    /// Where a folder made read-only keeps a log from being deleted, an emptied log is no log at all: the file beside it is never
+    /// read through it.
+    /// </summary>
     private void DeleteLogs()
     {
-        foreach (var suffix in LogSuffixes)
+        foreach (var log in LogSuffixes.Select(suffix => path + suffix).Where(Path.Exists))
         {
-            File.Delete(path + suffix);
+            try
+            {
+                File.Delete(log);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                using (new FileStream(log, FileMode.Truncate, FileAccess.Write))
+                {
+                }
+
+                throw;
+            }
         }
     }
 

@@ -173,6 +173,23 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_ends_on_a_file_put_in_its_place_leaves_it_as_it_was_even_where_its_log_cannot_go()
+    {
+        var store = SqlitePreferenceStore.Open(folder.Data);
+        store.SetInt("a", 1);
+        store.Flush();
+        var foreignBytes = "not the game's"u8.ToArray();
+        File.WriteAllBytes(DatabasePath, foreignBytes);
+        var log = DatabasePath + "-wal";
+        File.Move(log, log + ".kept");
+        Directory.CreateDirectory(Path.Combine(log, "blocked"));
+
+        store.Dispose();
+
+        Assert.Equal(foreignBytes, File.ReadAllBytes(DatabasePath));
+    }
+
+    [Fact]
     public void A_second_game_on_the_same_save_is_refused_even_without_the_folders_lock()
     {
         using var store = SqlitePreferenceStore.Open(folder.Data);
