@@ -3,7 +3,7 @@ using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Air;
 
-/// <summary>One of the trick rabbit's three false boxes: it takes weapons but only ever answers "miss", and fires when it opens.</summary>
+/// <summary>One of the trick rabbit's three false boxes: it takes weapons but only ever answers "miss", and never shoots.</summary>
 public sealed class BoxDecoy : Actor
 {
     private const float Width = 1;

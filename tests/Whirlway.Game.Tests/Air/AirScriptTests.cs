@@ -210,6 +210,25 @@ public class AirScriptTests
         Assert.Contains(scene.Effects.Texts, text => text.StartsWith("miss", StringComparison.Ordinal));
     }
 
+    /// <summary>Each opening sends one bullet from the real box at the player; the false boxes never shoot.</summary>
+    [Theory]
+    [InlineData(41, 2.0)]
+    [InlineData(44, 1.8)]
+    [InlineData(55, 1.8)]
+    public void OnlyTheRealBoxShootsAndItAimsAtThePlayer(int number, double opensAt)
+    {
+        var (game, scene) = Activated(number);
+        game.Wait(opensAt - 0.02);
+        Assert.Empty(Bullets(scene));
+        game.Wait(0.04);
+        var shot = Assert.Single(Bullets(scene));
+        var from = shot.Position;
+        Assert.InRange(Vector2.Distance(from, scene.Boss!.Position), 0, 1);
+        game.Tick();
+        var heading = Vector2.Normalize(shot.Position - from);
+        Assert.Equal(1, Vector2.Dot(heading, Vector2.Normalize(scene.Player.Position - from)), 0.001);
+    }
+
     [Fact]
     public void ARopeThatTouchesThePlayerCostsTheBossesDamageAndIsGoneUntilItsNextSweep()
     {

@@ -2,7 +2,7 @@ namespace Whirlway.Game.Air.Scripts;
 
 /// <summary>
 /// The trick rabbit hides in one of four boxes. They slide in, open, and shuffle while they are shut; only the second opening of
-/// a round shows which rabbit is the real one. False boxes fire straight ahead when they open; the real one aims at the player.
+/// a round shows which rabbit is the real one. Only the real box shoots: one bullet, aimed at the player, each time it opens.
 /// </summary>
 /// <param name="shuffleSeconds">How long one shuffle takes, and the pace of the whole round.</param>
 public sealed class Boxes(float shuffleSeconds) : AirScript
@@ -79,12 +79,7 @@ public sealed class Boxes(float shuffleSeconds) : AirScript
     /// <summary>Every box opens; the real rabbit shows its true face only when it <paramref name="reveals"/> itself.</summary>
     private void Open(bool reveals)
     {
-        foreach (var decoy in decoys)
-        {
-            decoy.Picture = Row.DecoyLook;
-            Scene.Shoot(decoy.Position + Muzzle).Fly(Row.Kind.BulletPicture, 0, Row.BulletSpeed);
-        }
-
+        decoys.ForEach(decoy => decoy.Picture = Row.DecoyLook);
         Boss.Look(reveals ? Row.Look : Row.DecoyLook);
         if (!Boss.isDie)
         {
