@@ -19,5 +19,6 @@ public readonly record struct Outfit(int Cap, int Clothes, int Shoes, int Face, 
         Kept(Face, before.Face, Pictures.Faces.Length),
         Aurora == NoAurora ? NoAurora : Kept(Aurora, before.Aurora, Pictures.Auroras.Length));
 
-    private static int Kept(int index, int before, int count) => index >= 0 && index < count ? index : before;
+    /// <summary>The index, if it names one of <paramref name="count"/> items; else the one worn <paramref name="before"/>.</summary>
+    public static int Kept(int index, int before, int count) => index >= 0 && index < count ? index : before;
 }

@@ -1,3 +1,5 @@
+using Whirlway.Game.Player;
+
 namespace Whirlway.Game.Hud.Profile;
 
 /// <summary>
@@ -13,9 +15,7 @@ internal sealed class SheetOutfit(DataManager data)
     /// <summary>The pet's picture; none when no pet is worn.</summary>
     public string? Pet()
     {
-        pet = data.currentPet == None ? None : Kept(data.currentPet, pet, Pictures.Pets.Length);
+        pet = data.currentPet == None ? None : Outfit.Kept(data.currentPet, pet, Pictures.Pets.Length);
         return pet == None ? null : Pictures.Pets[pet];
     }
-
-    private static int Kept(int index, int before, int count) => index >= 0 && index < count ? index : before;
 }
