@@ -54,6 +54,21 @@ public class WaterTests
         Assert.InRange(mine.Y, scene.Player.Y, start - 1);
     }
 
+    /// <summary>What bobs is the hazard itself, with what it touches, not its picture alone.</summary>
+    [Theory]
+    [InlineData("Anchor", 0.5f, 2)]
+    [InlineData("TimeItem", 0.1f, 1)]
+    public void ABobbingHazardRisesAndSinksWithItsTouch(string kind, float height, float seconds)
+    {
+        var (game, scene) = Enter();
+        game.Press("WaterStart");
+        var hazard = scene.Drift((HazardKind)typeof(HazardKind).GetField(kind)!.GetValue(null)!, new Vector2(8, 2));
+        game.Wait(seconds);
+        Assert.Equal(2 + height, hazard.Y, 0.02f);
+        game.Wait(seconds);
+        Assert.Equal(2, hazard.Y, 0.02f);
+    }
+
     [Fact]
     public void TheClockNeverReadsBelowNothing()
     {

@@ -26,7 +26,7 @@ public sealed class WaterHazard : Actor, ITicking
 
     public void SetUp(HazardKind kind)
     {
-        (Kind, Tag, look.Picture, look.Y, heading) = (kind, kind.Tag, kind.Picture, 0, new Vector2(-1, 0));
+        (Kind, Tag, look.Picture, heading) = (kind, kind.Tag, kind.Picture, new Vector2(-1, 0));
         if (kind == HazardKind.SeaMine)
         {
             // It aims at the player's height as it comes in, and again every few seconds, so it lags behind him.
@@ -59,5 +59,6 @@ public sealed class WaterHazard : Actor, ITicking
 
     private void AimAtPlayer() => this.MoveYTo(scene.Player.Y + AimAbove, AimSeconds);
 
-    private void Bob(float height, float seconds) => look.MoveYTo(height, seconds).Looping(backAndForth: true);
+    /// <summary>The hazard itself rises and sinks, so that what it touches is where it is drawn.</summary>
+    private void Bob(float height, float seconds) => this.MoveYTo(Y + height, seconds).Looping(backAndForth: true);
 }
