@@ -54,6 +54,19 @@ public class WaterTests
         Assert.InRange(mine.Y, scene.Player.Y, start - 1);
     }
 
+    [Fact]
+    public void TheTraceTellsWhichHazardDriftsInAndWhatItsTouchDoes()
+    {
+        var (game, scene) = Enter();
+        var log = new TraceLog(game);
+        scene.Drift(HazardKind.TimeItem, new Vector2(8, 2));
+        scene.Drift(HazardKind.SeaMine, new Vector2(8, 2));
+        game.Tick();
+        Assert.Equal(
+            ["WaterHazard spawn at (8, 2), time-item, velocity (-2, 0), a touch gives 3 s", "WaterHazard spawn at (8, 2), trap-0, velocity (-2, 0), a touch costs 3 s"],
+            log.Lines("spawn").Select(line => line.Text));
+    }
+
     /// <summary>What bobs is the hazard itself, with what it touches, not its picture alone.</summary>
     [Theory]
     [InlineData("Anchor", 0.5f, 2)]

@@ -3,7 +3,7 @@ using Whirlway.Game.Combat;
 namespace Whirlway.Game.Modes.Water;
 
 /// <summary>A trap or a time item. It drifts left until it touches the player or leaves the field.</summary>
-public sealed class WaterHazard : Actor, ITicking
+public sealed class WaterHazard : Actor, ITicking, ITracedState
 {
     private const float Speed = 2;
     private const float GoneX = -7.5f;
@@ -23,6 +23,10 @@ public sealed class WaterHazard : Actor, ITicking
     }
 
     public HazardKind Kind { get; private set; } = HazardKind.TimeItem;
+
+    /// <summary>Which it is, how it drifts and what its touch does to the clock, so that a trace tells a mine from an anchor.</summary>
+    public string TraceState =>
+        $"{Path.GetFileName(Kind.Picture)}, velocity {TraceText.Figure(heading * Speed)}, a touch {(Kind.Seconds > 0 ? "gives" : "costs")} {Math.Abs(Kind.Seconds)} s";
 
     public void SetUp(HazardKind kind)
     {
