@@ -17,8 +17,10 @@ public sealed class LevelOutsideTableTests
         var cases = new TheoryData<string, int>();
         foreach (var scene in Scenes.Names.Where(Scenes.IsPlayScene))
         {
-            cases.Add(scene, -1);
-            cases.Add(scene, 1);
+            foreach (var side in (int[])[-2, -1, 1, 2])
+            {
+                cases.Add(scene, side);
+            }
         }
 
         return cases;
@@ -40,7 +42,7 @@ public sealed class LevelOutsideTableTests
     public static TheoryData<string, int, int> Fights()
     {
         var fights = new TheoryData<string, int, int>();
-        foreach (var side in (int[])[-1, 1])
+        foreach (var side in (int[])[-2, -1, 1, 2])
         {
             foreach (var slot in BossRoster.All.Select(row => row.Slot))
             {
@@ -89,8 +91,15 @@ public sealed class LevelOutsideTableTests
         Presets.Maxed(data);
         foreach (var field in SavedFields.All.Where(IsLevel))
         {
-            var range = field.Range!;
-            field.TrySetText(data, (side < 0 ? range.Min - 1 : range.Max + 1).Plain());
+            var (range, whole) = (field.Range!, field.Type == typeof(int) ? (int.MinValue, int.MaxValue) : (long.MinValue, long.MaxValue));
+            var value = side switch
+            {
+                -1 => range.Min - 1,
+                1 => range.Max + 1,
+                < 0 => whole.Item1,
+                _ => whole.Item2,
+            };
+            Assert.True(field.TrySetText(data, value.Plain()), field.Key);
         }
     }
 
