@@ -10,12 +10,12 @@ namespace Whirlway.Game.Balance;
 public sealed record HighArtifact(
     string Stem,
     IntField Level,
-    ImmutableArray<long> Effects,
+    LevelTable<long> Effects,
     string? NameTerm = null,
     Func<DataManager, long>? Counter = null)
 {
     /// <summary>The diamonds that raise each level to the next.</summary>
-    public ImmutableArray<long> Prices { get; init; } = Tables.Multiples(Effects.Length - 1, 10);
+    public LevelTable<long> Prices { get; init; } = Tables.Multiples(Effects.Length - 1, 10);
 
     public int MaxLevel => Prices.Length;
 

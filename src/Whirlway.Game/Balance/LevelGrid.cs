@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Balance;
 
-/// <summary>A read-only table by boomerang kind and level, worked out from its rule as it is read.</summary>
+/// <summary>
+/// A read-only table by boomerang kind and level, worked out from its rule as it is read. A level outside the table reads the
+/// nearest end, as a <see cref="LevelTable{T}"/> does; a kind is always one of the board's.
+/// </summary>
 public sealed class LevelGrid(int kinds, int levels, Func<int, int, long> rule)
 {
     public int Kinds => kinds;
@@ -13,9 +16,7 @@ public sealed class LevelGrid(int kinds, int levels, Func<int, int, long> rule)
         {
             ArgumentOutOfRangeException.ThrowIfNegative(kind);
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(kind, kinds);
-            ArgumentOutOfRangeException.ThrowIfNegative(level);
-            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(level, levels);
-            return rule(kind, level);
+            return rule(kind, Math.Clamp(level, 0, levels - 1));
         }
     }
 }

@@ -10,7 +10,11 @@ public static class LimitBreak
 
     public static readonly ImmutableArray<long> BaseDamage = BuildBaseDamage();
 
-    public static long ThrownDamage(int kind, int level) => BaseDamage[kind] + (long)((float)(BaseDamage[kind] * level) * 0.01f);
+    public static long ThrownDamage(int kind, int level) =>
+        BaseDamage[kind] + (long)((float)(BaseDamage[kind] * Nearest(level)) * 0.01f);
+
+    /// <summary>A stored level outside the ladder counts as its nearest end, as a level outside a balance table reads.</summary>
+    public static int Nearest(int level) => Math.Clamp(level, 0, MaxLevel);
 
     private static ImmutableArray<long> BuildBaseDamage()
     {

@@ -10,87 +10,87 @@ namespace Whirlway.Game.Balance;
 public sealed class PriceManager
 {
     // Basic stats, in gold.
-    public readonly ImmutableArray<long> damagePriceArr = GoldLadder.Prices;
-    public readonly ImmutableArray<long> healthPriceArr = GoldLadder.Prices;
-    public readonly ImmutableArray<long> goldPriceArr = GoldLadder.Prices[..1_200];
-    public readonly ImmutableArray<long> criticalPercentPriceArr = Of(60, CriticalPrice);
-    public readonly ImmutableArray<long> criticalDamagePriceArr = Of(60, CriticalPrice);
+    public readonly LevelTable<long> damagePriceArr = GoldLadder.Prices;
+    public readonly LevelTable<long> healthPriceArr = GoldLadder.Prices;
+    public readonly LevelTable<long> goldPriceArr = GoldLadder.Prices[..1_200];
+    public readonly LevelTable<long> criticalPercentPriceArr = Of(60, CriticalPrice);
+    public readonly LevelTable<long> criticalDamagePriceArr = Of(60, CriticalPrice);
 
     // Special stats, in emeralds.
-    public readonly ImmutableArray<long> specialDamagePriceArr = Of(1_500, SpecialPrice);
-    public readonly ImmutableArray<long> specialHealthPriceArr = Of(1_500, SpecialPrice);
-    public readonly ImmutableArray<long> specialGoldPriceArr = Multiples(500, 1);
-    public readonly ImmutableArray<long> specialCriticalPercentPriceArr = Multiples(30, 10);
-    public readonly ImmutableArray<long> specialCriticalDamagePriceArr = Multiples(30, 10);
+    public readonly LevelTable<long> specialDamagePriceArr = Of(1_500, SpecialPrice);
+    public readonly LevelTable<long> specialHealthPriceArr = Of(1_500, SpecialPrice);
+    public readonly LevelTable<long> specialGoldPriceArr = Multiples(500, 1);
+    public readonly LevelTable<long> specialCriticalPercentPriceArr = Multiples(30, 10);
+    public readonly LevelTable<long> specialCriticalDamagePriceArr = Multiples(30, 10);
 
     // Ruby stats.
-    public readonly ImmutableArray<long> damageRubyPriceArr = Of(1_300, RubyPrice);
-    public readonly ImmutableArray<long> healthRubyPriceArr = Of(1_300, RubyPrice);
-    public readonly ImmutableArray<long> goldRubyPriceArr = Multiples(100, 10);
-    public readonly ImmutableArray<long> criticalPercentRubyPriceArr = Multiples(30, 10);
-    public readonly ImmutableArray<long> criticalDamageRubyPriceArr = Multiples(30, 10);
+    public readonly LevelTable<long> damageRubyPriceArr = Of(1_300, RubyPrice);
+    public readonly LevelTable<long> healthRubyPriceArr = Of(1_300, RubyPrice);
+    public readonly LevelTable<long> goldRubyPriceArr = Multiples(100, 10);
+    public readonly LevelTable<long> criticalPercentRubyPriceArr = Multiples(30, 10);
+    public readonly LevelTable<long> criticalDamageRubyPriceArr = Multiples(30, 10);
 
     // Levelled dragon stones, in dragon balls.
-    public readonly ImmutableArray<long> dragonDamagePriceArr = Multiples(500, 10);
-    public readonly ImmutableArray<long> dragonHealthPriceArr = Multiples(500, 10);
-    public readonly ImmutableArray<long> dragonGoldPriceArr = Multiples(100, 10);
+    public readonly LevelTable<long> dragonDamagePriceArr = Multiples(500, 10);
+    public readonly LevelTable<long> dragonHealthPriceArr = Multiples(500, 10);
+    public readonly LevelTable<long> dragonGoldPriceArr = Multiples(100, 10);
 
     // Board items: the first three in gold, the others in rubies.
-    public readonly ImmutableArray<long> boomerangCountPriceArr = Of(50, level => level == 0 ? 0 : 10L << level);
-    public readonly ImmutableArray<long> createPriceArr = CraftPrices(35, doublesFrom: 30);
-    public readonly ImmutableArray<long> timePriceArr = CraftPrices(40, doublesFrom: 31);
-    public readonly ImmutableArray<long> autoCreatePriceArr = Multiples(55, 10);
-    public readonly ImmutableArray<long> magnetPriceArr = Multiples(55, 10);
-    public readonly ImmutableArray<long> rubyMinePriceArr = Multiples(30, 10);
-    public readonly ImmutableArray<long> emeraldMinePriceArr = Multiples(60, 10);
+    public readonly LevelTable<long> boomerangCountPriceArr = Of(50, level => level == 0 ? 0 : 10L << level);
+    public readonly LevelTable<long> createPriceArr = CraftPrices(35, doublesFrom: 30);
+    public readonly LevelTable<long> timePriceArr = CraftPrices(40, doublesFrom: 31);
+    public readonly LevelTable<long> autoCreatePriceArr = Multiples(55, 10);
+    public readonly LevelTable<long> magnetPriceArr = Multiples(55, 10);
+    public readonly LevelTable<long> rubyMinePriceArr = Multiples(30, 10);
+    public readonly LevelTable<long> emeraldMinePriceArr = Multiples(60, 10);
 
     // Skills, in emeralds. Craft and merge skills go by skill number, from 1, and then by level.
-    public readonly ImmutableArray<long> rainSkillPriceArr = Triangular(31, 1);
-    public readonly ImmutableArray<long> shadowSkillPriceArr = SkillPrices(30, 1);
-    public readonly ImmutableArray<long> angerSkillPriceArr = SkillPrices(30, 2);
-    public readonly ImmutableArray<long> fireSkillPriceArr = SkillPrices(30, 4);
-    public readonly ImmutableArray<long> ninjaSkillPriceArr = SkillPrices(200, 8);
-    public readonly ImmutableDictionary<int, ImmutableArray<long>> createSkillPriceArr = BoardSkillPrices(25);
-    public readonly ImmutableDictionary<int, ImmutableArray<long>> mergeSkillPriceArr = BoardSkillPrices(26);
+    public readonly LevelTable<long> rainSkillPriceArr = Triangular(31, 1);
+    public readonly LevelTable<long> shadowSkillPriceArr = SkillPrices(30, 1);
+    public readonly LevelTable<long> angerSkillPriceArr = SkillPrices(30, 2);
+    public readonly LevelTable<long> fireSkillPriceArr = SkillPrices(30, 4);
+    public readonly LevelTable<long> ninjaSkillPriceArr = SkillPrices(200, 8);
+    public readonly ImmutableDictionary<int, LevelTable<long>> createSkillPriceArr = BoardSkillPrices(25);
+    public readonly ImmutableDictionary<int, LevelTable<long>> mergeSkillPriceArr = BoardSkillPrices(26);
 
     // Awakening, in feathers, by boomerang kind and level.
     public readonly LevelGrid awakenPriceArr = Awakening.Prices;
 
     // Companion skills, in rubies.
-    public readonly ImmutableArray<long> monkeyAttackPercentPriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> monkeyPiercingPercentPriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> dragongjuDoubleShotPercentPriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> dragongjuDamagePercentPriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> dudezodadStagePercentPriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> dudezodadMinePercentPriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> hippoHealPriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> hippoHealDoublePriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> keyDoublePercentPriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> keyDungeonPercentPriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> bearDefencePercentPriceArr = Multiples(20, 100);
-    public readonly ImmutableArray<long> bearKnockBackPercentPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> monkeyAttackPercentPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> monkeyPiercingPercentPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> dragongjuDoubleShotPercentPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> dragongjuDamagePercentPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> dudezodadStagePercentPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> dudezodadMinePercentPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> hippoHealPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> hippoHealDoublePriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> keyDoublePercentPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> keyDungeonPercentPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> bearDefencePercentPriceArr = Multiples(20, 100);
+    public readonly LevelTable<long> bearKnockBackPercentPriceArr = Multiples(20, 100);
 
     // High artifacts, in diamonds.
-    public readonly ImmutableArray<long> highArtifactAttackSpeedPriceArr = HighArtifactTable.AttackSpeed.Prices;
-    public readonly ImmutableArray<long> highArtifactSpeedPriceArr = HighArtifactTable.Speed.Prices;
-    public readonly ImmutableArray<long> highArtifactMimicDamagePriceArr = HighArtifactTable.MimicDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactDailyDamagePriceArr = HighArtifactTable.DailyDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactBossDamagePriceArr = HighArtifactTable.BossDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactDefenceDamagePriceArr = HighArtifactTable.DefenceDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactMoreDiamondPriceArr = HighArtifactTable.MoreDiamond.Prices;
-    public readonly ImmutableArray<long> highArtifactDieDamagePriceArr = HighArtifactTable.DieDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactDungeonDamagePriceArr = HighArtifactTable.DungeonDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactDragonDamagePriceArr = HighArtifactTable.DragonDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactQuestDamagePriceArr = HighArtifactTable.QuestDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactDungeonFloorDamagePriceArr = HighArtifactTable.DungeonFloorDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactMonsterDamagePriceArr = HighArtifactTable.MonsterDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactBoomerangDamagePriceArr = HighArtifactTable.BoomerangDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactEggDamagePriceArr = HighArtifactTable.EggDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactLimitDamagePriceArr = HighArtifactTable.LimitDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactNextStage2PriceArr = HighArtifactTable.NextStage2.Prices;
-    public readonly ImmutableArray<long> highArtifactCarKillDamagePriceArr = HighArtifactTable.CarKillDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactCarCountDamagePriceArr = HighArtifactTable.CarCountDamage.Prices;
-    public readonly ImmutableArray<long> highArtifactCarBestDamagePriceArr = HighArtifactTable.CarBestDamage.Prices;
+    public readonly LevelTable<long> highArtifactAttackSpeedPriceArr = HighArtifactTable.AttackSpeed.Prices;
+    public readonly LevelTable<long> highArtifactSpeedPriceArr = HighArtifactTable.Speed.Prices;
+    public readonly LevelTable<long> highArtifactMimicDamagePriceArr = HighArtifactTable.MimicDamage.Prices;
+    public readonly LevelTable<long> highArtifactDailyDamagePriceArr = HighArtifactTable.DailyDamage.Prices;
+    public readonly LevelTable<long> highArtifactBossDamagePriceArr = HighArtifactTable.BossDamage.Prices;
+    public readonly LevelTable<long> highArtifactDefenceDamagePriceArr = HighArtifactTable.DefenceDamage.Prices;
+    public readonly LevelTable<long> highArtifactMoreDiamondPriceArr = HighArtifactTable.MoreDiamond.Prices;
+    public readonly LevelTable<long> highArtifactDieDamagePriceArr = HighArtifactTable.DieDamage.Prices;
+    public readonly LevelTable<long> highArtifactDungeonDamagePriceArr = HighArtifactTable.DungeonDamage.Prices;
+    public readonly LevelTable<long> highArtifactDragonDamagePriceArr = HighArtifactTable.DragonDamage.Prices;
+    public readonly LevelTable<long> highArtifactQuestDamagePriceArr = HighArtifactTable.QuestDamage.Prices;
+    public readonly LevelTable<long> highArtifactDungeonFloorDamagePriceArr = HighArtifactTable.DungeonFloorDamage.Prices;
+    public readonly LevelTable<long> highArtifactMonsterDamagePriceArr = HighArtifactTable.MonsterDamage.Prices;
+    public readonly LevelTable<long> highArtifactBoomerangDamagePriceArr = HighArtifactTable.BoomerangDamage.Prices;
+    public readonly LevelTable<long> highArtifactEggDamagePriceArr = HighArtifactTable.EggDamage.Prices;
+    public readonly LevelTable<long> highArtifactLimitDamagePriceArr = HighArtifactTable.LimitDamage.Prices;
+    public readonly LevelTable<long> highArtifactNextStage2PriceArr = HighArtifactTable.NextStage2.Prices;
+    public readonly LevelTable<long> highArtifactCarKillDamagePriceArr = HighArtifactTable.CarKillDamage.Prices;
+    public readonly LevelTable<long> highArtifactCarCountDamagePriceArr = HighArtifactTable.CarCountDamage.Prices;
+    public readonly LevelTable<long> highArtifactCarBestDamagePriceArr = HighArtifactTable.CarBestDamage.Prices;
 
     // Costumes: auroras in time pieces, water pets in pearls, the rest in rubies.
     // The first three tables can be written, because the monthly limited costumes reprice their entries.
@@ -103,8 +103,8 @@ public sealed class PriceManager
     public readonly ImmutableArray<long> backgroundPriceArr = CostumePrices.Backgrounds;
     public readonly ImmutableArray<long> waterPetPriceArr = CostumePrices.WaterPets;
     public readonly ImmutableArray<long> auroraPriceArr = CostumePrices.Auroras;
-    public readonly ImmutableArray<long> auroraEnhPriceArr = Multiples(10, 100_000);
-    public readonly ImmutableArray<long> waterPetEnhPriceArr = Multiples(10, 10_000);
+    public readonly LevelTable<long> auroraEnhPriceArr = Multiples(10, 100_000);
+    public readonly LevelTable<long> waterPetEnhPriceArr = Multiples(10, 10_000);
 
     public long CostumePrice(CostumeKind kind, int item) => kind switch
     {
@@ -140,13 +140,13 @@ public sealed class PriceManager
         return [.. prices];
     }
 
-    private static ImmutableDictionary<int, ImmutableArray<long>> BoardSkillPrices(int skills)
+    private static ImmutableDictionary<int, LevelTable<long>> BoardSkillPrices(int skills)
     {
         long[] firstPrices =
         [
             1, 2, 4, 8, 16, 32, 64, 128, 256, 384, 512, 640, 640,
             768, 768, 896, 896, 1_024, 1_024, 1_152, 1_408, 1_664, 2_176, 2_688, 3_712, 4_736,
         ];
-        return Enumerable.Range(1, skills).ToImmutableDictionary(skill => skill, skill => Multiples(150, firstPrices[skill - 1]));
+        return Enumerable.Range(1, skills).ToImmutableDictionary(skill => skill, skill => (LevelTable<long>)Multiples(150, firstPrices[skill - 1]));
     }
 }

@@ -14,90 +14,90 @@ public abstract class StatTables
     private static readonly ImmutableArray<long> SharedHealth = Of(13_100, level => 100 * Attack(level));
 
     // Basic stats.
-    public readonly ImmutableArray<long> damage = SharedDamage;
-    public readonly ImmutableArray<long> health = SharedHealth;
-    public readonly ImmutableArray<long> gold = Of<long>(1_201, level => level == 288 ? 289 : level);
-    public readonly ImmutableArray<float> criticalPercent = Hundredths(61, 0, 20);
-    public readonly ImmutableArray<long> criticalDamage = Linear(61, 0, 1);
+    public readonly LevelTable<long> damage = SharedDamage;
+    public readonly LevelTable<long> health = SharedHealth;
+    public readonly LevelTable<long> gold = Of<long>(1_201, level => level == 288 ? 289 : level);
+    public readonly LevelTable<float> criticalPercent = Hundredths(61, 0, 20);
+    public readonly LevelTable<long> criticalDamage = Linear(61, 0, 1);
 
     // Special stats, ruby stats and levelled dragon stones, in percent.
-    public readonly ImmutableArray<long> specialDamage = Of(1_501, SpecialPercent);
-    public readonly ImmutableArray<long> specialHealth = Of(1_501, SpecialPercent);
-    public readonly ImmutableArray<long> specialGold = Linear(502, 0, 1);
-    public readonly ImmutableArray<float> specialCriticalPercent = Hundredths(31, 0, 40);
-    public readonly ImmutableArray<long> specialCriticalDamage = Linear(31, 0, 4);
-    public readonly ImmutableArray<long> damageRuby = Triangular(1_301, 5);
-    public readonly ImmutableArray<long> healthRuby = Triangular(1_301, 2);
-    public readonly ImmutableArray<long> goldRuby = Triangular(101, 1);
-    public readonly ImmutableArray<float> criticalPercentRuby = Hundredths(31, 0, 40);
-    public readonly ImmutableArray<long> criticalDamageRuby = Linear(31, 0, 4);
-    public readonly ImmutableArray<long> dragonDamage = Triangular(501, 5);
-    public readonly ImmutableArray<long> dragonHealth = Triangular(501, 2);
-    public readonly ImmutableArray<long> dragonGold = Triangular(101, 1);
+    public readonly LevelTable<long> specialDamage = Of(1_501, SpecialPercent);
+    public readonly LevelTable<long> specialHealth = Of(1_501, SpecialPercent);
+    public readonly LevelTable<long> specialGold = Linear(502, 0, 1);
+    public readonly LevelTable<float> specialCriticalPercent = Hundredths(31, 0, 40);
+    public readonly LevelTable<long> specialCriticalDamage = Linear(31, 0, 4);
+    public readonly LevelTable<long> damageRuby = Triangular(1_301, 5);
+    public readonly LevelTable<long> healthRuby = Triangular(1_301, 2);
+    public readonly LevelTable<long> goldRuby = Triangular(101, 1);
+    public readonly LevelTable<float> criticalPercentRuby = Hundredths(31, 0, 40);
+    public readonly LevelTable<long> criticalDamageRuby = Linear(31, 0, 4);
+    public readonly LevelTable<long> dragonDamage = Triangular(501, 5);
+    public readonly LevelTable<long> dragonHealth = Triangular(501, 2);
+    public readonly LevelTable<long> dragonGold = Triangular(101, 1);
 
     // Awakening, in percent, by boomerang kind and level.
     public readonly LevelGrid awaken = Awakening.Bonuses;
 
     // Board items: two capacities, then five intervals in seconds.
-    public readonly ImmutableArray<long> boomerangMax = Linear(51, 5, 1);
-    public readonly ImmutableArray<int> create = Of(36, level => 5 + level);
-    public readonly ImmutableArray<float> time = Hundredths(41, 500, -10);
-    public readonly ImmutableArray<float> autoCreate = Of(56, AutomationInterval);
-    public readonly ImmutableArray<float> magnet = Of(56, AutomationInterval);
-    public readonly ImmutableArray<float> rubyMine = Of(32, MineInterval);
-    public readonly ImmutableArray<float> emeraldMine = Of(62, MineInterval);
+    public readonly LevelTable<long> boomerangMax = Linear(51, 5, 1);
+    public readonly LevelTable<int> create = Of(36, level => 5 + level);
+    public readonly LevelTable<float> time = Hundredths(41, 500, -10);
+    public readonly LevelTable<float> autoCreate = Of(56, AutomationInterval);
+    public readonly LevelTable<float> magnet = Of(56, AutomationInterval);
+    public readonly LevelTable<float> rubyMine = Of(32, MineInterval);
+    public readonly LevelTable<float> emeraldMine = Of(62, MineInterval);
 
     // The boomerang shop's levels, and the experience that leaves each.
-    public readonly ImmutableArray<int> boomerangBuyLevel = Of(30, level => level);
-    public readonly ImmutableArray<int> boomerangBuyExp = Of(30, ShopExperience);
+    public readonly LevelTable<int> boomerangBuyLevel = Of(30, level => level);
+    public readonly LevelTable<int> boomerangBuyExp = Of(30, ShopExperience);
 
     // Active skills.
-    public readonly ImmutableArray<float> rainSkill = Of(32, level => 19f + Math.Max(level, 1));
-    public readonly ImmutableArray<float> shadowSkill = Of(31, level => 30f + level);
-    public readonly ImmutableArray<float> angerSkill = Of(31, level => 30f + level);
-    public readonly ImmutableArray<float> fireSkill = Hundredths(32, 200, 5);
-    public readonly ImmutableArray<long> ninjaSkill = Linear(201, 100, 2);
-    public readonly ImmutableArray<float> burningSkill = Hundredths(801, 2_000, 10);
+    public readonly LevelTable<float> rainSkill = Of(32, level => 19f + Math.Max(level, 1));
+    public readonly LevelTable<float> shadowSkill = Of(31, level => 30f + level);
+    public readonly LevelTable<float> angerSkill = Of(31, level => 30f + level);
+    public readonly LevelTable<float> fireSkill = Hundredths(32, 200, 5);
+    public readonly LevelTable<long> ninjaSkill = Linear(201, 100, 2);
+    public readonly LevelTable<float> burningSkill = Hundredths(801, 2_000, 10);
 
     // Chances in percent, by level: all craft skills share one table, and all merge skills another.
-    public readonly ImmutableArray<float> createSkill = Of(151, level => level == 0 ? 0 : (100 + level) / 10f);
-    public readonly ImmutableArray<float> mergeSkill = Of(151, MergeChance);
+    public readonly LevelTable<float> createSkill = Of(151, level => level == 0 ? 0 : (100 + level) / 10f);
+    public readonly LevelTable<float> mergeSkill = Of(151, MergeChance);
 
     // Companion skills, in percent, before the evolutions add theirs.
-    public readonly ImmutableArray<long> monkeyAttackPercent = Linear(21, 5, 1);
-    public readonly ImmutableArray<long> monkeyPiercingPercent = Linear(21, 100, 1);
-    public readonly ImmutableArray<long> dragongjuDoubleShotPercent = Linear(21, 10, 1);
-    public readonly ImmutableArray<long> dragongjuDamagePercent = Linear(21, 300, 3);
-    public readonly ImmutableArray<long> keyDoublePercent = Linear(21, 20, 1);
-    public readonly ImmutableArray<float> keyDungeonPercent = Of(21, level => 20f + level);
-    public readonly ImmutableArray<float> dudezodadMinePercent = Of(21, level => 5f + level);
-    public readonly ImmutableArray<float> dudezodadStagePercent = Hundredths(21, 100, 10);
-    public readonly ImmutableArray<float> hippoHeal = Hundredths(21, 100, 10);
-    public readonly ImmutableArray<float> hippoHealDouble = Of(21, level => 5f + level);
-    public readonly ImmutableArray<long> bearDefencePercent = Linear(21, 15, 1);
-    public readonly ImmutableArray<long> bearKnockBackPercent = Linear(21, 15, 1);
+    public readonly LevelTable<long> monkeyAttackPercent = Linear(21, 5, 1);
+    public readonly LevelTable<long> monkeyPiercingPercent = Linear(21, 100, 1);
+    public readonly LevelTable<long> dragongjuDoubleShotPercent = Linear(21, 10, 1);
+    public readonly LevelTable<long> dragongjuDamagePercent = Linear(21, 300, 3);
+    public readonly LevelTable<long> keyDoublePercent = Linear(21, 20, 1);
+    public readonly LevelTable<float> keyDungeonPercent = Of(21, level => 20f + level);
+    public readonly LevelTable<float> dudezodadMinePercent = Of(21, level => 5f + level);
+    public readonly LevelTable<float> dudezodadStagePercent = Hundredths(21, 100, 10);
+    public readonly LevelTable<float> hippoHeal = Hundredths(21, 100, 10);
+    public readonly LevelTable<float> hippoHealDouble = Of(21, level => 5f + level);
+    public readonly LevelTable<long> bearDefencePercent = Linear(21, 15, 1);
+    public readonly LevelTable<long> bearKnockBackPercent = Linear(21, 15, 1);
 
     // High artifacts.
-    public readonly ImmutableArray<long> highArtifactAttackSpeed = HighArtifactTable.AttackSpeed.Effects;
-    public readonly ImmutableArray<long> highArtifactSpeed = HighArtifactTable.Speed.Effects;
-    public readonly ImmutableArray<long> highArtifactMimicDamage = HighArtifactTable.MimicDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactDailyDamage = HighArtifactTable.DailyDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactBossDamage = HighArtifactTable.BossDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactDefenceDamage = HighArtifactTable.DefenceDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactMoreDiamond = HighArtifactTable.MoreDiamond.Effects;
-    public readonly ImmutableArray<long> highArtifactDieDamage = HighArtifactTable.DieDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactDungeonDamage = HighArtifactTable.DungeonDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactDragonDamage = HighArtifactTable.DragonDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactQuestDamage = HighArtifactTable.QuestDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactDungeonFloorDamage = HighArtifactTable.DungeonFloorDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactMonsterDamage = HighArtifactTable.MonsterDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactBoomerangDamage = HighArtifactTable.BoomerangDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactEggDamage = HighArtifactTable.EggDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactLimitDamage = HighArtifactTable.LimitDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactNextStage2 = HighArtifactTable.NextStage2.Effects;
-    public readonly ImmutableArray<long> highArtifactCarKillDamage = HighArtifactTable.CarKillDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactCarCountDamage = HighArtifactTable.CarCountDamage.Effects;
-    public readonly ImmutableArray<long> highArtifactCarBestDamage = HighArtifactTable.CarBestDamage.Effects;
+    public readonly LevelTable<long> highArtifactAttackSpeed = HighArtifactTable.AttackSpeed.Effects;
+    public readonly LevelTable<long> highArtifactSpeed = HighArtifactTable.Speed.Effects;
+    public readonly LevelTable<long> highArtifactMimicDamage = HighArtifactTable.MimicDamage.Effects;
+    public readonly LevelTable<long> highArtifactDailyDamage = HighArtifactTable.DailyDamage.Effects;
+    public readonly LevelTable<long> highArtifactBossDamage = HighArtifactTable.BossDamage.Effects;
+    public readonly LevelTable<long> highArtifactDefenceDamage = HighArtifactTable.DefenceDamage.Effects;
+    public readonly LevelTable<long> highArtifactMoreDiamond = HighArtifactTable.MoreDiamond.Effects;
+    public readonly LevelTable<long> highArtifactDieDamage = HighArtifactTable.DieDamage.Effects;
+    public readonly LevelTable<long> highArtifactDungeonDamage = HighArtifactTable.DungeonDamage.Effects;
+    public readonly LevelTable<long> highArtifactDragonDamage = HighArtifactTable.DragonDamage.Effects;
+    public readonly LevelTable<long> highArtifactQuestDamage = HighArtifactTable.QuestDamage.Effects;
+    public readonly LevelTable<long> highArtifactDungeonFloorDamage = HighArtifactTable.DungeonFloorDamage.Effects;
+    public readonly LevelTable<long> highArtifactMonsterDamage = HighArtifactTable.MonsterDamage.Effects;
+    public readonly LevelTable<long> highArtifactBoomerangDamage = HighArtifactTable.BoomerangDamage.Effects;
+    public readonly LevelTable<long> highArtifactEggDamage = HighArtifactTable.EggDamage.Effects;
+    public readonly LevelTable<long> highArtifactLimitDamage = HighArtifactTable.LimitDamage.Effects;
+    public readonly LevelTable<long> highArtifactNextStage2 = HighArtifactTable.NextStage2.Effects;
+    public readonly LevelTable<long> highArtifactCarKillDamage = HighArtifactTable.CarKillDamage.Effects;
+    public readonly LevelTable<long> highArtifactCarCountDamage = HighArtifactTable.CarCountDamage.Effects;
+    public readonly LevelTable<long> highArtifactCarBestDamage = HighArtifactTable.CarBestDamage.Effects;
 
     /// <summary>Each level adds 10 more than the levels ten below it did; the nine after 3,060 overshoot, and 3,070 falls back.</summary>
     private static long Attack(int level)

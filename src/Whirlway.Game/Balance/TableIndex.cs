@@ -3,9 +3,8 @@ using System.Collections.Immutable;
 namespace Whirlway.Game.Balance;
 
 /// <summary>
-/// Reading a table at a level from the game state that may lie outside it. A hit or a touch that would use a wrong entry drops
-/// what it was doing instead (<see cref="Has{T}(ImmutableArray{T}, long)"/>, <see cref="TryAt"/>); a panel that only shows the
-/// level opens all the same, on the entry of the nearest end (<see cref="AtNearest"/>).
+/// Asking whether a list that is not a <see cref="LevelTable{T}"/> (a worked-out stat per boomerang, a family of pictures) has an
+/// entry at a level from the game state. A hit or a touch that would use a wrong entry drops what it was doing instead.
 /// </summary>
 public static class TableIndex
 {
@@ -19,6 +18,4 @@ public static class TableIndex
         entry = inside ? table[(int)level] : default!;
         return inside;
     }
-
-    public static T AtNearest<T>(this ImmutableArray<T> table, long level) => table[(int)Math.Clamp(level, 0, table.Length - 1)];
 }

@@ -75,7 +75,7 @@ public sealed class BoomerangBuyManager(GameScene scene, MergeBoard board)
         for (var slot = 0; slot < Slots; slot++)
         {
             Data.isBoomerangBuy[slot] = false;
-            Data.boomerangBuyNum[slot] = scene.Dice.Roll(LowestOffer, Math.Min(LowestOffer + Data.boomerangBuyLevel, HighestOffer));
+            Data.boomerangBuyNum[slot] = scene.Dice.Roll(LowestOffer, Math.Min(LowestOffer + scene.Stats.boomerangBuyLevel[Data.boomerangBuyLevel], HighestOffer));
         }
     }
 

@@ -4,7 +4,7 @@ namespace Whirlway.Game.Board;
 
 /// <summary>A mine beside the board, which pays by itself whenever its time is up. Time beyond one interval is lost.</summary>
 /// <param name="necklace">The artifact that gives a chance of twice the yield.</param>
-public sealed class GemMine(GameScene scene, Currency gem, int yield, int necklace, IntField level, IntField time, ImmutableArray<float> intervals) : Node
+public sealed class GemMine(GameScene scene, Currency gem, int yield, int necklace, IntField level, IntField time, LevelTable<float> intervals) : Node
 {
     public Currency Gem => gem;
 

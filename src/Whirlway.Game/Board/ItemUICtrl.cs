@@ -31,7 +31,7 @@ public sealed class ItemUICtrl
     /// <param name="term">Heads the row, as the sheet of highest levels names it.</param>
     /// <param name="about">Its "…Info" term says what the item does.</param>
     private void Row<T>(
-        int question, string name, string icon, string term, string about, IntField level, Currency currency, ImmutableArray<long> prices, ImmutableArray<T> effects, string unit)
+        int question, string name, string icon, string term, string about, IntField level, Currency currency, LevelTable<long> prices, LevelTable<T> effects, string unit)
         where T : INumber<T>
     {
         var text = scene.Text;

@@ -25,7 +25,7 @@ public sealed class Armoury : Node
     public Pool throwBoomerangSp { get; }
 
     /// <summary>How many targets a boomerang of this level can hit in one flight.</summary>
-    public static int Passes(DataManager data, int level) => 1 + data.boomerangLimitBreak[level] / LimitBreaksPerPass;
+    public static int Passes(DataManager data, int level) => 1 + LimitBreak.Nearest(data.boomerangLimitBreak[level]) / LimitBreaksPerPass;
 
     /// <summary>The halo that limit breaks have earned a boomerang level, if any.</summary>
     public static string? HaloOf(DataManager data, int level) =>

@@ -4,7 +4,7 @@ using Whirlway.Game.Hud.Dialogs;
 namespace Whirlway.Game.Progression;
 
 /// <summary>Something bought one level at a time. Entry L of the prices buys level L + 1, so their number is the highest level.</summary>
-public sealed class LevelUpgrade(SessionScene scene, IntField level, ImmutableArray<long> prices, Currency currency)
+public sealed class LevelUpgrade(SessionScene scene, IntField level, LevelTable<long> prices, Currency currency)
 {
     /// <summary>A short purse is told on the notice line instead of by the dialog that leads to the store.</summary>
     public bool NoticeWhenShort { get; init; }

@@ -269,6 +269,12 @@ public sealed class DataManager
     /// <summary>The places that the capacity aurora adds to the board.</summary>
     public long CapacityAuroraOn() => buyAurora[CapacityAurora] ? CapacityAuroraRoom(auroraLevel[CapacityAurora - 1]) : 0;
 
+    /// <summary>
+    /// The board's boomerang that stands for the best one reached, for its name, its picture and the rain: a best level outside
+    /// the board's list stands for its nearest end.
+    /// </summary>
+    public int BestBoomerangShown() => (int)Math.Clamp(boomerangBestLevel, 0, BoomerangLevels - 1);
+
     /// <summary>The places that the capacity aurora adds at a level.</summary>
     public static int CapacityAuroraRoom(int level) => level / 2 + 1;
 

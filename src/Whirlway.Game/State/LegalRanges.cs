@@ -23,9 +23,15 @@ internal static class LegalRanges
         // An upgrade's level is named after its price table, whose length is the highest level.
         foreach (var table in typeof(PriceManager).GetFields())
         {
-            if (table.GetValue(prices) is ImmutableArray<long> entries)
+            var length = table.GetValue(prices) switch
             {
-                UpTo(entries.Length, table.Name.Replace(PriceTableSuffix, "Level", StringComparison.Ordinal));
+                LevelTable<long> levels => levels.Length,
+                ImmutableArray<long> items => items.Length,
+                _ => -1,
+            };
+            if (length >= 0)
+            {
+                UpTo(length, table.Name.Replace(PriceTableSuffix, "Level", StringComparison.Ordinal));
             }
         }
 
@@ -46,7 +52,7 @@ internal static class LegalRanges
         IndexOf(DataManager.BoomerangLevels, nameof(data.boomerangBestLevel), nameof(data.boomerangBuyNum));
 
         // The board lays every saved boomerang at the start, so a count must fit on the largest board, its aurora at the top level.
-        UpTo((int)stats.boomerangMax[^1] + DataManager.CapacityAuroraRoom(prices.auroraEnhPriceArr.Length), nameof(data.boomerang));
+        UpTo((int)stats.boomerangMax.Last + DataManager.CapacityAuroraRoom(prices.auroraEnhPriceArr.Length), nameof(data.boomerang));
 
         // A purse may be empty or full, never in debt.
         Limit(

@@ -8,7 +8,7 @@ internal static class Anchors
     /// <summary>Checks a table, found by its field name, against its length and entries written as "index=value index=value".</summary>
     public static void Check(object owner, string name, int length, string anchors)
     {
-        var table = (IList)owner.GetType().GetField(name)!.GetValue(owner)!;
+        var table = ((IEnumerable)owner.GetType().GetField(name)!.GetValue(owner)!).Cast<object>().ToList();
         Assert.Equal(length, table.Count);
         foreach (var anchor in anchors.Split(' ').Select(text => text.Split('=')))
         {

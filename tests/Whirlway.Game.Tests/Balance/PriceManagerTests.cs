@@ -66,7 +66,7 @@ public class PriceManagerTests
     public void CraftAndMergeSkillsAreCountedFromOne()
     {
         Assert.Equal(1, prices.createSkillPriceArr[1][0]);
-        Assert.Equal(3_712 * 150, prices.createSkillPriceArr[25][^1]);
+        Assert.Equal(3_712 * 150, prices.createSkillPriceArr[25].Last);
         Assert.Equal(4_736, prices.mergeSkillPriceArr[26][0]);
     }
 
@@ -76,11 +76,13 @@ public class PriceManagerTests
         var stats = new StatManager(new DataManager());
         var pairs = typeof(PriceManager).GetFields()
             .Select(price => (Price: price, Value: typeof(StatManager).GetField(price.Name[..^"PriceArr".Length])))
-            .Where(pair => pair.Value is not null && pair.Price.GetValue(prices) is IList)
+            .Where(pair => pair.Value is not null && pair.Price.GetValue(prices) is IEnumerable and not IDictionary)
             .ToList();
 
         Assert.NotEmpty(pairs);
-        Assert.All(pairs, pair => Assert.True(((IList)pair.Value!.GetValue(stats)!).Count > ((IList)pair.Price.GetValue(prices)!).Count));
+        Assert.All(pairs, pair => Assert.True(Count(pair.Value!.GetValue(stats)!) > Count(pair.Price.GetValue(prices)!)));
+
+        static int Count(object table) => ((IEnumerable)table).Cast<object>().Count();
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed class SettingsTests
         game = game.Restart();
         game.Wait(0.6);
         var (data, prices) = (game.Data, game.Game.Prices);
-        var refund = prices.highArtifactNextStage2PriceArr[..2].Sum() + prices.highArtifactMoreDiamondPriceArr[0];
+        var refund = prices.highArtifactNextStage2PriceArr.Take(2).Sum() + prices.highArtifactMoreDiamondPriceArr[0];
         Assert.Equal((refund, 10, false, true), (data.diamond, data.dungeonBestStageCount, data.airBossClear[28], data.airBossClear[29]));
     }
 

@@ -15,29 +15,29 @@ public static class InfoSheet
     [
         [new("Name", () => data.user_nickname)],
         [
-            WithBonus("Attack", () => (stats.damage.AtNearest(data.damageLevel), stats.currentDamagePercent)),
-            WithBonus("HP", () => (stats.health.AtNearest(data.healthLevel) + Player.Fighter.BaseHitPoints, stats.currentHealthPercent)),
+            WithBonus("Attack", () => (stats.damage[data.damageLevel], stats.currentDamagePercent)),
+            WithBonus("HP", () => (stats.health[data.healthLevel] + Player.Fighter.BaseHitPoints, stats.currentHealthPercent)),
         ],
-        [WithBonus("Gold Obtained", () => (stats.gold.AtNearest(data.goldLevel), stats.currentGoldPercent))],
+        [WithBonus("Gold Obtained", () => (stats.gold[data.goldLevel], stats.currentGoldPercent))],
         [
             Whole("Critical Attack", () => stats.currentCriticalDamage + 100, Percent),
             Fraction("Critical Chance", () => stats.currentCriticalPercent, Percent),
         ],
         [
             Fraction("Attack Speed",
-                () => Haste(data, AttackSpeedAurora) + stats.highArtifactAttackSpeed.AtNearest(data.HighArtifactAttackSpeedLevel), Percent),
-            Fraction("Movement Speed", () => Haste(data, MoveSpeedAurora) + stats.highArtifactSpeed.AtNearest(data.HighArtifactSpeedLevel), Percent),
+                () => Haste(data, AttackSpeedAurora) + stats.highArtifactAttackSpeed[data.HighArtifactAttackSpeedLevel], Percent),
+            Fraction("Movement Speed", () => Haste(data, MoveSpeedAurora) + stats.highArtifactSpeed[data.HighArtifactSpeedLevel], Percent),
         ],
         [
-            Whole("Ninja Star Capacity", () => stats.boomerangMax.AtNearest(data.boomerangMaxLevel)),
-            Fraction("Craft Time", () => stats.time.AtNearest(data.timeLevel), Seconds(text)),
-            Whole("Craftable Ninja Stars", () => stats.create.AtNearest(data.createLevel)),
+            Whole("Ninja Star Capacity", () => stats.boomerangMax[data.boomerangMaxLevel]),
+            Fraction("Craft Time", () => stats.time[data.timeLevel], Seconds(text)),
+            Whole("Craftable Ninja Stars", () => stats.create[data.createLevel]),
         ],
         [
-            Fraction("Magnet Time", () => stats.magnet.AtNearest(data.magnetLevel), Seconds(text)),
-            Fraction("Auto Crafting Time", () => stats.autoCreate.AtNearest(data.autoCreateLevel), Seconds(text)),
-            Fraction("Mining Time Ruby", () => stats.rubyMine.AtNearest(data.rubyMineLevel), Seconds(text)),
-            Fraction("Mining Time Emerald", () => stats.emeraldMine.AtNearest(data.emeraldMineLevel), Seconds(text)),
+            Fraction("Magnet Time", () => stats.magnet[data.magnetLevel], Seconds(text)),
+            Fraction("Auto Crafting Time", () => stats.autoCreate[data.autoCreateLevel], Seconds(text)),
+            Fraction("Mining Time Ruby", () => stats.rubyMine[data.rubyMineLevel], Seconds(text)),
+            Fraction("Mining Time Emerald", () => stats.emeraldMine[data.emeraldMineLevel], Seconds(text)),
         ],
         [.. ActiveSkill.All.Select(skill => new InfoLine(skill.Term, () => text["LevelTight", skill.Level(data).Plain()]))],
         [
@@ -81,14 +81,11 @@ public static class InfoSheet
         [Whole("BestTime", () => data.playTime, Seconds(text)), Whole("BestDaily", () => data.dailyCount)],
     ];
 
-    /// <summary>The level whose name and picture stand for the best boomerang: a level outside the list shows its nearest end.</summary>
-    public static int ShownBoomerang(DataManager data) => (int)Math.Clamp(data.boomerangBestLevel, 0, DataManager.BoomerangLevels - 1);
-
     /// <summary>The best boomerang as the sheet counts it, from 1; a stored -1 stays -1 and is named as the first.</summary>
     private static string Boomerang(DataManager data, Localizer text)
     {
         var level = data.boomerangBestLevel;
-        return $"{(level == NoBoomerang ? level : level + 1).Plain()}. {text[BoomerangNames.Term(ShownBoomerang(data))]}";
+        return $"{(level == NoBoomerang ? level : level + 1).Plain()}. {text[BoomerangNames.Term(data.BestBoomerangShown())]}";
     }
 
     /// <summary>What a speed aurora adds, in percent.</summary>

@@ -32,7 +32,7 @@ public sealed class MyInfo : PanelPopup
         stand.Add(new Image(new Box(40, 140, 130, 130), outfit.Pet));
         var shelf = Sheet.Add(new Frame(pictures.Column(1, 2, 12), Skin.Tile));
         shelf.Add(new Image(shelf.Area.Inset(10), "effects/rays") { Tint = Palette.Gold, Alpha = 0.7f });
-        shelf.Add(new Image(shelf.Area.Inset(50), () => Pictures.Boomerangs[InfoSheet.ShownBoomerang(data)]));
+        shelf.Add(new Image(shelf.Area.Inset(50), () => Pictures.Boomerangs[data.BestBoomerangShown()]));
         AddColumn(body.Column(0, 2, 12), InfoSheet.Strengths(scene.Data, scene.Stats, scene.Text));
         AddColumn(body.Column(1, 2, 12), InfoSheet.Records(scene.Data, scene.Text));
     }

@@ -19,7 +19,7 @@ public sealed class DpsPanel : ModePanel
         Sheet.Add(new FactRow(body.CutTop(FactRow.Height, 12), text, total));
 
         // A best level outside the list, as before any boomerang was reached, shows the nearest one rather than fail to open.
-        AddShare(Attacker.Hero, "DpsHero", Pictures.Boomerangs.AtNearest(scene.Data.boomerangBestLevel), Palette.Gold);
+        AddShare(Attacker.Hero, "DpsHero", Pictures.Boomerangs[scene.Data.BestBoomerangShown()], Palette.Gold);
         AddShare(Attacker.Monkey, "DpsMonkey", Companion.Monkey.Picture(scene.Data), Palette.Blue);
         AddShare(Attacker.Dragongju, "DpsDragongju", Companion.Dragongju.Picture(scene.Data), Palette.Red);
         Sheet.Add(Notes.In(body, () => scene.Mode.TipLines(text)));

@@ -57,5 +57,6 @@ public sealed class ArtifactManager
         scene.Panels.Open(Panel.ArtifactDrawn);
     }
 
-    private void CountLevels() => Data.artifactCount = Data.artifact.Sum();
+    // Summed as longs: fifty levels near the top of an int would overflow one.
+    private void CountLevels() => Data.artifactCount = Data.artifact.Sum(level => (long)level);
 }

@@ -29,9 +29,12 @@ public sealed class LimitBreakManager
     private DataManager Data => scene.Data;
 
     /// <summary>One of the three ores that raise a kind from a level to the next.</summary>
-    public static (int Ore, int Amount) Price(int kind, int level, int rarity) =>
-        (OreKinds.Of(Math.Min(level / LevelsPerTier, OreKinds.Groups - 1), rarity),
-            Math.Max(level % LevelsPerTier + 1 - rarity * LevelsPerRarity, 0) * (kind + 1));
+    public static (int Ore, int Amount) Price(int kind, int level, int rarity)
+    {
+        var step = LimitBreak.Nearest(level);
+        return (OreKinds.Of(Math.Min(step / LevelsPerTier, OreKinds.Groups - 1), rarity),
+            Math.Max(step % LevelsPerTier + 1 - rarity * LevelsPerRarity, 0) * (kind + 1));
+    }
 
     public bool IsMaxed(int kind) => Data.boomerangLimitBreak[kind] >= LimitBreak.MaxLevel;
 

@@ -11,7 +11,7 @@ public sealed record CompanionSkill(
     string Term,
     string Icon,
     IntField Level,
-    Func<PriceManager, ImmutableArray<long>> Prices,
+    Func<PriceManager, LevelTable<long>> Prices,
     Func<StatManager, int, float> Effect,
     float PerEvolution)
 {

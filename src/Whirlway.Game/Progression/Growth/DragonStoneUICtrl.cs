@@ -41,7 +41,7 @@ public sealed class DragonStoneUICtrl
 
     private static string OfferName(StageStone stone) => stone.Stem + "Up";
 
-    private LevelUpgrade Levelled(IntField level, ImmutableArray<long> prices, Action bought) =>
+    private LevelUpgrade Levelled(IntField level, LevelTable<long> prices, Action bought) =>
         new(scene, level, prices, Currency.DragonBall) { Bought = bought };
 
     private Func<string> Info(string nameTerm) => () => scene.Text[nameTerm + "Info"];

@@ -29,9 +29,9 @@ public sealed class SpecialMarketManager(GameScene scene)
         ];
     }
 
-    private LevelUpgrade ForEmeralds(IntField level, ImmutableArray<long> prices, Action bought) =>
+    private LevelUpgrade ForEmeralds(IntField level, LevelTable<long> prices, Action bought) =>
         new(scene, level, prices, Currency.Emerald) { PlainPrice = true, Bought = bought };
 
-    private LevelUpgrade ForRubies(IntField level, ImmutableArray<long> prices, Action bought) =>
+    private LevelUpgrade ForRubies(IntField level, LevelTable<long> prices, Action bought) =>
         new(scene, level, prices, Currency.Ruby) { Bought = bought };
 }

@@ -28,6 +28,6 @@ public sealed class WarUICtrl(GameScene scene)
         ];
     }
 
-    private LevelUpgrade Stat(IntField level, ImmutableArray<long> prices, Currency currency, Action? bought = null) =>
+    private LevelUpgrade Stat(IntField level, LevelTable<long> prices, Currency currency, Action? bought = null) =>
         new(scene, level, prices, currency) { NoticeWhenShort = true, Bought = bought };
 }

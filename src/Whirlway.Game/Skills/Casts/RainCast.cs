@@ -27,7 +27,7 @@ public sealed class RainCast : SkillCast
     protected override IEnumerator<Wait> Run()
     {
         var data = scene.Data;
-        var best = (int)data.boomerangBestLevel;
+        var best = data.BestBoomerangShown();
         scene.Audio.RainSkillSound();
         blackSr.FadeIn(0.3f);
         for (var beat = 0; beat < scene.Stats.rainSkill[data.rainSkillLevel]; beat++)

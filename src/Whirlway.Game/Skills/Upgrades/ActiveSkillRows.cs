@@ -24,10 +24,10 @@ public static class ActiveSkillRows
 
         string NinjaAttack(int level) => stats.ninjaSkill[level].Plain() + "%";
 
-        Func<int, string> Seconds(ImmutableArray<float> table) => level => table[level].Plain() + text["sec"];
+        Func<int, string> Seconds(LevelTable<float> table) => level => table[level].Plain() + text["sec"];
 
         void Add(
-            ActiveSkill skill, int opensAt, ImmutableArray<long> table, string measure, Func<int, string> value, params string[] notes) =>
+            ActiveSkill skill, int opensAt, LevelTable<long> table, string measure, Func<int, string> value, params string[] notes) =>
             rows.Add(new SkillRow($"{skill.Name}SkillUp", skill.Icon, skill.Level, table)
             {
                 Gate = rows.Count == 0 ? null : (rows[^1], opensAt),

@@ -51,7 +51,7 @@ public static class BoardSkillRows
         _ => 100,
     };
 
-    private static string Chances(ImmutableArray<float> table, int level, string signAtTop) =>
+    private static string Chances(LevelTable<float> table, int level, string signAtTop) =>
         level + 1 < table.Length ? $"{table[level].Plain()}% -> {table[level + 1].Plain()}%" : table[level].Plain() + signAtTop;
 
     private static ImmutableArray<SkillRow> Chain(int count, Func<int, int> opensAt, Func<int, SkillRow> row)

@@ -4,7 +4,7 @@ namespace Whirlway.Game.Skills.Upgrades;
 
 /// <summary>One skill that the skill screen sells level by level, with its texts in the current language.</summary>
 /// <param name="Name">The name of its buy button.</param>
-public sealed record SkillRow(string Name, string Icon, IntField Level, ImmutableArray<long> Prices)
+public sealed record SkillRow(string Name, string Icon, IntField Level, LevelTable<long> Prices)
 {
     public required Func<string> Title { get; init; }
 
