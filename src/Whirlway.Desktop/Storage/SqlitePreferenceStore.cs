@@ -342,7 +342,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 
     private static string SetAside(string path, string reason)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.{reason}-{number}").First(name => !Path.Exists(name));
+        // A number is free only if no file of that name is left over, log or file: a log kept from before must not meet this file.
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.{reason}-{number}")
+            .First(name => !FileSuffixes.Any(suffix => Path.Exists(name + suffix)));
         foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, aside + suffix);

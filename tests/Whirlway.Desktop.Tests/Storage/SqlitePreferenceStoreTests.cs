@@ -281,6 +281,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_set_aside_takes_a_number_that_no_file_left_over_from_before_holds()
+    {
+        File.WriteAllBytes(DatabasePath, "not a database"u8.ToArray());
+        File.WriteAllBytes(DatabasePath + "-wal", "its log"u8.ToArray());
+        File.WriteAllBytes($"{DatabasePath}.unreadable-1-wal", "left over"u8.ToArray());
+
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+
+        var aside = $"{DatabasePath}.unreadable-2";
+        Assert.Equal(aside, store.Notice?.Parameters.Single());
+        Assert.Equal(("not a database", "its log"), (File.ReadAllText(aside), File.ReadAllText(aside + "-wal")));
+        Assert.Equal("left over", File.ReadAllText($"{DatabasePath}.unreadable-1-wal"));
+    }
+
+    [Fact]
     public void A_damaged_file_with_the_log_of_a_crash_beside_it_is_set_aside_byte_for_byte()
     {
         SaveAndClose(1);
