@@ -121,13 +121,16 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
         catch (SqliteException error)
         {
-            throw new SaveFailedException(new PlayerNotice(SaveNotices.Failed, Reason(error)), error);
+            throw new SaveFailedException(new PlayerNotice(FailedTerm, Reason(error)), error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new SaveFailedException(new PlayerNotice(SaveNotices.Failed, error.Message), error);
+            throw new SaveFailedException(new PlayerNotice(FailedTerm, error.Message), error);
         }
     }
+
+    // Once the file the game wrote is deleted or replaced, nothing of its progress is left on the disk until a new file is made.
+    private string FailedTerm => watch.FileIsOwn ? SaveNotices.Failed : SaveNotices.FailedNoPrevious;
 
     private static void Write(SqliteConnection connection, IEnumerable<KeyValuePair<string, PreferenceValue>> changes)
     {

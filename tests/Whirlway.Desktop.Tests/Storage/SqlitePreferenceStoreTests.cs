@@ -209,7 +209,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             File.Delete(log);
             Directory.CreateDirectory(Path.Combine(log, "blocked"));
             store.SetInt("b", 2);
-            Assert.Equal(SaveNotices.Failed, Assert.Throws<SaveFailedException>(store.Flush).Notice.Term);
+            Assert.Equal(SaveNotices.FailedNoPrevious, Assert.Throws<SaveFailedException>(store.Flush).Notice.Term);
             Assert.Equal(foreignBytes, File.ReadAllBytes($"{DatabasePath}.found-1"));
 
             Directory.Delete(log, recursive: true);
@@ -222,6 +222,28 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         using var reopened = SqlitePreferenceStore.Open(folder.Data);
         Assert.Equal((1, 2, 0), (reopened.GetInt("a", 0), reopened.GetInt("b", 0), reopened.GetInt("old", 0)));
+    }
+
+    [Fact]
+    public void A_save_that_fails_after_the_file_was_deleted_does_not_speak_of_a_previous_save()
+    {
+        var store = SqlitePreferenceStore.Open(folder.Data);
+        store.SetInt("a", 1);
+        store.Flush();
+        File.Delete(DatabasePath);
+
+        // A folder in the file's place cannot be opened as a database, as a file in a folder made read-only cannot be made.
+        Directory.CreateDirectory(DatabasePath);
+        store.SetInt("b", 2);
+        var failure = Assert.Throws<SaveFailedException>(store.Flush).Notice;
+        Assert.Equal(SaveNotices.FailedNoPrevious, failure.Term);
+        Assert.Equal(SaveNotices.OutOfReach, Assert.IsType<PlayerNotice>(Assert.Single(failure.Parameters)).Term);
+
+        Directory.Delete(DatabasePath);
+        store.Flush();
+        store.Dispose();
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal((1, 2), (reopened.GetInt("a", 0), reopened.GetInt("b", 0)));
     }
 
     [Fact]
