@@ -116,7 +116,17 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
                 return;
             }
 
-            Write(connection, changes);
+            try
+            {
+                Write(connection, changes);
+            }
+            catch when (watch.FileIsOwn)
+            {
+                // A flush that fails midway, as on a disk that fills, may already have grown the log: that is the game's own doing.
+                watch.Remember();
+                throw;
+            }
+
             watch.Remember();
         }
         catch (SqliteException error)

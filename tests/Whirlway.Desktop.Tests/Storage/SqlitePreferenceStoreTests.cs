@@ -79,6 +79,34 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal([2, 3], Enumerable.Range(0, KeyCount).Select(i => reopened.GetInt($"key{i}", 0)).Distinct().Order());
     }
 
+    [Fact]
+    public void A_flush_that_fails_after_writing_into_the_log_is_not_taken_for_another_programs_change()
+    {
+        SaveAndClose(1);
+
+        // More than the memory holds, as a disk that fills midway leaves part of a flush in the log before the failure.
+        Execute("CREATE TABLE bulk (data)");
+        Execute("CREATE TRIGGER jam BEFORE INSERT ON preferences WHEN NEW.value = 2 BEGIN INSERT INTO bulk VALUES (zeroblob(8000000)); SELECT RAISE(ABORT, 'jam'); END");
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            var log = new FileInfo(DatabasePath + "-wal");
+            var before = log.Length;
+            store.SetInt("key0", 2);
+            Assert.Throws<SaveFailedException>(store.Flush);
+            log.Refresh();
+            Assert.NotEqual(before, log.Length);
+
+            store.SetInt("key0", 3);
+            store.Flush();
+
+            Assert.Null(store.TakeNotice());
+            Assert.Empty(Directory.GetFiles(folder.Data.Location, "*.found-*"));
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal((3, 1), (reopened.GetInt("key0", 0), reopened.GetInt("key1", 0)));
+    }
+
     [Theory]
     [InlineData("deleted")]
     [InlineData("moved in its place")]
