@@ -28,7 +28,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // The database itself goes last: a log left behind by a crash midway must never meet a new database.
     private static readonly string[] FileSuffixes = ["-wal", "-shm", "-journal", ""];
 
-    private static readonly string[] LogSuffixes = ["-wal", "-shm", "-journal"];
+    // The logs that hold data of the file beside them. The shared index is not one: the database rebuilds it, and the game's own is
+    // left beside the file from the read at the start.
+    private static readonly string[] LogSuffixes = ["-wal", "-journal"];
 
     // How a file set aside is named: for what it was, then a number.
     private const string Unreadable = "unreadable";

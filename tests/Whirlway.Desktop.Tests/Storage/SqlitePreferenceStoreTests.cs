@@ -202,6 +202,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void A_log_deleted_under_the_game_is_noticed_and_the_state_written_again_before_a_kill_could_lose_it()
     {
+        // Not at the first start: a file saved before is read with its shared index beside it.
+        SaveAndClose(0);
         using var store = SqlitePreferenceStore.Open(folder.Data);
         SetAll(store, 1);
         store.Flush();
