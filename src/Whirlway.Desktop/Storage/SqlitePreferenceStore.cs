@@ -67,6 +67,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         var path = folder.PathOf(FileName);
         try
         {
+            path = WhereLinkLeads(path);
             try
             {
                 return Open(path, IsDamaged(path) ? new PlayerNotice(SaveNotices.SetAside, SetAside(path, Unreadable)) : null);
@@ -249,6 +250,11 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             scratch?.Delete(recursive: true);
         }
     }
+
+    // The database follows a link to the save and keeps its log beside the file it leads to: the game watches, clears and sets
+    // aside the file and its log there.
+    private static string WhereLinkLeads(string path) =>
+        new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
 
     private static bool IsDamage(SqliteException error) => error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR;
 

@@ -218,6 +218,26 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_log_deleted_beside_the_file_that_a_link_to_the_save_leads_to_is_noticed_too()
+    {
+        using var elsewhere = new ScratchFolder();
+        var target = elsewhere.Data.PathOf("linked.db");
+        SaveAndClose(1);
+        File.Move(DatabasePath, target);
+        File.CreateSymbolicLink(DatabasePath, target);
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+        SetAll(store, 2);
+        store.Flush();
+        File.Delete(target + "-wal");
+
+        SetAll(store, 3);
+        store.Flush();
+
+        Assert.Equal(SaveNotices.Rewritten, store.TakeNotice()?.Term);
+        Assert.Equal(3, ValueAfterAKill(target));
+    }
+
+    [Fact]
     public void A_file_copied_over_the_save_is_still_kept_aside_when_the_place_of_its_log_could_not_be_cleared_at_first()
     {
         using var other = new ScratchFolder();
@@ -412,13 +432,13 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.Flush();
     }
 
-    /// <summary>What a game killed now would find at its next start: the file and its log as they lie on the disk.</summary>
-    private int ValueAfterAKill()
+    /// <summary>What a game killed now would find at its next start: the file and its log as they lie on the disk, here or at a path given.</summary>
+    private int ValueAfterAKill(string? path = null)
     {
         using var crashed = new ScratchFolder();
         foreach (var suffix in new[] { "", "-wal" })
         {
-            File.WriteAllBytes(crashed.Data.PathOf(SqlitePreferenceStore.FileName) + suffix, ReadShared(DatabasePath + suffix));
+            File.WriteAllBytes(crashed.Data.PathOf(SqlitePreferenceStore.FileName) + suffix, ReadShared((path ?? DatabasePath) + suffix));
         }
 
         using var recovered = SqlitePreferenceStore.Open(crashed.Data);
