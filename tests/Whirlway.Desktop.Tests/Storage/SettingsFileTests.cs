@@ -84,6 +84,16 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(folder.Data.PathOf("alias/mine.db"), Load("""{ "cloudDatabase": "alias/mine.db" }""").CloudDatabase);
     }
 
+    [Fact]
+    public void Links_that_lead_round_in_a_loop_stop_no_start_but_are_no_cloud_copy()
+    {
+        File.CreateSymbolicLink(folder.Data.PathOf("device-id"), folder.Data.PathOf("device-id"));
+        File.CreateSymbolicLink(folder.Data.PathOf("loop.db"), folder.Data.PathOf("loop.db"));
+
+        Assert.Throws<StartupException>(() => Load("""{ "cloudDatabase": "loop.db" }"""));
+        Assert.Equal(folder.Data.PathOf("mine.db"), Load("""{ "cloudDatabase": "mine.db" }""").CloudDatabase);
+    }
+
     private Settings Load(string json)
     {
         File.WriteAllText(folder.Data.PathOf("settings.json"), json);
