@@ -75,7 +75,8 @@ public sealed class SettingsFile
     private void CheckCloud(DataFolder folder, string cloud)
     {
         var sameCase = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
-        if (Resolved(cloud) is not { } target)
+        // A path that ends in a separator names a folder, whatever is there.
+        if (Resolved(cloud) is not { } target || Path.EndsInDirectorySeparator(cloud))
         {
             throw Mistake(TerminalNotices.CloudNotOwnFile, CloudDatabaseKey, cloud);
         }

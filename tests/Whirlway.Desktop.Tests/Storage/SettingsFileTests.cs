@@ -55,6 +55,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "cloudDatabase": "./settings.json" }""", "\"cloudDatabase\" names")]
     [InlineData("""{ "cloudDatabase": "/dev/null" }""", "\"cloudDatabase\" names")]
     [InlineData("""{ "cloudDatabase": "." }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "preferences.db/" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "new.db/" }""", "\"cloudDatabase\" names")]
     public void A_mistake_is_pointed_out(string json, string place) =>
         Assert.Contains(place, Assert.Throws<StartupException>(() => Load(json)).Message);
 
