@@ -136,7 +136,11 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             throw new SaveFailedException(new PlayerNotice(FailedTerm, Reason(error)), error);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException error)
+        {
+            throw new SaveFailedException(new PlayerNotice(FailedTerm, new PlayerNotice(SaveNotices.OutOfReach)), error);
+        }
+        catch (IOException error)
         {
             throw new SaveFailedException(new PlayerNotice(FailedTerm, error.Message), error);
         }
@@ -203,7 +207,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             fresh?.Dispose();
             foreach (var suffix in made ? FileSuffixes : [])
             {
-                File.Delete(path + suffix);
+                DeleteIfAllowed(path + suffix);
             }
 
             throw;
@@ -308,6 +312,18 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             }
 
             throw;
+        }
+    }
+
+    // Clearing up after a failure must not hide why it failed, as a folder made read-only would.
+    private static void DeleteIfAllowed(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
         }
     }
 

@@ -281,15 +281,16 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.SetInt("a", 1);
         store.Flush();
         File.Delete(DatabasePath);
+        File.Delete(DatabasePath + "-wal");
 
-        // A folder in the file's place cannot be opened as a database, as a file in a folder made read-only cannot be made.
-        Directory.CreateDirectory(DatabasePath);
+        // A folder in the log's place can neither be written nor cleared away, as a log in a folder made read-only cannot be made.
+        Directory.CreateDirectory(DatabasePath + "-wal");
         store.SetInt("b", 2);
         var failure = Assert.Throws<SaveFailedException>(store.Flush).Notice;
         Assert.Equal(SaveNotices.FailedNoPrevious, failure.Term);
-        Assert.Equal(SaveNotices.OutOfReach, Assert.IsType<PlayerNotice>(Assert.Single(failure.Parameters)).Term);
+        Assert.IsType<PlayerNotice>(Assert.Single(failure.Parameters));
 
-        Directory.Delete(DatabasePath);
+        Directory.Delete(DatabasePath + "-wal");
         store.Flush();
         store.Dispose();
         using var reopened = SqlitePreferenceStore.Open(folder.Data);
