@@ -67,7 +67,6 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         var path = folder.PathOf(FileName);
         try
         {
-            path = WhereLinkLeads(path);
             try
             {
                 return Open(path, IsDamaged(path) ? new PlayerNotice(SaveNotices.SetAside, SetAside(path, Unreadable)) : null);
@@ -255,11 +254,6 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
     }
 
-    // The database follows a link to the save and keeps its log beside the file it leads to: the game watches, clears and sets
-    // aside the file and its log there.
-    private static string WhereLinkLeads(string path) =>
-        new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
-
     private static bool IsDamage(SqliteException error) => error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR;
 
     // The short timeout keeps another program's lock on the file from freezing the game.
@@ -295,7 +289,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     /// </summary>
     private void DeleteLog()
     {
-        var log = path + SaveFileWatch.LogSuffix;
+        var log = watch.LogPath;
         if (!Path.Exists(log))
         {
             return;

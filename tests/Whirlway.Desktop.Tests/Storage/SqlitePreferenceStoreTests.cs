@@ -217,8 +217,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Data.Location, "*.found-*"));
     }
 
-    [Fact]
-    public void A_log_deleted_beside_the_file_that_a_link_to_the_save_leads_to_is_noticed_too()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_behind_a_link_is_written_again_when_the_log_beside_the_file_it_leads_to_or_the_link_itself_is_deleted(bool log)
     {
         using var elsewhere = new ScratchFolder();
         var target = elsewhere.Data.PathOf("linked.db");
@@ -228,13 +230,13 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using var store = SqlitePreferenceStore.Open(folder.Data);
         SetAll(store, 2);
         store.Flush();
-        File.Delete(target + "-wal");
+        File.Delete(log ? target + "-wal" : DatabasePath);
 
         SetAll(store, 3);
         store.Flush();
 
         Assert.Equal(SaveNotices.Rewritten, store.TakeNotice()?.Term);
-        Assert.Equal(3, ValueAfterAKill(target));
+        Assert.Equal(3, ValueAfterAKill());
     }
 
     [Fact]
@@ -433,13 +435,14 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.Flush();
     }
 
-    /// <summary>What a game killed now would find at its next start: the file and its log as they lie on the disk, here or at a path given.</summary>
-    private int ValueAfterAKill(string? path = null)
+    /// <summary>What a game killed now would find at its next start: the file and its log as they lie on the disk, where a link leads.</summary>
+    private int ValueAfterAKill()
     {
         using var crashed = new ScratchFolder();
+        var path = File.ResolveLinkTarget(DatabasePath, returnFinalTarget: true)?.FullName ?? DatabasePath;
         foreach (var suffix in new[] { "", "-wal" })
         {
-            File.WriteAllBytes(crashed.Data.PathOf(SqlitePreferenceStore.FileName) + suffix, ReadShared((path ?? DatabasePath) + suffix));
+            File.WriteAllBytes(crashed.Data.PathOf(SqlitePreferenceStore.FileName) + suffix, ReadShared(path + suffix));
         }
 
         using var recovered = SqlitePreferenceStore.Open(crashed.Data);
