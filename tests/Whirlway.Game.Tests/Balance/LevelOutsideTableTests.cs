@@ -73,6 +73,7 @@ public sealed class LevelOutsideTableTests
         var game = kind == "air"
             ? AirBattleTests.Enter(number, data => PutOutside(data, side)).Game
             : TestGame.Start(data => PutOutside(data, side));
+        SetOutside(game.Data, side);
         if (kind == "boss")
         {
             game.Main.Bosses.Boss(number);
