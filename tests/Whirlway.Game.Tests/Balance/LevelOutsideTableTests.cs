@@ -119,5 +119,6 @@ public sealed class LevelOutsideTableTests
 
     private static bool IsLevel(SavedField field) => field.Range is { Max: < int.MaxValue } && field.Type != typeof(bool)
         && (field.Key.Contains("Level", StringComparison.Ordinal) || field.Key.StartsWith("boomerangAwaken", StringComparison.Ordinal)
-            || field.Key.StartsWith("boomerangLimit", StringComparison.Ordinal) || field.Key.StartsWith("Artifact", StringComparison.Ordinal));
+            || field.Key.StartsWith("boomerangLimit", StringComparison.Ordinal) || field.Key.StartsWith("Artifact", StringComparison.Ordinal)
+            || field.Key.StartsWith("boomerangBuyNum", StringComparison.Ordinal));
 }
