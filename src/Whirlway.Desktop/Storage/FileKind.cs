@@ -2,13 +2,16 @@ using System.Runtime.InteropServices;
 
 namespace Whirlway.Desktop.Storage;
 
-/// <summary>Whether a path names an ordinary file, as a file that is to hold data must: not a folder, a device or a pipe.</summary>
+/// <summary>
+/// Whether a path names an ordinary file, as a file that is to hold data must: not a folder, a device or a pipe; and which file
+/// it names.
+/// </summary>
 internal static partial class FileKind
 {
     private const int AtWorkingFolder = -100;
-    private const uint WantType = 1;
-    private const int StatxSize = 256, StatxModeOffset = 28;
-    private const int StatSize = 256, StatModeOffset = 4;
+    private const uint WantType = 1, WantNumber = 0x100;
+    private const int StatxSize = 256, StatxModeOffset = 28, StatxNumberOffset = 32, StatxDeviceOffset = 136;
+    private const int StatSize = 256, StatModeOffset = 4, StatNumberOffset = 8, StatDeviceOffset = 0;
     private const int TypeBits = 0xF000, RegularFile = 0x8000;
     private const string WindowsDevices = @"\\.\";
 
@@ -29,22 +32,42 @@ internal static partial class FileKind
         return mode is null ? !Directory.Exists(path) : (mode & TypeBits) == RegularFile;
     }
 
-    // The layouts of the two calls are fixed for their systems. Elsewhere, or should the call be missing, the kind stays unknown.
-    private static int? ModeOf(string path)
+    /// <summary>
+    /// The device and number of the file that a path names, which a file put in its place by another program does not share even
+    /// when its times and length are the same; null where nothing is, or where the system cannot say. Windows lets no other
+    /// program delete or rename a file that the game holds open.
+    /// </summary>
+    public static (ulong Device, ulong Number)? IdentityOf(string path)
+    {
+        if (Status(path) is not { } status)
+        {
+            return null;
+        }
+
+        return OperatingSystem.IsLinux()
+            ? (((ulong)BitConverter.ToUInt32(status, StatxDeviceOffset) << 32) | BitConverter.ToUInt32(status, StatxDeviceOffset + 4), BitConverter.ToUInt64(status, StatxNumberOffset))
+            : ((ulong)BitConverter.ToInt32(status, StatDeviceOffset), BitConverter.ToUInt64(status, StatNumberOffset));
+    }
+
+    private static int? ModeOf(string path) =>
+        Status(path) is { } status ? BitConverter.ToUInt16(status, OperatingSystem.IsLinux() ? StatxModeOffset : StatModeOffset) : null;
+
+    // The layouts of the two calls are fixed for their systems. Elsewhere, or should the call be missing, nothing is known.
+    private static byte[]? Status(string path)
     {
         try
         {
             if (OperatingSystem.IsLinux())
             {
                 var buffer = new byte[StatxSize];
-                return Statx(AtWorkingFolder, path, 0, WantType, buffer) == 0 ? BitConverter.ToUInt16(buffer, StatxModeOffset) : null;
+                return Statx(AtWorkingFolder, path, 0, WantType | WantNumber, buffer) == 0 ? buffer : null;
             }
 
             if (OperatingSystem.IsMacOS())
             {
                 var buffer = new byte[StatSize];
                 var result = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? StatIntel(path, buffer) : Stat(path, buffer);
-                return result == 0 ? BitConverter.ToUInt16(buffer, StatModeOffset) : null;
+                return result == 0 ? buffer : null;
             }
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)

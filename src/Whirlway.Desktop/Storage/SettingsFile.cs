@@ -57,13 +57,23 @@ public sealed class SettingsFile
         string.Equals(Path.GetDirectoryName(target), Path.GetDirectoryName(folder.PathOf(SqlitePreferenceStore.FileName)), sameCase)
         && Path.GetFileName(target).StartsWith(SqlitePreferenceStore.FileName + ".", sameCase);
 
-    /// <summary>The cloud copy needs a file of its own: none of the game's, and no folder, device or pipe.</summary>
+    private static bool IsSameFile(string one, string other) => FileKind.IdentityOf(one) is { } identity && identity == FileKind.IdentityOf(other);
+
+    /// <summary>
+    /// The cloud copy needs a file of its own: none of the game's, and no folder, device or pipe. A link to the data folder on the
+    /// way to it leads into that folder all the same, and a second name of one of the game's files is that file.
+    /// </summary>
     private void CheckCloud(DataFolder folder, string cloud)
     {
         var sameCase = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
         var target = Resolved(cloud);
-        if (OwnFiles(folder).Any(name => string.Equals(Resolved(folder.PathOf(name)), target, sameCase))
-            || IsKeptAside(folder, target, sameCase)
+        var place = Path.GetDirectoryName(target) is { } directory && IsSameFile(directory, folder.Location)
+            ? folder.PathOf(Path.GetFileName(target))
+            : target;
+        var gameFiles = OwnFiles(folder).Select(folder.PathOf).Concat(Directory.EnumerateFiles(folder.Location, SqlitePreferenceStore.FileName + ".*"));
+        if (OwnFiles(folder).Any(name => string.Equals(Resolved(folder.PathOf(name)), place, sameCase))
+            || IsKeptAside(folder, place, sameCase)
+            || gameFiles.Any(file => IsSameFile(file, target))
             || !FileKind.IsFileOrAbsent(target))
         {
             throw Mistake(TerminalNotices.CloudNotOwnFile, CloudDatabaseKey, cloud);

@@ -41,8 +41,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // What the player will be told once the state is written afresh; kept while that fails, for the flushes that try again.
     private PlayerNotice? afresh;
 
-    // The game has let go of a file that is no longer its own, but its log or the file found in its place is still to be cleared.
-    private bool leftBehind;
+    // The game has let go of a file that is no longer wholly its own, but its log or what was found in its place is still to be
+    // cleared: which of the file and its log were still the game's own as it let go.
+    private (bool File, bool Log)? leftBehind;
 
     private SqlitePreferenceStore(string path, SqliteConnection connection, Dictionary<string, PreferenceValue> values, PlayerNotice? notice)
         : base(values)
@@ -84,10 +85,15 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     {
         if (connection is { } open && watch.Changed)
         {
+            var ownLog = watch.LogIsOwn;
             connection = null;
             try
             {
-                Drop(open);
+                Release(open);
+                if (ownLog)
+                {
+                    DeleteLog();
+                }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -140,27 +146,35 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     }
 
     /// <summary>
-    /// The file is gone, or is not the one the game wrote: lets go of it without moving the log into it, drops the log, keeps any
-    /// file found aside, and writes every value to a new file. Should this fail, the next flush tries it all again.
+    /// The file or its log is gone, or is not the one the game wrote: lets go of the file without moving the log into it, drops the
+    /// game's own log, keeps whatever was found aside, and writes every value to a new file, or into the game's own file where only
+    /// its log was lost. Should this fail, the next flush tries it all again.
     /// </summary>
     private void WriteAfresh()
     {
         if (connection is { } stale)
         {
+            leftBehind = (watch.FileIsOwn, watch.LogIsOwn);
             connection = null;
             Release(stale);
-            leftBehind = true;
         }
 
-        // Until the old log is gone and the file found is aside, which a folder made read-only may hold up, no new file is begun:
-        // it would meet that log, or be written into the other program's file.
-        if (leftBehind)
+        // Until the old log is gone and what was found is aside, which a folder made read-only may hold up, no new file is begun:
+        // it would meet that log, or be written into the other program's file. A log that is not the game's belongs with the file
+        // it was found beside.
+        if (leftBehind is var (ownFile, ownLog))
         {
-            DeleteLogs();
-            afresh = File.Exists(path) ? new PlayerNotice(SaveNotices.Replaced, SetAside(path, Found)) : new PlayerNotice(SaveNotices.Rewritten);
-            leftBehind = false;
+            if (ownLog)
+            {
+                DeleteLog();
+            }
+
+            var found = (Path.Exists(path) && !ownFile) || LogSuffixes.Any(suffix => Path.Exists(path + suffix));
+            afresh = found ? new PlayerNotice(SaveNotices.Replaced, SetAside(path, Found)) : new PlayerNotice(SaveNotices.Rewritten);
+            leftBehind = null;
         }
 
+        var made = !Path.Exists(path);
         SqliteConnection? fresh = null;
         try
         {
@@ -169,9 +183,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
         catch
         {
-            // A file half made would be taken for another program's at the next try.
+            // A file half made would be taken for another program's at the next try; the game's own file is still whole.
             fresh?.Dispose();
-            foreach (var suffix in FileSuffixes)
+            foreach (var suffix in made ? FileSuffixes : [])
             {
                 File.Delete(path + suffix);
             }
@@ -243,13 +257,6 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Closes a connection whose file is no longer the game's, and drops the log.</summary>
-    private void Drop(SqliteConnection stale)
-    {
-        Release(stale);
-        DeleteLogs();
-    }
-
     /// <summary>Closes a connection whose file is no longer the game's, keeping its log out of that file.</summary>
     private static void Release(SqliteConnection stale)
     {
@@ -258,25 +265,28 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     }
 
     /// <summary>
-    /// Where a folder made read-only keeps a log from being deleted, an emptied log is no log at all: the file beside it is never
-    /// read through it.
+    /// Drops the game's own log. Where a folder made read-only keeps it from being deleted, an emptied log is no log at all: the
+    /// file beside it is never read through it.
     /// </summary>
-    private void DeleteLogs()
+    private void DeleteLog()
     {
-        foreach (var log in LogSuffixes.Select(suffix => path + suffix).Where(Path.Exists))
+        var log = path + SaveFileWatch.LogSuffix;
+        if (!Path.Exists(log))
         {
-            try
-            {
-                File.Delete(log);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                using (new FileStream(log, FileMode.Truncate, FileAccess.Write))
-                {
-                }
+            return;
+        }
 
-                throw;
+        try
+        {
+            File.Delete(log);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            using (new FileStream(log, FileMode.Truncate, FileAccess.Write))
+            {
             }
+
+            throw;
         }
     }
 
@@ -332,7 +342,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 
     private static string SetAside(string path, string reason)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.{reason}-{number}").First(name => !Path.Exists(name));
+        // A number is free only if no file of that name is left over, log or file: a log kept from before must not meet this file.
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.{reason}-{number}")
+            .First(name => !FileSuffixes.Any(suffix => Path.Exists(name + suffix)));
         foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, aside + suffix);

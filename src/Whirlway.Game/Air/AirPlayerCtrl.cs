@@ -68,13 +68,7 @@ public sealed class AirPlayerCtrl : SidePlayer
         switch (hazard.Hurt)
         {
             case AirHurt.Bullet:
-                var roll = Bear.Blocks(AirRules.Bullet.Touch(damage), null);
-                if (roll == BearRoll.Abandoned)
-                {
-                    break;
-                }
-
-                if (roll == BearRoll.Missed)
+                if (Bear.Blocks(AirRules.Bullet.Touch(damage), null) == BearRoll.Missed)
                 {
                     HitDamage(damage);
                 }

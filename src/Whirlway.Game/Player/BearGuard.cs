@@ -36,8 +36,9 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
     {
         if (BlockChance(Data, scene.Stats) is not { } own)
         {
-            fighter.Trace?.Note(fighter, $"bear's block level {Data.bearDefencePercentLevel} is outside its table: the touch is dropped");
-            return BearRoll.Abandoned;
+            // The bear sits out, as a companion does at a level outside its table, and the touch lands as if it had no bear.
+            fighter.Trace?.Note(fighter, $"bear's block level {Data.bearDefencePercentLevel} is outside its table: the bear sits out");
+            return BearRoll.Missed;
         }
 
         var chance = own + Rules.BlockBonus(Data) - (touch.Contact.ShortBearLadder && Data.bearEvolution[5] ? ChancePerEvolution : 0);

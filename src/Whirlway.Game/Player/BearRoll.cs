@@ -5,7 +5,4 @@ public enum BearRoll
 {
     Missed,
     Blocked,
-
-    /// <summary>A bear's skill level lies outside its table: the touch is dropped, neither blocked nor landed.</summary>
-    Abandoned,
 }

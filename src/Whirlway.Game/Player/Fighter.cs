@@ -157,13 +157,7 @@ public abstract class Fighter : Actor, ITracedState
         var contact = touch.Contact;
         Trace?.Note(this, $"touched by {(enemy is null ? "?" : TraceText.NameOf(enemy) ?? enemy.GetType().Name)} for {touch.Damage}, {contact.Name}: {touch.Block} block");
         Run(contact.BeforeRoll, enemy);
-        var roll = Bear.Blocks(touch, enemy);
-        if (roll == BearRoll.Abandoned)
-        {
-            return false;
-        }
-
-        var landed = roll == BearRoll.Missed;
+        var landed = Bear.Blocks(touch, enemy) == BearRoll.Missed;
         if (landed)
         {
             HitDamage(touch.Damage);

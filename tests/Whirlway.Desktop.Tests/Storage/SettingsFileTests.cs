@@ -68,6 +68,22 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(folder.Data.PathOf("mine.db"), Load("""{ "cloudDatabase": "mine.db" }""").CloudDatabase);
     }
 
+    [Theory]
+    [InlineData("alias/preferences.db.found-1")]
+    [InlineData("alias/preferences.db.found-2")]
+    [InlineData("alias/game.lock")]
+    [InlineData("alias/settings.json")]
+    [InlineData("found.db")]
+    public void A_cloud_copy_reached_by_another_name_of_the_data_folder_or_of_a_file_of_the_game_is_refused(string cloud)
+    {
+        Directory.CreateSymbolicLink(folder.Data.PathOf("alias"), folder.Data.Location);
+        File.WriteAllText(folder.Data.PathOf("preferences.db.found-1"), "");
+        File.CreateSymbolicLink(folder.Data.PathOf("found.db"), folder.Data.PathOf("alias/preferences.db.found-1"));
+
+        Assert.Throws<StartupException>(() => Load($$"""{ "cloudDatabase": "{{cloud}}" }"""));
+        Assert.Equal(folder.Data.PathOf("alias/mine.db"), Load("""{ "cloudDatabase": "alias/mine.db" }""").CloudDatabase);
+    }
+
     private Settings Load(string json)
     {
         File.WriteAllText(folder.Data.PathOf("settings.json"), json);

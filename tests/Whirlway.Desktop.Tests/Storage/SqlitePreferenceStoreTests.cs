@@ -135,7 +135,60 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_copied_over_the_save_is_still_kept_aside_when_the_old_log_could_not_be_cleared_at_first()
+    public void A_copy_of_the_save_put_back_by_renaming_with_its_times_is_kept_aside_with_its_log()
+    {
+        using var backup = new ScratchFolder();
+        var copy = backup.Data.PathOf(SqlitePreferenceStore.FileName);
+        var copied = new Dictionary<string, byte[]>();
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            store.SetInt("a", 1);
+            store.Flush();
+            foreach (var suffix in new[] { "", "-wal" })
+            {
+                copied[suffix] = ReadShared(DatabasePath + suffix);
+                File.WriteAllBytes(copy + suffix, copied[suffix]);
+                File.SetLastWriteTimeUtc(copy + suffix, File.GetLastWriteTimeUtc(DatabasePath + suffix));
+            }
+
+            store.SetInt("b", 2);
+            store.Flush();
+            File.SetLastWriteTimeUtc(copy + "-wal", File.GetLastWriteTimeUtc(DatabasePath + "-wal"));
+            foreach (var suffix in new[] { "-wal", "" })
+            {
+                File.Move(copy + suffix, DatabasePath + suffix, overwrite: true);
+            }
+
+            store.SetInt("c", 3);
+            store.Flush();
+
+            var (aside, notice) = ($"{DatabasePath}.found-1", store.TakeNotice());
+            Assert.Equal((SaveNotices.Replaced, aside), (notice?.Term, notice?.Parameters.Single()));
+            Assert.All(copied, file => Assert.Equal(file.Value, File.ReadAllBytes(aside + file.Key)));
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal((1, 2, 3), (reopened.GetInt("a", 0), reopened.GetInt("b", 0), reopened.GetInt("c", 0)));
+    }
+
+    [Fact]
+    public void A_log_deleted_under_the_game_is_noticed_and_the_state_written_again_before_a_kill_could_lose_it()
+    {
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+        SetAll(store, 1);
+        store.Flush();
+        File.Delete(DatabasePath + "-wal");
+
+        SetAll(store, 2);
+        store.Flush();
+
+        Assert.Equal(SaveNotices.Rewritten, store.TakeNotice()?.Term);
+        Assert.Equal(2, ValueAfterAKill());
+        Assert.Empty(Directory.GetFiles(folder.Data.Location, "*.found-*"));
+    }
+
+    [Fact]
+    public void A_file_copied_over_the_save_is_still_kept_aside_when_the_place_of_its_log_could_not_be_cleared_at_first()
     {
         using var other = new ScratchFolder();
         using (var elsewhere = SqlitePreferenceStore.Open(other.Data))
@@ -153,14 +206,13 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
             // A folder in the log's place cannot be deleted as a file, as a log in a folder made read-only cannot.
             var log = DatabasePath + "-wal";
-            File.Move(log, log + ".kept");
+            File.Delete(log);
             Directory.CreateDirectory(Path.Combine(log, "blocked"));
             store.SetInt("b", 2);
             Assert.Equal(SaveNotices.Failed, Assert.Throws<SaveFailedException>(store.Flush).Notice.Term);
-            Assert.Equal(foreignBytes, File.ReadAllBytes(DatabasePath));
+            Assert.Equal(foreignBytes, File.ReadAllBytes($"{DatabasePath}.found-1"));
 
             Directory.Delete(log, recursive: true);
-            File.Move(log + ".kept", log);
             store.Flush();
 
             var (aside, notice) = ($"{DatabasePath}.found-1", store.TakeNotice());
@@ -226,6 +278,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal(aside, notices[i]!.Parameters.Single());
             Assert.Equal(damaged[i], File.ReadAllBytes(aside));
         }
+    }
+
+    [Fact]
+    public void A_file_set_aside_takes_a_number_that_no_file_left_over_from_before_holds()
+    {
+        File.WriteAllBytes(DatabasePath, "not a database"u8.ToArray());
+        File.WriteAllBytes(DatabasePath + "-wal", "its log"u8.ToArray());
+        File.WriteAllBytes($"{DatabasePath}.unreadable-1-wal", "left over"u8.ToArray());
+
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+
+        var aside = $"{DatabasePath}.unreadable-2";
+        Assert.Equal(aside, store.Notice?.Parameters.Single());
+        Assert.Equal(("not a database", "its log"), (File.ReadAllText(aside), File.ReadAllText(aside + "-wal")));
+        Assert.Equal("left over", File.ReadAllText($"{DatabasePath}.unreadable-1-wal"));
     }
 
     [Fact]

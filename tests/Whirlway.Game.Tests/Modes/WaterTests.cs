@@ -55,6 +55,34 @@ public class WaterTests
     }
 
     [Fact]
+    public void TheTraceTellsWhichHazardDriftsInAndWhatItsTouchDoes()
+    {
+        var (game, scene) = Enter();
+        var log = new TraceLog(game);
+        scene.Drift(HazardKind.TimeItem, new Vector2(8, 2));
+        scene.Drift(HazardKind.SeaMine, new Vector2(8, 2));
+        game.Tick();
+        Assert.Equal(
+            ["WaterHazard spawn at (8, 2), time-item, velocity (-2, 0), a touch gives 3 s", "WaterHazard spawn at (8, 2), trap-0, velocity (-2, 0), a touch costs 3 s"],
+            log.Lines("spawn").Select(line => line.Text));
+    }
+
+    /// <summary>What bobs is the hazard itself, with what it touches, not its picture alone.</summary>
+    [Theory]
+    [InlineData("Anchor", 0.5f, 2)]
+    [InlineData("TimeItem", 0.1f, 1)]
+    public void ABobbingHazardRisesAndSinksWithItsTouch(string kind, float height, float seconds)
+    {
+        var (game, scene) = Enter();
+        game.Press("WaterStart");
+        var hazard = scene.Drift((HazardKind)typeof(HazardKind).GetField(kind)!.GetValue(null)!, new Vector2(8, 2));
+        game.Wait(seconds);
+        Assert.Equal(2 + height, hazard.Y, 0.02f);
+        game.Wait(seconds);
+        Assert.Equal(2, hazard.Y, 0.02f);
+    }
+
+    [Fact]
     public void TheClockNeverReadsBelowNothing()
     {
         var (game, scene) = Enter();

@@ -35,13 +35,13 @@ public class BearChanceTests
     }
 
     /// <summary>
-    /// A bear's level outside its table drops what it would decide: an unknown block level the whole touch, which neither lands
-    /// nor is blocked; an unknown knock-back level only the throw back, after the block. Nothing fails.
+    /// A bear's level outside its table drops what it would decide: at an unknown block level the bear sits out and the touch
+    /// lands; at an unknown knock-back level only the throw back is dropped, after the block. Nothing fails.
     /// </summary>
     [Theory]
     [InlineData(0, 0, BearRoll.Blocked, 1, true)]
-    [InlineData(21, 0, BearRoll.Abandoned, 0, false)]
-    [InlineData(-1, 0, BearRoll.Abandoned, 0, false)]
+    [InlineData(21, 0, BearRoll.Missed, 0, false)]
+    [InlineData(-1, 0, BearRoll.Missed, 0, false)]
     [InlineData(0, 21, BearRoll.Blocked, 1, false)]
     [InlineData(0, -1, BearRoll.Blocked, 1, false)]
     public void ABearLevelOutsideItsTableDropsWhatItWouldDecide(int blockLevel, int knockBackLevel, BearRoll roll, long counted, bool thrownBack)
@@ -55,9 +55,11 @@ public class BearChanceTests
         var hp = player.hp;
 
         Assert.Equal(roll, player.Bear.Blocks(ModeContacts.DungeonMonster.Touch(1_000), enemy));
-        Assert.False(player.Suffer(ModeContacts.DungeonMonster.Touch(1_000), enemy));
+        var landed = player.Suffer(ModeContacts.DungeonMonster.Touch(1_000), enemy);
         game.Wait(0.5);
-        Assert.Equal((hp, counted * 2, thrownBack), (player.hp, game.Data.bearDefenceCount, enemy.X > 1));
+        var lands = roll == BearRoll.Missed;
+        Assert.Equal((lands, lands ? hp - 1_000 : hp), (landed, player.hp));
+        Assert.Equal((counted * 2, thrownBack), (game.Data.bearDefenceCount, enemy.X > 1));
     }
 
     /// <summary>The highest of the bear's rolls, from 0 to 100, at which it still blocks.</summary>

@@ -3,7 +3,7 @@ using Whirlway.Game.Combat;
 namespace Whirlway.Game.Modes.Water;
 
 /// <summary>A trap or a time item. It drifts left until it touches the player or leaves the field.</summary>
-public sealed class WaterHazard : Actor, ITicking
+public sealed class WaterHazard : Actor, ITicking, ITracedState
 {
     private const float Speed = 2;
     private const float GoneX = -7.5f;
@@ -24,9 +24,13 @@ public sealed class WaterHazard : Actor, ITicking
 
     public HazardKind Kind { get; private set; } = HazardKind.TimeItem;
 
+    /// <summary>Which it is, how it drifts and what its touch does to the clock, so that a trace tells a mine from an anchor.</summary>
+    public string TraceState =>
+        $"{Path.GetFileName(Kind.Picture)}, velocity {TraceText.Figure(heading * Speed)}, a touch {(Kind.Seconds > 0 ? "gives" : "costs")} {Math.Abs(Kind.Seconds)} s";
+
     public void SetUp(HazardKind kind)
     {
-        (Kind, Tag, look.Picture, look.Y, heading) = (kind, kind.Tag, kind.Picture, 0, new Vector2(-1, 0));
+        (Kind, Tag, look.Picture, heading) = (kind, kind.Tag, kind.Picture, new Vector2(-1, 0));
         if (kind == HazardKind.SeaMine)
         {
             // It aims at the player's height as it comes in, and again every few seconds, so it lags behind him.
@@ -59,5 +63,6 @@ public sealed class WaterHazard : Actor, ITicking
 
     private void AimAtPlayer() => this.MoveYTo(scene.Player.Y + AimAbove, AimSeconds);
 
-    private void Bob(float height, float seconds) => look.MoveYTo(height, seconds).Looping(backAndForth: true);
+    /// <summary>The hazard itself rises and sinks, so that what it touches is where it is drawn.</summary>
+    private void Bob(float height, float seconds) => this.MoveYTo(Y + height, seconds).Looping(backAndForth: true);
 }
