@@ -42,5 +42,6 @@ public sealed class Companion
     /// <summary>The highest evolution owned, 0 to 5.</summary>
     public int Evolution(DataManager data) => Array.LastIndexOf(Evolutions(data).Items, true) + 1;
 
-    public string Picture(DataManager data) => LookPictures[Look(data)];
+    /// <summary>The picture of the chosen look; a look that names none shows the first.</summary>
+    public string Picture(DataManager data) => LookPictures[Look(data) is >= 0 and < Looks and var look ? look : 0];
 }

@@ -28,6 +28,9 @@ public sealed class BoomerangBuyManager(GameScene scene, MergeBoard board)
 
     private DataManager Data => scene.Data;
 
+    /// <summary>The boomerang level that a slot offers: a stored offer beyond the board's levels offers the nearest one.</summary>
+    public int Offer(int slot) => Math.Clamp(Data.boomerangBuyNum[slot], 0, DataManager.BoomerangLevels - 1);
+
     public static long BoomerangPrice(int level) => Prices[Math.Clamp(level - LowestOffer, 0, Prices.Length - 1)];
 
     public static long BoomerangLockPrice(int lockIndex) => 1_000L << lockIndex;
@@ -45,7 +48,7 @@ public sealed class BoomerangBuyManager(GameScene scene, MergeBoard board)
 
     public bool BoomerangBuy(int slot)
     {
-        var level = Data.boomerangBuyNum[slot];
+        var level = Offer(slot);
         var refusal = board.Room <= 0 ? scene.Text["PurchaseNinjaStar"]
             : Data.isBoomerangBuy[slot] ? scene.Text["AlreadyPurchase"]
             : !Currency.Piece.TrySpend(Data, BoomerangPrice(level)) ? scene.Text["PieceNo"]

@@ -43,7 +43,7 @@ public sealed class Party : Node, ITicking
         Monkey = Friend(Companion.Monkey, monkey);
         Hero = Add(new HeroFigure(() => Outfit.Worn(data)) { HasShadow = onFoot });
         Dudezodad = Friend(Companion.Dudezodad, new Vector2(-0.86f, -0.14f));
-        Pet = Join(new FriendFigure(() => data.currentPet < 0 ? null : Pictures.Pets[data.currentPet], flies: false, onFoot)
+        Pet = Join(new FriendFigure(new ShownPet(data).Picture, flies: false, onFoot)
         {
             Position = new Vector2(-0.3f, -0.15f),
         });

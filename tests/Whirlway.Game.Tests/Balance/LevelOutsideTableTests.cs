@@ -17,7 +17,7 @@ public sealed class LevelOutsideTableTests
         var cases = new TheoryData<string, int>();
         foreach (var scene in Scenes.Names.Where(Scenes.IsPlayScene))
         {
-            foreach (var side in (int[])[-2, -1, 1, 2])
+            foreach (var side in (int[])[-3, -2, -1, 1, 2, 3])
             {
                 cases.Add(scene, side);
             }
@@ -32,6 +32,8 @@ public sealed class LevelOutsideTableTests
     {
         var game = TestGame.Start(data => PutOutside(data, side), scene);
 
+        // A scene's start works some levels out afresh, as the best boomerang from the board: they go outside again.
+        SetOutside(game.Data, side);
         var stops = new Tour(game, scrolls: false).Stops().Count();
         new Autoplay(game, seed: 1).Play(40);
 
@@ -71,6 +73,7 @@ public sealed class LevelOutsideTableTests
         var game = kind == "air"
             ? AirBattleTests.Enter(number, data => PutOutside(data, side)).Game
             : TestGame.Start(data => PutOutside(data, side));
+        SetOutside(game.Data, side);
         if (kind == "boss")
         {
             game.Main.Bosses.Boss(number);
@@ -85,10 +88,19 @@ public sealed class LevelOutsideTableTests
         Assert.False(game.Game.HasQuit);
     }
 
-    /// <summary>Every feature open, then each level one step below its table or one past its end.</summary>
+    /// <summary>Every feature open, then each level outside its table.</summary>
     private static void PutOutside(DataManager data, int side)
     {
         Presets.Maxed(data);
+        SetOutside(data, side);
+    }
+
+    /// <summary>
+    /// Each level one step below its table or one past its end, the smallest or the largest number it can hold, or (on the third
+    /// side) the smallest or the largest int even where it is held as a long.
+    /// </summary>
+    private static void SetOutside(DataManager data, int side)
+    {
         foreach (var field in SavedFields.All.Where(IsLevel))
         {
             var (range, whole) = (field.Range!, field.Type == typeof(int) ? (int.MinValue, int.MaxValue) : (long.MinValue, long.MaxValue));
@@ -96,8 +108,10 @@ public sealed class LevelOutsideTableTests
             {
                 -1 => range.Min - 1,
                 1 => range.Max + 1,
-                < 0 => whole.Item1,
-                _ => whole.Item2,
+                -2 => whole.Item1,
+                2 => whole.Item2,
+                < 0 => int.MinValue,
+                _ => int.MaxValue,
             };
             Assert.True(field.TrySetText(data, value.Plain()), field.Key);
         }
@@ -105,5 +119,6 @@ public sealed class LevelOutsideTableTests
 
     private static bool IsLevel(SavedField field) => field.Range is { Max: < int.MaxValue } && field.Type != typeof(bool)
         && (field.Key.Contains("Level", StringComparison.Ordinal) || field.Key.StartsWith("boomerangAwaken", StringComparison.Ordinal)
-            || field.Key.StartsWith("boomerangLimit", StringComparison.Ordinal) || field.Key.StartsWith("Artifact", StringComparison.Ordinal));
+            || field.Key.StartsWith("boomerangLimit", StringComparison.Ordinal) || field.Key.StartsWith("Artifact", StringComparison.Ordinal)
+            || field.Key.StartsWith("boomerangBuyNum", StringComparison.Ordinal));
 }

@@ -210,6 +210,21 @@ public class BoardTests
         Assert.False(game.CanPress("BoomerangBuy:0") || game.CanPress("BoomerangBuy:4") || game.CanPress("BoomerangBuyReset"));
     }
 
+    /// <summary>An offer stored outside the board's levels, as a damaged save leaves it, shows and sells the nearest boomerang.</summary>
+    [Theory]
+    [InlineData(50, 49)]
+    [InlineData(-1, 0)]
+    public void AnOfferOutsideTheBoardsLevelsSellsTheNearestBoomerang(int stored, int sold)
+    {
+        var game = Start(data => (data.piece, data.boomerangBestLevel, data.boomerangBuyNum[0]) = (1_000_000_000, 9, stored));
+        game.Press("ItemSetActive", "ItemUIChange:2");
+        Assert.Contains(game.Game.Text[BoomerangNames.Term(sold)], game.Labels());
+
+        game.Press("BoomerangBuy:0");
+
+        Assert.Equal((1, 1), (game.Data.boomerang[sold], game.Data.boomerangBuyCount[sold]));
+    }
+
     /// <summary>With every level seen, so that no popup gets in the way.</summary>
     private static TestGame Start(Action<DataManager>? prepare = null)
     {

@@ -1,3 +1,4 @@
+using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Player;
 using Whirlway.Game.State;
@@ -103,5 +104,24 @@ public class PlayerTests
             Assert.InRange(left.X, 0, right.X);
             Assert.InRange(right.X, left.X, Screen.Width);
         });
+    }
+
+    /// <summary>
+    /// A pet or a companion's look that names no picture, as a damaged save leaves it, keeps the pet shown before and dresses the
+    /// companion in its first look, rather than stopping the frame from being drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(27, 10)]
+    [InlineData(int.MaxValue, -2)]
+    public void APetOrALookThatNamesNoPictureDrawsASensibleOne(int pet, int look)
+    {
+        var game = TestGame.Start(data => (data.currentPet, data.monkeyCheck, data.currentMonkey) = (3, true, 2));
+        game.Wait(0.5);
+        (game.Data.currentPet, game.Data.currentMonkey) = (pet, look);
+        game.Wait(0.5);
+
+        var drawn = new Painter().Paint(game.Game.Loop).ToArray().Select(item => item.Content).ToList();
+        Assert.Contains(Pictures.Pets[3], drawn);
+        Assert.Contains(Companion.Monkey.LookPictures[0], drawn);
     }
 }

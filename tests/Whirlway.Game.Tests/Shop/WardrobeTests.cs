@@ -24,6 +24,31 @@ public sealed class WardrobeTests
         Assert.Equal((0, 1, 1), (again.Data.ruby, again.Data.currentCap, again.Data.uiSelectCap));
     }
 
+    /// <summary>
+    /// A selection that names no item, as a damaged save leaves it, shows the item worn, before the wardrobe opens and while it is
+    /// open: the page draws, and its button puts on what is worn already, buying nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(CostumeKind.Car, 11)]
+    [InlineData(CostumeKind.WaterPet, -1)]
+    [InlineData(CostumeKind.Pet, -2)]
+    [InlineData(CostumeKind.Background, int.MaxValue)]
+    [InlineData(CostumeKind.Cap, int.MinValue)]
+    public void ASelectionThatNamesNoItemShowsTheItemWorn(CostumeKind kind, int selected)
+    {
+        var game = TestGame.Start(data => (data.ruby, data.bestStageCount, data.currentPet, data.buyPet[4]) = (1_000_000, 1_000, 3, true));
+        var (costume, data) = (Costumes.Of(kind), game.Data);
+        var (worn, owned) = (costume.Current(data), costume.Flags(data).Items.Count(item => item));
+        costume.Selected(data) = selected;
+        game.Press("CostumeSetActive", $"CostumeUIChange:{Rack.All.IndexOf(Rack.Of(kind))}");
+        costume.Selected(data) = costume.Count;
+        game.Wait(0.5);
+
+        game.Press($"Buy{kind}");
+
+        Assert.Equal((worn, owned, 1_000_000), (costume.Current(data), costume.Flags(data).Items.Count(item => item), data.ruby));
+    }
+
     [Fact]
     public void ASetItemLeadsToTheStoreAndIsNeverSoldAlone()
     {

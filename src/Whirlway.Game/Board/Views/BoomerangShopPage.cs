@@ -53,7 +53,7 @@ public sealed class BoomerangShopPage : Widget
 
         return row;
 
-        int Level() => data.boomerangBuyNum[slot];
+        int Level() => shop.Offer(slot);
     }
 
     /// <summary>Only the next lock in line offers to open.</summary>

@@ -26,10 +26,9 @@ public sealed class MyInfo : PanelPopup
         var body = Body.Inset(-8);
         var pictures = body.CutTop(290, 12);
         var data = scene.Data;
-        var outfit = new SheetOutfit(data);
         var stand = Sheet.Add(new Frame(pictures.Column(0, 2, 12), Skin.Tile));
         stand.Add(new WorldView(new Vector2(300, 262), zoom: 1.25f)).Add(new HeroFigure(() => Outfit.Worn(data)));
-        stand.Add(new Image(new Box(40, 140, 130, 130), outfit.Pet));
+        stand.Add(new Image(new Box(40, 140, 130, 130), new ShownPet(data).Picture));
         var shelf = Sheet.Add(new Frame(pictures.Column(1, 2, 12), Skin.Tile));
         shelf.Add(new Image(shelf.Area.Inset(10), "effects/rays") { Tint = Palette.Gold, Alpha = 0.7f });
         shelf.Add(new Image(shelf.Area.Inset(50), () => Pictures.Boomerangs[data.BestBoomerangShown()]));

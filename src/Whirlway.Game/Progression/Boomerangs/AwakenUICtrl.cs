@@ -33,7 +33,9 @@ public sealed class AwakenUICtrl
 
     private int[] Levels => scene.Data.boomerangAwaken;
 
-    private IEnumerable<int> Reached => Enumerable.Range(0, (int)scene.Data.boomerangBestLevel + 1);
+    /// <summary>The boomerang levels up to the best one reached; a best level beyond the board counts as its last.</summary>
+    private IEnumerable<int> Reached =>
+        Enumerable.Range(0, (int)Math.Clamp(scene.Data.boomerangBestLevel + 1, 0, DataManager.BoomerangLevels));
 
     private IEnumerable<int> Rising => Reached.Where(kind => Levels[kind] < Awakening.MaxLevel);
 

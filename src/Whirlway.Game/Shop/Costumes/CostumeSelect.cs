@@ -54,7 +54,7 @@ public sealed class CostumeSelect
     public bool Enhance(CostumeKind kind)
     {
         var rack = Rack.Of(kind);
-        var item = rack.Costume.Selected(Data);
+        var item = rack.Costume.Shown(Data);
         if (item < 0 || !rack.Costume.Owns(Data, item) || EnhancementPrice(rack, item) is not { } price)
         {
             return false;

@@ -32,7 +32,7 @@ public sealed class ShopManager
     public void Buy(CostumeKind kind)
     {
         var rack = Rack.Of(kind);
-        var item = rack.Costume.Selected(Data);
+        var item = rack.Costume.Shown(Data);
         if (item < 0)
         {
             return;

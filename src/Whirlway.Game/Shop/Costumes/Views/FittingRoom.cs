@@ -32,17 +32,17 @@ internal sealed class FittingRoom : Widget, ITicking
         {
             case CostumeKind.Car:
                 Outdoors("highway", unitsPerSecond: 6);
-                Ride(new Vector2(window.Area.Centre.X + 8, 246), 0.85f, () => Rack.Cars[data.uiSelectCar], ridesInside: true);
+                Ride(new Vector2(window.Area.Centre.X + 8, 246), 0.85f, () => Rack.Cars[Shown(CostumeKind.Car)], ridesInside: true);
                 bounce = (0.025f, 5);
                 break;
             case CostumeKind.WaterPet:
                 window.Add(new Image(window.Area.Centred(520, 1040), "backgrounds/sea-sky"));
                 window.Add(new Image(window.Area.Centred(400, 1333).Shift(0, -110), "backgrounds/sea-far"));
-                Ride(new Vector2(window.Area.Centre.X, 236), 0.78f, () => Rack.WaterPets[data.uiSelectWaterPet], ridesInside: false);
+                Ride(new Vector2(window.Area.Centre.X, 236), 0.78f, () => Rack.WaterPets[Shown(CostumeKind.WaterPet)], ridesInside: false);
                 bounce = (0.08f, 0.7f);
                 break;
             case CostumeKind.Background:
-                window.Add(new Image(window.Area.Centred(640, 414), () => $"backgrounds/board-{data.uiSelectBackground.Plain()}"));
+                window.Add(new Image(window.Area.Centred(640, 414), () => $"backgrounds/board-{Shown(CostumeKind.Background).Plain()}"));
                 OnFoot();
                 bounce = (0.05f, 1.5f);
                 break;
@@ -82,6 +82,8 @@ internal sealed class FittingRoom : Widget, ITicking
     private void Outdoors(string place, float unitsPerSecond) =>
         window.Add(new WorldView(new Vector2(0, window.Area.Height - 36), 0.5f)).Add(new PassingScenery(place, unitsPerSecond));
 
+    private int Shown(CostumeKind kind) => Balance.Costumes.Of(kind).Shown(data);
+
     private void OnFoot()
     {
         var world = window.Add(new WorldView(new Vector2(window.Area.Centre.X, window.Area.Height - 26), 1.25f));
@@ -89,8 +91,9 @@ internal sealed class FittingRoom : Widget, ITicking
         var pet = world.Add(bouncing).Add(new Sprite(Pictures.Pets[0]) { X = -0.52f });
         this.Bind(_ =>
         {
-            pet.Active = data.uiSelectPet >= 0;
-            pet.Picture = Pictures.Pets[Math.Max(data.uiSelectPet, 0)];
+            var shown = Shown(CostumeKind.Pet);
+            pet.Active = shown >= 0;
+            pet.Picture = Pictures.Pets[Math.Max(shown, 0)];
             hero.X = pet.Active ? 0.22f : 0;
         });
     }

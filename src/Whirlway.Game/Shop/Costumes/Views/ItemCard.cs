@@ -50,7 +50,7 @@ internal sealed class ItemCard : Frame
         }
     }
 
-    private int Item => rack.Costume.Selected(scene.Data);
+    private int Item => rack.Costume.Shown(scene.Data);
 
     private bool Owned => rack.Costume.Owns(scene.Data, Item);
 

@@ -34,7 +34,7 @@ internal sealed class RackPage : Widget
         Widget Tile(int item, Box cell) => new ItemTile(cell, scene, rack, texts, item);
     }
 
-    public void ScrollToShown() => list.ScrollTo(Math.Max(rack.Costume.Selected(scene.Data), 0));
+    public void ScrollToShown() => list.ScrollTo(Math.Max(rack.Costume.Shown(scene.Data), 0));
 
     protected override void OnEnable()
     {
