@@ -7,20 +7,39 @@ namespace Whirlway.Desktop.Storage;
 /// </summary>
 internal sealed class SaveFileWatch(string path)
 {
-    public const string LogSuffix = "-wal";
+    private const string LogSuffix = "-wal";
 
     private (Sight? File, Sight? Log)? seen;
 
-    /// <summary>Notes the file and its log as the game has just written them.</summary>
-    public void Remember() => seen = (Look(path), Look(path + LogSuffix));
+    /// <summary>
+    /// Where the log is: the database follows a link to the save and keeps its log beside the file the link leads to. Links that
+    /// lead round in a loop lead to no file, and the log is looked for beside the save's own name.
+    /// </summary>
+    public string LogPath
+    {
+        get
+        {
+            try
+            {
+                return (new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path) + LogSuffix;
+            }
+            catch (IOException)
+            {
+                return path + LogSuffix;
+            }
+        }
+    }
 
-    public bool Changed => seen is { } last && (Look(path) != last.File || Look(path + LogSuffix) != last.Log);
+    /// <summary>Notes the file and its log as the game has just written them.</summary>
+    public void Remember() => seen = (Look(path), Look(LogPath));
+
+    public bool Changed => seen is { } last && (Look(path) != last.File || Look(LogPath) != last.Log);
 
     /// <summary>Whether the file is still there as the game last wrote it, though its log may not be.</summary>
     public bool FileIsOwn => seen is { File: { } file } && Look(path) == file;
 
     /// <summary>Whether the log is still there as the game last wrote it, though the file beside it may not be.</summary>
-    public bool LogIsOwn => seen is { Log: { } log } && Look(path + LogSuffix) == log;
+    public bool LogIsOwn => seen is { Log: { } log } && Look(LogPath) == log;
 
     private static Sight? Look(string path)
     {

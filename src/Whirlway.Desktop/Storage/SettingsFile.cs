@@ -45,9 +45,18 @@ public sealed class SettingsFile
         DataFolder.LockFileName, DeviceId.FileName, FileName,
     ];
 
-    // A link to a file counts as that file.
-    private static string Resolved(string path) =>
-        new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+    // A link to a file counts as that file; links that lead round in a loop lead to none.
+    private static string? Resolved(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>
     /// The saved games set aside, which the player is told are kept as they were found, and their logs: all of them begin with the
@@ -66,7 +75,12 @@ public sealed class SettingsFile
     private void CheckCloud(DataFolder folder, string cloud)
     {
         var sameCase = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
-        var target = Resolved(cloud);
+        // A path that ends in a separator names a folder, whatever is there.
+        if (Resolved(cloud) is not { } target || Path.EndsInDirectorySeparator(cloud))
+        {
+            throw Mistake(TerminalNotices.CloudNotOwnFile, CloudDatabaseKey, cloud);
+        }
+
         var place = Path.GetDirectoryName(target) is { } directory && IsSameFile(directory, folder.Location)
             ? folder.PathOf(Path.GetFileName(target))
             : target;

@@ -28,7 +28,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // The database itself goes last: a log left behind by a crash midway must never meet a new database.
     private static readonly string[] FileSuffixes = ["-wal", "-shm", "-journal", ""];
 
-    private static readonly string[] LogSuffixes = ["-wal", "-shm", "-journal"];
+    // The logs that hold data of the file beside them. The shared index is not one: the database rebuilds it, and the game's own is
+    // left beside the file from the read at the start.
+    private static readonly string[] LogSuffixes = ["-wal", "-journal"];
 
     // How a file set aside is named: for what it was, then a number.
     private const string Unreadable = "unreadable";
@@ -116,18 +118,35 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
                 return;
             }
 
-            Write(connection, changes);
+            try
+            {
+                Write(connection, changes);
+            }
+            catch when (watch.FileIsOwn)
+            {
+                // A flush that fails midway, as on a disk that fills, may already have grown the log: that is the game's own doing.
+                watch.Remember();
+                throw;
+            }
+
             watch.Remember();
         }
         catch (SqliteException error)
         {
-            throw new SaveFailedException(new PlayerNotice(SaveNotices.Failed, Reason(error)), error);
+            throw new SaveFailedException(new PlayerNotice(FailedTerm, Reason(error)), error);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException error)
         {
-            throw new SaveFailedException(new PlayerNotice(SaveNotices.Failed, error.Message), error);
+            throw new SaveFailedException(new PlayerNotice(FailedTerm, new PlayerNotice(SaveNotices.OutOfReach)), error);
+        }
+        catch (IOException error)
+        {
+            throw new SaveFailedException(new PlayerNotice(FailedTerm, error.Message), error);
         }
     }
+
+    // Once the file the game wrote is deleted or replaced, nothing of its progress is left on the disk until a new file is made.
+    private string FailedTerm => watch.FileIsOwn ? SaveNotices.Failed : SaveNotices.FailedNoPrevious;
 
     private static void Write(SqliteConnection connection, IEnumerable<KeyValuePair<string, PreferenceValue>> changes)
     {
@@ -187,7 +206,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             fresh?.Dispose();
             foreach (var suffix in made ? FileSuffixes : [])
             {
-                File.Delete(path + suffix);
+                DeleteIfAllowed(path + suffix);
             }
 
             throw;
@@ -270,7 +289,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     /// </summary>
     private void DeleteLog()
     {
-        var log = path + SaveFileWatch.LogSuffix;
+        var log = watch.LogPath;
         if (!Path.Exists(log))
         {
             return;
@@ -287,6 +306,18 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             }
 
             throw;
+        }
+    }
+
+    // Clearing up after a failure must not hide why it failed, as a folder made read-only would.
+    private static void DeleteIfAllowed(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
         }
     }
 

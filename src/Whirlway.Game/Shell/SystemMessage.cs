@@ -5,6 +5,11 @@ public sealed class SystemMessage : Popup
 {
     private PlayerNotice? shown;
 
+    // What came while another notice was open, each told once it is dismissed: a second notice must not hide the first, such as a
+    // save that failed behind the cloud's word that play goes on with the game saved on this device. One of each kind waits, the
+    // latest, so that the same trouble told again and again while nobody looks does not pile up.
+    private readonly List<PlayerNotice> waiting = [];
+
     public SystemMessage(Localizer text)
         : base(940, 720, () => text["SystemMessageTitle"])
     {
@@ -12,12 +17,31 @@ public sealed class SystemMessage : Popup
         var body = Body;
         var button = body.CutBottom(110, 16).Centred(320, 110);
         Sheet.Add(new Label(body, TextStyle.Body.Sized(32), () => shown?.Words(text) ?? string.Empty));
-        Sheet.Add(new Button("DismissMessage", button, Skin.Green, () => Active = false).WithCaption(() => text["ButtonOk"], 40));
+        Sheet.Add(new Button("DismissMessage", button, Skin.Green, ShowNext).WithCaption(() => text["ButtonOk"], 40));
     }
 
     public void Show(PlayerNotice notice)
     {
-        shown = notice;
-        Active = true;
+        if (!Active || shown is null || shown.Term == notice.Term)
+        {
+            shown = notice;
+            Active = true;
+            return;
+        }
+
+        waiting.RemoveAll(held => held.Term == notice.Term);
+        waiting.Add(notice);
+    }
+
+    private void ShowNext()
+    {
+        if (waiting.Count == 0)
+        {
+            Active = false;
+            return;
+        }
+
+        shown = waiting[0];
+        waiting.RemoveAt(0);
     }
 }

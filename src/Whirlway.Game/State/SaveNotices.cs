@@ -6,6 +6,9 @@ public static class SaveNotices
     /// <summary>Takes the reason: one of the causes below, or the system's own words.</summary>
     public const string Failed = "SaveFailed";
 
+    /// <summary>As <see cref="Failed"/>, where no save of the game's is left on the disk to fall back on.</summary>
+    public const string FailedNoPrevious = "SaveFailedNoPrevious";
+
     /// <summary>Takes where the unreadable file was moved.</summary>
     public const string SetAside = "SaveSetAside";
 
@@ -19,5 +22,5 @@ public static class SaveNotices
     public const string OutOfReach = "SaveOutOfReach";
     public const string InUse = "SaveInUse";
 
-    [Terms] public static readonly string[] All = [Failed, SetAside, Replaced, Rewritten, DiskFull, DiskFailing, OutOfReach, InUse];
+    [Terms] public static readonly string[] All = [Failed, FailedNoPrevious, SetAside, Replaced, Rewritten, DiskFull, DiskFailing, OutOfReach, InUse];
 }

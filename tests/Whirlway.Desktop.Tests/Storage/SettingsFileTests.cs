@@ -55,6 +55,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "cloudDatabase": "./settings.json" }""", "\"cloudDatabase\" names")]
     [InlineData("""{ "cloudDatabase": "/dev/null" }""", "\"cloudDatabase\" names")]
     [InlineData("""{ "cloudDatabase": "." }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "preferences.db/" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "cloudDatabase": "new.db/" }""", "\"cloudDatabase\" names")]
     public void A_mistake_is_pointed_out(string json, string place) =>
         Assert.Contains(place, Assert.Throws<StartupException>(() => Load(json)).Message);
 
@@ -82,6 +84,16 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Throws<StartupException>(() => Load($$"""{ "cloudDatabase": "{{cloud}}" }"""));
         Assert.Equal(folder.Data.PathOf("alias/mine.db"), Load("""{ "cloudDatabase": "alias/mine.db" }""").CloudDatabase);
+    }
+
+    [Fact]
+    public void Links_that_lead_round_in_a_loop_stop_no_start_but_are_no_cloud_copy()
+    {
+        File.CreateSymbolicLink(folder.Data.PathOf("device-id"), folder.Data.PathOf("device-id"));
+        File.CreateSymbolicLink(folder.Data.PathOf("loop.db"), folder.Data.PathOf("loop.db"));
+
+        Assert.Throws<StartupException>(() => Load("""{ "cloudDatabase": "loop.db" }"""));
+        Assert.Equal(folder.Data.PathOf("mine.db"), Load("""{ "cloudDatabase": "mine.db" }""").CloudDatabase);
     }
 
     private Settings Load(string json)

@@ -79,6 +79,34 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal([2, 3], Enumerable.Range(0, KeyCount).Select(i => reopened.GetInt($"key{i}", 0)).Distinct().Order());
     }
 
+    [Fact]
+    public void A_flush_that_fails_after_writing_into_the_log_is_not_taken_for_another_programs_change()
+    {
+        SaveAndClose(1);
+
+        // More than the memory holds, as a disk that fills midway leaves part of a flush in the log before the failure.
+        Execute("CREATE TABLE bulk (data)");
+        Execute("CREATE TRIGGER jam BEFORE INSERT ON preferences WHEN NEW.value = 2 BEGIN INSERT INTO bulk VALUES (zeroblob(8000000)); SELECT RAISE(ABORT, 'jam'); END");
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            var log = new FileInfo(DatabasePath + "-wal");
+            var before = log.Length;
+            store.SetInt("key0", 2);
+            Assert.Throws<SaveFailedException>(store.Flush);
+            log.Refresh();
+            Assert.NotEqual(before, log.Length);
+
+            store.SetInt("key0", 3);
+            store.Flush();
+
+            Assert.Null(store.TakeNotice());
+            Assert.Empty(Directory.GetFiles(folder.Data.Location, "*.found-*"));
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal((3, 1), (reopened.GetInt("key0", 0), reopened.GetInt("key1", 0)));
+    }
+
     [Theory]
     [InlineData("deleted")]
     [InlineData("moved in its place")]
@@ -174,6 +202,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void A_log_deleted_under_the_game_is_noticed_and_the_state_written_again_before_a_kill_could_lose_it()
     {
+        // Not at the first start: a file saved before is read with its shared index beside it.
+        SaveAndClose(0);
         using var store = SqlitePreferenceStore.Open(folder.Data);
         SetAll(store, 1);
         store.Flush();
@@ -185,6 +215,28 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(SaveNotices.Rewritten, store.TakeNotice()?.Term);
         Assert.Equal(2, ValueAfterAKill());
         Assert.Empty(Directory.GetFiles(folder.Data.Location, "*.found-*"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_behind_a_link_is_written_again_when_the_log_beside_the_file_it_leads_to_or_the_link_itself_is_deleted(bool log)
+    {
+        using var elsewhere = new ScratchFolder();
+        var target = elsewhere.Data.PathOf("linked.db");
+        SaveAndClose(1);
+        File.Move(DatabasePath, target);
+        File.CreateSymbolicLink(DatabasePath, target);
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+        SetAll(store, 2);
+        store.Flush();
+        File.Delete(log ? target + "-wal" : DatabasePath);
+
+        SetAll(store, 3);
+        store.Flush();
+
+        Assert.Equal(SaveNotices.Rewritten, store.TakeNotice()?.Term);
+        Assert.Equal(3, ValueAfterAKill());
     }
 
     [Fact]
@@ -209,7 +261,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             File.Delete(log);
             Directory.CreateDirectory(Path.Combine(log, "blocked"));
             store.SetInt("b", 2);
-            Assert.Equal(SaveNotices.Failed, Assert.Throws<SaveFailedException>(store.Flush).Notice.Term);
+            Assert.Equal(SaveNotices.FailedNoPrevious, Assert.Throws<SaveFailedException>(store.Flush).Notice.Term);
             Assert.Equal(foreignBytes, File.ReadAllBytes($"{DatabasePath}.found-1"));
 
             Directory.Delete(log, recursive: true);
@@ -222,6 +274,29 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         using var reopened = SqlitePreferenceStore.Open(folder.Data);
         Assert.Equal((1, 2, 0), (reopened.GetInt("a", 0), reopened.GetInt("b", 0), reopened.GetInt("old", 0)));
+    }
+
+    [Fact]
+    public void A_save_that_fails_after_the_file_was_deleted_does_not_speak_of_a_previous_save()
+    {
+        var store = SqlitePreferenceStore.Open(folder.Data);
+        store.SetInt("a", 1);
+        store.Flush();
+        File.Delete(DatabasePath);
+        File.Delete(DatabasePath + "-wal");
+
+        // A folder in the log's place can neither be written nor cleared away, as a log in a folder made read-only cannot be made.
+        Directory.CreateDirectory(DatabasePath + "-wal");
+        store.SetInt("b", 2);
+        var failure = Assert.Throws<SaveFailedException>(store.Flush).Notice;
+        Assert.Equal(SaveNotices.FailedNoPrevious, failure.Term);
+        Assert.IsType<PlayerNotice>(Assert.Single(failure.Parameters));
+
+        Directory.Delete(DatabasePath + "-wal");
+        store.Flush();
+        store.Dispose();
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal((1, 2), (reopened.GetInt("a", 0), reopened.GetInt("b", 0)));
     }
 
     [Fact]
@@ -360,13 +435,14 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.Flush();
     }
 
-    /// <summary>What a game killed now would find at its next start: the file and its log as they lie on the disk.</summary>
+    /// <summary>What a game killed now would find at its next start: the file and its log as they lie on the disk, where a link leads.</summary>
     private int ValueAfterAKill()
     {
         using var crashed = new ScratchFolder();
+        var path = File.ResolveLinkTarget(DatabasePath, returnFinalTarget: true)?.FullName ?? DatabasePath;
         foreach (var suffix in new[] { "", "-wal" })
         {
-            File.WriteAllBytes(crashed.Data.PathOf(SqlitePreferenceStore.FileName) + suffix, ReadShared(DatabasePath + suffix));
+            File.WriteAllBytes(crashed.Data.PathOf(SqlitePreferenceStore.FileName) + suffix, ReadShared(path + suffix));
         }
 
         using var recovered = SqlitePreferenceStore.Open(crashed.Data);
