@@ -145,8 +145,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
     }
 
-    // Once the file the game wrote is deleted or replaced, nothing of its progress is left on the disk until a new file is made.
-    private string FailedTerm => watch.FileIsOwn ? SaveNotices.Failed : SaveNotices.FailedNoPrevious;
+    // Once the file the game wrote is deleted or replaced, or the log that held its latest saves is lost, the last save is no longer
+    // on the disk until the state is written afresh.
+    private string FailedTerm => watch.FileIsOwn && !watch.LogIsLost ? SaveNotices.Failed : SaveNotices.FailedNoPrevious;
 
     private static void Write(SqliteConnection connection, IEnumerable<KeyValuePair<string, PreferenceValue>> changes)
     {
