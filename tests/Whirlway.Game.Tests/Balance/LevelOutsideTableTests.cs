@@ -28,7 +28,7 @@ public sealed class LevelOutsideTableTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EveryScreenAndFightGoesOnWithEveryLevelOneStepOutsideItsTable(string scene, int side)
+    public void EveryScreenAndFightGoesOnWithEveryLevelOutsideItsTable(string scene, int side)
     {
         var game = TestGame.Start(data => PutOutside(data, side), scene);
 
@@ -67,7 +67,7 @@ public sealed class LevelOutsideTableTests
 
     [Theory]
     [MemberData(nameof(Fights))]
-    public void EveryFightGoesOnWithEveryLevelOneStepOutsideItsTable(string kind, int number, int side)
+    public void EveryFightGoesOnWithEveryLevelOutsideItsTable(string kind, int number, int side)
     {
         const double Seconds = 12;
         var game = kind == "air"
