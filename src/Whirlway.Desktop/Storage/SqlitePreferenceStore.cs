@@ -190,7 +190,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             }
 
             var found = (Path.Exists(path) && !ownFile) || LogSuffixes.Any(suffix => Path.Exists(path + suffix));
-            afresh = found ? new PlayerNotice(SaveNotices.Replaced, SetAside(path, Found)) : new PlayerNotice(SaveNotices.Rewritten);
+            afresh = found ? new PlayerNotice(SaveNotices.Replaced, SetAside(path, Found)) : afresh ?? new PlayerNotice(SaveNotices.Rewritten);
             leftBehind = null;
         }
 
@@ -205,9 +205,16 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             // A file half made would be taken for another program's at the next try; the game's own file is still whole.
             fresh?.Dispose();
-            foreach (var suffix in made ? FileSuffixes : [])
+            if (made)
             {
-                DeleteIfAllowed(path + suffix);
+                foreach (var suffix in FileSuffixes)
+                {
+                    DeleteIfAllowed(path + suffix);
+                }
+
+                // Nothing at the save's place is the game's now: whatever is put there before the next try, such as a copy put
+                // back, is kept aside then rather than written into.
+                leftBehind = (false, false);
             }
 
             throw;
