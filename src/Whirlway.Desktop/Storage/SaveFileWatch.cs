@@ -41,6 +41,12 @@ internal sealed class SaveFileWatch(string path)
     /// <summary>Whether the log is still there as the game last wrote it, though the file beside it may not be.</summary>
     public bool LogIsOwn => seen is { Log: { } log } && Look(LogPath) == log;
 
+    /// <summary>
+    /// Whether a log that held what the file beside it does not is gone or no longer the one the game wrote: the file alone is then
+    /// not the last save, and may hold nothing at all, as after a first start whose every save is still in the log.
+    /// </summary>
+    public bool LogIsLost => seen is { Log.Length: > 0 } && !LogIsOwn;
+
     private static Sight? Look(string path)
     {
         var file = new FileInfo(path);

@@ -145,8 +145,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
     }
 
-    // Once the file the game wrote is deleted or replaced, nothing of its progress is left on the disk until a new file is made.
-    private string FailedTerm => watch.FileIsOwn ? SaveNotices.Failed : SaveNotices.FailedNoPrevious;
+    // Once the file the game wrote is deleted or replaced, or the log that held its latest saves is lost, the last save is no longer
+    // on the disk until the state is written afresh.
+    private string FailedTerm => watch.FileIsOwn && !watch.LogIsLost ? SaveNotices.Failed : SaveNotices.FailedNoPrevious;
 
     private static void Write(SqliteConnection connection, IEnumerable<KeyValuePair<string, PreferenceValue>> changes)
     {
@@ -189,7 +190,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             }
 
             var found = (Path.Exists(path) && !ownFile) || LogSuffixes.Any(suffix => Path.Exists(path + suffix));
-            afresh = found ? new PlayerNotice(SaveNotices.Replaced, SetAside(path, Found)) : new PlayerNotice(SaveNotices.Rewritten);
+            afresh = found ? new PlayerNotice(SaveNotices.Replaced, SetAside(path, Found)) : afresh ?? new PlayerNotice(SaveNotices.Rewritten);
             leftBehind = null;
         }
 
@@ -204,9 +205,16 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             // A file half made would be taken for another program's at the next try; the game's own file is still whole.
             fresh?.Dispose();
-            foreach (var suffix in made ? FileSuffixes : [])
+            if (made)
             {
-                DeleteIfAllowed(path + suffix);
+                foreach (var suffix in FileSuffixes)
+                {
+                    DeleteIfAllowed(path + suffix);
+                }
+
+                // Nothing at the save's place is the game's now: whatever is put there before the next try, such as a copy put
+                // back, is kept aside then rather than written into.
+                leftBehind = (false, false);
             }
 
             throw;

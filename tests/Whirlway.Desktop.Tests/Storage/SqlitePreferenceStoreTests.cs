@@ -300,6 +300,33 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_put_in_the_place_of_a_deleted_save_after_it_could_not_be_written_again_is_kept_aside_rather_than_written_into()
+    {
+        var store = SqlitePreferenceStore.Open(folder.Data);
+        store.SetInt("a", 1);
+        store.Flush();
+        File.Delete(DatabasePath);
+        File.Delete(DatabasePath + "-wal");
+        Directory.CreateDirectory(DatabasePath + "-wal");
+        store.SetInt("b", 2);
+        Assert.Throws<SaveFailedException>(store.Flush);
+
+        // A copy put back once the game could not make its file.
+        Directory.Delete(DatabasePath + "-wal");
+        var foreignBytes = "a copy put back"u8.ToArray();
+        File.WriteAllBytes(DatabasePath, foreignBytes);
+        store.Flush();
+
+        var aside = $"{DatabasePath}.found-1";
+        var notice = store.TakeNotice();
+        Assert.Equal((SaveNotices.Replaced, aside), (notice?.Term, notice?.Parameters.Single()));
+        Assert.Equal(foreignBytes, File.ReadAllBytes(aside));
+        store.Dispose();
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal((1, 2), (reopened.GetInt("a", 0), reopened.GetInt("b", 0)));
+    }
+
+    [Fact]
     public void A_game_that_ends_on_a_file_put_in_its_place_leaves_it_as_it_was_even_where_its_log_cannot_go()
     {
         var store = SqlitePreferenceStore.Open(folder.Data);
