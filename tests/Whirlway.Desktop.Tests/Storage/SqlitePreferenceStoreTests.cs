@@ -279,16 +279,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void A_save_that_fails_after_the_file_was_deleted_does_not_speak_of_a_previous_save()
     {
-        var store = SqlitePreferenceStore.Open(folder.Data);
-        store.SetInt("a", 1);
-        store.Flush();
-        File.Delete(DatabasePath);
-        File.Delete(DatabasePath + "-wal");
-
-        // A folder in the log's place can neither be written nor cleared away, as a log in a folder made read-only cannot be made.
-        Directory.CreateDirectory(DatabasePath + "-wal");
-        store.SetInt("b", 2);
-        var failure = Assert.Throws<SaveFailedException>(store.Flush).Notice;
+        var (store, failure) = FailedAfterTheFileWasDeleted();
         Assert.Equal(SaveNotices.FailedNoPrevious, failure.Term);
         Assert.IsType<PlayerNotice>(Assert.Single(failure.Parameters));
 
@@ -302,14 +293,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void A_file_put_in_the_place_of_a_deleted_save_after_it_could_not_be_written_again_is_kept_aside_rather_than_written_into()
     {
-        var store = SqlitePreferenceStore.Open(folder.Data);
-        store.SetInt("a", 1);
-        store.Flush();
-        File.Delete(DatabasePath);
-        File.Delete(DatabasePath + "-wal");
-        Directory.CreateDirectory(DatabasePath + "-wal");
-        store.SetInt("b", 2);
-        Assert.Throws<SaveFailedException>(store.Flush);
+        var (store, _) = FailedAfterTheFileWasDeleted();
 
         // A copy put back once the game could not make its file.
         Directory.Delete(DatabasePath + "-wal");
@@ -324,6 +308,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.Dispose();
         using var reopened = SqlitePreferenceStore.Open(folder.Data);
         Assert.Equal((1, 2), (reopened.GetInt("a", 0), reopened.GetInt("b", 0)));
+    }
+
+    /// <summary>A save of "a" = 1, its file and log deleted, and a save of "b" = 2 that cannot be written in their place.</summary>
+    private (SqlitePreferenceStore Store, PlayerNotice Failure) FailedAfterTheFileWasDeleted()
+    {
+        var store = SqlitePreferenceStore.Open(folder.Data);
+        store.SetInt("a", 1);
+        store.Flush();
+        File.Delete(DatabasePath);
+        File.Delete(DatabasePath + "-wal");
+
+        // A folder in the log's place can neither be written nor cleared away, as a log in a folder made read-only cannot be made.
+        Directory.CreateDirectory(DatabasePath + "-wal");
+        store.SetInt("b", 2);
+        return (store, Assert.Throws<SaveFailedException>(store.Flush).Notice);
     }
 
     [Fact]
