@@ -22,7 +22,10 @@ public sealed class SystemMessage : Popup
 
     public void Show(PlayerNotice notice)
     {
-        if (!Active || shown is null || shown.Term == notice.Term)
+        // A save that fails again while the word that it was saved again waits goes behind that word, so that the last thing the
+        // player reads is the latest: the game is not saved.
+        var failsAfterSaved = IsFailure(notice) && waiting.Any(held => held.Term is SaveNotices.Rewritten or SaveNotices.Replaced);
+        if (!Active || shown is null || (shown.Term == notice.Term && !failsAfterSaved))
         {
             shown = notice;
             Active = true;
@@ -32,6 +35,8 @@ public sealed class SystemMessage : Popup
         waiting.RemoveAll(held => held.Term == notice.Term);
         waiting.Add(notice);
     }
+
+    private static bool IsFailure(PlayerNotice notice) => notice.Term is SaveNotices.Failed or SaveNotices.FailedNoPrevious;
 
     private void ShowNext()
     {

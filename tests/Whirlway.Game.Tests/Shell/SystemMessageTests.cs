@@ -25,4 +25,24 @@ public sealed class SystemMessageTests
         Assert.Equal([outOfReach, unsaved], told.Order());
         Assert.False(game.CanPress("DismissMessage"));
     }
+
+    [Fact]
+    public void A_save_that_fails_again_after_the_word_that_it_was_saved_again_is_told_last()
+    {
+        var game = TestGame.Start();
+        var failed = new PlayerNotice(SaveNotices.Failed, new PlayerNotice(SaveNotices.DiskFull));
+        var (unsaved, saved) = (RichText.Plain(failed.Words(game.Game.Text)), RichText.Plain(game.Game.Text[SaveNotices.Rewritten]));
+
+        game.Game.Tell(failed);
+        game.Game.Tell(new PlayerNotice(SaveNotices.Rewritten));
+        game.Game.Tell(failed);
+        var told = new List<string>();
+        for (game.Tick(); game.CanPress("DismissMessage"); game.Tick())
+        {
+            told.AddRange(game.Labels().Where(label => label == unsaved || label == saved));
+            game.Press("DismissMessage");
+        }
+
+        Assert.Equal([unsaved, saved, unsaved], told);
+    }
 }
