@@ -39,6 +39,16 @@ public sealed class SystemMessage : Popup
         waiting.Add(notice);
     }
 
+    /// <summary>Drops every word about the save, shown or waiting: a later one has been told elsewhere, such as by a quit that failed.</summary>
+    public void DropSaveWords()
+    {
+        waiting.RemoveAll(IsAboutSave);
+        if (Active && shown is not null && IsAboutSave(shown))
+        {
+            Advance();
+        }
+    }
+
     private static bool IsAboutSave(PlayerNotice notice) =>
         notice.Term is SaveNotices.Failed or SaveNotices.FailedNoPrevious or SaveNotices.Rewritten or SaveNotices.Replaced;
 
@@ -52,6 +62,11 @@ public sealed class SystemMessage : Popup
             waiting.RemoveAt(0);
         }
 
+        Advance();
+    }
+
+    private void Advance()
+    {
         if (waiting.Count == 0)
         {
             Active = false;

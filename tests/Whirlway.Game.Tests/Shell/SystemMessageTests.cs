@@ -55,4 +55,22 @@ public sealed class SystemMessageTests
 
         Assert.Equal(read, string.Join(' ', told));
     }
+
+    [Fact]
+    public void A_quit_that_fails_leaves_no_older_word_that_the_game_was_saved_to_be_read_after_it()
+    {
+        var disk = new FillingDisk();
+        var game = TestGame.Start(platform: usual => usual with { Preferences = disk });
+        var saved = RichText.Plain(game.Game.Text[SaveNotices.Rewritten]);
+        game.Wait(1);
+        game.Game.Tell(new PlayerNotice(SaveNotices.Rewritten));
+
+        disk.IsFull = true;
+        game.Game.Quit();
+        game.Wait(1);
+        game.Press("KeepPlaying");
+
+        Assert.DoesNotContain(saved, game.Labels());
+        Assert.False(game.CanPress("DismissMessage"));
+    }
 }
