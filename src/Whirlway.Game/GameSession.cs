@@ -173,6 +173,10 @@ public sealed class GameSession
     private void KeepPlaying()
     {
         HasQuit = false;
+
+        // What the quit dialog says is the latest word about the save: an older one waiting behind it, such as that the game was
+        // saved again, would be read after it and belie it.
+        systemMessage.DropSaveWords();
         unsavedQuit.Show(Saves.LastFailure!);
     }
 

@@ -26,23 +26,51 @@ public sealed class SystemMessageTests
         Assert.False(game.CanPress("DismissMessage"));
     }
 
-    [Fact]
-    public void A_save_that_fails_again_after_the_word_that_it_was_saved_again_is_told_last()
+    // F: the game could not be saved; R: it was saved again. The player reads the latest word last, and no words twice in a row.
+    [Theory]
+    [InlineData("F R F", "F R F")]
+    [InlineData("R F R", "R F R")]
+    [InlineData("F R F R F R", "F R")]
+    public void The_latest_word_about_the_save_is_told_last_and_none_twice_in_a_row(string toldWhileOpen, string read)
     {
         var game = TestGame.Start();
-        var failed = new PlayerNotice(SaveNotices.Failed, new PlayerNotice(SaveNotices.DiskFull));
-        var (unsaved, saved) = (RichText.Plain(failed.Words(game.Game.Text)), RichText.Plain(game.Game.Text[SaveNotices.Rewritten]));
+        var notices = new Dictionary<string, PlayerNotice>
+        {
+            ["F"] = new(SaveNotices.Failed, new PlayerNotice(SaveNotices.DiskFull)),
+            ["R"] = new(SaveNotices.Rewritten),
+        };
+        var letters = notices.ToDictionary(pair => RichText.Plain(pair.Value.Words(game.Game.Text)), pair => pair.Key);
 
-        game.Game.Tell(failed);
-        game.Game.Tell(new PlayerNotice(SaveNotices.Rewritten));
-        game.Game.Tell(failed);
+        foreach (var letter in toldWhileOpen.Split(' '))
+        {
+            game.Game.Tell(notices[letter]);
+        }
+
         var told = new List<string>();
         for (game.Tick(); game.CanPress("DismissMessage"); game.Tick())
         {
-            told.AddRange(game.Labels().Where(label => label == unsaved || label == saved));
+            told.AddRange(game.Labels().Where(letters.ContainsKey).Select(label => letters[label]));
             game.Press("DismissMessage");
         }
 
-        Assert.Equal([unsaved, saved, unsaved], told);
+        Assert.Equal(read, string.Join(' ', told));
+    }
+
+    [Fact]
+    public void A_quit_that_fails_leaves_no_older_word_that_the_game_was_saved_to_be_read_after_it()
+    {
+        var disk = new FillingDisk();
+        var game = TestGame.Start(platform: usual => usual with { Preferences = disk });
+        var saved = RichText.Plain(game.Game.Text[SaveNotices.Rewritten]);
+        game.Wait(1);
+        game.Game.Tell(new PlayerNotice(SaveNotices.Rewritten));
+
+        disk.IsFull = true;
+        game.Game.Quit();
+        game.Wait(1);
+        game.Press("KeepPlaying");
+
+        Assert.DoesNotContain(saved, game.Labels());
+        Assert.False(game.CanPress("DismissMessage"));
     }
 }
