@@ -38,6 +38,12 @@ public sealed class ChangeTextCtrl : Widget
         scene.Leaving += PayLanding;
     }
 
+    /// <summary>
+    /// A landing shows the whole balance of its currency, what is still in the air included; otherwise each reward waits for
+    /// its own icon.
+    /// </summary>
+    public bool LandingShowsBalance { get; set; }
+
     /// <summary>While this holds, a panel is in the way and no coins fly.</summary>
     public Func<bool>? CoinsHidden { get; set; }
 
@@ -127,8 +133,8 @@ public sealed class ChangeTextCtrl : Widget
     {
         if (tallies.TryGetValue(currency, out var tally) && currency.Balance(scene.Data) - tally.InFlight - tally.Shown is > 0 and var gain)
         {
-            tally.InFlight += gain;
-            this.After(seconds, () => tally.InFlight -= gain);
+            var held = tally.Hold(gain);
+            this.After(seconds, () => tally.Release(held));
         }
     }
 
@@ -179,17 +185,53 @@ public sealed class ChangeTextCtrl : Widget
             Pulse(currency);
         }
 
+        if (LandingShowsBalance)
+        {
+            tallies.GetValueOrDefault(currency)?.ReleaseAll();
+        }
+
         pool.Despawn(icon);
     }
 
     private void Pulse(Currency currency) => counters.GetValueOrDefault(currency)?.Icon.Pulse(1.5f);
 
-    /// <summary>What a counter last showed, and how much of the balance is still flying towards it.</summary>
+    /// <summary>What a counter last showed, and the gains still flying towards it.</summary>
     private sealed class Tally
     {
+        private readonly List<Held> held = [];
+
         public long Shown { get; set; }
 
-        public long InFlight { get; set; }
+        public long InFlight { get; private set; }
+
+        public Held Hold(long amount)
+        {
+            var gain = new Held(amount);
+            held.Add(gain);
+            InFlight += amount;
+            return gain;
+        }
+
+        /// <summary>Lets one gain show, unless a landing has let it already.</summary>
+        public void Release(Held gain)
+        {
+            if (held.Remove(gain))
+            {
+                InFlight -= gain.Amount;
+            }
+        }
+
+        public void ReleaseAll()
+        {
+            held.Clear();
+            InFlight = 0;
+        }
+    }
+
+    /// <summary>One gain held back; each is its own, however much it is.</summary>
+    private sealed class Held(long amount)
+    {
+        public long Amount => amount;
     }
 
     /// <summary>The half of a double fly-in that it pays itself.</summary>

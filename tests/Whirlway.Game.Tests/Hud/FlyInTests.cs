@@ -48,6 +48,28 @@ public sealed class FlyInTests
         Assert.Contains("1,001", game.Labels());
     }
 
+    /// <summary>Two rewards 0.1 s apart: a side scene's first landing shows the whole balance, the main scene's only its own.</summary>
+    [Theory]
+    [InlineData("WaterScene", "1,012")]
+    [InlineData("GameScene", "1,005")]
+    public void TheFirstOfTwoRewardsShowsWhatTheSceneSaysOfTheSecond(string scene, string shownAtFirstLanding)
+    {
+        var game = TestGame.Start(data => data.ruby = 1_000, scene);
+        var flyIns = ((PlayScene)game.Game.Scene!).FlyIns;
+        game.Wait(0.5);
+        game.Data.ruby += 5;
+        flyIns.Create(Currency.Ruby, Monster);
+        game.Wait(0.1);
+        game.Data.ruby += 7;
+        flyIns.Create(Currency.Ruby, Monster);
+        game.Wait(0.4);
+        Assert.Contains("1,000", game.Labels());
+        game.Wait(0.15);
+        Assert.Contains(shownAtFirstLanding, game.Labels());
+        game.Wait(0.1);
+        Assert.Contains("1,012", game.Labels());
+    }
+
     /// <summary>A kill's reward, paid first as the callers do, and its coins sent on their way.</summary>
     private static TestGame PaidFiveHundredGold(bool bigShower)
     {
