@@ -7,6 +7,9 @@ public sealed record HitRules(float TextHeight)
     /// <summary>How far to the side of the target its numbers appear.</summary>
     public float TextX { get; init; }
 
+    /// <summary>The companions' numbers start in lanes of their own; otherwise right where the target puts them.</summary>
+    public bool CompanionLanes { get; init; } = true;
+
     /// <summary>Power shots count double.</summary>
     public bool Awakens { get; init; } = true;
 

@@ -264,8 +264,8 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     {
         var (kind, term) = (attacker, critical, power) switch
         {
-            (Attacker.Dragongju, _, _) => (TextKind.Dragongju, critical ? "FloatCritical" : null),
-            (Attacker.Monkey, _, _) => (TextKind.Monkey, critical ? "FloatCritical" : null),
+            (Attacker.Dragongju, _, _) => (rules.CompanionLanes ? TextKind.Dragongju : TextKind.DragongjuInPlace, critical ? "FloatCritical" : null),
+            (Attacker.Monkey, _, _) => (rules.CompanionLanes ? TextKind.Monkey : TextKind.MonkeyInPlace, critical ? "FloatCritical" : null),
             (_, true, true) => (TextKind.PowerCritical, "FloatPowerCritical"),
             (_, true, false) => (TextKind.Critical, "FloatCritical"),
             _ => (TextKind.Damage, power ? "FloatPower" : null),

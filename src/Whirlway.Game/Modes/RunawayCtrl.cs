@@ -17,6 +17,9 @@ public abstract class RunawayCtrl(PlayScene scene, HitRules rules) : Target(scen
 
     public Touch? Touch => ModeContacts.Runaway.Touch(Runaways.TouchDamage(monsterNum));
 
+    /// <summary>Its recoil from the player stops its swim or drift too, until its next stroke.</summary>
+    protected override Tweened PushStops => Tweened.Transform;
+
     /// <summary>Where its puffs appear.</summary>
     protected abstract Vector2 Centre { get; }
 
