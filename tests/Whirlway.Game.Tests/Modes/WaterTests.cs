@@ -1,4 +1,7 @@
+using Whirlway.Engine.Tracing;
+using Whirlway.Game.Combat;
 using Whirlway.Game.Hud;
+using Whirlway.Game.Modes;
 using Whirlway.Game.Modes.Water;
 using Whirlway.Game.State;
 
@@ -93,19 +96,84 @@ public class WaterTests
         Assert.False(scene.isDungeonStart);
     }
 
-    [Fact]
-    public void AfterAGiveUpThePanelsAreBackAndThePetRests()
+    /// <summary>A death clears the field and parks the pet at once; a give-up leaves both to its tear-down's cover.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGiveUpLeavesTheFishToTheCoverAndThePetToItsWeight(bool givesUp)
     {
         var (game, scene) = Enter();
         game.Press("WaterStart");
         game.Wait(2);
-        game.Press("DungeonGiveUpButtonClick");
-        game.Wait(1);
-        Assert.False(scene.Rider.IsSimulated);
-        Assert.Equal(WaterPetCtrl.RestY, scene.Rider.BodyY, 3);
+        Assert.NotEmpty(Fish(scene));
+        if (givesUp)
+        {
+            game.Press("DungeonGiveUpButtonClick");
+        }
+        else
+        {
+            scene.Player.HitDamage(long.MaxValue);
+        }
+
+        game.Wait(0.2);
+        Assert.Equal(givesUp, Fish(scene).Any());
+        Assert.Equal(givesUp, scene.Rider.IsSimulated);
+        game.Wait(0.2);
+        Assert.Empty(Fish(scene));
+        game.Wait(givesUp ? 0.4 : 1.4);
         Assert.True(game.CanPress("WaterStart"));
+        if (givesUp)
+        {
+            Assert.True(scene.Rider.BodyY < WaterPetCtrl.RestY - 1);
+            var sunk = scene.Rider.Y;
+            game.Tap(new Vector2(540, 600));
+            game.Wait(0.1);
+            Assert.True(scene.Rider.Y > sunk);
+        }
+        else
+        {
+            Assert.Equal(WaterPetCtrl.RestY, scene.Rider.BodyY, 3);
+        }
     }
 
+    /// <summary>A fish that touches the player slides back and stays there: its swim in stops with the recoil.</summary>
+    [Fact]
+    public void AFishThatTouchesThePlayerStopsWhereItsRecoilEnds()
+    {
+        var (game, scene) = Enter(data => data.bearCheck = true);
+        game.Dice.AlwaysLowest();
+        game.Wait(2.5);
+        game.Press("WaterStart");
+        game.Wait(0.6);
+        var fish = Assert.Single(Fish(scene));
+        scene.Rider.Position = fish.WorldPosition;
+        var x = fish.X;
+        game.Tick();
+        scene.Rider.X = -2;
+        Assert.Equal(1, game.Data.bearDefenceCount);
+        game.Wait(0.6);
+        Assert.Equal(x + 0.4f, fish.X, 0.05f);
+        game.Wait(0.4);
+        Assert.Equal(x + 0.4f, fish.X, 0.05f);
+    }
+
+    /// <summary>Bubbles rise at one pace from the start, drift sideways for 3 s and go back to their pool a while after they pop.</summary>
+    [Fact]
+    public void BubblesRiseSteadilyAndGoBackAfterTheirPop()
+    {
+        var (game, scene) = Enter();
+        game.WaitUntil(() => scene.Rider.Bubbles.Count > 0);
+        var bubble = scene.Rider.Bubbles.Spawned().OfType<WaterBubbleCtrl>().First();
+        var y = bubble.Y;
+        game.Wait(0.2);
+        var early = bubble.Y - y;
+        game.Wait(0.2);
+        Assert.Equal(0.3f, early, 0.02f);
+        Assert.Equal(early, bubble.Y - y - early, 0.02f);
+        var seconds = game.Game.Loop.Seconds;
+        game.WaitUntil(() => !bubble.Active, 8);
+        Assert.True(game.Game.Loop.Seconds - seconds > 0.6 + 2.1);
+    }
     [Theory]
     [InlineData(false, 50)]
     [InlineData(true, 73)]
@@ -178,6 +246,27 @@ public class WaterTests
         var tips = $"▶ {text["TodayFiveEnter"]}\n▶ {text["DailyCheckReEnter"]}\n▶ {text["AirContent1"]}";
         Assert.Contains(game.Labels(), label => label.EndsWith(tips, StringComparison.Ordinal));
     }
+
+    /// <summary>Companions' numbers land low, beside the fish; the runaways' stand where every number of theirs does.</summary>
+    [Theory]
+    [InlineData("WaterScene", WeaponKind.MonkeySpanner, 0.2f)]
+    [InlineData("WaterScene", WeaponKind.DragongjuFireBall, 0.2f)]
+    [InlineData("CarScene", WeaponKind.MonkeySpanner, 1.6f)]
+    public void CompanionNumbersLandRightAboveTheEnemy(string sceneName, WeaponKind weapon, float height)
+    {
+        var game = TestGame.Start(data => data.boomerangBestLevel = 9, sceneName);
+        var scene = (ModeScene)game.Game.Scene!;
+        game.WaitUntil(() => scene.IsReady);
+        game.Press(sceneName == "CarScene" ? "CarStart" : "WaterStart");
+        game.WaitUntil(() => scene.monsterSp.Spawned().OfType<RunawayCtrl>().Any());
+        var enemy = scene.monsterSp.Spawned().OfType<RunawayCtrl>().First();
+        var log = new TraceLog(game);
+        enemy.HitByTag(new WeaponTag(weapon), enemy.WorldPosition);
+        var number = Assert.Single(log.Lines("text \""));
+        Assert.Contains($"at {TraceText.Figure(enemy.WorldPosition + new Vector2(0, height))} ", number.Text, StringComparison.Ordinal);
+    }
+
+    private static IEnumerable<WaterMonsterCtrl> Fish(WaterStageManager scene) => scene.monsterSp.Spawned().OfType<WaterMonsterCtrl>();
 
     private static (TestGame Game, WaterStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {

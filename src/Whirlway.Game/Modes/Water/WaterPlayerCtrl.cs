@@ -16,10 +16,11 @@ public sealed class WaterPlayerCtrl : SidePlayer, ITicking, IWorldPointer
     private const float StartX = -5;
     private const float ParkSeconds = 0.3f;
     private const float TimeTextHeight = 0.9f;
+    private const float BubbleDriftSeconds = 3;
 
     private readonly WaterStageManager scene;
     private readonly Vector2 saddle;
-    private readonly Template<Sprite> bubble = new(() => new Sprite("effects/bubble") { Order = DrawOrder.Party - 1 });
+    private readonly Template<WaterBubbleCtrl> bubble;
     private float velocity;
 
     public WaterPlayerCtrl(WaterStageManager scene)
@@ -31,6 +32,7 @@ public sealed class WaterPlayerCtrl : SidePlayer, ITicking, IWorldPointer
         Position = new Vector2(StartX, WaterPetCtrl.RestY) + saddle;
         Party.Add(new Sprite(PetPictures + pet.Plain()) { Order = DrawOrder.Party - 1 });
         Bubbles = scene.World.Add(new Pool());
+        bubble = new(() => new WaterBubbleCtrl(scene.Dice, Bubbles));
     }
 
     /// <summary>The pet's body moves by its own weight and the taps.</summary>
@@ -126,12 +128,9 @@ public sealed class WaterPlayerCtrl : SidePlayer, ITicking, IWorldPointer
         while (true)
         {
             yield return dice.Between(0.1f, 0.4f);
-            var drop = Bubbles.Spawn(bubble, WorldPosition, scale: dice.Between(0.2f, 1));
-            var rise = dice.Between(1, 5);
-            drop.MoveTo(drop.Position + new Vector2(dice.Between(-1, 1), 1.5f * rise), rise);
-            drop.Alpha = 0.8f;
-            drop.FadeTo(0, rise).Delayed(rise * 0.6f);
-            Bubbles.Despawn(drop, rise);
+            var drop = Bubbles.Spawn(bubble, WorldPosition);
+            drop.Scale = new Vector2(dice.Between(0.2f, 1));
+            drop.MoveXTo(drop.X + dice.Between(-1, 1), BubbleDriftSeconds);
         }
     }
 }

@@ -112,15 +112,26 @@ public sealed class WaterStageManager : ModeScene
         return drifting;
     }
 
-    /// <summary>Whatever way the run ended, the field empties, the panels come back and the pet is put back to rest.</summary>
+    /// <summary>
+    /// At the player's end the field empties at once and the pet is put back to rest. A give-up leaves the fish to the
+    /// tear-down's cover and the pet to its weight and the taps.
+    /// </summary>
     protected override void OnRunEnded(RunEnd end)
     {
-        monsterSp.DespawnAll();
-        release.Reset();
-        Rider.Park();
+        if (end != RunEnd.GaveUp)
+        {
+            monsterSp.DespawnAll();
+            release.Reset();
+            Rider.Park();
+        }
     }
 
-    protected override void ClearField() => currentMonsterNum = -1;
+    protected override void ClearField()
+    {
+        release.Reset();
+        Rider.Bubbles.DespawnAll();
+        currentMonsterNum = -1;
+    }
 
     /// <summary>A few fish are about when the player arrives, and swim off.</summary>
     protected override void OnStart() => World.Start(Shoal.Flee(World, Dice, kind => WaterMonsterCtrl.Looks[kind]));
