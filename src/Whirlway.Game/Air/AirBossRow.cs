@@ -48,6 +48,9 @@ public sealed record AirBossRow(int Number, AirKind Kind, string DifficultyTerm,
     /// <summary>A ninja's hit is multiplied before the critical roll; false where it is not multiplied at all.</summary>
     public bool NinjaCounts { get; init; } = true;
 
+    /// <summary>The ninja's two stars bring it their own abilities, a knock-back and a stun, rather than one of both.</summary>
+    public bool SplitNinja { get; init; }
+
     /// <summary>"miss" follows every hit it survives.</summary>
     public bool MissAfterHit { get; init; }
 
@@ -61,6 +64,7 @@ public sealed record AirBossRow(int Number, AirKind Kind, string DifficultyTerm,
     {
         FlashOutlivesFall = true,
         Ninja = NinjaCounts ? NinjaFactor.BeforeCritical : NinjaFactor.Never,
+        SplitNinja = SplitNinja,
         SparksOnBody = true,
         KnockBack = Reaction.Nothing,
         Stun = Reaction.Nothing,

@@ -21,7 +21,7 @@ public static class AirBossTable
 
     private static readonly AirBossRow[] Rows =
     [
-        new(1, AirKind.Cloud, "easy", 10_000, 20, 1, AirTint.White, 0) { Script = () => new Bob(ThreeShots), NinjaCounts = false },
+        new(1, AirKind.Cloud, "easy", 10_000, 20, 1, AirTint.White, 0) { Script = () => new Bob(ThreeShots), NinjaCounts = false, SplitNinja = true },
         new(2, AirKind.Cloud, "Normals", 40_000, 40, 1.3f, AirTint.White, 1) { Script = () => new Bob(FiveShots), FadesIn = true },
         new(3, AirKind.Cloud, "hard", 90_000, 60, 1.6f, AirTint.White, 2) { Script = () => new Bob(SevenShots) },
         new(4, AirKind.Beetle, "easy", 40_000, 80, 3, AirTint.Stage2, 1) { Script = () => new Charge(ThreeShots), Lethal = true },
@@ -94,11 +94,11 @@ public static class AirBossTable
         new(64, AirKind.Hive, "hell", 75_497_472_000_000, 800, 2, null, 63) { Script = () => new Hive(35, 0.7f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
         new(65, AirKind.Hive, "Hardcore", 3_774_873_600_000_000, 820, 2, null, 64) { Script = () => new Hive(30, 0.6f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true, BigBar = true },
         // Scene choice: where the witch's beams lie, and her ward as the group that lights every turn; her shot as the fairy's.
-        new(66, AirKind.Witch, "easy", 671_088_640_000, 800, 2, null, 61) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(2, 19), FadesIn = true, BigBar = true, NinjaCounts = false },
-        new(67, AirKind.Witch, "Normals", 2_684_354_560_000, 820, 2, null, 66) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(3, 21), FadesIn = true, BigBar = true, NinjaCounts = false },
-        new(68, AirKind.Witch, "hard", 6_039_797_760_000, 840, 2, null, 67) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(4, 23), FadesIn = true, BigBar = true, NinjaCounts = false },
-        new(69, AirKind.Witch, "hell", 301_989_888_000_000, 860, 2, null, 68) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(5, 25), FadesIn = true, BigBar = true, NinjaCounts = false },
-        new(70, AirKind.Witch, "Hardcore", 15_099_494_400_000_000, 880, 2, null, 69) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(6, 27), FadesIn = true, BigBar = true, NinjaCounts = false },
+        new(66, AirKind.Witch, "easy", 671_088_640_000, 800, 2, null, 61) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(2, 19), FadesIn = true, BigBar = true, NinjaCounts = false, SplitNinja = true },
+        new(67, AirKind.Witch, "Normals", 2_684_354_560_000, 820, 2, null, 66) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(3, 21), FadesIn = true, BigBar = true, NinjaCounts = false, SplitNinja = true },
+        new(68, AirKind.Witch, "hard", 6_039_797_760_000, 840, 2, null, 67) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(4, 23), FadesIn = true, BigBar = true, NinjaCounts = false, SplitNinja = true },
+        new(69, AirKind.Witch, "hell", 301_989_888_000_000, 860, 2, null, 68) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(5, 25), FadesIn = true, BigBar = true, NinjaCounts = false, SplitNinja = true },
+        new(70, AirKind.Witch, "Hardcore", 15_099_494_400_000_000, 880, 2, null, 69) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(6, 27), FadesIn = true, BigBar = true, NinjaCounts = false, SplitNinja = true },
     ];
 
     public static IReadOnlyList<AirBossRow> All => Rows;

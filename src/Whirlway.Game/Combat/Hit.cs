@@ -9,13 +9,16 @@ public readonly record struct Hit(WeaponTag Weapon, long Damage, int Ability, in
 
     private const int FireAbility = 1;
     private const int NinjaAbility = 61;
+    private const int FirstKnockBack = 1;
+    private const int FirstStun = 11;
     private const int Certain = 1_000;
 
     /// <summary>
     /// The worth of a weapon, or null when a level that it is looked up by lies outside its table: the game state does not
-    /// hold what the hit needs, and the touch comes to nothing.
+    /// hold what the hit needs, and the touch comes to nothing. Where the ninja's stars are <paramref name="splitNinja"/>, the
+    /// first carries the first knock-back and the second the first stun; otherwise both carry a knock-back with a stun.
     /// </summary>
-    public static Hit? Of(WeaponTag weapon, DataManager data, StatManager stats)
+    public static Hit? Of(WeaponTag weapon, DataManager data, StatManager stats, bool splitNinja = false)
     {
         var damage = stats.boomerangDamage;
         if (weapon.HasLevel)
@@ -36,7 +39,8 @@ public readonly record struct Hit(WeaponTag Weapon, long Damage, int Ability, in
         return weapon.Kind switch
         {
             WeaponKind.FireBoomerang => new Hit(weapon, best, FireAbility, Certain),
-            WeaponKind.Ninja or WeaponKind.Ninja2 => new Hit(weapon, best, NinjaAbility, Certain),
+            WeaponKind.Ninja => new Hit(weapon, best, splitNinja ? FirstKnockBack : NinjaAbility, Certain),
+            WeaponKind.Ninja2 => new Hit(weapon, best, splitNinja ? FirstStun : NinjaAbility, Certain),
             WeaponKind.MonkeySpanner or WeaponKind.MonkeySpannerShadow => stats.monkeyPiercingPercent.Has(data.monkeyPiercingPercentLevel)
                 ? OfCompanion(weapon, best, MonkeyPercent(data, stats), Attacker.Monkey)
                 : null,

@@ -23,6 +23,9 @@ public sealed record HitRules(float TextHeight)
 
     public NinjaFactor Ninja { get; init; }
 
+    /// <summary>The ninja's first star brings a plain knock-back and its second a plain stun, rather than both a knock-back with a stun.</summary>
+    public bool SplitNinja { get; init; }
+
     /// <summary>
     /// A critical's sparkle and a ninja's three sparks burst on the target itself rather than where the weapon touched it.
     /// </summary>

@@ -45,7 +45,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
         {
             Trace?.Note(this, $"knows no {weapon.Kind} of level {weapon.Level}");
         }
-        else if (Hit.Of(weapon, scene.Data, scene.Stats) is not { } hit || !TablesHold(hit))
+        else if (Hit.Of(weapon, scene.Data, scene.Stats, rules.SplitNinja) is not { } hit || !TablesHold(hit))
         {
             // A level that no table reaches is a damaged game state: the touch is dropped whole rather than half done.
             Trace?.Note(this, $"drops {weapon.Kind}: a level lies outside its table");

@@ -218,6 +218,30 @@ public class AirBattleTests
                 .Select(spark => (spark.Particle, spark.WorldPosition))];
     }
 
+    /// <summary>The cloud of the first rank and the witches take the ninja's stars apart; every other boss as one ability.</summary>
+    [Theory]
+    [InlineData(1, 1, 11)]
+    [InlineData(66, 1, 11)]
+    [InlineData(70, 1, 11)]
+    [InlineData(3, 61, 61)]
+    [InlineData(8, 61, 61)]
+    [InlineData(24, 61, 61)]
+    [InlineData(45, 61, 61)]
+    public void EachNinjaStarBringsTheAbilityOfItsBoss(int number, int first, int second)
+    {
+        var (game, scene) = Enter(number);
+        game.Wait(AirRules.BossDelay + 1.5);
+        var boss = scene.Boss!;
+        var log = new TraceLog(game);
+
+        boss.HitByTag(new WeaponTag(WeaponKind.Ninja), boss.WorldPosition);
+        boss.HitByTag(new WeaponTag(WeaponKind.Ninja2), boss.WorldPosition);
+
+        Assert.Equal(
+            [$"ability {AbilityEffect.Of(first)}", $"ability {AbilityEffect.Of(second)}"],
+            log.Lines("ability").Select(line => line.Text[(line.Text.IndexOf(' ') + 1)..]));
+    }
+
     [Theory]
     [InlineData(false, 0, "18/25")]
     [InlineData(true, 5, "18/28")]

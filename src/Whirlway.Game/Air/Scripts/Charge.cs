@@ -27,7 +27,7 @@ public sealed class Charge(Muzzle[] muzzles) : AirScript
                 {
                     if (volley % 2 == 0)
                     {
-                        Boss.KillTweens();
+                        Boss.KillTweens(Tweened.Transform);
                         Boss.MoveYTo(PlayerPoint.Y, AimSeconds);
                     }
 
