@@ -20,7 +20,7 @@ public sealed class BoomerangShopPage : Widget
             head.CutRight(300, 20),
             () => Currency.Piece.Tag(data, data.boomerangBuyPrice),
             shop.BoomerangBuyReset,
-            () => text["StarPurchaseChange"])).InteractableWhen(() => shop.CanRedraw);
+            () => text["StarPurchaseChange"])).InteractableOnAppear(() => shop.CanRedraw);
         var line = head.CutTop(56, 8);
         Add(new Counter(line.CutRight(300, 12), Currency.Piece.Icon, () => data.piece));
         Add(new Label(line, TextStyle.Heading.Sized(34), () => $"{text["BoomerangBuyContent2"]} : {text["LevelDot", (data.boomerangBuyLevel + 1).Plain()]}"));
