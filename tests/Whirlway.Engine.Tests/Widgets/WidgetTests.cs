@@ -95,6 +95,20 @@ public class WidgetTests : Stage
     }
 
     [Fact]
+    public void AFlashThatRisesBrightensFromNothingBeforeItFades()
+    {
+        var glint = Ui.Add(new Glint(Place));
+        Run(0.02);
+        glint.Play(0.25f, rise: 0.25f);
+        Run(0.1);
+        var rising = glint.Alpha;
+        Run(0.16);
+        Assert.InRange(rising, 0.05f, glint.Alpha - 0.05f);
+        Run(0.25);
+        Assert.Equal(0, glint.Alpha);
+    }
+
+    [Fact]
     public void AViewFollowsTheStateWhileInSightAndCostsNothingWhileHidden()
     {
         var (shown, reads) = (false, 0);

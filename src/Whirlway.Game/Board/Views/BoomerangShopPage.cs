@@ -3,6 +3,9 @@ namespace Whirlway.Game.Board.Views;
 /// <summary>The boomerang shop's level, its re-draw button and its ten offers.</summary>
 public sealed class BoomerangShopPage : Widget
 {
+    /// <summary>A bought or opened slot flashes up for this long, and back down for as long.</summary>
+    private const float FlashHalfSeconds = 0.25f;
+
     private readonly GameScene scene;
     private readonly BoomerangBuyManager shop;
 
@@ -43,6 +46,8 @@ public sealed class BoomerangShopPage : Widget
             () => shop.BoomerangBuy(slot))
         {
             Level = () => text["Level", (Level() + 1).Plain()],
+            FlashRiseSeconds = FlashHalfSeconds,
+            FlashSeconds = FlashHalfSeconds,
         });
         row.Icon.Bind(icon => icon.Picture = Pictures.Boomerangs[Level()]);
         row.Button.InteractableWhen(() => !data.isBoomerangBuy[slot]);
