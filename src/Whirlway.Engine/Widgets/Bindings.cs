@@ -10,6 +10,14 @@ public static class Bindings
         return widget;
     }
 
+    /// <summary>Like <see cref="Bind"/>, but runs only as the widget comes into sight: what it shows then stays until it is shown again.</summary>
+    public static T BindOnAppear<T>(this T widget, Action<T> show)
+        where T : Widget
+    {
+        widget.AddAppearBinding(() => show(widget));
+        return widget;
+    }
+
     /// <summary>Shows the widget only while the condition holds. Its parent must be a widget.</summary>
     public static T ShowWhen<T>(this T widget, Func<bool> condition)
         where T : Widget
@@ -21,6 +29,10 @@ public static class Bindings
 
     public static T InteractableWhen<T>(this T button, Func<bool> condition)
         where T : Button => button.Bind(bound => bound.Interactable = condition());
+
+    /// <summary>Takes whether the button can be pressed as it comes into sight, and keeps that while it stays in sight.</summary>
+    public static T InteractableOnAppear<T>(this T button, Func<bool> condition)
+        where T : Button => button.BindOnAppear(bound => bound.Interactable = condition());
 
     /// <summary>Formats a value only when it has changed; for labels that stay on screen for hours.</summary>
     public static Label Showing<T>(this Label label, Func<T> value, Func<T, string> format)

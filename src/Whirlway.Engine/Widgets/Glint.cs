@@ -9,9 +9,16 @@ public sealed class Glint : Frame
     public Glint(Box box)
         : base(box, Skin.Plain) => Alpha = 0;
 
-    public void Play(float seconds = UsualSeconds)
+    /// <summary>Brightens over <paramref name="rise"/> seconds, or at once when that is 0, then fades over <paramref name="seconds"/>.</summary>
+    public void Play(float seconds = UsualSeconds, float rise = 0)
     {
         this.KillTweens();
+        if (rise > 0)
+        {
+            this.FadeTo(Brightest, rise).Then(this.FadeTo(0, seconds));
+            return;
+        }
+
         Alpha = Brightest;
         this.FadeTo(0, seconds);
     }

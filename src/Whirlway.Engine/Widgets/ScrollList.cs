@@ -19,6 +19,7 @@ public sealed class ScrollList : Widget, ITicking
     private float offsetLastTick;
     private float speed;
     private float wheelLeft;
+    private bool gliding;
 
     /// <summary><paramref name="build"/> gets an item's index and the box to build it in.</summary>
     public ScrollList(Box box, int count, float itemHeight, Func<int, Box, Widget> build, int columns = 1, float gap = 14)
@@ -50,14 +51,26 @@ public sealed class ScrollList : Widget, ITicking
     /// <summary>Brings an item to the middle, or as near as the ends allow, and returns it.</summary>
     public Widget ScrollTo(int index)
     {
+        StopGlide();
         (speed, wheelLeft) = (0, 0);
         Offset = BoxOf(index).Centre.Y - Size.Y / 2;
+        return Item(index);
+    }
+
+    /// <summary>Moves the list so that an item ends in the middle, as far as the ends allow, and returns the item.</summary>
+    public Widget GlideTo(int index, float seconds)
+    {
+        StopGlide();
+        (speed, wheelLeft, gliding) = (0, 0, true);
+        var end = Math.Clamp(BoxOf(index).Centre.Y - Size.Y / 2, 0, Math.Max(0, Length - Size.Y));
+        this.TweenValue(Offset, end, seconds, value => Offset = value).OnDone(() => gliding = false);
         return Item(index);
     }
 
     /// <summary>Brings something inside one of the items to the middle.</summary>
     public void Reveal(Widget inner)
     {
+        StopGlide();
         (speed, wheelLeft) = (0, 0);
         var y = inner.Size.Y / 2;
         for (Node node = inner; node != content; node = node.Parent!)
@@ -86,9 +99,17 @@ public sealed class ScrollList : Widget, ITicking
         }
     }
 
-    internal void Wheel(float notches) => wheelLeft -= notches * WheelStep;
+    internal void Wheel(float notches)
+    {
+        StopGlide();
+        wheelLeft -= notches * WheelStep;
+    }
 
-    protected internal override void OnPress(Vector2 point) => (dragY, speed, wheelLeft, offsetLastTick) = (point.Y, 0, 0, Offset);
+    protected internal override void OnPress(Vector2 point)
+    {
+        StopGlide();
+        (dragY, speed, wheelLeft, offsetLastTick) = (point.Y, 0, 0, Offset);
+    }
 
     protected internal override void OnDrag(Vector2 point)
     {
@@ -140,6 +161,16 @@ public sealed class ScrollList : Widget, ITicking
             {
                 items[i]?.Active = false;
             }
+        }
+    }
+
+    /// <summary>The player's own scrolling, or a jump elsewhere, takes over from a glide.</summary>
+    private void StopGlide()
+    {
+        if (gliding)
+        {
+            gliding = false;
+            this.KillTweens(Tweened.Value);
         }
     }
 }

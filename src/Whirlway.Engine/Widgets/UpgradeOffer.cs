@@ -20,5 +20,9 @@ public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, 
     /// <summary>While this holds, a plate with its caption stands in place of the button.</summary>
     public MaxedPlate? Maxed { get; init; }
 
+    /// <summary>How long the flash takes to fade.</summary>
     public float FlashSeconds { get; init; } = Glint.UsualSeconds;
+
+    /// <summary>How long the flash takes to brighten; at once when 0.</summary>
+    public float FlashRiseSeconds { get; init; }
 }

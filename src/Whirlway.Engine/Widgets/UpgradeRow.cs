@@ -60,7 +60,7 @@ public sealed class UpgradeRow : Frame
 
     public void Flash()
     {
-        flash.Play(offer.FlashSeconds);
+        flash.Play(offer.FlashSeconds, offer.FlashRiseSeconds);
         Tile.Pulse(1.12f, 0.08f);
     }
 

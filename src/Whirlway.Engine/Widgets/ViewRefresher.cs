@@ -51,7 +51,7 @@ internal sealed class ViewRefresher
         {
             if (widget.ActiveInTree)
             {
-                widget.Refresh();
+                widget.RefreshAppearing();
             }
         }
     }

@@ -8,6 +8,7 @@ public class Widget : Node
 {
     private readonly Box laidOut;
     private Action? bindings;
+    private Action? appearBindings;
     private float shift;
     private float extraHeight;
 
@@ -51,6 +52,15 @@ public class Widget : Node
     internal override Vector2 Pivot => Size / 2;
 
     internal void AddBinding(Action binding) => bindings += binding;
+
+    internal void AddAppearBinding(Action binding) => appearBindings += binding;
+
+    /// <summary>The widget has come into sight: what is taken only then is taken before the usual refresh.</summary>
+    internal void RefreshAppearing()
+    {
+        appearBindings?.Invoke();
+        Refresh();
+    }
 
     internal void Refresh()
     {

@@ -76,6 +76,39 @@ public class WidgetTests : Stage
     }
 
     [Fact]
+    public void AGlideEndsWithItsItemInTheMiddleUnlessThePlayerTakesTheListFirst()
+    {
+        var list = Ui.Add(new ScrollList(new Box(0, 0, 500, 500), 100, 100, (_, box) => new Widget(box)));
+        Run(0.02);
+        list.GlideTo(20, 0.5f);
+        Run(0.24);
+        Assert.InRange(list.Offset, 1, 2_095);
+        Run(0.3);
+        Assert.Equal(2_096, list.Offset);
+
+        list.GlideTo(0, 0.5f);
+        Run(0.1);
+        Send(new Vector2(200, 200), InputKind.Down);
+        var held = list.Offset;
+        Run(0.5);
+        Assert.Equal(held, list.Offset);
+    }
+
+    [Fact]
+    public void AFlashThatRisesBrightensFromNothingBeforeItFades()
+    {
+        var glint = Ui.Add(new Glint(Place));
+        Run(0.02);
+        glint.Play(0.25f, rise: 0.25f);
+        Run(0.1);
+        var rising = glint.Alpha;
+        Run(0.16);
+        Assert.InRange(rising, 0.05f, glint.Alpha - 0.05f);
+        Run(0.25);
+        Assert.Equal(0, glint.Alpha);
+    }
+
+    [Fact]
     public void AViewFollowsTheStateWhileInSightAndCostsNothingWhileHidden()
     {
         var (shown, reads) = (false, 0);

@@ -210,6 +210,21 @@ public class BoardTests
         Assert.False(game.CanPress("BoomerangBuy:0") || game.CanPress("BoomerangBuy:4") || game.CanPress("BoomerangBuyReset"));
     }
 
+    /// <summary>The re-draw opens with the second boomerang of the lowest offer, but only from the next time the shop is shown.</summary>
+    [Fact]
+    public void TheRedrawOpensTheNextTimeTheShopIsShownAfterItsSecondLowestOffer()
+    {
+        var game = Start(data => (data.piece, data.boomerangBestLevel, data.boomerangBuyCount[9]) = (100_000, 9, 1));
+        game.Press("ItemSetActive", "ItemUIChange:2", "BoomerangBuy:0");
+        game.Wait(0.5);
+        Assert.Equal(2, game.Data.boomerangBuyCount[9]);
+        Assert.False(game.CanPress("BoomerangBuyReset"));
+
+        game.Press("ItemUIChange:0", "ItemUIChange:2");
+
+        Assert.True(game.CanPress("BoomerangBuyReset"));
+    }
+
     /// <summary>An offer stored outside the board's levels, as a damaged save leaves it, shows and sells the nearest boomerang.</summary>
     [Theory]
     [InlineData(50, 49)]

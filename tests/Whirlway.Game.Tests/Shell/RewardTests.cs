@@ -10,8 +10,8 @@ public sealed class RewardTests
 
     [Theory]
     [InlineData("watch", "14:59")]
-    [InlineData("close", "Gold")]
-    [InlineData("escape", "Gold")]
+    [InlineData("close", "")]
+    [InlineData("escape", "")]
     public void OnlyAVideoWatchedToItsEndStartsABoost(string ending, string label)
     {
         var game = TestGame.Start(data => data.adsGoldDoubleTime = 0);
@@ -28,6 +28,15 @@ public sealed class RewardTests
 
         game.Wait(0.6);
         Assert.Equal((label, false), (game.Caption("GoldDoubleUISetActive"), game.Main.Panels.IsOpen(Panel.Quit)));
+    }
+
+    [Fact]
+    public void ABoostsCountdownShowsItsLastSecondAndThenNothing()
+    {
+        var game = TestGame.Start(data => data.adsGoldDoubleTime = 1);
+        Assert.Equal("00:00", game.Caption("GoldDoubleUISetActive"));
+        game.Wait(1.1);
+        Assert.Equal((0, string.Empty), (game.Data.adsGoldDoubleTime, game.Caption("GoldDoubleUISetActive")));
     }
 
     [Fact]

@@ -59,6 +59,19 @@ public sealed class WardrobeTests
         Assert.Equal((10_000, false), (game.Data.ruby, game.Data.buyCap[11]));
     }
 
+    /// <summary>The penguin set is sold in the mileage shop, which opens at the page of it that was shown last.</summary>
+    [Theory]
+    [InlineData(CostumeKind.Clothes, 84)]
+    [InlineData(CostumeKind.Face, 56)]
+    public void AMileageSetsItemOpensTheMileagePageShownLast(CostumeKind kind, int item)
+    {
+        var game = TestGame.Start(data => data.bestStageCount = 1_000);
+        game.Press("InappSetActive", "InappUIChange:12", "InappUIChange:15", "CostumeSetActive");
+        game.Press($"CostumeUIChange:{Rack.All.IndexOf(Rack.Of(kind))}", $"{kind}SelectUI:{item}", $"Buy{kind}");
+        Assert.True(game.Main.Panels.IsOpen(Panel.Inapp));
+        Assert.Contains("Halloween Skins", game.Labels());
+    }
+
     [Fact]
     public void OwnedSetsGetTheirMissingItemsBack()
     {

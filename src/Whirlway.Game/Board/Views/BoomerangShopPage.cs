@@ -3,6 +3,9 @@ namespace Whirlway.Game.Board.Views;
 /// <summary>The boomerang shop's level, its re-draw button and its ten offers.</summary>
 public sealed class BoomerangShopPage : Widget
 {
+    /// <summary>A bought or opened slot flashes up for this long, and back down for as long.</summary>
+    private const float FlashHalfSeconds = 0.25f;
+
     private readonly GameScene scene;
     private readonly BoomerangBuyManager shop;
 
@@ -20,7 +23,7 @@ public sealed class BoomerangShopPage : Widget
             head.CutRight(300, 20),
             () => Currency.Piece.Tag(data, data.boomerangBuyPrice),
             shop.BoomerangBuyReset,
-            () => text["StarPurchaseChange"])).InteractableWhen(() => shop.CanRedraw);
+            () => text["StarPurchaseChange"])).InteractableOnAppear(() => shop.CanRedraw);
         var line = head.CutTop(56, 8);
         Add(new Counter(line.CutRight(300, 12), Currency.Piece.Icon, () => data.piece));
         Add(new Label(line, TextStyle.Heading.Sized(34), () => $"{text["BoomerangBuyContent2"]} : {text["LevelDot", (data.boomerangBuyLevel + 1).Plain()]}"));
@@ -43,6 +46,8 @@ public sealed class BoomerangShopPage : Widget
             () => shop.BoomerangBuy(slot))
         {
             Level = () => text["Level", (Level() + 1).Plain()],
+            FlashRiseSeconds = FlashHalfSeconds,
+            FlashSeconds = FlashHalfSeconds,
         });
         row.Icon.Bind(icon => icon.Picture = Pictures.Boomerangs[Level()]);
         row.Button.InteractableWhen(() => !data.isBoomerangBuy[slot]);

@@ -3,7 +3,7 @@ using Whirlway.Game.Hud;
 namespace Whirlway.Game.Shell.Ads;
 
 /// <summary>A quarter of an hour's advantage for a video.</summary>
-/// <param name="Stem">Begins its terms "…BoostTitle", "…BoostSide" and "…AdsActive", and names its watch button.</param>
+/// <param name="Stem">Begins its terms "…BoostTitle" and "…AdsActive", and names its watch button.</param>
 /// <param name="Effect">Its line on the offer.</param>
 public sealed record Boost(string Stem, Panel Panel, int SideRank, string Icon, IntField SecondsLeft, Func<Localizer, string> Effect)
 {

@@ -12,9 +12,8 @@ public sealed class BoostTimer : Node
     public BoostTimer(GameScene scene, Boost boost)
     {
         (this.scene, this.boost) = (scene, boost);
-        var name = scene.Text[$"{boost.Stem}BoostSide"];
         scene.Panels.Register(boost.Panel, _ => new Offer(scene, boost, Watch));
-        scene.Hud.Left.Add(boost.SideRank, boost.Panel.Opener, boost.Icon, () => scene.Data.noAds ? Boost.Endless : countdown ?? name, Toggle)
+        scene.Hud.Left.Add(boost.SideRank, boost.Panel.Opener, boost.Icon, () => scene.Data.noAds ? Boost.Endless : countdown ?? string.Empty, Toggle)
             .Bind(button => button.Picture = boost.IsRunning(scene.Data) ? Skin.Gold : Skin.Cream);
     }
 

@@ -3,7 +3,8 @@ using System.Collections.Immutable;
 namespace Whirlway.Game.Shop.Offers;
 
 /// <summary>Costume items that only come together, through the store. Items are counted from 0.</summary>
-public sealed record CostumeSet(Flag Owned, int Cap, int Clothes, int Pet, int Shoes, int? Face = null)
+/// <param name="StoreTab">The store page that a picked item of the set opens.</param>
+public sealed record CostumeSet(Flag Owned, int Cap, int Clothes, int Pet, int Shoes, int? Face = null, int StoreTab = StorePage.CostumePackages)
 {
     public static readonly CostumeSet Shark = new(d => ref d.costume[1], 10, 10, 2, 9);
     public static readonly CostumeSet Cat = new(d => ref d.costume[2], 7, 7, 1, 6);
@@ -14,10 +15,10 @@ public sealed record CostumeSet(Flag Owned, int Cap, int Clothes, int Pet, int S
     public static readonly CostumeSet LittlePrince = new(d => ref d.costume[7], 29, 29, 12, 27);
     public static readonly CostumeSet Lion = new(d => ref d.costume[8], 36, 36, 15, 34);
     public static readonly CostumeSet Bee = new(d => ref d.costume[9], 44, 44, 16, 42);
-    public static readonly CostumeSet Penguin = new(d => ref d.penguinCostumePackage, 84, 84, 23, 82, 56);
-    public static readonly CostumeSet Rabbit = new(d => ref d.rabbitCostumePackage, 85, 85, 24, 83, 57);
-    public static readonly CostumeSet Hamster = new(d => ref d.hamsterCostumePackage, 89, 89, 25, 87, 61);
-    public static readonly CostumeSet Bear = new(d => ref d.bearCostumePackage, 91, 91, 26, 89, 63);
+    public static readonly CostumeSet Penguin = new(d => ref d.penguinCostumePackage, 84, 84, 23, 82, 56, StorePage.Mileage);
+    public static readonly CostumeSet Rabbit = new(d => ref d.rabbitCostumePackage, 85, 85, 24, 83, 57, StorePage.Animals);
+    public static readonly CostumeSet Hamster = new(d => ref d.hamsterCostumePackage, 89, 89, 25, 87, 61, StorePage.Animals);
+    public static readonly CostumeSet Bear = new(d => ref d.bearCostumePackage, 91, 91, 26, 89, 63, StorePage.Animals);
 
     public static readonly ImmutableArray<CostumeSet> All =
         [Shark, Cat, Panda, Duck, Pirate, Crocodile, LittlePrince, Lion, Bee, Penguin, Rabbit, Hamster, Bear];

@@ -7,6 +7,8 @@ namespace Whirlway.Game.Shop.Offers;
 /// <summary>The store: turns its numbered pages, and remembers the last ones shown.</summary>
 public sealed class InappManager
 {
+    private const float SetGlideSeconds = 0.5f;
+
     private readonly GameScene scene;
     private readonly IReadOnlyList<StoreSection> sections;
 
@@ -41,9 +43,22 @@ public sealed class InappManager
         Show(page => page.Number == wanted);
     }
 
-    /// <summary>Opens the store at the card that sells a set's items.</summary>
-    public void ShowSet(CostumeSet set) =>
-        ShowOffer(sections.SelectMany(section => section.Pages).SelectMany(page => page.Offers).First(offer => offer.Set == set));
+    /// <summary>
+    /// Opens the store where a set's items are sold: the costume packages glide to the set's card; the other pages open as
+    /// they were, the mileage shop at its page shown last.
+    /// </summary>
+    public void ShowSet(CostumeSet set)
+    {
+        if (set.StoreTab == StorePage.CostumePackages)
+        {
+            var card = OfferTable.CostumePackages.First(offer => offer.Set == set);
+            (Show(page => page.Offers.Contains(card)) as OfferPage)?.GlideTo(card, SetGlideSeconds);
+        }
+        else
+        {
+            InappUIChange(set.StoreTab);
+        }
+    }
 
     public void ShowOffer(Offer offer) => (Show(page => page.Offers.Contains(offer)) as OfferPage)?.ScrollTo(offer);
 

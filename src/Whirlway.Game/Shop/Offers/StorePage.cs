@@ -5,6 +5,7 @@ public sealed record StorePage(int Number, string Term, IReadOnlyList<Offer> Off
 {
     public const int First = 0;
     public const int CostumePackages = 1;
+    public const int Animals = 6;
     public const int Growth = 9;
     public const int Burning = 10;
     public const int Burning2 = 11;

@@ -27,4 +27,6 @@ internal sealed class OfferPage : Widget
     }
 
     public void ScrollTo(Offer offer) => list.ScrollTo(offers.IndexOf(offer)).Pulse(1.03f, 0.25f);
+
+    public void GlideTo(Offer offer, float seconds) => list.GlideTo(offers.IndexOf(offer), seconds).Pulse(1.03f, 0.25f);
 }

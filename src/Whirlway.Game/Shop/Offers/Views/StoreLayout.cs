@@ -26,7 +26,7 @@ internal sealed class StoreLayout(GameScene scene, InAppPurchaser purchaser, Ina
         new("InappSection:3", "StoreCostumes",
         [
             Cards(StorePage.CostumePackages, "StoreSets", OfferTable.CostumePackages),
-            Cards(6, "StoreAnimals", ByStage(PackageTable.Animals)),
+            Cards(StorePage.Animals, "StoreAnimals", ByStage(PackageTable.Animals)),
         ]),
         new(StorePage.ButtonName(StorePage.Mileage), "CurrencyMileage",
         [
