@@ -5,12 +5,14 @@ using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Bosses;
 
-/// <summary>A tree that grows out of the ground whenever it is switched on and creeps towards the player. Felling it pays nothing.</summary>
-public sealed class TreeCtrl : BossTarget, IHostile, ITicking
+/// <summary>
+/// A tree that grows out of the ground where its boss raises it and stands there, taking the boomerangs meant for the boss.
+/// Felling it pays nothing. Only a weapon's hit fells it: poison or extra damage may leave it standing with an empty bar.
+/// </summary>
+public sealed class TreeCtrl : BossTarget, IHostile
 {
     private const float CentreHeight = 0.6f;
     private const float GrowSeconds = 0.4f;
-    private const float CreepSpeed = 0.4f;
     private const float DyingStep = 0.1f;
 
     private static readonly HitRules TreeRules = new(CentreHeight + 0.82f)
@@ -18,6 +20,7 @@ public sealed class TreeCtrl : BossTarget, IHostile, ITicking
         Awakens = false,
         KnockBack = Reaction.Nothing,
         Stun = Reaction.TextOnly,
+        FlashOutlivesFall = true,
     };
 
     private readonly long hitPoints;
@@ -30,7 +33,7 @@ public sealed class TreeCtrl : BossTarget, IHostile, ITicking
     {
         (this.hitPoints, this.damage, this.touchedPlayer) = (hitPoints, damage, touchedPlayer);
         Collider = Collider.Box(Layers.Hostile, 0.6f, 1.2f, new Vector2(0, CentreHeight));
-        Body = Add(new SpriteChange(picture, Gait.Walk));
+        Body = Add(new SpriteChange(picture, Gait.Stand));
         hpBar = Add(new TargetBar(1.4f));
     }
 
@@ -40,9 +43,7 @@ public sealed class TreeCtrl : BossTarget, IHostile, ITicking
 
     protected override SpriteChange Body { get; }
 
-    public void Tick() => X -= isDie ? 0 : CreepSpeed * Loop.TickSeconds;
-
-    /// <summary>It has reached the player: it and the other tree fall.</summary>
+    /// <summary>The player has touched it: it and the other tree fall.</summary>
     public void FellGrove() => touchedPlayer();
 
     public void Die()

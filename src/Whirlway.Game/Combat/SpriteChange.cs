@@ -56,6 +56,7 @@ public sealed class SpriteChange : Node, ITicking
 
     public void Tick()
     {
+        var before = phase;
         phase = (phase + Loop.TickSeconds / Period) % 1;
         squash = Math.Max(0, squash - Loop.TickSeconds / SquashSeconds);
         if (stun)
@@ -64,8 +65,8 @@ public sealed class SpriteChange : Node, ITicking
         }
 
         var wave = MathF.Sin(phase * MathF.Tau);
-        var grounded = Paced ? settled : phase >= Airborne;
-        isSlimeStop = Gait == Gait.Hop && grounded && !Paced;
+        isSlimeStop = Gait == Gait.Hop && !Paced && HaltsAfter(before);
+        var grounded = Paced ? settled : Gait == Gait.Hop ? isSlimeStop : phase >= Airborne;
         var leap = MathF.Sin(Math.Min(phase / Airborne, 1) * MathF.PI);
         var (lift, rock, stretch) = Gait switch
         {
@@ -80,6 +81,12 @@ public sealed class SpriteChange : Node, ITicking
         figure.Rotation = rock + Lean;
         figure.Scale = new Vector2(1 - stretch, 1 + stretch);
     }
+
+    /// <summary>
+    /// A hopper halts as its cycle reaches the ground and leaps on as a new cycle begins. A landing or a take-off that falls within
+    /// a freeze is missed, so a hopper keeps to what it was doing when the freeze ends until the next of them.
+    /// </summary>
+    private bool HaltsAfter(float before) => phase >= before && ((before < Airborne && phase >= Airborne) || isSlimeStop);
 
     protected override void OnEnable() => (phase, squash, stun, isSlimeStop, settled) = (0, 0, false, false, false);
 }

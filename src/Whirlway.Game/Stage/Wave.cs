@@ -6,6 +6,7 @@ public sealed class Wave(GameScene scene) : Node
     public const int LastOfStage = 5;
 
     private const int MimicWaveChance = 5;
+    private const int OtherWaveSize = 9;
 
     private readonly List<MonsterCtrl> monsterList = [];
     private readonly Template<MonsterCtrl> template = new(() => new MonsterCtrl(scene));
@@ -21,8 +22,8 @@ public sealed class Wave(GameScene scene) : Node
 
     public bool IsOver => monsterList.Count == 0 && !isZen;
 
-    /// <summary>How many monsters a wave has, not counting the big one.</summary>
-    public static int Size(int wave, int band) => wave + 2 * band / (8 - wave) + 2;
+    /// <summary>How many monsters a wave has, not counting the big one. A wave number that no stage has gets a plain wave.</summary>
+    public static int Size(int wave, int band) => wave is >= 1 and <= LastOfStage ? wave + 2 * band / (8 - wave) + 2 : OtherWaveSize;
 
     /// <summary>Draws the kind of the next monster to come from the band's own.</summary>
     public int Draw(AreaBand band) => count = scene.Dice.Roll(band.FirstKind, band.LastKind);

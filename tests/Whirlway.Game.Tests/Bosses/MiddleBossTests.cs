@@ -123,7 +123,7 @@ public class MiddleBossTests
     }
 
     [Fact]
-    public void TheTreeFolkRaiseTreesAndOneThatReachesThePlayerFellsBoth()
+    public void TheTreeFolksTreesStandTheirGroundSideBySideAndHurtNobody()
     {
         var game = Arena.Unarmed();
         var fight = game.Meet(21).Fight;
@@ -133,12 +133,34 @@ public class MiddleBossTests
         game.Wait(3.8);
         Assert.Single(Standing());
         game.Wait(0.2);
-        Assert.Equal(2, Standing().Count);
+        var places = Standing().Select(tree => tree.Position).ToList();
+        Assert.Equal(2, places.Distinct().Count());
 
-        game.WaitUntil(() => Standing().Count == 0, 20);
-        Assert.Equal(hp - fight.Bodies[0].damage, game.Main.Player.hp);
+        game.Wait(20);
+        Assert.Equal(places, Standing().Select(tree => tree.Position));
+        Assert.Equal(hp, game.Main.Player.hp);
 
         List<TreeCtrl> Standing() => [.. fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
+    }
+
+    /// <summary>Poison and extra damage take hit points without a death test; only the next weapon's hit fells the tree.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-500)]
+    [InlineData(-2_999_999_000)]
+    public void ATreeLeftWithoutHitPointsStandsUntilTheNextHit(long left)
+    {
+        var game = Arena.Unarmed();
+        var fight = game.Meet(21).Fight;
+        game.Wait(1.8);
+        var tree = fight.Children.OfType<TreeCtrl>().Single(tree => tree.Active);
+        tree.hp = left;
+        game.Wait(10);
+        Assert.True(tree.Active && !tree.isDie);
+
+        tree.Strike();
+        game.Wait(0.3);
+        Assert.False(tree.Active);
     }
 
     [Fact]

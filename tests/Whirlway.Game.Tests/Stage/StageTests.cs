@@ -72,6 +72,21 @@ public class StageTests
         Assert.InRange(game.Main.Stage.Wave.Monsters[0].monsterNum, firstKind, firstKind + 6);
     }
 
+    /// <summary>Wave 5 brings a big one besides; a wave number that no stage reaches on its own gets nine.</summary>
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(5, 8)]
+    [InlineData(7, 9)]
+    [InlineData(8, 9)]
+    public void AWaveHasTheMonstersOfItsNumber(int wave, int monsters)
+    {
+        var game = TestGame.Start();
+        game.Main.Player.Throws.Active = false;
+        game.Main.Stage.tempStage = wave;
+        game.WaitUntil(() => game.Main.Stage.HasEnemies && !game.Main.Stage.Wave.isZen);
+        Assert.Equal(monsters, game.Main.Stage.Wave.Monsters.Count);
+    }
+
     [Fact]
     public void TwoTouchesAtStageTenFailTheStageWhichRestartsAtFullHealth()
     {

@@ -216,8 +216,8 @@ internal static class LateBosses
     }
 
     /// <remarks>
-    /// Scene choice: its guard raises a tree 0.5 s in, 1.1 in front of it, and its attack throws the ink ball 0.5 s in; the trees
-    /// creep towards the player until one reaches him.
+    /// Scene choice: its guard raises a tree 0.5 s in, the first 1.1 in front of it and the second 1 further on, and its attack
+    /// throws the ink ball 0.5 s in; the trees stand where they come up.
     /// </remarks>
     private static BossRow Kraken() => new(35, 300_000_000_000_000, 4_000_000_000, 0)
     {

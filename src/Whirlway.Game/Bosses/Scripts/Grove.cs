@@ -2,11 +2,17 @@ using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Scripts;
 
-/// <summary>A boss's two trees, which another of its scripts raises. If one reaches the player both fall, and they vanish with the boss.</summary>
+/// <summary>
+/// A boss's two trees, which another of its scripts raises, each in its own place before the boss. If the player touches one both
+/// fall, and they vanish with the boss.
+/// </summary>
 public sealed class Grove(string picture, long hitPoints) : BossScript
 {
     private const int Size = 2;
     private const float Ahead = 1.1f;
+
+    /// <summary>How far before the first tree the second stands, so that the two are seen as two.</summary>
+    private const float Spacing = 1;
 
     private readonly List<TreeCtrl> trees = [];
 
@@ -25,7 +31,7 @@ public sealed class Grove(string picture, long hitPoints) : BossScript
     {
         if (trees.Find(tree => !tree.Active) is { } next)
         {
-            next.Position = new Vector2(Boss.X - Ahead, StageLayout.GroundY);
+            next.Position = new Vector2(Boss.X - Ahead - (trees.IndexOf(next) * Spacing), StageLayout.GroundY);
             next.Active = true;
         }
     }
