@@ -8,6 +8,7 @@ using Whirlway.Game.Hud.Profile;
 using Whirlway.Game.Hud.Tutorial;
 using Whirlway.Game.Missions;
 using Whirlway.Game.Missions.Views;
+using Whirlway.Game.Modes.Battle;
 using Whirlway.Game.Modes.Car;
 using Whirlway.Game.Modes.Dps;
 using Whirlway.Game.Modes.Dragon;
@@ -101,6 +102,7 @@ public sealed class GameScene : PlayScene
         Mine = World.Add(new MineContentManager(this));
         World.Add(new TimeContentUIManager(this));
         World.Add(new WaterContentUIManager(this));
+        Pvp = new PvpManager(this);
 
         // Air
         Air = World.Add(new AirBossManager(this));
@@ -168,6 +170,8 @@ public sealed class GameScene : PlayScene
 
     // Side modes
     public MineContentManager Mine { get; }
+
+    public PvpManager Pvp { get; }
 
     // Air
     public AirBossManager Air { get; }

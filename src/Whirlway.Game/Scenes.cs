@@ -1,5 +1,6 @@
 using Whirlway.Game.Air;
 using Whirlway.Game.Cloud;
+using Whirlway.Game.Modes.Battle;
 using Whirlway.Game.Modes.Car;
 using Whirlway.Game.Modes.Dps;
 using Whirlway.Game.Modes.Dragon;
@@ -22,6 +23,9 @@ public static class Scenes
     /// <summary>Loads the account's cloud copy and leads back to the account scene.</summary>
     public const string CloudLoad = "CloudLoadScene";
 
+    /// <summary>The arena. It is entered directly, and a loading screen asked for it leads to the main scene instead.</summary>
+    public const string Battle = "BattleScene";
+
     private static readonly Dictionary<string, Func<GameSession, SessionScene>> Table = new()
     {
         [Title] = game => new TitleManager(game),
@@ -29,6 +33,7 @@ public static class Scenes
         [Loading] = game => new LoadingCtrlManager(game),
         [Main] = game => new GameScene(game),
         [CloudLoad] = game => new CloudLoadScene(game),
+        [Battle] = game => new BattleScene(game),
         [AirRules.Mode.Scene] = game => new AirStageManager(game),
         [DungeonRules.Mode.Scene] = game => new DungeonStageManager(game),
         [DpsStageManager.Rules.Scene] = game => new DpsStageManager(game),
@@ -42,7 +47,7 @@ public static class Scenes
     public static IReadOnlyCollection<string> Names => Table.Keys;
 
     /// <summary>The main scene or a mode's.</summary>
-    public static bool IsPlayScene(string name) => Table.ContainsKey(name) && name is not (Title or Account or Loading or CloudLoad);
+    public static bool IsPlayScene(string name) => Table.ContainsKey(name) && name is not (Title or Account or Loading or CloudLoad or Battle);
 
     internal static SessionScene Create(string name, GameSession game) => Table[name](game);
 }

@@ -67,7 +67,7 @@ public sealed class Autoplay
         {
             case GameScene main: Play(main); break;
             case var scene when Scenes.IsPlayScene(scene.Name): PlaySide(scene); break;
-            default: hands.Press(button => button.Name == PlayButton || Hands.IsCloser(button.Name)); break;
+            default: hands.Press(button => button.Name is PlayButton or ExitButton || Hands.IsCloser(button.Name)); break;
         }
     }
 

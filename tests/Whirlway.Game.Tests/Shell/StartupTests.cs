@@ -42,6 +42,7 @@ public sealed class StartupTests
     [InlineData("MissingScene")]
     [InlineData("")]
     [InlineData(Scenes.Loading)]
+    [InlineData(Scenes.Battle)]
     public void TheLoadingScreenFallsBackOnTheMainScene(string name)
     {
         var game = TestGame.Start();
