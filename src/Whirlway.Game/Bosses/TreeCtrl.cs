@@ -6,8 +6,9 @@ using Whirlway.Game.Player;
 namespace Whirlway.Game.Bosses;
 
 /// <summary>
-/// A tree that grows out of the ground where its boss raises it and stands there, taking the boomerangs meant for the boss.
-/// Felling it pays nothing. Only a weapon's hit fells it: poison or extra damage may leave it standing with an empty bar.
+/// A tree that its boss throws, swelling from a sapling as it flies, and that stands where it lands, taking the boomerangs meant
+/// for the boss. Felling it pays nothing. Only a weapon's hit fells it: poison or extra damage may leave it standing with an empty
+/// bar.
 /// </summary>
 public sealed class TreeCtrl : BossTarget, IHostile
 {

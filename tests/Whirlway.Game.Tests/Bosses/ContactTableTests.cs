@@ -154,6 +154,15 @@ public class ContactTableTests
                     boss.Strike();
                 }
 
+                // The kraken's trees land on the player before its ink ball comes: only what is looked for may touch him.
+                if (source != nameof(TreeCtrl))
+                {
+                    foreach (var tree in AllTrees(game))
+                    {
+                        tree.Active = false;
+                    }
+                }
+
                 found = game.Main.Subtree().FirstOrDefault(node => node.ActiveInTree && node is IHostile { Touch: not null } && TraceText.NameOf(node) == source);
                 return found is not null;
             },

@@ -16,12 +16,7 @@ public class EveryBossTests
 
     private static readonly WeaponTag Ninja2 = new(WeaponKind.Ninja2);
 
-    /// <summary>The tree folk's trees stand where they come up and reach nobody, so they cannot beat a player.</summary>
-    private const int TreeFolk = 21;
-
     public static TheoryData<int> Slots => [.. BossRoster.All.Select(row => row.Slot)];
-
-    public static TheoryData<int> HarmfulSlots => [.. BossRoster.All.Select(row => row.Slot).Where(slot => slot != TreeFolk)];
 
     [Theory]
     [MemberData(nameof(Slots))]
@@ -48,7 +43,7 @@ public class EveryBossTests
     }
 
     [Theory]
-    [MemberData(nameof(HarmfulSlots))]
+    [MemberData(nameof(Slots))]
     public void AWeakPlayerLosesAndIsPaidNothing(int slot)
     {
         var game = TestGame.Start(data => data.boomerang[0] = 3);

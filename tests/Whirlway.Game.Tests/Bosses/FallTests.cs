@@ -146,17 +146,20 @@ public class FallTests
         Assert.Equal(frozen, looks.Count == 1);
     }
 
-    [Fact]
-    public void TheTreeFolksTreesGoAtTheirFallButAThrowBegunRaisesOneMore()
+    /// <summary>A tree in flight goes with the fall; a throw already begun still brings one out, which stays until the field is cleared.</summary>
+    [Theory]
+    [InlineData(2.5, 1, 0)]
+    [InlineData(5.3, 0, 1)]
+    public void TheTreeFolksTreesGoAtTheirFallButAThrowBegunRaisesOneMore(double fallAt, int before, int after)
     {
         var game = Arena.Unarmed();
         var folk = game.Meet(21);
-        game.Wait(5.3);
-        Assert.Single(Standing());
+        game.Wait(fallAt);
+        Assert.Equal(before, Standing().Count);
         folk.Fell();
         Assert.Empty(Standing());
         game.Wait(0.5);
-        Assert.Single(Standing());
+        Assert.Equal(after, Standing().Count);
 
         List<TreeCtrl> Standing() => [.. folk.Fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
     }

@@ -123,27 +123,25 @@ public class MiddleBossTests
     }
 
     [Fact]
-    public void TheTreeFolksTreesStandTheirGroundSideBySideAndHurtNobody()
+    public void TheTreeFolkThrowTreesAndOneThatLandsOnThePlayerFellsBoth()
     {
         var game = Arena.Unarmed();
         var fight = game.Meet(21).Fight;
         var hp = game.Main.Player.hp;
         game.Wait(1.8);
-        Assert.Single(Standing());
-        game.Wait(3.8);
-        Assert.Single(Standing());
-        game.Wait(0.2);
-        var places = Standing().Select(tree => tree.Position).ToList();
-        Assert.Equal(2, places.Distinct().Count());
-
-        game.Wait(20);
-        Assert.Equal(places, Standing().Select(tree => tree.Position));
+        var tree = Assert.Single(Standing());
+        var thrownFrom = tree.Position;
+        game.Wait(1);
+        Assert.True(tree.Position.X < thrownFrom.X && tree.Position.Y > thrownFrom.Y, "the tree flies in a lob");
         Assert.Equal(hp, game.Main.Player.hp);
+
+        game.WaitUntil(() => Standing().Count == 0, 3);
+        Assert.Equal(hp - fight.Bodies[0].damage, game.Main.Player.hp);
 
         List<TreeCtrl> Standing() => [.. fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
     }
 
-    /// <summary>Poison and extra damage take hit points without a death test; only the next weapon's hit fells the tree.</summary>
+    /// <summary>Poison and extra damage take hit points without a death test; only a weapon's hit or the landing fells the tree.</summary>
     [Theory]
     [InlineData(0)]
     [InlineData(-500)]
@@ -155,7 +153,7 @@ public class MiddleBossTests
         game.Wait(1.8);
         var tree = fight.Children.OfType<TreeCtrl>().Single(tree => tree.Active);
         tree.hp = left;
-        game.Wait(10);
+        game.Wait(1);
         Assert.True(tree.Active && !tree.isDie);
 
         tree.Strike();

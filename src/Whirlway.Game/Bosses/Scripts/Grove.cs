@@ -3,16 +3,16 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
-/// A boss's two trees, which another of its scripts raises, each in its own place before the boss. If the player touches one both
-/// fall, and they vanish with the boss.
+/// A boss's two trees, which another of its scripts throws at the player in a high lob that the boomerangs can meet. A tree has no
+/// legs: it lands where it was thrown and stands there. If one lands on the player both fall, and they vanish with the boss.
 /// </summary>
 public sealed class Grove(string picture, long hitPoints) : BossScript
 {
     private const int Size = 2;
     private const float Ahead = 1.1f;
-
-    /// <summary>How far before the first tree the second stands, so that the two are seen as two.</summary>
-    private const float Spacing = 1;
+    private const float HandHeight = 1;
+    private const float LobHeight = 0.8f;
+    private const float LobSeconds = 2;
 
     private readonly List<TreeCtrl> trees = [];
 
@@ -26,13 +26,14 @@ public sealed class Grove(string picture, long hitPoints) : BossScript
         }
     }
 
-    /// <summary>Raises a tree, unless both stand.</summary>
+    /// <summary>Throws a tree at the player, unless both are out.</summary>
     public void ThrowAttack()
     {
         if (trees.Find(tree => !tree.Active) is { } next)
         {
-            next.Position = new Vector2(Boss.X - Ahead - (trees.IndexOf(next) * Spacing), StageLayout.GroundY);
+            next.Position = new Vector2(Boss.X - Ahead, StageLayout.GroundY + HandHeight);
             next.Active = true;
+            next.JumpTo(new Vector2(Scene.Player.X, StageLayout.GroundY), LobHeight, 1, LobSeconds);
         }
     }
 

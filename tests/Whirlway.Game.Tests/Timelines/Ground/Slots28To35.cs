@@ -230,26 +230,25 @@ internal static class Slots28To35
 
         // The kraken fades in over 1 s and stands. Its guard comes at 1.2 s and then every 5.4 s from 5.2 s, and raises a tree of
         // its own hit points in front of it; its attack 1.2 s after each guard from 5.2 s on lobs an ink ball onto the player in
-        // 0.8 s. The trees stand where they came up, the second one before the first; its fall takes the trees away at once, but a
-        // guard or attack already on its way still comes.
+        // 0.8 s. Each tree is lobbed onto the player in 2 s and both fall when one lands on him; its fall takes the trees away at
+        // once, but a guard or attack already on its way still comes.
         new(35, Strong, 0, "hp 300,000,000,000,000"),
         new(35, Strong, 0, "x 1.8"),
         new(35, Strong, 0, "boss35 tween Alpha to 1 in 1 OutQuad"),
         new(35, Strong, 1.2, "boss35.Animator trigger isDefence"),
-        new(35, Strong, 2, "TreeCtrl x 0.7"),
+        new(35, Strong, 1.7, "TreeCtrl comes up at (0.7, 4.62)"),
         new(35, Strong, 2, "TreeCtrl hp 30,000,000,000,000"),
         new(35, Strong, 5.2, "boss35.Animator trigger isDefence"),
         new(35, Strong, 6.4, "boss35.Animator trigger isAttack"),
         new(35, Strong, 6.9, "ink-ball spawn at (1.3, 4.32), speed 0, tag None, hurts 4000000000, Boss35Ball: KnockBack block"),
         new(35, Strong, 6.9, "ink-ball tween Jump to (-2, 4) in 0.8 Linear height 0.2 hops 1"),
-        new(35, Strong, 7, "count TreeCtrl 2"),
-        new(35, Strong, 7.3, "TreeCtrl x -0.3"),
-        new(35, Strong, 7.3, "no player touched by TreeCtrl"),
+        new(35, Strong, 3.3, "player touched by TreeCtrl for 4000000000, Tree: Plain block"),
+        new(35, Strong, 7.3, "player touched by TreeCtrl for 4000000000, Tree: Plain block"),
         new(35, Strong, 7.58, "player touched by ink-ball for 4000000000, Boss35Ball: KnockBack block"),
         new(35, Strong, 10.6, "boss35.Animator trigger isDefence"),
         new(35, Strong, 11.8, "boss35.Animator trigger isAttack"),
         new(35, Strong, 16, "boss35.Animator trigger isDefence"),
-        new(35, Weak, 7.58, "player hurt 4000000000 to -3999999800"),
+        new(35, Weak, 3.3, "player hurt 4000000000 to -3999999800"),
         new(35, Stunned(1), 1, "text \"stun\""),
         new(35, Stunned(1), 1, "boss35 stunned for 2"),
         new(35, Stunned(1), 3, "boss35 stun ends"),
