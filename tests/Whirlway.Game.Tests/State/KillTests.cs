@@ -1,5 +1,7 @@
+using Whirlway.Game.Combat;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Modes.Dragon;
+using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
@@ -126,6 +128,48 @@ public sealed class KillTests
         game = Killed();
         Assert.Equal((4, 4), (game.Data.dragonKey, game.Data.dragonBall));
     }
+
+    [Theory]
+    [InlineData("killed after a save")]
+    [InlineData("quit")]
+    [InlineData("given up after a save")]
+    public void ADungeonRunCutShortIsPaidOnceTheLevelItReachedWithTheKeyItSpent(string moment)
+    {
+        var game = Start(data => data.dungeonKey = 5);
+        game.Open(DungeonRules.Mode.Scene);
+        var scene = (DungeonStageManager)game.Game.Scene!;
+        game.Press("DungeonStart");
+        game.WaitUntil(() => Alive(scene).Count() == 2);
+        foreach (var monster in Alive(scene).ToList())
+        {
+            monster.hp = 1;
+            monster.HitByTag(new WeaponTag(WeaponKind.Boomerang), monster.Position);
+        }
+
+        Assert.True(scene.isDungeonStart);
+        if (moment == "quit")
+        {
+            game = game.Restart();
+        }
+        else
+        {
+            game.Game.Save();
+            if (moment == "given up after a save")
+            {
+                game.Press("DungeonGiveUpButtonClick");
+                game.Wait(0.4);
+                Assert.Contains("20", game.Labels());
+                game.Game.Save();
+            }
+
+            game = Killed();
+        }
+
+        Assert.Equal((4, 20L, 20L, 2L), (game.Data.dungeonKey, game.Data.diamond, game.Data.dungeonTodayDiamond, game.Data.dungeonBestMonsterLevel));
+    }
+
+    private static IEnumerable<DungeonMonsterCtrl> Alive(DungeonStageManager scene) =>
+        scene.monsterSp.Spawned().OfType<DungeonMonsterCtrl>().Where(monster => !monster.isDie);
 
     private static long Prizes(TestGame game) => RouletteManager.Items.Sum(item => item.Prize.Currency.Balance(game.Data));
 
