@@ -24,10 +24,10 @@ public class FbMngTests
     public void AnAccountWithoutACopyGetsTheWholeStateInTwoBatches()
     {
         Assert.Equal(FirstConnection.Settled, first.Connect(0.2f));
-        Assert.Equal((0, 650), (ValuesOf("ann"), Assert.Single(database.Staged).Value.Length));
+        Assert.Equal((0, 654), (ValuesOf("ann"), Assert.Single(database.Staged).Value.Length));
         first.Run(1);
 
-        Assert.Equal((1326, 0), (ValuesOf("ann"), database.Staged.Count));
+        Assert.Equal((1330, 0), (ValuesOf("ann"), database.Staged.Count));
         Assert.True(new CloudDevice(database, first.Store).Cloud.IsSettled);
         Assert.Empty(first.Dialogs);
     }

@@ -27,7 +27,9 @@ public static class CloudTable
             CloudBatch.First,
             Required("ability"),
             [new("abilityPercent", Required: All, Key: "percent")],
-            Optional("abilityTwo", "abilityThree", "abilityFour", "abilityPercentTwo", "abilityPercentThree", "abilityPercentFour")),
+            Optional(
+                "abilityTwo", "abilityThree", "abilityFour", "abilityPercentTwo", "abilityPercentThree", "abilityPercentFour",
+                "tempAbilityCount", "highAbilityChoiceWaits", "tempAbilityRand", "tempAbilityPercentRand")),
         .. Group(
             TopLevel,
             CloudBatch.First,
