@@ -14,7 +14,7 @@ public static class GrowthPanels
     public static BurningManager AddTo(GameScene scene)
     {
         var panels = scene.Panels;
-        var abilities = new AbilityManager(scene);
+        var abilities = scene.World.Add(new AbilityManager(scene));
         var stones = new DragonStoneUICtrl(scene);
         panels.AddPage(Panel.War, 0, Page("AbilityUIChange:0", "TabStats", box => StatPages.Build(box, scene)));
         panels.AddPage(Panel.War, 1, Gated("AbilityUIChange:1", "TabAbilities", box => new AbilityPage(box, scene, abilities)));

@@ -14,6 +14,9 @@ public sealed class DataManager
     public const int Auroras = 23;
     public const int WaterPets = 16;
 
+    /// <summary>How many abilities a high roll draws to choose from.</summary>
+    public const int HighRollCandidates = 10;
+
     /// <summary>Only this many of the lowest boomerang levels can be marked for automatic removal.</summary>
     public const int TrashLevels = 25;
 
@@ -153,6 +156,12 @@ public sealed class DataManager
     [NotSaved] public readonly int[] currentAbilityPercent = new int[BoomerangLevels];
     public int abilityPreset;
     public bool buyPreset1, buyPreset2;
+
+    // The last high roll: its boomerang level and the candidates it drew, which wait here for the player's choice, even across a quit
+    public int tempAbilityCount;
+    public bool highAbilityChoiceWaits;
+    public readonly int[] tempAbilityRand = new int[HighRollCandidates];
+    public readonly int[] tempAbilityPercentRand = new int[HighRollCandidates];
 
     // The boomerang shop
     public int boomerangBuyLevel, boomerangBuyLevelExp, boomerangBuyKey = 5, boomerangBuyTime = 1_800;

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Progression.Abilities;
 using Whirlway.Game.Shell.Options;
 
 namespace Whirlway.Game.State;
@@ -46,10 +47,12 @@ internal static class LegalRanges
         UpTo(ArtifactTable.MaxLevel, nameof(data.artifact));
         UpTo(StatManager.PieceDamageMaxLevel, nameof(data.pieceDamageLevel), nameof(data.goldPieceDamageLevel));
         UpTo(AbilityEffect.LastCode, nameof(data.ability), nameof(data.abilityTwo), nameof(data.abilityThree), nameof(data.abilityFour));
+        UpTo(AbilityEffect.LastCode, nameof(data.tempAbilityRand));
+        UpTo(AbilityTable.HighestPower, nameof(data.tempAbilityPercentRand));
         IndexOf(stats.burningSkill.Length, nameof(data.burningSkillLevel));
         IndexOf(stats.boomerangBuyLevel.Length, nameof(data.boomerangBuyLevel));
 
-        IndexOf(DataManager.BoomerangLevels, nameof(data.boomerangBestLevel), nameof(data.boomerangBuyNum));
+        IndexOf(DataManager.BoomerangLevels, nameof(data.boomerangBestLevel), nameof(data.boomerangBuyNum), nameof(data.tempAbilityCount));
 
         // The board lays every saved boomerang at the start, so a count must fit on the largest board, its aurora at the top level.
         UpTo((int)stats.boomerangMax.Last + DataManager.CapacityAuroraRoom(prices.auroraEnhPriceArr.Length), nameof(data.boomerang));

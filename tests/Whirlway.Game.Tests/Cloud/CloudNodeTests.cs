@@ -119,9 +119,10 @@ public class CloudNodeTests
     [InlineData("etc/adsCheck", "1, 2,-1 , 1", "etc/adsCheck", "1,0,0,1,0,0")]
     [InlineData("ore", " 6,+2", "ore", "6,2,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0")]
     [InlineData("rank/dragonBestDamageString", "1000000000000000000000000000000000000000", "rank/dragonBestDamageString", "1000000000000000000000000000000000000000")]
+    [InlineData("etc/rubyPackTodayCheck", null, "etc/rubyPackTodayCheck", "1")]
     public void OlderAndOddNodesStillLoad(string path, string? text, string checkedPath, string expected)
     {
-        var data = new DataManager { freeRubyTime = 7, currentPet = 3 };
+        var data = new DataManager { freeRubyTime = 7, currentPet = 3, rubyPackTodayCheck = true };
         data.buyCap[28] = data.adsCheck[5] = true;
 
         Assert.True(Load(With(Leaves(new DataManager()), path, text), data));
@@ -184,11 +185,11 @@ public class CloudNodeTests
     public void AnAccountIdCannotLeaveItsNode(string id, string? path) => Assert.Equal(path, CloudNode.PathOf(id));
 
     [Theory]
-    [InlineData("noAds daily", "money/ruby etc/noAds money/emerald etc/dailyCount etc/dailyTime")]
+    [InlineData("noAds daily", "money/ruby etc/noAds etc/rubyPackTodayCheck money/emerald etc/dailyCount etc/dailyTime")]
     [InlineData(
         "costume2",
         "money/emerald money/ruby etc/costume2 "
-        + "costume_cap/buyCap8 costume_clothes/buyClothes8 costume_pet/buyPet2 costume_shoes/buyShoes7")]
+        + "costume_cap/buyCap8 costume_clothes/buyClothes8 costume_pet/buyPet2 costume_shoes/buyShoes7 etc/rubyPackTodayCheck")]
     [InlineData("gift17 gift18 Ruby", "etc/gift17")]
     public void OneKeyRowsNameTheirPaths(string keys, string paths) =>
         Assert.Equal(paths.Split(' '), CloudNode.Encode(new DataManager(), keys.Split(' ').SelectMany(OneKeyTable.Row)).Keys);

@@ -2,6 +2,7 @@ using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Shop.Offers;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Cloud;
@@ -24,10 +25,10 @@ public class FbMngTests
     public void AnAccountWithoutACopyGetsTheWholeStateInTwoBatches()
     {
         Assert.Equal(FirstConnection.Settled, first.Connect(0.2f));
-        Assert.Equal((0, 650), (ValuesOf("ann"), Assert.Single(database.Staged).Value.Length));
+        Assert.Equal((0, 654), (ValuesOf("ann"), Assert.Single(database.Staged).Value.Length));
         first.Run(1);
 
-        Assert.Equal((1326, 0), (ValuesOf("ann"), database.Staged.Count));
+        Assert.Equal((1331, 0), (ValuesOf("ann"), database.Staged.Count));
         Assert.True(new CloudDevice(database, first.Store).Cloud.IsSettled);
         Assert.Empty(first.Dialogs);
     }
@@ -45,6 +46,20 @@ public class FbMngTests
         var restarted = new CloudDevice(database, wiped.Store);
         Assert.Equal((1234, true, true), (restarted.Data.ruby, restarted.Data.noAds, restarted.Data.boomerangTrash[3]));
         Assert.Equal(FirstConnection.Settled, restarted.Connect());
+    }
+
+    [Fact]
+    public void AnotherInstallationThatLoadsTheCopyFindsTheDaysRubyPackTaken()
+    {
+        var pack = OfferTable.All.First(offer => offer.Pack is not null);
+        first.Data.bestStageCount = pack.Stage;
+        Assert.True(OfferGate.TryTake(pack, first.Data));
+        first.Connect();
+        var second = new CloudDevice(database);
+
+        Assert.Equal(FirstConnection.CopyFound, second.Connect());
+        Assert.True(second.Load());
+        Assert.True(OfferGate.WaitsForTomorrow(pack, second.Data));
     }
 
     [Theory]

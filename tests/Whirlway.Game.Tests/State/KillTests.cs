@@ -1,5 +1,8 @@
+using Whirlway.Game.Combat;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Modes.Dragon;
+using Whirlway.Game.Modes.Dungeon;
+using Whirlway.Game.Progression.Abilities;
 using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
@@ -126,6 +129,85 @@ public sealed class KillTests
         game = Killed();
         Assert.Equal((4, 4), (game.Data.dragonKey, game.Data.dragonBall));
     }
+
+    [Theory]
+    [InlineData("killed after a save")]
+    [InlineData("quit")]
+    [InlineData("given up after a save")]
+    public void ADungeonRunCutShortIsPaidOnceTheLevelItReachedWithTheKeyItSpent(string moment)
+    {
+        var game = Start(data => data.dungeonKey = 5);
+        game.Open(DungeonRules.Mode.Scene);
+        var scene = (DungeonStageManager)game.Game.Scene!;
+        game.Press("DungeonStart");
+        game.WaitUntil(() => Alive(scene).Count() == 2);
+        foreach (var monster in Alive(scene).ToList())
+        {
+            monster.hp = 1;
+            monster.HitByTag(new WeaponTag(WeaponKind.Boomerang), monster.Position);
+        }
+
+        Assert.True(scene.isDungeonStart);
+        if (moment == "quit")
+        {
+            game = game.Restart();
+        }
+        else
+        {
+            game.Game.Save();
+            if (moment == "given up after a save")
+            {
+                game.Press("DungeonGiveUpButtonClick");
+                game.Wait(0.4);
+                Assert.Contains("20", game.Labels());
+                game.Game.Save();
+            }
+
+            game = Killed();
+        }
+
+        Assert.Equal((4, 20L, 20L, 2L), (game.Data.dungeonKey, game.Data.diamond, game.Data.dungeonTodayDiamond, game.Data.dungeonBestMonsterLevel));
+    }
+
+    [Theory]
+    [InlineData("killed after a save")]
+    [InlineData("quit")]
+    public void AHighRollsCandidatesAreOfferedAgainAfterTheGameEndsUntilOneIsChosen(string moment)
+    {
+        var game = Start(data => (data.bestStageCount, data.ruby, data.boomerangCheck[3]) = (20, 1_000, true));
+        game.Press("WarUISetActive", "AbilityUIChange:1");
+        var power = 60;
+        game.Dice.Fix = (lowest, highest) => (lowest, highest) switch
+        {
+            (1, AbilityEffect.LastCode) => 17,
+            (AbilityTable.LowestPower, AbilityTable.HighestPower) => power++,
+            _ => null,
+        };
+        game.Press("HighAbilityChange:3", "ItemBuyButton");
+        game.Dice.Fix = null;
+        if (moment == "quit")
+        {
+            game = game.Restart();
+        }
+        else
+        {
+            game.Game.Save();
+            game = Killed();
+        }
+
+        Assert.True(game.Main.Panels.IsOpen(Panel.AbilityChoice));
+        Assert.Contains("Special ability : Stun : 1.4s\nActivation chance : 6.9%", game.Labels());
+        game.Press("HighAbilityAfter:9");
+        Assert.Equal((700L, 17, 69), (game.Data.ruby, game.Data.ability[3], game.Data.abilityPercent[3]));
+        game.Game.Save();
+
+        game = Killed();
+        Assert.False(game.Main.Panels.IsOpen(Panel.AbilityChoice));
+        Assert.Equal((700L, 17, 69), (game.Data.ruby, game.Data.ability[3], game.Data.abilityPercent[3]));
+    }
+
+    private static IEnumerable<DungeonMonsterCtrl> Alive(DungeonStageManager scene) =>
+        scene.monsterSp.Spawned().OfType<DungeonMonsterCtrl>().Where(monster => !monster.isDie);
 
     private static long Prizes(TestGame game) => RouletteManager.Items.Sum(item => item.Prize.Currency.Balance(game.Data));
 

@@ -27,7 +27,9 @@ public static class CloudTable
             CloudBatch.First,
             Required("ability"),
             [new("abilityPercent", Required: All, Key: "percent")],
-            Optional("abilityTwo", "abilityThree", "abilityFour", "abilityPercentTwo", "abilityPercentThree", "abilityPercentFour")),
+            Optional(
+                "abilityTwo", "abilityThree", "abilityFour", "abilityPercentTwo", "abilityPercentThree", "abilityPercentFour",
+                "tempAbilityCount", "highAbilityChoiceWaits", "tempAbilityRand", "tempAbilityPercentRand")),
         .. Group(
             TopLevel,
             CloudBatch.First,
@@ -76,7 +78,8 @@ public static class CloudTable
                 "hamsterCostumePackage", "bearCostumePackage", "new_punchPackage", "new_gemPackage", "gemPackage2", "allGemPackage",
                 "allGemPackage2", "new_allGemPackage", "new_allGemPackage2", "dailyPackage", "levelPackage", "levelBoomerangPackage",
                 "levelStagePackage", "createPackage", "mergePackage", "burningPackage", "burning2Package", "burningTodayCheck",
-                "burning2TodayCheck", "levelPackageCheck", "boomerangReward", "monsterReward", "bossReward", "stageReward", "adsCheck",
+                "burning2TodayCheck", "rubyPackTodayCheck", "levelPackageCheck", "boomerangReward", "monsterReward", "bossReward",
+                "stageReward", "adsCheck",
                 "levelBoomerangPackageCheck", "levelStagePackageCheck", "isBoomerangBuy", "isBoomerangLockBuy", "createPackageCheck",
                 "mergePackageCheck", "burningPackageCheck", "burning2PackageCheck", "airBossClearCheck", "emeraldPackage",
                 "isHighArtifactFirstCheck", "isMineFirstCheck", "isFirstCheck_Friend_HighArtifact", "isUpdate201905060149FirstCheck",

@@ -5,6 +5,8 @@ namespace Whirlway.Game.Cloud.Layout;
 /// <summary>The small updates that can be sent between two whole uploads, each under a key of its own.</summary>
 public static class OneKeyTable
 {
+    private const string Ruby = nameof(DataManager.ruby);
+
     private static readonly (int Cap, int Clothes, int Pet, int Shoes)[] CostumeBundles =
     [
         (11, 11, 3, 10), (8, 8, 2, 7), (9, 9, 4, 8), (13, 13, 5, 12),
@@ -38,6 +40,12 @@ public static class OneKeyTable
         foreach (var (key, (cap, clothes, pet, shoes)) in Numbered("costume", CostumeBundles.Length).Zip(CostumeBundles))
         {
             rows[key] = ["emerald", "ruby", key, $"buyCap{cap}", $"buyClothes{clothes}", $"buyPet{pet}", $"buyShoes{shoes}"];
+        }
+
+        // The day's ruby pack is paid in rubies, so its mark goes wherever they do: a copy that holds the one holds the other.
+        foreach (var row in rows.Where(row => row.Value.Contains(Ruby)).ToList())
+        {
+            rows[row.Key] = [.. row.Value, nameof(DataManager.rubyPackTodayCheck)];
         }
 
         var byName = CloudTable.Keys.ToDictionary(key => key.Name);

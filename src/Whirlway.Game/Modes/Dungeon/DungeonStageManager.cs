@@ -15,6 +15,9 @@ public sealed class DungeonStageManager : ModeScene
     private readonly DungeonPanel panel;
     private int monstersLeft;
 
+    // What of this run's reward is already in the purse: a save during the run pays what it has reached so far.
+    private long paid;
+
     public DungeonStageManager(GameSession game)
         : base(game, DungeonRules.Mode)
     {
@@ -57,7 +60,7 @@ public sealed class DungeonStageManager : ModeScene
         Counts.Add(ref Data.dungeonCount);
         Counts.Add(ref Data.dungeonEnterCount);
         Counts.Add(ref Data.bestDungeonEnterCount);
-        (tempBestMonsterLevel, monstersLeft) = (0, DungeonColumn.Length);
+        (tempBestMonsterLevel, monstersLeft, paid) = (0, DungeonColumn.Length, 0);
         BeginRun();
     }
 
@@ -110,10 +113,24 @@ public sealed class DungeonStageManager : ModeScene
     protected override void OnRunEnded(RunEnd end)
     {
         monsterSp.DespawnAll();
-        Currency.Diamond.Add(Data, Reward);
-        Counts.Add(ref Data.dungeonTodayDiamond, Reward);
+        SettleUp();
         panel.RunEnded();
         failNoticeUI.Restart();
+    }
+
+    /// <summary>
+    /// Pays what the run has reached and is not yet paid, as a give-up now would: the key it spent may be saved at any moment, and a
+    /// game that ends before the run does must not leave that key spent for nothing.
+    /// </summary>
+    protected override void SettleUp()
+    {
+        var owed = Reward - paid;
+        if (owed > 0)
+        {
+            paid = Reward;
+            Currency.Diamond.Add(Data, owed);
+            Counts.Add(ref Data.dungeonTodayDiamond, owed);
+        }
     }
 
     private IEnumerator<Wait> MonsterZenCoroutine()

@@ -28,7 +28,7 @@ public sealed class AbilityChoicePopup : Popup
             var name = $"{nameof(abilities.HighAbilityAfter)}:{index.Plain()}";
             Sheet.Add(new Button(name, row.CutRight(ButtonWidth, 10), Skin.Green, () => abilities.HighAbilityAfter(index)))
                 .WithCaption(() => scene.Text["AbilityTake"]);
-            glints.Add(Sheet.Add(views.Description(row, () => abilities.Candidates[index])).Glint);
+            glints.Add(Sheet.Add(views.Description(row, () => abilities.Candidate(index))).Glint);
         }
     }
 

@@ -5,12 +5,16 @@ using Whirlway.Game.Hud.Dialogs;
 
 namespace Whirlway.Game.Progression.Abilities;
 
-/// <summary>Rolling the special ability of each boomerang level, and switching between the presets that hold them.</summary>
-public sealed class AbilityManager
+/// <summary>
+/// Rolling the special ability of each boomerang level, and switching between the presets that hold them. A high roll's candidates
+/// lie in the saved state until the player takes one or keeps the old ability, so a game that ends first offers them again at its
+/// next start.
+/// </summary>
+public sealed class AbilityManager : Node
 {
     public const long RollPrice = 30;
     public const long HighRollPrice = 300;
-    public const int CandidateCount = 10;
+    public const int CandidateCount = DataManager.HighRollCandidates;
 
     /// <summary>In place of a level: the one that was rolled last.</summary>
     public const int Again = -1;
@@ -22,7 +26,6 @@ public sealed class AbilityManager
     private const int FourthPresetQuestion = 592;
 
     private readonly GameScene scene;
-    private readonly Ability[] candidates = new Ability[CandidateCount];
 
     public AbilityManager(GameScene scene)
     {
@@ -41,12 +44,13 @@ public sealed class AbilityManager
 
     public int RolledLevel { get; private set; }
 
-    public int HighRolledLevel { get; private set; }
-
-    /// <summary>What the last high roll offers.</summary>
-    public IReadOnlyList<Ability> Candidates => candidates;
+    /// <summary>The level of the last high roll; a stored level set outside the board reads as its nearest end.</summary>
+    public int HighRolledLevel => Math.Clamp(Data.tempAbilityCount, 0, DataManager.BoomerangLevels - 1);
 
     private DataManager Data => scene.Data;
+
+    /// <summary>What the last high roll offers in this place.</summary>
+    public Ability Candidate(int index) => new(Data.tempAbilityRand[index], Data.tempAbilityPercentRand[index]);
 
     public Ability Current(int level) => new(Data.currentAbility[level], Data.currentAbilityPercent[level]);
 
@@ -97,11 +101,13 @@ public sealed class AbilityManager
             return;
         }
 
-        HighRolledLevel = level;
-        for (var i = 0; i < candidates.Length; i++)
+        Data.tempAbilityCount = level;
+        for (var i = 0; i < CandidateCount; i++)
         {
-            candidates[i] = Roll();
+            (Data.tempAbilityRand[i], Data.tempAbilityPercentRand[i]) = Roll();
         }
+
+        Data.highAbilityChoiceWaits = true;
 
         scene.Game.Cloud.AllDataServerSave();
         scene.Audio.LevelUpSoundPlay();
@@ -110,12 +116,25 @@ public sealed class AbilityManager
 
     public void HighAbilityBefore() => Choose(Current(HighRolledLevel));
 
-    public void HighAbilityAfter(int candidate) => Choose(candidates[candidate]);
+    public void HighAbilityAfter(int candidate) => Choose(Candidate(candidate));
 
+    protected override void OnStart()
+    {
+        if (Data.highAbilityChoiceWaits)
+        {
+            scene.Panels.Open(Panel.AbilityChoice);
+        }
+    }
+
+    /// <summary>Only once for each high roll, whatever is pressed after.</summary>
     private void Choose(Ability ability)
     {
         scene.Panels.Close(Panel.AbilityChoice);
-        Settle(HighRolledLevel, ability);
+        if (Data.highAbilityChoiceWaits)
+        {
+            Data.highAbilityChoiceWaits = false;
+            Settle(HighRolledLevel, ability);
+        }
     }
 
     private Ability Roll() =>
