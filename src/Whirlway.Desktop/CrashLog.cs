@@ -7,7 +7,7 @@ namespace Whirlway.Desktop;
 public static class CrashLog
 {
     /// <summary>Writes the log and returns what to tell the player: where the log is, or the failure itself if it could not be kept.</summary>
-    public static PlayerNotice Write(string dataFolder, Exception error, DateTimeOffset now)
+    public static PlayerNotice Write(string dataFolder, Exception error, DateTime now)
     {
         var path = Path.Combine(dataFolder, string.Create(CultureInfo.InvariantCulture, $"crash-{now:yyyyMMdd-HHmmss}.log"));
         try

@@ -28,6 +28,7 @@ public sealed class Installation : IDisposable
                 Settings = settings,
                 DeviceId = DeviceId.Load(Folder),
                 Clock = clock,
+                Zone = RuleZone.FromEnvironment(Environment.GetEnvironmentVariable(RuleZone.EnvironmentVariable)),
                 Audio = audio,
                 SignIn = new LocalProfile(settings),
                 SystemLocale = SystemLocale.Name,

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Runtime.InteropServices;
 using Whirlway.Desktop.Audio;
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
@@ -29,33 +28,38 @@ internal static class Program
 
     private static int Run(string? dataOption)
     {
+        // Never let go, nor collected: the program ends soon after this returns, and a signal in between would end it by that signal.
+        var signals = new EndSignals();
         try
         {
-            Play(dataOption);
+            Play(dataOption, signals);
             return 0;
         }
         catch (StartupException refusal)
         {
-            Tell("Whirlway", TerminalNotices.Words(refusal.Notice, SystemLocale.Name));
+            Tell("Whirlway", TerminalNotices.Words(refusal.Notice, SystemLocale.Name), signals);
         }
         catch (Exception error)
         {
             // Nothing is saved here: the state may be half changed.
             var folder = DataFolder.Locate(dataOption, Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
-            Tell("Whirlway", TerminalNotices.Words(CrashLog.Write(folder, error, DateTimeOffset.Now), SystemLocale.Name));
+            Tell("Whirlway", TerminalNotices.Words(CrashLog.Write(folder, error, RuleZone.LocalNow()), SystemLocale.Name), signals);
+        }
+        finally
+        {
+            GC.KeepAlive(signals);
         }
 
         return 1;
     }
 
-    private static void Tell(string title, string message)
+    private static void Tell(string title, string message, EndSignals signals)
     {
         Console.Error.WriteLine(message);
 
         // The box waits for a click; a request to end ends the program at once, box and all.
         var box = new MessageBox(title, message);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => End());
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => End());
+        signals.Answer(End);
         box.Show();
 
         void End()
@@ -65,7 +69,7 @@ internal static class Program
         }
     }
 
-    private static void Play(string? dataOption)
+    private static void Play(string? dataOption, EndSignals signals)
     {
         if (!Display.IsAvailable)
         {
@@ -74,23 +78,16 @@ internal static class Program
 
         var content = ContentFolder.Locate();
         using var window = new PlayWindow(new ArtLibrary(content.Art));
+        signals.Answer(window.RequestClose);
         var audio = SpeakerAudio.Open(new SoundLibrary(content.Sound));
         using var speakers = audio as IDisposable;
         using var installation = new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next());
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         var game = new GameSession(installation.Platform);
         window.Play(game);
         game.QuitAnyway();
         if (game.Saves.LastFailure is { } failure)
         {
             Console.Error.WriteLine(failure.Words(game.Text));
-        }
-
-        void Close(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            window.RequestClose();
         }
     }
 }

@@ -12,6 +12,7 @@ public static class TerminalNotices
     public const string SaveUnopenable = "StartSaveUnopenable";
     public const string AlreadyRunning = "StartAlreadyRunning";
     public const string FolderUnwritable = "StartFolderUnwritable";
+    public const string FolderPathTooLong = "StartFolderPathTooLong";
     public const string FileUnreadable = "StartFileUnreadable";
     public const string SettingsNotAnObject = "SettingsNotAnObject";
     public const string SettingsNotJson = "SettingsNotJson";
@@ -31,7 +32,7 @@ public static class TerminalNotices
     [Terms]
     public static readonly string[] All =
     [
-        NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FileUnreadable, SettingsNotAnObject, SettingsNotJson,
+        NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FolderPathTooLong, FileUnreadable, SettingsNotAnObject, SettingsNotJson,
         NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, NotText, CloudNotOwnFile, CrashLogged, CrashUnlogged,
     ];
 

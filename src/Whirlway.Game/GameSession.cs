@@ -21,7 +21,7 @@ public sealed class GameSession
         Text = new Localizer(platform.Content.Text);
         Saves = new SaveGame(Data, platform.Preferences, platform.Clock);
         Audio = new AudioPool(platform.Audio, Data, Dice);
-        Cloud = Loop.Root.Add(new FbMng(platform.Database, Data, Saves, platform.Preferences, platform.Clock, platform.DeviceId));
+        Cloud = Loop.Root.Add(new FbMng(platform.Database, Data, Saves, platform.Preferences, platform.LocalNow, platform.DeviceId));
         Ads = Loop.Root.Add(new RewardedVideo(this));
         Services = Loop.Root.Add(new GameServices(this));
         Links = new Links(this);

@@ -22,6 +22,9 @@ public sealed record Platform
     /// <summary>Does not follow changes that the user makes to the system clock.</summary>
     public required TimeProvider Clock { get; init; }
 
+    /// <summary>Where the clock's own time zone is not the player's; null where it is.</summary>
+    public ILocalZone? Zone { get; init; }
+
     public required IAudioOutput Audio { get; init; }
 
     public required ISignIn SignIn { get; init; }
@@ -35,4 +38,7 @@ public sealed record Platform
 
     /// <summary>Something the player must be told at the start, such as that a damaged save was set aside.</summary>
     public PlayerNotice? StartupNotice { get; init; }
+
+    /// <summary>The date and time that the player's own clocks show now.</summary>
+    public DateTime LocalNow() => Zone?.WallTime(Clock.GetUtcNow()) ?? Clock.GetLocalNow().DateTime;
 }

@@ -5,7 +5,7 @@ namespace Whirlway.Desktop.Tests;
 
 public sealed class CrashLogTests : IDisposable
 {
-    private static readonly DateTimeOffset Now = new(2030, 5, 15, 12, 0, 0, TimeSpan.Zero);
+    private static readonly DateTime Now = new(2030, 5, 15, 12, 0, 0);
 
     private readonly ScratchFolder folder = new();
 

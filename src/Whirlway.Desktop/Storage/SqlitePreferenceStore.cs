@@ -77,6 +77,13 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
                 return Open(path, new PlayerNotice(SaveNotices.SetAside, SetAside(path, Unreadable)));
             }
         }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_CANTOPEN && DatabasePathLimit.IsTooLong(path))
+        {
+            // Not the folder's rights: the folder is already open, and holds the lock.
+            var notice = new PlayerNotice(
+                TerminalNotices.FolderPathTooLong, folder.Location, DatabasePathLimit.LongestFolderFor(FileName), DatabasePathLimit.Bytes(folder.Location));
+            throw new StartupException(notice, error);
+        }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException(new(TerminalNotices.SaveUnopenable, path, error is SqliteException failure ? Reason(failure) : error.Message), error);
@@ -229,7 +236,8 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     /// <summary>
     /// Whether the saved game is unreadable. The check runs on a copy: a connection to the file itself would write a log left by a
     /// crash into it on closing, and the file set aside would no longer be the one that failed. Without room for a copy, or
-    /// without a usable temporary folder, false.
+    /// without a usable temporary folder (one whose path is too long for the database among them), false: the file's own opening
+    /// then tells what is wrong with it.
     /// </summary>
     private static bool IsDamaged(string path)
     {
@@ -252,7 +260,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             return false;
         }

@@ -22,16 +22,16 @@ public sealed class FbMng : Node
     private readonly DataManager data;
     private readonly SaveGame save;
     private readonly IPreferenceStore store;
-    private readonly TimeProvider clock;
+    private readonly Func<DateTime> localNow;
     private readonly CloudClient client;
     private readonly CloudUploads uploads;
     private Routine uploadLoop;
     private bool loading;
     private string? toldTrouble;
 
-    public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, TimeProvider clock, string deviceId)
+    public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId)
     {
-        (this.database, this.data, this.save, this.store, this.clock) = (database, data, save, store, clock);
+        (this.database, this.data, this.save, this.store, this.localNow) = (database, data, save, store, localNow);
         client = Add(new CloudClient(database));
         uploads = Add(new CloudUploads(client, data, deviceId));
     }
@@ -105,7 +105,7 @@ public sealed class FbMng : Node
         {
             if (outcome == CloudOutcome.Done)
             {
-                data.cloudSaveTime = clock.GetLocalNow().ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+                data.cloudSaveTime = localNow().ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
             }
 
             if (isSaveBtn)

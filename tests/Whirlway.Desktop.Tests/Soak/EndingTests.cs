@@ -11,6 +11,8 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
 {
     private const string Node = "users/player";
 
+    private static readonly TimeSpan HangupGap = TimeSpan.FromMilliseconds(20);
+
     private readonly string data = Directory.CreateTempSubdirectory("whirlway-ending-").FullName;
 
     public void Dispose() => Directory.Delete(data, recursive: true);
@@ -42,10 +44,17 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
         }
     }
 
+    /// <summary>
+    /// The close button, each signal alone, and a logout: a request to end followed by hangups until the game has gone, which must
+    /// neither cut its save and upload short nor end it by a signal.
+    /// </summary>
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task ClosingSavesTheStateOfThatMomentAndThenUploadsIt(bool byCloseButton)
+    [InlineData("close")]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    [InlineData("TERM", "HUP")]
+    public async Task ClosingSavesTheStateOfThatMomentAndThenUploadsIt(string first, string? thenAgain = null)
     {
         long uploaded;
         using (var game = new RunningGame(display, data))
@@ -53,16 +62,27 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
             // The first connection sends the state as the game starts, and play goes on from there.
             uploaded = (await game.Await("first upload", Cloud))!.playTime;
             await Task.Delay(TimeSpan.FromSeconds(3));
-            if (byCloseButton)
+            if (first == "close")
             {
                 await game.CloseWindow();
             }
             else
             {
-                game.Signal("TERM");
+                game.Signal(first);
             }
 
-            Assert.Equal(0, await game.Exit());
+            using var stop = new CancellationTokenSource();
+            var again = thenAgain is null ? Task.CompletedTask : Task.Run(async () =>
+            {
+                while (!stop.IsCancellationRequested && game.Signal(thenAgain))
+                {
+                    await Task.Delay(HangupGap);
+                }
+            });
+            var exit = await game.Exit();
+            await stop.CancelAsync();
+            await again;
+            Assert.Equal(0, exit);
         }
 
         var (local, cloudCopy) = (LocalSave(), Cloud()!);

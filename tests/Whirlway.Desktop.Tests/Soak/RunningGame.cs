@@ -64,11 +64,12 @@ internal sealed class RunningGame : IDisposable
         throw new TimeoutException($"No {what} within {seconds} s. The game said:\n{Errors}");
     }
 
-    /// <summary>Sends a signal, as the system does when it asks a program to end.</summary>
-    public void Signal(string name)
+    /// <summary>Sends a signal, as the system does when it asks a program to end; false once the game has gone.</summary>
+    public bool Signal(string name)
     {
-        using var kill = Process.Start("kill", [$"-{name}", Id.ToString(CultureInfo.InvariantCulture)]);
+        using var kill = Process.Start(new ProcessStartInfo("kill", [$"-{name}", Id.ToString(CultureInfo.InvariantCulture)]) { RedirectStandardError = true })!;
         kill.WaitForExit();
+        return kill.ExitCode == 0;
     }
 
     /// <summary>Asks the game's window to close, as its close button does.</summary>

@@ -435,6 +435,49 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
     }
 
+    /// <summary>A folder deep enough, in Japanese, may hold no saved game: the player is told so, not that it cannot be written.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_data_folder_too_deep_for_the_database_is_named_as_such(int bytesPastLongest, bool opens)
+    {
+        var longest = DatabasePathLimit.LongestFolderFor(SqlitePreferenceStore.FileName);
+        using var deep = DataFolder.Open(FolderOfBytes(folder.Data.Location, longest + bytesPastLongest));
+
+        if (opens)
+        {
+            using var store = SqlitePreferenceStore.Open(deep);
+            store.SetInt("gold", 7);
+            store.Flush();
+        }
+        else
+        {
+            var refusal = Assert.Throws<StartupException>(() => SqlitePreferenceStore.Open(deep));
+            Assert.Equal(new object[] { deep.Location, longest, longest + 1 }, refusal.Notice.Parameters);
+            Assert.StartsWith($"The data folder {deep.Location} has too long a path", refusal.Message);
+            Assert.Equal([DataFolder.LockFileName], Directory.GetFileSystemEntries(deep.Location).Select(Path.GetFileName));
+        }
+    }
+
+    /// <summary>A folder below <paramref name="root"/> whose path is that many bytes long in UTF-8.</summary>
+    internal static string FolderOfBytes(string root, int bytes)
+    {
+        const string word = "長い名前";
+        var path = root;
+        while (DatabasePathLimit.Bytes(path) + 1 + (DatabasePathLimit.Bytes(word) * 8) < bytes)
+        {
+            path = Path.Combine(path, string.Concat(Enumerable.Repeat(word, 6)));
+        }
+
+        path = Path.Combine(path, "");
+        while (DatabasePathLimit.Bytes(path) + DatabasePathLimit.Bytes(word) <= bytes)
+        {
+            path += word;
+        }
+
+        return path + new string('a', bytes - DatabasePathLimit.Bytes(path));
+    }
+
     private static void SetAll(SqlitePreferenceStore store, int value)
     {
         for (var i = 0; i < KeyCount; i++)

@@ -23,6 +23,7 @@ public sealed class TemporaryFolderTests : IDisposable
     [Theory]
     [InlineData("missing")]
     [InlineData("a file")]
+    [InlineData("too long for the database")]
     public void The_saved_game_opens_without_a_usable_temporary_folder(string temporary)
     {
         using (var store = SqlitePreferenceStore.Open(folder.Data))
@@ -35,6 +36,10 @@ public sealed class TemporaryFolderTests : IDisposable
         if (temporary == "a file")
         {
             File.WriteAllText(path, "");
+        }
+        else if (temporary == "too long for the database")
+        {
+            path = Directory.CreateDirectory(SqlitePreferenceStoreTests.FolderOfBytes(folder.Data.Location, DatabasePathLimit.LongestBytes)).FullName;
         }
 
         Environment.SetEnvironmentVariable(Variable, path);

@@ -15,7 +15,7 @@ internal sealed class CloudDevice
         Store = store ?? new MemoryPreferenceStore();
         var save = new SaveGame(Data, Store, Clock);
         save.Load();
-        Cloud = loop.Root.Add(new FbMng(database, Data, save, Store, Clock, "device"));
+        Cloud = loop.Root.Add(new FbMng(database, Data, save, Store, () => Clock.GetLocalNow().DateTime, "device"));
         Cloud.Noticed += Dialogs.Add;
     }
 

@@ -10,14 +10,14 @@ internal sealed class IdleManager : Cover
 
     private static readonly Box Block = Box.Around(new Vector2(Screen.Width / 2, 1100), 900, 480);
 
-    private readonly TimeProvider clock;
+    private readonly Platform platform;
     private readonly Widget idleText;
     private readonly Label timeText;
 
     public IdleManager(GameSession game, Action close)
         : base(Screen.Area, Rgba.Black)
     {
-        clock = game.Platform.Clock;
+        platform = game.Platform;
         Anchor = Anchor.Stretch;
         idleText = Add(new Widget(Block));
         var room = idleText.Area;
@@ -39,7 +39,7 @@ internal sealed class IdleManager : Cover
     {
         while (true)
         {
-            timeText.Text = clock.GetLocalNow().ToString("yyyy-MM-dd\nHH:mm", CultureInfo.InvariantCulture);
+            timeText.Text = platform.LocalNow().ToString("yyyy-MM-dd\nHH:mm", CultureInfo.InvariantCulture);
             idleText.MoveYTo(Block.Y - Drift, DriftSeconds);
             yield return DriftSeconds;
             idleText.MoveYTo(Block.Y, DriftSeconds);

@@ -24,7 +24,7 @@ public sealed class ShopManager
 
     private DataManager Data => scene.Data;
 
-    private int Month => scene.Game.Platform.Clock.GetLocalNow().Month;
+    private int Month => scene.Game.Platform.LocalNow().Month;
 
     public static bool IsPagePet(CostumeKind kind, int item) => (kind, item) == (CostumeKind.Pet, PagePet);
 
