@@ -80,6 +80,21 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void APackCardListsItsRubiesOnceBesideTheMarkOfTheFirstTimeDouble()
+    {
+        var game = TestGame.Start(data => data.bestStageCount = LastStage);
+        game.Main.Store.InappUIChange(7);
+        game.Wait(0.3);
+
+        var labels = game.Labels();
+        Assert.Contains("First time x2", labels);
+        Assert.Contains("8,800", labels);
+        Assert.Contains("28,800", labels);
+        Assert.DoesNotContain("17,600", labels);
+        Assert.DoesNotContain("57,600", labels);
+    }
+
+    [Fact]
     public void ASetIsBoughtAtItsCardWornAndNeverChargedTwice()
     {
         var game = TestGame.Start(data => data.ruby = 3_999);

@@ -51,8 +51,11 @@ public sealed record Offer(string Name, string Title, string Picture, Flag Obtai
 
     public bool PaysDouble(DataManager data) => Pack is not null && !Obtained(data);
 
+    /// <summary>What its card lists: a pack's rubies once, as its first-time marker is what announces the doubling.</summary>
+    public Bundle Listed(DataManager data) =>
+        Pack is null ? Contents : new Bundle([new Prize(Currency.Ruby, Pack.Rubies(data)), .. Contents.Prizes]);
+
     /// <summary>Everything it would pay now.</summary>
-    public Bundle Payout(DataManager data) => Pack is null
-        ? Contents
-        : new Bundle([new Prize(Currency.Ruby, Pack.Rubies(data)).Times(PaysDouble(data) ? 2 : 1), .. Contents.Prizes]);
+    public Bundle Payout(DataManager data) =>
+        PaysDouble(data) ? new Bundle([new Prize(Currency.Ruby, Pack!.Rubies(data)), .. Listed(data).Prizes]) : Listed(data);
 }

@@ -69,7 +69,7 @@ internal sealed class OfferCard : Frame
 
     private void AddContents(Box room)
     {
-        var count = offer.Payout(scene.Data).Prizes.Count;
+        var count = offer.Listed(scene.Data).Prizes.Count;
         if (count > Columns)
         {
             Add(new PrizeGrid(room, Columns, 2, () => offer.Contents));
@@ -85,7 +85,7 @@ internal sealed class OfferCard : Frame
 
         if (count > 0)
         {
-            Add(new PrizeGrid(room, looks.Count > 0 ? 1 : 2, 1, () => offer.Payout(scene.Data), textSize: 38));
+            Add(new PrizeGrid(room, looks.Count > 0 ? 1 : 2, 1, () => offer.Listed(scene.Data), textSize: 38));
         }
     }
 
