@@ -33,6 +33,9 @@ public sealed class CarMonsterCtrl : RunawayCtrl
 
     protected override Vector2 Centre => Position + new Vector2(0, 0.4f);
 
+    /// <summary>A critical's sparkle and a ninja's sparks show on its body, wherever the weapon touched it.</summary>
+    protected override Vector2 SparkPoint(Vector2 at) => Centre;
+
     public void Release(int number)
     {
         SetUp(number);

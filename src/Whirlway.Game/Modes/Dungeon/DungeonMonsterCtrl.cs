@@ -60,6 +60,9 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
         }
     }
 
+    /// <summary>A critical's sparkle and a ninja's sparks show on its body, wherever the weapon touched it.</summary>
+    protected override Vector2 SparkPoint(Vector2 at) => Centre;
+
     protected override void KnockBack(float distance)
     {
         base.KnockBack(distance);

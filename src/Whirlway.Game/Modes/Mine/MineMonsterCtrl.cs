@@ -66,6 +66,9 @@ public sealed class MineMonsterCtrl : Target, IHostile, ITicking
         }
     }
 
+    /// <summary>A critical's sparkle and a ninja's sparks show on its body, wherever the weapon touched it.</summary>
+    protected override Vector2 SparkPoint(Vector2 at) => Centre;
+
     protected override void ShowHp() => scene.Hud.Monster.Hit(hp, fullHp);
 
     protected override void OnEmptied(in Hit hit)
