@@ -11,7 +11,12 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
     private const float SpeedPerNumber = 0.02f;
     private const int SlowingAurora = 1;
 
-    private static readonly HitRules MonsterRules = new(TextHeight: 1.1f) { WholePoison = true, PlusDamageText = new Vector2(-1.5f, 1.7f) };
+    private static readonly HitRules MonsterRules = new(TextHeight: 1.1f)
+    {
+        FlashesATickLate = true,
+        WholePoison = true,
+        PlusDamageText = new Vector2(-1.5f, 1.7f),
+    };
 
     private readonly DungeonStageManager scene;
 
@@ -43,9 +48,10 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
         (Body.Picture, Body.Gait, Body.Alpha) = (DungeonColumn.Looks[number], DungeonColumn.Flies(number) ? Gait.Fly : Gait.Walk, 1);
     }
 
+    /// <summary>It walks on while it fades away, unless stunned.</summary>
     public void Tick()
     {
-        if (!stun && !isDie)
+        if (!stun)
         {
             X -= speed * Loop.TickSeconds;
         }
