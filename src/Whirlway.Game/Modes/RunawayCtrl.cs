@@ -37,6 +37,9 @@ public abstract class RunawayCtrl(PlayScene scene, HitRules rules) : Target(scen
     /// <summary>It is gone, beaten or escaped.</summary>
     protected abstract void Gone();
 
+    /// <summary>Once the player is down, only a fallen one turns a weapon away: one still standing takes what lands.</summary>
+    protected override bool Accepts(in Hit hit, Vector2 at) => !isDie || base.Accepts(hit, at);
+
     protected override void OnStruck(in Hit hit)
     {
         if (hit.Weapon.Kind is not (WeaponKind.RainBoomerang or WeaponKind.FireBoomerang))

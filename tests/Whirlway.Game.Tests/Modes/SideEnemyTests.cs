@@ -36,6 +36,24 @@ public class SideEnemyTests
         Assert.DoesNotContain(sparks[0], touches);
     }
 
+    /// <summary>Once the player is down, an enemy still standing takes the weapons that land on it; only a fallen one turns them away.</summary>
+    [Theory]
+    [InlineData("rock")]
+    [InlineData("runaway")]
+    public void AnEnemyStillStandingWhenThePlayerFallsTakesWhatLandsOnIt(string enemy)
+    {
+        var (_, scene, target) = Meet(enemy);
+        target.hp = 1;
+        scene.EndRun(RunEnd.Failed);
+        Assert.True(scene.Player.isDie && !scene.Player.battle);
+
+        target.HitByTag(new WeaponTag(WeaponKind.Boomerang), target.WorldPosition);
+        var felled = target.hp;
+        target.HitByTag(new WeaponTag(WeaponKind.Boomerang), target.WorldPosition);
+        Assert.Equal((true, felled), (target.isDie, target.hp));
+        Assert.True(felled < 1);
+    }
+
     private static (TestGame Game, ModeScene Scene, Target Target) Meet(string enemy)
     {
         var (scene, start) = enemy switch

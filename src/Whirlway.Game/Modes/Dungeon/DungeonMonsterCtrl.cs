@@ -57,6 +57,9 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
         }
     }
 
+    /// <summary>Once the player is down, only a fallen monster turns a weapon away: one still standing takes what lands.</summary>
+    protected override bool Accepts(in Hit hit, Vector2 at) => !isDie || base.Accepts(hit, at);
+
     protected override void OnStruck(in Hit hit)
     {
         if (hit.Weapon.IsThrown || hit.Weapon.IsNinja)
