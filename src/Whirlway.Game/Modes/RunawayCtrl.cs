@@ -24,8 +24,9 @@ public abstract class RunawayCtrl(PlayScene scene, HitRules rules) : Target(scen
     {
         monsterNum = number;
         Revive(Runaways.HitPoints(number));
-        Body.Alpha = 0;
-        Body.FadeTo(1, 0.1f);
+
+        // It shows at once, also when it comes back from the pool faded out.
+        Body.Alpha = 1;
     }
 
     /// <summary>A thrown weapon, a ninja or a companion has hit it; rain and fire do not count.</summary>
