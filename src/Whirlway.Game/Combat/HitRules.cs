@@ -18,6 +18,9 @@ public sealed record HitRules(float TextHeight)
     /// <summary>A hit's flash ends in white even on a fallen target, and a hit on a fallen one flashes too.</summary>
     public bool FlashOutlivesFall { get; init; }
 
+    /// <summary>The flash begins and ends a tick late, so that the hit that fells the target leaves it its colour.</summary>
+    public bool FlashesATickLate { get; init; }
+
     /// <summary>A hit shows its number, and a critical one its spark; one that hurts nothing shows neither.</summary>
     public bool ShowsDamage { get; init; } = true;
 

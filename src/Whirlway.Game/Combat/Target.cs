@@ -311,8 +311,22 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
 
     private IEnumerator<Wait> ColorChange()
     {
+        if (rules.FlashesATickLate)
+        {
+            yield return Wait.NextTick;
+            if (isDie && !rules.FlashOutlivesFall)
+            {
+                yield break;
+            }
+        }
+
         Body.Tint = Rgba.Red;
         yield return FlashSeconds;
+        if (rules.FlashesATickLate)
+        {
+            yield return Wait.NextTick;
+        }
+
         if (!isDie || rules.FlashOutlivesFall)
         {
             Body.Tint = Rgba.White;

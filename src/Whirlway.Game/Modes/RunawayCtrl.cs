@@ -27,8 +27,9 @@ public abstract class RunawayCtrl(PlayScene scene, HitRules rules) : Target(scen
     {
         monsterNum = number;
         Revive(Runaways.HitPoints(number));
-        Body.Alpha = 0;
-        Body.FadeTo(1, 0.1f);
+
+        // It shows at once, also when it comes back from the pool faded out.
+        Body.Alpha = 1;
     }
 
     /// <summary>A thrown weapon, a ninja or a companion has hit it; rain and fire do not count.</summary>
@@ -39,6 +40,9 @@ public abstract class RunawayCtrl(PlayScene scene, HitRules rules) : Target(scen
 
     /// <summary>It is gone, beaten or escaped.</summary>
     protected abstract void Gone();
+
+    /// <summary>Once the player is down, only a fallen one turns a weapon away: one still standing takes what lands.</summary>
+    protected override bool Accepts(in Hit hit, Vector2 at) => !isDie || base.Accepts(hit, at);
 
     protected override void OnStruck(in Hit hit)
     {

@@ -52,6 +52,17 @@ public class CarTests
     }
 
     [Fact]
+    public void ARunawayShowsAtOnceAsItComes()
+    {
+        var (game, scene) = Enter();
+        game.Press("CarStart");
+        game.WaitUntil(() => Alive(scene).Count() == 4);
+        Slay(Alive(scene).First());
+        game.WaitUntil(() => Alive(scene).Count() == 4, seconds: 6);
+        Assert.All(Alive(scene), runaway => Assert.Equal(1, runaway.Subtree().OfType<SpriteChange>().First().Alpha));
+    }
+
+    [Fact]
     public void AQuickRestartBobsTheCarOnceAndFully()
     {
         var (game, scene) = Enter();

@@ -141,6 +141,28 @@ public class DungeonTests
         Assert.Contains("35 / 40", game.Labels());
     }
 
+    /// <summary>A hit reddens a monster a tick later; the one that fells it leaves it its colour, and it walks on as it fades.</summary>
+    [Fact]
+    public void AMonsterFlashesATickAfterAHitAndFadesAwayWalkingInItsOwnColour()
+    {
+        var (game, scene) = Enter();
+        game.Press("DungeonStart");
+        game.WaitUntil(() => Monsters(scene).Any());
+        var monster = Monsters(scene).First();
+        var body = monster.Subtree().OfType<SpriteChange>().First();
+        monster.HitByTag(new WeaponTag(WeaponKind.Boomerang), monster.Position);
+        Assert.Equal(Rgba.White, body.Tint);
+        game.Wait(Loop.TickSeconds);
+        Assert.Equal(Rgba.Red, body.Tint);
+        game.Wait(0.2);
+
+        Slay(monster);
+        var felledAt = monster.X;
+        game.Wait(0.2);
+        Assert.Equal(Rgba.White, body.Tint);
+        Assert.True(monster.X < felledAt - 0.1f);
+    }
+
     private static (TestGame Game, DungeonStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare, DungeonRules.Mode.Scene);

@@ -1,6 +1,7 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Modes;
 using Whirlway.Game.Modes.Time;
 using Whirlway.Game.State;
 
@@ -21,6 +22,16 @@ public class TimeTests
 
         Assert.Equal((119, 119, 119), (game.Data.timePiece, game.Data.timeTodayTimePiece, game.Data.timeBestStage));
         Assert.Equal((1, 2), (game.Data.timeCount, game.Data.timeKey));
+    }
+
+    [Fact]
+    public void ABoomerangThatLandsAfterTheRunHasEndedStillPays()
+    {
+        var (game, scene) = Enter();
+        game.Press("TimeStart");
+        scene.EndRun(RunEnd.Failed);
+        scene.Monster.HitByTag(new WeaponTag(WeaponKind.PowerBoomerang, 12), scene.Monster.Position);
+        Assert.Equal((12, 12), (game.Data.timePiece, scene.Monster.tempTimePiece));
     }
 
     [Fact]

@@ -34,11 +34,14 @@ public sealed class CarMonsterCtrl : RunawayCtrl
 
     protected override Vector2 Centre => Position + new Vector2(0, 0.4f);
 
+    /// <summary>A critical's sparkle and a ninja's sparks show on its body, wherever the weapon touched it.</summary>
+    protected override Vector2 SparkPoint(Vector2 at) => Centre;
+
     public void Release(int number)
     {
         SetUp(number);
         Body.Picture = Looks[number];
-        DriftTo(scene.Dice.Between(2, 2.5f));
+        DriftTo();
         this.Start(Drift());
     }
 
@@ -62,14 +65,16 @@ public sealed class CarMonsterCtrl : RunawayCtrl
         while (true)
         {
             var pause = scene.Dice.Between(1, 3);
-            DriftTo(scene.Dice.Between(2, 2.5f));
+            DriftTo();
             yield return pause;
         }
     }
 
-    private void DriftTo(float seconds)
+    /// <summary>Heads for a point of the box, drawn before the time it takes to get there.</summary>
+    private void DriftTo()
     {
         this.KillTweens(Tweened.Motion);
-        this.MoveTo(new Vector2(scene.Dice.Between(Left, Right), scene.Dice.Between(Low, High)), seconds).Linear();
+        var to = new Vector2(scene.Dice.Between(Left, Right), scene.Dice.Between(Low, High));
+        this.MoveTo(to, scene.Dice.Between(2, 2.5f)).Linear();
     }
 }

@@ -10,6 +10,9 @@ public sealed class DpsMonsterCtrl : Target
     private const int ShareSteps = 10_000;
     private const float CompanionTextDrop = 0.7f;
 
+    /// <summary>The middle of its body, from the foot.</summary>
+    private static readonly Vector2 Middle = new(0, 0.8f);
+
     private readonly Int128[] sums = new Int128[Enum.GetValues<Attacker>().Length];
     private bool counts;
 
@@ -44,6 +47,9 @@ public sealed class DpsMonsterCtrl : Target
 
     protected override Vector2 NumberPoint(Attacker attacker) =>
         TextPoint - new Vector2(0, attacker == Attacker.Hero ? 0 : CompanionTextDrop);
+
+    /// <summary>A critical's sparkle and a ninja's sparks show on its body, wherever the weapon touched it.</summary>
+    protected override Vector2 SparkPoint(Vector2 at) => Position + Middle;
 
     protected override void Ability(int code)
     {

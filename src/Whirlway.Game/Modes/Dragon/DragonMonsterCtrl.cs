@@ -13,6 +13,9 @@ public sealed class DragonMonsterCtrl : Target
     private const float ThrowSeconds = 1;
     private const float ReleaseSeconds = 0.45f;
 
+    /// <summary>The middle of its body, from the feet.</summary>
+    private static readonly Vector2 Middle = new(0.2f, 1.3f);
+
     /// <summary>The open mouth, from the feet.</summary>
     private static readonly Vector2 Mouth = new(-1.19f, 2.28f);
 
@@ -59,6 +62,9 @@ public sealed class DragonMonsterCtrl : Target
 
     /// <summary>The damage goes to the run's total; the dragon itself loses nothing.</summary>
     protected override void Lose(Int128 amount) => scene.AddDamage(amount);
+
+    /// <summary>A critical's sparkle and a ninja's sparks show on its body, wherever the weapon touched it.</summary>
+    protected override Vector2 SparkPoint(Vector2 at) => Position + Middle;
 
     protected override void ShowHp()
     {

@@ -11,7 +11,12 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
     private const float SpeedPerNumber = 0.02f;
     private const int SlowingAurora = 1;
 
-    private static readonly HitRules MonsterRules = new(TextHeight: 1.1f) { WholePoison = true, PlusDamageText = new Vector2(-1.5f, 1.7f) };
+    private static readonly HitRules MonsterRules = new(TextHeight: 1.1f)
+    {
+        FlashesATickLate = true,
+        WholePoison = true,
+        PlusDamageText = new Vector2(-1.5f, 1.7f),
+    };
 
     private readonly DungeonStageManager scene;
 
@@ -43,13 +48,17 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
         (Body.Picture, Body.Gait, Body.Alpha) = (DungeonColumn.Looks[number], DungeonColumn.Flies(number) ? Gait.Fly : Gait.Walk, 1);
     }
 
+    /// <summary>It walks on while it fades away, unless stunned.</summary>
     public void Tick()
     {
-        if (!stun && !isDie)
+        if (!stun)
         {
             X -= speed * Loop.TickSeconds;
         }
     }
+
+    /// <summary>Once the player is down, only a fallen monster turns a weapon away: one still standing takes what lands.</summary>
+    protected override bool Accepts(in Hit hit, Vector2 at) => !isDie || base.Accepts(hit, at);
 
     protected override void OnStruck(in Hit hit)
     {
@@ -59,6 +68,9 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
             scene.Hud.Monster.ShowAttack(DungeonColumn.Attack(monsterNum));
         }
     }
+
+    /// <summary>A critical's sparkle and a ninja's sparks show on its body, wherever the weapon touched it.</summary>
+    protected override Vector2 SparkPoint(Vector2 at) => Centre;
 
     protected override void KnockBack(float distance)
     {

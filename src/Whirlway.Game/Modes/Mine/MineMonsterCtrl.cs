@@ -66,6 +66,12 @@ public sealed class MineMonsterCtrl : Target, IHostile, ITicking
         }
     }
 
+    /// <summary>A critical's sparkle and a ninja's sparks show on its body, wherever the weapon touched it.</summary>
+    protected override Vector2 SparkPoint(Vector2 at) => Centre;
+
+    /// <summary>Once the player is down, only a fallen rock turns a weapon away: one still standing takes what lands.</summary>
+    protected override bool Accepts(in Hit hit, Vector2 at) => !isDie || base.Accepts(hit, at);
+
     protected override void ShowHp() => scene.Hud.Monster.Hit(hp, fullHp);
 
     protected override void OnEmptied(in Hit hit)

@@ -28,10 +28,13 @@ public sealed class TimeMonsterCtrl : Target
 
     public void DamageReset() => tempTimePiece = 0;
 
-    /// <summary>Plain and power throws pay; nothing else counts, and no bonus, critical or ability applies.</summary>
+    /// <summary>
+    /// Plain and power throws pay, also one that lands as the run's time runs out; nothing else counts, and no bonus, critical
+    /// or ability applies.
+    /// </summary>
     protected override bool Accepts(in Hit hit, Vector2 at)
     {
-        if (scene.isDungeonStart && hit.Weapon.Kind is WeaponKind.Boomerang or WeaponKind.PowerBoomerang)
+        if (hit.Weapon.Kind is WeaponKind.Boomerang or WeaponKind.PowerBoomerang)
         {
             MonsterHit(hit.Weapon.Level);
         }

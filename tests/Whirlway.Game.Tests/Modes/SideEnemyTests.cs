@@ -1,0 +1,84 @@
+using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Modes;
+using Whirlway.Game.Modes.Car;
+using Whirlway.Game.Modes.Dps;
+using Whirlway.Game.Modes.Dragon;
+using Whirlway.Game.Modes.Dungeon;
+using Whirlway.Game.Modes.Mine;
+
+namespace Whirlway.Game.Tests.Modes;
+
+/// <summary>What the enemies of the side scenes have in common.</summary>
+public class SideEnemyTests
+{
+    private static readonly Particle[] Sparks = [Particle.BlueParticle, Particle.MonsterHit, Particle.MonsterHit2, Particle.MonsterHit3];
+
+    public static TheoryData<string> Enemies => ["dungeon monster", "dragon", "dummy", "rock", "runaway"];
+
+    [Theory]
+    [MemberData(nameof(Enemies))]
+    public void ACriticalsSparkleAndANinjasSparksBurstOnTheBodyWhereverTheWeaponTouchesIt(string enemy)
+    {
+        var (game, scene, target) = Meet(enemy);
+        game.Dice.Fix = (lowest, _) => lowest;
+        var touches = new[] { target.WorldPosition + new Vector2(-0.5f, 0.3f), target.WorldPosition + new Vector2(-0.2f, 0.9f) };
+        foreach (var touched in touches)
+        {
+            target.HitByTag(new WeaponTag(WeaponKind.Ninja), touched);
+        }
+
+        var sparks = scene.Effects.Subtree().OfType<ParticleNode>().Where(node => node.ActiveInTree)
+            .Where(node => Sparks.Contains(node.Particle))
+            .Select(node => node.WorldPosition).ToList();
+        Assert.Equal(8, sparks.Count);
+        Assert.Single(sparks.Distinct());
+        Assert.DoesNotContain(sparks[0], touches);
+    }
+
+    /// <summary>Once the player is down, an enemy still standing takes the weapons that land on it; only a fallen one turns them away.</summary>
+    [Theory]
+    [InlineData("rock")]
+    [InlineData("runaway")]
+    public void AnEnemyStillStandingWhenThePlayerFallsTakesWhatLandsOnIt(string enemy)
+    {
+        var (_, scene, target) = Meet(enemy);
+        target.hp = 1;
+        scene.EndRun(RunEnd.Failed);
+        Assert.True(scene.Player.isDie && !scene.Player.battle);
+
+        target.HitByTag(new WeaponTag(WeaponKind.Boomerang), target.WorldPosition);
+        var felled = target.hp;
+        target.HitByTag(new WeaponTag(WeaponKind.Boomerang), target.WorldPosition);
+        Assert.Equal((true, felled), (target.isDie, target.hp));
+        Assert.True(felled < 1);
+    }
+
+    private static (TestGame Game, ModeScene Scene, Target Target) Meet(string enemy)
+    {
+        var (scene, start) = enemy switch
+        {
+            "dungeon monster" => (DungeonRules.Mode.Scene, "DungeonStart"),
+            "dragon" => (DragonRules.Mode.Scene, null),
+            "dummy" => (DpsStageManager.Rules.Scene, null),
+            "rock" => (MineStageManager.Rules.Scene, "MineStart:1"),
+            _ => (CarRules.Mode.Scene, "CarStart"),
+        };
+        var game = TestGame.Start(scene: scene);
+        var mode = (ModeScene)game.Game.Scene!;
+        game.WaitUntil(() => mode.IsReady);
+        if (start is not null)
+        {
+            game.Press(start);
+        }
+
+        Target? target = mode switch
+        {
+            DragonStageManager dragon => dragon.Dragon,
+            DpsStageManager dps => dps.Dummy,
+            _ => null,
+        };
+        game.WaitUntil(() => (target ??= mode.monsterSp.Spawned().OfType<Target>().FirstOrDefault()) is not null, seconds: 10);
+        return (game, mode, target!);
+    }
+}
