@@ -22,5 +22,8 @@ public sealed class OutsideTextTests
 
         Assert.Contains(Name, game.Labels());
         Assert.Contains(game.Game.Text[SaveNotices.SetAside, "/home/ann/<size=1e30>Games/preferences.db.unreadable-1"], game.Labels());
+
+        game.Press("DismissMessage", "MyInfoUISetActive");
+        Assert.Contains($"▶ {game.Game.Text["Name"]} : {Name}", game.Labels());
     }
 }
