@@ -81,22 +81,29 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         return new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves));
     }
 
-    // Measured before anything is read, as a value may be larger than the memory: octet_length looks at no value's text.
+    // Measured before anything is read, as a value may be larger than the memory: octet_length looks at no text. A path is
+    // read to know whether it lies in the node, so one that no game could write, anywhere in the file, refuses every read.
     private static bool WithinBounds(SqliteConnection connection, string node)
     {
+        using var longPaths = Command(
+            connection, "SELECT count(*) FROM leaves WHERE octet_length(path) > $longestPath", ("$longestPath", CloudBounds.LongestPath));
+        if (longPaths.ExecuteScalar() is not 0L)
+        {
+            return false;
+        }
+
         using var measure = Command(
             connection,
-            "SELECT coalesce(max(octet_length(value)), 0), coalesce(max(octet_length(path)), 0), " +
+            "SELECT coalesce(max(octet_length(value)), 0), count(*), " +
             "coalesce(sum(octet_length(path) + octet_length(value)), 0), " +
-            "coalesce(max(CASE WHEN octet_length(path) <= $longestPath THEN length(path) - length(replace(path, '/', '')) END), 0) " +
+            "coalesce(max(length(path) - length(replace(path, '/', ''))), 0) " +
             $"FROM leaves WHERE {ScannedInNode} AND value IS NOT NULL",
             ("$node", node),
-            ("$length", Encoding.UTF8.GetByteCount(node)),
-            ("$longestPath", CloudBounds.LongestPath));
+            ("$length", Encoding.UTF8.GetByteCount(node)));
         using var sizes = measure.ExecuteReader();
         sizes.Read();
         return sizes.GetInt64(0) <= CloudBounds.LongestValue
-            && sizes.GetInt64(1) <= CloudBounds.LongestPath
+            && sizes.GetInt64(1) <= CloudBounds.MostLeaves
             && sizes.GetInt64(2) <= CloudBounds.LargestNode
             && sizes.GetInt64(3) - CloudBounds.Depth(string.Empty, node) <= CloudBounds.DeepestKey;
     }

@@ -168,11 +168,11 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     }
 
     [Theory]
-    [InlineData("users/ann/money/gold", CloudBounds.LongestValue + 1, "users/ann")]
-    [InlineData("users/ann/deep", 1, "users/ann")]
-    [InlineData("system/version/deep", 1, GameVersion.Path)]
-    [InlineData("users/ann/long", 1, "users/ann")]
-    public async Task ANodePastTheBoundsIsRefusedWholeAndTheOthersAreStillRead(string path, int valueLength, string refusedNode)
+    [InlineData("users/ann/money/gold", CloudBounds.LongestValue + 1, "users/ann", true)]
+    [InlineData("users/ann/deep", 1, "users/ann", true)]
+    [InlineData("system/version/deep", 1, GameVersion.Path, true)]
+    [InlineData("users/ann/long", 1, "users/ann", false)]
+    public async Task ANodePastTheBoundsIsRefusedWholeBeforeItIsRead(string path, int valueLength, string refusedNode, bool othersRead)
     {
         // A key a level deeper than any that is read, or a path a byte longer.
         var leaf = path.EndsWith("/deep", StringComparison.Ordinal) ? path + string.Concat(Enumerable.Repeat("/k", CloudBounds.DeepestKey))
@@ -183,7 +183,7 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         ByHand($"INSERT INTO leaves VALUES ('{leaf}', '{new string('7', valueLength)}')");
 
         Assert.Equal(new CloudRead(CloudOutcome.Refused), await Read(database, refusedNode));
-        Assert.Equal("""{"money":{"gold":"1"}}""", (await Read(database, "users/bob")).Json);
+        Assert.Equal(othersRead ? CloudOutcome.Done : CloudOutcome.Refused, (await Read(database, "users/bob")).Outcome);
     }
 
     [Fact]

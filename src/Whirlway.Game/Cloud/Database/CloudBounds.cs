@@ -20,15 +20,19 @@ public static class CloudBounds
     /// <summary>All paths and values of a node together, as for the records of many profiles.</summary>
     public const long LargestNode = 16L * 1024 * 1024;
 
+    /// <summary>Values of a node, each of which costs more memory as a tree than its text does.</summary>
+    public const int MostLeaves = 100_000;
+
     /// <summary>Whether the leaves of a node, by full path, are within the bounds.</summary>
     public static bool Hold(string node, IEnumerable<KeyValuePair<string, string>> leaves)
     {
-        long total = 0;
+        var (total, count) = (0L, 0);
         foreach (var (path, value) in leaves)
         {
             var (pathBytes, valueBytes) = (Encoding.UTF8.GetByteCount(path), Encoding.UTF8.GetByteCount(value));
-            total += pathBytes + valueBytes;
-            if (valueBytes > LongestValue || pathBytes > LongestPath || Depth(node, path) > DeepestKey || total > LargestNode)
+            (total, count) = (total + pathBytes + valueBytes, count + 1);
+            if (valueBytes > LongestValue || pathBytes > LongestPath || Depth(node, path) > DeepestKey || total > LargestNode
+                || count > MostLeaves)
             {
                 return false;
             }
@@ -36,6 +40,12 @@ public static class CloudBounds
 
         return true;
     }
+
+    /// <summary>
+    /// Whether a path is longer than any that the game writes. A database must read a path to know whether it lies in a node, so one
+    /// such path anywhere refuses every read.
+    /// </summary>
+    public static bool TooLong(string path) => Encoding.UTF8.GetByteCount(path) > LongestPath;
 
     /// <summary>The levels of a path below the node it lies in.</summary>
     public static int Depth(string node, string path) => path.Count(letter => letter == '/') - node.Count(letter => letter == '/');

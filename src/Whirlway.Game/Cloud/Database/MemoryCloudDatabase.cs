@@ -42,7 +42,7 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
     {
         var leaves = Leaves.Where(leaf => CloudTree.Holds(node, leaf.Key)).ToArray();
         answer(!Works ? new(CloudOutcome.Failed)
-            : !CloudBounds.Hold(node, leaves) ? new(CloudOutcome.Refused)
+            : !CloudBounds.Hold(node, leaves) || Leaves.Keys.Any(CloudBounds.TooLong) ? new(CloudOutcome.Refused)
             : new(CloudOutcome.Done, CloudTree.ToJson(node, leaves)));
     });
 
