@@ -26,6 +26,7 @@ public static class TerminalNotices
     public const string NotOneLine = "SettingNotOneLine";
     public const string NotText = "SettingNotText";
     public const string CloudNotOwnFile = "SettingCloudNotOwnFile";
+    public const string CloudNotGameFile = "SettingCloudNotGameFile";
     public const string CrashLogged = "CrashLogged";
     public const string CrashUnlogged = "CrashUnlogged";
 
@@ -33,7 +34,8 @@ public static class TerminalNotices
     public static readonly string[] All =
     [
         NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FolderPathTooLong, FileUnreadable, SettingsNotAnObject, SettingsNotJson,
-        NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, NotText, CloudNotOwnFile, CrashLogged, CrashUnlogged,
+        NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, NotText, CloudNotOwnFile, CloudNotGameFile,
+        CrashLogged, CrashUnlogged,
     ];
 
     /// <summary>

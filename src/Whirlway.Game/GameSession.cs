@@ -41,7 +41,7 @@ public sealed class GameSession
         // Every save, whoever asks for it, holds what the scene has yet to write or to pay.
         Saves.Saving += () => Scene?.PrepareSave();
         Cloud.Noticed += code => Scene?.Dialog.ItemBuyFunction(code);
-        Cloud.LostReach += term => Tell(new PlayerNotice(term));
+        Cloud.LostReach += Tell;
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
         Saves.Load();
         Stats.UpdateAll();

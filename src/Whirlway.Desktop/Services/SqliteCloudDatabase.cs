@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
@@ -16,6 +17,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
 
     // Everything below a node sorts from "node/" up to "node0", since '0' follows '/'.
     private const string InNode = "(path = $node OR (path >= $node || '/' AND path < $node || '0'))";
+
+    // The same, but found without the key's index: a row is its own key, so a walk of the index reads whole rows on its way, a
+    // value of any length among them, where a scan of the paths reads only the values of the node. $length is the node's bytes.
+    private const string ScannedInNode = "substr(CAST(path AS BLOB), 1, $length + 1) IN (CAST($node AS BLOB), CAST($node || '/' AS BLOB))";
 
     // Each upload's first batch waits here, out of every read, until it is published with the second. An upload cut short
     // leaves its batch behind, so each new one drops those that many later ones have come after: a live upload is published
@@ -52,11 +57,20 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     }
 
     public void Read(string node, Action<CloudRead> answer) =>
-        Request(answer, new CloudRead(CloudOutcome.Failed), writes: false, connection => ReadNode(connection, node));
+        Request(answer, new CloudRead(CloudOutcome.Failed), new CloudRead(CloudOutcome.Refused), writes: false, connection => ReadNode(connection, node));
 
     private static CloudRead ReadNode(SqliteConnection connection, string node)
     {
-        using var select = Command(connection, $"SELECT path, value FROM leaves WHERE {InNode}", ("$node", node));
+        if (!WithinBounds(connection, node))
+        {
+            return new CloudRead(CloudOutcome.Refused);
+        }
+
+        using var select = Command(
+            connection,
+            $"SELECT path, CAST(value AS TEXT) FROM leaves WHERE {ScannedInNode} AND value IS NOT NULL",
+            ("$node", node),
+            ("$length", Encoding.UTF8.GetByteCount(node)));
         using var rows = select.ExecuteReader();
         var leaves = new Dictionary<string, string>();
         while (rows.Read())
@@ -65,6 +79,33 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         }
 
         return new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves));
+    }
+
+    // Measured before anything is read, as a value may be larger than the memory: octet_length looks at no text. A path is
+    // read to know whether it lies in the node, so one that no game could write, anywhere in the file, refuses every read.
+    private static bool WithinBounds(SqliteConnection connection, string node)
+    {
+        using var longPaths = Command(
+            connection, "SELECT count(*) FROM leaves WHERE octet_length(path) > $longestPath", ("$longestPath", CloudBounds.LongestPath));
+        if (longPaths.ExecuteScalar() is not 0L)
+        {
+            return false;
+        }
+
+        using var measure = Command(
+            connection,
+            "SELECT coalesce(max(octet_length(value)), 0), count(*), " +
+            "coalesce(sum(octet_length(path) + octet_length(value)), 0), " +
+            "coalesce(max(length(path) - length(replace(path, '/', ''))), 0) " +
+            $"FROM leaves WHERE {ScannedInNode} AND value IS NOT NULL",
+            ("$node", node),
+            ("$length", Encoding.UTF8.GetByteCount(node)));
+        using var sizes = measure.ExecuteReader();
+        sizes.Read();
+        return sizes.GetInt64(0) <= CloudBounds.LongestValue
+            && sizes.GetInt64(1) <= CloudBounds.MostLeaves
+            && sizes.GetInt64(2) <= CloudBounds.LargestNode
+            && sizes.GetInt64(3) - CloudBounds.Depth(string.Empty, node) <= CloudBounds.DeepestKey;
     }
 
     public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
@@ -79,8 +120,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         RequestWrite(answer, connection =>
         {
             Execute(connection, StagingTable);
-            using var next = Command(connection, "SELECT coalesce(max(ticket), 0) + 1 FROM unpublished");
-            var ticket = (long)next.ExecuteScalar()!;
+            var ticket = NextTicket(connection);
             Execute(
                 connection,
                 "DELETE FROM unpublished WHERE place = $place OR ticket <= $oldest",
@@ -101,6 +141,13 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
 
             return CloudOutcome.Done;
         });
+    }
+
+    // A ticket that is no whole number was not written by the game, and counts for nothing; the last one there can be stays.
+    private static long NextTicket(SqliteConnection connection)
+    {
+        using var last = Command(connection, "SELECT max(ticket) FROM unpublished WHERE typeof(ticket) = 'integer'");
+        return last.ExecuteScalar() is long ticket ? (ticket == long.MaxValue ? ticket : ticket + 1) : 1;
     }
 
     public void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
@@ -141,7 +188,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     }
 
     /// <summary>Lets the last uploads reach the file, but does not keep a closing game waiting on one that is locked.</summary>
-    public void Dispose() => lastRequest.Wait(TimeSpan.FromSeconds(BusySeconds));
+    public void Dispose() => lastRequest.ContinueWith(_ => { }, TaskScheduler.Default).Wait(TimeSpan.FromSeconds(BusySeconds));
 
     // A value replaces whatever lay below its path, as one put there by hand: a value with values below it would load as neither.
     private static string BelowPath(string path, string parent) => $"({path} > {parent} || '/' AND {path} < {parent} || '0')";
@@ -184,40 +231,51 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
 
     // The version is looked at in the write's own transaction, since a newer game may have remade the file a moment ago.
     private void RequestWrite(Action<CloudOutcome> answer, Func<SqliteConnection, CloudOutcome> work) =>
-        Request(answer, CloudOutcome.Failed, writes: true, connection => KeptByNewer(connection) ? CloudOutcome.NewerVersion : work(connection));
+        Request(answer, CloudOutcome.Failed, CloudOutcome.Refused, writes: true, connection => KeptByNewer(connection) ? CloudOutcome.NewerVersion : work(connection));
 
+    // Found without the key's index, which would read a value of any length on the way.
     private static bool KeptByNewer(SqliteConnection connection)
     {
-        using var select = Command(connection, "SELECT value FROM leaves WHERE path = $path", ("$path", GameVersion.Path));
+        using var select = Command(
+            connection,
+            "SELECT value FROM leaves WHERE CAST(path AS BLOB) = CAST($path AS BLOB) AND octet_length(value) <= $longest",
+            ("$path", GameVersion.Path),
+            ("$longest", CloudBounds.LongestValue));
         return GameVersion.IsNewer(select.ExecuteScalar() as string);
     }
 
-    private void Request<T>(Action<T> answer, T failed, bool writes, Func<SqliteConnection, T> work)
+    private void Request<T>(Action<T> answer, T failed, T refused, bool writes, Func<SqliteConnection, T> work)
     {
         if (inline)
         {
-            answer(Transact(work, failed, writes));
+            answer(Transact(connectionString, work, failed, refused, writes));
         }
         else
         {
-            lastRequest = lastRequest.ContinueWith(_ => answer(Transact(work, failed, writes)), TaskScheduler.Default);
+            lastRequest = lastRequest.ContinueWith(_ => answer(Transact(connectionString, work, failed, refused, writes)), TaskScheduler.Default);
         }
     }
 
-    // A read takes no write lock, so a file that may only be read still answers it.
-    private T Transact<T>(Func<SqliteConnection, T> work, T failed, bool writes)
+    // A read takes no write lock, so a file that may only be read still answers it. Whatever goes wrong, the request is answered:
+    // the file is anybody's to write, and nothing in it may stop the game or its quit.
+    private static T Transact<T>(string connectionString, Func<SqliteConnection, T> work, T failed, T refused, bool writes)
     {
         try
         {
             using var connection = new SqliteConnection(connectionString);
             connection.Open();
             using var transaction = connection.BeginTransaction(deferred: !writes);
+            if (!CloudFileTables.AreOwn(connection))
+            {
+                return refused;
+            }
+
             Prepare(connection);
             var result = work(connection);
             transaction.Commit();
             return result;
         }
-        catch (SqliteException)
+        catch (Exception)
         {
             return failed;
         }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Whirlway.Desktop.Services;
 using Whirlway.Game.Shell;
 
 namespace Whirlway.Desktop.Storage;
@@ -69,7 +70,7 @@ public sealed class SettingsFile
     private static bool IsSameFile(string one, string other) => FileKind.IdentityOf(one) is { } identity && identity == FileKind.IdentityOf(other);
 
     /// <summary>
-    /// The cloud copy needs a file of its own: none of the game's, and no folder, device or pipe. A link to the data folder on the
+    /// The cloud copy needs a file of its own: none of the game's, no other program's database, and no folder, device or pipe. A link to the data folder on the
     /// way to it leads into that folder all the same, and a second name of one of the game's files is that file.
     /// </summary>
     private void CheckCloud(DataFolder folder, string cloud)
@@ -91,6 +92,11 @@ public sealed class SettingsFile
             || !FileKind.IsFileOrAbsent(target))
         {
             throw Mistake(TerminalNotices.CloudNotOwnFile, CloudDatabaseKey, cloud);
+        }
+
+        if (!CloudFileTables.MayHold(target))
+        {
+            throw Mistake(TerminalNotices.CloudNotGameFile, CloudDatabaseKey, cloud);
         }
     }
 

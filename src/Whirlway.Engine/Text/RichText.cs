@@ -3,9 +3,22 @@ using System.Text.RegularExpressions;
 
 namespace Whirlway.Engine.Text;
 
-/// <summary>The &lt;color&gt; and &lt;size&gt; tags of a label. An unclosed tag lasts to the end; a stray closing one is dropped.</summary>
+/// <summary>
+/// The &lt;color&gt; and &lt;size&gt; tags of a label. An unclosed tag lasts to the end; a stray closing one is dropped. A text that
+/// comes from outside the game (a name, a path, a value read from a file) goes in through <see cref="Literal"/>, so that it shows
+/// as it is written and no tag in it takes effect.
+/// </summary>
 public static partial class RichText
 {
+    /// <summary>
+    /// The largest size a tag may ask for, in interface units: a few times the largest text of any screen. A larger one is taken
+    /// as this, as a label with an absurd size would need pictures of gigabytes, or more than the text library can measure.
+    /// </summary>
+    public const float LargestSize = 200;
+
+    // Marks the character after it as one to show as it is. Control characters are in none of the game's texts.
+    private const char Escape = '\u001B';
+
     private static readonly Dictionary<string, Rgba> Named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["red"] = Palette.Red,
@@ -19,7 +32,14 @@ public static partial class RichText
 
     public static string Coloured(this string text, Rgba colour) => $"<color={colour.ToHex()}>{text}</color>";
 
-    public static string Plain(string text) => Tag().Replace(text, string.Empty);
+    /// <summary>A text that a label shows whole and as it stands, whatever tags it seems to hold; it may sit among tags of the game's own.</summary>
+    public static string Literal(string text) =>
+        text.Contains('<') || text.Contains(Escape)
+            ? text.Replace(Escape.ToString(), $"{Escape}{Escape}", StringComparison.Ordinal).Replace("<", $"{Escape}<", StringComparison.Ordinal)
+            : text;
+
+    /// <summary>What a label shows, without its tags.</summary>
+    public static string Plain(string text) => Unescaped(Tag().Replace(text, string.Empty));
 
     public static List<TextRun> Parse(string text)
     {
@@ -39,7 +59,7 @@ public static partial class RichText
             }
             else
             {
-                Apply(sizes, closes, float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0 ? size : null);
+                Apply(sizes, closes, float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0 ? Math.Min(size, LargestSize) : null);
             }
         }
 
@@ -50,10 +70,12 @@ public static partial class RichText
         {
             if (end > from)
             {
-                runs.Add(new TextRun(text[from..end], colours.Peek(), sizes.Peek()));
+                runs.Add(new TextRun(Unescaped(text[from..end]), colours.Peek(), sizes.Peek()));
             }
         }
     }
+
+    private static string Unescaped(string text) => text.Contains(Escape) ? Escaped().Replace(text, "$1") : text;
 
     private static void Apply<T>(Stack<T?> open, bool closes, T? value)
         where T : struct
@@ -68,6 +90,10 @@ public static partial class RichText
         }
     }
 
-    [GeneratedRegex("</?(?<name>color|size)(=(?<value>[^<>]*))?>")]
+    // A tag begins at a '<' that an even number of escapes stands before: an odd number leaves it escaped.
+    [GeneratedRegex("(?<=(?:^|[^\u001B])(?:\u001B\u001B)*)</?(?<name>color|size)(=(?<value>[^<>]*))?>")]
     private static partial Regex Tag();
+
+    [GeneratedRegex("\u001B(.)", RegexOptions.Singleline)]
+    private static partial Regex Escaped();
 }

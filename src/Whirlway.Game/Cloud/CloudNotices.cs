@@ -12,5 +12,8 @@ public static class CloudNotices
     /// <summary>A newer version keeps the cloud; the game plays on from this device's save and leaves the cloud alone.</summary>
     public const string NewerVersion = "CloudNewerVersion";
 
-    [Terms] public static readonly string[] All = [OutOfReach, NoVersion, NewerVersion];
+    /// <summary>The cloud file, which the notice names, holds what the game does not read, or is another program's; it is left alone.</summary>
+    public const string Refused = "CloudRefused";
+
+    [Terms] public static readonly string[] All = [OutOfReach, NoVersion, NewerVersion, Refused];
 }

@@ -21,7 +21,7 @@ internal sealed class CloudPanel : PanelPopup
         var lines = status.Area.Inset(28, 24);
         status.Add(new Image(lines.CutLeft(120, 24), "icons/cloud"));
         status.Add(new Label(lines.Row(0, 2), StatusStyle, () => $"▶ {text["Login"]} : {SignInResult(scene)}</color>"));
-        status.Add(new Label(lines.Row(1, 2), StatusStyle, () => $"▶ {text["LastSaveTime"]}: {data.cloudSaveTime}"));
+        status.Add(new Label(lines.Row(1, 2), StatusStyle, () => $"▶ {text["LastSaveTime"]}: {RichText.Literal(data.cloudSaveTime)}"));
 
         var buttons = body.CutBottom(130, 24);
         Sheet.Add(new Button(nameof(cloud.CloudSave), buttons.Column(0, 2, 40), Skin.Green, cloud.CloudSave))

@@ -40,10 +40,10 @@ public sealed class FbMng : Node
     public event Action<int>? Noticed;
 
     /// <summary>
-    /// The cloud has stopped answering, or a newer version has taken it over, as the term says. The player is told once, until an
-    /// upload is stored again; play goes on all the same.
+    /// The cloud has stopped answering, a newer version has taken it over, or it holds what the game does not read, as the notice
+    /// says. The player is told once, until an upload is stored again; play goes on all the same.
     /// </summary>
-    public event Action<string>? LostReach;
+    public event Action<PlayerNotice>? LostReach;
 
     /// <summary>Whether the game on this device is known to be the present account's.</summary>
     public bool IsSettled =>
@@ -61,6 +61,9 @@ public sealed class FbMng : Node
     private string Account => $"{UserNode}@{database.Address}";
 
     private string? NodeToWrite => IsSettled && !loading && !NewerCopy ? UserNode : null;
+
+    /// <summary>What the player is told of a cloud file that holds what the game does not read: which file it is.</summary>
+    public PlayerNotice Refusal => new(CloudNotices.Refused, database.Address);
 
     /// <summary>Whether there is a network; if not, and <paramref name="showDialog"/> is set, the player is told.</summary>
     public bool InternetCheck(bool showDialog = false)
@@ -86,7 +89,7 @@ public sealed class FbMng : Node
                 {
                     toldTrouble = null;
                 }
-                else if (!isSaveBtn)
+                else if (!isSaveBtn || outcome == CloudOutcome.Refused)
                 {
                     TellTrouble(outcome);
                 }
@@ -128,7 +131,14 @@ public sealed class FbMng : Node
     {
         if (NodeToWrite is { } node && CloudNode.Encode(data, keys.SelectMany(OneKeyTable.Row)) is { Count: > 0 } leaves)
         {
-            client.Update(node, leaves, outcome => NewerCopy |= outcome == CloudOutcome.NewerVersion);
+            client.Update(node, leaves, outcome =>
+            {
+                NewerCopy |= outcome == CloudOutcome.NewerVersion;
+                if (outcome == CloudOutcome.Refused)
+                {
+                    TellTrouble(outcome);
+                }
+            });
         }
     }
 
@@ -185,6 +195,11 @@ public sealed class FbMng : Node
     public void VersionLoad(Action<VersionCheck> answer) => client.Read(GameVersion.Path, read =>
     {
         var version = GameVersion.Judge(read);
+        if (version == VersionCheck.Refused)
+        {
+            TellTrouble(CloudOutcome.Refused);
+        }
+
         if (version is VersionCheck.UpToDate or VersionCheck.NewerVersion or VersionCheck.Missing)
         {
             NewerCopy = version == VersionCheck.NewerVersion;
@@ -241,7 +256,15 @@ public sealed class FbMng : Node
                 NewGame();
             }
 
-            answer(IsSettled ? FirstConnection.Settled : read.Json is null ? FirstConnection.Failed : FirstConnection.CopyFound);
+            if (read.Outcome == CloudOutcome.Refused)
+            {
+                TellTrouble(read.Outcome);
+            }
+
+            answer(IsSettled ? FirstConnection.Settled
+                : read.Outcome == CloudOutcome.Refused ? FirstConnection.Refused
+                : read.Json is null ? FirstConnection.Failed
+                : FirstConnection.CopyFound);
         }
     }
 
@@ -274,6 +297,11 @@ public sealed class FbMng : Node
         client.Read(node, read =>
         {
             loading = false;
+            if (read.Outcome == CloudOutcome.Refused)
+            {
+                TellTrouble(read.Outcome);
+            }
+
             var loaded = account == Account && read.Json is { } json && CloudNode.TryLoad(json, data);
             if (loaded)
             {
@@ -293,11 +321,16 @@ public sealed class FbMng : Node
 
     private void TellTrouble(CloudOutcome outcome)
     {
-        var term = outcome == CloudOutcome.NewerVersion ? CloudNotices.NewerVersion : CloudNotices.OutOfReach;
-        if (toldTrouble != term)
+        var notice = outcome switch
         {
-            toldTrouble = term;
-            LostReach?.Invoke(term);
+            CloudOutcome.NewerVersion => new PlayerNotice(CloudNotices.NewerVersion),
+            CloudOutcome.Refused => Refusal,
+            _ => new PlayerNotice(CloudNotices.OutOfReach),
+        };
+        if (toldTrouble != notice.Term)
+        {
+            toldTrouble = notice.Term;
+            LostReach?.Invoke(notice);
         }
     }
 

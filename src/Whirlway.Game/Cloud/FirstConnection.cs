@@ -11,4 +11,7 @@ public enum FirstConnection
 
     /// <summary>Nobody knows whether there is a copy, so nothing is sent.</summary>
     Failed,
+
+    /// <summary>The account's node holds what the game does not read, so nothing is sent, and the player has been told.</summary>
+    Refused,
 }

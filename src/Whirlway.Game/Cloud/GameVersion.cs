@@ -31,6 +31,7 @@ public static class GameVersion
     {
         { Outcome: CloudOutcome.Failed } => VersionCheck.Failed,
         { Outcome: CloudOutcome.Cancelled } => VersionCheck.Unanswered,
+        { Outcome: CloudOutcome.Refused } => VersionCheck.Refused,
         { Json: null } => VersionCheck.Missing,
         { Json: var json } when IsNewer(JsonElement.Parse(json).ToString()) => VersionCheck.NewerVersion,
         _ => VersionCheck.UpToDate,

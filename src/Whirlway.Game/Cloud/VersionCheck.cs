@@ -15,4 +15,7 @@ public enum VersionCheck
 
     /// <summary>The read did not complete.</summary>
     Unanswered,
+
+    /// <summary>The version's node holds what the game does not read; the player has been told, and the game plays on its own save.</summary>
+    Refused,
 }

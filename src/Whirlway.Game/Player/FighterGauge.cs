@@ -12,7 +12,7 @@ public sealed class FighterGauge : Node
         var panel = Add(new WorldPanel()).Add(new Widget(new Box(-210, -76, 420, 92)));
         var room = panel.Area;
         // The bar stays over the head; the words move in from the edge of the screen where the fighter stands close to it.
-        panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => data.user_nickname)).KeptWithinWidth();
+        panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => RichText.Literal(data.user_nickname))).KeptWithinWidth();
         panel.Add(new Label(room.CutTop(34), TextStyle.Light.Sized(26)).Showing(() => (Math.Max(fighter.hp, 0), fighter.fullHp), Describe))
             .KeptWithinWidth();
         var bar = panel.Add(new Bar(room.Centred(150, 26), Palette.Green));

@@ -18,7 +18,7 @@ public sealed class SystemMessage : Popup
         this.text = text;
         var body = Body;
         var button = body.CutBottom(110, 16).Centred(320, 110);
-        Sheet.Add(new Label(body, TextStyle.Body.Sized(32), () => shown?.Words(text) ?? string.Empty));
+        Sheet.Add(new Label(body, TextStyle.Body.Sized(32), () => shown?.LabelWords(text) ?? string.Empty));
         Sheet.Add(new Button("DismissMessage", button, Skin.Green, ShowNext).WithCaption(() => text["ButtonOk"], 40));
     }
 

@@ -19,7 +19,7 @@ public sealed class UnsavedQuit : Popup
             .WithCaption(() => text["TryAgainButton"], 40);
         Sheet.Add(new Button(nameof(game.QuitAnyway), body.CutBottom(100, 24), Skin.Red, game.QuitAnyway))
             .WithCaption(() => text["QuitAnywayButton"], 40);
-        Sheet.Add(new Label(body.CutTop(230, 16), TextStyle.Body.Sized(40), () => failure?.Words(text) ?? string.Empty));
+        Sheet.Add(new Label(body.CutTop(230, 16), TextStyle.Body.Sized(40), () => failure?.LabelWords(text) ?? string.Empty));
         Sheet.Add(new Label(body, TextStyle.Body.Sized(30).Coloured(Palette.SoftInk), () => text["QuitUnsavedText"]));
     }
 

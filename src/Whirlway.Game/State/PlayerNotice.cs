@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Whirlway.Game.State;
 
 /// <summary>
@@ -6,6 +8,22 @@ namespace Whirlway.Game.State;
 /// </summary>
 public sealed record PlayerNotice(string Term, params object?[] Parameters)
 {
-    public string Words(Localizer text) =>
-        Parameters.Length == 0 ? text[Term] : text[Term, [.. Parameters.Select(parameter => parameter is PlayerNotice inner ? inner.Words(text) : parameter)]];
+    /// <summary>The words as printed, where no tag means anything.</summary>
+    public string Words(Localizer text) => Worded(text, forLabel: false);
+
+    /// <summary>
+    /// The words for a label. The parameters come from outside the game (paths, names, the system's reasons), so they show
+    /// whole and as they are written, whatever tags they seem to hold.
+    /// </summary>
+    public string LabelWords(Localizer text) => Worded(text, forLabel: true);
+
+    private string Worded(Localizer text, bool forLabel) => Parameters.Length == 0
+        ? text[Term]
+        : text[Term, [.. Parameters.Select(parameter => parameter switch
+        {
+            PlayerNotice inner => inner.Worded(text, forLabel),
+            _ when !forLabel => parameter,
+            IFormattable figure => RichText.Literal(figure.ToString(null, CultureInfo.InvariantCulture)),
+            _ => RichText.Literal(parameter?.ToString() ?? string.Empty),
+        })]];
 }

@@ -167,6 +167,65 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/ruby", "6")));
     }
 
+    [Theory]
+    [InlineData("users/ann/money/gold", CloudBounds.LongestValue + 1, "users/ann", true)]
+    [InlineData("users/ann/deep", 1, "users/ann", true)]
+    [InlineData("system/version/deep", 1, GameVersion.Path, true)]
+    [InlineData("users/ann/long", 1, "users/ann", false)]
+    public async Task ANodePastTheBoundsIsRefusedWholeBeforeItIsRead(string path, int valueLength, string refusedNode, bool othersRead)
+    {
+        // A key a level deeper than any that is read, or a path a byte longer.
+        var leaf = path.EndsWith("/deep", StringComparison.Ordinal) ? path + string.Concat(Enumerable.Repeat("/k", CloudBounds.DeepestKey))
+            : path.EndsWith("/long", StringComparison.Ordinal) ? path + new string('x', CloudBounds.LongestPath - path.Length + 1)
+            : path;
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/bob", ("money/gold", "1")));
+        ByHand($"INSERT INTO leaves VALUES ('{leaf}', '{new string('7', valueLength)}')");
+
+        Assert.Equal(new CloudRead(CloudOutcome.Refused), await Read(database, refusedNode));
+        Assert.Equal(othersRead ? CloudOutcome.Done : CloudOutcome.Refused, (await Read(database, "users/bob")).Outcome);
+    }
+
+    [Fact]
+    public async Task TicketsThatTheGameDidNotWriteStopNoUpload()
+    {
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "here", ("money/gold", "1")));
+        ByHand("INSERT INTO unpublished VALUES ('real', 'p', 'v', 1.5), ('text', 'p', 'v', 'x'), ('last', 'p', 'v', 9223372036854775807)");
+
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "there", ("money/gold", "2")));
+        Assert.Equal(CloudOutcome.Done, await Publish(database, "there", []));
+        Assert.Equal("""{"money":{"gold":"2"}}""", (await Read(database, "users/ann")).Json);
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)", CloudOutcome.Refused)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE notes (body TEXT)", CloudOutcome.Refused)]
+    [InlineData("CREATE TABLE leaves (name TEXT PRIMARY KEY, body TEXT)", CloudOutcome.Refused)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT); CREATE VIEW everything AS SELECT * FROM leaves", CloudOutcome.Refused)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE staged (place, path, value)", CloudOutcome.Done)]
+    [InlineData("PRAGMA user_version = 3", CloudOutcome.Done)]
+    public async Task AFileThatHoldsMoreThanTheCloudIsLeftAsItWas(string tables, CloudOutcome outcome)
+    {
+        ByHand(tables);
+        var before = await File.ReadAllBytesAsync(FilePath);
+        using var database = new SqliteCloudDatabase(FilePath);
+
+        Assert.Equal(outcome, await Update(database, "users/ann", ("money/ruby", "5")));
+        Assert.Equal(outcome, (await Read(database, "users/ann")).Outcome);
+        var after = await File.ReadAllBytesAsync(FilePath);
+        Assert.Equal(outcome == CloudOutcome.Refused, before.SequenceEqual(after));
+    }
+
+    private void ByHand(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={FilePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     private static Task<CloudOutcome> Update(ICloudDatabase database, string node, params (string Path, string Text)[] leaves) =>
         Write((map, answer) => database.Update(node, map, answer), leaves);
 

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Storage;
 using Whirlway.Game.Shell;
 
@@ -94,6 +95,45 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Throws<StartupException>(() => Load("""{ "cloudDatabase": "loop.db" }"""));
         Assert.Equal(folder.Data.PathOf("mine.db"), Load("""{ "cloudDatabase": "mine.db" }""").CloudDatabase);
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE notes (body TEXT)", false)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TRIGGER t AFTER INSERT ON leaves BEGIN SELECT 1; END", false)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL)", true)]
+    [InlineData("", true)]
+    public void A_cloud_copy_is_kept_only_in_a_file_that_holds_nothing_else(string tables, bool taken)
+    {
+        var cloud = folder.Data.PathOf("shared.db");
+        File.WriteAllBytes(cloud, []);
+        using (var connection = new SqliteConnection($"Data Source={cloud};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = tables.Length > 0 ? tables : "SELECT 1";
+            command.ExecuteNonQuery();
+        }
+
+        var before = File.ReadAllBytes(cloud);
+        if (taken)
+        {
+            Assert.Equal(cloud, Load("""{ "cloudDatabase": "shared.db" }""").CloudDatabase);
+        }
+        else
+        {
+            var refusal = Assert.Throws<StartupException>(() => Load("""{ "cloudDatabase": "shared.db" }""")).Message;
+            Assert.Contains($"\"cloudDatabase\" names {cloud}, which holds another program's data", refusal);
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(cloud));
+    }
+
+    [Fact]
+    public void A_cloud_file_that_is_no_database_is_refused()
+    {
+        File.WriteAllText(folder.Data.PathOf("notes.txt"), new string('x', 4_096));
+
+        Assert.Contains("\"cloudDatabase\" names", Assert.Throws<StartupException>(() => Load("""{ "cloudDatabase": "notes.txt" }""")).Message);
     }
 
     private Settings Load(string json)

@@ -10,4 +10,10 @@ public enum CloudOutcome
 
     /// <summary>The database is kept by a newer version of the game, which takes no write from this one.</summary>
     NewerVersion,
+
+    /// <summary>
+    /// The database holds what the game does not take, and the request read or wrote nothing: a node larger or deeper than
+    /// <see cref="CloudBounds"/> allow, or a file that another program keeps.
+    /// </summary>
+    Refused,
 }

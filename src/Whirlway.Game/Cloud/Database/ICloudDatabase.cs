@@ -13,6 +13,10 @@ public interface ICloudDatabase
     /// <summary>Whether a request has any chance now. Never waits for the database.</summary>
     bool Reachable { get; }
 
+    /// <summary>
+    /// Answers <see cref="CloudOutcome.Refused"/>, having read nothing, for a node past <see cref="CloudBounds"/>, and while a path
+    /// anywhere is <see cref="CloudBounds.TooLong"/>.
+    /// </summary>
     void Read(string node, Action<CloudRead> answer);
 
     /// <summary>

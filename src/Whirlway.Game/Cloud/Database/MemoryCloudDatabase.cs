@@ -38,9 +38,13 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         }
     }
 
-    public void Read(string node, Action<CloudRead> answer) => Request(() => answer(Works
-        ? new(CloudOutcome.Done, CloudTree.ToJson(node, Leaves.Where(leaf => CloudTree.Holds(node, leaf.Key))))
-        : new(CloudOutcome.Failed)));
+    public void Read(string node, Action<CloudRead> answer) => Request(() =>
+    {
+        var leaves = Leaves.Where(leaf => CloudTree.Holds(node, leaf.Key)).ToArray();
+        answer(!Works ? new(CloudOutcome.Failed)
+            : !CloudBounds.Hold(node, leaves) || Leaves.Keys.Any(CloudBounds.TooLong) ? new(CloudOutcome.Refused)
+            : new(CloudOutcome.Done, CloudTree.ToJson(node, leaves)));
+    });
 
     public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
     {

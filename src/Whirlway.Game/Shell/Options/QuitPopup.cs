@@ -21,5 +21,5 @@ internal sealed class QuitPopup : PanelPopup
     }
 
     // What the last save came to: the quit saves once more, but what stopped that save will most likely stop this one.
-    private static string WhatIsSaved(GameSession game) => game.Saves.LastFailure?.Words(game.Text) ?? game.Text["QuitText"];
+    private static string WhatIsSaved(GameSession game) => game.Saves.LastFailure?.LabelWords(game.Text) ?? game.Text["QuitText"];
 }

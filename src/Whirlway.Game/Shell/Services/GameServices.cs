@@ -54,7 +54,8 @@ public sealed class GameServices : Node
         return new Standing(own, 1 + rivals.Count(rival => rival.Score > own), 1 + rivals.Count, leader.Name, leader.Score);
     }
 
-    private string NameOf(string node) => everybody.GetValueOrDefault($"{node}/{NameKey}", "?");
+    // Another profile's name is what the database holds, which any program may have written: it is cut as the profile's own is.
+    private string NameOf(string node) => new Profile(string.Empty, everybody.GetValueOrDefault($"{node}/{NameKey}", "?")).Shown().Name;
 
     private decimal Best(string node, string id) =>
         decimal.TryParse(everybody.GetValueOrDefault($"{node}/{id}"), CultureInfo.InvariantCulture, out var best) ? best : 0;

@@ -13,6 +13,7 @@ public sealed class AccountManager(GameSession game) : Node
     private bool identified;
     private bool connecting;
     private bool introOver;
+    private bool refusedCloud;
 
     /// <summary>The cloud cannot be used: it is out of reach, or a newer version keeps it.</summary>
     public bool Offline { get; private set; }
@@ -32,7 +33,9 @@ public sealed class AccountManager(GameSession game) : Node
     // Without the cloud the game on this device is played, and the cloud is tried again later.
     private bool IsAsking => Choice != CopyChoice.None;
 
-    private string Unusable => game.Text[NewerCloud ? CloudNotices.NewerVersion : CloudNotices.OutOfReach];
+    private string Unusable => refusedCloud
+        ? game.Cloud.Refusal.LabelWords(game.Text)
+        : game.Text[NewerCloud ? CloudNotices.NewerVersion : CloudNotices.OutOfReach];
 
     public void GoGameScene() => game.GoTo(Scenes.Main);
 
@@ -53,7 +56,7 @@ public sealed class AccountManager(GameSession game) : Node
         if (InternetCheck())
         {
             // Whoever was identified without a network has not been signed in or looked for in the cloud.
-            (Offline, NewerCloud, identified, Message) = (false, false, false, string.Empty);
+            (Offline, NewerCloud, refusedCloud, identified, Message) = (false, false, false, false, string.Empty);
             VersionLoad();
         }
     }
@@ -91,11 +94,12 @@ public sealed class AccountManager(GameSession game) : Node
     private void VersionLoad() => game.Cloud.VersionLoad(version =>
     {
         NewerCloud = version == VersionCheck.NewerVersion;
-        Offline |= version is VersionCheck.Failed or VersionCheck.Unanswered or VersionCheck.NewerVersion;
+        refusedCloud = version == VersionCheck.Refused;
+        Offline |= version is VersionCheck.Failed or VersionCheck.Unanswered or VersionCheck.NewerVersion or VersionCheck.Refused;
         Message = version switch
         {
             VersionCheck.Missing => game.Text[CloudNotices.NoVersion],
-            VersionCheck.Failed or VersionCheck.Unanswered or VersionCheck.NewerVersion => Unusable,
+            VersionCheck.Failed or VersionCheck.Unanswered or VersionCheck.NewerVersion or VersionCheck.Refused => Unusable,
             _ => Message,
         };
         if (data.isGoogleLogin && (version != VersionCheck.Missing || signedIn))
@@ -158,6 +162,10 @@ public sealed class AccountManager(GameSession game) : Node
         else if (connection == FirstConnection.Failed && !Offline)
         {
             Message = game.Text[CloudNotices.OutOfReach];
+        }
+        else if (connection == FirstConnection.Refused)
+        {
+            Message = game.Cloud.Refusal.LabelWords(game.Text);
         }
     }
 }

@@ -29,7 +29,7 @@ internal sealed class AccountPanels : Widget
         foot.Add(new Button(nameof(account.InternetReTry), under.Centred(420, 96), Skin.Blue, account.InternetReTry))
             .WithIconBeside("icons/wifi-off", () => text["TryAgainButton"])
             .ShowWhen(() => account.Offline && !account.Busy);
-        foot.Add(new Label(under, TextStyle.Light, () => text["SignedInAs", scene.Data.user_nickname]))
+        foot.Add(new Label(under, TextStyle.Light, () => text["SignedInAs", RichText.Literal(scene.Data.user_nickname)]))
             .ShowWhen(() => account.CanPlay && !account.OnDeviceAccount && !account.Offline);
         foot.Add(new Label(room, TextStyle.Light.Sized(26).Aligned(Align.Right)) { Text = $"v{GameVersion.Current}" });
 

@@ -1,0 +1,91 @@
+using Microsoft.Data.Sqlite;
+
+namespace Whirlway.Desktop.Services;
+
+/// <summary>
+/// Whether a file may hold the cloud copy: one that is new or empty, or that holds the cloud's own tables and nothing else. The
+/// cloud adds its tables and over a thousand values to the file it is given, which must never be another program's database.
+/// </summary>
+public static class CloudFileTables
+{
+    // By table, its columns in order; "staged" is what earlier versions kept each upload's first batch in.
+    private static readonly Dictionary<string, string[]> Tables = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["leaves"] = ["path", "value"],
+        ["unpublished"] = ["place", "path", "value", "ticket"],
+        ["staged"] = ["place", "path", "value"],
+    };
+
+    private const string TicketIndex = "unpublished_by_ticket";
+    private const int NotADatabase = 26;
+    private const int BusySeconds = 5;
+
+    /// <summary>
+    /// Whether the file at the path may hold the cloud copy, as far as can be told now: a file that cannot be looked into for
+    /// another reason, such as a lock held long, is left to the cloud's own look at each request.
+    /// </summary>
+    public static bool MayHold(string path)
+    {
+        if (!File.Exists(path) || new FileInfo(path).Length == 0)
+        {
+            return true;
+        }
+
+        var reading = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = BusySeconds,
+        };
+        try
+        {
+            using var connection = new SqliteConnection(reading.ConnectionString);
+            connection.Open();
+            return AreOwn(connection);
+        }
+        catch (SqliteException error)
+        {
+            return error.SqliteErrorCode != NotADatabase;
+        }
+    }
+
+    /// <summary>Whether everything that the open database holds is the cloud's own: its tables, their indexes, their statistics.</summary>
+    public static bool AreOwn(SqliteConnection connection)
+    {
+        var objects = new List<(string Type, string Name, string Table)>();
+        using (var select = connection.CreateCommand())
+        {
+            select.CommandText = "SELECT coalesce(type, ''), coalesce(name, ''), coalesce(tbl_name, '') FROM sqlite_schema";
+            using var rows = select.ExecuteReader();
+            while (rows.Read())
+            {
+                objects.Add((rows.GetString(0), rows.GetString(1), rows.GetString(2)));
+            }
+        }
+
+        return objects.All(item => item switch
+        {
+            ("table", var name, _) when Tables.TryGetValue(name, out var columns) => Columns(connection, name).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase),
+            ("table", var name, _) => name.StartsWith("sqlite_stat", StringComparison.OrdinalIgnoreCase),
+            ("index", var name, var table) when Tables.ContainsKey(table) =>
+                name.Equals(TicketIndex, StringComparison.OrdinalIgnoreCase) || name.StartsWith("sqlite_autoindex_", StringComparison.OrdinalIgnoreCase),
+            _ => false,
+        });
+    }
+
+    private static List<string> Columns(SqliteConnection connection, string table)
+    {
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT name FROM pragma_table_info($table) ORDER BY cid";
+        select.Parameters.AddWithValue("$table", table);
+        using var rows = select.ExecuteReader();
+        var columns = new List<string>();
+        while (rows.Read())
+        {
+            columns.Add(rows.GetString(0));
+        }
+
+        return columns;
+    }
+}

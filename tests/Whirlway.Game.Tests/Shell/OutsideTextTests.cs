@@ -1,0 +1,29 @@
+using Whirlway.Game.Shell.Services;
+using Whirlway.Game.State;
+
+namespace Whirlway.Game.Tests.Shell;
+
+public sealed class OutsideTextTests
+{
+    private const string Name = "<size=1e30>Ann";
+
+    [Fact]
+    public void ANameAndAPathThatLookLikeTagsAreShownWholeAsTheyAreWritten()
+    {
+        var game = TestGame.Start(scene: null, platform: usual => usual with { SignIn = new ScriptedSignIn { Profile = new("ann", Name) } });
+        game.Game.LoadScene(Scenes.Account);
+        game.Wait(10);
+        Assert.Contains(game.Game.Text["SignedInAs", Name], game.Labels());
+
+        game.Press("GoGameScene");
+        game.Wait(1.1);
+        game.Game.Tell(new PlayerNotice(SaveNotices.SetAside, "/home/ann/<size=1e30>Games/preferences.db.unreadable-1"));
+        game.Tick();
+
+        Assert.Contains(Name, game.Labels());
+        Assert.Contains(game.Game.Text[SaveNotices.SetAside, "/home/ann/<size=1e30>Games/preferences.db.unreadable-1"], game.Labels());
+
+        game.Press("DismissMessage", "MyInfoUISetActive");
+        Assert.Contains($"▶ {game.Game.Text["Name"]} : {Name}", game.Labels());
+    }
+}
