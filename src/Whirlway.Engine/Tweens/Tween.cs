@@ -5,7 +5,8 @@ public sealed class Tween
 {
     public const int Forever = -1;
 
-    private const float ShakesPerSecond = 10;
+    /// <summary>How often a shake swings unless it is told otherwise.</summary>
+    public const float ShakesPerSecond = 10;
 
     private Vector3 from;
     private Vector3 to;
@@ -165,7 +166,7 @@ public sealed class Tween
     {
         if (Kind == Tweened.Shake)
         {
-            var angle = time * length / 1e6f * ShakesPerSecond * MathF.Tau;
+            var angle = time * length / 1e6f * to.Y * MathF.Tau;
             return new Vector3(MathF.Sin(angle * 0.73f), MathF.Cos(angle), 0) * to.X * (1 - time);
         }
 

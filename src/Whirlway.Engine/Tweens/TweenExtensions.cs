@@ -24,7 +24,8 @@ public static class TweenExtensions
     public static Tween ScaleTo(this Node node, Vector2 scale, float seconds) => Start(node, Tweened.Scale, new(scale, 0), seconds);
 
     /// <summary>Shakes the picture only, ever more gently; the node stays where it is.</summary>
-    public static Tween Shake(this Node node, float strength, float seconds) => Start(node, Tweened.Shake, new(strength, 0, 0), seconds);
+    public static Tween Shake(this Node node, float strength, float seconds, float swingsPerSecond = Tween.ShakesPerSecond) =>
+        Start(node, Tweened.Shake, new(strength, swingsPerSecond, 0), seconds);
 
     public static Tween FadeTo(this Node node, float alpha, float seconds) => Start(node, Tweened.Alpha, new(alpha, 0, 0), seconds);
 

@@ -8,6 +8,12 @@ public sealed class Party : Node, ITicking
     private const int TicksBetweenDressings = 5;
     private const float ShadowFadeSeconds = 1;
 
+    /// <summary>How solid the shadows stand while their skill runs.</summary>
+    private const float ShadowAlpha = 0.7f;
+
+    /// <summary>The shadows' own colour; how much of them shows is their fade's alone.</summary>
+    private static readonly Rgba ShadowColour = Armoury.ShadowTint with { A = 1 };
+
     private static readonly Vector2 ShadowStep = new(-0.3f, 0.06f);
 
     private readonly Fighter fighter;
@@ -18,6 +24,7 @@ public sealed class Party : Node, ITicking
     private string state = Figure.Idle;
     private float pace = 1;
     private float shadowAlpha;
+    private bool shadowsRise;
 
     /// <summary>A party that is not <paramref name="onFoot"/> casts no shadows on the ground.</summary>
     public Party(Fighter fighter, DataManager data, bool withCompanions = true, bool onFoot = true)
@@ -30,7 +37,7 @@ public sealed class Party : Node, ITicking
         HeroShadow = Add(new HeroFigure(() => Outfit.Worn(data) with { Aurora = -1 })
         {
             Position = ShadowStep,
-            Tint = Armoury.ShadowTint,
+            Tint = ShadowColour,
             HasShadow = false,
         });
         Key = Join(new FriendFigure(() => PictureOf(Companion.Key), flies: true, onFoot, Tag.MasterKey)
@@ -85,7 +92,14 @@ public sealed class Party : Node, ITicking
 
     public void Tick()
     {
-        shadowAlpha = Math.Clamp(shadowAlpha + (fighter.shadowSkillOn ? 1 : -1) * Loop.TickSeconds / ShadowFadeSeconds, 0, 1);
+        if (fighter.shadowSkillOn != shadowsRise)
+        {
+            // Each turn of the skill fades them from wherever they stand, as a cast cut short may leave them half faded in.
+            shadowsRise = fighter.shadowSkillOn;
+            this.KillTweens(Tweened.Value);
+            this.TweenValue(shadowAlpha, shadowsRise ? ShadowAlpha : 0, ShadowFadeSeconds, alpha => shadowAlpha = alpha);
+        }
+
         HeroShadow.Alpha = MonkeyShadow.Alpha = DragongjuShadow.Alpha = HippoShadow.Alpha = shadowAlpha;
         if (Loop.TickCount % TicksBetweenDressings == 0)
         {
@@ -142,7 +156,7 @@ public sealed class Party : Node, ITicking
         new FriendFigure(() => ShadowsShow && companion.Evolutions(data)[2] ? PictureOf(companion) : null, companion == Companion.Dragongju, false)
         {
             Position = place + ShadowStep * 0.6f,
-            Tint = Armoury.ShadowTint,
+            Tint = ShadowColour,
         });
 
     private FriendFigure Join(FriendFigure friend)

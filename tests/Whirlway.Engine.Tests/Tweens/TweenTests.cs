@@ -46,4 +46,29 @@ public class TweenTests : Stage
         Run(0.5);
         Assert.Equal(0, swing.Rotation);
     }
+
+    [Fact]
+    public void AShakeSwingsAsOftenAsItIsToldAndSettlesWhereItBegan()
+    {
+        Sprite usual = World.Add(new Sprite("a")), slow = World.Add(new Sprite("b"));
+        usual.Shake(0.25f, 1);
+        slow.Shake(0.25f, 1, swingsPerSecond: 5);
+        var heights = new Dictionary<string, List<float>> { ["a"] = [], ["b"] = [] };
+        var painter = new Painter();
+        for (var tick = 0; tick < 60; tick++)
+        {
+            Loop.Tick();
+            foreach (var item in painter.Paint(Loop))
+            {
+                heights[item.Content].Add(item.Matrix.Translation.Y);
+            }
+        }
+
+        Assert.Equal((20, 10), (Turns(heights["a"]), Turns(heights["b"])));
+        Assert.Equal(heights["a"][^1], heights["b"][^1]);
+    }
+
+    /// <summary>How often a series of heights changes direction.</summary>
+    private static int Turns(List<float> heights) =>
+        Enumerable.Range(1, heights.Count - 2).Count(i => (heights[i] - heights[i - 1]) * (heights[i + 1] - heights[i]) < 0);
 }

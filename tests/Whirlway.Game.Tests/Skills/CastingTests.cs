@@ -1,6 +1,7 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Modes;
 using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.Player;
 using Whirlway.Game.Skills;
 using Whirlway.Game.Skills.Casts;
 using Whirlway.Game.State;
@@ -138,6 +139,21 @@ public sealed class CastingTests
         game.Wait(70);
         Assert.Equal((false, true), (skills.IsReady(ActiveSkill.Fire), skills.IsReady(ActiveSkill.Rain)));
         Assert.Equal(1, skills.Charges.ninjaSkillCount);
+    }
+
+    [Fact]
+    public void TheShadowsRiseQuicklyToSevenTenthsAndFadeAwayWhenTheSkillEnds()
+    {
+        var game = TestGame.Start(data => (data.shadowSkillLevel, data.monkeyCheck, data.monkeyEvolution[2]) = (1, true, true));
+        var party = game.Main.Player.Party;
+        float Seen(Figure shadow) => shadow.Active ? shadow.Alpha * shadow.Tint.A : 0;
+        game.Press("ShadowSkillButtonClick");
+        game.Wait(0.5);
+        Assert.InRange(Seen(party.HeroShadow), 0.49f, 0.56f);
+        game.Wait(0.6);
+        Assert.Equal((0.7f, 0.7f), (Seen(party.HeroShadow), Seen(party.MonkeyShadow)));
+        game.Wait(31);
+        Assert.Equal((0f, 0f), (Seen(party.HeroShadow), Seen(party.MonkeyShadow)));
     }
 
     private static void LearnAll(DataManager data) =>

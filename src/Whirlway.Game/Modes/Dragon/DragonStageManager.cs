@@ -15,6 +15,9 @@ public sealed class DragonStageManager : ModeScene
     private const float FlashSeconds = 0.4f;
     private const float FlashAlpha = 0.45f;
 
+    /// <summary>A fireball's blow rocks the view slowly, more a lurch than a rattle.</summary>
+    private const float ShakeSwingsPerSecond = 5;
+
     private static readonly Vector2 DragonPlace = new(2.3f, StageLayout.GroundY);
 
     private readonly Solid redFlash;
@@ -92,7 +95,7 @@ public sealed class DragonStageManager : ModeScene
     public void FireBallLanded()
     {
         fireBallCount++;
-        Camera.Shake(0.25f, 1);
+        Camera.Shake(0.25f, 1, ShakeSwingsPerSecond);
         Effects.objCreateRotate(Player.WorldPosition, Particle.MergeBoom);
         redFlash.KillTweens();
         redFlash.FadeTo(FlashAlpha, FlashSeconds);
