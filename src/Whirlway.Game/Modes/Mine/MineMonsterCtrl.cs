@@ -20,6 +20,7 @@ public sealed class MineMonsterCtrl : Target, IHostile, ITicking
         KnockBack = Reaction.Nothing,
         Stun = Reaction.Nothing,
         Poison = Reaction.Nothing,
+        SplitNinja = true,
     };
 
     private readonly MineStageManager scene;
