@@ -6,25 +6,43 @@ namespace Whirlway.Desktop;
 /// The signals by which the system asks the program to end: an interrupt, a request to end, and the hangup that a desktop sends
 /// as the user logs out, often right after a request to end. Each only asks, so a second one never cuts the first's work short.
 /// They are held as long as the program runs, since a signal with no handler would end it at once, even while it writes its last
-/// upload or closes its window.
+/// upload or closes its window. One that comes before there is anything to answer it (while the window is being made) waits for
+/// the first answer, rather than be lost and leave the program running past a logout.
 /// </summary>
 internal sealed class EndSignals : IDisposable
 {
     private static readonly PosixSignal[] Asking = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
 
     private readonly PosixSignalRegistration[] registrations;
+    private readonly Lock gate = new();
 
-    private volatile Action answer = () => { };
+    private Action? answer;
+    private bool asked;
 
     public EndSignals() =>
         registrations = [.. Asking.Select(signal => PosixSignalRegistration.Create(signal, context =>
         {
             context.Cancel = true;
-            answer();
+            Ask();
         }))];
 
-    /// <summary>What a signal does from now on; it runs on a thread of the runtime's, once for each signal that comes.</summary>
-    public void Answer(Action end) => answer = end;
+    /// <summary>
+    /// What a signal does from now on; it runs on a thread of the runtime's, once for each signal that comes, and at once if one
+    /// has come already.
+    /// </summary>
+    public void Answer(Action end)
+    {
+        lock (gate)
+        {
+            answer = end;
+            if (!asked)
+            {
+                return;
+            }
+        }
+
+        end();
+    }
 
     public void Dispose()
     {
@@ -32,5 +50,17 @@ internal sealed class EndSignals : IDisposable
         {
             registration.Dispose();
         }
+    }
+
+    private void Ask()
+    {
+        Action? now;
+        lock (gate)
+        {
+            asked = true;
+            now = answer;
+        }
+
+        now?.Invoke();
     }
 }

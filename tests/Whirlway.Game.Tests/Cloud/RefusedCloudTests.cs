@@ -10,7 +10,7 @@ public sealed class RefusedCloudTests
 
     // What the cloud's file holds besides the version, and how many values the player's node holds after five minutes of play.
     [Theory]
-    [InlineData("system/version", CloudBounds.DeepestKey + 1, 1, 1326)]
+    [InlineData("system/version", CloudBounds.DeepestKey + 1, 1, TestGame.FreshUploadValues)]
     [InlineData("users/player", CloudBounds.DeepestKey + 1, 1, 1)]
     [InlineData("users/player/money/gold", 0, CloudBounds.LongestValue + 1, 1)]
     public void ACloudThatHoldsMoreThanIsReadNamesItsFileAndTheGamePlaysOnItsOwnSave(string node, int depth, int length, int values)

@@ -26,7 +26,7 @@ public sealed class StartupTests
 
         game.Wait(1.1);
         Assert.Equal((Scenes.Main, "player", "de"), (game.Game.Scene!.Name, game.Data.account_id, game.Game.Text.Language));
-        Assert.Equal(1331, game.Database.Leaves.Keys.Count(path => path.StartsWith("users/player/", StringComparison.Ordinal)));
+        Assert.Equal(TestGame.FreshUploadValues, game.Database.Leaves.Keys.Count(path => path.StartsWith("users/player/", StringComparison.Ordinal)));
         Assert.Contains(RichText.Plain(game.Game.Text["Tutorial1"]), game.Labels());
     }
 
