@@ -11,17 +11,38 @@ public static class KillReward
     private const int RubyAurora = 6;
     private const int GemAurora = 7;
 
+    /// <summary>
+    /// What falls while a lost defence is cleared away behind the fade is paid in gold only: a big one as a small one, unless the
+    /// wall took it, and with no coins, gems or count of big monsters.
+    /// </summary>
     public static void Pay(GameScene scene, MonsterCtrl monster, Killer killer, Vector2 at)
     {
         var data = scene.Data;
         var isMimic = monster.monsterNum == AreaBands.MimicKind;
-        Currency.Gold.Add(data, Gold(scene, monster.IsBig, isMimic, killer));
+        var windingDown = scene.Stage.isDefenceIng;
+        var paysBig = monster.IsBig && (killer == Killer.Wall || !windingDown);
+        Currency.Gold.Add(data, Gold(scene, paysBig, isMimic, killer));
+        if (monster.IsBig && !windingDown)
+        {
+            Counts.Add(ref data.emerald, killer == Killer.SkillOrCompanion ? 1 : 0);
+        }
+
+        if (!windingDown)
+        {
+            Drops(scene, monster, isMimic, at);
+        }
+
+        Counts.Add(ref data.killCountQuest);
+        Counts.Add(ref data.killCount);
+    }
+
+    private static void Drops(GameScene scene, MonsterCtrl monster, bool isMimic, Vector2 at)
+    {
         scene.FlyIns.GoldCreate(at, monster.IsBig);
         if (monster.IsBig)
         {
-            Counts.Add(ref data.emerald, killer == Killer.SkillOrCompanion ? 1 : 0);
             DropGems(scene, at);
-            Counts.Add(ref data.bigMonsterCount);
+            Counts.Add(ref scene.Data.bigMonsterCount);
         }
 
         if (isMimic)
@@ -29,9 +50,6 @@ public static class KillReward
             scene.FlyIns.GoldCreate(at);
             scene.FlyIns.GoldCreate(at);
         }
-
-        Counts.Add(ref data.killCountQuest);
-        Counts.Add(ref data.killCount);
     }
 
     private static long Gold(GameScene scene, bool big, bool mimic, Killer killer)

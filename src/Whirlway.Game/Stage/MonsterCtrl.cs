@@ -11,6 +11,7 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
     private const float BigScale = 2;
     private const float BigSlowness = 1.5f;
     private const float FadeSeconds = 0.3f;
+    private const float RemovalSeconds = 3;
 
     private static readonly HitRules MonsterRules = new(TextHeight: 1.22f)
     {
@@ -46,7 +47,7 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
     private Vector2 Centre => Position + new Vector2(0, 0.35f * Scale.Y);
 
     /// <summary>A fall outside a defence pays after the gold table.</summary>
-    private bool CanPay => defence is not null || scene.Stats.gold.Has(scene.Data.goldLevel);
+    private bool CanPay => scene.Stage.isDefence || scene.Stats.gold.Has(scene.Data.goldLevel);
 
     public void SetUp(int kind, bool big)
     {
@@ -71,9 +72,10 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
         Body.Period = big ? 0.9f : 0.6f;
     }
 
+    /// <summary>A fallen monster walks on, faded out, until it is taken away.</summary>
     public void Tick()
     {
-        if (!stun && !Body.isSlimeStop && !isDie)
+        if (!stun && !Body.isSlimeStop)
         {
             X -= speed * Loop.TickSeconds;
         }
@@ -110,6 +112,7 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
         if (tag == Tag.Player)
         {
             Push(0.4f, 0.5f);
+            MonsterPositionUpdate();
         }
         else if (tag == Tag.KnockWall && !isDie && CanPay)
         {
@@ -117,18 +120,29 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
         }
     }
 
+    /// <summary>A monster that stands at or beyond the right limit stays on it, whatever push was under way.</summary>
+    private void MonsterPositionUpdate()
+    {
+        if (X >= StageLayout.RightLimit)
+        {
+            this.KillTweens(Tweened.X);
+            X = StageLayout.RightLimit;
+        }
+    }
+
+    /// <summary>In a defence a fall pays nothing and leaves no puff: the monster only fades.</summary>
     private void Die(Killer killer)
     {
         isDie = true;
-        if (defence is null)
+        if (!scene.Stage.isDefence)
         {
             KillReward.Pay(scene, this, killer, Centre);
+            scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
         }
 
-        scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
         Collider!.Enabled = false;
         Body.FadeTo(0, FadeSeconds);
-        scene.monsterSp.Despawn(this, FadeSeconds);
+        scene.monsterSp.Despawn(this, RemovalSeconds);
         scene.Stage.MonsterDie(this);
     }
 }

@@ -49,6 +49,9 @@ public sealed class StageManager : Node
 
     public bool isDefence => Fight is { Defence: not null };
 
+    /// <summary>A defence fight, or one that has just ended and is still being cleared away behind the fade.</summary>
+    public bool isDefenceIng => isDefence || endedFight is { Defence: not null };
+
     public bool isStageMove => changing.Running;
 
     /// <summary>Whether the player may pick another stage now.</summary>

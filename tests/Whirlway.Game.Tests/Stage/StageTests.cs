@@ -1,5 +1,6 @@
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Tests.Stage;
@@ -87,6 +88,39 @@ public class StageTests
         Assert.Equal(monsters, game.Main.Stage.Wave.Monsters.Count);
     }
 
+    /// <summary>Outside a defence its fall leaves a puff; in one it only fades.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFallenMonsterWalksOnFadedOutUntilItIsTakenAwayThreeSecondsLater(bool defence)
+    {
+        var game = Facing(defence);
+        var monster = game.Main.Stage.Wave.Monsters[0];
+        monster.hp = 1;
+        monster.HitByTag(new WeaponTag(WeaponKind.Boomerang), monster.Position);
+        Assert.True(monster.isDie);
+        Assert.Equal(!defence, Bursts(game).Contains(Particle.MergeEffect3));
+
+        var x = monster.X;
+        game.Wait(2.9);
+        Assert.True(monster.Active);
+        Assert.InRange(x - monster.X, 2.8 * monster.speed, 2.9 * monster.speed + 0.01);
+        game.Wait(0.2);
+        Assert.False(monster.Active);
+    }
+
+    /// <summary>A big one that falls while a given-up defence is cleared away behind the fade pays as a small one, and only gold.</summary>
+    [Fact]
+    public void AMonsterFelledAsALostDefenceClearsAwayPaysGoldAlone()
+    {
+        var game = Facing(defence: true);
+        var big = game.Main.Stage.Wave.Monsters.First(monster => monster.IsBig);
+        game.Main.Bosses.GiveUp();
+        big.hp = 1;
+        big.HitByTag(new WeaponTag(WeaponKind.RainBoomerang), big.Position);
+        Assert.Equal((18, 0, 0, 1), (game.Data.gold, game.Data.emerald, game.Data.bigMonsterCount, game.Data.killCount));
+    }
+
     [Fact]
     public void TwoTouchesAtStageTenFailTheStageWhichRestartsAtFullHealth()
     {
@@ -172,6 +206,23 @@ public class StageTests
             }
         }
     }
+
+    /// <summary>A game whose hero throws nothing, with the first monsters of a wave, or of the first defence, on their way.</summary>
+    private static TestGame Facing(bool defence)
+    {
+        var game = TestGame.Start();
+        (game.Main.Player.Throws.Active, game.Dice.Fix) = (false, (_, highest) => highest);
+        if (defence)
+        {
+            game.Main.Defences.Defence(1);
+        }
+
+        game.WaitUntil(() => game.Main.Stage.Wave.Monsters.Count >= 2 && game.Main.Stage.isDefence == defence);
+        return game;
+    }
+
+    private static List<Particle> Bursts(TestGame game) =>
+        [.. game.Main.Effects.Subtree().OfType<ParticleNode>().Where(node => node.ActiveInTree).Select(node => node.Particle)];
 
     private static TestGame Strong(long stage, bool boosted) => TestGame.Start(data =>
     {
