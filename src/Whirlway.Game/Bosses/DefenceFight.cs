@@ -21,7 +21,7 @@ public sealed class DefenceFight(GameScene scene, Challenge stage) : IStageFight
     {
         var wave = scene.Stage.Wave;
         wave.Begin(DefenceMonsterZenCoroutine(wave));
-        scene.Stage.MonsterUICreate(wave.count);
+        scene.Stage.ShowKind(wave.count);
         scene.Hud.Monster.ShowAttack(Defence.Attack);
         scene.Hud.Monster.Hit(Defence.HitPoints, Defence.HitPoints);
     }

@@ -7,9 +7,12 @@ public sealed class StageHeader : Widget
 {
     private const float ButtonSize = 80;
     private const float Gap = 8;
+    private const float Swell = 1.3f;
+    private const float SwellSeconds = 0.2f;
 
     private readonly Label title;
     private Func<string> announced = () => string.Empty;
+    private bool crownShown;
 
     public StageHeader(GameScene scene, StageManager stage)
         : base(new Box(232, 134, 616, ButtonSize))
@@ -24,7 +27,7 @@ public sealed class StageHeader : Widget
         map.Face.Add(new Frame(map.Area, Skin.Pill) { Alpha = 0.55f });
         title = map.Face.Add(new Label(map.Area.Inset(12, 0), TextStyle.Light.Sized(58), () => announced()));
         map.Face.Add(new Image(new Box(-10, -14, 46, 46), "icons/crown") { Rotation = -20 }
-            .ShowWhen(() => stage.Fight is null && scene.Data.stage == scene.Data.bestStageCount));
+            .ShowWhen(() => crownShown));
 
         void Step(string name, Box box, string icon, Action move) =>
             Add(new Button(name, box, Skin.Violet, move).WithIcon(icon).InteractableWhen(() => stage.CanMove));
@@ -42,11 +45,23 @@ public sealed class StageHeader : Widget
         }
     }
 
-    /// <summary>Shows a new wave; the words are asked for again on each refresh, so they follow a change of language.</summary>
-    public void Announce(Func<string> words)
+    /// <summary>
+    /// Shows a new wave and swells the words; the words are asked for again on each refresh, so they follow a change of language.
+    /// A fight's banner takes the crown away at once.
+    /// </summary>
+    public void Announce(Func<string> words, bool banner)
     {
         announced = words;
         title.Text = words();
-        title.Pulse();
+        title.KillTweens();
+        title.ScaleTo(Swell, SwellSeconds);
+        crownShown &= !banner;
+    }
+
+    /// <summary>The words shrink back, and the crown says whether the stage is the best one.</summary>
+    public void Settle(bool? crown)
+    {
+        title.ScaleTo(1, SwellSeconds);
+        crownShown = crown ?? crownShown;
     }
 }

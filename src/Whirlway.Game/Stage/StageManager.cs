@@ -9,6 +9,9 @@ public sealed class StageManager : Node
     public const int IdleSeconds = 21_600;
 
     private const float FadeSeconds = 0.3f;
+
+    /// <summary>The wave text stays swollen this long, a little past its swell.</summary>
+    private const float WaveSwellHold = 0.21f;
     private const int LongStep = 10;
 
     private readonly GameScene scene;
@@ -17,6 +20,7 @@ public sealed class StageManager : Node
     private readonly StageClearBanner clearBanner;
     private Routine changing;
     private IStageFight? endedFight;
+    private int currentMonsterNum = -1;
 
     public StageManager(GameScene scene)
     {
@@ -74,14 +78,26 @@ public sealed class StageManager : Node
         }
 
         Wave.Begin(Wave.MonsterZenCoroutine(AreaBands.Of(Data.stage), tempStage));
-        MonsterUICreate(Wave.count);
+        ShowKind(Wave.count);
         scene.Hud.Monster.ShowAttack(MonsterStrength.Attack(Data.stage));
         var full = MonsterStrength.OfStage(Data.stage, big: false).FullHp;
-        var share = MonsterStrength.OpeningShare(Data.stage) * (Data.bearEvolution[2] ? 0.9f : 1);
-        scene.Hud.Monster.Hit(share == 1 ? full : (Int128)((float)full * share), full, MonsterStrength.OpeningShare(Data.stage));
+        var share = MonsterStrength.OpeningShare(Data.stage);
+        var opening = share == 1 && !Data.bearEvolution[2] ? full : (Int128)((float)full * share * (Data.bearEvolution[2] ? 0.9f : 1));
+        scene.Hud.Monster.Hit(opening, full, share);
     }
 
-    public void MonsterUICreate(int kind) => scene.Hud.Monster.Show(Pictures.Monsters[kind], MonsterKinds.Names[kind]);
+    /// <summary>A hit shows the kind hit, unless that kind was the last a hit showed: then the panel stays as it is.</summary>
+    public void MonsterUICreate(int kind)
+    {
+        if (kind != currentMonsterNum)
+        {
+            currentMonsterNum = kind;
+            ShowKind(kind);
+        }
+    }
+
+    /// <summary>A wave's start shows a kind without taking it for the one hit last.</summary>
+    public void ShowKind(int kind) => scene.Hud.Monster.Show(Pictures.Monsters[kind], MonsterKinds.Names[kind]);
 
     public void MonsterDie(MonsterCtrl monster)
     {
@@ -208,7 +224,11 @@ public sealed class StageManager : Node
     private void StageWave()
     {
         var wave = $"{Data.stage}-{tempStage}";
-        header.Announce(isBoss ? () => scene.Text["WaveBoss"] : isDefence ? () => scene.Text["WaveDefence"] : () => wave);
+        var banner = Fight is not null;
+        header.Announce(isBoss ? () => scene.Text["WaveBoss"] : isDefence ? () => scene.Text["WaveDefence"] : () => wave, banner);
+
+        // Each call settles on its own, so that a wave announced during another's swell still shrinks back at its own time.
+        this.After(WaveSwellHold, () => header.Settle(banner ? null : Data.stage == Data.bestStageCount));
     }
 
     private void BackgroundChange() => scene.Track.Backdrop.Show((Fight?.Background ?? AreaBands.Of(Data.stage).Background).Plain());

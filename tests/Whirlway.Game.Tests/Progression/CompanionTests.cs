@@ -1,5 +1,6 @@
 using Whirlway.Game.Balance;
 using Whirlway.Game.Progression.Companions;
+using Whirlway.Game.Progression.Ores;
 
 namespace Whirlway.Game.Tests.Progression;
 
@@ -122,6 +123,29 @@ public class CompanionTests
         Assert.Equal(orePerFind, ore.Sum());
         Assert.Equal(orePerFind > 0 ? 13 : 0, ore[2]);
         game.Wait(7);
+    }
+
+    /// <summary>A find is paid at once; the open panel counts it when its last piece lands there, half a second after its hops.</summary>
+    [Fact]
+    public void TheOrePanelCountsAFindWhenItsPieceLands()
+    {
+        var game = TestGame.Start(data => (data.dudezodadCheck, data.bestStageCount) = (true, 300));
+        game.Dice.AlwaysLowest();
+        game.Main.Ore.OreUIOpen();
+        var finds = game.Main.World.Children.OfType<DudezodadFinds>().Single();
+        for (var wave = 0; wave < 10_000 && game.Data.ore[2] == 0; wave++)
+        {
+            finds.DudezodadFunction();
+        }
+
+        Assert.Equal(1, game.Data.ore.Sum());
+
+        game.Wait(2.46);
+        Assert.Equal("0", Count(2));
+        game.Wait(0.2);
+        Assert.Equal("1", Count(2));
+
+        string Count(int kind) => game.Showing<Label>().Where(label => label.Parent is OreGrid).ElementAt(kind).Text;
     }
 
     /// <summary>A companion, both its skills at the levels given, and so many evolutions bought.</summary>

@@ -57,6 +57,65 @@ public class StageTests
         Assert.DoesNotContain("Deer", game.Labels());
     }
 
+    /// <summary>The swell is held a moment past its end; the crown stays through the fade and follows the banner's words.</summary>
+    [Fact]
+    public void TheWaveTextHoldsItsSwellAndTheCrownChangesOnlyWithTheWords()
+    {
+        var game = TestGame.Start();
+        game.Wait(1);
+        Assert.True(Crowned(game));
+
+        game.Main.Bosses.Boss(1);
+        game.Wait(0.58);
+        Assert.True(Crowned(game));
+        game.WaitUntil(() => game.Labels().Contains("BOSS"));
+        Assert.False(Crowned(game));
+        var title = game.Showing<Label>().Single(label => label.Text == "BOSS");
+        game.Wait(0.2);
+        Assert.Equal((1.3f, 1.3f), (title.Scale.X, Settled(game, title, 0.02)));
+        Assert.Equal(1, Settled(game, title, 0.2));
+
+        game.Main.Bosses.GiveUpButtonClick();
+        game.WaitUntil(() => game.Labels().Contains("1-1"));
+        game.Wait(0.2);
+        Assert.False(Crowned(game));
+        game.Wait(0.02);
+        Assert.True(Crowned(game));
+
+        static bool Crowned(TestGame game) => game.Showing<Image>().Any(image => image.Picture == "icons/crown");
+
+        static float Settled(TestGame game, Label title, double seconds)
+        {
+            game.Wait(seconds);
+            return title.Scale.X;
+        }
+    }
+
+    /// <summary>The panel opens on the kind on its way; a hit on the kind that a hit showed last leaves it as it is.</summary>
+    [Fact]
+    public void AHitOnTheKindShownLastByAHitLeavesTheWaveOpeningPanelAsItIs()
+    {
+        var game = TestGame.Start(data => (data.boomerang[0], data.adsMoveDoubleTime) = (1, 0));
+        game.Main.Player.Throws.Active = false;
+        var kinds = new Queue<int>([3, 5, 1, 3, 5, 3]);
+        game.Dice.Fix = (lowest, highest) => (lowest, highest) == (0, 6) && kinds.Count > 0 ? kinds.Dequeue() : null;
+        game.WaitUntil(() => game.Main.Stage.HasEnemies && !game.Main.Stage.Wave.isZen);
+        foreach (var monster in game.Main.Stage.Wave.Monsters.Reverse().ToArray())
+        {
+            monster.HitByTag(new WeaponTag(WeaponKind.Boomerang), monster.Position);
+        }
+
+        Assert.Contains("Pig", game.Labels());
+        Assert.Equal(3, game.Data.killCount);
+
+        game.WaitUntil(() => game.Main.Stage.tempStage == 3 && game.Main.Stage.HasEnemies);
+        Assert.Contains("Deer", game.Labels());
+        var pig = game.Main.Stage.Wave.Monsters[0];
+        pig.HitByTag(new WeaponTag(WeaponKind.Boomerang), pig.Position);
+        Assert.Contains("Deer", game.Labels());
+        Assert.DoesNotContain("Pig", game.Labels());
+    }
+
     [Theory]
     [InlineData(19, "2", 7)]
     [InlineData(79, "5", 21)]

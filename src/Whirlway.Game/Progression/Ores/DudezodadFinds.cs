@@ -62,5 +62,5 @@ public sealed class DudezodadFinds : Node
         }
     }
 
-    private void Show(int kind, int pieces, float delay) => this.After(delay, () => flyIn.OreCreateCoroutine(kind, Digger.WorldPosition, pieces));
+    private void Show(int kind, int pieces, float delay) => flyIn.OreCreateCoroutine(kind, () => Digger.WorldPosition, pieces, delay);
 }

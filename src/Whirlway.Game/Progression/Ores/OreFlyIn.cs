@@ -9,6 +9,10 @@ public sealed class OreFlyIn : Widget
     private const float SoundAfter = 0.75f;
     private const float FlightSeconds = 0.5f;
 
+    // The pickups end their flight a little below what they fly to, in world units.
+    private const float SlotDrop = 0.2f;
+    private const float OpenerDrop = 0.1f;
+
     private readonly SessionScene scene;
     private readonly OreGrid grid;
     private readonly float landingY;
@@ -26,8 +30,18 @@ public sealed class OreFlyIn : Widget
     /// <summary>What the ore shrinks into while the grid is hidden.</summary>
     public Widget? Opener { get; init; }
 
-    /// <summary>Shows <paramref name="pieces"/> pickups, one after another, from a point of the world.</summary>
-    public void OreCreateCoroutine(int kind, Vector2 from, int pieces) => this.Start(Spill(kind, from, pieces));
+    /// <summary>
+    /// Shows <paramref name="pieces"/> pickups, one after another, from a point of the world. The caller has paid them; the grid
+    /// counts them once the last one lands.
+    /// </summary>
+    public void OreCreateCoroutine(int kind, Vector2 from, int pieces) => OreCreateCoroutine(kind, () => from, pieces, 0);
+
+    /// <summary>The same, <paramref name="delay"/> seconds from now, from where <paramref name="from"/> is then.</summary>
+    public void OreCreateCoroutine(int kind, Func<Vector2> from, int pieces, float delay)
+    {
+        grid.Hold(kind, pieces);
+        this.Start(Spill(kind, from, pieces, delay));
+    }
 
     /// <summary>Sends one piece straight from a widget to its place.</summary>
     public void Send(int kind, Widget from)
@@ -38,10 +52,16 @@ public sealed class OreFlyIn : Widget
         goldSp.Despawn(icon, FlightSeconds);
     }
 
-    private IEnumerator<Wait> Spill(int kind, Vector2 from, int pieces)
+    private IEnumerator<Wait> Spill(int kind, Func<Vector2> source, int pieces, float delay)
     {
+        if (delay > 0)
+        {
+            yield return delay;
+        }
+
         for (var i = 1; i <= pieces; i++)
         {
+            var from = source();
             var icon = goldSp.Spawn(pickup, Corner(scene.Camera.ToInterface(from)));
             icon.Picture = OreKinds.Icons[kind];
             var landing = scene.Camera.ToInterface(new Vector2(from.X + scene.Dice.Between(-0.8f, 0.8f), landingY));
@@ -62,7 +82,8 @@ public sealed class OreFlyIn : Widget
         yield return HopSeconds - SoundAfter;
         var slot = grid.IconOf(kind);
         var goal = grid.ActiveInTree ? slot : Opener ?? slot;
-        icon.MoveTo(Corner(goal.ScreenCentre), FlightSeconds);
+        var below = goal == slot ? SlotDrop : OpenerDrop;
+        icon.MoveTo(Corner(goal.ScreenCentre + new Vector2(0, below * Screen.UnitsPerWorldUnit)), FlightSeconds);
         if (goal != slot)
         {
             icon.ScaleTo(0, 2 * FlightSeconds);
@@ -71,6 +92,7 @@ public sealed class OreFlyIn : Widget
         yield return FlightSeconds;
         if (isLast)
         {
+            grid.OreTextUpdate();
             slot.Pulse(1.5f);
         }
 
