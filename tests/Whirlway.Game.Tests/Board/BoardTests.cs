@@ -66,6 +66,7 @@ public class BoardTests
         Assert.Equal((0, 1, 1, 1L, 1L), (game.Data.boomerang[0], game.Data.boomerang[1], game.Data.boomerangCount, game.Data.piece, game.Data.mergeCount));
         Assert.Contains("1 X 1", game.Labels());
         Assert.Equal("create", audio.Played[^1]);
+        game.Wait(0.06);
         Assert.Equal(Vector2.One, game.Main.Board.Pieces(1)[0].Scale);
         Assert.True(Vector2.Distance(spot, game.Restart().Main.Board.Pieces(1)[0].Position) < 0.01f);
     }
