@@ -2,7 +2,7 @@ using Whirlway.Engine.Audio;
 
 namespace Whirlway.Game.Tests;
 
-/// <summary>Silent, but keeps the loop that is playing.</summary>
+/// <summary>Silent, but keeps the loop that is playing and the sounds played.</summary>
 public sealed class RecordingAudio : IAudioOutput
 {
     public bool MusicMuted { get; set; }
@@ -13,9 +13,9 @@ public sealed class RecordingAudio : IAudioOutput
 
     public string? Looping { get; private set; }
 
-    public void Play(string sound)
-    {
-    }
+    public List<string> Played { get; } = [];
+
+    public void Play(string sound) => Played.Add(sound);
 
     public void PlayMusic(string? music)
     {

@@ -15,6 +15,9 @@ public readonly record struct BoardBounds(float HalfWidth, float Bottom)
 
     private const float LandingTop = 2.2f;
 
+    /// <summary>A pointer between the bottom edge and this height moves a dragged boomerang sideways only.</summary>
+    private const float SidewaysOnlyDown = -1.2f;
+
     public static BoardBounds For(float screenHeight, bool expanded)
     {
         var view = ResolutionSettingManager.MainView(screenHeight);
@@ -24,6 +27,20 @@ public readonly record struct BoardBounds(float HalfWidth, float Bottom)
     }
 
     public Vector2 Clamp(Vector2 point) => Vector2.Clamp(point, new Vector2(-HalfWidth, Bottom), new Vector2(HalfWidth, Top));
+
+    /// <summary>
+    /// Where a dragged boomerang now at <paramref name="current"/> goes for the pointer. Just below the board it keeps its height,
+    /// so that a hand sliding onto the buttons does not drop it there; further down, or past a side, it sits on the bottom edge.
+    /// </summary>
+    public Vector2 Dragged(Vector2 pointer, Vector2 current)
+    {
+        var beside = pointer.X <= -HalfWidth || pointer.X >= HalfWidth;
+        var y = pointer.Y >= Top ? Top
+            : pointer.Y > Bottom ? pointer.Y
+            : beside || pointer.Y < SidewaysOnlyDown ? Bottom
+            : current.Y;
+        return new Vector2(Math.Clamp(pointer.X, -HalfWidth, HalfWidth), y);
+    }
 
     /// <summary>A point well inside, where a craft lands or the magnet brings a pair together.</summary>
     public Vector2 LandingPoint(Dice dice) => new(dice.Between(0.6f - HalfWidth, HalfWidth - 0.6f), dice.Between(Bottom + 1, LandingTop));

@@ -37,10 +37,13 @@ public sealed class BoomerangBuyManager(GameScene scene, MergeBoard board)
 
     public bool IsOpen(int slot) => slot < OpenSlots || Data.isBoomerangLockBuy[slot - OpenSlots];
 
-    /// <summary>A shop that has never been drawn is drawn, at the usual price, when it is looked at.</summary>
+    /// <summary>
+    /// A shop that has never been drawn is drawn, at the usual price, when it is looked at. It is known by its first offer showing
+    /// the plainest boomerang, which no draw gives.
+    /// </summary>
     public void Open()
     {
-        if (Data.boomerangBuyNum[0] == 0)
+        if (Offer(0) == 0)
         {
             BoomerangBuyReset();
         }
@@ -60,7 +63,7 @@ public sealed class BoomerangBuyManager(GameScene scene, MergeBoard board)
         }
 
         Data.isBoomerangBuy[slot] = true;
-        Data.boomerangBuyCount[level]++;
+        Counts.Add(ref Data.boomerangBuyCount[level]);
         BoomerangBuyLevelUP(level);
         board.Crafting.BoomerangBuyFunction(level);
         return true;

@@ -5,7 +5,13 @@ public sealed class BoomerangCleanManager(DataManager data, MergeBoard board)
 {
     private const float RestSeconds = 5;
     private const float Pitch = 0.6f;
-    private const int PerRow = 9;
+    private const float Seconds = 0.6f;
+
+    /// <summary>How far right of the left edge each row begins.</summary>
+    private const float RowStart = 0.7f;
+
+    /// <summary>A row ends once the next slot would come this close to the right edge.</summary>
+    private const float RowEnd = 0.5f;
 
     /// <summary>How far the rest has come, as the last check saw it; 1 when it is over.</summary>
     public float Share { get; private set; }
@@ -16,14 +22,24 @@ public sealed class BoomerangCleanManager(DataManager data, MergeBoard board)
     /// <summary>Looks at the rest time, when the scene starts and once a second after.</summary>
     public void TimeCheck() => (Share, Ready) = (Math.Min(data.cleanSkillTime / RestSeconds, 1), data.cleanSkillTime >= RestSeconds);
 
+    /// <summary>
+    /// Lays the boomerangs out best first, left to right and row under row from the top, one level straight after another. A row
+    /// that would fall below the board goes onto its bottom edge, where a hand can still reach it.
+    /// </summary>
     public void Clean()
     {
         (data.cleanSkillTime, Share, Ready) = (0, 0, false);
+        var (left, right) = (-board.Bounds.HalfWidth, board.Bounds.HalfWidth);
+        var (across, down) = (RowStart, 0f);
         var free = Enumerable.Range(0, DataManager.BoomerangLevels).Reverse().SelectMany(board.Pieces).Where(piece => !piece.isMargnet);
-        foreach (var (slot, piece) in free.Index())
+        foreach (var piece in free)
         {
-            var place = new Vector2((slot % PerRow - PerRow / 2) * Pitch, BoardBounds.Top - slot / PerRow * Pitch);
-            piece.FlyTo(board.Bounds.Clamp(place), 0.6f);
+            piece.LineUp(board.Bounds.Clamp(new Vector2(left + across, BoardBounds.Top + down)), Seconds);
+            across += Pitch;
+            if (left + across >= right - RowEnd)
+            {
+                (across, down) = (RowStart, down - Pitch);
+            }
         }
     }
 }

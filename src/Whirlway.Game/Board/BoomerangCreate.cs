@@ -9,6 +9,9 @@ public sealed class BoomerangCreate(GameScene scene, MergeBoard board) : Node
     private const int BurningLeap = 4;
     private const int DoubleCraftArtifact = 5;
     private const float FlightSeconds = 0.5f;
+
+    /// <summary>A new boomerang cannot be picked up or merged with until it has left the craft point.</summary>
+    private const float UntouchableSeconds = 0.1f;
     private const float BurningCheckSeconds = 1;
 
     private Routine burningPresses;
@@ -67,6 +70,8 @@ public sealed class BoomerangCreate(GameScene scene, MergeBoard board) : Node
         Counts.Add(ref Data.produceCount);
         Counts.Add(ref Data.produceCountQuest);
         var piece = board.Place(level, new Vector2(0, board.Bounds.Bottom - 0.6f));
+        piece.Collider!.Enabled = false;
+        piece.After(UntouchableSeconds, () => piece.Collider!.Enabled = true);
         piece.FlyTo(board.Bounds.LandingPoint(scene.Dice), FlightSeconds);
         piece.Body.RotateTo(360, FlightSeconds);
         board.See(level);

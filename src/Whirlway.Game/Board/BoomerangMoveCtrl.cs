@@ -6,7 +6,6 @@ namespace Whirlway.Game.Board;
 public sealed class BoomerangMoveCtrl(GameScene scene, MergeBoard board) : IWorldPointer
 {
     private const float MergeRadius = 0.3f;
-    private const float GrabRadius = 0.08f;
     private const float LiftedScale = 1.25f;
 
     private MergeBoomerangCtrl? held;
@@ -14,7 +13,7 @@ public sealed class BoomerangMoveCtrl(GameScene scene, MergeBoard board) : IWorl
 
     public void Press(Vector2 point)
     {
-        held = scene.Panels.isPanelOn ? null : Nearest(point, GrabRadius, _ => true);
+        held = scene.Panels.isPanelOn ? null : Nearest(point, 0, _ => true);
         if (held is null)
         {
             return;
@@ -33,7 +32,7 @@ public sealed class BoomerangMoveCtrl(GameScene scene, MergeBoard board) : IWorl
     {
         if (StillHeld() is { } piece)
         {
-            piece.Position = board.Bounds.Clamp(point);
+            piece.Position = board.Bounds.Dragged(point, piece.Position);
         }
     }
 

@@ -52,7 +52,16 @@ public sealed class MergeBoomerangCtrl : Node
         this.MoveTo(place, seconds);
     }
 
-    protected override void OnEnable() => (isMargnet, Beckons, Order, Body.Rotation) = (false, false, null, 0);
+    /// <summary>Stops whatever it was doing, stands it upright at once and sends it to its place in a tidy row.</summary>
+    public void LineUp(Vector2 place, float seconds)
+    {
+        this.KillTweens();
+        Body.KillTweens();
+        Body.Rotation = 0;
+        this.MoveTo(place, seconds);
+    }
+
+    protected override void OnEnable() => (isMargnet, Beckons, Order, Body.Rotation, Collider!.Enabled) = (false, false, null, 0, true);
 
     protected override void Draw(Painter painter)
     {

@@ -27,16 +27,17 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
         var leaps = level < Data.mergeSkillLevel.Count && scene.Dice.Between(0, 100) < LeapChance(level, byHand);
         board.Discard(first);
         board.Discard(second);
-        board.Place(level + (leaps ? SkillLeap : 1), at).Pulse(1.3f, 0.12f);
+        board.Place(level + (leaps ? SkillLeap : 1), at);
         scene.Effects.objCreateRotate(at, Particle.MergeEffect2);
         if (leaps)
         {
             scene.Effects.objCreateRotate(at, Particle.MergeBoom);
         }
 
+        // The hand's merge sounds like a craft; the magnet works in silence.
         if (byHand)
         {
-            scene.Audio.MergeSoundPlay();
+            scene.Audio.CreateSoundPlay();
         }
 
         var goldPieceChance = byHand && Data.buyAurora[GoldPieceAurora] ? 2 + 0.2f * Data.auroraLevel[GoldPieceAurora - 1] : 1;

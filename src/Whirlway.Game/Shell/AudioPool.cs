@@ -32,8 +32,6 @@ public sealed class AudioPool(IAudioOutput output, DataManager data, Dice dice)
 
     public void CreateSoundPlay() => Play("create");
 
-    public void MergeSoundPlay() => Play("merge");
-
     public void ClearSoundPlay() => Play("clear");
 
     public void FailSoundPlay() => Play("fail");

@@ -1,4 +1,5 @@
 using Whirlway.Engine.Input;
+using Whirlway.Game.Board;
 using Whirlway.Game.Hud;
 using Whirlway.Game.State;
 
@@ -57,12 +58,16 @@ public class BoardTests
     }
 
     [Fact]
-    public void DroppingOneOnItsLikeMergesThemAndTheResultLiesThereAfterARestart()
+    public void DroppingOneOnItsLikeMergesThemWithTheCraftSoundAndTheResultLiesThereAfterARestart()
     {
-        var game = Start(data => data.boomerang[0] = 2);
+        var audio = new RecordingAudio();
+        var game = Start(data => data.boomerang[0] = 2, usual => usual with { Audio = audio });
         var spot = DropFirstOnSecond(game, 0);
         Assert.Equal((0, 1, 1, 1L, 1L), (game.Data.boomerang[0], game.Data.boomerang[1], game.Data.boomerangCount, game.Data.piece, game.Data.mergeCount));
         Assert.Contains("1 X 1", game.Labels());
+        Assert.Equal("create", audio.Played[^1]);
+        game.Wait(0.06);
+        Assert.Equal(Vector2.One, game.Main.Board.Pieces(1)[0].Scale);
         Assert.True(Vector2.Distance(spot, game.Restart().Main.Board.Pieces(1)[0].Position) < 0.01f);
     }
 
@@ -83,6 +88,30 @@ public class BoardTests
         game.Send(InputKind.Move, camera.ToInterface(new Vector2(-1, 1)));
         Assert.True(Vector2.Distance(new Vector2(0.5f, 1), piece.Position) < 0.01f);
         Assert.Null(piece.Order);
+    }
+
+    /// <summary>Just below the board a dragged boomerang keeps its height; further down, or past a side, it sits on the bottom edge.</summary>
+    [Fact]
+    public void ADraggedBoomerangStaysOnTheBoard()
+    {
+        var game = Start(data => data.boomerang[0] = 1);
+        var (piece, camera, bounds) = (game.Main.Board.Pieces(0)[0], game.Main.Camera, game.Main.Board.Bounds);
+        piece.Position = new Vector2(0, 1);
+        game.Send(InputKind.Down, camera.ToInterface(piece.Position));
+        var (right, bottom, justBelow) = (bounds.HalfWidth, bounds.Bottom, (bounds.Bottom - 1.2f) / 2);
+        foreach (var (pointer, place) in new (Vector2, Vector2)[]
+        {
+            (new(0.5f, 3.5f), new(0.5f, BoardBounds.Top)),
+            (new(0.5f, 0.5f), new(0.5f, 0.5f)),
+            (new(1, justBelow), new(1, 0.5f)),
+            (new(1, -2), new(1, bottom)),
+            (new(0, 1), new(0, 1)),
+            (new(right + 1, justBelow), new(right, bottom)),
+        })
+        {
+            game.Send(InputKind.Move, camera.ToInterface(pointer));
+            Assert.True(Vector2.Distance(place, piece.Position) < 0.01f, $"{pointer} put it at {piece.Position}");
+        }
     }
 
     [Theory]
@@ -174,12 +203,19 @@ public class BoardTests
     public void ATidyFullBoardKeepsEveryPlaceApartAcrossARestart()
     {
         var game = Start(data => (data.boomerang[1], data.boomerang[11], data.boomerang[12], data.cleanSkillTime) = (40, 11, 10, 5));
+        game.Main.Board.Pieces(1)[0].Body.Rotation = 90;
         game.Press("Clean");
         game.Wait(1);
         Assert.False(game.CanPress("Clean"));
         var places = Places(game);
         Assert.Equal(61, places.Distinct().Count());
-        Assert.Equal(new Vector2(-2.4f, 2.8f), places[0]);
+        Assert.All(new[] { 12, 11, 1 }.SelectMany(game.Main.Board.Pieces), piece => Assert.Equal(0, piece.Body.Rotation));
+
+        // The window of the tests leaves room for eight in a row, the first 0.7 right of the left edge and 0.6 apart.
+        var left = -game.Main.Board.Bounds.HalfWidth;
+        Assert.All(
+            new[] { (0, new Vector2(left + 0.7f, 2.8f)), (1, new Vector2(left + 1.3f, 2.8f)), (8, new Vector2(left + 0.7f, 2.2f)) },
+            slot => Assert.True(Vector2.Distance(slot.Item2, places[slot.Item1]) < 0.001f, $"slot {slot.Item1} is at {places[slot.Item1]}"));
         Assert.Equal(places, Places(game.Restart()));
 
         static List<Vector2> Places(TestGame of) => [.. new[] { 12, 11, 1 }.SelectMany(of.Main.Board.Pieces).Select(piece => piece.Position)];
@@ -225,11 +261,14 @@ public class BoardTests
         Assert.True(game.CanPress("BoomerangBuyReset"));
     }
 
-    /// <summary>An offer stored outside the board's levels, as a damaged save leaves it, shows and sells the nearest boomerang.</summary>
+    /// <summary>
+    /// An offer stored outside the board's levels, as a damaged save leaves it, shows the nearest boomerang; below the board that is
+    /// the plainest one, which only a shop never drawn shows, so the shop is drawn as it opens.
+    /// </summary>
     [Theory]
     [InlineData(50, 49)]
-    [InlineData(-1, 0)]
-    public void AnOfferOutsideTheBoardsLevelsSellsTheNearestBoomerang(int stored, int sold)
+    [InlineData(-1, BoomerangBuyManager.LowestOffer)]
+    public void AnOfferOutsideTheBoardsLevelsSellsTheNearestBoomerangOrIsDrawn(int stored, int sold)
     {
         var game = Start(data => (data.piece, data.boomerangBestLevel, data.boomerangBuyNum[0]) = (1_000_000_000, 9, stored));
         game.Press("ItemSetActive", "ItemUIChange:2");
@@ -241,9 +280,9 @@ public class BoardTests
     }
 
     /// <summary>With every level seen, so that no popup gets in the way.</summary>
-    private static TestGame Start(Action<DataManager>? prepare = null)
+    private static TestGame Start(Action<DataManager>? prepare = null, Func<Platform, Platform>? platform = null)
     {
-        var game = TestGame.Start(prepare);
+        var game = TestGame.Start(prepare, platform: platform);
         Array.Fill(game.Data.boomerangCheck, true);
         return game;
     }
