@@ -11,6 +11,10 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
     private const float BigScale = 2;
     private const float BigSlowness = 1.5f;
     private const float FadeSeconds = 0.3f;
+    private const float FadeInSeconds = 0.1f;
+
+    /// <summary>How long a fallen monster of a normal stage lies before it goes back to the pool, so that what its fall began can end.</summary>
+    private const float LyingSeconds = 3;
 
     private static readonly HitRules MonsterRules = new(TextHeight: 1.22f)
     {
@@ -52,23 +56,24 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
     {
         var data = scene.Data;
         (monsterNum, IsBig, defence) = (kind, big, scene.Stage.Fight?.Defence);
-        var strength = defence is null ? MonsterStrength.OfStage(data.stage, big) : MonsterStrength.OfDefence(defence, big);
-        Revive(strength.FullHp, strength.Hp);
-        speed = scene.Dice.Between(strength.MinSpeed, strength.MaxSpeed);
+        Arrive(big: false);
+        speed = ArrivalCuts.Speed(data, speed);
+        hp = ArrivalCuts.HitPoints(data, hp);
         if (big)
         {
+            // The big one is set up a second time, with a speed of its own: two thirds of it, and none of the cuts above.
             Scale = new Vector2(BigScale);
+            Arrive(big: true);
             speed /= BigSlowness;
-        }
-        else
-        {
-            speed = ArrivalCuts.Speed(data, speed);
-            hp = ArrivalCuts.HitPoints(data, hp);
         }
 
         Order = big ? DrawOrder.Enemies - 1 : DrawOrder.Enemies;
-        (Body.Picture, Body.Gait, Body.Alpha) = (Pictures.Monsters[kind], MonsterKinds.GaitOf(kind), 1);
+        (Body.Picture, Body.Gait) = (Pictures.Monsters[kind], MonsterKinds.GaitOf(kind));
         Body.Period = big ? 0.9f : 0.6f;
+
+        // A body that last faded out as it fell comes back in.
+        Body.KillTweens();
+        Body.FadeTo(1, FadeInSeconds);
     }
 
     public void Tick()
@@ -117,18 +122,26 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
         }
     }
 
+    private void Arrive(bool big)
+    {
+        var strength = defence is null ? MonsterStrength.OfStage(scene.Data.stage, big) : MonsterStrength.OfDefence(defence, big);
+        speed = scene.Dice.Between(strength.MinSpeed, strength.MaxSpeed);
+        Revive(strength.FullHp, strength.Hp);
+    }
+
+    /// <summary>A defence pays nothing and leaves no puff; its fallen go back to the pool once they have faded.</summary>
     private void Die(Killer killer)
     {
         isDie = true;
         if (defence is null)
         {
             KillReward.Pay(scene, this, killer, Centre);
+            scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
         }
 
-        scene.Effects.objCreateRotate(Centre, Particle.MergeEffect3);
         Collider!.Enabled = false;
         Body.FadeTo(0, FadeSeconds);
-        scene.monsterSp.Despawn(this, FadeSeconds);
+        scene.monsterSp.Despawn(this, defence is null ? LyingSeconds : FadeSeconds);
         scene.Stage.MonsterDie(this);
     }
 }
