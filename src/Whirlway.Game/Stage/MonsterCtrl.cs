@@ -56,15 +56,17 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
     {
         var data = scene.Data;
         (monsterNum, IsBig, defence) = (kind, big, scene.Stage.Fight?.Defence);
-        Arrive(big: false);
-        speed = ArrivalCuts.Speed(data, speed);
-        hp = ArrivalCuts.HitPoints(data, hp);
+        Arrive(big);
         if (big)
         {
-            // The big one is set up a second time, with a speed of its own: two thirds of it, and none of the cuts above.
+            // The big one walks at two thirds of its speed, with none of the cuts of the others.
             Scale = new Vector2(BigScale);
-            Arrive(big: true);
             speed /= BigSlowness;
+        }
+        else
+        {
+            speed = ArrivalCuts.Speed(data, speed);
+            hp = ArrivalCuts.HitPoints(data, hp);
         }
 
         Order = big ? DrawOrder.Enemies - 1 : DrawOrder.Enemies;
