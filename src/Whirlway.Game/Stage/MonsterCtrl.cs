@@ -11,7 +11,10 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
     private const float BigScale = 2;
     private const float BigSlowness = 1.5f;
     private const float FadeSeconds = 0.3f;
-    private const float RemovalSeconds = 3;
+    private const float FadeInSeconds = 0.1f;
+
+    /// <summary>How long a fallen monster walks on, faded out, before it goes back to the pool, so that what its fall began can end.</summary>
+    private const float LyingSeconds = 3;
 
     private static readonly HitRules MonsterRules = new(TextHeight: 1.22f)
     {
@@ -53,11 +56,10 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
     {
         var data = scene.Data;
         (monsterNum, IsBig, defence) = (kind, big, scene.Stage.Fight?.Defence);
-        var strength = defence is null ? MonsterStrength.OfStage(data.stage, big) : MonsterStrength.OfDefence(defence, big);
-        Revive(strength.FullHp, strength.Hp);
-        speed = scene.Dice.Between(strength.MinSpeed, strength.MaxSpeed);
+        Arrive(big);
         if (big)
         {
+            // The big one walks at two thirds of its speed, with none of the cuts of the others.
             Scale = new Vector2(BigScale);
             speed /= BigSlowness;
         }
@@ -68,8 +70,12 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
         }
 
         Order = big ? DrawOrder.Enemies - 1 : DrawOrder.Enemies;
-        (Body.Picture, Body.Gait, Body.Alpha) = (Pictures.Monsters[kind], MonsterKinds.GaitOf(kind), 1);
+        (Body.Picture, Body.Gait) = (Pictures.Monsters[kind], MonsterKinds.GaitOf(kind));
         Body.Period = big ? 0.9f : 0.6f;
+
+        // A body that last faded out as it fell comes back in.
+        Body.KillTweens();
+        Body.FadeTo(1, FadeInSeconds);
     }
 
     /// <summary>A fallen monster walks on, faded out, until it is taken away.</summary>
@@ -130,6 +136,13 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
         }
     }
 
+    private void Arrive(bool big)
+    {
+        var strength = defence is null ? MonsterStrength.OfStage(scene.Data.stage, big) : MonsterStrength.OfDefence(defence, big);
+        speed = scene.Dice.Between(strength.MinSpeed, strength.MaxSpeed);
+        Revive(strength.FullHp, strength.Hp);
+    }
+
     /// <summary>In a defence a fall pays nothing and leaves no puff: the monster only fades.</summary>
     private void Die(Killer killer)
     {
@@ -142,7 +155,7 @@ public sealed class MonsterCtrl : Target, IHostile, ITicking
 
         Collider!.Enabled = false;
         Body.FadeTo(0, FadeSeconds);
-        scene.monsterSp.Despawn(this, RemovalSeconds);
+        scene.monsterSp.Despawn(this, LyingSeconds);
         scene.Stage.MonsterDie(this);
     }
 }

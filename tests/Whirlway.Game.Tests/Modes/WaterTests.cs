@@ -70,18 +70,24 @@ public class WaterTests
             log.Lines("spawn").Select(line => line.Text));
     }
 
-    /// <summary>What bobs is the hazard itself, with what it touches, not its picture alone.</summary>
+    /// <summary>
+    /// What bobs is the hazard itself, with what it touches, not its picture alone. It sinks as it rises, quickly at first: a
+    /// quarter of the way into the sinking it has come down more than half the way.
+    /// </summary>
     [Theory]
     [InlineData("Anchor", 0.5f, 2)]
     [InlineData("TimeItem", 0.1f, 1)]
     public void ABobbingHazardRisesAndSinksWithItsTouch(string kind, float height, float seconds)
     {
+        const float EasedOutAtAQuarter = 1 - 0.75f * 0.75f;
         var (game, scene) = Enter();
         game.Press("WaterStart");
         var hazard = scene.Drift((HazardKind)typeof(HazardKind).GetField(kind)!.GetValue(null)!, new Vector2(8, 2));
         game.Wait(seconds);
         Assert.Equal(2 + height, hazard.Y, 0.02f);
-        game.Wait(seconds);
+        game.Wait(seconds / 4);
+        Assert.Equal(2 + height * (1 - EasedOutAtAQuarter), hazard.Y, 0.01f);
+        game.Wait(seconds * 3 / 4);
         Assert.Equal(2, hazard.Y, 0.02f);
     }
 

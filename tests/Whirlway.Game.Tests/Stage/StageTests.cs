@@ -147,7 +147,7 @@ public class StageTests
         Assert.Equal(monsters, game.Main.Stage.Wave.Monsters.Count);
     }
 
-    /// <summary>Outside a defence its fall leaves a puff; in one it only fades.</summary>
+    /// <summary>Outside a defence its fall leaves a puff and pays; in one it only fades.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -155,10 +155,11 @@ public class StageTests
     {
         var game = Facing(defence);
         var monster = game.Main.Stage.Wave.Monsters[0];
+        var gold = game.Data.gold;
         monster.hp = 1;
         monster.HitByTag(new WeaponTag(WeaponKind.Boomerang), monster.Position);
         Assert.True(monster.isDie);
-        Assert.Equal(!defence, Bursts(game).Contains(Particle.MergeEffect3));
+        Assert.Equal((!defence, !defence), (Bursts(game).Contains(Particle.MergeEffect3), game.Data.gold > gold));
 
         var x = monster.X;
         game.Wait(2.9);

@@ -12,7 +12,7 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
     private const float EntryY = 3.62f;
     private const float FadeInSeconds = 0.1f;
     private const float BurstSeconds = 1;
-    private const float UpwardSpeed = 3;
+    private const float UpwardSpeed = 5;
     private const string Upward = "air-shots/upward";
 
     /// <summary>The path; the first point is flown to once, then the rest go round and round.</summary>

@@ -39,7 +39,7 @@ public sealed class WaterHazard : Actor, ITicking, ITracedState
         }
         else if (kind == HazardKind.Anchor)
         {
-            Bob(0.5f, 2);
+            this.Start(Bob(0.5f, 2));
         }
         else if (kind == HazardKind.Urchin)
         {
@@ -47,7 +47,7 @@ public sealed class WaterHazard : Actor, ITicking, ITracedState
         }
         else
         {
-            Bob(0.1f, 1);
+            this.Start(Bob(0.1f, 1));
         }
     }
 
@@ -63,6 +63,18 @@ public sealed class WaterHazard : Actor, ITicking, ITracedState
 
     private void AimAtPlayer() => this.MoveYTo(scene.Player.Y + AimAbove, AimSeconds);
 
-    /// <summary>The hazard itself rises and sinks, so that what it touches is where it is drawn.</summary>
-    private void Bob(float height, float seconds) => this.MoveYTo(Y + height, seconds).Looping(backAndForth: true);
+    /// <summary>
+    /// The hazard itself rises and sinks, so that what it touches is where it is drawn; each leg is a move of its own, easing
+    /// out at its end, the sinking as much as the rising.
+    /// </summary>
+    private IEnumerator<Wait> Bob(float height, float seconds)
+    {
+        while (true)
+        {
+            this.MoveYTo(Y + height, seconds);
+            yield return seconds;
+            this.MoveYTo(Y - height, seconds);
+            yield return seconds;
+        }
+    }
 }

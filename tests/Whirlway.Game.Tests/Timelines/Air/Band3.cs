@@ -20,7 +20,7 @@ internal static class Band3
         new(16, Strong, 1, "air16 tween Position to (2.63, 3.26) in 0.3 Linear"),
         new(16, Strong, 1, "air16 pose air-bosses/16-attack"),
         new(16, Strong, 1, "count AirBullet 6"),
-        new(16, Strong, 1.25, "AirBullet flies at -90 degrees, velocity (0, 3)"),
+        new(16, Strong, 1.25, "AirBullet flies at -90 degrees, velocity (0, 5)"),
         new(16, Strong, 1.3, "air16 tween Position to (3.4, 2.65) in 0.3 Linear"),
         new(16, Strong, 2, "count AirBullet 13"),
         new(16, Strong, 6.1, "x -2.51"),
