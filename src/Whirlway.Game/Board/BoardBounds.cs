@@ -25,6 +25,9 @@ public readonly record struct BoardBounds(float HalfWidth, float Bottom)
 
     public Vector2 Clamp(Vector2 point) => Vector2.Clamp(point, new Vector2(-HalfWidth, Bottom), new Vector2(HalfWidth, Top));
 
+    /// <summary>Onto the bottom and the sides, but not down from the top: a remembered place above it is left where it was.</summary>
+    public Vector2 PushInside(Vector2 point) => new(Math.Min(Math.Max(point.X, -HalfWidth), HalfWidth), Math.Max(point.Y, Bottom));
+
     /// <summary>A point well inside, where a craft lands or the magnet brings a pair together.</summary>
     public Vector2 LandingPoint(Dice dice) => new(dice.Between(0.6f - HalfWidth, HalfWidth - 0.6f), dice.Between(Bottom + 1, LandingTop));
 }

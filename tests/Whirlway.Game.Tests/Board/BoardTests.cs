@@ -66,6 +66,22 @@ public class BoardTests
         Assert.True(Vector2.Distance(spot, game.Restart().Main.Board.Pieces(1)[0].Position) < 0.01f);
     }
 
+    /// <summary>A remembered place shows for a moment, then is pulled onto the sides and the bottom, but never down from the top.</summary>
+    [Fact]
+    public void ARestoredBoomerangOutsideTheBoardIsPulledOntoItATenthOfASecondLater()
+    {
+        var game = Start(data => data.boomerang[0] = 2);
+        var (outside, above) = (new Vector2(-9, -9), new Vector2(0, 3.5f));
+        (game.Main.Board.Pieces(0)[0].Position, game.Main.Board.Pieces(0)[1].Position) = (outside, above);
+        var again = game.Restart();
+        var (board, restored) = (again.Main.Board, again.Main.Board.Pieces(0));
+        again.Wait(0.08);
+        Assert.Equal([outside, above], restored.Select(piece => piece.Position));
+
+        again.Wait(0.04);
+        Assert.Equal([new Vector2(-board.Bounds.HalfWidth, board.Bounds.Bottom), above], restored.Select(piece => piece.Position));
+    }
+
     [Fact]
     public void APanelThatOpensUnderTheHandEndsTheDrag()
     {
