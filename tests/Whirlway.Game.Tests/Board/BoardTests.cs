@@ -137,6 +137,21 @@ public class BoardTests
         Assert.Equal(1, game.Data.mergeCount);
     }
 
+    /// <summary>One of the lowest pair still in a merge's hold stops the magnet there, rather than let it take the next ones.</summary>
+    [Fact]
+    public void TheMagnetTakesNothingWhileTheFirstOfTheLowestLevelIsHeld()
+    {
+        var game = Start(data => (data.magnetLevel, data.boomerang[0], data.boomerang[1]) = (1, 3, 2));
+        var lowest = game.Main.Board.Pieces(0);
+        lowest[0].isMargnet = true;
+        game.Wait(11);
+        Assert.Equal((0L, 3, 2), (game.Data.mergeCount, game.Data.boomerang[0], game.Data.boomerang[1]));
+
+        lowest[0].isMargnet = false;
+        game.Wait(8.4);
+        Assert.Equal((1L, 1, 3), (game.Data.mergeCount, game.Data.boomerang[0], game.Data.boomerang[1]));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
