@@ -96,7 +96,7 @@ public sealed class MergeBoard : Node
         }
     }
 
-    /// <summary>Follows the window's shape and the expanded view, and pulls back whatever that leaves outside.</summary>
+    /// <summary>Follows the window's shape and the expanded view, and pulls back whatever that leaves outside, as a restore does.</summary>
     public void Fit()
     {
         var bounds = BoardBounds.For(Loop.ScreenHeight, Data.expandMode);
@@ -105,7 +105,7 @@ public sealed class MergeBoard : Node
             Bounds = bounds;
             foreach (var piece in boomerangList.SelectMany(list => list))
             {
-                piece.Position = bounds.Clamp(piece.Position);
+                piece.Position = bounds.PushInside(piece.Position);
             }
         }
     }
