@@ -13,9 +13,10 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
     private readonly Countdown countdown = new();
     private int pairsInFlight;
     private bool idle;
+    private bool cycling;
 
-    /// <summary>The gauge stays full for as long as there is nothing to merge.</summary>
-    public float Share => idle ? 1 : countdown.Share;
+    /// <summary>The gauge is empty until the first cycle begins, and stays full for as long as there is nothing to merge.</summary>
+    public float Share => idle ? 1 : cycling ? countdown.Share : 0;
 
     private DataManager Data => scene.Data;
 
@@ -39,6 +40,7 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
     private IEnumerator<Wait> AutoMagnetCoroutine()
     {
         yield return 1f;
+        cycling = true;
         while (true)
         {
             yield return countdown.Begin(Loop, scene.Stats.magnet[Data.magnetLevel]);

@@ -145,7 +145,9 @@ public class BoardTests
         var game = Start(data => (data.magnetLevel, data.boomerang[0], data.boomerang[1]) = (1, 3, 2));
         var lowest = game.Main.Board.Pieces(0);
         lowest[0].isMargnet = true;
+        Assert.Equal(0, game.Main.Board.Items.Magnet.Share);
         game.Wait(11);
+        Assert.Equal(1, game.Main.Board.Items.Magnet.Share);
         Assert.Equal((0L, 3, 2), (game.Data.mergeCount, game.Data.boomerang[0], game.Data.boomerang[1]));
 
         lowest[0].isMargnet = false;
