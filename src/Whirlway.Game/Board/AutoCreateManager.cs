@@ -20,15 +20,19 @@ public sealed class AutoCreateManager(GameScene scene, BoomerangCreate crafting)
         }
     }
 
-    protected override void OnStart() => cycle = this.Start(AutoCreateCoroutine());
+    /// <summary>The item is on the board: its first cycle begins from an empty gauge.</summary>
+    public void Begin()
+    {
+        if (!cycle.Running && scene.Data.autoCreateLevel >= 1)
+        {
+            cycle = this.Start(AutoCreateCoroutine());
+        }
+    }
+
+    protected override void OnStart() => Begin();
 
     private IEnumerator<Wait> AutoCreateCoroutine()
     {
-        while (scene.Data.autoCreateLevel < 1)
-        {
-            yield return 0.1f;
-        }
-
         while (true)
         {
             yield return countdown.Begin(Loop, scene.Stats.autoCreate[scene.Data.autoCreateLevel]);

@@ -42,6 +42,9 @@ public readonly record struct BoardBounds(float HalfWidth, float Bottom)
         return new Vector2(Math.Clamp(pointer.X, -HalfWidth, HalfWidth), y);
     }
 
+    /// <summary>Onto the bottom and the sides, but not down from the top: a remembered place above it is left where it was.</summary>
+    public Vector2 PushInside(Vector2 point) => new(Math.Min(Math.Max(point.X, -HalfWidth), HalfWidth), Math.Max(point.Y, Bottom));
+
     /// <summary>A point well inside, where a craft lands or the magnet brings a pair together.</summary>
     public Vector2 LandingPoint(Dice dice) => new(dice.Between(0.6f - HalfWidth, HalfWidth - 0.6f), dice.Between(Bottom + 1, LandingTop));
 }

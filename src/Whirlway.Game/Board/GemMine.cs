@@ -10,16 +10,29 @@ public sealed class GemMine(GameScene scene, Currency gem, int yield, int neckla
 
     public bool Owned => level(scene.Data) > 0;
 
-    public float Share => time(scene.Data) / intervals[level(scene.Data)];
+    /// <summary>Taken as the scene starts and at each check, so that a paying mine stays full until the next check.</summary>
+    public float Share { get; private set; }
 
     /// <summary>Where the yield flies from.</summary>
     public Widget? View { get; set; }
 
-    protected override void OnStart() => this.Every(1, TimeCheck);
+    protected override void OnStart()
+    {
+        Share = Gathered();
+        this.Every(1, TimeCheck);
+    }
+
+    private float Gathered() => time(scene.Data) / intervals[level(scene.Data)];
 
     private void TimeCheck()
     {
-        if (!Owned || Share < 1)
+        if (!Owned)
+        {
+            return;
+        }
+
+        Share = Gathered();
+        if (Share < 1)
         {
             return;
         }

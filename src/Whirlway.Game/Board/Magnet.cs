@@ -13,27 +13,34 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
     private readonly Countdown countdown = new();
     private int pairsInFlight;
     private bool idle;
+    private bool cycling;
 
-    /// <summary>The gauge stays full for as long as there is nothing to merge.</summary>
-    public float Share => idle ? 1 : countdown.Share;
+    /// <summary>The gauge is empty until the first cycle begins, and stays full for as long as there is nothing to merge.</summary>
+    public float Share => idle ? 1 : cycling ? countdown.Share : 0;
 
     private DataManager Data => scene.Data;
 
     protected override void OnStart()
     {
         this.Start(AutoMagnetCoroutine());
-        this.Every(BurningSeconds, () =>
+        this.After(BurningSeconds, BurningPass);
+    }
+
+    /// <summary>Each wait begins after the pass, so that a merge the pass began, due at the same moment, lands before the next pass looks.</summary>
+    private void BurningPass()
+    {
+        if (board.Crafting.Burning)
         {
-            if (board.Crafting.Burning)
-            {
-                Pull(BurningSeconds);
-            }
-        });
+            Pull(BurningSeconds);
+        }
+
+        this.After(BurningSeconds, BurningPass);
     }
 
     private IEnumerator<Wait> AutoMagnetCoroutine()
     {
         yield return 1f;
+        cycling = true;
         while (true)
         {
             yield return countdown.Begin(Loop, scene.Stats.magnet[Data.magnetLevel]);
@@ -48,18 +55,28 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
 
     private bool PullIfFree() => pairsInFlight == 0 && Pull(FlightSeconds);
 
-    /// <summary>Takes two free boomerangs of the lowest level that may merge; false if there are none.</summary>
+    /// <summary>
+    /// Takes the first two of the lowest level that may merge; false if there are none. Meeting one that a merge still holds
+    /// before two free ones ends the search, so that merges of one level follow each other rather than pile up.
+    /// </summary>
     private bool Pull(float seconds)
     {
         for (var level = 0; level < Merger.TopLevel; level++)
         {
-            if (board.Pieces(level).Count >= 2 && !Data.boomerangLock[level] && !Data.boomerangTrash[level]
-                && board.Pieces(level).Where(piece => !piece.isMargnet).Take(2).ToArray() is [var first, var second])
+            var pieces = board.Pieces(level);
+            if (pieces.Count < 2 || Data.boomerangLock[level] || Data.boomerangTrash[level])
             {
-                this.Start(MagnetCoroutine(first, second, seconds));
-                autoCreate.CraftIfDue();
-                return true;
+                continue;
             }
+
+            if (pieces[0].isMargnet || pieces[1].isMargnet)
+            {
+                return false;
+            }
+
+            this.Start(MagnetCoroutine(pieces[0], pieces[1], seconds));
+            autoCreate.CraftIfDue();
+            return true;
         }
 
         return false;
@@ -68,10 +85,13 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
     private IEnumerator<Wait> MagnetCoroutine(MergeBoomerangCtrl first, MergeBoomerangCtrl second, float seconds)
     {
         var meeting = board.Bounds.LandingPoint(scene.Dice);
-        first.isMargnet = second.isMargnet = true;
-        first.FlyTo(meeting, seconds);
-        second.FlyTo(meeting, seconds);
-        scene.Effects.objCreateRotate(meeting, Particle.MergeEffect);
+        foreach (var piece in new[] { first, second })
+        {
+            piece.isMargnet = true;
+            piece.FlyTo(meeting, seconds);
+            scene.Effects.objCreateRotate(meeting, Particle.MergeEffect);
+        }
+
         scene.Effects.objCreate(meeting, Particle.Magnet);
         pairsInFlight++;
         yield return seconds;

@@ -6,6 +6,9 @@ namespace Whirlway.Game.Board;
 /// <summary>The merge board. Boomerangs come and go only through here, which keeps the state's counts in step with what lies on it.</summary>
 public sealed class MergeBoard : Node
 {
+    /// <summary>How long a restored boomerang lies where it was remembered before it is pulled onto the board.</summary>
+    private const float RestoreCheckSeconds = 0.1f;
+
     private readonly GameScene scene;
     private readonly Pool mergeBoomerangSp;
     private readonly Template<MergeBoomerangCtrl> template;
@@ -93,7 +96,7 @@ public sealed class MergeBoard : Node
         }
     }
 
-    /// <summary>Follows the window's shape and the expanded view, and pulls back whatever that leaves outside.</summary>
+    /// <summary>Follows the window's shape and the expanded view, and pulls back whatever that leaves outside, as a restore does.</summary>
     public void Fit()
     {
         var bounds = BoardBounds.For(Loop.ScreenHeight, Data.expandMode);
@@ -102,7 +105,7 @@ public sealed class MergeBoard : Node
             Bounds = bounds;
             foreach (var piece in boomerangList.SelectMany(list => list))
             {
-                piece.Position = bounds.Clamp(piece.Position);
+                piece.Position = bounds.PushInside(piece.Position);
             }
         }
     }
@@ -111,13 +114,17 @@ public sealed class MergeBoard : Node
     {
         Fit();
         Data.boomerangCount = 0;
+        var restored = new List<MergeBoomerangCtrl>();
         for (var level = 0; level < DataManager.BoomerangLevels; level++)
         {
             for (var index = 0; index < Data.boomerang[level]; index++)
             {
-                Lay(level, Bounds.Clamp(positions.Load(level, index, scene.Dice)));
+                restored.Add(Lay(level, positions.Load(level, index, scene.Dice)));
             }
         }
+
+        // A place remembered from a board of another shape shows for a moment, then the boomerang is pulled in.
+        this.After(RestoreCheckSeconds, () => restored.ForEach(piece => piece.Position = Bounds.PushInside(piece.Position)));
 
         this.Every(0.2f, Fit);
         Tidy.TimeCheck();

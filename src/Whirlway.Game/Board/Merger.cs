@@ -27,12 +27,13 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
         var leaps = level < Data.mergeSkillLevel.Count && scene.Dice.Between(0, 100) < LeapChance(level, byHand);
         board.Discard(first);
         board.Discard(second);
-        board.Place(level + (leaps ? SkillLeap : 1), at);
-        scene.Effects.objCreateRotate(at, Particle.MergeEffect2);
         if (leaps)
         {
             scene.Effects.objCreateRotate(at, Particle.MergeBoom);
         }
+
+        board.Place(level + (leaps ? SkillLeap : 1), at);
+        scene.Effects.objCreateRotate(at, Particle.MergeEffect2);
 
         // The hand's merge sounds like a craft; the magnet works in silence.
         if (byHand)

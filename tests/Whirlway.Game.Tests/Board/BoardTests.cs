@@ -71,6 +71,22 @@ public class BoardTests
         Assert.True(Vector2.Distance(spot, game.Restart().Main.Board.Pieces(1)[0].Position) < 0.01f);
     }
 
+    /// <summary>A remembered place shows for a moment, then is pulled onto the sides and the bottom, but never down from the top.</summary>
+    [Fact]
+    public void ARestoredBoomerangOutsideTheBoardIsPulledOntoItATenthOfASecondLater()
+    {
+        var game = Start(data => data.boomerang[0] = 2);
+        var (outside, above) = (new Vector2(-9, -9), new Vector2(0, 3.5f));
+        (game.Main.Board.Pieces(0)[0].Position, game.Main.Board.Pieces(0)[1].Position) = (outside, above);
+        var again = game.Restart();
+        var (board, restored) = (again.Main.Board, again.Main.Board.Pieces(0));
+        again.Wait(0.08);
+        Assert.Equal([outside, above], restored.Select(piece => piece.Position));
+
+        again.Wait(0.04);
+        Assert.Equal([new Vector2(-board.Bounds.HalfWidth, board.Bounds.Bottom), above], restored.Select(piece => piece.Position));
+    }
+
     [Fact]
     public void APanelThatOpensUnderTheHandEndsTheDrag()
     {
@@ -141,6 +157,7 @@ public class BoardTests
     {
         var game = Start(data => (data.ruby, data.boomerang[0], data.boomerang[1], data.boomerang[2]) = (20, 1, 2, 2));
         game.Press("ItemSetActive", "AutoCreateUp", "MagnetUp", "AllUIClose");
+        Assert.InRange(game.Main.Board.Items.AutoCreate.Share, 0, 0.01f);
         game.WaitUntil(() => game.Main.Board.Pieces(1).Any(piece => piece.isMargnet), 9.5);
         game.Wait(1.02);
         Assert.Equal([2, 0, 3], game.Data.boomerang[..3]);
@@ -150,24 +167,49 @@ public class BoardTests
         Assert.Equal(1, game.Data.mergeCount);
     }
 
+    /// <summary>One of the lowest pair still in a merge's hold stops the magnet there, rather than let it take the next ones.</summary>
+    [Fact]
+    public void TheMagnetTakesNothingWhileTheFirstOfTheLowestLevelIsHeld()
+    {
+        var game = Start(data => (data.magnetLevel, data.boomerang[0], data.boomerang[1]) = (1, 3, 2));
+        var lowest = game.Main.Board.Pieces(0);
+        lowest[0].isMargnet = true;
+        Assert.Equal(0, game.Main.Board.Items.Magnet.Share);
+        game.Wait(11);
+        Assert.Equal(1, game.Main.Board.Items.Magnet.Share);
+        Assert.Equal((0L, 3, 2), (game.Data.mergeCount, game.Data.boomerang[0], game.Data.boomerang[1]));
+
+        lowest[0].isMargnet = false;
+        game.Wait(8.4);
+        Assert.Equal((1L, 1, 3), (game.Data.mergeCount, game.Data.boomerang[0], game.Data.boomerang[1]));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(113)]
-    public void TheOkOfAnItemsQuestionBuysItsNextLevelAndFlashesItsRowOrSaysNothingWhenItIsNotPaidFor(int question)
+    public void TheOkOfAnItemsQuestionBuysItsNextLevelAndFlashesItsRowUpAndDownOrSaysNothingWhenItIsNotPaidFor(int question)
     {
         // The first level of each costs 10 rubies or 10 gold, and the second more.
         var game = Start(data => data.ruby = data.gold = 10);
         game.Press("ItemSetActive");
         var levels = () => (game.Data.magnetLevel, game.Data.autoCreateLevel, game.Data.rubyMineLevel, game.Data.emeraldMineLevel, game.Data.timeLevel);
+        var flash = () => game.Showing<Glint>().Select(glint => glint.Alpha).DefaultIfEmpty(0).Max();
         foreach (var bought in new[] { true, false })
         {
             var before = levels();
             game.Main.Dialog.ItemBuyFunction(question);
             game.Press("ItemBuyButton");
             Assert.Equal(bought, levels() != before);
-            Assert.Equal(bought, bought && game.Showing<Glint>().Any(glint => glint.Alpha > 0));
             Assert.Null(game.Main.Dialog.Showing);
+
+            // Up over a quarter second, straight back down over another.
+            var seen = new[] { 0.12, 0.14, 0.26 }.Select(wait =>
+            {
+                game.Wait(wait);
+                return flash();
+            }).ToArray();
+            Assert.Equal(bought, seen[0] > 0 && seen[1] > seen[0] && seen[2] == 0);
         }
 
         Assert.Equal(10, game.Data.ruby + game.Data.gold);
@@ -231,8 +273,12 @@ public class BoardTests
         Assert.Equal((1, 2), (game.Data.ruby, game.Data.emerald));
         game.Wait(0.02);
         Assert.Equal((1, 4), (game.Data.ruby, game.Data.emerald));
+
+        // The gauge stays full from the pay to the next check.
+        Assert.True(game.Main.Board.Items.RubyMine.Share >= 1);
         game.Wait(3);
         Assert.Equal((1, 4), (game.Data.ruby, game.Data.emerald));
+        Assert.InRange(game.Main.Board.Items.RubyMine.Share, 0, 0.02f);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class ItemPages
     public ItemPages(GameScene scene, MergeBoard board)
     {
         var text = scene.Text;
-        var upgrades = new ItemUICtrl(scene);
+        var upgrades = new ItemUICtrl(scene, board.Items);
         PiecePages = [new Tab("ItemUIChange:8", () => text["ItemShopTab"], box => new BoomerangShopPage(box, scene, board.Shop)) { Icon = "icons/shop" }];
         scene.Panels.AddPage(Panel.Item, UpgradesPage, new Tab($"ItemUIChange:{UpgradesPage}", () => text["ItemBoardTab"], box =>
         {
