@@ -5,6 +5,8 @@ namespace Whirlway.Game.Tests;
 /// <summary>Silent, but keeps the loop that is playing and the sounds played.</summary>
 public sealed class RecordingAudio : IAudioOutput
 {
+    public List<string> Played { get; } = [];
+
     public bool MusicMuted { get; set; }
 
     public float MusicPitch { get; set; } = 1;
@@ -12,8 +14,6 @@ public sealed class RecordingAudio : IAudioOutput
     public bool Suspended { get; set; }
 
     public string? Looping { get; private set; }
-
-    public List<string> Played { get; } = [];
 
     public void Play(string sound) => Played.Add(sound);
 

@@ -1,4 +1,5 @@
 using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
 
 namespace Whirlway.Game.Cloud;
 
@@ -21,7 +22,16 @@ internal sealed class CloudPanel : PanelPopup
         var lines = status.Area.Inset(28, 24);
         status.Add(new Image(lines.CutLeft(120, 24), "icons/cloud"));
         status.Add(new Label(lines.Row(0, 2), StatusStyle, () => $"▶ {text["Login"]} : {SignInResult(scene)}</color>"));
-        status.Add(new Label(lines.Row(1, 2), StatusStyle, () => $"▶ {text["LastSaveTime"]}: {RichText.Literal(data.cloudSaveTime)}"));
+
+        // The last save is taken as the panel opens, and again when the save button's upload says it is done.
+        var lastSave = status.Add(new Label(lines.Row(1, 2), StatusStyle)).BindOnAppear(ShowLastSave);
+        scene.Dialog.Shown += code =>
+        {
+            if (code == DialogCodes.CloudSaved)
+            {
+                ShowLastSave(lastSave);
+            }
+        };
 
         var buttons = body.CutBottom(130, 24);
         Sheet.Add(new Button(nameof(cloud.CloudSave), buttons.Column(0, 2, 40), Skin.Green, cloud.CloudSave))
@@ -32,6 +42,8 @@ internal sealed class CloudPanel : PanelPopup
             .InteractableWhen(() => !cloud.Locked);
 
         Sheet.Add(new Label(body.Inset(12, 0), HelpStyle, () => Help(text)));
+
+        void ShowLastSave(Label line) => line.Text = $"▶ {text["LastSaveTime"]}: {RichText.Literal(data.cloudSaveTime)}";
     }
 
     // Without a sign-in the game plays on the device's own account.

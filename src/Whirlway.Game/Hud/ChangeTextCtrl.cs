@@ -3,9 +3,9 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Hud;
 
 /// <summary>
-/// Makes a scene's currency counters and flies rewards into them. The caller pays first; a counter then holds back what
-/// is still in the air, so that it goes up when the reward lands, while a spending shows at once. Points are in the world
-/// unless a widget is given.
+/// Makes a scene's currency counters and flies rewards into them. The caller pays first; the counter then keeps what it
+/// showed until the reward lands, and a landing shows the whole balance, whatever else is still in the air. A change that
+/// nothing carries (a spending, a reward without an icon) shows at once. Points are in the world unless a widget is given.
 /// </summary>
 public sealed class ChangeTextCtrl : Widget
 {
@@ -16,6 +16,7 @@ public sealed class ChangeTextCtrl : Widget
     private const int MostCoins = 90;
     private const float DoubleGap = 0.1f;
     private const float CoinFlightSeconds = 0.5f;
+    private const float CoinSoundSeconds = 0.75f;
 
     private readonly PlayScene scene;
     private readonly Pool goldSp;
@@ -23,7 +24,7 @@ public sealed class ChangeTextCtrl : Widget
     private readonly Template<Image> coin = new(() => new Image(new Box(0, 0, CoinSize, CoinSize), Currency.Gold.Icon));
     private readonly Template<Image> gem = new(() => new Image(new Box(0, 0, IconSize, IconSize)));
     private readonly Dictionary<Currency, Counter> counters = [];
-    private readonly Dictionary<Currency, Tally> tallies = [];
+    private readonly Dictionary<Currency, Shown> shown = [];
     private readonly List<Half> landing = [];
 
     public ChangeTextCtrl(PlayScene scene)
@@ -38,12 +39,6 @@ public sealed class ChangeTextCtrl : Widget
         scene.Leaving += PayLanding;
     }
 
-    /// <summary>
-    /// A landing shows the whole balance of its currency, what is still in the air included; otherwise each reward waits for
-    /// its own icon.
-    /// </summary>
-    public bool LandingShowsBalance { get; set; }
-
     /// <summary>While this holds, a panel is in the way and no coins fly.</summary>
     public Func<bool>? CoinsHidden { get; set; }
 
@@ -53,8 +48,8 @@ public sealed class ChangeTextCtrl : Widget
     /// <summary>Makes the counter that this currency flies to.</summary>
     public Counter CounterOf(Currency currency, Box box)
     {
-        var tally = tallies[currency] = new Tally();
-        return counters[currency] = new Counter(box, currency.Icon, () => tally.Shown = Math.Max(currency.Balance(scene.Data) - tally.InFlight, 0));
+        var figure = shown[currency] = new Shown();
+        return counters[currency] = new Counter(box, currency.Icon, () => figure.Of(currency.Balance(scene.Data)));
     }
 
     public void Create(Currency currency, Vector2 from) => Create(currency, scene.Camera.ToInterface(from), FlightSeconds);
@@ -69,20 +64,30 @@ public sealed class ChangeTextCtrl : Widget
     {
         var half = new Half(currency, currency == Currency.Ruby ? 1 : 2);
         landing.Add(half);
-        this.After(FlightSeconds, () => Pay(half));
-        Hold(currency, DoubleGap + FlightSeconds);
-        Send(currency, scene.Camera.ToInterface(from));
-        this.After(DoubleGap, () => Send(currency, scene.Camera.ToInterface(from)));
+        Carry(currency);
+        Send(currency, scene.Camera.ToInterface(from), FlightSeconds);
+        this.After(DoubleGap, () => Send(currency, scene.Camera.ToInterface(from), FlightSeconds));
+        this.After(FlightSeconds, () =>
+        {
+            Pay(half);
+            Land(currency);
+        });
+        this.After(DoubleGap + FlightSeconds, () => Land(currency));
     }
 
     /// <summary>A gem that hops along the ground before it flies.</summary>
     public void Drop(Currency currency, Vector2 from)
     {
-        Hold(currency, HopSeconds + FlightSeconds);
+        Carry(currency);
         var icon = Spawn(gems, gem, scene.Camera.ToInterface(from));
         icon.Picture = currency.Icon;
         Hop(icon, from);
-        icon.After(HopSeconds, () => icon.Start(Fly(gems, icon, currency, FlightSeconds, pulses: true)));
+        icon.After(HopSeconds, () =>
+        {
+            icon.KillTweens();
+            icon.Start(Fly(gems, icon, currency, FlightSeconds));
+        });
+        this.After(HopSeconds + FlightSeconds, () => Land(currency));
     }
 
     /// <summary>A shower of three coins, or of eleven.</summary>
@@ -90,12 +95,12 @@ public sealed class ChangeTextCtrl : Widget
     {
         if (CoinsHidden?.Invoke() == true || goldSp.Count > MostCoins)
         {
-            Pulse(Currency.Gold);
+            Land(Currency.Gold);
         }
         else
         {
             var (coins, gap) = big ? (11, 0.05f) : (3, 0.1f);
-            Hold(Currency.Gold, (coins - 1) * gap + HopSeconds + CoinFlightSeconds);
+            Carry(Currency.Gold);
             this.Start(Shower(from, coins, gap));
         }
     }
@@ -121,29 +126,30 @@ public sealed class ChangeTextCtrl : Widget
 
     private void Create(Currency currency, Vector2 from, float seconds)
     {
-        Hold(currency, seconds);
-        Send(currency, from);
+        Carry(currency);
+        Send(currency, from, seconds);
+        this.After(seconds, () => Land(currency));
     }
+
+    /// <summary>What the caller has just paid waits for its icon: the counter keeps what it showed.</summary>
+    private void Carry(Currency currency) => shown.GetValueOrDefault(currency)?.Carry(currency.Balance(scene.Data));
 
     /// <summary>
-    /// Keeps what was gained since the counter last showed out of it for a while. The wait runs here rather than on the
-    /// icons, so that a panel that sweeps the coins away cannot leave the counter short for good.
+    /// An icon has reached its counter, which shows the whole balance now and pulses. The landings run here rather than on
+    /// the icons, so that a panel that sweeps the coins away leaves neither the counter nor its pulse behind.
     /// </summary>
-    private void Hold(Currency currency, float seconds)
+    private void Land(Currency currency)
     {
-        if (tallies.TryGetValue(currency, out var tally) && currency.Balance(scene.Data) - tally.InFlight - tally.Shown is > 0 and var gain)
-        {
-            var held = tally.Hold(gain);
-            this.After(seconds, () => tally.Release(held));
-        }
+        shown.GetValueOrDefault(currency)?.Land(currency.Balance(scene.Data));
+        counters.GetValueOrDefault(currency)?.Icon.Pulse(1.5f);
     }
 
-    private void Send(Currency currency, Vector2 from)
+    private void Send(Currency currency, Vector2 from, float seconds)
     {
         scene.Audio.RubySoundPlay();
         var icon = Spawn(gems, gem, from);
         icon.Picture = currency.Icon;
-        icon.Start(Fly(gems, icon, currency, FlightSeconds, pulses: true));
+        icon.Start(Fly(gems, icon, currency, seconds));
     }
 
     private void Hop(Image icon, Vector2 from)
@@ -158,80 +164,55 @@ public sealed class ChangeTextCtrl : Widget
         {
             var icon = Spawn(goldSp, coin, scene.Camera.ToInterface(from));
             Hop(icon, from);
-            icon.Start(CoinMove(icon, isLast: i == coins));
+            icon.After(HopSeconds, () => icon.Start(Fly(goldSp, icon, Currency.Gold, CoinFlightSeconds)));
+            if (i == coins)
+            {
+                this.Start(LastCoin());
+            }
+
             yield return gap;
         }
     }
 
-    private IEnumerator<Wait> CoinMove(Image icon, bool isLast)
+    /// <summary>One sound for the whole shower, as its last coin turns for the counter, and one landing.</summary>
+    private IEnumerator<Wait> LastCoin()
     {
-        yield return 0.75f;
-        if (isLast)
-        {
-            scene.Audio.CoinSoundPlay();
-        }
-
-        yield return HopSeconds - 0.75f;
-        icon.Start(Fly(goldSp, icon, Currency.Gold, CoinFlightSeconds, isLast));
+        yield return CoinSoundSeconds;
+        scene.Audio.CoinSoundPlay();
+        yield return HopSeconds + CoinFlightSeconds - CoinSoundSeconds;
+        Land(Currency.Gold);
     }
 
-    private IEnumerator<Wait> Fly(Pool pool, Image icon, Currency currency, float seconds, bool pulses)
+    private IEnumerator<Wait> Fly(Pool pool, Image icon, Currency currency, float seconds)
     {
         var goal = counters.TryGetValue(currency, out var counter) ? counter.Icon.ScreenCentre : new Vector2(Screen.Width / 2, -IconSize);
         icon.MoveTo(goal - icon.Size / 2, seconds);
         yield return seconds;
-        if (pulses)
-        {
-            Pulse(currency);
-        }
-
-        if (LandingShowsBalance)
-        {
-            tallies.GetValueOrDefault(currency)?.ReleaseAll();
-        }
-
         pool.Despawn(icon);
     }
 
-    private void Pulse(Currency currency) => counters.GetValueOrDefault(currency)?.Icon.Pulse(1.5f);
-
-    /// <summary>What a counter last showed, and the gains still flying towards it.</summary>
-    private sealed class Tally
+    /// <summary>
+    /// What a counter shows: the balance as of the last landing, or of the last change that no icon carries. A gain on its
+    /// way is marked as seen, so that it waits for its landing.
+    /// </summary>
+    private sealed class Shown
     {
-        private readonly List<Held> held = [];
+        private long figure;
+        private long seen;
 
-        public long Shown { get; set; }
-
-        public long InFlight { get; private set; }
-
-        public Held Hold(long amount)
+        public long Of(long balance)
         {
-            var gain = new Held(amount);
-            held.Add(gain);
-            InFlight += amount;
-            return gain;
-        }
-
-        /// <summary>Lets one gain show, unless a landing has let it already.</summary>
-        public void Release(Held gain)
-        {
-            if (held.Remove(gain))
+            if (balance != seen)
             {
-                InFlight -= gain.Amount;
+                figure = seen = balance;
             }
+
+            return figure;
         }
 
-        public void ReleaseAll()
-        {
-            held.Clear();
-            InFlight = 0;
-        }
-    }
+        public void Carry(long balance) => seen = balance;
 
-    /// <summary>One gain held back; each is its own, however much it is.</summary>
-    private sealed class Held(long amount)
-    {
-        public long Amount => amount;
+        public void Land(long balance) => figure = seen = balance;
     }
 
     /// <summary>The half of a double fly-in that it pays itself.</summary>

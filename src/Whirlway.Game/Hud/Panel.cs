@@ -52,7 +52,7 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
     public static readonly Panel Language = new("LanguageSetActive", "LanguageActiveFalse", PanelTraits.Instant);
     public static readonly Panel Rankings = Popup("RankingButton");
     public static readonly Panel Achievements = Popup("AchievementBtn");
-    public static readonly Panel Idle = new("IdleMode", "IdleModeOff", Empties | Blocks | PanelTraits.Instant);
+    public static readonly Panel Idle = new("IdleMode", "IdleModeOff", Empties | PanelTraits.Instant);
 
     public static readonly Panel BossFail = Popup("BossFailUISetActive", Holds | Empties | Blocks);
     public static readonly Panel BossResult = Popup("BossResultUISetActive", PanelTraits.ClosesOthers | Holds | Blocks | PanelTraits.Instant);

@@ -37,7 +37,6 @@ public abstract class ModeScene : PlayScene
         Run = World.Add(new Node { Active = false });
         fade = World.Add(new Solid(Palette.Ink, 60, 60) { Alpha = 0, Order = DrawOrder.Fade });
         Hud = HudLayer.Add(new ModeHud(this));
-        FlyIns.LandingShowsBalance = true;
         itemNoticPanel = PopupLayer.Add(new RulesPopup(this) { Active = false });
 
         // The banner must not be dimmed by the result that opens with it.

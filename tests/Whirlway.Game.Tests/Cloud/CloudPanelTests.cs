@@ -111,5 +111,22 @@ public class CloudPanelTests
         Assert.Equal("7", game.Database.Leaves[Ruby]);
     }
 
+    /// <summary>The line keeps the time it opened with, though the timed uploads go on, until the save button's upload is done.</summary>
+    [Fact]
+    public void TheLastSaveIsTakenAsThePanelOpensAndAgainWhenTheSaveButtonReportsIt()
+    {
+        var opened = LastSave();
+        game.Data.cloudSaveTime = "2030/05/15 11:00:00";
+        game.Wait(0.4);
+        Assert.Equal(opened, LastSave());
+
+        Confirm("CloudSave");
+        game.Wait(1);
+        Assert.EndsWith(game.Data.cloudSaveTime, LastSave(), StringComparison.Ordinal);
+        Assert.NotEqual("2030/05/15 11:00:00", game.Data.cloudSaveTime);
+    }
+
+    private string LastSave() => game.Labels().Single(label => label.StartsWith("▶ Last saved", StringComparison.Ordinal));
+
     private void Confirm(string button) => game.Press(button, "ItemBuyButton");
 }

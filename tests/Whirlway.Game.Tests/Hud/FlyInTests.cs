@@ -6,8 +6,9 @@ public sealed class FlyInTests
 {
     private static readonly Vector2 Monster = new(2, 4);
 
+    /// <summary>A purchase while coins fly shows the whole balance, as every refresh does; the landing then changes nothing.</summary>
     [Fact]
-    public void TheGoldCounterGoesUpWhenTheCoinsLandButShowsASpendingAtOnce()
+    public void TheGoldCounterGoesUpWhenTheCoinsLandAndShowsTheWholeBalanceAtASpending()
     {
         var game = PaidFiveHundredGold(bigShower: false);
         game.Wait(0.5);
@@ -15,19 +16,27 @@ public sealed class FlyInTests
 
         game.Data.gold -= 300;
         game.Wait(0.3);
-        Assert.Contains("700", game.Labels());
-        game.Wait(0.9);
         Assert.Contains("1,200", game.Labels());
     }
 
     [Fact]
-    public void APanelThatSweepsTheCoinsAwayNeitherHoldsTheCounterBackNorLeavesItShort()
+    public void TheCoinsLandOnTheirCounterWithOneSoundAndOnePulseAlsoWhenAPanelSweepsThemAway()
     {
-        var game = PaidFiveHundredGold(bigShower: true);
-        game.Wait(0.3);
+        var audio = new RecordingAudio();
+        var game = TestGame.Start(data => data.gold = 1_000, platform: usual => usual with { Audio = audio });
+        game.Wait(0.5);
+        audio.Played.Clear();
+        game.Data.gold += 500;
+        game.Main.FlyIns.GoldCreate(Monster);
+        game.Wait(0.5);
         game.Press("SettingSetActive");
-        game.Wait(1.8);
+        game.Wait(1.1);
+        Assert.Contains("1,000", game.Labels());
+        Assert.Equal(1, audio.Played.Count(sound => sound == "coin"));
+
+        game.Wait(0.2);
         Assert.Contains("1,500", game.Labels());
+        Assert.True(game.Main.Hud.Children.OfType<Counter>().First().Icon.Scale.X > 1, "the gold icon pulses");
 
         game.Data.gold += 500;
         game.Main.FlyIns.GoldCreate(Monster);
@@ -48,11 +57,11 @@ public sealed class FlyInTests
         Assert.Contains("1,001", game.Labels());
     }
 
-    /// <summary>Two rewards 0.1 s apart: a side scene's first landing shows the whole balance, the main scene's only its own.</summary>
+    /// <summary>Two rewards 0.1 s apart: the first landing shows the whole balance, the second's reward with it.</summary>
     [Theory]
-    [InlineData("WaterScene", "1,012")]
-    [InlineData("GameScene", "1,005")]
-    public void TheFirstOfTwoRewardsShowsWhatTheSceneSaysOfTheSecond(string scene, string shownAtFirstLanding)
+    [InlineData("WaterScene")]
+    [InlineData("GameScene")]
+    public void TheFirstOfTwoRewardsShowsTheSecondToo(string scene)
     {
         var game = TestGame.Start(data => data.ruby = 1_000, scene);
         var flyIns = ((PlayScene)game.Game.Scene!).FlyIns;
@@ -65,8 +74,6 @@ public sealed class FlyInTests
         game.Wait(0.4);
         Assert.Contains("1,000", game.Labels());
         game.Wait(0.15);
-        Assert.Contains(shownAtFirstLanding, game.Labels());
-        game.Wait(0.1);
         Assert.Contains("1,012", game.Labels());
     }
 

@@ -4,18 +4,19 @@ namespace Whirlway.Game.Hud.Dialogs;
 public sealed class ItemBuy : Popup
 {
     private readonly DataManager data;
+    private readonly Localizer text;
     private readonly Dictionary<int, Action> actions = [];
-    private long amount;
+    private string message = "";
     private int showings;
 
     public ItemBuy(GameSession game)
         : base(900, 600, () => game.Text["DialogTitle"])
     {
-        data = game.Data;
+        (data, text) = (game.Data, game.Text);
         Active = false;
         var body = Body;
         var buttons = body.CutBottom(110, 12);
-        Sheet.Add(new Label(body, TextStyle.Body, () => DialogTable.Text(data.currentItemNum, game.Text, data, amount)));
+        Sheet.Add(new Label(body, TextStyle.Body, () => message));
         Sheet.Add(new Button("ItemUiSetActiveFalse", buttons.Column(0, 2, 40), Skin.Violet, Close))
             .WithCaption(() => game.Text["ButtonCancel"], 40)
             .ShowWhen(() => IsQuestion);
@@ -36,13 +37,21 @@ public sealed class ItemBuy : Popup
     /// <summary>Says what OK does for a code. Each code has one owner.</summary>
     public void On(int code, Action action) => actions.Add(code, action);
 
-    /// <summary>Shows a code; the last call wins. Some texts name an <paramref name="amountShown"/>.</summary>
+    /// <summary>
+    /// Shows a code; the last call wins. Some texts name an <paramref name="amountShown"/>. The message is written as the
+    /// dialog opens, and keeps the values of that moment.
+    /// </summary>
     public void ItemBuyFunction(int code, long amountShown = 0)
     {
-        (data.currentItemNum, amount) = (code, amountShown);
+        data.currentItemNum = code;
+        message = DialogTable.Text(code, text, data, amountShown);
         showings++;
         Restart();
+        Shown?.Invoke(code);
     }
+
+    /// <summary>A code has been shown.</summary>
+    public event Action<int>? Shown;
 
     public void ItemBuyButton()
     {
