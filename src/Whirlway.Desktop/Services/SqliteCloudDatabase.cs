@@ -78,11 +78,15 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
             leaves[rows.GetString(0)] = rows.GetString(1);
         }
 
-        return new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves));
+        // What was read is measured again as the game will take it apart, should SQLite's measures and the text read disagree.
+        return CloudBounds.Hold(node, leaves)
+            ? new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves))
+            : new CloudRead(CloudOutcome.Refused);
     }
 
     // Measured before anything is read, as a value may be larger than the memory: octet_length looks at no text. A path is
     // read to know whether it lies in the node, so one that no game could write, anywhere in the file, refuses every read.
+    // Slashes are counted in bytes, as length() stops at a NUL and would miss the levels after one.
     private static bool WithinBounds(SqliteConnection connection, string node)
     {
         using var longPaths = Command(
@@ -96,7 +100,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
             connection,
             "SELECT coalesce(max(octet_length(value)), 0), count(*), " +
             "coalesce(sum(octet_length(path) + octet_length(value)), 0), " +
-            "coalesce(max(length(path) - length(replace(path, '/', ''))), 0) " +
+            "coalesce(max(octet_length(path) - octet_length(replace(path, '/', ''))), 0) " +
             $"FROM leaves WHERE {ScannedInNode} AND value IS NOT NULL",
             ("$node", node),
             ("$length", Encoding.UTF8.GetByteCount(node)));

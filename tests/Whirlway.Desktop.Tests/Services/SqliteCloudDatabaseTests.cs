@@ -171,16 +171,20 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     [InlineData("users/ann/money/gold", CloudBounds.LongestValue + 1, "users/ann", true)]
     [InlineData("users/ann/deep", 1, "users/ann", true)]
     [InlineData("system/version/deep", 1, GameVersion.Path, true)]
+    [InlineData("system/version/nul", 1, GameVersion.Path, true)]
+    [InlineData("records/users/ann/nul", 1, "records", true)]
     [InlineData("users/ann/long", 1, "users/ann", false)]
     public async Task ANodePastTheBoundsIsRefusedWholeBeforeItIsRead(string path, int valueLength, string refusedNode, bool othersRead)
     {
-        // A key a level deeper than any that is read, or a path a byte longer.
-        var leaf = path.EndsWith("/deep", StringComparison.Ordinal) ? path + string.Concat(Enumerable.Repeat("/k", CloudBounds.DeepestKey))
+        // A key a level deeper than any that is read (also past a NUL, where SQLite's length of a text ends), or a path a byte longer.
+        var deeper = string.Concat(Enumerable.Repeat("/k", CloudBounds.DeepestKey));
+        var leaf = path.EndsWith("/deep", StringComparison.Ordinal) ? path + deeper
+            : path.EndsWith("/nul", StringComparison.Ordinal) ? path[..^"nul".Length] + '\0' + deeper
             : path.EndsWith("/long", StringComparison.Ordinal) ? path + new string('x', CloudBounds.LongestPath - path.Length + 1)
             : path;
         using var database = new SqliteCloudDatabase(FilePath);
         Assert.Equal(CloudOutcome.Done, await Update(database, "users/bob", ("money/gold", "1")));
-        ByHand($"INSERT INTO leaves VALUES ('{leaf}', '{new string('7', valueLength)}')");
+        ByHand("INSERT INTO leaves VALUES ($path, $value)", ("$path", leaf), ("$value", new string('7', valueLength)));
 
         Assert.Equal(new CloudRead(CloudOutcome.Refused), await Read(database, refusedNode));
         Assert.Equal(othersRead ? CloudOutcome.Done : CloudOutcome.Refused, (await Read(database, "users/bob")).Outcome);
@@ -204,6 +208,7 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     [InlineData("CREATE TABLE leaves (name TEXT PRIMARY KEY, body TEXT)", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT); CREATE VIEW everything AS SELECT * FROM leaves", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE staged (place, path, value)", CloudOutcome.Done)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL, kept GENERATED ALWAYS AS (length(value)))", CloudOutcome.Refused)]
     [InlineData("PRAGMA user_version = 3", CloudOutcome.Done)]
     public async Task AFileThatHoldsMoreThanTheCloudIsLeftAsItWas(string tables, CloudOutcome outcome)
     {
@@ -217,12 +222,13 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(outcome == CloudOutcome.Refused, before.SequenceEqual(after));
     }
 
-    private void ByHand(string sql)
+    private void ByHand(string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = new SqliteConnection($"Data Source={FilePath};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
+        command.Parameters.AddRange(parameters.Select(parameter => new SqliteParameter(parameter.Name, parameter.Value)));
         command.ExecuteNonQuery();
     }
 
