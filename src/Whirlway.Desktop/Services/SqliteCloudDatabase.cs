@@ -268,7 +268,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         {
             using var connection = new SqliteConnection(connectionString);
             connection.Open();
-            using var transaction = connection.BeginTransaction(deferred: !writes);
+            // A file of the cloud's still to be seeded is written by a read too. Two reads that began as readers would each wait
+            // for the other to let go to write, which SQLite refuses at once, as two games starting together on a new file do.
+            var seeds = !IsSeeded(connection) && CloudFileTables.AreOwn(connection);
+            using var transaction = connection.BeginTransaction(deferred: !writes && !seeds);
             if (!CloudFileTables.AreOwn(connection))
             {
                 return refused;
@@ -285,11 +288,16 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         }
     }
 
+    private static bool IsSeeded(SqliteConnection connection)
+    {
+        using var tables = Command(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'leaves'");
+        return tables.ExecuteScalar() is not 0L;
+    }
+
     // A new file is seeded with the version once; one that has its table is written only by the requests that write.
     private static void Prepare(SqliteConnection connection)
     {
-        using var tables = Command(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'leaves'");
-        if (tables.ExecuteScalar() is 0L)
+        if (!IsSeeded(connection))
         {
             Execute(connection, "CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID");
             Execute(connection, $"INSERT INTO leaves VALUES ('{GameVersion.Path}', $now)", ("$now", GameVersion.Current));

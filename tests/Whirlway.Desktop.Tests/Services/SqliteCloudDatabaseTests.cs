@@ -46,6 +46,27 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     }
 
     [Fact]
+    public void TwoGamesThatFirstReadANewFileTogetherAreBothAnswered()
+    {
+        // Each read seeds the new file, and one that waited for the other's seeding once failed as the file being locked.
+        for (var round = 0; round < 20; round++)
+        {
+            var file = folder.Data.PathOf($"new-{round}.db");
+            using var one = new SqliteCloudDatabase(file, inline: true);
+            using var other = new SqliteCloudDatabase(file, inline: true);
+            using var together = new Barrier(2);
+            var outcomes = new CloudOutcome[2];
+            Parallel.For(0, 2, game =>
+            {
+                together.SignalAndWait();
+                (game == 0 ? one : other).Read("users/ann", read => outcomes[game] = read.Outcome);
+            });
+
+            Assert.Equal([CloudOutcome.Done, CloudOutcome.Done], outcomes);
+        }
+    }
+
+    [Fact]
     public async Task UpdatesMergeAndReplacingTouchesOneNodeOnly()
     {
         using var database = new SqliteCloudDatabase(FilePath);
