@@ -125,11 +125,13 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         {
             Execute(connection, StagingTable);
             var ticket = NextTicket(connection);
+            // A ticket put there by hand may be near the lowest there is, below which nothing is older.
+            var oldest = ticket < long.MinValue + KeptUnpublished ? long.MinValue : ticket - KeptUnpublished;
             Execute(
                 connection,
                 "DELETE FROM unpublished WHERE place = $place OR ticket <= $oldest",
                 ("$place", place),
-                ("$oldest", ticket - KeptUnpublished));
+                ("$oldest", oldest));
             using var insert = Command(
                 connection,
                 "INSERT INTO unpublished VALUES ($place, $path, $value, $ticket)",

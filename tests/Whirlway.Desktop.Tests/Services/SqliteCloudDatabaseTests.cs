@@ -223,6 +223,20 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal("""{"money":{"gold":"2"}}""", (await Read(database, "users/ann")).Json);
     }
 
+    [Fact]
+    public async Task AnUploadUnderWayOutlivesAnotherAfterTheLowestTicket()
+    {
+        // The ticket that the next is counted from is the lowest there is, so that what counts as old once wrapped round to all.
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/bob", ("money/gold", "1")));
+        ByHand("CREATE TABLE unpublished (place TEXT, path TEXT, value TEXT NOT NULL, ticket INTEGER NOT NULL, PRIMARY KEY (place, path)) WITHOUT ROWID");
+        ByHand("INSERT INTO unpublished VALUES ('low', 'p', 'v', -9223372036854775808)");
+
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "here", ("money/gold", "1")));
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "there", ("money/gold", "2")));
+        Assert.Equal(CloudOutcome.Done, await Publish(database, "here", []));
+    }
+
     [Theory]
     [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE notes (body TEXT)", CloudOutcome.Refused)]
