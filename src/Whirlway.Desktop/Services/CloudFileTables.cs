@@ -74,10 +74,11 @@ public static class CloudFileTables
         });
     }
 
+    // Hidden and generated columns too, as the game's tables have none.
     private static List<string> Columns(SqliteConnection connection, string table)
     {
         using var select = connection.CreateCommand();
-        select.CommandText = "SELECT name FROM pragma_table_info($table) ORDER BY cid";
+        select.CommandText = "SELECT name FROM pragma_table_xinfo($table) ORDER BY cid";
         select.Parameters.AddWithValue("$table", table);
         using var rows = select.ExecuteReader();
         var columns = new List<string>();

@@ -78,11 +78,15 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
             leaves[rows.GetString(0)] = rows.GetString(1);
         }
 
-        return new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves));
+        // What was read is measured again as the game will take it apart, should SQLite's measures and the text read disagree.
+        return CloudBounds.Hold(node, leaves)
+            ? new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves))
+            : new CloudRead(CloudOutcome.Refused);
     }
 
     // Measured before anything is read, as a value may be larger than the memory: octet_length looks at no text. A path is
     // read to know whether it lies in the node, so one that no game could write, anywhere in the file, refuses every read.
+    // Slashes are counted in bytes, as length() stops at a NUL and would miss the levels after one.
     private static bool WithinBounds(SqliteConnection connection, string node)
     {
         using var longPaths = Command(
@@ -96,7 +100,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
             connection,
             "SELECT coalesce(max(octet_length(value)), 0), count(*), " +
             "coalesce(sum(octet_length(path) + octet_length(value)), 0), " +
-            "coalesce(max(length(path) - length(replace(path, '/', ''))), 0) " +
+            "coalesce(max(octet_length(path) - octet_length(replace(path, '/', ''))), 0) " +
             $"FROM leaves WHERE {ScannedInNode} AND value IS NOT NULL",
             ("$node", node),
             ("$length", Encoding.UTF8.GetByteCount(node)));
@@ -121,11 +125,13 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         {
             Execute(connection, StagingTable);
             var ticket = NextTicket(connection);
+            // A ticket put there by hand may be near the lowest there is, below which nothing is older.
+            var oldest = ticket < long.MinValue + KeptUnpublished ? long.MinValue : ticket - KeptUnpublished;
             Execute(
                 connection,
                 "DELETE FROM unpublished WHERE place = $place OR ticket <= $oldest",
                 ("$place", place),
-                ("$oldest", ticket - KeptUnpublished));
+                ("$oldest", oldest));
             using var insert = Command(
                 connection,
                 "INSERT INTO unpublished VALUES ($place, $path, $value, $ticket)",
@@ -264,7 +270,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         {
             using var connection = new SqliteConnection(connectionString);
             connection.Open();
-            using var transaction = connection.BeginTransaction(deferred: !writes);
+            // A file of the cloud's still to be seeded is written by a read too. Two reads that began as readers would each wait
+            // for the other to let go to write, which SQLite refuses at once, as two games starting together on a new file do.
+            var seeds = !IsSeeded(connection) && CloudFileTables.AreOwn(connection);
+            using var transaction = connection.BeginTransaction(deferred: !writes && !seeds);
             if (!CloudFileTables.AreOwn(connection))
             {
                 return refused;
@@ -281,11 +290,16 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         }
     }
 
+    private static bool IsSeeded(SqliteConnection connection)
+    {
+        using var tables = Command(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'leaves'");
+        return tables.ExecuteScalar() is not 0L;
+    }
+
     // A new file is seeded with the version once; one that has its table is written only by the requests that write.
     private static void Prepare(SqliteConnection connection)
     {
-        using var tables = Command(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'leaves'");
-        if (tables.ExecuteScalar() is 0L)
+        if (!IsSeeded(connection))
         {
             Execute(connection, "CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID");
             Execute(connection, $"INSERT INTO leaves VALUES ('{GameVersion.Path}', $now)", ("$now", GameVersion.Current));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Whirlway.Engine.Text;
@@ -19,6 +20,12 @@ public static partial class RichText
     // Marks the character after it as one to show as it is. Control characters are in none of the game's texts.
     private const char Escape = '\u001B';
 
+    private const char LeftToRightEmbedding = '\u202A';
+    private const char RightToLeftOverride = '\u202E';
+    private const char LeftToRightIsolate = '\u2066';
+    private const char FirstStrongIsolate = '\u2068';
+    private const char PopIsolate = '\u2069';
+
     private static readonly Dictionary<string, Rgba> Named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["red"] = Palette.Red,
@@ -32,11 +39,43 @@ public static partial class RichText
 
     public static string Coloured(this string text, Rgba colour) => $"<color={colour.ToHex()}>{text}</color>";
 
-    /// <summary>A text that a label shows whole and as it stands, whatever tags it seems to hold; it may sit among tags of the game's own.</summary>
-    public static string Literal(string text) =>
+    /// <summary>
+    /// A text that a label shows whole and as it stands, whatever tags or turns of direction it seems to hold; it may sit among
+    /// tags and words of the game's own.
+    /// </summary>
+    public static string Literal(string text) => Isolated(
         text.Contains('<') || text.Contains(Escape)
             ? text.Replace(Escape.ToString(), $"{Escape}{Escape}", StringComparison.Ordinal).Replace("<", $"{Escape}<", StringComparison.Ordinal)
-            : text;
+            : text);
+
+    // A control of direction in a text from outside would turn the game's words after it too, as a reversing mark in a folder's
+    // name once wrote the rest of a notice backwards. Such a text is set apart, its own closings matched: a stray one, which
+    // does nothing within the text, is dropped, as it would close the setting apart, and those it leaves open are closed.
+    private static string Isolated(string text)
+    {
+        if (!text.Any(IsDirectionControl))
+        {
+            return text;
+        }
+
+        var isolated = new StringBuilder().Append(FirstStrongIsolate);
+        var open = 0;
+        foreach (var letter in text)
+        {
+            if (letter == PopIsolate && open == 0)
+            {
+                continue;
+            }
+
+            open += letter == PopIsolate ? -1 : letter is >= LeftToRightIsolate and <= FirstStrongIsolate ? 1 : 0;
+            isolated.Append(letter);
+        }
+
+        // The closing of an isolate also ends every embedding and override opened within it.
+        return isolated.Append(PopIsolate, open + 1).ToString();
+    }
+
+    private static bool IsDirectionControl(char letter) => letter is >= LeftToRightEmbedding and <= RightToLeftOverride or >= LeftToRightIsolate and <= PopIsolate;
 
     /// <summary>What a label shows, without its tags.</summary>
     public static string Plain(string text) => Unescaped(Tag().Replace(text, string.Empty));

@@ -46,6 +46,27 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     }
 
     [Fact]
+    public void TwoGamesThatFirstReadANewFileTogetherAreBothAnswered()
+    {
+        // Each read seeds the new file, and one that waited for the other's seeding once failed as the file being locked.
+        for (var round = 0; round < 20; round++)
+        {
+            var file = folder.Data.PathOf($"new-{round}.db");
+            using var one = new SqliteCloudDatabase(file, inline: true);
+            using var other = new SqliteCloudDatabase(file, inline: true);
+            using var together = new Barrier(2);
+            var outcomes = new CloudOutcome[2];
+            Parallel.For(0, 2, game =>
+            {
+                together.SignalAndWait();
+                (game == 0 ? one : other).Read("users/ann", read => outcomes[game] = read.Outcome);
+            });
+
+            Assert.Equal([CloudOutcome.Done, CloudOutcome.Done], outcomes);
+        }
+    }
+
+    [Fact]
     public async Task UpdatesMergeAndReplacingTouchesOneNodeOnly()
     {
         using var database = new SqliteCloudDatabase(FilePath);
@@ -171,16 +192,20 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     [InlineData("users/ann/money/gold", CloudBounds.LongestValue + 1, "users/ann", true)]
     [InlineData("users/ann/deep", 1, "users/ann", true)]
     [InlineData("system/version/deep", 1, GameVersion.Path, true)]
+    [InlineData("system/version/nul", 1, GameVersion.Path, true)]
+    [InlineData("records/users/ann/nul", 1, "records", true)]
     [InlineData("users/ann/long", 1, "users/ann", false)]
     public async Task ANodePastTheBoundsIsRefusedWholeBeforeItIsRead(string path, int valueLength, string refusedNode, bool othersRead)
     {
-        // A key a level deeper than any that is read, or a path a byte longer.
-        var leaf = path.EndsWith("/deep", StringComparison.Ordinal) ? path + string.Concat(Enumerable.Repeat("/k", CloudBounds.DeepestKey))
+        // A key a level deeper than any that is read (also past a NUL, where SQLite's length of a text ends), or a path a byte longer.
+        var deeper = string.Concat(Enumerable.Repeat("/k", CloudBounds.DeepestKey));
+        var leaf = path.EndsWith("/deep", StringComparison.Ordinal) ? path + deeper
+            : path.EndsWith("/nul", StringComparison.Ordinal) ? path[..^"nul".Length] + '\0' + deeper
             : path.EndsWith("/long", StringComparison.Ordinal) ? path + new string('x', CloudBounds.LongestPath - path.Length + 1)
             : path;
         using var database = new SqliteCloudDatabase(FilePath);
         Assert.Equal(CloudOutcome.Done, await Update(database, "users/bob", ("money/gold", "1")));
-        ByHand($"INSERT INTO leaves VALUES ('{leaf}', '{new string('7', valueLength)}')");
+        ByHand("INSERT INTO leaves VALUES ($path, $value)", ("$path", leaf), ("$value", new string('7', valueLength)));
 
         Assert.Equal(new CloudRead(CloudOutcome.Refused), await Read(database, refusedNode));
         Assert.Equal(othersRead ? CloudOutcome.Done : CloudOutcome.Refused, (await Read(database, "users/bob")).Outcome);
@@ -198,12 +223,27 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal("""{"money":{"gold":"2"}}""", (await Read(database, "users/ann")).Json);
     }
 
+    [Fact]
+    public async Task AnUploadUnderWayOutlivesAnotherAfterTheLowestTicket()
+    {
+        // The ticket that the next is counted from is the lowest there is, so that what counts as old once wrapped round to all.
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/bob", ("money/gold", "1")));
+        ByHand("CREATE TABLE unpublished (place TEXT, path TEXT, value TEXT NOT NULL, ticket INTEGER NOT NULL, PRIMARY KEY (place, path)) WITHOUT ROWID");
+        ByHand("INSERT INTO unpublished VALUES ('low', 'p', 'v', -9223372036854775808)");
+
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "here", ("money/gold", "1")));
+        Assert.Equal(CloudOutcome.Done, await Stage(database, "there", ("money/gold", "2")));
+        Assert.Equal(CloudOutcome.Done, await Publish(database, "here", []));
+    }
+
     [Theory]
     [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE notes (body TEXT)", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (name TEXT PRIMARY KEY, body TEXT)", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT); CREATE VIEW everything AS SELECT * FROM leaves", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE staged (place, path, value)", CloudOutcome.Done)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL, kept GENERATED ALWAYS AS (length(value)))", CloudOutcome.Refused)]
     [InlineData("PRAGMA user_version = 3", CloudOutcome.Done)]
     public async Task AFileThatHoldsMoreThanTheCloudIsLeftAsItWas(string tables, CloudOutcome outcome)
     {
@@ -217,12 +257,13 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(outcome == CloudOutcome.Refused, before.SequenceEqual(after));
     }
 
-    private void ByHand(string sql)
+    private void ByHand(string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = new SqliteConnection($"Data Source={FilePath};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
+        command.Parameters.AddRange(parameters.Select(parameter => new SqliteParameter(parameter.Name, parameter.Value)));
         command.ExecuteNonQuery();
     }
 

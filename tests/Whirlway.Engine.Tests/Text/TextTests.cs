@@ -26,6 +26,16 @@ public class TextTests
         Assert.Equal(outside, RichText.Plain(RichText.Literal(outside)));
     }
 
+    [Theory]
+    [InlineData("Games\u202E\u05E2\u05D1", "\u2068Games\u202E\u05E2\u05D1\u2069")]
+    [InlineData("a\u2067b\u2066c", "\u2068a\u2067b\u2066c\u2069\u2069\u2069")]
+    [InlineData("\u2069\u202Ex\u2067y\u2069\u2069", "\u2068\u202Ex\u2067y\u2069\u2069")]
+    [InlineData("<b>\u202E", "\u2068\u001B<b>\u202E\u2069")]
+    [InlineData("\u0645\u0631\u062D\u0628\u0627 Ann", "\u0645\u0631\u062D\u0628\u0627 Ann")]
+    public void AnOutsideTextTurnsNoneOfTheWordsAfterIt(string outside, string literal) =>
+        // Set apart, its stray closings dropped and its open ones closed; a text without controls of direction is as it was.
+        Assert.Equal(literal, RichText.Literal(outside));
+
     [Fact]
     public void ALanguageFallsBackOnItsBaseAndThenOnEnglish()
     {
