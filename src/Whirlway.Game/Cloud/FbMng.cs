@@ -319,6 +319,9 @@ public sealed class FbMng : Node
         save.Save();
     }
 
+    /// <summary>Tells the player, once, that the cloud file holds what the game cannot read, for a read that another part made.</summary>
+    public void TellRefusal() => TellTrouble(CloudOutcome.Refused);
+
     private void TellTrouble(CloudOutcome outcome)
     {
         var notice = outcome switch

@@ -29,4 +29,16 @@ public sealed class RefusedCloudTests
         Assert.Equal(Scenes.Main, game.Game.Scene!.Name);
         Assert.Equal(values, database.Leaves.Keys.Count(path => CloudTree.Holds("users/player", path)));
     }
+
+    [Fact]
+    public void RankingsPastTheBoundsNameTheCloudFileAndTheBoardsShowThisDevicesFigures()
+    {
+        var database = new MemoryCloudDatabase { Address = Address };
+        database.Leaves["records/rival" + string.Concat(Enumerable.Repeat("/k", CloudBounds.DeepestKey + 1))] = "7";
+        var game = TestGame.Start(platform: usual => usual with { Database = database });
+        game.Game.Services.Authenticate(_ => game.Game.Services.ReportScores());
+        game.Wait(1);
+
+        Assert.Contains(new PlayerNotice(CloudNotices.Refused, Address).Words(game.Game.Text), game.Labels());
+    }
 }

@@ -60,7 +60,8 @@ public sealed class GameServices : Node
     private decimal Best(string node, string id) =>
         decimal.TryParse(everybody.GetValueOrDefault($"{node}/{id}"), CultureInfo.InvariantCulture, out var best) ? best : 0;
 
-    // Nobody waits for a report: the screens show this device's figures until the others' arrive.
+    // Nobody waits for a report: the screens show this device's figures until the others' arrive, and go on showing them when the
+    // others' are more than the game reads, as the player is told.
     private void Report(IEnumerable<(string Id, decimal Value)> figures)
     {
         if (Player is not { } player)
@@ -77,6 +78,10 @@ public sealed class GameServices : Node
                 var leaves = reported.ToDictionary(figure => figure.Id, figure => Math.Max(figure.Value, Best(node, figure.Id)).Plain());
                 leaves[NameKey] = player.Name;
                 client.Update(node, leaves, _ => { });
+            }
+            else if (read.Outcome == CloudOutcome.Refused)
+            {
+                game.Cloud.TellRefusal();
             }
         });
     }
