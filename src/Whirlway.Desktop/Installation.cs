@@ -3,6 +3,9 @@ using Whirlway.Desktop.Storage;
 using Whirlway.Engine;
 using Whirlway.Engine.Audio;
 using Whirlway.Game;
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Shell;
+using Whirlway.Game.State;
 
 namespace Whirlway.Desktop;
 
@@ -24,7 +27,7 @@ public sealed class Installation : IDisposable
             {
                 Content = ContentFolder.Locate(),
                 Preferences = preferences,
-                Database = Keep(new SqliteCloudDatabase(Folder.PathOf(settings.CloudDatabase), answerAtOnce)),
+                Database = CloudOf(settings, answerAtOnce),
                 Settings = settings,
                 DeviceId = DeviceId.Load(Folder),
                 Clock = clock,
@@ -54,6 +57,25 @@ public sealed class Installation : IDisposable
         {
             resource.Dispose();
         }
+    }
+
+    // A path too long for the database would fail at every try, which the player would read as a cloud out of reach for now.
+    private ICloudDatabase CloudOf(Settings settings, bool answerAtOnce)
+    {
+        var path = Folder.PathOf(settings.CloudDatabase);
+        if (!DatabasePathLimit.IsTooLong(path))
+        {
+            return Keep(new SqliteCloudDatabase(path, answerAtOnce));
+        }
+
+        var refusal = new PlayerNotice(
+            TerminalNotices.CloudPathTooLong,
+            Folder.PathOf(SettingsFile.FileName),
+            SettingsFile.CloudDatabaseKey,
+            path,
+            DatabasePathLimit.LongestBytes,
+            DatabasePathLimit.Bytes(path));
+        return new UnopenableCloudDatabase(path, refusal);
     }
 
     private T Keep<T>(T resource)

@@ -27,6 +27,7 @@ public static class TerminalNotices
     public const string NotText = "SettingNotText";
     public const string CloudNotOwnFile = "SettingCloudNotOwnFile";
     public const string CloudNotGameFile = "SettingCloudNotGameFile";
+    public const string CloudPathTooLong = "SettingCloudPathTooLong";
     public const string CrashLogged = "CrashLogged";
     public const string CrashUnlogged = "CrashUnlogged";
 
@@ -35,7 +36,7 @@ public static class TerminalNotices
     [
         NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FolderPathTooLong, FileUnreadable, SettingsNotAnObject, SettingsNotJson,
         NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, NotText, CloudNotOwnFile, CloudNotGameFile,
-        CrashLogged, CrashUnlogged,
+        CloudPathTooLong, CrashLogged, CrashUnlogged,
     ];
 
     /// <summary>

@@ -50,8 +50,9 @@ public sealed class RuleZone : ILocalZone
     }
 
     /// <summary>
-    /// The zone of a TZ value that is a rule; null where the runtime reads TZ itself: unset, empty, a zone's name or file, or no rule
-    /// that the system would read, all of which the system and the runtime alike take for UTC.
+    /// The zone of a TZ value that is a rule; null where the runtime reads TZ itself: unset, empty, a zone's name or file, or no whole
+    /// rule, which the runtime takes for UTC. The system's own programs keep what they could read of a broken rule, in ways of
+    /// their own; the game does not guess at it.
     /// </summary>
     public static RuleZone? FromEnvironment(string? value) =>
         string.IsNullOrEmpty(value) || value[0] == ':' || OperatingSystem.IsWindows() || TimeZoneInfo.TryFindSystemTimeZoneById(value, out _)

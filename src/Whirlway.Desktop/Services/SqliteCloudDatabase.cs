@@ -2,6 +2,7 @@ using System.Text;
 using Microsoft.Data.Sqlite;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.State;
 
 namespace Whirlway.Desktop.Services;
 
@@ -37,6 +38,8 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     private Task lastRequest = Task.CompletedTask;
 
     public string Address => path;
+
+    public PlayerNotice Refusal => new(CloudNotices.Refused, path);
 
     // Opening takes no lock, so this does not wait for a request under way.
     public bool Reachable

@@ -1,3 +1,5 @@
+using Whirlway.Game.State;
+
 namespace Whirlway.Desktop.Storage;
 
 /// <summary>The folder that holds one player's files, kept from any other running game until it is disposed.</summary>
@@ -36,11 +38,23 @@ public sealed class DataFolder : IDisposable
         {
             throw new StartupException(new(TerminalNotices.AlreadyRunning, location), error);
         }
+        catch (PathTooLongException error) when (DatabasePathLimit.IsTooLong(Path.Combine(location, SqlitePreferenceStore.FileName)))
+        {
+            // Longer than the system takes, and so far longer than the saved game could be kept at: the folder's rights are not the cause.
+            throw new StartupException(FolderPathTooLong(location), error);
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(new(TerminalNotices.FolderUnwritable, location, error.Message), error);
         }
     }
+
+    /// <summary>What the player is told of a folder whose path is too long for the saved game to be kept in it.</summary>
+    public static PlayerNotice FolderPathTooLong(string location) => new(
+        TerminalNotices.FolderPathTooLong,
+        location,
+        DatabasePathLimit.LongestFolderFor(SqlitePreferenceStore.FileName),
+        DatabasePathLimit.Bytes(location));
 
     public static string Locate(string? option, string? environment)
     {

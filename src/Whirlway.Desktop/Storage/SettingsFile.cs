@@ -9,8 +9,8 @@ namespace Whirlway.Desktop.Storage;
 public sealed class SettingsFile
 {
     public const string FileName = "settings.json";
+    public const string CloudDatabaseKey = "cloudDatabase";
 
-    private const string CloudDatabaseKey = "cloudDatabase";
     private const string ProfileIdKey = "profileId";
     private const string ProfileNameKey = "profileName";
     private const string LinksKey = "links";

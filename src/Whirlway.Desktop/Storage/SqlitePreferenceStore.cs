@@ -80,9 +80,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_CANTOPEN && DatabasePathLimit.IsTooLong(path))
         {
             // Not the folder's rights: the folder is already open, and holds the lock.
-            var notice = new PlayerNotice(
-                TerminalNotices.FolderPathTooLong, folder.Location, DatabasePathLimit.LongestFolderFor(FileName), DatabasePathLimit.Bytes(folder.Location));
-            throw new StartupException(notice, error);
+            throw new StartupException(DataFolder.FolderPathTooLong(folder.Location), error);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {

@@ -62,8 +62,8 @@ public sealed class FbMng : Node
 
     private string? NodeToWrite => IsSettled && !loading && !NewerCopy ? UserNode : null;
 
-    /// <summary>What the player is told of a cloud file that holds what the game does not read: which file it is.</summary>
-    public PlayerNotice Refusal => new(CloudNotices.Refused, database.Address);
+    /// <summary>What the player is told of a cloud file that the game leaves alone: which file it is, and why.</summary>
+    public PlayerNotice Refusal => database.Refusal;
 
     /// <summary>Whether there is a network; if not, and <paramref name="showDialog"/> is set, the player is told.</summary>
     public bool InternetCheck(bool showDialog = false)

@@ -51,7 +51,9 @@ public sealed class RuleZoneTests
     [InlineData("AAA3BBB,M13.1.0,M11.1.0")]
     [InlineData("AAA3BBB,M3.2.0,M11.1.0/168")]
     [InlineData("AAA3BBB,J0,J300")]
-    public void What_the_system_takes_for_no_rule_is_none(string value) => Assert.Null(RuleZone.Parse(value));
+    // The system's own programs read such values in part, some with the standard offset all year and some with the daylight one,
+    // as far as they got; the game takes none of them for a rule, and shows them as the runtime does, in UTC.
+    public void What_is_not_a_whole_rule_is_none(string value) => Assert.Null(RuleZone.Parse(value));
 
     [Fact]
     public void A_zone_that_the_runtime_reads_is_left_to_it()

@@ -34,6 +34,17 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_longer_than_the_system_takes_is_named_as_too_long_and_not_as_unwritable()
+    {
+        var deep = Path.Combine([folder.Data.Location, .. Enumerable.Repeat(new string('d', 200), 25)]);
+
+        var refusal = Assert.Throws<StartupException>(() => DataFolder.Open(deep));
+
+        Assert.Equal(TerminalNotices.FolderPathTooLong, refusal.Notice.Term);
+        Assert.StartsWith($"The data folder {deep} has too long a path for the saved game", refusal.Message);
+    }
+
+    [Fact]
     public void Each_folder_keeps_a_device_id_of_its_own()
     {
         using var other = new ScratchFolder();

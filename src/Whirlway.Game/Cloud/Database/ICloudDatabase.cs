@@ -13,6 +13,9 @@ public interface ICloudDatabase
     /// <summary>Whether a request has any chance now. Never waits for the database.</summary>
     bool Reachable { get; }
 
+    /// <summary>What the player is told when a request is answered <see cref="CloudOutcome.Refused"/>: which file it is, and why.</summary>
+    PlayerNotice Refusal { get; }
+
     /// <summary>
     /// Answers <see cref="CloudOutcome.Refused"/>, having read nothing, for a node past <see cref="CloudBounds"/>, and while a path
     /// anywhere is <see cref="CloudBounds.TooLong"/>.

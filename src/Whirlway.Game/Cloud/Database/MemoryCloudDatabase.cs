@@ -9,6 +9,8 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
 
     public bool Reachable { get; set; } = true;
 
+    public PlayerNotice Refusal => new(CloudNotices.Refused, Address);
+
     /// <summary>Requests carried out while this is set fail, as they do while the database is not reachable.</summary>
     public bool Failing { get; set; }
 

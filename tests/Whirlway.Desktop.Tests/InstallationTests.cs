@@ -1,0 +1,39 @@
+using Whirlway.Desktop.Storage;
+using Whirlway.Desktop.Tests.Storage;
+using Whirlway.Engine.Audio;
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.State;
+
+namespace Whirlway.Desktop.Tests;
+
+public sealed class InstallationTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("whirlway-installation-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Theory]
+    [InlineData(0, CloudOutcome.Done)]
+    [InlineData(1, CloudOutcome.Refused)]
+    public void A_cloud_file_too_deep_for_the_database_is_refused_by_its_setting_and_the_game_plays_on(int bytesPastLongest, CloudOutcome outcome)
+    {
+        var folder = SqlitePreferenceStoreTests.FolderOfBytes(data, DatabasePathLimit.LongestFolderFor("cloud.db") + bytesPastLongest);
+        Directory.CreateDirectory(folder);
+        var cloud = Path.Combine(folder, "cloud.db");
+        File.WriteAllText(Path.Combine(data, SettingsFile.FileName), $$"""{ "cloudDatabase": "{{cloud}}" }""");
+
+        using var installation = new Installation(data, TimeProvider.System, new SilentAudio(), seed: 1, answerAtOnce: true);
+        var database = installation.Platform.Database;
+        CloudOutcome? answer = null;
+        database.Update("users/player", new Dictionary<string, string> { ["money/gold"] = "7" }, outcome => answer = outcome);
+
+        Assert.Equal(outcome, answer);
+        Assert.Equal(outcome == CloudOutcome.Done, File.Exists(cloud));
+        if (outcome == CloudOutcome.Refused)
+        {
+            var words = TerminalNotices.Words(database.Refusal, Localizer.English);
+            Assert.StartsWith($"In {Path.Combine(data, SettingsFile.FileName)}, \"cloudDatabase\" names {cloud}, whose path is too long", words);
+            Assert.Contains($"at most {DatabasePathLimit.LongestBytes} bytes long (this one's is {DatabasePathLimit.LongestBytes + 1})", words);
+        }
+    }
+}
