@@ -52,6 +52,25 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void TheIntrosLogoShakesAboutItsOwnSizeAsItAppearsAndSettlesOnIt()
+    {
+        var game = AtAccount();
+        game.Wait(1.85);
+        var logo = game.Game.Scene!.Subtree().OfType<Sprite>().Single(sprite => sprite.Picture == "shell/logo");
+        var (rest, swings, side) = (0.95f, 0, 0);
+        for (var tick = 0; tick < 50; tick++)
+        {
+            game.Wait(Loop.TickSeconds);
+            var now = Math.Sign(logo.Scale.X - rest);
+            swings += now != 0 && now != side && side != 0 ? 1 : 0;
+            side = now == 0 ? side : now;
+        }
+
+        Assert.True(swings >= 5, $"{swings} swings");
+        Assert.Equal(new Vector2(rest), logo.Scale);
+    }
+
+    [Fact]
     public void ACloudCopyIsUntouchedUntilThePlayerChoosesAndCanBeLoaded()
     {
         var game = AtAccount(database: CloudWith(rubies: 1234));

@@ -22,8 +22,10 @@ public sealed class LoadingCtrlManager : SessionScene
         this.Start(LoadScene());
     }
 
+    // The bar starts a tick after the screen, as the scene it leads to is asked for then.
     private IEnumerator<Wait> LoadScene()
     {
+        yield return Wait.NextTick;
         for (var timer = 0f; progressBar.Fill < 1; timer += Loop.TickSeconds)
         {
             progressBar.Fill = float.Lerp(progressBar.Fill, 1, Math.Min(timer, 1));

@@ -99,16 +99,16 @@ internal sealed class LoadingManager : Node
 
     private void ShowLogo()
     {
-        var glow = title.Add(new Sprite("effects/glow") { Scale = Vector2.One });
-        var logo = title.Add(new Sprite("shell/logo") { Scale = new Vector2(0.3f) });
+        var glow = title.Add(new Sprite("effects/glow") { Scale = new Vector2(8, 4) });
+        var logo = title.Add(new Sprite("shell/logo") { Scale = new Vector2(LogoScale) });
         var leftStar = title.Add(new Sprite("effects/sparkle") { Position = new Vector2(-2.45f, 0.85f) });
-        var rightStar = title.Add(new Sprite("effects/sparkle") { Position = new Vector2(2.5f, -0.7f), Rotation = 90 });
+        var rightStar = title.Add(new Sprite("effects/sparkle") { Position = new Vector2(2.5f, -0.7f) });
         FadeIn(glow, 0.5f);
         FadeIn(logo);
         FadeIn(leftStar);
         FadeIn(rightStar);
-        glow.ScaleTo(new Vector2(8, 4), 0.5f).Eased(Ease.OutBack);
-        logo.ScaleTo(LogoScale, 1).Eased(Ease.OutBack);
-        rightStar.RotateTo(0, 0.5f).Eased(Ease.OutBack);
+        Wobble.ShakeScale(logo, 1, 1);
+        Wobble.ShakeScale(glow, 1, 0.5f);
+        Wobble.ShakeRotation(rightStar, 90, 0.5f);
     }
 }
