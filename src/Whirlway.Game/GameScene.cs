@@ -42,6 +42,7 @@ public sealed class GameScene : PlayScene
     public GameScene(GameSession game)
         : base(Scenes.Main, game, "music-main", TextSeconds)
     {
+        Locks = Add(new LockManager(this));
         Panels = PanelLayer.Add(new UIActiveCtrl(this));
         Hud = HudLayer.Add(new MainHud(this));
         Track = World.Add(new Track(StageLayout.GroundY));
@@ -115,6 +116,8 @@ public sealed class GameScene : PlayScene
 
         AuroraCompensation.Grant(Data);
     }
+
+    public LockManager Locks { get; }
 
     public UIActiveCtrl Panels { get; }
 

@@ -14,6 +14,9 @@ public sealed record Tab(string Name, Func<string> Caption, Func<Box, Widget> Bu
 
     public Action? Refused { get; init; }
 
+    /// <summary>Whether the lock is drawn, where the drawing may lag behind <see cref="Locked"/>; without it the lock shows while locked.</summary>
+    public Func<bool>? LockShown { get; init; }
+
     /// <summary>A button elsewhere opens this page directly, so it is made ready with the page its menu opens at.</summary>
     public bool ShownAhead { get; init; }
 }

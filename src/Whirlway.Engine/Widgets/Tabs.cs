@@ -73,7 +73,7 @@ public sealed class Tabs : Widget
     {
         var tab = tabs[index];
         var button = new Button(tab.Name, box, Skin.Violet, () => Press(index));
-        if (tab.Locked is not { } locked)
+        if ((tab.LockShown ?? tab.Locked) is not { } locked)
         {
             _ = tab.Icon is null ? button.WithCaption(tab.Caption) : button.WithIconBeside(tab.Icon, tab.Caption, 30);
         }
@@ -87,12 +87,14 @@ public sealed class Tabs : Widget
         if (tab.RedDot is { } dot)
         {
             // A locked tab cannot be opened, so its dot would only invite a refused press, and it would sit on the caption.
-            var lit = tab.Locked is null ? dot : () => dot() && tab.Locked?.Invoke() != true;
+            var lit = tab.Locked is null ? dot : () => dot() && !LockShows(tab);
             button.WithRedDot(lit, tab.RedDotCount, RedDot.InCorner(box.Width, tab.RedDotCount is not null, overhang: topRow));
         }
 
-        return button.Bind(bound => bound.Picture = index == Selected ? Skin.Gold : tab.Locked?.Invoke() == true ? Skin.Grey : Skin.Violet);
+        return button.Bind(bound => bound.Picture = index == Selected ? Skin.Gold : LockShows(tab) ? Skin.Grey : Skin.Violet);
     }
+
+    private static bool LockShows(Tab tab) => (tab.LockShown ?? tab.Locked)?.Invoke() == true;
 
     /// <summary>While the lock shows, the caption narrows to keep clear of its column, so no letter hides under it.</summary>
     private static void AddCaption(Button button, Tab tab, Box lockBox, Func<bool> locked)

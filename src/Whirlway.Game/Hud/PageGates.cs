@@ -2,10 +2,11 @@ namespace Whirlway.Game.Hud;
 
 public static class PageGates
 {
-    /// <summary>Keeps a page locked until the best stage has got so far.</summary>
-    public static Tab OpenFromStage(this Tab page, SessionScene scene, long stage) => page with
+    /// <summary>Keeps a page locked until the best stage has got so far; its lock is drawn as <see cref="LockManager"/> last saw it.</summary>
+    public static Tab OpenFromStage(this Tab page, GameScene scene, long stage) => page with
     {
         Locked = () => scene.Data.bestStageCount < stage,
+        LockShown = () => scene.Locks.ShowsBelowStage(stage),
         Refused = () => scene.Notice.NoticeMessageCoroutine(UnlockText(scene.Text, stage)),
     };
 

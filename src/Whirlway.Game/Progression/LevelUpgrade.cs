@@ -6,6 +6,9 @@ namespace Whirlway.Game.Progression;
 /// <summary>Something bought one level at a time. Entry L of the prices buys level L + 1, so their number is the highest level.</summary>
 public sealed class LevelUpgrade(SessionScene scene, IntField level, LevelTable<long> prices, Currency currency)
 {
+    /// <summary>A bought level's flash brightens over this long and fades over as long again.</summary>
+    public const float FlashHalfSeconds = 0.25f;
+
     /// <summary>A short purse is told on the notice line instead of by the dialog that leads to the store.</summary>
     public bool NoticeWhenShort { get; init; }
 
@@ -65,6 +68,8 @@ public sealed class LevelUpgrade(SessionScene scene, IntField level, LevelTable<
             Level = () => scene.Text["Level", Level.Plain()],
             Note = () => MaxLevelManager.Note(scene.Text, MaxLevel),
             Maxed = new(() => IsMaxed, () => scene.Text["Max"]),
+            FlashRiseSeconds = FlashHalfSeconds,
+            FlashSeconds = FlashHalfSeconds,
         };
 
     private PriceTag Price()

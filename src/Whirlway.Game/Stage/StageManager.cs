@@ -269,5 +269,7 @@ public sealed class StageManager : Node
         player.Collider.Enabled = scene.Track.MarksOn = true;
         StageWave();
         yield return 0.1f;
+
+        scene.Locks.LockCheck();
     }
 }

@@ -24,6 +24,7 @@ public sealed class ItemPages
             new Tabs(box with { Y = 8, Height = box.Height - 8 }, PiecePages, withSheet: false))
         {
             Locked = () => scene.Data.boomerangBestLevel < BoomerangBuyManager.LowestOffer,
+            LockShown = () => scene.Locks.ShowsBelowLevel(BoomerangBuyManager.LowestOffer),
             Refused = () => scene.Notice.NoticeMessageCoroutine(text["BoomerangLock10"]),
         });
     }

@@ -16,9 +16,11 @@ public sealed class MineContentManager : ModeEntry
         AddPage(Panel.Mine, 0);
         var exchange = Add(new MineChangeManager(scene));
         var tab = new Tab("ContentUIChange:1", () => scene.Text["OreExchange"], box => new OreExchangePage(box, scene, exchange));
-        scene.Panels.AddPage(Panel.Mine, 1, tab.OpenFromStage(scene, UnlockStage));
+
+        // The exchange has no cover of its own among the features' locks, so its tab shows the rule as it stands.
+        scene.Panels.AddPage(Panel.Mine, 1, tab.OpenFromStage(scene, UnlockStage) with { LockShown = null });
         var button = scene.Hud.Right.Add(SideButtonRank, Panel.Mine.Opener, Mode.Icon, () => scene.Text[Mode.TitleTerm], MineUISetActive);
-        button.Face.Add(new Image(new Box(64, 2, 36, 36), "icons/lock").ShowWhen(() => IsLocked));
+        button.Face.Add(new Image(new Box(64, 2, 36, 36), "icons/lock").ShowWhen(() => scene.Locks.ShowsBelowStage(UnlockStage)));
     }
 
     public override string Figure => Rocks.Looks[OreKinds.Of(group: 2, rarity: 2)];

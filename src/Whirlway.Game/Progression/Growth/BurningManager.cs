@@ -12,7 +12,11 @@ public sealed class BurningManager(GameScene scene) : Node
 
     public bool IsUnlocked => Data.createSkillLevel[OpeningCraftSkill] >= 1;
 
-    public bool IsOn => Data.burningSkillTime >= 1;
+    /// <summary>
+    /// Whether the button and the panel show burning. A countdown that reaches 0 still shows it, with its 0, until the next
+    /// second's check finds no time left.
+    /// </summary>
+    public bool IsOn { get; private set; }
 
     public bool IsFree => Data.burningSkillPrice == 0;
 
@@ -48,13 +52,24 @@ public sealed class BurningManager(GameScene scene) : Node
 
         Counts.Add(ref Data.burningSkillPrice, PriceStep);
         Data.burningSkillTime += SecondsPerPress;
+        IsOn = true;
         scene.Audio.LevelUpSoundPlay();
         GainExperience();
         return true;
     }
 
     // Burning time passes only here, so none is lost in the side modes or while the game is closed.
-    protected override void OnStart() => this.Every(1, () => Data.burningSkillTime -= IsOn ? 1 : 0);
+    protected override void OnStart()
+    {
+        IsOn = Data.burningSkillTime >= 1;
+        this.Every(1, CountDown);
+    }
+
+    private void CountDown()
+    {
+        IsOn = Data.burningSkillTime >= 1;
+        Data.burningSkillTime -= IsOn ? 1 : 0;
+    }
 
     private void GainExperience()
     {

@@ -44,7 +44,7 @@ public sealed class BurningUIManager : PanelPopup
         {
             if (burning.BurningSkillButtonClick())
             {
-                glint.Play();
+                glint.Play(LevelUpgrade.FlashHalfSeconds, LevelUpgrade.FlashHalfSeconds);
             }
         }
     }

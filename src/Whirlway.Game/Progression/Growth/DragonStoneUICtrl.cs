@@ -62,6 +62,8 @@ public sealed class DragonStoneUICtrl
         Level = () => scene.Text["Level", stone.IsOwned(scene.Data) ? scene.Text["Max"] : 0.Plain()],
         Description = Info(stone.Term),
         Maxed = new(() => stone.IsOwned(scene.Data), () => scene.Text["Max"]),
+        FlashRiseSeconds = LevelUpgrade.FlashHalfSeconds,
+        FlashSeconds = LevelUpgrade.FlashHalfSeconds,
     };
 
     private string Formula(StageStone stone)

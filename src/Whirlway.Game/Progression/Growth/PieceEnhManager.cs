@@ -61,5 +61,7 @@ public sealed class PieceEnhManager(SessionScene scene)
         Description = () => MaxLevelManager.Heading(scene.Text["PieceRubyCost", RubyPrice], Currency.Ruby),
         Maxed = new(() => level() >= StatManager.PieceDamageMaxLevel, () => scene.Text["Max"]),
         Repeats = true,
+        FlashRiseSeconds = LevelUpgrade.FlashHalfSeconds,
+        FlashSeconds = LevelUpgrade.FlashHalfSeconds,
     };
 }

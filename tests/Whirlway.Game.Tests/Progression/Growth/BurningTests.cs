@@ -30,15 +30,17 @@ public sealed class BurningTests
     }
 
     [Fact]
-    public void BurningRunsOutWithThePanelClosedButNotWhileAway()
+    public void BurningRunsOutWithThePanelClosedButNotWhileAwayAndShowsItsZeroForASecond()
     {
-        var game = TestGame.Start(data => data.burningSkillTime = 5);
+        var game = TestGame.Start(data => (data.createSkillLevel[3], data.burningSkillTime) = (1, 5));
         game.Away(60);
         game.Wait(2.5);
         Assert.Equal(3, game.Data.burningSkillTime);
 
-        game.Wait(5);
-        Assert.Equal(0, game.Data.burningSkillTime);
+        game.Wait(3);
+        Assert.Equal((0, "0 LV.1"), (game.Data.burningSkillTime, game.Caption("BurningUISetActive")));
+        game.Wait(1);
+        Assert.Equal($"{game.Main.Text["BurningButton"]} LV.1", game.Caption("BurningUISetActive"));
     }
 
     [Theory]

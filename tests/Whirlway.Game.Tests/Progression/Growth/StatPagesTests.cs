@@ -33,6 +33,25 @@ public sealed class StatPagesTests
         Assert.Equal(repeats, game.Data.damageLevel + game.Data.healthLevel + game.Data.goldLevel > 1);
     }
 
+    [Theory]
+    [InlineData("WarUISetActive", "DamageUp")]
+    [InlineData("WarUISetActive", "SpecialMarket", "damageRubyUp")]
+    [InlineData("WarUISetActive", "AbilityUIChange:3", "DragonGoldUp")]
+    [InlineData("ItemSetActive", "ItemUIChange:2", "ItemUIChange:9", "PieceDamageBuy")]
+    public void ABoughtLevelFlashesItsRowUpOverAQuarterSecondAndStraightBackDownOverAnother(params string[] presses)
+    {
+        var game = TestGame.Start(data =>
+            (data.bestStageCount, data.boomerangBestLevel, data.gold, data.ruby, data.dragonBall) = (20, 9, 100, 1_000, 100));
+        game.Press(presses);
+        var seen = new[] { 0.12, 0.14, 0.26 }.Select(wait =>
+        {
+            game.Wait(wait);
+            return game.Showing<Glint>().Select(glint => glint.Alpha).DefaultIfEmpty(0).Max();
+        }).ToArray();
+
+        Assert.True(seen[0] > 0 && seen[1] > seen[0] && seen[2] == 0, string.Join(", ", seen));
+    }
+
     [Fact]
     public void TheSpecialMarketWritesEmeraldPricesPlainlyAndAnswersAShortPurseWithTheDialog()
     {
