@@ -22,8 +22,18 @@ public sealed class CostumeSelect
 
     private DataManager Data => scene.Data;
 
+    /// <summary>Whether the fitting room shows the pet: not as the scene starts, nor while none is tried on.</summary>
+    public bool PetInPreview { get; private set; }
+
     /// <summary>Tries an item on. Nothing is worn, bought or saved by that.</summary>
-    public void Select(CostumeKind kind, int item) => Rack.Of(kind).Costume.Selected(Data) = item;
+    public void Select(CostumeKind kind, int item)
+    {
+        Rack.Of(kind).Costume.Selected(Data) = item;
+        if (kind == CostumeKind.Pet)
+        {
+            PetInPreview = item != Costume.None;
+        }
+    }
 
     /// <summary>Opens the wardrobe at an item; false if its tab is still locked, which it then says.</summary>
     public bool Show(CostumeKind kind, int item)
