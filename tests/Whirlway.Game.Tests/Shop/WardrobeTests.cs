@@ -170,6 +170,19 @@ public sealed class WardrobeTests
         Assert.Equal(("pets/11", 0.9f), (Pet(game)?.Picture, Pet(game)?.Scale.X));
     }
 
+    /// <summary>An aurora tried on but never worn still names the card after a start, but the hero wears none until one is picked.</summary>
+    [Fact]
+    public void AfterAStartWithNoAuroraWornTheHeroTriesNoneOnUntilOneIsPicked()
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.uiSelectAurora) = (100, 5));
+        game.Press("CostumeSetActive", "CostumeUIChange:6");
+        Assert.Equal((5, false), (game.Data.uiSelectAurora, game.Main.Wardrobe.AuroraInPreview));
+        Assert.Contains(game.Game.Text["AuroraName5"], game.Labels());
+
+        game.Press("AuroraSelectUI:3");
+        Assert.Equal((3, true), (game.Data.uiSelectAurora, game.Main.Wardrobe.AuroraInPreview));
+    }
+
     [Fact]
     public void EnhancingTheSpeedAurorasQuickensTheHeroAtOnce()
     {

@@ -39,7 +39,12 @@ internal sealed class FittingRoom : Widget, ITicking
         (this.data, this.wardrobe) = (data, wardrobe);
         window = Add(new Widget(Area.Inset(Rim)) { ClipsChildren = true });
         hero = new HeroFigure(() =>
-            new Outfit(data.uiSelectCap, data.uiSelectClothes, data.uiSelectShoes, data.uiSelectFace, data.uiSelectAurora));
+            new Outfit(
+                data.uiSelectCap,
+                data.uiSelectClothes,
+                data.uiSelectShoes,
+                data.uiSelectFace,
+                wardrobe.AuroraInPreview ? data.uiSelectAurora : Outfit.NoAurora));
         switch (kind)
         {
             case CostumeKind.Car:
