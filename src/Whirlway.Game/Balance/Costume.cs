@@ -10,7 +10,7 @@ namespace Whirlway.Game.Balance;
 public sealed record Costume(
     CostumeKind Kind, int Count, Func<DataManager, Numbered<bool>> Flags, IntField Current, IntField Selected, bool MayBeBare = false)
 {
-    private const int None = -1;
+    public const int None = -1;
 
     /// <summary>
     /// The item that the wardrobe shows: the one selected, but a selection that names no item shows the item worn, or the first

@@ -133,6 +133,56 @@ public sealed class WardrobeTests
         Assert.False(game.CanPress("WaterPetEnh"));
     }
 
+    /// <summary>
+    /// A level's flash lights fully in a quarter of a second and is gone a quarter later; one cut short by closing the wardrobe
+    /// is not still lit when it opens again.
+    /// </summary>
+    [Fact]
+    public void TheLevelFlashLightsAndFadesAndNeverStaysLit()
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.pearl) = (100, 1_000_000));
+        game.Press("CostumeSetActive", "CostumeUIChange:7", "WaterPetEnh");
+        var flash = Flash(game);
+        game.Wait(0.26);
+        Assert.Equal(1, flash.Alpha);
+        game.Wait(0.24);
+        Assert.Equal(0, flash.Alpha);
+
+        game.Press("WaterPetEnh");
+        game.Wait(0.2);
+        game.Press("AllUIClose");
+        game.Wait(1);
+        game.Press("CostumeSetActive");
+        Assert.Equal(0, Flash(game).Alpha);
+    }
+
+    /// <summary>The pet comes in a tenth of a second after the wardrobe first shows, and two pets stand a size smaller.</summary>
+    [Fact]
+    public void ThePetComesInAMomentAfterTheWardrobeShows()
+    {
+        var game = TestGame.Start(data => (data.currentPet, data.buyPet[6]) = (5, true));
+        game.Press("CostumeSetActive");
+        Assert.Null(Pet(game));
+        game.Wait(0.1);
+        Assert.Equal(("pets/5", 0.8f), (Pet(game)?.Picture, Pet(game)?.Scale.X));
+
+        game.Press("CostumeUIChange:4", "PetSelectUI:11");
+        Assert.Equal(("pets/11", 0.9f), (Pet(game)?.Picture, Pet(game)?.Scale.X));
+    }
+
+    /// <summary>An aurora tried on but never worn still names the card after a start, but the hero wears none until one is picked.</summary>
+    [Fact]
+    public void AfterAStartWithNoAuroraWornTheHeroTriesNoneOnUntilOneIsPicked()
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.uiSelectAurora) = (100, 5));
+        game.Press("CostumeSetActive", "CostumeUIChange:6");
+        Assert.Equal((5, false), (game.Data.uiSelectAurora, game.Main.Wardrobe.AuroraInPreview));
+        Assert.Contains(game.Game.Text["AuroraName5"], game.Labels());
+
+        game.Press("AuroraSelectUI:3");
+        Assert.Equal((3, true), (game.Data.uiSelectAurora, game.Main.Wardrobe.AuroraInPreview));
+    }
+
     [Fact]
     public void EnhancingTheSpeedAurorasQuickensTheHeroAtOnce()
     {
@@ -169,4 +219,13 @@ public sealed class WardrobeTests
     [InlineData(19, 10, false, " +150%")]
     public void AuroraEffectsReadAtThisLevelAndTheNext(int aurora, int level, bool next, string ending) =>
         Assert.EndsWith(ending, AuroraEffect.All[aurora].Describe(TestGame.Start().Game.Text, level, next));
+
+    private static Cover Flash(TestGame game) =>
+        InWardrobe<Cover>(game).Single(cover => cover.Colour == Rgba.White && !cover.BlocksPointer);
+
+    private static Sprite? Pet(TestGame game) =>
+        InWardrobe<Sprite>(game).SingleOrDefault(sprite => sprite.Picture?.StartsWith("pets/", StringComparison.Ordinal) == true);
+
+    private static IEnumerable<T> InWardrobe<T>(TestGame game) =>
+        game.Main.Panels.View<Widget>(Panel.Costume).Subtree().OfType<T>().Where(node => (node as Node)!.ActiveInTree);
 }

@@ -22,8 +22,35 @@ public sealed class CostumeSelect
 
     private DataManager Data => scene.Data;
 
-    /// <summary>Tries an item on. Nothing is worn, bought or saved by that.</summary>
-    public void Select(CostumeKind kind, int item) => Rack.Of(kind).Costume.Selected(Data) = item;
+    /// <summary>
+    /// Whether the fitting room shows the pet: not as the scene starts, nor while none is tried on. One tried on while the
+    /// wardrobe is closed waits for the room to show.
+    /// </summary>
+    public bool PetInPreview { get; private set; }
+
+    /// <summary>Whether the hero in the fitting room wears the shown aurora: not after a start with none worn, until one is tried on.</summary>
+    public bool AuroraInPreview { get; private set; }
+
+    /// <summary>Tries an item on. Nothing is worn, bought or saved by that, but an aurora of none keeps the one shown.</summary>
+    public void Select(CostumeKind kind, int item)
+    {
+        switch (kind)
+        {
+            case CostumeKind.Aurora:
+                AuroraInPreview = item != Costume.None;
+                if (!AuroraInPreview)
+                {
+                    return;
+                }
+
+                break;
+            case CostumeKind.Pet:
+                PetInPreview = item != Costume.None && (PetInPreview || scene.Panels.IsOpen(Panel.Costume));
+                break;
+        }
+
+        Rack.Of(kind).Costume.Selected(Data) = item;
+    }
 
     /// <summary>Opens the wardrobe at an item; false if its tab is still locked, which it then says.</summary>
     public bool Show(CostumeKind kind, int item)
@@ -76,9 +103,6 @@ public sealed class CostumeSelect
     {
         (Data.uiSelectCap, Data.uiSelectClothes, Data.uiSelectShoes) = (Data.currentCap, Data.currentClothes, Data.currentShoes);
         (Data.uiSelectFace, Data.uiSelectPet) = (Data.currentFace, Data.currentPet);
-        if (Data.currentAurora >= 0)
-        {
-            Data.uiSelectAurora = Data.currentAurora;
-        }
+        Select(CostumeKind.Aurora, Data.currentAurora);
     }
 }

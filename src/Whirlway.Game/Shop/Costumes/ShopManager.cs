@@ -41,6 +41,7 @@ public sealed class ShopManager
         if (rack.Costume.Owns(Data, item))
         {
             rack.Costume.Current(Data) = item;
+            scene.Wardrobe.Select(kind, item);
         }
         else if (CostumeSet.Holding(kind, item) is { } set)
         {
@@ -66,7 +67,8 @@ public sealed class ShopManager
         var rack = Rack.Of(kind);
         scene.Audio.LevelUpSoundPlay();
         rack.Costume.Owns(Data, item) = true;
-        rack.Costume.Current(Data) = rack.Costume.Selected(Data) = item;
+        rack.Costume.Current(Data) = item;
+        scene.Wardrobe.Select(kind, item);
         scene.Stats.UpdateAll();
         scene.Game.Save();
         if (rack.Uploads)

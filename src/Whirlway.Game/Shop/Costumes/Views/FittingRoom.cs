@@ -10,24 +10,41 @@ internal sealed class FittingRoom : Widget, ITicking
     private const float FlashSeconds = 0.25f;
     private const int Sparkles = 8;
 
+    /// <summary>How long the pet takes to come back each time the room is shown.</summary>
+    private const float PetComesBackSeconds = 0.1f;
+    private const float PetScale = 0.9f;
+    private const float SmallPetScale = 0.8f;
+
+    /// <summary>These two stand a size smaller beside the hero.</summary>
+    private static readonly int[] SmallPets = [5, 10];
+
     private readonly DataManager data;
+    private readonly CostumeSelect wardrobe;
     private readonly Widget window;
     private readonly Cover flash;
     private readonly Image[] sparkles;
     private readonly HeroFigure hero;
+
+    /// <summary>Beside the hero on foot; the mounts have none.</summary>
+    private Sprite? pet;
 
     /// <summary>The pet, or the mount with its rider.</summary>
     private readonly Node bouncing = new();
     private readonly (float Height, float PerSecond) bounce;
     private readonly bool runs;
 
-    public FittingRoom(Box box, DataManager data, CostumeKind kind)
+    public FittingRoom(Box box, DataManager data, CostumeSelect wardrobe, CostumeKind kind)
         : base(box)
     {
-        this.data = data;
+        (this.data, this.wardrobe) = (data, wardrobe);
         window = Add(new Widget(Area.Inset(Rim)) { ClipsChildren = true });
         hero = new HeroFigure(() =>
-            new Outfit(data.uiSelectCap, data.uiSelectClothes, data.uiSelectShoes, data.uiSelectFace, data.uiSelectAurora));
+            new Outfit(
+                data.uiSelectCap,
+                data.uiSelectClothes,
+                data.uiSelectShoes,
+                data.uiSelectFace,
+                wardrobe.AuroraInPreview ? data.uiSelectAurora : Outfit.NoAurora));
         switch (kind)
         {
             case CostumeKind.Car:
@@ -64,9 +81,10 @@ internal sealed class FittingRoom : Widget, ITicking
     /// <summary>A flash and a ring of sparkles, for a new item or a new level.</summary>
     public void Celebrate()
     {
+        // A flash started before goes on from where it stands, and its own fade-out still comes.
         flash.KillTweens();
-        flash.Alpha = 0;
-        flash.FadeTo(0.8f, FlashSeconds).Looping(2, backAndForth: true);
+        flash.FadeTo(1, FlashSeconds);
+        this.After(FlashSeconds, () => flash.FadeTo(0, FlashSeconds));
         foreach (var (index, sparkle) in sparkles.Index())
         {
             var (sin, cos) = MathF.SinCos(index * MathF.Tau / Sparkles);
@@ -77,7 +95,19 @@ internal sealed class FittingRoom : Widget, ITicking
         }
     }
 
-    protected override void OnEnable() => hero.Animator.Play(runs ? Figure.Run : Figure.Idle);
+    protected override void OnEnable()
+    {
+        hero.Animator.Play(runs ? Figure.Run : Figure.Idle);
+
+        // A flash cut short by closing the page would otherwise stay lit, as its fade-out ended with the page.
+        flash.KillTweens();
+        flash.Alpha = 0;
+        this.After(PetComesBackSeconds, () =>
+        {
+            wardrobe.Select(CostumeKind.Pet, data.uiSelectPet);
+            DressPet();
+        });
+    }
 
     private void Outdoors(string place, float unitsPerSecond) =>
         window.Add(new WorldView(new Vector2(0, window.Area.Height - 36), 0.5f)).Add(new PassingScenery(place, unitsPerSecond));
@@ -88,14 +118,22 @@ internal sealed class FittingRoom : Widget, ITicking
     {
         var world = window.Add(new WorldView(new Vector2(window.Area.Centre.X, window.Area.Height - 26), 1.25f));
         world.Add(hero);
-        var pet = world.Add(bouncing).Add(new Sprite(Pictures.Pets[0]) { X = -0.52f });
-        this.Bind(_ =>
+        pet = world.Add(bouncing).Add(new Sprite(Pictures.Pets[0]) { X = -0.52f });
+        this.Bind(_ => DressPet());
+    }
+
+    private void DressPet()
+    {
+        if (pet is null)
         {
-            var shown = Shown(CostumeKind.Pet);
-            pet.Active = shown >= 0;
-            pet.Picture = Pictures.Pets[Math.Max(shown, 0)];
-            hero.X = pet.Active ? 0.22f : 0;
-        });
+            return;
+        }
+
+        var shown = Shown(CostumeKind.Pet);
+        pet.Active = shown >= 0 && wardrobe.PetInPreview;
+        pet.Picture = Pictures.Pets[Math.Max(shown, 0)];
+        pet.Scale = new Vector2(SmallPets.Contains(shown) ? SmallPetScale : PetScale);
+        hero.X = pet.Active ? 0.22f : 0;
     }
 
     private void Ride(Vector2 seat, float zoom, Func<string> picture, bool ridesInside)

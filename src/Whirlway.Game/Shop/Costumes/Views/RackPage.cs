@@ -19,7 +19,7 @@ internal sealed class RackPage : Widget
         var room = Area;
         var top = room.CutTop(TopHeight + 14, 6).Inset(16, 0);
         top.CutTop(14);
-        var preview = Add(new FittingRoom(top.CutLeft(PreviewWidth, 14), scene.Data, rack.Kind));
+        var preview = Add(new FittingRoom(top.CutLeft(PreviewWidth, 14), scene.Data, scene.Wardrobe, rack.Kind));
         if (rack.Currency != Currency.Ruby)
         {
             preview.Add(new Counter(new Box(14, 14, PreviewWidth - 28, 46), rack.Currency.Icon, () => rack.Currency.Balance(scene.Data)));
