@@ -36,7 +36,8 @@ public sealed record Panel(string Opener, string Closer, PanelTraits Traits)
 
     public static readonly Panel Daily = Popup("DailyUISetActive", Empties | Blocks);
     public static readonly Panel DailyExit = Popup("DailyExitUISetActive");
-    public static readonly Panel Roulette = new("RouletteSetActive", "rouletteUISetActiveFalse", PanelTraits.ClosesOthers | Holds | PanelTraits.Stays | NoEscape);
+    public static readonly Panel Roulette =
+        new("RouletteSetActive", "rouletteUISetActiveFalse", PanelTraits.ClosesOthers | Holds | PanelTraits.Stays | NoEscape | PanelTraits.Instant);
 
     public static readonly Panel GoldDouble = Popup("GoldDoubleUISetActive", PanelTraits.ClosesOthers | Holds | PanelTraits.Instant);
     public static readonly Panel MoveDouble = Popup("MoveDoubleUISetActive", PanelTraits.ClosesOthers | Holds | PanelTraits.Instant);

@@ -94,6 +94,7 @@ public sealed class QuotedTextTests
         { "FloatKnockBack", "KnockBack" },
         { "FloatStun", "stun" },
         { "FloatHp", "HP" },
+        { "BurningNeedsCraftSkill", "제작술 3레벨 이상만 가능합니다" },
     };
 
     [Theory]

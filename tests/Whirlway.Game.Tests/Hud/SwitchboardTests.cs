@@ -47,4 +47,15 @@ public sealed class SwitchboardTests
             return popup.Sheet.Scale.X;
         }));
     }
+
+    [Theory]
+    [InlineData("RouletteSetActive", 1)]
+    [InlineData("DailyUISetActive", 0)]
+    public void ThePanelsThatAreShownPlainlyStandAtFullSizeAtOnce(string opener, float scaleAtOnce)
+    {
+        var game = TestGame.Start();
+        game.Press(opener);
+        game.Wait(0.02);
+        Assert.Equal(scaleAtOnce, game.Showing<Popup>().Last().Sheet.Scale.X, 0.2f);
+    }
 }

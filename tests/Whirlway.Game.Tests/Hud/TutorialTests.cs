@@ -1,5 +1,6 @@
 using Whirlway.Engine.Text;
 using Whirlway.Engine.Widgets;
+using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Tutorial;
 
 namespace Whirlway.Game.Tests.Hud;
@@ -14,7 +15,7 @@ public sealed class TutorialTests
         for (var turn = 0; turn < 400 && game.Data.tutorial < TutorialCtrl.Done; turn++)
         {
             game.Wait(0.5);
-            var line = TutorialCtrl.Lines.SingleOrDefault(term => game.Labels().Contains(RichText.Plain(game.Game.Text[term])));
+            var line = Line(game);
             seen.AddRange(line is null ? [] : [line]);
             var tip = game.Main.Tutorial.Arrow.Tip;
             if (tip is not null && game.Game.Loop.Input.WidgetAt(tip.Value) is Button)
@@ -52,6 +53,35 @@ public sealed class TutorialTests
         Assert.Equal(game.Main.Camera.ToInterface(game.Main.Board.Pieces(0)[0].WorldPosition), game.Main.Tutorial.Arrow.Tip);
     }
 
+    [Fact]
+    public void TheHuntIsReadForFiveSecondsEvenBehindAPopup()
+    {
+        var game = TestGame.Start(data => (data.tutorial, data.boomerang[0]) = (1, 2));
+        game.Wait(0.5);
+        var pieces = game.Main.Board.Pieces(0);
+        game.Drag(game.Main.Camera.ToInterface(pieces[0].WorldPosition), game.Main.Camera.ToInterface(pieces[1].WorldPosition));
+        game.WaitUntil(() => Line(game) == "Tutorial3", 2);
+        game.Wait(4.9);
+        Assert.Equal("Tutorial3", Line(game));
+        game.Wait(0.2);
+        Assert.Equal(("Tutorial4", true), (Line(game), game.Main.Panels.IsOpen(Panel.CollectionEntry)));
+    }
+
+    [Fact]
+    public void TheUseOfTheRainIsLookedForOnceASecond()
+    {
+        var game = TestGame.Start(data => (data.tutorial, data.rainSkillLevel) = (5, 1));
+        game.Press("WarUISetActive", "AbilityUIChange:2", "AbilityUIChange:6");
+
+        // The skill was learned already: half a second, the panels close, a fifth, and then a look each second.
+        game.Wait(0.8);
+        game.Press("RainSkillButtonClick");
+        game.Wait(0.8);
+        Assert.Equal("Tutorial9", Line(game));
+        game.Wait(0.3);
+        Assert.Equal("Tutorial10", Line(game));
+    }
+
     [Theory]
     [InlineData("InappSetActive")]
     [InlineData("SettingSetActive", "IdleMode")]
@@ -72,4 +102,7 @@ public sealed class TutorialTests
             Assert.Empty(covered.Select(label => label.Text));
         }
     }
+
+    private static string? Line(TestGame game) =>
+        TutorialCtrl.Lines.SingleOrDefault(term => game.Labels().Contains(RichText.Plain(game.Game.Text[term])));
 }

@@ -130,6 +130,22 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void AShortcutComesWithTheVisitAfterItsPlayTimeAndGoesAsItsOfferIsBought()
+    {
+        var game = TestGame.Start(data => data.playTime = 4_999);
+        game.Wait(2.5);
+        Assert.True(game.Data.playTime > 5_000);
+        Assert.False(game.CanPress("levelPackageObj"));
+
+        game = game.Restart();
+        game.Wait(0.3);
+        Assert.True(game.CanPress("levelPackageObj"));
+        game.Data.levelPackage = true;
+        game.Wait(0.3);
+        Assert.False(game.CanPress("levelPackageObj"));
+    }
+
+    [Fact]
     public void ALadderPaysEachReachedTierOnceToItsOwner()
     {
         var game = TestGame.Start(data => (data.bestStageCount, data.playTime, data.createSkillLevel[1]) = (200, 5_000, 10));

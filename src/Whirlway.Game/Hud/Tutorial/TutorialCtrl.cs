@@ -11,6 +11,9 @@ public sealed class TutorialCtrl : Node
 
     private const int HuntStep = 2;
     private const float PollSeconds = 0.05f;
+
+    /// <summary>The rain skill's charge counts whole seconds, so its use is looked for once a second.</summary>
+    private const float SkillPollSeconds = 1;
     private const float GlideSeconds = 1;
     private const float ShortRead = 5;
     private const float LongRead = 8;
@@ -109,15 +112,19 @@ public sealed class TutorialCtrl : Node
     {
         Say(3);
 
-        // The first merge presents the new boomerang in a popup, which hides the hero.
-        while (PopupCloser() is { } closer)
+        // The first merge presents the new boomerang in a popup, which hides the hero; the read counts from the line all the same.
+        var polls = (int)Math.Round(ShortRead / PollSeconds);
+        for (; polls > 0 && PopupCloser() is { } closer; polls--)
         {
             Arrow.PointAt(closer);
             yield return PollSeconds;
         }
 
-        Arrow.Mark(scene.Player, HeroHeight);
-        yield return ShortRead;
+        if (polls > 0)
+        {
+            Arrow.Mark(scene.Player, HeroHeight);
+            yield return polls * PollSeconds;
+        }
     }
 
     private IEnumerable<Wait> BuyCapacity()
@@ -164,7 +171,7 @@ public sealed class TutorialCtrl : Node
         while (Data.rainSkillTime >= ActiveSkill.Rain.CoolTime(Data))
         {
             PointPastPanels(RainButton);
-            yield return PollSeconds;
+            yield return SkillPollSeconds;
         }
 
         Arrow.Hide();

@@ -3,7 +3,7 @@ using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Shop.Offers.Views;
 
-/// <summary>The side buttons that lead to an offer, once the player has been playing for a while.</summary>
+/// <summary>The side buttons that lead to an offer, once the player has been playing for a while. One goes as its offer is bought.</summary>
 internal static class OfferShortcuts
 {
     private const long FromPlayTime = 5_000;
@@ -17,6 +17,9 @@ internal static class OfferShortcuts
     public static void AddTo(GameScene scene, Action<Offer> show)
     {
         var data = scene.Data;
+
+        // Play time is looked at as the main scene begins: a shortcut earned while playing comes with the next visit.
+        var playedEnough = data.playTime >= FromPlayTime;
         Add(scene.Hud.Left, 5, "levelPackageObj", "ShortcutLevel", ClaimPackageTable.Level.Offer, () => !data.levelPackage);
         Add(scene.Hud.Right, 6, "createPackageObj", "starCreate", ClaimPackageTable.Create.Offer, () => !data.createPackage);
         Add(scene.Hud.Right, 7, "mergePackageObj", "starMerge", ClaimPackageTable.Merge.Offer,
@@ -25,6 +28,6 @@ internal static class OfferShortcuts
 
         void Add(SideButtons side, int rank, string name, string term, Offer offer, Func<bool> wanted) => side
             .Add(rank, name, offer.Picture, () => scene.Text[term], () => show(offer))
-            .ShowWhen(() => data.playTime >= FromPlayTime && wanted());
+            .ShowWhen(() => playedEnough && wanted());
     }
 }
