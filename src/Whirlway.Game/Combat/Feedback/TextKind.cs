@@ -20,8 +20,6 @@ public sealed record TextKind(TextStyle Style, Vector2 Lane = default, float? Ow
     public static readonly TextKind PlusDamage = Of(36, Rgba.Hex(0xff9e9e));
     public static readonly TextKind Dragongju = Of(38, Rgba.Hex(0xff8fd0), 0.3f, 0.6f) with { OwnSeconds = CompanionSeconds };
     public static readonly TextKind Monkey = Of(38, Rgba.Hex(0x9fd8ff), -0.3f, 0.55f) with { OwnSeconds = CompanionSeconds };
-    public static readonly TextKind DragongjuInPlace = Dragongju with { Lane = default };
-    public static readonly TextKind MonkeyInPlace = Monkey with { Lane = default };
     public static readonly TextKind Heal = Of(34, Rgba.Hex(0x7dffb3), 0.2f, 0.2f);
     public static readonly TextKind Hurt = Of(42, Rgba.Hex(0xff7a70));
 
