@@ -55,7 +55,7 @@ public sealed class CarPlayerCtrl : SidePlayer
         Place(party.MonkeyShadow, seats.Monkey + SeatShare + ShadowStep);
         Place(party.HippoShadow, seats.Hippo - SeatShare + ShadowStep);
         Place(party.DragongjuShadow, seats.Dragongju + ShadowStep);
-        party.Add(new Sprite(CarPictures + Math.Clamp(Data.currentCar, 0, CarSeats.ByCar.Length - 1).Plain())
+        party.Add(new Sprite(CarPictures + CarSeats.Shown(Data.currentCar).Plain())
         {
             Position = CarBody - seats.Player,
             Scale = new Vector2(CarScale),
