@@ -12,11 +12,15 @@ public class SidePlayer : Fighter
     private const float TrackFactor = 1.2f;
     private const int BearOverhealPercent = 10;
 
+    /// <summary>The streaks come and go with a sprint quickly, and die away slowly as a run ends.</summary>
+    private const float SprintFadeSeconds = 0.5f;
+    private const float EndFadeSeconds = 1;
+
     /// <summary>About half the width of a companion's picture, in world units.</summary>
     private const float CompanionRoom = 0.3f;
 
     private readonly ModeScene scene;
-    private readonly SpeedLines speedLines;
+    private readonly List<SpeedLines> speedLines = [];
     private float speed = UsualSpeed;
 
     public SidePlayer(ModeScene scene, bool withCompanions = true, bool onFoot = true)
@@ -28,7 +32,7 @@ public class SidePlayer : Fighter
         Throws.Rules = scene.Mode.Throws;
         Bear.Rules = scene.Mode.Bear;
         Bear.KnockBackLimit = scene.Mode.BearKnocksBack ? float.PositiveInfinity : null;
-        speedLines = Add(new SpeedLines { Order = Order - 1 });
+        speedLines.Add(Add(new SpeedLines { Order = Order - 1 }));
         Gauge = Add(new FighterGauge(this, Data));
     }
 
@@ -59,7 +63,7 @@ public class SidePlayer : Fighter
 
         BattleCheck(false);
         Throws.Stop();
-        ShowSpeedLines(false);
+        FadeSpeedLines(0, EndFadeSeconds);
         MapStop();
     }
 
@@ -88,7 +92,7 @@ public class SidePlayer : Fighter
     public void Sprint(bool on)
     {
         speed = on ? SprintSpeed : UsualSpeed;
-        ShowSpeedLines(on);
+        FadeSpeedLines(on ? 1 : 0, SprintFadeSeconds);
         MapMove();
     }
 
@@ -116,9 +120,26 @@ public class SidePlayer : Fighter
         return Math.Max(StageLayout.Player.X, camera.NarrowestLeft - behind.Min(friend => friend.X) + CompanionRoom);
     }
 
-    private void ShowSpeedLines(bool shown)
+    /// <summary>Draws the streaks at these places, measured from his chest, in place of behind him: a mount raises them where it meets the ground.</summary>
+    protected void PlaceSpeedLines(params Vector2[] places)
     {
-        speedLines.KillTweens();
-        speedLines.FadeTo(shown ? 1 : 0, 0.5f);
+        for (var i = 0; i < places.Length; i++)
+        {
+            if (i == speedLines.Count)
+            {
+                speedLines.Add(Add(new SpeedLines { Order = Order - 1 }));
+            }
+
+            speedLines[i].Position = places[i];
+        }
+    }
+
+    protected void FadeSpeedLines(float alpha, float seconds)
+    {
+        foreach (var lines in speedLines)
+        {
+            lines.KillTweens();
+            lines.FadeTo(alpha, seconds);
+        }
     }
 }

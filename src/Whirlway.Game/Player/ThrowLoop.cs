@@ -97,8 +97,12 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
         {
             ThrowSpanners();
         }
+        else if (Rules.MonkeySwingsEveryThrow)
+        {
+            Party.Monkey.Animator.Play(Figure.Throw);
+        }
 
-        if ((withMonkey || Rules.ShadowSpannerEveryThrow) && fighter.shadowSkillOn && Data.monkeyEvolution[2])
+        if ((withMonkey || Rules.MonkeySwingsEveryThrow) && fighter.shadowSkillOn && Data.monkeyEvolution[2])
         {
             Party.MonkeyShadow.Animator.Play(Figure.Throw);
             scene.Weapons.ThrowSpanner(Rules.ShadowSpanner.Point(fighter, Jitter()), shadow: true);

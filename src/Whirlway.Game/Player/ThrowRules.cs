@@ -20,6 +20,6 @@ public sealed record ThrowRules(ThrowOrigin Spanner, ThrowOrigin ShadowSpanner, 
     /// <summary>The monkey throws one more spanner from here, before his usual ones.</summary>
     public ThrowOrigin? ExtraSpanner { get; init; }
 
-    /// <summary>The monkey's shadow throws even when the monkey does not.</summary>
-    public bool ShadowSpannerEveryThrow { get; init; }
+    /// <summary>The monkey swings along with every throw, and his shadow throws, even when the monkey throws nothing himself.</summary>
+    public bool MonkeySwingsEveryThrow { get; init; }
 }

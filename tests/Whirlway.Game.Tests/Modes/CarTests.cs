@@ -99,16 +99,21 @@ public class CarTests
         game.WaitUntil(() => game.Game.Scene is GameScene, seconds: 5);
     }
 
+    /// <summary>A number that names no car shows the nearest car, seated and drawn by that car's own row.</summary>
     [Theory]
-    [InlineData(0, 19)]
-    [InlineData(3, 19)]
-    [InlineData(4, 30)]
-    [InlineData(6, 19)]
-    [InlineData(10, 30)]
-    public void EachCarIsDrawnBehindItsRidersOrInFrontOfThemAsItsRowSays(int car, int order)
+    [InlineData(0, 0, 19)]
+    [InlineData(3, 3, 19)]
+    [InlineData(4, 4, 30)]
+    [InlineData(6, 6, 19)]
+    [InlineData(10, 10, 30)]
+    [InlineData(12, 10, 30)]
+    [InlineData(-1, 0, 19)]
+    public void EachCarIsDrawnBehindItsRidersOrInFrontOfThemAsItsRowSays(int car, int shown, int order)
     {
-        var (_, scene) = Enter(data => data.currentCar = car);
-        var body = scene.Player.Party.Children.OfType<Sprite>().Single(sprite => sprite.Picture == $"{CarPlayerCtrl.CarPictures}{car}");
+        var (_, scene) = Enter();
+        scene.Data.currentCar = car;
+        var player = new CarPlayerCtrl(scene);
+        var body = player.Party.Children.OfType<Sprite>().Single(sprite => sprite.Picture == $"{CarPlayerCtrl.CarPictures}{shown}");
         Assert.Equal(order, body.Order);
     }
 

@@ -1,5 +1,6 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.Player;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Modes;
@@ -56,6 +57,25 @@ public class MineTests
         game.Wait(0.2);
         game.Press("MineUISetActive", "GoMineScene");
         Assert.Equal(game.Game.Text["NoChallenge"], game.Main.Notice.Text);
+    }
+
+    /// <summary>In the Mine the monkey swings along with every throw, also when his roll fails and he throws nothing.</summary>
+    [Fact]
+    public void TheMonkeySwingsWithEveryThrowThoughHeThrowsNothing()
+    {
+        var (game, scene) = Enter(data => (data.monkeyCheck, data.boomerang[0]) = (true, 20));
+        game.Dice.AlwaysHighest();
+        game.Press("MineStart:1");
+        game.WaitUntil(() => scene.Player.battle, seconds: 6);
+        var swinging = 0;
+        for (var tick = 0; tick < 100; tick++)
+        {
+            game.Tick();
+            swinging += scene.Player.Party.Monkey.Animator.State == Figure.Throw ? 1 : 0;
+        }
+
+        Assert.InRange(swinging, 90, 100);
+        Assert.Equal(0, game.Data.monkeyAttackCount);
     }
 
     [Fact]

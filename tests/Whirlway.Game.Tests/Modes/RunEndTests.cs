@@ -1,7 +1,9 @@
+using System.Globalization;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Modes;
 using Whirlway.Game.Modes.Dragon;
+using Whirlway.Game.Player;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Modes;
@@ -15,6 +17,7 @@ namespace Whirlway.Game.Tests.Modes;
 /// <item><c>presses CarStart</c>: a click on the button of that name would be taken;</item>
 /// <item><c>label X 4</c>, <c>no label Fail</c>: a label that reads so can be seen, or none;</item>
 /// <item><c>text 777</c>, <c>no text 555</c>: a floating text that reads so is up, or none;</item>
+/// <item><c>streaks 0.25</c>: how strongly the speed lines show;</item>
 /// <item>anything else, such as <c>dragonBall 4</c>: a saved field and its value.</item>
 /// </list>
 /// </summary>
@@ -26,6 +29,13 @@ public class RunEndTests
     private static readonly RunEnding Died = new("died", (_, scene) => scene.EndRun(RunEnd.Failed));
 
     private static readonly RunEnding GaveUp = new("gave up", (game, _) => game.Press("DungeonGiveUpButtonClick"));
+
+    /// <summary>In the Dungeon the party is sprinting by then; the car is under way.</summary>
+    private static readonly RunEnding GaveUpUnderWay = new("gave up at 0.8 s", (game, _) =>
+    {
+        game.Wait(0.8);
+        game.Press("DungeonGiveUpButtonClick");
+    });
 
     /// <summary>A boomerang that was in the air when the clock ran out lands on the dragon half a second later.</summary>
     private static readonly RunEnding DiedWithALateHit = new("died, a boomerang lands at 0.5", DealtShort, (0.5, (_, scene) =>
@@ -81,6 +91,13 @@ public class RunEndTests
         new("TimeScene", Died, 1.72, "presses TimeStart"),
         new("TimeScene", GaveUp, 0.72, "presses TimeStart"),
         new("DpsScene", GaveUp, 0, "shows ExitButtonClick"),
+
+        // The sprint's speed lines, and the car's dust, which shows faintly all through a drive, die away over a second.
+        new("DungeonScene", GaveUpUnderWay, 0, "streaks 1"),
+        new("DungeonScene", GaveUpUnderWay, 0.5, "streaks 0.25"),
+        new("DungeonScene", GaveUpUnderWay, 1, "streaks 0"),
+        new("CarScene", GaveUpUnderWay, 0, "streaks 0.6"),
+        new("CarScene", GaveUpUnderWay, 0.5, "streaks 0.15"),
 
         // The clearing of the field takes the numbers away, but the companions', which run out after their own second.
         new("DragonScene", DiedUnderNumbers, 0.28, "text 555"),
@@ -174,6 +191,8 @@ public class RunEndTests
         ["no", var rest] when rest.StartsWith("label ", StringComparison.Ordinal) => !game.Labels().Contains(rest["label ".Length..]),
         ["text", var text] => scene.Effects.Texts.Contains(text),
         ["no", var rest] when rest.StartsWith("text ", StringComparison.Ordinal) => !scene.Effects.Texts.Contains(rest["text ".Length..]),
+        ["streaks", var alpha] => scene.Player.Subtree().OfType<SpeedLines>()
+            .All(lines => Math.Abs(lines.Alpha - float.Parse(alpha, CultureInfo.InvariantCulture)) < 0.01f),
         [var key, var value] => SavedFields.Find(key)!.GetText(game.Data) == value,
         _ => throw new ArgumentException(expected),
     };

@@ -12,6 +12,6 @@ public sealed class CarContentUIManager(GameScene scene)
     private const int SkipQuestion = 516;
     private const int SkipDone = 523;
 
-    public override string Figure => CarPlayerCtrl.CarPictures + Math.Clamp(Data.currentCar, 0, CarSeats.ByCar.Length - 1).Plain();
+    public override string Figure => CarPlayerCtrl.CarPictures + CarSeats.Shown(Data.currentCar).Plain();
 
 }

@@ -18,6 +18,11 @@ public sealed class CarPlayerCtrl : SidePlayer
     private const float DrivingRoad = 4;
     private const float StandingRoad = 2;
 
+    /// <summary>The dust of the wheels shows only faintly while the car drives.</summary>
+    private const float DustAlpha = 0.6f;
+    private const float DustInSeconds = 0.5f;
+    private const float DustOutSeconds = 1;
+
     /// <summary>Where the car's deck lies, with the car at the origin, so that the seats are on it.</summary>
     private static readonly Vector2 CarBody = new(-1.55f, 4.8f);
 
@@ -25,6 +30,9 @@ public sealed class CarPlayerCtrl : SidePlayer
     private static readonly Vector2 SeatShare = new(0.1f, 0);
 
     private static readonly Vector2 ShadowStep = new(-0.18f, 0.04f);
+
+    /// <summary>Where the dust rises, with the car at the origin, the same in every car: behind the front wheels and the back.</summary>
+    private static readonly Vector2[] Dust = [new(-1.3f, 4.075f), new(-2.775f, 4.49f)];
 
     private readonly ModeScene scene;
     private readonly Vector2 seat;
@@ -47,12 +55,14 @@ public sealed class CarPlayerCtrl : SidePlayer
         Place(party.MonkeyShadow, seats.Monkey + SeatShare + ShadowStep);
         Place(party.HippoShadow, seats.Hippo - SeatShare + ShadowStep);
         Place(party.DragongjuShadow, seats.Dragongju + ShadowStep);
-        party.Add(new Sprite(CarPictures + Math.Clamp(Data.currentCar, 0, CarSeats.ByCar.Length - 1).Plain())
+        party.Add(new Sprite(CarPictures + CarSeats.Shown(Data.currentCar).Plain())
         {
             Position = CarBody - seats.Player,
             Scale = new Vector2(CarScale),
             Order = seats.Order,
         });
+
+        PlaceSpeedLines([.. Dust.Select(at => at - seats.Player - new Vector2(0, ChestHeight))]);
 
         void Place(Node rider, Vector2 at) => rider.Position = at - seats.Player;
     }
@@ -62,6 +72,7 @@ public sealed class CarPlayerCtrl : SidePlayer
         base.SetOut();
         roadFactor = DrivingRoad;
         Road();
+        FadeSpeedLines(DustAlpha, DustInSeconds);
 
         // The bob belongs to the run: one left over from a run given up would pull the car against the new one.
         scene.Run.Start(Bob());
@@ -73,6 +84,7 @@ public sealed class CarPlayerCtrl : SidePlayer
         this.MoveYTo(seat.Y, BobSeconds / 2);
         roadFactor = StandingRoad;
         Road();
+        FadeSpeedLines(0, DustOutSeconds);
         Party.Stand();
     }
 

@@ -28,6 +28,8 @@ public sealed record CarSeats(Vector2 Monkey, Vector2 Hippo, Vector2 Key, Vector
         new(new(-1.508f, 4.883f), new(-1.558f, 4.883f), new(-2.577f, 4.846f), new(-2.404f, 5.558f), new(-1.861f, 5.297f), new(-2.081f, 4.707f), new(-1.131f, 4.671f), InFront),
     ];
 
-    /// <summary>The worn car's, or the first car's for one that does not exist.</summary>
-    public static CarSeats Of(int car) => car >= 0 && car < ByCar.Length ? ByCar[car] : ByCar[0];
+    /// <summary>The car that is shown for the one worn: for a number that names no car, the nearest that exists, as its picture is.</summary>
+    public static int Shown(int car) => Math.Clamp(car, 0, ByCar.Length - 1);
+
+    public static CarSeats Of(int car) => ByCar[Shown(car)];
 }

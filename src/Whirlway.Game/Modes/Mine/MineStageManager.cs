@@ -20,7 +20,7 @@ public sealed class MineStageManager : ModeScene
         UploadsOnExit = false,
         FailBanner = "Time Over",
         Skills = SkillRules.Idle,
-        Throws = new ThrowRules(new(0), new(-0.5f), new(0)) { ShadowSpannerEveryThrow = true },
+        Throws = new ThrowRules(new(0), new(-0.5f), new(0)) { MonkeySwingsEveryThrow = true },
         BearKnocksBack = true,
     };
 
