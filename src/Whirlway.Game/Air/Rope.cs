@@ -3,30 +3,63 @@ using Whirlway.Game.Combat;
 namespace Whirlway.Game.Air;
 
 /// <summary>
-/// One of the knot captain's ropes: it hangs from above the sky and stands on the clouds below, with one gap where it is tied in
-/// two, and sweeps across from right to left. A touch costs a hit and takes the rope away until its next sweep.
+/// One of the knot captain's ropes: a line hung with ten coconuts one above the other, each of one of two kinds, with three in a row
+/// left out where the player can slip through. Every time it is switched on it ties a new gap and starts to bob up and down; the
+/// boss sweeps it across from the right edge.
 /// </summary>
 public sealed class Rope : Node, ITraced
 {
-    private const float Top = 11;
-    private const float Bottom = -5;
-    private const float Width = 0.22f;
-    private const float Tile = 0.5f;
+    public const int Slots = 10;
+
+    /// <summary>How many slots in a row the gap leaves empty.</summary>
+    public const int GapSlots = 3;
+
+    /// <summary>The gap begins at a slot below this, so that all of it lies on the rope.</summary>
+    private const int GapStarts = Slots - GapSlots + 1;
+
+    /// <summary>
+    /// Slot 0 is the lowest. The coconuts reach past where the player can fly at either end of the bob, and lie close enough that he
+    /// cannot pass between two of them, but far enough apart that he mostly meets only one, which a shield can take.
+    /// </summary>
+    private const float LowestSlot = -7.1f;
+
+    private const float SlotPitch = 1.4f;
+
+    private const float BobLow = 3;
+    private const float BobHigh = 4;
+    private const float BobSeconds = 0.4f;
+    private const float BobStepSeconds = 0.5f;
+
+    /// <summary>The line runs past the top and bottom of the view at every height of the bob.</summary>
+    private const float LineTop = 7.5f;
+
+    private const float LineBottom = -8;
+    private const float LineTile = 0.5f;
 
     private static readonly Vector2 Start = new(5.51f, 3.46f);
     private const float EndX = -4.36f;
 
-    /// <param name="gapLow">The height of the gap's lower end in the sky.</param>
-    /// <param name="gapHigh">The height of its upper end.</param>
-    public Rope(string name, float gapLow, float gapHigh)
+    private readonly Dice dice;
+    private readonly Coconut[] coconut1 = new Coconut[Slots];
+    private readonly Coconut[] coconut2 = new Coconut[Slots];
+
+    public Rope(string name, Dice dice)
     {
-        TraceName = name;
+        (TraceName, this.dice) = (name, dice);
         (Order, Position, Active) = (DrawOrder.Weapons - 2, Start, false);
-        Add(new Strand(this, gapHigh - Start.Y, Top - Start.Y, knotBelow: true));
-        Add(new Strand(this, Bottom - Start.Y, gapLow - Start.Y, knotBelow: false));
+        Add(new Line());
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            var at = new Vector2(0, LowestSlot + slot * SlotPitch);
+            coconut1[slot] = Add(new Coconut(this, slot, 0) { Position = at });
+            coconut2[slot] = Add(new Coconut(this, slot, 1) { Position = at });
+        }
     }
 
     public string TraceName { get; }
+
+    /// <summary>The coconuts of both kinds, slot by slot, whether they show or not.</summary>
+    public IEnumerable<Coconut> Coconuts => coconut1.Concat(coconut2);
 
     /// <summary>Comes in again at the right edge and crosses in so many seconds, at a steady pace.</summary>
     public void Sweep(float seconds)
@@ -37,33 +70,52 @@ public sealed class Rope : Node, ITraced
         this.MoveXTo(EndX, seconds).Linear();
     }
 
-    private sealed class Strand : Actor, IAirHazard
+    protected override void OnEnable()
     {
-        private readonly Rope rope;
-        private readonly float low;
-        private readonly float high;
-        private readonly bool knotBelow;
+        CoconutCreate(dice.Below(GapStarts));
+        this.Start(RopeMoveCoroutine());
+    }
 
-        public Strand(Rope rope, float low, float high, bool knotBelow)
+    /// <summary>Hangs one coconut of a kind drawn afresh on every slot, then leaves the gap's three empty.</summary>
+    private void CoconutCreate(int num)
+    {
+        for (var slot = 0; slot < Slots; slot++)
         {
-            (this.rope, this.low, this.high, this.knotBelow) = (rope, low, high, knotBelow);
-            Collider = Collider.Box(Layers.Hostile, Width, high - low, new Vector2(0, (low + high) / 2));
+            var second = dice.Below(2) == 1;
+            coconut1[slot].Active = !second;
+            coconut2[slot].Active = second;
         }
 
-        public override string TraceName => rope.TraceName;
+        for (var slot = num; slot < num + GapSlots; slot++)
+        {
+            coconut1[slot].Active = coconut2[slot].Active = false;
+        }
 
-        public AirHurt Hurt => AirHurt.Bullet;
+        Trace?.Note(this, $"gap at slots {num} to {num + GapSlots - 1}");
+    }
 
-        public void AfterTouch() => rope.Active = false;
+    /// <summary>Up then down, or down then up, in an order drawn afresh every second.</summary>
+    private IEnumerator<Wait> RopeMoveCoroutine()
+    {
+        while (true)
+        {
+            var (first, second) = dice.Below(2) == 0 ? (BobHigh, BobLow) : (BobLow, BobHigh);
+            this.MoveYTo(first, BobSeconds);
+            yield return BobStepSeconds;
+            this.MoveYTo(second, BobSeconds);
+            yield return BobStepSeconds;
+        }
+    }
 
+    /// <summary>The rope itself, which only holds the coconuts: touching it does nothing.</summary>
+    private sealed class Line : Node
+    {
         protected override void Draw(Painter painter)
         {
-            for (var y = low + Tile / 2; y < high; y += Tile)
+            for (var y = LineBottom + LineTile / 2; y < LineTop; y += LineTile)
             {
                 painter.Sprite("air-shots/rope", new Vector2(0, y));
             }
-
-            painter.Sprite("air-shots/rope-end", new Vector2(0, knotBelow ? low : high), knotBelow ? 0 : 180);
         }
     }
 }

@@ -230,23 +230,7 @@ public class AirScriptTests
     }
 
     [Fact]
-    public void ARopeThatTouchesThePlayerCostsTheBossesDamageAndIsGoneUntilItsNextSweep()
-    {
-        var (game, scene) = Activated(13);
-        scene.Player.Collider!.Enabled = true;
-        scene.Player.hp = 10_000_000;
-        var rope = Ropes(scene).First();
-        scene.Player.Position = new Vector2(4.5f, 5);
-        game.WaitUntil(() => rope.Active, seconds: 1);
-        game.WaitUntil(() => !rope.Active, seconds: 2);
-        Assert.Equal(10_000_000 - 2_560_000, scene.Player.hp);
-        scene.Player.Position = new Vector2(-3, 1.3f);
-        game.Wait(3.3);
-        Assert.True(rope.Active);
-    }
-
-    [Fact]
-    public void TheHardSaucerBurstsTwelveBulletsASecondAndItsUpwardShotHurts()
+    public void TheHardSaucerDropsTwelveBulletsASecondEachFallingAtItsOwnSpeedAndItsUpwardShotHurts()
     {
         var (game, scene) = Activated(18);
         game.Wait(1.1);
@@ -255,7 +239,11 @@ public class AirScriptTests
         game.Wait(0.3);
         var before = Bullets(scene).ToDictionary(bullet => bullet, bullet => bullet.Position);
         game.Wait(0.2);
-        var shot = Assert.Single(before.Keys, bullet => bullet.X == before[bullet].X && bullet.Y > before[bullet].Y);
+        Assert.All(before.Keys, bullet => Assert.Equal(before[bullet].X, bullet.X));
+        var shot = Assert.Single(before.Keys, bullet => bullet.Y > before[bullet].Y);
+        var falls = before.Keys.Where(bullet => bullet != shot).Select(bullet => (before[bullet].Y - bullet.Y) / 0.2).ToList();
+        Assert.All(falls, speed => Assert.InRange(speed, 2 - 0.01, 5 + 0.01));
+        Assert.True(falls.Distinct().Count() > falls.Count / 2);
 
         scene.Player.hp = 100_000_000;
         scene.Player.Position = shot.Position + new Vector2(0, 0.3f);
@@ -377,7 +365,7 @@ public class AirScriptTests
     }
 
     [Fact]
-    public void TheKnotCaptainsRopesStartOnTheBeatAndATouchTakesOneAway()
+    public void TheKnotCaptainsRopesStartOnTheBeat()
     {
         var (game, scene) = Activated(13);
         Assert.Equal("999,999,999,999", game.Labels().First(label => label.StartsWith("999", StringComparison.Ordinal)));

@@ -6,6 +6,8 @@ namespace Whirlway.Game.Tests.Air;
 
 public class EveryAirBossTests
 {
+    private static readonly Vector2 BelowTheZigzag = new(2.8f, -3);
+
     public static TheoryData<int> Playable => [.. AirBossTable.All.Select(row => row.Number)];
 
     [Theory]
@@ -17,6 +19,12 @@ public class EveryAirBossTests
         game.Wait(AirRules.BossDelay);
         const long Plenty = long.MaxValue / 2;
         scene.Player.hp = Plenty;
+        if (row.Kind == AirKind.Saucer)
+        {
+            // A saucer's bursts fall straight down: they reach a player who waits below the right of its zigzag.
+            scene.Player.Position = BelowTheZigzag;
+        }
+
         if (row.Kind == AirKind.Hive)
         {
             // A hive strikes back only once it has been hit enough.

@@ -1,8 +1,8 @@
 namespace Whirlway.Game.Air.Scripts;
 
 /// <summary>
-/// Floats up and down at the right from the moment it comes in, while its two ropes sweep across the sky in turn, each with its gap
-/// at its own height. After three pairs the ropes rest for a while. It fires nothing else.
+/// Floats up and down at the right from the moment it comes in, while its two ropes of coconuts sweep across the sky in turn, each
+/// with a new gap every time. After three pairs the ropes rest for a while. It fires nothing else.
 /// </summary>
 /// <param name="sweepSeconds">How long a rope takes to cross.</param>
 /// <param name="gapSeconds">Between the starts of two ropes.</param>
@@ -24,8 +24,8 @@ public sealed class Knot(float sweepSeconds, float gapSeconds) : AirScript
     /// <summary>The first rope sets off and the bob begins as the boss starts to fly in.</summary>
     public override void OnEnter()
     {
-        lope = Scene.World.Add(new Rope("rope1", 0.2f, 2.4f));
-        lope2 = Scene.World.Add(new Rope("rope2", 4.4f, 6.6f));
+        lope = Scene.World.Add(new Rope("rope1", Scene.Dice));
+        lope2 = Scene.World.Add(new Rope("rope2", Scene.Dice));
         ComeIn(Home);
         this.Start(BossAttackCoroutine());
 

@@ -2,7 +2,8 @@ namespace Whirlway.Game.Air.Scripts;
 
 /// <summary>
 /// Glides without pause along a fixed zigzag: down the right of the sky, across the bottom to the far left and back, up to the
-/// top and down again. Every second it bursts bullets from random points of its rim, and every other second it shoots one straight up.
+/// top and down again. Every second it drops a burst of bullets from random points of its underside, each falling at a speed of
+/// its own, and every other second it shoots one straight up.
 /// </summary>
 /// <param name="entryX">Where its entry ends, at the height of the path's start.</param>
 /// <param name="legSeconds">How long each leg of the path takes.</param>
@@ -13,6 +14,12 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
     private const float FadeInSeconds = 0.1f;
     private const float BurstSeconds = 1;
     private const float UpwardSpeed = 5;
+    private const float SlowestFall = 2;
+    private const float FastestFall = 5;
+
+    /// <summary>Straight down, in degrees from straight left; the bullet's nose then points the way it falls.</summary>
+    private const float Down = 90;
+
     private const string Upward = "air-shots/upward";
 
     /// <summary>The path; the first point is flown to once, then the rest go round and round.</summary>
@@ -29,11 +36,11 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
         new(2.47f, 4.41f), new(3.14f, 3.8f), new(2.63f, 3.26f),
     ];
 
-    /// <summary>Points around the front half of its rim, enough that a burst spreads out rather than stacking on a few.</summary>
-    private static readonly Vector2[] Rim =
+    /// <summary>Points along its underside, from which a burst drops as a curtain; each bullet takes one at random.</summary>
+    private static readonly Vector2[] Underside =
     [
-        new(-0.14f, 0.59f), new(-0.4f, 0.52f), new(-0.61f, 0.39f), new(-0.75f, 0.21f), new(-0.8f, 0),
-        new(-0.75f, -0.21f), new(-0.61f, -0.39f), new(-0.4f, -0.52f), new(-0.14f, -0.59f), new(0.14f, -0.59f),
+        new(-0.75f, -0.44f), new(-0.58f, -0.47f), new(-0.42f, -0.49f), new(-0.25f, -0.51f), new(-0.08f, -0.52f),
+        new(0.08f, -0.52f), new(0.25f, -0.51f), new(0.42f, -0.49f), new(0.58f, -0.47f), new(0.75f, -0.44f),
     ];
 
     private static readonly Vector2 Top = new(0, 0.6f);
@@ -60,12 +67,16 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
 
             for (var shot = 0; shot < burst && !Boss.isDie; shot++)
             {
-                Shoot(new Muzzle(Scene.Dice.Pick(Rim), 0), Row.BulletSpeed);
+                Drop(Scene.Dice.Pick(Underside));
             }
 
             yield return BurstSeconds;
         }
     }
+
+    /// <summary>A bullet of a burst falls straight down, each at a speed of its own.</summary>
+    private void Drop(Vector2 from) =>
+        Scene.Shoot(Boss.ToWorld(from)).Fly(Row.Kind.BulletPicture, Down, Scene.Dice.Between(SlowestFall, FastestFall));
 
     private void UpAttack() => Scene.Shoot(Boss.ToWorld(Top)).Fly(Upward, -90, UpwardSpeed).Rotation = 0;
 

@@ -7,8 +7,8 @@ internal static class Band3
 {
     public static readonly Moment[] Moments =
     [
-        // The saucers fade in, fly in and glide leg after leg along one zigzag without pause, bursting bullets every second
-        // and shooting straight up at the start of every other burst. Scene choice: the upward shot leaves 0.25 s into the
+        // The saucers fade in, fly in and glide leg after leg along one zigzag without pause, dropping a burst every second whose
+        // bullets fall straight down, each at its own speed, and shooting straight up at the start of every other burst. Scene choice: the upward shot leaves 0.25 s into the
         // throwing clip, from the top of the body.
         new(16, Strong, 0, "hp 25,600,000,000"),
         new(16, Strong, 0, "x 6.5"),
@@ -20,6 +20,7 @@ internal static class Band3
         new(16, Strong, 1, "air16 tween Position to (2.63, 3.26) in 0.3 Linear"),
         new(16, Strong, 1, "air16 pose air-bosses/16-attack"),
         new(16, Strong, 1, "count AirBullet 6"),
+        new(16, Strong, 1, "AirBullet flies at 90 degrees, velocity (0, -"),
         new(16, Strong, 1.25, "AirBullet flies at -90 degrees, velocity (0, 5)"),
         new(16, Strong, 1.3, "air16 tween Position to (3.4, 2.65) in 0.3 Linear"),
         new(16, Strong, 2, "count AirBullet 13"),
@@ -52,7 +53,6 @@ internal static class Band3
         new(27, Strong, 9.5, "count air27 1"),
         new(50, Strong, 0, "hp 576,000,000,000,000"),
         new(50, Strong, 4.4, "x -2.51"),
-        new(16, Weak, 6, "count air16 0"),
         new(16, Stunned(2), 2, "air16 ability"),
         new(16, Stunned(2), 2, "no stunned"),
         new(16, Stunned(2), 2.2, "air16 tween Position to (2.63, 1.14) in 0.3 Linear"),

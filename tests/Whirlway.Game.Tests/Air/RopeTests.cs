@@ -1,0 +1,95 @@
+using System.Globalization;
+using Whirlway.Game.Air;
+using Whirlway.Game.Combat;
+using static Whirlway.Game.Tests.Air.AirBattleTests;
+
+namespace Whirlway.Game.Tests.Air;
+
+/// <summary>The knot captains' ropes of coconuts, and what becomes of whatever meets them.</summary>
+public class RopeTests
+{
+    /// <summary>Where the player flies or a weapon goes through the gap, which the lowest draws put at the bottom of the rope.</summary>
+    private const float GapHeight = -2;
+
+    /// <summary>The player here meets slot 6, and no other slot, at every height of the bob.</summary>
+    private const float CoconutHeight = 4.68f;
+
+    /// <summary>The gap's start and each slot's kind are fixed, the kinds alternating from slot 0; the rope is switched on twice.</summary>
+    [Theory]
+    [InlineData(0, "___1010101", 7, "1010101___")]
+    [InlineData(7, "0101010___", 0, "___0101010")]
+    public void EachSweepHangsOneCoconutOfADrawnKindOnEverySlotButTheThreeOfANewGap(int gap, string shown, int nextGap, string nextShown)
+    {
+        var (game, scene) = Enter(13);
+        var kinds = 0;
+        game.Dice.Fix = (_, highest) => highest == 1 ? kinds++ % 2 : gap;
+        var rope = scene.World.Add(new Rope("rope", game.Dice));
+        rope.Sweep(3);
+        Assert.Equal(shown, Shown(rope));
+
+        gap = nextGap;
+        rope.Sweep(3);
+        Assert.Equal(nextShown, Shown(rope));
+    }
+
+    [Theory]
+    [InlineData(0, 4, 3)]
+    [InlineData(1, 3, 4)]
+    public void ARopeBobsBetweenThreeAndFourInTheOrderItDrawsWhileItCrossesAtASteadyPace(int order, float first, float second)
+    {
+        var (game, scene) = Enter(13);
+        game.Dice.Fix = (_, highest) => highest == 1 ? order : 0;
+        var rope = scene.World.Add(new Rope("rope", game.Dice));
+        rope.Sweep(3);
+        game.Wait(0.4);
+        Assert.Equal(first, rope.Y);
+        game.Wait(0.5);
+        Assert.Equal(second, rope.Y);
+        Assert.Equal(5.51f - ((5.51f + 4.36f) * 0.9f / 3), rope.X, 0.01f);
+        game.Wait(0.5);
+        Assert.Equal(first, rope.Y);
+    }
+
+    [Theory]
+    [InlineData(GapHeight, true, false, 1)]
+    [InlineData(CoconutHeight, false, true, 0)]
+    [InlineData(CoconutHeight, true, false, 0)]
+    public void ACoconutEndsTheBattleUnlessAShieldTakesItAndTheGapLetsThePlayerThrough(float height, bool shield, bool falls, int shieldsLeft)
+    {
+        var (game, scene) = Enter(13, data => data.buyAurora[18] = shield);
+        game.Dice.AlwaysLowest();
+        game.Wait(AirRules.BossDelay);
+        const long Health = 1_000_000_000_000;
+        (scene.Player.Position, scene.Player.hp) = (new Vector2(0, height), Health);
+        var rope = scene.World.Children.OfType<Rope>().First();
+
+        // The first rope has passed the player by now, and the second is still on its way.
+        game.Wait(2);
+        Assert.Equal((falls ? 1 : 0, !falls, shieldsLeft), (game.Data.dieCount, scene.Player.hp == Health, scene.Player.DefenceCount));
+        if (!falls)
+        {
+            Assert.Equal(Rope.Slots - Rope.GapSlots, rope.Coconuts.Count(coconut => coconut.ActiveInTree));
+        }
+    }
+
+    /// <summary>The boomerang sets off just short of the rope, at the height of the gap or of a coconut.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACoconutUsesUpABoomerangThatTheGapLetsThrough(bool throughTheGap)
+    {
+        var (game, scene) = Enter(13);
+        game.Dice.AlwaysLowest();
+        var rope = scene.World.Add(new Rope("rope", game.Dice) { Position = new Vector2(2, 3.46f) });
+        rope.Active = true;
+        var coconut = rope.Coconuts.First(coconut => coconut.ActiveInTree).WorldPosition;
+        var from = new Vector2(coconut.X - 0.3f, throughTheGap ? GapHeight : coconut.Y);
+        var boomerang = scene.Weapons.Launch(ProjectileKind.Boomerang, from)
+            .Arm(new WeaponTag(WeaponKind.Boomerang, 0), Pictures.Boomerangs[0]);
+        game.Wait(0.3);
+        Assert.Equal(throughTheGap, boomerang.ActiveInTree);
+    }
+
+    private static string Shown(Rope rope) => string.Concat(Enumerable.Range(0, Rope.Slots).Select(slot =>
+        rope.Coconuts.SingleOrDefault(coconut => coconut.Slot == slot && coconut.ActiveInTree)?.Variant.ToString(CultureInfo.InvariantCulture) ?? "_"));
+}
