@@ -59,23 +59,26 @@ public sealed class Installation : IDisposable
         }
     }
 
-    // A path too long for the database would fail at every try, which the player would read as a cloud out of reach for now.
+    // A path too long for the database, or with a name too long for the system, would fail at every try, which the player would
+    // read as a cloud out of reach for now.
     private ICloudDatabase CloudOf(Settings settings, bool answerAtOnce)
     {
         var path = Folder.PathOf(settings.CloudDatabase);
-        if (!DatabasePathLimit.IsTooLong(path))
+        var (settingsFile, key) = (Folder.PathOf(SettingsFile.FileName), SettingsFile.CloudDatabaseKey);
+        if (DatabasePathLimit.IsTooLong(path))
         {
-            return Keep(new SqliteCloudDatabase(path, answerAtOnce));
+            var refusal = new PlayerNotice(
+                TerminalNotices.CloudPathTooLong, settingsFile, key, path, DatabasePathLimit.LongestBytes, DatabasePathLimit.Bytes(path));
+            return new UnopenableCloudDatabase(path, refusal);
         }
 
-        var refusal = new PlayerNotice(
-            TerminalNotices.CloudPathTooLong,
-            Folder.PathOf(SettingsFile.FileName),
-            SettingsFile.CloudDatabaseKey,
-            path,
-            DatabasePathLimit.LongestBytes,
-            DatabasePathLimit.Bytes(path));
-        return new UnopenableCloudDatabase(path, refusal);
+        if (DatabasePathLimit.NameTooLong(path) is var (name, longest))
+        {
+            var refusal = new PlayerNotice(TerminalNotices.CloudNameTooLong, settingsFile, key, path, longest, name, DatabasePathLimit.Bytes(name));
+            return new UnopenableCloudDatabase(path, refusal);
+        }
+
+        return Keep(new SqliteCloudDatabase(path, answerAtOnce));
     }
 
     private T Keep<T>(T resource)

@@ -13,6 +13,7 @@ public static class TerminalNotices
     public const string AlreadyRunning = "StartAlreadyRunning";
     public const string FolderUnwritable = "StartFolderUnwritable";
     public const string FolderPathTooLong = "StartFolderPathTooLong";
+    public const string FolderNameTooLong = "StartFolderNameTooLong";
     public const string FileUnreadable = "StartFileUnreadable";
     public const string SettingsNotAnObject = "SettingsNotAnObject";
     public const string SettingsNotJson = "SettingsNotJson";
@@ -28,15 +29,16 @@ public static class TerminalNotices
     public const string CloudNotOwnFile = "SettingCloudNotOwnFile";
     public const string CloudNotGameFile = "SettingCloudNotGameFile";
     public const string CloudPathTooLong = "SettingCloudPathTooLong";
+    public const string CloudNameTooLong = "SettingCloudNameTooLong";
     public const string CrashLogged = "CrashLogged";
     public const string CrashUnlogged = "CrashUnlogged";
 
     [Terms]
     public static readonly string[] All =
     [
-        NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FolderPathTooLong, FileUnreadable, SettingsNotAnObject, SettingsNotJson,
+        NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FolderPathTooLong, FolderNameTooLong, FileUnreadable, SettingsNotAnObject, SettingsNotJson,
         NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, NotText, CloudNotOwnFile, CloudNotGameFile,
-        CloudPathTooLong, CrashLogged, CrashUnlogged,
+        CloudPathTooLong, CloudNameTooLong, CrashLogged, CrashUnlogged,
     ];
 
     /// <summary>

@@ -36,4 +36,27 @@ public sealed class InstallationTests : IDisposable
             Assert.Contains($"at most {DatabasePathLimit.LongestBytes} bytes long (this one's is {DatabasePathLimit.LongestBytes + 1})", words);
         }
     }
+
+    [Theory]
+    [InlineData(0, CloudOutcome.Done)]
+    [InlineData(1, CloudOutcome.Refused)]
+    public void A_cloud_file_whose_name_the_system_refuses_is_refused_by_its_setting_and_the_game_plays_on(int bytesPastLongest, CloudOutcome outcome)
+    {
+        var name = new string('c', DatabasePathLimit.LongestFileName - ".db".Length + bytesPastLongest) + ".db";
+        var cloud = Path.Combine(data, name);
+        File.WriteAllText(Path.Combine(data, SettingsFile.FileName), $$"""{ "cloudDatabase": "{{cloud}}" }""");
+
+        using var installation = new Installation(data, TimeProvider.System, new SilentAudio(), seed: 1, answerAtOnce: true);
+        var database = installation.Platform.Database;
+        CloudOutcome? answer = null;
+        database.Update("users/player", new Dictionary<string, string> { ["money/gold"] = "7" }, outcome => answer = outcome);
+
+        Assert.Equal(outcome, answer);
+        if (outcome == CloudOutcome.Refused)
+        {
+            var words = TerminalNotices.Words(database.Refusal, Localizer.English);
+            Assert.StartsWith($"In {Path.Combine(data, SettingsFile.FileName)}, \"cloudDatabase\" names {cloud}, which has a name in its path longer", words);
+            Assert.Contains($"at most {DatabasePathLimit.LongestFileName} bytes long (\"{name}\" is {DatabasePathLimit.LongestFileName + 1})", words);
+        }
+    }
 }

@@ -43,6 +43,11 @@ public sealed class DataFolder : IDisposable
             // Longer than the system takes, and so far longer than the saved game could be kept at: the folder's rights are not the cause.
             throw new StartupException(FolderPathTooLong(location), error);
         }
+        catch (PathTooLongException error) when (DatabasePathLimit.FolderNameTooLong(location) is var (name, longest))
+        {
+            // A short path all the same: no rights are the cause, and no shorter path would help.
+            throw new StartupException(new(TerminalNotices.FolderNameTooLong, location, longest, name, DatabasePathLimit.Bytes(name)), error);
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(new(TerminalNotices.FolderUnwritable, location, error.Message), error);

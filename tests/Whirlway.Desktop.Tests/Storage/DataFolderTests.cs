@@ -45,6 +45,16 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_name_longer_than_the_system_takes_is_named_as_too_long_and_not_as_unwritable()
+    {
+        var name = new string('n', DatabasePathLimit.LongestName + 1);
+        var refusal = Assert.Throws<StartupException>(() => DataFolder.Open(Path.Combine(folder.Data.Location, name, "inside")));
+
+        Assert.Equal(TerminalNotices.FolderNameTooLong, refusal.Notice.Term);
+        Assert.Contains($"a name can be at most {DatabasePathLimit.LongestName} bytes long (\"{name}\" is {name.Length})", refusal.Message);
+    }
+
+    [Fact]
     public void Each_folder_keeps_a_device_id_of_its_own()
     {
         using var other = new ScratchFolder();
