@@ -95,6 +95,25 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void TheSecondNoAdsPackageMarksTheFirstOwnedFromTheNextStartAndThePressBetweenDoesNothing()
+    {
+        var game = TestGame.Start(data => data.bestStageCount = LastStage);
+        var first = OfferTable.Special.Single(offer => offer.Name == "NoAdsBuy");
+        Buy(game, "NoAds2Buy");
+        game.Main.Store.ShowOffer(first);
+        game.Wait(0.6);
+        Assert.True(game.Data.noAds && IsShowing(game, "NoAdsBuy"));
+
+        game.Main.Dialog.Close();
+        game.Press("NoAdsBuy");
+        game = game.Restart();
+        game.Main.Store.ShowOffer(first);
+        game.Wait(0.6);
+
+        Assert.Equal((150_000, false), (game.Data.ruby, IsShowing(game, "NoAdsBuy")));
+    }
+
+    [Fact]
     public void ASetIsBoughtAtItsCardWornAndNeverChargedTwice()
     {
         var game = TestGame.Start(data => data.ruby = 3_999);
@@ -202,6 +221,8 @@ public sealed class OfferTests
         game.Press("InappUIChange:12");
         Assert.Contains("Halloween Skins", game.Labels());
     }
+
+    private static bool IsShowing(TestGame game, string name) => game.Showing<Button>().Any(button => button.Name == name);
 
     private static void Buy(TestGame game, string name) =>
         game.Main.Store.Purchaser.Buy(OfferTable.All.Single(offer => offer.Name == name));
