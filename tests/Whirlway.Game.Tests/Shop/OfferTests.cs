@@ -177,6 +177,19 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void TheShortcutsTakeTheTimePlayedAsTheSceneStarts()
+    {
+        var game = TestGame.Start(data => data.playTime = 4_999);
+        game.Wait(3);
+        Assert.True(game.Data.playTime >= 5_000);
+        Assert.False(IsShowing(game, "createPackageObj"));
+
+        game = game.Restart();
+        game.Wait(0.3);
+        Assert.True(IsShowing(game, "createPackageObj"));
+    }
+
+    [Fact]
     public void ABurningPackagePaysOnceADayAndThenGivesWayToTheSecond()
     {
         var game = TestGame.Start(data =>

@@ -17,6 +17,9 @@ internal static class OfferShortcuts
     public static void AddTo(GameScene scene, Action<Offer> show)
     {
         var data = scene.Data;
+
+        // The time played is looked at as the scene starts: buttons earned on the way show from the next start.
+        var playedEnough = data.playTime >= FromPlayTime;
         Add(scene.Hud.Left, 5, "levelPackageObj", "ShortcutLevel", ClaimPackageTable.Level.Offer, () => !data.levelPackage);
         Add(scene.Hud.Right, 6, "createPackageObj", "starCreate", ClaimPackageTable.Create.Offer, () => !data.createPackage);
         Add(scene.Hud.Right, 7, "mergePackageObj", "starMerge", ClaimPackageTable.Merge.Offer,
@@ -25,6 +28,6 @@ internal static class OfferShortcuts
 
         void Add(SideButtons side, int rank, string name, string term, Offer offer, Func<bool> wanted) => side
             .Add(rank, name, offer.Picture, () => scene.Text[term], () => show(offer))
-            .ShowWhen(() => data.playTime >= FromPlayTime && wanted());
+            .ShowWhen(() => playedEnough && wanted());
     }
 }
