@@ -91,6 +91,7 @@ public sealed class DailyTests
         Open(game, Panel.Roulette);
 
         game.Press("OnRouletteStartBtnClick");
+        Assert.InRange(roulette.Angle, 600 * Loop.TickSeconds, 800 * Loop.TickSeconds);
         Assert.False(game.CanPress(Panel.Roulette.Closer));
         game.WaitUntil(() => !roulette.IsSpinning);
         game.Wait(0.3);

@@ -95,6 +95,25 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void TheSecondNoAdsPackageMarksTheFirstOwnedFromTheNextStartAndThePressBetweenDoesNothing()
+    {
+        var game = TestGame.Start(data => data.bestStageCount = LastStage);
+        var first = OfferTable.Special.Single(offer => offer.Name == "NoAdsBuy");
+        Buy(game, "NoAds2Buy");
+        game.Main.Store.ShowOffer(first);
+        game.Wait(0.6);
+        Assert.True(game.Data.noAds && IsShowing(game, "NoAdsBuy"));
+
+        game.Main.Dialog.Close();
+        game.Press("NoAdsBuy");
+        game = game.Restart();
+        game.Main.Store.ShowOffer(first);
+        game.Wait(0.6);
+
+        Assert.Equal((150_000, false), (game.Data.ruby, IsShowing(game, "NoAdsBuy")));
+    }
+
+    [Fact]
     public void ASetIsBoughtAtItsCardWornAndNeverChargedTwice()
     {
         var game = TestGame.Start(data => data.ruby = 3_999);
@@ -146,15 +165,26 @@ public sealed class OfferTests
     }
 
     [Fact]
-    public void ALadderPaysEachReachedTierOnceToItsOwner()
+    public void ALadderPaysEachReachedTierOnceToItsOwnerAndRedrawsOnlyAsItIsShownObtainedOrClaimed()
     {
         var game = TestGame.Start(data => (data.bestStageCount, data.playTime, data.createSkillLevel[1]) = (200, 5_000, 10));
         game.Wait(0.3);
         game.Press("createPackageObj");
+        game.Wait(0.3);
         Assert.False(game.CanPress("RewardButtonClick:0"));
 
-        game.Data.createPackage = true;
-        foreach (var tier in new[] { 0, 1, 1, 2 })
+        game.Press("CreatePackageBuy");
+        CloseNotice(game);
+        Assert.Equal((true, true, false), Claimable(game, 0, 1, 2));
+
+        game.Data.createSkillLevel[2] = 10;
+        game.Wait(0.5);
+        Assert.False(game.CanPress("RewardButtonClick:2"));
+        game.Press("RewardButtonClick:0");
+        CloseNotice(game);
+        Assert.Equal((false, true, true), Claimable(game, 0, 1, 2));
+
+        foreach (var tier in new[] { 1, 1, 3 })
         {
             ClaimPackageTable.Create.RewardButtonClick(game.Main, tier);
         }
@@ -177,7 +207,12 @@ public sealed class OfferTests
         Assert.Equal((10_000, "Collected"), (game.Data.ruby, game.Caption("BurningPackageRewardGet")));
         Assert.Contains("49 Day", game.Labels());
 
+        // A day that begins while the page is open shows as the page is shown again.
         NextDay(game);
+        Assert.Equal(("Collected", true), (game.Caption("BurningPackageRewardGet"), game.Labels().Contains("49 Day")));
+        game.Main.Panels.AllUIClose();
+        game.Main.Store.InappUIChange(StorePage.Burning);
+        game.Wait(0.3);
         Assert.Contains("50 Day", game.Labels());
         game.Press("BurningPackageRewardGet");
         NextDay(game);
@@ -203,6 +238,8 @@ public sealed class OfferTests
         Assert.Contains("Halloween Skins", game.Labels());
     }
 
+    private static bool IsShowing(TestGame game, string name) => game.Showing<Button>().Any(button => button.Name == name);
+
     private static void Buy(TestGame game, string name) =>
         game.Main.Store.Purchaser.Buy(OfferTable.All.Single(offer => offer.Name == name));
 
@@ -210,6 +247,17 @@ public sealed class OfferTests
     {
         game.Wait(0.4);
         game.Press("ItemBuyButton");
+    }
+
+    private static (bool, bool, bool) Claimable(TestGame game, int first, int second, int third) =>
+        (game.CanPress($"RewardButtonClick:{first}"), game.CanPress($"RewardButtonClick:{second}"),
+            game.CanPress($"RewardButtonClick:{third}"));
+
+    private static void CloseNotice(TestGame game)
+    {
+        game.Wait(0.12);
+        game.Main.Dialog.Close();
+        game.Wait(0.3);
     }
 
     private static void NextDay(TestGame game)

@@ -85,12 +85,19 @@ public sealed class RouletteManager : Node
         IsSpinning = true;
         float speed = scene.Dice.Roll(600, 799);
         var fullSpeedSeconds = scene.Dice.Between(1.6f, 3);
-        while (speed > StopSpeed)
+
+        // The wheel takes its first turn in the press that starts it.
+        while (true)
         {
-            yield return Wait.NextTick;
             fullSpeedSeconds -= Loop.TickSeconds;
             speed *= fullSpeedSeconds > 0 ? 1 : Slowing;
             Angle = (Angle + speed * Loop.TickSeconds) % 360;
+            if (speed <= StopSpeed)
+            {
+                break;
+            }
+
+            yield return Wait.NextTick;
         }
 
         var slot = SlotAtArrow;

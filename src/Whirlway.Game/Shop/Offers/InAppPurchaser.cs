@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
 
@@ -10,6 +11,9 @@ public sealed class InAppPurchaser : Node
 
     private readonly GameScene scene;
     private readonly DataManager data;
+
+    // Offers whose flag came with another offer's grant: their cards take the owned look as the store next starts.
+    private readonly HashSet<Offer> ownedLookWaits = [];
 
     public InAppPurchaser(GameScene scene)
     {
@@ -24,6 +28,12 @@ public sealed class InAppPurchaser : Node
             }
         }
     }
+
+    /// <summary>An offer's grant has run; the panels that show its contents draw them afresh.</summary>
+    public event Action<Offer>? Granted;
+
+    /// <summary>Whether an offer's card shows the mark that it is owned, in place of its button.</summary>
+    public bool LooksOwned(Offer offer) => offer.IsOwned(data) && !ownedLookWaits.Contains(offer);
 
     /// <summary>The button of an offer's card.</summary>
     public void Request(Offer offer)
@@ -67,6 +77,11 @@ public sealed class InAppPurchaser : Node
 
         // The set's items save the game, so the currency goes first: a saved offer is always a paid one.
         offer.Payout(data).Pay(data);
+        if (offer.AlsoSets is { } also && !also(data))
+        {
+            ownedLookWaits.UnionWith(OfferTable.All.Where(other => Unsafe.AreSame(ref other.Obtained(data), ref also(data))));
+        }
+
         foreach (var flag in new[] { offer.Obtained, offer.AlsoSets, offer.Skins?.Owned, offer.Set?.Owned }.OfType<Flag>())
         {
             flag(data) = true;
@@ -77,6 +92,7 @@ public sealed class InAppPurchaser : Node
             scene.Shop.Grant(kind, item);
         }
 
+        Granted?.Invoke(offer);
         if (offer.Uploads)
         {
             scene.Game.Cloud.AllDataServerSave();

@@ -28,8 +28,8 @@ internal sealed class OfferCard : Frame
         Add(new Label(top, TextStyle.Detail.Sized(25).Wrapping() with { FromTop = true }, Detail));
         AddContents(room);
 
-        Add(new PriceButton(offer.Name, button, Price, () => purchaser.Request(offer), Caption).ShowWhen(() => !offer.IsOwned(scene.Data)));
-        var owned = Add(new Widget(button).ShowWhen(() => offer.IsOwned(scene.Data)));
+        Add(new PriceButton(offer.Name, button, Price, () => purchaser.Request(offer), Caption).ShowWhen(() => !purchaser.LooksOwned(offer)));
+        var owned = Add(new Widget(button).ShowWhen(() => purchaser.LooksOwned(offer)));
         var mark = owned.Area.Inset(6, 24);
         owned.Add(new Image(mark.CutLeft(60, 6), "icons/check"));
         owned.Add(new Label(mark, TextStyle.Heading.Sized(34).Coloured(Palette.DeepGreen), () => scene.Text["OfferOwned"]));
