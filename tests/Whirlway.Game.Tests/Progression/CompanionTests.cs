@@ -1,6 +1,7 @@
 using Whirlway.Game.Balance;
 using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Progression.Ores;
+using Whirlway.Game.Shop.Offers;
 
 namespace Whirlway.Game.Tests.Progression;
 
@@ -86,18 +87,29 @@ public class CompanionTests
     }
 
     [Fact]
-    public void ACostumeOpensAtOnceAndStaysOnThroughOtherPurchases()
+    public void ASeasonsSkinsOpenAtOnceButTheHipposWaitsForItsOwnCheckAndThenStaysOn()
     {
-        var game = TestGame.Start(data => (data.bestStageCount, data.ruby, data.hippoCheck, data.hippoEvolution[1]) = (5, 500, true, true));
+        var game = TestGame.Start(data =>
+        {
+            (data.bestStageCount, data.ruby, data.bearCheck, data.hippoCheck, data.hippoEvolution[1]) = (5_600, 500, true, true, true);
+        });
         game.Press("ItemSetActive", "ItemUIChange:1", "ItemUIChange:10");
+        var season = OfferTable.All.Single(offer => offer.Name == "ThanksgivingPackageBuy");
+        game.Main.Store.Purchaser.Buy(season);
+        game.Wait(0.2);
+        game.Main.Dialog.Close();
+        game.Press("ItemUIChange:5");
+        Assert.True(game.CanPress("BearCostumeChoice:3"));
+        game.Press("ItemUIChange:10");
         Assert.False(game.CanPress("HippoCostumeChoice:6"));
-        game.Data.thanksgivingCostumePackage = true;
+
+        game.Main.Friends.BuyFunction(CompanionTable.All[0]);
         game.Wait(0.2);
         game.Press("HippoCostumeChoice:6");
-        game.Main.Friends.BuyFunction(CompanionTable.All[0]);
+        game.Main.Friends.BuyFunction(CompanionTable.All[1]);
 
         Assert.Equal("companions/hippo-6", Companion.Hippo.Picture(game.Data));
-        Assert.False(SkinLayout.Mixed.IsOpen(Companion.Key, 3, game.Data));
+        Assert.True(game.Restart().Main.Friends.IsSkinOpen(CompanionTable.All[5], 6));
     }
 
     /// <summary>A find level outside its table is a damaged game state: it costs the dudezodad his finds, and the waves go on.</summary>

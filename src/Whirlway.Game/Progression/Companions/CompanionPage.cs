@@ -135,9 +135,9 @@ public sealed class CompanionPage : Widget
             var cell = frame.Area.Inset(14).Cell(slot, SkinColumns, Companion.Looks / SkinColumns, 10);
             var button = frame.Add(new Button($"{row.Stem}CostumeChoice:{slot}", cell, Skin.Violet, () => rules.CostumeChoice(row, slot)))
                 .WithIcon(row.Companion.LookPictures[slot], 2)
-                .InteractableWhen(() => row.Skins.IsOpen(row.Companion, slot, Data))
+                .InteractableWhen(() => rules.IsSkinOpen(row, slot))
                 .Bind(bound => bound.Picture = row.Companion.Look(Data) == slot ? Skin.Gold : Skin.Violet);
-            button.Add(new Image(new Box(8, 8, 42, 42), "icons/lock").ShowWhen(() => !row.Skins.IsOpen(row.Companion, slot, Data)));
+            button.Add(new Image(new Box(8, 8, 42, 42), "icons/lock").ShowWhen(() => !rules.IsSkinOpen(row, slot)));
         }
 
         return frame;

@@ -4,12 +4,14 @@ namespace Whirlway.Game.Progression.Companions;
 public sealed class CompanionTabs : Widget
 {
     private readonly DataManager data;
+    private readonly FriendUICtrl rules;
     private readonly Tabs tabs;
+    private bool shown;
 
     public CompanionTabs(Box box, GameScene scene, FriendUICtrl rules)
         : base(box)
     {
-        data = scene.Data;
+        (data, this.rules) = (scene.Data, rules);
         Anchor = Anchor.Stretch;
         var room = Area;
         room.CutTop(8);
@@ -29,6 +31,12 @@ public sealed class CompanionTabs : Widget
 
     protected override void OnEnable()
     {
+        if (!shown)
+        {
+            shown = true;
+            rules.FriendLockCheck();
+        }
+
         foreach (var (index, row) in CompanionTable.All.Index())
         {
             if (row.Page == data.tempFriendUINum)

@@ -11,9 +11,13 @@ public sealed class FriendUICtrl
 
     private readonly GameScene scene;
 
+    /// <summary>The costume offers as the skin locks of each companion that waits for its own check last took them in.</summary>
+    private readonly Dictionary<CompanionRow, bool[]> offersSeen = [];
+
     public FriendUICtrl(GameScene scene)
     {
         this.scene = scene;
+        FriendLockCheck();
         foreach (var row in CompanionTable.All)
         {
             scene.Dialog.On(row.Dialog, () => BuyFunction(row));
@@ -46,6 +50,7 @@ public sealed class FriendUICtrl
         if (Currency.Ruby.TrySpend(Data, row.Price))
         {
             row.Companion.Owned(Data) = true;
+            FriendLockCheck();
             Celebrate(row.Skills[0]);
         }
         else if (row.ExplainsRefusal)
@@ -78,15 +83,36 @@ public sealed class FriendUICtrl
 
         row.Companion.Evolutions(Data)[stage] = true;
         row.Companion.Look(Data) = row.Skins.EvolutionSlots[stage - 1];
+        LockCheck(row);
         Data.mineTime += stage == MiningStage ? row.MineSeconds : 0;
         Celebrate(row.Skills[row.EvolutionFlash]);
     }
 
     public void CostumeChoice(CompanionRow row, int slot)
     {
-        if (row.Skins.IsOpen(row.Companion, slot, Data))
+        if (IsSkinOpen(row, slot))
         {
             row.Companion.Look(Data) = slot;
+        }
+    }
+
+    public bool IsSkinOpen(CompanionRow row, int slot) =>
+        row.Skins.IsOpen(row.Companion, slot, Data, offersSeen.TryGetValue(row, out var seen) ? seen : null);
+
+    /// <summary>Each companion's skin locks take in what is owned now: as the scene starts, as the panel first shows, as one joins.</summary>
+    public void FriendLockCheck()
+    {
+        foreach (var row in CompanionTable.All)
+        {
+            LockCheck(row);
+        }
+    }
+
+    private void LockCheck(CompanionRow row)
+    {
+        if (row.SkinsWaitForOwnCheck)
+        {
+            offersSeen[row] = SkinLayout.CostumeOffersOf(Data);
         }
     }
 
