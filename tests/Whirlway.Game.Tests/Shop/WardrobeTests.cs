@@ -72,6 +72,22 @@ public sealed class WardrobeTests
         Assert.Contains("Halloween Skins", game.Labels());
     }
 
+    /// <summary>A starting item that was lost shows its price of 0 rather than "Free", and its button gives it back.</summary>
+    [Theory]
+    [InlineData(CostumeKind.Car)]
+    [InlineData(CostumeKind.Background)]
+    public void ALostStartingItemIsPricedAtNothing(CostumeKind kind)
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.ruby) = (1_000, 500));
+        var costume = Costumes.Of(kind);
+        costume.Owns(game.Data, 0) = false;
+        game.Press("CostumeSetActive", $"CostumeUIChange:{Rack.All.IndexOf(Rack.Of(kind))}", $"{kind}SelectUI:0");
+        Assert.Equal("0", game.Caption($"Buy{kind}"));
+
+        game.Press($"Buy{kind}");
+        Assert.Equal((true, 500), (costume.Owns(game.Data, 0), game.Data.ruby));
+    }
+
     [Fact]
     public void OwnedSetsGetTheirMissingItemsBack()
     {
