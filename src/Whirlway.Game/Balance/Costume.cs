@@ -18,6 +18,9 @@ public sealed record Costume(
     /// </summary>
     public int Shown(DataManager data) => Names(Selected(data)) ? Selected(data) : Names(Current(data)) ? Current(data) : 0;
 
+    /// <summary>Whether an item is the one owned from the start: the first, in every kind that may not be left bare.</summary>
+    public bool IsStarting(int item) => item == 0 && !MayBeBare;
+
     /// <summary>An item's ownership flag, to read or to set.</summary>
     public ref bool Owns(DataManager data, int item) => ref Flags(data)[item + 1];
 

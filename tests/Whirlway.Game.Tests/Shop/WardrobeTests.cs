@@ -1,5 +1,6 @@
 using Whirlway.Game.Balance;
 using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.Shop.Costumes;
 
 namespace Whirlway.Game.Tests.Shop;
@@ -70,6 +71,50 @@ public sealed class WardrobeTests
         game.Press($"CostumeUIChange:{Rack.All.IndexOf(Rack.Of(kind))}", $"{kind}SelectUI:{item}", $"Buy{kind}");
         Assert.True(game.Main.Panels.IsOpen(Panel.Inapp));
         Assert.Contains("Halloween Skins", game.Labels());
+    }
+
+    /// <summary>A starting item that was lost shows its price of 0 rather than "Free", and its button gives it back.</summary>
+    [Theory]
+    [InlineData(CostumeKind.Car)]
+    [InlineData(CostumeKind.Background)]
+    public void ALostStartingItemIsPricedAtNothing(CostumeKind kind)
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.ruby) = (1_000, 500));
+        var costume = Costumes.Of(kind);
+        costume.Owns(game.Data, 0) = false;
+        game.Press("CostumeSetActive", $"CostumeUIChange:{Rack.All.IndexOf(Rack.Of(kind))}", $"{kind}SelectUI:0");
+        Assert.Equal("0", game.Caption($"Buy{kind}"));
+
+        game.Press($"Buy{kind}");
+        Assert.Equal((true, 500), (costume.Owns(game.Data, 0), game.Data.ruby));
+    }
+
+    /// <summary>
+    /// The OK of an item's own question buys it at its price, an item of a set too; short of rubies it says so, and an item
+    /// owned already is put on without being paid for again.
+    /// </summary>
+    [Theory]
+    [InlineData(5, CostumeKind.Cap, 1)]
+    [InlineData(33, CostumeKind.Shoes, 9)]
+    [InlineData(494, CostumeKind.Car, 1)]
+    public void AnItemsQuestionSellsItOnce(int code, CostumeKind kind, int item)
+    {
+        var game = TestGame.Start();
+        var (costume, price) = (Costumes.Of(kind), game.Game.Prices.CostumePrice(kind, item));
+        game.Data.ruby = price - 1;
+        game.Main.Dialog.ItemBuyFunction(code);
+        game.Press("ItemBuyButton");
+        Assert.Equal((DialogCodes.NotEnoughCurrency, false), (game.Main.Dialog.Showing, costume.Owns(game.Data, item)));
+
+        game.Data.ruby = price;
+        game.Main.Dialog.ItemBuyFunction(code);
+        game.Press("ItemBuyButton");
+        Assert.Equal((0L, true, item), (game.Data.ruby, costume.Owns(game.Data, item), costume.Current(game.Data)));
+
+        (game.Data.ruby, costume.Current(game.Data)) = (price, 0);
+        game.Main.Dialog.ItemBuyFunction(code);
+        game.Press("ItemBuyButton");
+        Assert.Equal((price, item, null), (game.Data.ruby, costume.Current(game.Data), game.Main.Dialog.Showing));
     }
 
     [Fact]

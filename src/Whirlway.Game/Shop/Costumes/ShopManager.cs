@@ -20,6 +20,10 @@ public sealed class ShopManager
         LimitedCostumeOnOff();
         scene.Stats.UpdateAll();
         scene.Panels.MenuBar.Opened += InappMenuUiMove;
+        foreach (var (code, kind, item) in CostumeQuestion.All)
+        {
+            scene.Dialog.On(code, () => BuyAsked(kind, item));
+        }
     }
 
     private DataManager Data => scene.Data;
@@ -40,24 +44,15 @@ public sealed class ShopManager
 
         if (rack.Costume.Owns(Data, item))
         {
-            rack.Costume.Current(Data) = item;
-            scene.Wardrobe.Select(kind, item);
+            Wear(kind, item);
         }
         else if (CostumeSet.Holding(kind, item) is { } set)
         {
             scene.Store.ShowSet(set);
         }
-        else if (rack.Currency.TrySpend(Data, scene.Prices.CostumePrice(kind, item)))
-        {
-            Grant(kind, item);
-            if (IsPagePet(kind, item))
-            {
-                scene.Game.Links.Open(WebPage.Social);
-            }
-        }
         else
         {
-            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
+            Sell(kind, item);
         }
     }
 
@@ -74,6 +69,44 @@ public sealed class ShopManager
         if (rack.Uploads)
         {
             scene.Game.Cloud.AllDataServerSave();
+        }
+    }
+
+    /// <summary>
+    /// The OK of an item's own question: it sells the item at its price, even one that otherwise comes only with its set. One
+    /// that is owned already is put on, and not paid for twice.
+    /// </summary>
+    private void BuyAsked(CostumeKind kind, int item)
+    {
+        if (Rack.Of(kind).Costume.Owns(Data, item))
+        {
+            Wear(kind, item);
+        }
+        else
+        {
+            Sell(kind, item);
+        }
+    }
+
+    /// <summary>Puts on an owned item; nothing is paid or saved.</summary>
+    private void Wear(CostumeKind kind, int item)
+    {
+        Rack.Of(kind).Costume.Current(Data) = item;
+        scene.Wardrobe.Select(kind, item);
+    }
+
+    private void Sell(CostumeKind kind, int item)
+    {
+        if (!Rack.Of(kind).Currency.TrySpend(Data, scene.Prices.CostumePrice(kind, item)))
+        {
+            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
+            return;
+        }
+
+        Grant(kind, item);
+        if (IsPagePet(kind, item))
+        {
+            scene.Game.Links.Open(WebPage.Social);
         }
     }
 

@@ -29,9 +29,10 @@ internal sealed class CostumeTexts(GameScene scene, Rack rack)
             return Words("WardrobeLike");
         }
 
+        // A starting item that was lost is priced like any other, even where its price is 0.
         var price = scene.Prices.CostumePrice(rack.Kind, item);
         var tag = rack.Currency.Tag(scene.Data, price);
-        return price == 0 ? tag with { Text = Text["Free"] } : tag;
+        return price == 0 && !rack.Costume.IsStarting(item) ? tag with { Text = Text["Free"] } : tag;
     }
 
     /// <summary>The caption of a limited item; empty for any other.</summary>
