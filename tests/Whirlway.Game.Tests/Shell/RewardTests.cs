@@ -106,6 +106,21 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void ClaimAllKeepsTheLookItHadAtTheStartUntilItIsPressedAndSkipsFourGifts()
+    {
+        var counted = Enumerable.Range(5, 19).Append(26);
+        var game = TestGame.Start(data => counted.ToList().ForEach(gift => data.gift[gift] = true));
+        game.Press("QuestSetActive", "QuestGiftUIChange:1", "GiftGet:0", "GiftGet:1");
+        Assert.True(game.CanPress("AllGet"));
+
+        game = game.Restart();
+        game.Press("QuestSetActive", "QuestGiftUIChange:1");
+        Assert.False(game.CanPress("AllGet"));
+        game.Press("GiftGet:2", "GiftGet:3", "GiftGet:23", "GiftGet:24");
+        Assert.Equal(100 + 11_100, game.Data.ruby);
+    }
+
+    [Fact]
     public void TheNoticeBoardOpensOnceADayAndPaysEachRewardOnce()
     {
         var page = new Uri("https://example.org/puzzle");
