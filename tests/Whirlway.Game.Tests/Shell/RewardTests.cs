@@ -121,6 +121,21 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void AVisitedGamesCardAndItsDotShowTheRewardAsTheRubiesFlyIn()
+    {
+        var game = TestGame.Start(data => (data.aubrelCheck, data.rondivelCheck) = (true, true));
+        game.Press("SettingSetActive", "OtherGameSetActive", "Visit:0");
+        game.Wait(0.2);
+        Assert.Equal((100, 2, true), (game.Data.ruby, Received(), Dotted()));
+        game.Wait(0.1);
+        Assert.Equal((3, false), (Received(), Dotted()));
+
+        int Received() => game.Labels().Count(label => label == game.Game.Text["Reward received"]);
+
+        bool Dotted() => game.Showing<RedDot>().Any(dot => dot.Parent is Button { Name: "OtherGameSetActive" });
+    }
+
+    [Fact]
     public void TheNoticeBoardOpensOnceADayAndPaysEachRewardOnce()
     {
         var page = new Uri("https://example.org/puzzle");
