@@ -136,6 +136,17 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void AnUpdateBeingReadStaysOpenUntilBackIsPressed()
+    {
+        var game = TestGame.Start(data => (data.todayNotice, data.tutorial) = (true, 10));
+        game.Press("SettingSetActive", "NoticeSetActive", "UpdateNoticeContentOn:3", "NoticeUIChange:2", "NoticeUIChange:0");
+        game.Press("NoticeUISetActiveFalse", "NoticeSetActive");
+        Assert.Contains(game.Game.Text["Update10286"], game.Labels());
+        game.Press("BackButton");
+        Assert.True(game.CanPress("UpdateNoticeContentOn:3"));
+    }
+
+    [Fact]
     public void TheNoticeBoardOpensOnceADayAndPaysEachRewardOnce()
     {
         var page = new Uri("https://example.org/puzzle");
