@@ -106,6 +106,47 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void ClaimAllKeepsTheLookItHadAtTheStartUntilItIsPressedAndSkipsFourGifts()
+    {
+        var counted = Enumerable.Range(5, 19).Append(26);
+        var game = TestGame.Start(data => counted.ToList().ForEach(gift => data.gift[gift] = true));
+        game.Press("QuestSetActive", "QuestGiftUIChange:1", "GiftGet:0", "GiftGet:1");
+        Assert.True(game.CanPress("AllGet"));
+
+        game = game.Restart();
+        game.Press("QuestSetActive", "QuestGiftUIChange:1");
+        Assert.False(game.CanPress("AllGet"));
+        game.Press("GiftGet:2", "GiftGet:3", "GiftGet:23", "GiftGet:24");
+        Assert.Equal(100 + 11_100, game.Data.ruby);
+    }
+
+    [Fact]
+    public void AVisitedGamesCardAndItsDotShowTheRewardAsTheRubiesFlyIn()
+    {
+        var game = TestGame.Start(data => (data.aubrelCheck, data.rondivelCheck) = (true, true));
+        game.Press("SettingSetActive", "OtherGameSetActive", "Visit:0");
+        game.Wait(0.2);
+        Assert.Equal((100, 2, true), (game.Data.ruby, Received(), Dotted()));
+        game.Wait(0.1);
+        Assert.Equal((3, false), (Received(), Dotted()));
+
+        int Received() => game.Labels().Count(label => label == game.Game.Text["Reward received"]);
+
+        bool Dotted() => game.Showing<RedDot>().Any(dot => dot.Parent is Button { Name: "OtherGameSetActive" });
+    }
+
+    [Fact]
+    public void AnUpdateBeingReadStaysOpenUntilBackIsPressed()
+    {
+        var game = TestGame.Start(data => (data.todayNotice, data.tutorial) = (true, 10));
+        game.Press("SettingSetActive", "NoticeSetActive", "UpdateNoticeContentOn:3", "NoticeUIChange:2", "NoticeUIChange:0");
+        game.Press("NoticeUISetActiveFalse", "NoticeSetActive");
+        Assert.Contains(game.Game.Text["Update10286"], game.Labels());
+        game.Press("BackButton");
+        Assert.True(game.CanPress("UpdateNoticeContentOn:3"));
+    }
+
+    [Fact]
     public void TheNoticeBoardOpensOnceADayAndPaysEachRewardOnce()
     {
         var page = new Uri("https://example.org/puzzle");

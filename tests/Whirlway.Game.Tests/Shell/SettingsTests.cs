@@ -1,4 +1,5 @@
 using Whirlway.Game.Hud;
+using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game.Tests.Shell;
@@ -34,6 +35,27 @@ public sealed class SettingsTests
         var data = game.Restart().Data;
         Assert.Equal((false, false, false, true), (data.bgm, data.sfx, data.fontMode, data.expandMode));
         Assert.Equal((0, 4), (data.airMode, data.languageNum));
+    }
+
+    [Fact]
+    public void WithSoundsOffAFightIsSilentAndWithMusicOffEverySceneOpensMutedUntilItIsSwitchedOn()
+    {
+        var audio = new RecordingAudio();
+        var game = TestGame.Start(
+            data => (data.sfx, data.bgm, data.mineTime, data.boomerang[3]) = (false, false, 600, 2), MineStageManager.Rules.Scene, usual => usual with { Audio = audio });
+        game.Press("MineStart:1");
+        game.Wait(8);
+        Assert.Equal((0, true), (audio.Played.Count, audio.MusicMuted));
+
+        game.Game.GoTo(Scenes.Main);
+        game.Wait(8);
+        Assert.Equal((0, true), (audio.Played.Count, audio.MusicMuted));
+
+        game.Press(Open, "BgmButton", "SfxButton", "AllUIClose");
+        Assert.False(audio.MusicMuted);
+        audio.Played.Clear();
+        game.Wait(3);
+        Assert.Contains("throw", audio.Played);
     }
 
     [Fact]

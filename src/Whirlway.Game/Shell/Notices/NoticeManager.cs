@@ -54,6 +54,8 @@ public sealed class NoticeManager : Node
             Currency.Ruby.Add(scene.Data, GiftRubies);
             scene.FlyIns.Create(Currency.Ruby, from);
         }
+
+        OtherGames.MoreGameCheck();
     }
 
     protected override void OnStart()

@@ -26,13 +26,28 @@ public sealed class OtherGameManager : Node
 
     private readonly GameScene scene;
 
+    /// <summary>Which rewards the cards and their red dots show as paid. They catch up as the rubies fly in, not at the visit.</summary>
+    private readonly bool[] shownPaid = new bool[Entries.Length];
+
     public OtherGameManager(GameScene scene)
     {
         this.scene = scene;
         scene.Panels.Register(Panel.OtherGame, _ => new OtherGamesPopup(scene, this));
+        MoreGameCheck();
     }
 
-    public bool RewardWaits => Entries.Any(entry => entry.Advertised && !entry.Paid(scene.Data));
+    public bool RewardWaits => Entries.Index().Any(card => card.Item.Advertised && !shownPaid[card.Index]);
+
+    public bool ShowsPaid(int entry) => shownPaid[entry];
+
+    /// <summary>Brings the cards' status and the red dots up to the rewards paid.</summary>
+    public void MoreGameCheck()
+    {
+        foreach (var (index, entry) in Entries.Index())
+        {
+            shownPaid[index] = entry.Paid(scene.Data);
+        }
+    }
 
     public void Visit(Promotion entry, Widget from)
     {
@@ -45,7 +60,11 @@ public sealed class OtherGameManager : Node
         {
             entry.Paid(scene.Data) = true;
             Currency.Ruby.Add(scene.Data, Rubies);
-            this.After(FlyInDelay, () => scene.FlyIns.Create(Currency.Ruby, from));
+            this.After(FlyInDelay, () =>
+            {
+                scene.FlyIns.Create(Currency.Ruby, from);
+                MoreGameCheck();
+            });
         }
 
         scene.Game.Links.Open(entry.Page);

@@ -18,7 +18,7 @@ internal sealed class OtherGamesList : Widget
             if (entry.Advertised)
             {
                 row.Tile.Add(new Button($"OpenStorePage:{index}", row.Tile.Area, null, () => scene.Game.Links.Open(entry.Page)));
-                row.Add(new Label(lines, TextStyle.Accent.Aligned(Align.Left), () => entry.Paid(scene.Data)
+                row.Add(new Label(lines, TextStyle.Accent.Aligned(Align.Left), () => games.ShowsPaid(index)
                     ? text["Reward received"]
                     : $"{text["ruby"]} +{OtherGameManager.Rubies}"));
             }

@@ -1,6 +1,6 @@
 namespace Whirlway.Game.Shell.Notices;
 
-/// <summary>The update notices, newest first, and the one that is being read.</summary>
+/// <summary>The update notices, newest first, and the one that is being read, which stays open until Back is pressed.</summary>
 internal sealed class UpdatesPage : Widget
 {
     private readonly Localizer text;
@@ -22,8 +22,6 @@ internal sealed class UpdatesPage : Widget
         detail.Add(new Label(room.CutTop(44, 30), TextStyle.Accent.Aligned(Align.Centre), () => reading?.Date ?? string.Empty));
         detail.Add(new Label(room, TextStyle.Body with { FromTop = true }, () => reading is null ? string.Empty : text[reading.Term]));
     }
-
-    protected override void OnDisable() => reading = null;
 
     private Button Row(int index, Box box)
     {

@@ -17,6 +17,7 @@ public sealed class GiftManager : Node
     ];
 
     private readonly GameScene scene;
+    private bool allGiftOn;
 
     public GiftManager(GameScene scene)
     {
@@ -35,8 +36,11 @@ public sealed class GiftManager : Node
     /// <summary>Whether the badge is lit. Gift 3 does not light it.</summary>
     public bool GiftCheck() => AnyWaitsBut(3);
 
-    /// <summary>Whether "claim all" is on offer. Four gifts do not count for it, though it claims them too.</summary>
-    public bool AllGetCheck() => AnyWaitsBut(3, 4, 24, 25);
+    /// <summary>
+    /// Whether "claim all" is on offer, as it was when the scene started or it was last pressed: claiming the gifts one by one
+    /// leaves it as it was. Four gifts do not count for it, though it claims them too.
+    /// </summary>
+    public bool AllGiftOn => allGiftOn;
 
     /// <summary>Only the first gift needs the network, though every claim tells of its absence.</summary>
     public void GiftGet(int num, Widget from)
@@ -56,7 +60,13 @@ public sealed class GiftManager : Node
         {
             GiftGet(num, placeOf(num));
         }
+
+        AllGetCheck();
     }
+
+    protected override void OnStart() => AllGetCheck();
+
+    private void AllGetCheck() => allGiftOn = AnyWaitsBut(3, 4, 24, 25);
 
     private bool AnyWaitsBut(params ReadOnlySpan<int> ignoredGifts)
     {

@@ -23,7 +23,7 @@ internal sealed class GiftPage : Widget
         var list = Add(new ScrollList(room, rows, 136, (index, row) => index < count ? GiftRow(index, row) : CommunityRow(row)));
 
         var allBox = header.CutRight(ButtonWidth, 16).Inset(0, 6);
-        Add(new ClaimButton(nameof(gifts.AllGet), allBox, scene.Text, gifts.AllGetCheck, AllGet, "GiftClaimAll"));
+        Add(new ClaimButton(nameof(gifts.AllGet), allBox, scene.Text, () => gifts.AllGiftOn, AllGet, "GiftClaimAll"));
         Add(new Label(header, TextStyle.Detail.Sized(32).Wrapping(), () => scene.Text["GiftsIntro"]));
 
         void AllGet()
