@@ -29,9 +29,11 @@ internal sealed class CostumeTexts(GameScene scene, Rack rack)
             return Words("WardrobeLike");
         }
 
+        // The first item is no free offer: one lost, as a copy from the cloud can leave it, reads its price of 0.
         var price = scene.Prices.CostumePrice(rack.Kind, item);
         var tag = rack.Currency.Tag(scene.Data, price);
-        return price == 0 ? tag with { Text = Text["Free"] } : tag;
+        var startsOwned = item == 0 && !rack.Costume.MayBeBare;
+        return price == 0 && !startsOwned ? tag with { Text = Text["Free"] } : tag;
     }
 
     /// <summary>The caption of a limited item; empty for any other.</summary>
