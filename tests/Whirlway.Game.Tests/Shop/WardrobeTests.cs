@@ -158,6 +158,51 @@ public sealed class WardrobeTests
         Assert.Equal((6_000, 6_000), (prices.clothesPriceArr[57], prices.capPriceArr[41]));
     }
 
+    /// <summary>
+    /// A wardrobe page sets the limited prices as it shows and twice more, half a second apart, so a month that turns in that second
+    /// counts at once, and one that turns later waits for the page to show again.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3, 0.2, 6_000)]
+    [InlineData(0.6, 0.4, 6_000)]
+    [InlineData(1.2, 1.0, 3_000)]
+    public void AWardrobePageSetsTheLimitedPricesThriceAsItShows(double beforeTheMonthTurns, double after, long price)
+    {
+        // The tests' clock stands in May, when the cap of the first tier of the spring outfits is on sale.
+        const int SpringCap = 57;
+        var game = TestGame.Start();
+        game.Press("CostumeSetActive");
+        game.Wait(beforeTheMonthTurns);
+        game.Away(TimeSpan.FromDays(40).TotalSeconds);
+        Assert.True(game.Main.Panels.IsOpen(Panel.Costume));
+        Assert.Equal(3_000, game.Game.Prices.capPriceArr[SpringCap]);
+
+        game.Wait(after);
+
+        Assert.Equal(price, game.Game.Prices.capPriceArr[SpringCap]);
+    }
+
+    /// <summary>
+    /// A copy from the cloud can lack the first sea pet and hold levels of pets not owned: the first reads its price, 0, where a
+    /// free pet reads "Free", and is given back for nothing; a pet not owned at the highest level has no bonus to come.
+    /// </summary>
+    [Fact]
+    public void ALostFirstSeaPetReadsItsPriceAndALockedTopLevelNoBonus()
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.buyWaterPet[1], data.waterPetLevel[3]) = (100, false, 10));
+        game.Press("CostumeSetActive", "CostumeUIChange:7");
+        Assert.Equal("0", game.Caption("BuyWaterPet"));
+
+        game.Press("WaterPetSelectUI:14");
+        Assert.Equal(game.Game.Text["Free"], game.Caption("BuyWaterPet"));
+
+        game.Press("WaterPetSelectUI:3");
+        Assert.EndsWith(" 0%", game.Caption("WaterPetEnh"));
+
+        game.Press("WaterPetSelectUI:0", "BuyWaterPet");
+        Assert.Equal((true, 0, 0L), (game.Data.buyWaterPet[1], game.Data.currentWaterPet, game.Data.pearl));
+    }
+
     [Fact]
     public void OnlyAnOwnedItemIsEnhancedAndOnlyToTheHighestLevel()
     {

@@ -5,6 +5,7 @@ internal sealed class ItemCard : Frame
 {
     private const float ButtonHeight = 104;
     private const float LoneButtonWidth = 300;
+    private const string NoBonusToCome = "0%";
 
     private readonly GameScene scene;
     private readonly Rack rack;
@@ -67,8 +68,10 @@ internal sealed class ItemCard : Frame
             .InteractableWhen(() => scene.Wardrobe.EnhancementPrice(rack, Item) is not null);
         card.Add(new LockCover(box).ShowWhen(() => !Owned));
 
-        PriceTag Price() =>
-            scene.Wardrobe.EnhancementPrice(rack, Item) is { } price ? rack.Currency.Tag(scene.Data, price) : new(null, scene.Text["Max"], false);
+        // An item not owned at the highest level, as a copy from the cloud can leave it, offers no bonus to come.
+        PriceTag Price() => scene.Wardrobe.EnhancementPrice(rack, Item) is { } price
+            ? rack.Currency.Tag(scene.Data, price)
+            : new(null, Owned ? scene.Text["Max"] : NoBonusToCome, false);
 
         void Enhance()
         {

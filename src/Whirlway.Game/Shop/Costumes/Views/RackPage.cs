@@ -7,6 +7,10 @@ internal sealed class RackPage : Widget
     private const float PreviewWidth = 400;
     private const float TileHeight = 164;
 
+    /// <summary>The limited prices are set again twice as the page shows, in case the month turned meanwhile.</summary>
+    private const int RepriceRuns = 3;
+    private const float RepriceSeconds = 0.5f;
+
     private readonly GameScene scene;
     private readonly Rack rack;
     private readonly ScrollList list;
@@ -38,7 +42,21 @@ internal sealed class RackPage : Widget
 
     protected override void OnEnable()
     {
-        scene.Shop.LimitedCostumeOnOff();
+        this.Start(Reprice());
         ScrollToShown();
+    }
+
+    private IEnumerator<Wait> Reprice()
+    {
+        for (var run = 1; ; run++)
+        {
+            scene.Shop.LimitedCostumeOnOff();
+            if (run == RepriceRuns)
+            {
+                yield break;
+            }
+
+            yield return RepriceSeconds;
+        }
     }
 }
