@@ -132,6 +132,24 @@ public class DungeonTests
         Assert.Equal((6_000, 5, 600), (game.Data.diamond, game.Data.dungeonCount, game.Data.bestDungeonKillCount));
     }
 
+    /// <summary>A refusal fades fastest at first; a start swells the key by a third and lets it settle just after.</summary>
+    [Fact]
+    public void TheStartsRefusalFadesAndItsKeySwells()
+    {
+        var (game, scene) = Enter(data => data.dungeonKey = 0);
+        game.Press("DungeonStart");
+        game.Wait(1.5);
+        Assert.Equal(0.25f, scene.Notice.Alpha, 0.02f);
+
+        game.Data.dungeonKey = 1;
+        var key = scene.Subtree().OfType<Image>().First(image => image.Picture == "icons/key");
+        game.Press("DungeonStart");
+        game.Wait(0.2);
+        Assert.Equal(4 / 3f, key.Scale.X, 0.01f);
+        game.Wait(0.2);
+        Assert.Equal(1, key.Scale.X, 0.01f);
+    }
+
     [Fact]
     public void HoldingTheFloorQuestClaimsEveryStepThatIsDue()
     {

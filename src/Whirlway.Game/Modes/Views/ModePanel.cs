@@ -8,6 +8,14 @@ public class ModePanel : Cover
     private const float Gap = 12;
     private const float SmallButtonWidth = 200;
 
+    /// <summary>The first figure swells for a fifth of a second and settles back a moment after it has.</summary>
+    private const float FigureSwell = 1.3f, FigureSwellSeconds = 0.2f, FigureSettlesAfter = 0.21f;
+
+    /// <summary>The key swells by a third, quickly, and settles back just after.</summary>
+    private const float KeySwell = 2 / 1.5f, KeySwellSeconds = 0.19f, KeySettlesAfter = 0.2f;
+
+    private const float SettleSeconds = 0.2f;
+
     private readonly ModeScene scene;
     private Box buttonRoom;
     private FactRow? facts;
@@ -65,7 +73,13 @@ public class ModePanel : Cover
     public void AddFacts(Box box, params IReadOnlyList<Fact> figures) => facts = Sheet.Add(new FactRow(box, scene.Text, figures));
 
     /// <summary>Draws the eye to the first figure when a stage or the keys change.</summary>
-    public virtual void StageWave() => facts?.Children[0].Pulse();
+    public virtual void StageWave()
+    {
+        if (facts is not null)
+        {
+            Swell(facts.Children[0], FigureSwell, FigureSwellSeconds, FigureSettlesAfter);
+        }
+    }
 
     public Button AddAction(ModeAction action) => Buttons.Add(action.Build(NextButtonBox(), scene.Text));
 
@@ -81,6 +95,13 @@ public class ModePanel : Cover
         var room = box.Inset(10, 0);
         var key = Add(new Image(room.CutLeft(pill.Area.Height), icon));
         Add(new Label(room, TextStyle.Light.Sized(40), keys));
-        scene.RunBegan += () => key.Pulse(1.4f);
+        scene.RunBegan += () => Swell(key, KeySwell, KeySwellSeconds, KeySettlesAfter);
+    }
+
+    private static void Swell(Node node, float scale, float seconds, float settlesAfter)
+    {
+        node.KillTweens(Tweened.Scale);
+        node.ScaleTo(scale, seconds);
+        node.ScaleTo(1, SettleSeconds).Delayed(settlesAfter);
     }
 }
