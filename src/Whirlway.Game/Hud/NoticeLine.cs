@@ -22,6 +22,6 @@ public sealed class NoticeLine : Frame
         label.Text = text;
         Alpha = 1;
         this.KillTweens();
-        this.FadeTo(0, FadeSeconds).Eased(Ease.InQuad);
+        this.FadeTo(0, FadeSeconds);
     }
 }
