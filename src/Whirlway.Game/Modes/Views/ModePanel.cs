@@ -8,6 +8,21 @@ public class ModePanel : Cover
     private const float Gap = 12;
     private const float SmallButtonWidth = 200;
 
+    /// <summary>The figure swells to this, holds a moment and settles back.</summary>
+    private const float WaveScale = 1.3f;
+    private const float WaveSeconds = 0.2f;
+    private const float WaveHold = 0.21f;
+
+    /// <summary>The key icon swells by a third, from its resting size, and settles back.</summary>
+    private const float KeyScale = 4f / 3;
+    private const float KeySwellSeconds = 0.19f;
+    private const float KeySettleAfter = 0.2f;
+    private const float KeySettleSeconds = 0.2f;
+
+    /// <summary>The buttons before a run fade to half during one, and back after it.</summary>
+    private const float RunAlpha = 0.5f;
+    private const float DimSeconds = 0.5f;
+
     private readonly ModeScene scene;
     private Box buttonRoom;
     private FactRow? facts;
@@ -64,14 +79,30 @@ public class ModePanel : Cover
     /// <summary>The mode's figures; the first is the one that <see cref="StageWave"/> pulses.</summary>
     public void AddFacts(Box box, params IReadOnlyList<Fact> figures) => facts = Sheet.Add(new FactRow(box, scene.Text, figures));
 
-    /// <summary>Draws the eye to the first figure when a stage or the keys change.</summary>
-    public virtual void StageWave() => facts?.Children[0].Pulse();
+    /// <summary>Draws the eye to the first figure when the stage changes. Each call settles on its own.</summary>
+    public virtual void StageWave()
+    {
+        if (facts?.Children[0] is { } figure)
+        {
+            figure.KillTweens();
+            figure.ScaleTo(WaveScale, WaveSeconds);
+            figure.After(WaveHold, () => figure.ScaleTo(1, WaveSeconds));
+        }
+    }
 
     public Button AddAction(ModeAction action) => Buttons.Add(action.Build(NextButtonBox(), scene.Text));
 
     /// <summary>The start button takes what is left of the row, so it comes last.</summary>
     public Button AddStart(string name, Action start) =>
-        Buttons.Add(ModeAction.Start(name, start).Build(buttonRoom, scene.Text).InteractableWhen(() => scene.IsReady));
+        DimsDuringRuns(Buttons.Add(ModeAction.Start(name, start).Build(buttonRoom, scene.Text).InteractableWhen(() => scene.IsReady)));
+
+    /// <summary>A button that can only be used before a run fades to half as a run starts, and back once its field is clear.</summary>
+    public Button DimsDuringRuns(Button button)
+    {
+        scene.RunBegan += () => button.FadeTo(RunAlpha, DimSeconds);
+        scene.RunCleared += () => button.FadeTo(1, DimSeconds);
+        return button;
+    }
 
     private static Func<string>? KeysOf(ModeScene scene) => scene.Mode.Keys is { } keys ? () => keys.Text(scene.Data) : null;
 
@@ -81,6 +112,10 @@ public class ModePanel : Cover
         var room = box.Inset(10, 0);
         var key = Add(new Image(room.CutLeft(pill.Area.Height), icon));
         Add(new Label(room, TextStyle.Light.Sized(40), keys));
-        scene.RunBegan += () => key.Pulse(1.4f);
+        scene.KeyPulsed += () =>
+        {
+            key.ScaleTo(KeyScale, KeySwellSeconds);
+            key.After(KeySettleAfter, () => key.ScaleTo(1, KeySettleSeconds));
+        };
     }
 }
