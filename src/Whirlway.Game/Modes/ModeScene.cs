@@ -231,6 +231,11 @@ public abstract class ModeScene : PlayScene
         Effects.ClearTexts(sparingOwnLifetimes: true);
         Hud.Monster.Hide();
         Track?.Rewind();
+        if (end != RunEnd.GaveUp || !Mode.GiveUpKeepsScenery)
+        {
+            Track?.Backdrop.ScrollBack();
+        }
+
         ClearField();
         yield return FadeSeconds;
         fade.FadeTo(0, FadeSeconds);
