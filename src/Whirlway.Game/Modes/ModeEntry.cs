@@ -37,6 +37,9 @@ public abstract class ModeEntry(GameScene scene, SideMode mode) : Node
 
     public virtual string Notes() => mode.TipLines(scene.Text);
 
+    /// <summary>Whether the notes change as they show; otherwise they are written each time the page opens.</summary>
+    public virtual bool NotesFollowPlay => true;
+
     public void Enter()
     {
         if (!Refuses(EntryRefusal))

@@ -52,6 +52,12 @@ public abstract class ModeScene : PlayScene
 
     public event Action? RunBegan;
 
+    /// <summary>The field is clear after a run, and the buttons before a run can be used again.</summary>
+    public event Action? RunCleared;
+
+    /// <summary>A key was spent, by a run or by a skip: the key icon swells.</summary>
+    public event Action? KeyPulsed;
+
     public SideMode Mode { get; }
 
     public override SidePlayer Player { get; }
@@ -136,6 +142,8 @@ public abstract class ModeScene : PlayScene
         ? new SkillBar(box, this, skills).ShowWhen(() => isDungeonStart)
         : new SkillBar(box, this, Skills!, withAutoSwitch: true);
 
+    public void KeyAnimationCoroutine() => KeyPulsed?.Invoke();
+
     public void ItemNoticeOpen()
     {
         itemNoticPanel.BringToFront();
@@ -168,6 +176,7 @@ public abstract class ModeScene : PlayScene
         }
 
         RunBegan?.Invoke();
+        KeyAnimationCoroutine();
     }
 
     /// <summary>A player who runs in has reached the line where enemies appear.</summary>
@@ -222,6 +231,11 @@ public abstract class ModeScene : PlayScene
         Effects.ClearTexts(sparingOwnLifetimes: true);
         Hud.Monster.Hide();
         Track?.Rewind();
+        if (end != RunEnd.GaveUp || !Mode.GiveUpKeepsScenery)
+        {
+            Track?.Backdrop.ScrollBack();
+        }
+
         ClearField();
         yield return FadeSeconds;
         fade.FadeTo(0, FadeSeconds);
@@ -236,6 +250,7 @@ public abstract class ModeScene : PlayScene
 
         givingUp = false;
         DungeonStartPossible();
+        RunCleared?.Invoke();
     }
 
     private void OnEscape()

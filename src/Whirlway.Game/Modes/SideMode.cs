@@ -40,6 +40,9 @@ public sealed record SideMode(string Scene, string TitleTerm, string Icon, strin
     /// <summary>After a give-up the exit waits until the field has been cleared, and the give-up button stays until then.</summary>
     public bool ExitWaitsForGiveUp { get; init; } = true;
 
+    /// <summary>A give-up leaves the scenery where it stopped; otherwise the clearing of the field puts it back where it began.</summary>
+    public bool GiveUpKeepsScenery { get; init; }
+
     /// <summary>Escape closes the open popups before it opens or closes the rules; otherwise it only opens or closes the rules.</summary>
     public bool EscapeClosesPopups { get; init; } = true;
 

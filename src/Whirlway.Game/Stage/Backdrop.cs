@@ -50,6 +50,15 @@ public sealed class Backdrop : Node
         }
     }
 
+    /// <summary>Puts every layer back where it began.</summary>
+    public void ScrollBack()
+    {
+        foreach (var strip in strips)
+        {
+            strip.X = 0;
+        }
+    }
+
     protected override void OnStart()
     {
         Loop.Scene.Resized += CoverView;

@@ -166,6 +166,9 @@ public class DragonTests
                 game.Wait(0.2);
                 Assert.Equal(DialogCodes.SkipDone, game.Main.Dialog.Showing);
                 Assert.Contains("0/5", game.Labels());
+
+                // The notes keep the offer they opened with.
+                Assert.Contains(game.Labels(), label => label.EndsWith(": 2 X 5", StringComparison.Ordinal));
                 break;
             case "scene":
                 game.Open(DragonRules.Mode.Scene);

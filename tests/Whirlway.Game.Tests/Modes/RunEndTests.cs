@@ -92,6 +92,13 @@ public class RunEndTests
         new("TimeScene", GaveUp, 0.72, "presses TimeStart"),
         new("DpsScene", GaveUp, 0, "shows ExitButtonClick"),
 
+        // The buttons before a run fade to half as it starts, and back once its field is clear.
+        new("DragonScene", Died, 0.6, "alpha SkipNoticeOpen 0.5"),
+        new("DragonScene", Died, 0.88, "alpha DragonStart 0.5"),
+        new("DragonScene", Died, 1.42, "alpha DragonRefillNotice 1"),
+        new("CarScene", GaveUp, 0.68, "alpha CarStart 0.5"),
+        new("CarScene", GaveUp, 1.22, "alpha CarStart 1"),
+
         // The sprint's speed lines, and the car's dust, which shows faintly all through a drive, die away over a second.
         new("DungeonScene", GaveUpUnderWay, 0, "streaks 1"),
         new("DungeonScene", GaveUpUnderWay, 0.5, "streaks 0.25"),
@@ -191,6 +198,8 @@ public class RunEndTests
         ["no", var rest] when rest.StartsWith("label ", StringComparison.Ordinal) => !game.Labels().Contains(rest["label ".Length..]),
         ["text", var text] => scene.Effects.Texts.Contains(text),
         ["no", var rest] when rest.StartsWith("text ", StringComparison.Ordinal) => !scene.Effects.Texts.Contains(rest["text ".Length..]),
+        ["alpha", var rest] when rest.Split(' ') is [var name, var alpha] =>
+            Math.Abs(game.Showing<Button>().Single(button => button.Name == name).Alpha - float.Parse(alpha, CultureInfo.InvariantCulture)) < 0.01f,
         ["streaks", var alpha] => scene.Player.Subtree().OfType<SpeedLines>()
             .All(lines => Math.Abs(lines.Alpha - float.Parse(alpha, CultureInfo.InvariantCulture)) < 0.01f),
         [var key, var value] => SavedFields.Find(key)!.GetText(game.Data) == value,

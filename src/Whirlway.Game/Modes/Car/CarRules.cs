@@ -33,6 +33,7 @@ public static class CarRules
     {
         Keys = CarRules.Keys,
         Place = "highway",
+        GiveUpKeepsScenery = true,
         GroundY = 2.4f,
         RightEdge = 4.3f,
         ClearBanner = "End",

@@ -35,6 +35,9 @@ public sealed class DragonContentUIManager : ModeEntry
     public override string Notes() =>
         $"{Bullets.Of($"{Scene.Text["MyBestDamage"]}{RecordIndent}{DragonTiers.Best(Data).Grouped()}")}\n{base.Notes()}\n{Bullets.Of(DragonRules.SkipLine(Scene.Text, Data))}";
 
+    /// <summary>The skip line keeps the reward and keys it was opened with: a skip changes the tiles, not the notes.</summary>
+    public override bool NotesFollowPlay => false;
+
     public void DragonSkipNotice() => AskToSkip(DragonRules.SkipRefusal(Data, "NoChallenge"), SkipQuestion);
 
     public void DragonSkip() => PaySkip(DragonRules.SkipRefusal(Data, "TodaySkipNo"), DragonRules.Skip);

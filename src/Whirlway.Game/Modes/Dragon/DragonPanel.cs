@@ -18,8 +18,8 @@ public sealed class DragonPanel : ModePanel
             },
             new Fact(Currency.DragonBall.Icon, "ModeToday", () => data.dragonTodayDragonball.Plain()));
         Sheet.Add(Notes.In(body, () => $"{Bullets.Of(DragonRules.SkipLine(text, data))}\n{scene.Mode.TipLines(text)}"));
-        AddAction(ModeAction.Refill(nameof(scene.DragonRefillNotice), scene.DragonRefillNotice)).InteractableWhen(() => scene.IsReady);
-        AddAction(ModeAction.Skip(nameof(scene.SkipNoticeOpen), scene.SkipNoticeOpen)).InteractableWhen(() => scene.IsReady);
+        DimsDuringRuns(AddAction(ModeAction.Refill(nameof(scene.DragonRefillNotice), scene.DragonRefillNotice)).InteractableWhen(() => scene.IsReady));
+        DimsDuringRuns(AddAction(ModeAction.Skip(nameof(scene.SkipNoticeOpen), scene.SkipNoticeOpen)).InteractableWhen(() => scene.IsReady));
         AddStart(nameof(scene.DragonStart), scene.DragonStart);
     }
 }

@@ -38,7 +38,7 @@ public sealed class DragonStageManager : ModeScene
         redFlash = World.Add(new Solid(Palette.Red, 60, 60) { Alpha = 0, Order = DrawOrder.Fade - 1 });
         Hud.AddHeadline("icons/clock", () => Clock.Text);
         Hud.Add(new DamageBanner(this));
-        var panel = PanelLayer.Add(new DragonPanel(this));
+        PanelLayer.Add(new DragonPanel(this));
         var damage = new Fact("icons/sword", "DragonDamage", () => resultDamage.Grouped())
         {
             Colour = () => DragonTiers.Colour(DragonTiers.TierOf(resultDamage)),
@@ -53,13 +53,10 @@ public sealed class DragonStageManager : ModeScene
             () => $"{Bullets.Of(DragonRules.BestLine(Text, Data), DragonRules.SkipLine(Text, Data))}",
             nameof(DragonSkip),
             DragonSkip));
-        KeysChanged += panel.StageWave;
     }
 
     [Terms]
     public static IEnumerable<string> Terms => ["NoChallenge", "MyBestDamageUP", "RefillKeysLeft"];
-
-    public event Action? KeysChanged;
 
     public RunClock Clock { get; }
 
@@ -115,7 +112,6 @@ public sealed class DragonStageManager : ModeScene
         if (DragonRules.Refill.TryBuy(this))
         {
             refillNoticePopup.Active = false;
-            KeysChanged?.Invoke();
         }
     }
 
@@ -134,7 +130,7 @@ public sealed class DragonStageManager : ModeScene
             var best = DragonTiers.Best(Data);
             DragonRules.Skip.Pay(Data);
             OpenResult(best, $"X {DragonTiers.Reward(best).Plain()} X {keys.Plain()}");
-            KeysChanged?.Invoke();
+            KeyAnimationCoroutine();
         }
 
         skipNoticeUI.Active = false;

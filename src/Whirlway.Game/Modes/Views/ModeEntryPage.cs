@@ -26,6 +26,10 @@ public sealed class ModeEntryPage : Widget
         }
 
         buttons.Add(new ModeAction($"Go{entry.Mode.Scene}", "icons/play", "ModeEnter", entry.Enter, Skin.Green).Build(row, text));
-        Add(Notes.In(room, entry.Notes));
+        var notes = Add(Notes.In(room, entry.NotesFollowPlay ? entry.Notes : null));
+        if (!entry.NotesFollowPlay)
+        {
+            notes.BindOnAppear(label => label.Text = entry.Notes());
+        }
     }
 }

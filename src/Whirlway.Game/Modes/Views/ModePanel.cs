@@ -16,6 +16,10 @@ public class ModePanel : Cover
 
     private const float SettleSeconds = 0.2f;
 
+    /// <summary>The buttons before a run fade to half during one, and back after it.</summary>
+    private const float RunAlpha = 0.5f;
+    private const float DimSeconds = 0.5f;
+
     private readonly ModeScene scene;
     private Box buttonRoom;
     private FactRow? facts;
@@ -85,7 +89,15 @@ public class ModePanel : Cover
 
     /// <summary>The start button takes what is left of the row, so it comes last.</summary>
     public Button AddStart(string name, Action start) =>
-        Buttons.Add(ModeAction.Start(name, start).Build(buttonRoom, scene.Text).InteractableWhen(() => scene.IsReady));
+        DimsDuringRuns(Buttons.Add(ModeAction.Start(name, start).Build(buttonRoom, scene.Text).InteractableWhen(() => scene.IsReady)));
+
+    /// <summary>A button that can only be used before a run fades to half as a run starts, and back once its field is clear.</summary>
+    public Button DimsDuringRuns(Button button)
+    {
+        scene.RunBegan += () => button.FadeTo(RunAlpha, DimSeconds);
+        scene.RunCleared += () => button.FadeTo(1, DimSeconds);
+        return button;
+    }
 
     private static Func<string>? KeysOf(ModeScene scene) => scene.Mode.Keys is { } keys ? () => keys.Text(scene.Data) : null;
 
@@ -95,7 +107,7 @@ public class ModePanel : Cover
         var room = box.Inset(10, 0);
         var key = Add(new Image(room.CutLeft(pill.Area.Height), icon));
         Add(new Label(room, TextStyle.Light.Sized(40), keys));
-        scene.RunBegan += () => Swell(key, KeySwell, KeySwellSeconds, KeySettlesAfter);
+        scene.KeyPulsed += () => Swell(key, KeySwell, KeySwellSeconds, KeySettlesAfter);
     }
 
     private static void Swell(Node node, float scale, float seconds, float settlesAfter)

@@ -8,8 +8,8 @@ public static class Notes
     /// <summary>The breath between the rules and what stands above them.</summary>
     private const float TopGap = 10;
 
-    /// <summary>A few lines of rules and records on cream.</summary>
-    public static Label In(Box box, Func<string> lines)
+    /// <summary>A few lines of rules and records on cream; without <paramref name="lines"/> the caller sets them.</summary>
+    public static Label In(Box box, Func<string>? lines)
     {
         var room = box.Inset(12, 0);
         room.CutTop(TopGap);

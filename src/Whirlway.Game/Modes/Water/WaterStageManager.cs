@@ -30,7 +30,6 @@ public sealed class WaterStageManager : ModeScene
     private readonly Template<WaterMonsterCtrl> fish;
     private readonly Template<WaterHazard> hazard;
     private readonly Release<WaterMonsterCtrl> release = new(WaterRules.Fish, MostAlive);
-    private readonly WaterPanel panel;
     private int currentMonsterNum = -1;
 
     public WaterStageManager(GameSession game)
@@ -42,8 +41,7 @@ public sealed class WaterStageManager : ModeScene
         hazard = new Template<WaterHazard>(() => new WaterHazard(this));
         Clock = new RunClock(() => WaterRules.RunSeconds(Data), WaterRules.RunSeconds(Data));
         Hud.AddHeadline("icons/hourglass", () => Clock.Text);
-        panel = PanelLayer.Add(new WaterPanel(this));
-        panel.ShowWhen(() => !isDungeonStart);
+        PanelLayer.Add(new WaterPanel(this)).ShowWhen(() => !isDungeonStart);
         PanelLayer.Add(new WaterRunBar(this));
         WorldPointer = Rider;
     }
@@ -101,7 +99,6 @@ public sealed class WaterStageManager : ModeScene
 
         currentStageClear = Math.Max(currentStageClear, gone.monsterNum + 1);
         WaterRules.Rewards.Reached(Data, currentStageClear);
-        panel.StageWave();
     }
 
     /// <summary>Sets a trap or a time item drifting.</summary>
