@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -17,9 +19,26 @@ public static class CodeWarmUp
     /// <summary>The types compiled in one task: a few milliseconds' worth, so that pictures asked for ahead meanwhile soon get a turn.</summary>
     private const int TypesPerTask = 16;
 
-    /// <summary>Queues the compiling of every type's methods, a few types a task; listing the types is a task too. Done once all is.</summary>
-    public static Task Start(TaskScheduler on, params Assembly[] assemblies) =>
-        Run(on, () => Task.WhenAll(assemblies.SelectMany(Types).Chunk(TypesPerTask).Select(types => Run(on, () => Compile(types))).ToList())).Unwrap();
+    /// <summary>
+    /// Queues the compiling of every type's methods, a few types a task, and a run of the runtime's own routines below; listing the
+    /// types is a task too. Done once all is.
+    /// </summary>
+    public static Task Start(TaskScheduler on, params Assembly[] assemblies) => Task.WhenAll(
+        Run(on, RunRuntimeRoutines),
+        Run(on, () => Task.WhenAll(assemblies.SelectMany(Types).Chunk(TypesPerTask).Select(types => Run(on, () => Compile(types))).ToList())).Unwrap());
+
+    /// <summary>
+    /// The runtime's routines for numbers too large for 64 bits are compiled as they first run, too: reading the Dragon's record
+    /// and showing it took 9 ms of the first frame of its page.
+    /// </summary>
+    private static void RunRuntimeRoutines()
+    {
+        const string Figure = "123456789012345678901234567890";
+        _ = BigInteger.TryParse(Figure, NumberStyles.None, CultureInfo.InvariantCulture, out var big);
+        _ = BigInteger.Parse(Figure, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture);
+        _ = Int128.CreateSaturating(big).ToString("N0", CultureInfo.InvariantCulture);
+        _ = UInt128.CreateSaturating(big).ToString("N0", CultureInfo.InvariantCulture);
+    }
 
     private static Task<T> Run<T>(TaskScheduler on, Func<T> work) =>
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, on);

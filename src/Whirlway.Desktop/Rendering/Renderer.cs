@@ -37,6 +37,12 @@ public sealed class Renderer : IDisposable
 
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// How long a frame waits for the labels it left out to be set side by side; what is not set by then is set on the game's
+    /// thread as the frame is built again, so that every label of a frame shows in it.
+    /// </summary>
+    private static readonly TimeSpan LabelsLeftOutPatience = TimeSpan.FromMilliseconds(30);
+
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
     private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
 
@@ -131,9 +137,17 @@ public sealed class Renderer : IDisposable
             menuPages.BeforeFrame(loop, view.Scale);
         }
 
+        texts.BeginBuild(again: false);
         Build(items);
-        if (pictures.Collect(complete ? FullPatience : UsualPatience))
+        var builtAgain = texts.LeftOut;
+        if (builtAgain)
         {
+            texts.CollectNow(LabelsLeftOutPatience);
+        }
+
+        if (pictures.Collect(complete ? FullPatience : UsualPatience) || builtAgain)
+        {
+            texts.BeginBuild(again: true);
             Build(items);
         }
 

@@ -112,7 +112,7 @@ public static class Rehearsal
     /// <summary>Lists every hidden view below a node, or with <paramref name="ready"/> the first one not ready yet.</summary>
     private static void Find(Node node, List<Widget> hidden, ISet<Widget>? ready)
     {
-        if (node is LazyView { Active: false } view)
+        if (node is Widget { Active: false } view && (view is LazyView || view.PreparedAhead))
         {
             if (ready?.Add(view) ?? true)
             {
@@ -129,7 +129,7 @@ public static class Rehearsal
     }
 
     /// <summary>Lists a hidden view, and does to it what appearing would, but for enabling it.</summary>
-    private static void ShowAhead(LazyView view, List<Widget> hidden)
+    private static void ShowAhead(Widget view, List<Widget> hidden)
     {
         hidden.Add(view);
         Refresh(view, hidden);

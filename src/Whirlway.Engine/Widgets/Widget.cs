@@ -47,6 +47,12 @@ public class Widget : Node
 
     public bool ClipsChildren { get; init; }
 
+    /// <summary>
+    /// Made ready while it waits hidden, as a panel is, for a view that a button shows at once rather than through a lazy view:
+    /// its pictures and texts are then made ahead, and its first frame does not wait for them.
+    /// </summary>
+    public bool PreparedAhead { get; init; }
+
     internal Func<bool>? Condition { get; set; }
 
     internal override Vector2 Pivot => Size / 2;

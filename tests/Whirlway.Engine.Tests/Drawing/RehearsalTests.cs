@@ -33,6 +33,22 @@ public class RehearsalTests : Stage
         static Tab Page(string name, string picture) => new(name, () => name, box => new Image(box, picture));
     }
 
+    /// <summary>A hidden view that a button shows at once is made ready as a panel is, if it asks to be; others are left alone.</summary>
+    [Fact]
+    public void AHiddenViewThatAsksToBePreparedIsListedWithThePanels()
+    {
+        var grid = Loop.Scene.Ui.Add(new Widget(new Box(0, 0, 300, 300)) { Active = false, PreparedAhead = true });
+        grid.Add(new Image(new Box(0, 0, 100, 100), "icons/star"));
+        var other = Loop.Scene.Ui.Add(new Widget(new Box(0, 300, 300, 300)) { Active = false });
+        other.Add(new Image(new Box(0, 300, 100, 100), "icons/lock"));
+        Loop.Settle();
+
+        var listed = new Painter().PaintHidden(Loop, Rehearsal.Prepare(Loop.Scene)).ToArray().Select(item => item.Content).ToList();
+
+        Assert.Equal((true, false), (listed.Contains("icons/star"), listed.Contains("icons/lock")));
+        Assert.False(grid.ActiveInTree);
+    }
+
     /// <summary>A scene's closed panels are built one at a time over several frames, and together they are what is built at once.</summary>
     [Fact]
     public void TheHiddenPanelsAreMadeReadyOneAtATimeAsAllAtOnce()

@@ -20,7 +20,7 @@ public sealed class OreEnableManager
     public OreEnableManager(GameScene scene)
     {
         this.scene = scene;
-        grid = scene.Hud.Add(new OreGrid(Place, scene.Data) { Active = false });
+        grid = scene.Hud.Add(new OreGrid(Place, scene.Data) { Active = false, PreparedAhead = true });
         grid.Bind(bound => bound.Y = scene.Panels.IsMenuOpen ? YOverMenu : Place.Y);
         var button = scene.Hud.Right.Add(
             5, nameof(OreArrowButtonClick), OreKinds.Icons[1], () => scene.Text["OreButton"], OreArrowButtonClick);
