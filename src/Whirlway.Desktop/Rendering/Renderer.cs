@@ -37,12 +37,6 @@ public sealed class Renderer : IDisposable
 
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
-    /// <summary>
-    /// How long a frame waits for the labels it left out to be set side by side; what is not set by then is set on the game's
-    /// thread as the frame is built again, so that every label of a frame shows in it.
-    /// </summary>
-    private static readonly TimeSpan LabelsLeftOutPatience = TimeSpan.FromMilliseconds(30);
-
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
     private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
 
@@ -137,17 +131,9 @@ public sealed class Renderer : IDisposable
             menuPages.BeforeFrame(loop, view.Scale);
         }
 
-        texts.BeginBuild(again: false);
         Build(items);
-        var builtAgain = texts.LeftOut;
-        if (builtAgain)
+        if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
-            texts.CollectNow(LabelsLeftOutPatience);
-        }
-
-        if (pictures.Collect(complete ? FullPatience : UsualPatience) || builtAgain)
-        {
-            texts.BeginBuild(again: true);
             Build(items);
         }
 

@@ -12,12 +12,6 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     private const int GlyphFramesKept = 3_600;
     private const float GlyphLinePitch = 0.9f;
 
-    /// <summary>
-    /// How many new labels a frame sets at once on the game's thread; the rest are set side by side on worker threads while it
-    /// waits, as a panel opened on changed figures brings dozens, which one after another took 5 ms of its first frame.
-    /// </summary>
-    private const int MostSetInTurn = 3;
-
     /// <summary>Room for floating text that is not plain ASCII, and so needs shaping like a label.</summary>
     private static readonly Box ShapedRoom = Box.Around(Vector2.Zero, 900, 300);
 
@@ -26,7 +20,6 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box, float Scale), (Task<Raster> Raster, bool Held)> making = [];
     private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> wantedNow = [];
     private Typesetter typesetter = new(Localizer.English);
-    private int setInTurn;
 
     /// <summary>The pixels that the labels and the glyphs take up in the textures.</summary>
     public long Bytes => labels.Bytes + glyphs.Bytes;
@@ -74,23 +67,9 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
         wantedNow.Clear();
     }
 
-    /// <summary>Labels not made yet that this frame left out, being set on worker threads; the frame is built again once they are.</summary>
-    public bool LeftOut { get; private set; }
-
-    /// <summary>Begins building a frame; <paramref name="again"/> for the second build of one, which sets whatever is still missing.</summary>
-    public void BeginBuild(bool again)
-    {
-        setInTurn = again ? int.MinValue : 0;
-        LeftOut = false;
-    }
-
     public void Label(string text, TextStyle style, Box box, float scale, in Matrix3x2 matrix, Rgba tint)
     {
-        if (Made(text, style, box.Size, scale) is not { } patch)
-        {
-            return;
-        }
-
+        var patch = Made(text, style, box.Size, scale);
         var target = patch.Box.Shift(box.X, box.Y);
         batch.Add(patch, patch.Box, target, Renderer.Snapped(matrix, target), tint);
     }
@@ -227,23 +206,10 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
         return patch;
     }
 
-    private Patch? Made(string text, TextStyle style, Vector2 box, float scale)
+    private Patch Made(string text, TextStyle style, Vector2 box, float scale)
     {
         var key = (text, style, box, scale);
-        if (labels.Find(key) is { } patch)
-        {
-            return patch;
-        }
-
-        // One set ahead may wait behind much else on its thread, so it is not waited for.
-        if (setInTurn++ < MostSetInTurn || making.ContainsKey(key))
-        {
-            return labels.Add(key, typesetter.Label(text, style, box, scale));
-        }
-
-        OrderNow(key);
-        LeftOut = true;
-        return null;
+        return labels.Find(key) ?? labels.Add(key, typesetter.Label(text, style, box, scale));
     }
 
     private Patch Glyph(char character, TextStyle style, bool outline, float scale)
