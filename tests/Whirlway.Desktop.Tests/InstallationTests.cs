@@ -20,18 +20,12 @@ public sealed class InstallationTests : IDisposable
         var folder = SqlitePreferenceStoreTests.FolderOfBytes(data, DatabasePathLimit.LongestFolderFor("cloud.db") + bytesPastLongest);
         Directory.CreateDirectory(folder);
         var cloud = Path.Combine(folder, "cloud.db");
-        File.WriteAllText(Path.Combine(data, SettingsFile.FileName), $$"""{ "cloudDatabase": "{{cloud}}" }""");
-
-        using var installation = new Installation(data, TimeProvider.System, new SilentAudio(), seed: 1, answerAtOnce: true);
-        var database = installation.Platform.Database;
-        CloudOutcome? answer = null;
-        database.Update("users/player", new Dictionary<string, string> { ["money/gold"] = "7" }, outcome => answer = outcome);
+        var (answer, words) = UploadThrough(cloud);
 
         Assert.Equal(outcome, answer);
         Assert.Equal(outcome == CloudOutcome.Done, File.Exists(cloud));
         if (outcome == CloudOutcome.Refused)
         {
-            var words = TerminalNotices.Words(database.Refusal, Localizer.English);
             Assert.StartsWith($"In {Path.Combine(data, SettingsFile.FileName)}, \"cloudDatabase\" names {cloud}, whose path is too long", words);
             Assert.Contains($"at most {DatabasePathLimit.LongestBytes} bytes long (this one's is {DatabasePathLimit.LongestBytes + 1})", words);
         }
@@ -44,19 +38,24 @@ public sealed class InstallationTests : IDisposable
     {
         var name = new string('c', DatabasePathLimit.LongestFileName - ".db".Length + bytesPastLongest) + ".db";
         var cloud = Path.Combine(data, name);
-        File.WriteAllText(Path.Combine(data, SettingsFile.FileName), $$"""{ "cloudDatabase": "{{cloud}}" }""");
-
-        using var installation = new Installation(data, TimeProvider.System, new SilentAudio(), seed: 1, answerAtOnce: true);
-        var database = installation.Platform.Database;
-        CloudOutcome? answer = null;
-        database.Update("users/player", new Dictionary<string, string> { ["money/gold"] = "7" }, outcome => answer = outcome);
+        var (answer, words) = UploadThrough(cloud);
 
         Assert.Equal(outcome, answer);
         if (outcome == CloudOutcome.Refused)
         {
-            var words = TerminalNotices.Words(database.Refusal, Localizer.English);
             Assert.StartsWith($"In {Path.Combine(data, SettingsFile.FileName)}, \"cloudDatabase\" names {cloud}, which has a name in its path longer", words);
             Assert.Contains($"at most {DatabasePathLimit.LongestFileName} bytes long (\"{name}\" is {DatabasePathLimit.LongestFileName + 1})", words);
         }
+    }
+
+    /// <summary>Starts on a settings file that names <paramref name="cloud"/>, uploads a value, and says what came of it.</summary>
+    private (CloudOutcome? Answer, string Refusal) UploadThrough(string cloud)
+    {
+        File.WriteAllText(Path.Combine(data, SettingsFile.FileName), $$"""{ "cloudDatabase": "{{cloud}}" }""");
+        using var installation = new Installation(data, TimeProvider.System, new SilentAudio(), seed: 1, answerAtOnce: true);
+        var database = installation.Platform.Database;
+        CloudOutcome? answer = null;
+        database.Update("users/player", new Dictionary<string, string> { ["money/gold"] = "7" }, outcome => answer = outcome);
+        return (answer, TerminalNotices.Words(database.Refusal, Localizer.English));
     }
 }
