@@ -15,6 +15,9 @@ public sealed class FbMng : Node
 {
     public const float LoopSeconds = 300;
 
+    // The last save is shown on the 12-hour clock, without a marker for the half of the day.
+    private const string SaveTimeFormat = "yyyy/MM/dd hh:mm:ss";
+
     private const string SettledKey = "FIRSTCONNECT";
     private const string SettledAccountKey = "FIRSTCONNECT_ACCOUNT";
 
@@ -108,7 +111,7 @@ public sealed class FbMng : Node
         {
             if (outcome == CloudOutcome.Done)
             {
-                data.cloudSaveTime = localNow().ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+                data.cloudSaveTime = localNow().ToString(SaveTimeFormat, CultureInfo.InvariantCulture);
             }
 
             if (isSaveBtn)

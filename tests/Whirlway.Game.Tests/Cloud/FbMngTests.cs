@@ -241,14 +241,15 @@ public class FbMngTests
     }
 
     [Theory]
-    [InlineData(false, false, DialogCodes.CloudSaved, "2025/01/01 00:30:00")]
-    [InlineData(true, false, DialogCodes.CloudSaveFailed, "")]
-    [InlineData(false, true, DialogCodes.CloudSaveFailed, "")]
-    public void ASaveCountsOnlyWhenBothBatchesAreStored(bool firstFails, bool secondFails, int dialog, string time)
+    [InlineData(false, false, 1_800, DialogCodes.CloudSaved, "2025/01/01 12:30:00")]
+    [InlineData(false, false, 50_709, DialogCodes.CloudSaved, "2025/01/01 02:05:09")]
+    [InlineData(true, false, 1_800, DialogCodes.CloudSaveFailed, "")]
+    [InlineData(false, true, 1_800, DialogCodes.CloudSaveFailed, "")]
+    public void ASaveCountsOnlyWhenBothBatchesAreStored(bool firstFails, bool secondFails, int seconds, int dialog, string time)
     {
         first.Connect();
         first.Data.cloudSaveTime = "";
-        first.Clock.Advance(1_800);
+        first.Clock.Advance(seconds);
 
         database.Failing = firstFails;
         first.Cloud.AllDataServerSave(isSaveBtn: true);
