@@ -35,6 +35,6 @@ public sealed class AbilityChoicePopup : Popup
     protected override void OnEnable()
     {
         base.OnEnable();
-        glints.ForEach(glint => glint.Play());
+        glints.ForEach(glint => glint.Play(LevelUpgrade.FlashHalfSeconds, LevelUpgrade.FlashHalfSeconds));
     }
 }

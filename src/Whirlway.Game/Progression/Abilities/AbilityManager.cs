@@ -63,6 +63,10 @@ public sealed class AbilityManager : Node
         {
             scene.Notice.NoticeMessageCoroutine(scene.Text["PresetNotInBattle"]);
         }
+        else if (preset is < 0 or >= AbilityPresets.Count)
+        {
+            return;
+        }
         else if (OwnsPreset(preset))
         {
             Use(preset);
@@ -77,10 +81,10 @@ public sealed class AbilityManager : Node
 
     public void BuyPreset2() => BuyPreset(3, ref Data.buyPreset2);
 
-    public void AbilityChange(int level) => Ask(RollPrice, DialogCodes.AbilityChange[level == Again ? RolledLevel : level]);
+    public void AbilityChange(int level) => Ask(RollPrice, DialogCodes.AbilityChange, level == Again ? RolledLevel : level);
 
     public void HighAbilityChange(int level) =>
-        Ask(HighRollPrice, DialogCodes.AdvancedAbilityChange[level == Again ? HighRolledLevel : level]);
+        Ask(HighRollPrice, DialogCodes.AdvancedAbilityChange, level == Again ? HighRolledLevel : level);
 
     public void AbilityFunction(int level)
     {
@@ -149,11 +153,12 @@ public sealed class AbilityManager : Node
         Settled?.Invoke(level);
     }
 
-    private void Ask(long price, int question)
+    /// <summary>The purse and the network are checked first, so a level with no question still hears of a short purse.</summary>
+    private void Ask(long price, ImmutableArray<int> questions, int level)
     {
-        if (CanPay(price) && scene.Game.Cloud.InternetCheck(showDialog: true))
+        if (CanPay(price) && scene.Game.Cloud.InternetCheck(showDialog: true) && level >= 0 && level < questions.Length)
         {
-            scene.Dialog.ItemBuyFunction(question);
+            scene.Dialog.ItemBuyFunction(questions[level]);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class AbilityPage : Widget
         }
 
         Add(new SeenBoomerangList(listBox, scene.Data, RowHeight, Row).HintingWhileEmpty(() => scene.Text["AbilityNoBoomerang"]));
-        abilities.Settled += level => glints.GetValueOrDefault(level)?.Play();
+        abilities.Settled += level => glints.GetValueOrDefault(level)?.Play(LevelUpgrade.FlashHalfSeconds, LevelUpgrade.FlashHalfSeconds);
     }
 
     private void AddPresetButton(Box box, int preset)

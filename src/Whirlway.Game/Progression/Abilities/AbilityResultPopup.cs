@@ -20,6 +20,6 @@ public sealed class AbilityResultPopup : PanelPopup
     protected override void OnEnable()
     {
         base.OnEnable();
-        glint.Play();
+        glint.Play(LevelUpgrade.FlashHalfSeconds, LevelUpgrade.FlashHalfSeconds);
     }
 }

@@ -28,6 +28,6 @@ public sealed class ArtifactPopup : PanelPopup
     protected override void OnEnable()
     {
         base.OnEnable();
-        glint.Play();
+        glint.Play(LevelUpgrade.FlashHalfSeconds, LevelUpgrade.FlashHalfSeconds);
     }
 }

@@ -38,10 +38,14 @@ public sealed class StatPagesTests
     [InlineData("WarUISetActive", "SpecialMarket", "damageRubyUp")]
     [InlineData("WarUISetActive", "AbilityUIChange:3", "DragonGoldUp")]
     [InlineData("ItemSetActive", "ItemUIChange:2", "ItemUIChange:9", "PieceDamageBuy")]
+    [InlineData("ArtifactSetActive", "ArtifactBuy")]
+    [InlineData("WarUISetActive", "AbilityUIChange:1", "AbilityChange:0", "ItemBuyButton")]
+    [InlineData("WarUISetActive", "AbilityUIChange:1", "HighAbilityChange:0", "ItemBuyButton")]
     public void ABoughtLevelFlashesItsRowUpOverAQuarterSecondAndStraightBackDownOverAnother(params string[] presses)
     {
         var game = TestGame.Start(data =>
-            (data.bestStageCount, data.boomerangBestLevel, data.gold, data.ruby, data.dragonBall) = (20, 9, 100, 1_000, 100));
+            (data.bestStageCount, data.boomerangBestLevel, data.gold, data.ruby, data.dragonBall, data.boomerangCheck[0])
+                = (20, 9, 100, 1_000, 100, true));
         game.Press(presses);
         var seen = new[] { 0.12, 0.14, 0.26 }.Select(wait =>
         {
