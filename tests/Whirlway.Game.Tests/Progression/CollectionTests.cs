@@ -43,6 +43,39 @@ public class CollectionTests
     }
 
     [Fact]
+    public void WhatIsReachedInPlayAppearsAtTheBooksNextLook()
+    {
+        var game = TestGame.Start();
+        game.Press("CollectionSetActive", "CollectionUIChange:3");
+        game.Wait(1);
+        (game.Data.bestStageCount, game.Data.bossClear[12]) = (20, true);
+        game.Wait(8.5);
+        var book = game.Main.Book;
+        Assert.DoesNotContain("StageRewardGet:1", Buttons(game));
+        Assert.Equal((false, false), (book.HasMetBoss(8), book.Bosses.HasClaim()));
+
+        game.Wait(0.6);
+        Assert.Contains("StageRewardGet:1", Buttons(game));
+        Assert.Equal((true, true), (book.HasMetBoss(8), book.Bosses.HasClaim()));
+    }
+
+    [Fact]
+    public void TheTrashControlsOfTheBookComeWithAStartAtLevel29()
+    {
+        var game = TestGame.Start(data => data.boomerang[28] = 1);
+        game.Data.boomerang[29] = 1;
+        game.Main.Board.See(29);
+        game.Press("CollectionPopupClose", "CollectionSetActive");
+        Assert.DoesNotContain("BoomerangTrashButtonClick:0", Buttons(game));
+
+        game = game.Restart();
+        game.Press("CollectionSetActive");
+        Assert.Contains("BoomerangTrashButtonClick:0", Buttons(game));
+    }
+
+    private static IEnumerable<string> Buttons(TestGame game) => game.Showing<Button>().Select(button => button.Name);
+
+    [Fact]
     public void TheStartSeesWhatIsOwnedAndANewLevelIsShownOff()
     {
         var game = TestGame.Start(data => (data.boomerang[2], data.boomerangBestLevel) = (1, 9));

@@ -63,7 +63,7 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
             row.Add(Switch(
                     $"BoomerangTrashButtonClick:{level}", room.CutRight(SwitchWidth, 6), "icons/double-left", "BookTrashRange", Marked,
                     () => book.Trash.BoomerangTrashButtonClick(level))
-                .ShowWhen(() => book.Trash.IsUnlocked));
+                .ShowWhen(() => book.Trash.ControlsShown));
         }
 
         if (level < DialogCodes.BoomerangDiscard.Length)
@@ -71,7 +71,7 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
             row.Add(Switch(
                     $"BoomerangTrash2:{level}", room.CutRight(SwitchWidth, 6), "icons/trash", "TrashTitle", Marked,
                     () => scene.Dialog.ItemBuyFunction(DialogCodes.BoomerangDiscard[level]))
-                .ShowWhen(() => book.Trash.IsUnlocked));
+                .ShowWhen(() => book.Trash.ControlsShown));
         }
 
         row.Add(new Label(room, TextStyle.Heading.Sized(34).Wrapping(), () => Seen() ? book.BoomerangTitle(level) : Unknown));
@@ -88,7 +88,7 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
     private Frame BossCard(int position, Box box)
     {
         var boss = BossSlotTable.All[position];
-        return Card(box, book.Bosses, position, Panel.CollectionBoss, boss.Portrait, boss.NameTerm, () => book.BossClearCheck(position));
+        return Card(box, book.Bosses, position, Panel.CollectionBoss, boss.Portrait, boss.NameTerm, () => book.HasMetBoss(position));
     }
 
     private Frame Card(Box box, RewardPage rewards, int entry, Panel popup, string picture, string nameTerm, Func<bool> met)
@@ -115,7 +115,7 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
         card.Add(Reward(room.CutBottom(ClaimHeight, 2), book.Stages, entry));
         card.Add(new Label(room.CutBottom(56), TextStyle.Body.Sized(30), () => Text["StageNumber", band.FirstStage.Grouped()]));
         card.Add(new AreaPicture(room, band));
-        card.Add(new LockCover(room).ShowWhen(() => !book.Stages.IsReached(entry)));
+        card.Add(new LockCover(room).ShowWhen(() => !book.Stages.Claimed[entry] && !book.Stages.Shown[entry]));
         return card;
     }
 
@@ -124,14 +124,14 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
     {
         var reward = new Widget(box);
         var amount = rewards.Rubies(entry).Plain();
-        var ahead = reward.Add(new Widget(reward.Area).ShowWhen(() => !rewards.Claimed[entry] && !rewards.IsReached(entry)));
+        var ahead = reward.Add(new Widget(reward.Area).ShowWhen(() => !rewards.Claimed[entry] && !rewards.Shown[entry]));
         var room = ahead.Area.Centred(170, 44);
         ahead.Add(new Image(room.CutLeft(60, 6), Currency.Ruby.Icon) { Alpha = 0.6f });
         ahead.Add(new Label(room, TextStyle.Detail) { Text = amount });
         reward.Add(new Image(reward.Area.Centred(56, 56), "icons/check").ShowWhen(() => rewards.Claimed[entry]));
         reward.Add(new PriceButton(
             $"{rewards.Stem}RewardGet:{entry}", reward.Area, () => new PriceTag(Currency.Ruby.Icon, amount, true), Claim)
-            .ShowWhen(() => rewards.CanClaim(entry)));
+            .ShowWhen(() => rewards.Shown[entry]));
         return reward;
 
         void Claim()

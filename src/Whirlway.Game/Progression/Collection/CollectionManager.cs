@@ -7,7 +7,10 @@ namespace Whirlway.Game.Progression.Collection;
 /// <summary>The collection book: what the player has met, the rubies that each entry pays once, and the boomerang locks.</summary>
 public sealed class CollectionManager : Node
 {
+    private const float NoticeSeconds = 10;
+
     private readonly GameScene scene;
+    private readonly bool[] bossesShown = new bool[DataManager.Bosses];
 
     public CollectionManager(GameScene scene)
     {
@@ -56,6 +59,9 @@ public sealed class CollectionManager : Node
 
     public bool BossClearCheck(int position) => Data.bossClear[BossSlotTable.All[position].Number];
 
+    /// <summary>Whether the boss page shows the boss at a position: from the book's next look after its first clear.</summary>
+    public bool HasMetBoss(int position) => bossesShown[position];
+
     public bool RewardGet(RewardPage page, int entry)
     {
         if (!page.CanClaim(entry))
@@ -65,6 +71,7 @@ public sealed class CollectionManager : Node
 
         page.Claimed[entry] = true;
         Currency.Ruby.Add(Data, page.Rubies(entry));
+        NoticeCheck();
         return true;
     }
 
@@ -85,7 +92,35 @@ public sealed class CollectionManager : Node
 
     public void BoomerangLockFunction(int level) => Data.boomerangLock[level] ^= Data.boomerangCheck[level];
 
-    protected override void OnStart() => BoomerangBestUpdate();
+    protected override void OnStart()
+    {
+        Boomerangs.Check();
+        Monsters.Check();
+        BoomerangBestUpdate();
+        BossFunction();
+        Trash.TrashCheck();
+        NoticeCheck();
+        this.Every(NoticeSeconds, NoticeCheck);
+    }
+
+    /// <summary>Looks at every page again, for its claim buttons and red dots.</summary>
+    private void NoticeCheck()
+    {
+        Boomerangs.Check();
+        Monsters.Check();
+        BossFunction();
+        Stages.Check();
+    }
+
+    private void BossFunction()
+    {
+        for (var position = 0; position < bossesShown.Length; position++)
+        {
+            bossesShown[position] |= BossClearCheck(position);
+        }
+
+        Bosses.Check();
+    }
 
     /// <summary>The highest boomerang owned is the best one, even if a better one was once held, and all below it count as seen.</summary>
     private void BoomerangBestUpdate()

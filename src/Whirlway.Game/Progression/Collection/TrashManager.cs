@@ -27,6 +27,9 @@ public sealed class TrashManager : Node
 
     public bool IsUnlocked => Data.boomerangBestLevel >= UnlockingLevel;
 
+    /// <summary>Whether the book shows its trash controls. It decides as it starts, so a player who reaches the level in play sees them from the next start on.</summary>
+    public bool ControlsShown { get; private set; }
+
     /// <summary>The highest level of the panel's range.</summary>
     public int Top
     {
@@ -35,6 +38,8 @@ public sealed class TrashManager : Node
     }
 
     private DataManager Data => scene.Data;
+
+    public void TrashCheck() => ControlsShown |= IsUnlocked;
 
     public void BoomerangAfter() => Top++;
 
@@ -76,9 +81,17 @@ public sealed class TrashManager : Node
         }
     }
 
-    /// <summary>Empties a marked level, oldest first. One that the magnet holds keeps the rest until the next sweep.</summary>
+    /// <summary>
+    /// Empties a marked level, oldest first. One that the magnet holds keeps the rest until the next sweep, and a level that
+    /// owns none is left as it is.
+    /// </summary>
     private void BoomerangTrash(int level)
     {
+        if (Data.boomerang[level] < 1)
+        {
+            return;
+        }
+
         while (Data.boomerangTrash[level] && scene.Board.Pieces(level) is [{ isMargnet: false } piece, ..])
         {
             scene.Effects.objCreateRotate(piece.WorldPosition, Particle.MergeEffect2);
