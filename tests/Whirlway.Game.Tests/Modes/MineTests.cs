@@ -115,6 +115,22 @@ public class MineTests
     }
 
     [Fact]
+    public void TheBoostOfferOpensAloneAndASecondCallClosesIt()
+    {
+        var (game, scene) = Enter(data => data.adsMoveDoubleTime = 0);
+        var boost = scene.World.Subtree().OfType<OtherAdsManager>().Single();
+        scene.ItemNoticeOpen();
+        boost.MoveDoubleUISetActive();
+        game.Wait(0.4);
+        Assert.True(game.CanPress("ShowRewardedMoveDoubleAd"));
+        Assert.DoesNotContain(game.Showing<Button>(), button => button.Name == nameof(scene.ItemNoticeQuit));
+
+        boost.MoveDoubleUISetActive();
+        game.Wait(0.4);
+        Assert.False(game.CanPress("ShowRewardedMoveDoubleAd"));
+    }
+
+    [Fact]
     public void APlayerWhoNeedsNoVideosHasTheBoostForGood()
     {
         var (game, scene) = Enter(data => (data.noAds, data.adsMoveDoubleTime) = (true, 0));
