@@ -13,7 +13,6 @@ public abstract class ModeScene : PlayScene
 {
     private const float TextSeconds = 0.7f;
     private const float FadeSeconds = 0.3f;
-    private const float RefillSeconds = 0.1f;
 
     private readonly Solid fade;
     private readonly List<Popup> popups = [];
@@ -240,9 +239,10 @@ public abstract class ModeScene : PlayScene
         yield return FadeSeconds;
         fade.FadeTo(0, FadeSeconds);
         Player.isDie = false;
-        yield return RefillSeconds;
+        var (refill, ready) = end == RunEnd.GaveUp ? (Mode.RefillAfterGiveUp, Mode.ReadyAfterGiveUp) : (Mode.RefillAfterEnd, Mode.ReadyAfterEnd);
+        yield return refill;
         Player.HpReset();
-        var rest = (end == RunEnd.GaveUp ? Mode.ReadyAfterGiveUp : Mode.ReadyAfterEnd) - (2 * FadeSeconds + RefillSeconds);
+        var rest = ready - (2 * FadeSeconds + refill);
         if (rest > Loop.TickSeconds / 2)
         {
             yield return rest;

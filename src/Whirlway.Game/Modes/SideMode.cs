@@ -34,6 +34,11 @@ public sealed record SideMode(string Scene, string TitleTerm, string Icon, strin
 
     public float ReadyAfterGiveUp { get; init; } = 0.7f;
 
+    /// <summary>Seconds from the start of the fade back to the player's refill, after an end and after a give-up.</summary>
+    public float RefillAfterEnd { get; init; } = 0.1f;
+
+    public float RefillAfterGiveUp { get; init; } = 0.1f;
+
     /// <summary>Without a give-up the player may leave in the middle of a run.</summary>
     public bool CanGiveUp { get; init; } = true;
 

@@ -1,6 +1,7 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Player;
+using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Modes;
@@ -115,6 +116,22 @@ public class MineTests
     }
 
     [Fact]
+    public void TheBoostOfferOpensAloneAndASecondCallClosesIt()
+    {
+        var (game, scene) = Enter(data => data.adsMoveDoubleTime = 0);
+        var boost = scene.World.Subtree().OfType<OtherAdsManager>().Single();
+        scene.ItemNoticeOpen();
+        boost.MoveDoubleUISetActive();
+        game.Wait(0.4);
+        Assert.True(game.CanPress("ShowRewardedMoveDoubleAd"));
+        Assert.DoesNotContain(game.Showing<Button>(), button => button.Name == nameof(scene.ItemNoticeQuit));
+
+        boost.MoveDoubleUISetActive();
+        game.Wait(0.4);
+        Assert.False(game.CanPress("ShowRewardedMoveDoubleAd"));
+    }
+
+    [Fact]
     public void APlayerWhoNeedsNoVideosHasTheBoostForGood()
     {
         var (game, scene) = Enter(data => (data.noAds, data.adsMoveDoubleTime) = (true, 0));
@@ -136,6 +153,22 @@ public class MineTests
         game.Hold("OreChange:28", 1);
         Assert.Equal((99, gained), (game.Data.ore[28], game.Data.ore[29]));
         Assert.Equal(game.Game.Text["OreNo"], game.Main.Notice.Text);
+    }
+
+    /// <summary>The ore bought flies from the row to a little below its place in the ore panel, and is gone as it arrives.</summary>
+    [Fact]
+    public void AnExchangedOreLandsJustBelowItsPlace()
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.ore[0]) = (300, 100));
+        game.Press("MineUISetActive", "ContentUIChange:1", "OreChange:0");
+        var flyIn = game.Main.Ore.FlyIn;
+        var icon = flyIn.Subtree().OfType<Image>().Single(image => image.ActiveInTree);
+        var place = game.Game.Loop.Root.Subtree().OfType<OreGrid>().Single().IconOf(1).ScreenCentre;
+        game.Wait(0.48);
+        var below = place + new Vector2(0, 0.2f * Screen.UnitsPerWorldUnit);
+        Assert.InRange(Vector2.Distance(below, icon.ScreenCentre), 0, 2);
+        game.Wait(0.04);
+        Assert.False(icon.ActiveInTree);
     }
 
     private static (TestGame Game, MineStageManager Scene) Enter(Action<DataManager>? prepare = null)

@@ -18,6 +18,7 @@ namespace Whirlway.Game.Tests.Modes;
 /// <item><c>label X 4</c>, <c>no label Fail</c>: a label that reads so can be seen, or none;</item>
 /// <item><c>text 777</c>, <c>no text 555</c>: a floating text that reads so is up, or none;</item>
 /// <item><c>streaks 0.25</c>: how strongly the speed lines show;</item>
+/// <item><c>refilled True</c>: the player has hit points again;</item>
 /// <item>anything else, such as <c>dragonBall 4</c>: a saved field and its value.</item>
 /// </list>
 /// </summary>
@@ -98,6 +99,19 @@ public class RunEndTests
         new("DragonScene", Died, 1.42, "alpha DragonRefillNotice 1"),
         new("CarScene", GaveUp, 0.68, "alpha CarStart 0.5"),
         new("CarScene", GaveUp, 1.22, "alpha CarStart 1"),
+        new("MineScene", Died, 0.6, "alpha MineStart:2 0.5"),
+        new("MineScene", Died, 1.08, "alpha MineStart:2 0.5"),
+        new("MineScene", Died, 1.62, "alpha MineStart:2 1"),
+
+        // The player's hit points, emptied by the end, fill again as the fade lifts, or a moment after it.
+        new("MineScene", GaveUp, 0.68, "refilled False"),
+        new("MineScene", GaveUp, 0.72, "refilled True"),
+        new("MineScene", Died, 1.08, "refilled False"),
+        new("MineScene", Died, 1.12, "refilled True"),
+        new("DpsScene", Died, 0.68, "refilled False"),
+        new("DpsScene", Died, 0.72, "refilled True"),
+        new("DpsScene", GaveUp, 1.08, "refilled False"),
+        new("DpsScene", GaveUp, 1.12, "refilled True"),
 
         // The sprint's speed lines, and the car's dust, which shows faintly all through a drive, die away over a second.
         new("DungeonScene", GaveUpUnderWay, 0, "streaks 1"),
@@ -194,6 +208,7 @@ public class RunEndTests
         ["shows", var name] => game.Showing<Button>().Any(button => button.Name == name),
         ["hides", var name] => !game.Showing<Button>().Any(button => button.Name == name),
         ["presses", var name] => game.CanPress(name),
+        ["refilled", var full] => (scene.Player.hp > 0).ToString() == full,
         ["label", var text] => game.Labels().Contains(text),
         ["no", var rest] when rest.StartsWith("label ", StringComparison.Ordinal) => !game.Labels().Contains(rest["label ".Length..]),
         ["text", var text] => scene.Effects.Texts.Contains(text),

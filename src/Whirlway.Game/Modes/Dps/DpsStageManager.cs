@@ -14,6 +14,7 @@ public sealed class DpsStageManager : ModeScene
         Place = "dojo",
         ReadyAfterEnd = 2.2f,
         ReadyAfterGiveUp = 2.1f,
+        RefillAfterGiveUp = 0.5f,
         ExitWaitsForGiveUp = false,
         FailBanner = "Stage Fail",
         Skills = SkillRules.Dps,

@@ -17,7 +17,7 @@ public sealed class MinePanel : ModePanel
         var mines = body.CutTop(330, 8);
         for (var mine = 1; mine <= OreKinds.Groups; mine++)
         {
-            Sheet.Add(MineButton(scene, mine, mines.Cell(mine - 1, Columns, OreKinds.Groups / Columns, 10)));
+            Sheet.Add(DimsDuringRuns(MineButton(scene, mine, mines.Cell(mine - 1, Columns, OreKinds.Groups / Columns, 10))));
         }
 
         Sheet.Add(Notes.In(body, () => scene.Mode.TipLines(scene.Text)));

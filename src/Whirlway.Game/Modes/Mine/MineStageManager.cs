@@ -17,6 +17,7 @@ public sealed class MineStageManager : ModeScene
         Place = "mine",
         RunsIn = true,
         ReadyAfterEnd = 1.1f,
+        RefillAfterEnd = 0.5f,
         UploadsOnExit = false,
         FailBanner = "Time Over",
         Skills = SkillRules.Idle,

@@ -24,7 +24,19 @@ public sealed class OtherAdsManager : Node
 
     private string? Refusal => IsBoosted ? "MoveAdsActive" : null;
 
-    public void MoveDoubleUISetActive() => moveDoubleUI.Active = !moveDoubleUI.Active && !scene.Refuses(Refusal);
+    /// <summary>Closes the offer if it is open; otherwise opens it alone, unless the boost is already running.</summary>
+    public void MoveDoubleUISetActive()
+    {
+        if (moveDoubleUI.Active)
+        {
+            MoveDoubleUISetActiveFalse();
+        }
+        else if (!scene.Refuses(Refusal))
+        {
+            scene.AllClose();
+            moveDoubleUI.Active = true;
+        }
+    }
 
     public void MoveDoubleUISetActiveFalse() => moveDoubleUI.Active = false;
 

@@ -48,7 +48,7 @@ public sealed class OreFlyIn : Widget
     {
         var icon = goldSp.Spawn(pickup, Corner(from.ScreenCentre));
         icon.Picture = OreKinds.Icons[kind];
-        icon.MoveTo(Corner(grid.IconOf(kind).ScreenCentre), FlightSeconds);
+        icon.MoveTo(Corner(grid.IconOf(kind).ScreenCentre + new Vector2(0, SlotDrop * Screen.UnitsPerWorldUnit)), FlightSeconds);
         goldSp.Despawn(icon, FlightSeconds);
     }
 
