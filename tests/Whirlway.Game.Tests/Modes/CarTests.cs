@@ -139,12 +139,46 @@ public class CarTests
     }
 
     [Fact]
-    public void ARunawaysNameFollowsItsNumberThoughTheirPortraitsRepeat()
+    public void ARunawayThatSharesThePortraitOnShowLeavesTheNameAsItIs()
     {
         var (game, scene) = Enter();
         scene.MonsterUICreate(0);
         scene.MonsterUICreate(7);
-        Assert.Contains("Runaway Turtle 8", game.Labels());
+        Assert.Contains("Runaway Turtle 1", game.Labels());
+        scene.MonsterUICreate(8);
+        Assert.Contains("Runaway Turtle 9", game.Labels());
+    }
+
+    [Fact]
+    public void TheFuelGaugeEmptiesEvenlyAndStaysFullWhileMoreFuelIsLeftThanFillsIt()
+    {
+        var (game, scene) = Enter(data => (data.buyAurora[9], data.auroraLevel[8]) = (true, 3));
+        game.Press("CarStart");
+        game.Wait(7.5);
+        Assert.Equal(1, scene.Clock.Gauge);
+        game.Wait(3);
+        Assert.Equal((38 - 10.5) / 30, scene.Clock.Gauge, 0.002);
+    }
+
+    [Fact]
+    public void TheOrderIsDoneOnlyAtTheStepAfterItsLastCameOut()
+    {
+        var release = new Release<Node>(count: 2, mostAlive: 2);
+        var (first, second) = (new Node(), new Node());
+        var order = new Queue<Node>([first, second]);
+        release.Step(_ => order.Dequeue());
+        release.Step(_ => order.Dequeue());
+        Assert.False(release.Gone(first));
+        Assert.False(release.Gone(second));
+
+        (first, second) = (new Node(), new Node());
+        order = new Queue<Node>([first, second]);
+        release.Reset();
+        release.Step(_ => order.Dequeue());
+        release.Step(_ => order.Dequeue());
+        release.Step(_ => throw new InvalidOperationException());
+        Assert.False(release.Gone(first));
+        Assert.True(release.Gone(second));
     }
 
     [Theory]

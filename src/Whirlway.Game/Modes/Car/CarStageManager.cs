@@ -62,13 +62,17 @@ public sealed class CarStageManager : ModeScene
         panel.StageWave();
     }
 
-    /// <summary>The panel shows the runaway being hit; seven portraits serve all, and a new number always renames it.</summary>
+    /// <summary>
+    /// The panel shows the runaway being hit. Seven portraits serve all, and the panel changes only with the portrait, so a
+    /// runaway that shares the one on show leaves the name as it is.
+    /// </summary>
     public void MonsterUICreate(int number)
     {
-        if (number != currentMonsterNum)
+        var portrait = number % Portraits;
+        if (portrait != currentMonsterNum)
         {
-            currentMonsterNum = number;
-            Hud.Monster.Show(CarMonsterCtrl.Looks[number % Portraits], "RunawayTurtle", $" {number + 1}");
+            currentMonsterNum = portrait;
+            Hud.Monster.Show(CarMonsterCtrl.Looks[portrait], "RunawayTurtle", $" {number + 1}");
         }
     }
 
