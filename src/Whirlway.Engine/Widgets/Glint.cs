@@ -9,17 +9,33 @@ public sealed class Glint : Frame
     public Glint(Box box)
         : base(box, Skin.Plain) => Alpha = 0;
 
-    /// <summary>Brightens over <paramref name="rise"/> seconds, or at once when that is 0, then fades over <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// Brightens over <paramref name="rise"/> seconds, or at once when that is 0, then fades over <paramref name="seconds"/>. A
+    /// flash that rises stops only the fades under way: the fade-out of an earlier one still begins when its own rise is over, so
+    /// that quick purchases flicker rather than hold the flash lit.
+    /// </summary>
     public void Play(float seconds = UsualSeconds, float rise = 0)
     {
         this.KillTweens();
         if (rise > 0)
         {
-            this.FadeTo(Brightest, rise).Then(this.FadeTo(0, seconds));
+            if (ActiveInTree)
+            {
+                this.FadeTo(Brightest, rise);
+                this.After(rise, () => this.FadeTo(0, seconds));
+            }
+
             return;
         }
 
         Alpha = Brightest;
         this.FadeTo(0, seconds);
+    }
+
+    /// <summary>A flash cut short by hiding it would otherwise stay lit, as its fade-out ends with it.</summary>
+    protected override void OnDisable()
+    {
+        this.KillTweens();
+        Alpha = 0;
     }
 }

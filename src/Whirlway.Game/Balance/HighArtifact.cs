@@ -4,11 +4,13 @@ using Whirlway.Game.State;
 namespace Whirlway.Game.Balance;
 
 /// <summary>One permanent upgrade bought with diamonds.</summary>
+/// <param name="Question">The dialog code that asks whether to buy its next level; its OK buys it.</param>
 /// <param name="Effects">The effect at each level; for an attack artifact, the percent per unit of its counter.</param>
 /// <param name="NameTerm">The localisation term of its name, where its row shows a current bonus.</param>
 /// <param name="Counter">The record that an attack artifact grows with; null for the others.</param>
 public sealed record HighArtifact(
     string Stem,
+    int Question,
     IntField Level,
     LevelTable<long> Effects,
     string? NameTerm = null,

@@ -108,6 +108,34 @@ public class WidgetTests : Stage
         Assert.Equal(0, glint.Alpha);
     }
 
+    /// <summary>
+    /// A second flash 0.1 s after the first stops its rise but not its fade-out, which still begins 0.25 s after the first; a flash
+    /// hidden while lit is dark when it shows again.
+    /// </summary>
+    [Fact]
+    public void ASecondRisingFlashLeavesTheFirstsFadeOutToComeAndAHiddenFlashNeverStaysLit()
+    {
+        var glint = Ui.Add(new Glint(Place));
+        Run(0.02);
+        glint.Play(0.25f, rise: 0.25f);
+        Run(0.1);
+        glint.Play(0.25f, rise: 0.25f);
+        Run(0.14);
+        var risen = glint.Alpha;
+        Run(0.08);
+        Assert.True(glint.Alpha < risen - 0.05f, $"{risen} then {glint.Alpha}");
+        Run(0.36);
+        Assert.Equal(0, glint.Alpha);
+
+        glint.Play(0.25f, rise: 0.25f);
+        Run(0.1);
+        glint.Active = false;
+        Run(0.5);
+        glint.Active = true;
+        Run(0.5);
+        Assert.Equal(0, glint.Alpha);
+    }
+
     [Fact]
     public void AViewFollowsTheStateWhileInSightAndCostsNothingWhileHidden()
     {

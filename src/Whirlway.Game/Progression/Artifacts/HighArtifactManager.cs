@@ -11,7 +11,20 @@ public sealed class HighArtifactManager
     {
         this.scene = scene;
         Reset = new RubyReset(scene, ResetQuestion, HighArtifactReset);
+        foreach (var artifact in HighArtifactTable.All)
+        {
+            scene.Dialog.On(artifact.Question, () =>
+            {
+                if (Upgrade(artifact).Buy())
+                {
+                    Confirmed?.Invoke(artifact);
+                }
+            });
+        }
     }
+
+    /// <summary>The OK of an artifact's question has bought its next level.</summary>
+    public event Action<HighArtifact>? Confirmed;
 
     public RubyReset Reset { get; }
 

@@ -16,7 +16,8 @@ public sealed class HighArtifactPage : PursePage
         var strip = Strip;
         Add(artifacts.Reset.Button("ResetNotice", strip.CutRight(240, 16)));
         Add(new Label(strip, TextStyle.Detail.Sized(26).Wrapping(), () => scene.Text["HighArtifactsInfo"]));
-        Add(UpgradeList.Of(Body, [.. HighArtifactTable.All.Select(Offer)]));
+        var list = Add(UpgradeList.Of(Body, [.. HighArtifactTable.All.Select(Offer)]));
+        artifacts.Confirmed += artifact => ((UpgradeRow)list.AllItems().ElementAt(HighArtifactTable.All.IndexOf(artifact))).Flash();
     }
 
     private UpgradeOffer Offer(HighArtifact artifact, int index)

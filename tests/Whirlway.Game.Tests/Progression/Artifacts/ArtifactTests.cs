@@ -1,3 +1,4 @@
+using Whirlway.Game.Balance;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.Progression.Artifacts;
 
@@ -61,6 +62,27 @@ public sealed class ArtifactTests
         game.Press("HighArtifactLimitDamageUp");
         Assert.Equal((0, before + 200), (game.Data.diamond, game.Main.Stats.currentDamagePercent));
         Assert.Contains("Max Attack  601% -> +903%", game.Labels());
+    }
+
+    /// <summary>No control asks these questions, but their OK buys the level as the row's button does, or says nothing.</summary>
+    [Fact]
+    public void TheOkOfAHighArtifactsQuestionBuysItsNextLevelAndFlashesItsRowOrSaysNothingWhenShort()
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.diamond) = (20, 25));
+        game.Press("ArtifactSetActive", "ArtifactUIChange:1");
+        foreach (var bought in new[] { true, false })
+        {
+            var before = game.Data.HighArtifactMimicDamageLevel;
+            game.Main.Dialog.ItemBuyFunction(HighArtifactTable.MimicDamage.Question);
+            game.Press("ItemBuyButton");
+            game.Wait(0.26);
+            var flash = game.Showing<Glint>().Select(glint => glint.Alpha).DefaultIfEmpty(0).Max();
+            Assert.Equal((bought, bought), (game.Data.HighArtifactMimicDamageLevel != before, flash > 0.5f));
+            Assert.Null(game.Main.Dialog.Showing);
+            game.Wait(0.5);
+        }
+
+        Assert.Equal(15, game.Data.diamond);
     }
 
     [Fact]
