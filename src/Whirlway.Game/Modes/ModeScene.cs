@@ -93,10 +93,11 @@ public abstract class ModeScene : PlayScene
         Run.Active = false;
         givingUp = end == RunEnd.GaveUp && Mode.ExitWaitsForGiveUp;
         SkillsOfRun?.AllSkillStop();
+        OnRunEnding(end);
         Player.Retire();
+        this.Start(TearDown(end));
         var cleared = end == RunEnd.Cleared;
         Message.Show(Text[cleared ? Mode.ClearBanner : Mode.FailBanner], cleared);
-        this.Start(TearDown(end));
         OnRunEnded(end);
     }
 
@@ -180,6 +181,11 @@ public abstract class ModeScene : PlayScene
 
     /// <summary>A player who runs in has reached the line where enemies appear.</summary>
     protected virtual void StageStart()
+    {
+    }
+
+    /// <summary>The run is ending and the player has not yet stood down: what must go before he does.</summary>
+    protected virtual void OnRunEnding(RunEnd end)
     {
     }
 

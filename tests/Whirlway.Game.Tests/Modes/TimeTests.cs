@@ -37,9 +37,12 @@ public class TimeTests
     [Fact]
     public void ARunLastsItsSecondsAndAQuickRestartThrowsNoFaster()
     {
-        var (game, scene) = Enter(data => (data.boomerang[5], data.buyAurora[3], data.auroraLevel[2]) = (1, true, 2));
+        var (game, scene) = Enter(data => (data.boomerang[5], data.buyAurora[3], data.auroraLevel[2], data.carStage) = (1, true, 2, 17));
         game.Press("TimeStart");
         Assert.Contains("00:16", game.Labels());
+
+        // The run has no stage of its own; its line shows the day's Car stage.
+        Assert.Contains("Stage : 17", game.Labels());
         game.Wait(3);
         game.Press("DungeonGiveUpButtonClick");
         game.Wait(0.8);

@@ -45,6 +45,29 @@ public class WaterTests
         Assert.Equal(seconds + (aurora ? 3 : 0), scene.Clock.Seconds);
     }
 
+    /// <summary>A run that ends while he still swims in leaves him where it found him, however it ends.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunEndedDuringTheSwimInStopsHimWhereHeIs(bool givesUp)
+    {
+        var (game, scene) = Enter();
+        game.Press("WaterStart");
+        game.Wait(0.2);
+        if (givesUp)
+        {
+            game.Press("DungeonGiveUpButtonClick");
+        }
+        else
+        {
+            scene.Player.HitDamage(long.MaxValue);
+        }
+
+        var x = scene.Rider.X;
+        game.Wait(3);
+        Assert.Equal(x, scene.Rider.X);
+    }
+
     [Fact]
     public void ASeaMineMakesForThePlayersHeightAsSoonAsItComesIn()
     {

@@ -53,6 +53,13 @@ public sealed class WaterPlayerCtrl : SidePlayer, ITicking, IWorldPointer
         defenceCount = WaterRules.Shields(Data);
     }
 
+    /// <summary>However the run ends, he stops where he is, even if he is still swimming in.</summary>
+    public override void Retire()
+    {
+        this.KillTweens();
+        base.Retire();
+    }
+
     /// <summary>A run has ended: the pet stops, and is put back where it rests.</summary>
     public void Park()
     {

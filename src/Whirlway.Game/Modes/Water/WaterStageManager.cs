@@ -110,10 +110,10 @@ public sealed class WaterStageManager : ModeScene
     }
 
     /// <summary>
-    /// At the player's end the field empties at once and the pet is put back to rest. A give-up leaves the fish to the
-    /// tear-down's cover and the pet to its weight and the taps.
+    /// At the player's end the field empties at once and the pet is put back to rest, before he stands down. A give-up
+    /// leaves the fish to the tear-down's cover and the pet to its weight and the taps.
     /// </summary>
-    protected override void OnRunEnded(RunEnd end)
+    protected override void OnRunEnding(RunEnd end)
     {
         if (end != RunEnd.GaveUp)
         {
