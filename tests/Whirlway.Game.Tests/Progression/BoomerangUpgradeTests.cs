@@ -67,6 +67,30 @@ public class BoomerangUpgradeTests
         Assert.Equal((0, before + 40, 10), (game.Data.feather, game.Game.Stats.currentDamagePercent, game.Game.Stats.shotChances[0].Power));
     }
 
+    /// <summary>The flash of a row, that of a level just brought to the top by the row of all included.</summary>
+    [Theory]
+    [InlineData(5, "LimitBreakBuy:1", "LimitBreakBuy:1")]
+    [InlineData(4, "AwakenUp:0", "AwakenUp:0")]
+    [InlineData(4, "AwakenBuyAll", "AwakenBuyAll")]
+    [InlineData(4, "AwakenBuyAll", "AwakenUp:0")]
+    public void ABoughtLevelFlashesItsRowUpOverAQuarterSecondAndBackDownOverAnother(int page, string press, string flashed)
+    {
+        var game = OnPage(page, data =>
+        {
+            (data.boomerangAwaken[0], data.feather) = (Awakening.MaxLevel - 1, 1_000_000);
+            Array.Fill(data.ore, 1_000);
+        });
+        var glint = game.Showing<UpgradeRow>().Single(row => row.Button.Name == flashed).Children.OfType<Glint>().Single();
+        game.Press(press);
+        var seen = new[] { 0.12, 0.14, 0.2, 0.06 }.Select(wait =>
+        {
+            game.Wait(wait);
+            return glint.Alpha;
+        }).ToArray();
+
+        Assert.True(seen[0] > 0 && seen[1] > seen[0] && seen[2] < seen[1] && seen[2] > 0 && seen[3] == 0, string.Join(", ", seen));
+    }
+
     [Fact]
     public void TheAwakeningResetReturnsTheFeathersAndTakesTheShots()
     {
