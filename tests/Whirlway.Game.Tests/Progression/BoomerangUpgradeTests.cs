@@ -3,7 +3,9 @@ using Whirlway.Engine.Widgets;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Hud;
+using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Progression.Boomerangs;
+using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Progression;
@@ -32,6 +34,32 @@ public class BoomerangUpgradeTests
         Assert.Equal((0, 52, false), (game.Data.ore.Sum(), game.Game.Stats.boomerangDamage[1], game.Main.Ore.IsOpen));
         game = game.Restart();
         Assert.Equal((2, 52), (Armoury.Passes(game.Data, 1), game.Game.Stats.boomerangDamage[1]));
+    }
+
+    /// <summary>Ore still flying in is left out of its count until it lands, unless a purchase or an exchange refreshes the counts.</summary>
+    [Theory]
+    [InlineData(false, "115")]
+    [InlineData(true, "165")]
+    public void ALimitBreakOrAnExchangeRefreshesTheOreCountsWhileOreFlies(bool exchange, string shown)
+    {
+        var game = OnPage(5, data => (data.ore[0], data.ore[1]) = (120, 15));
+        game.Data.ore[1] += 100;
+        game.Main.Ore.FlyIn.OreCreateCoroutine(1, Vector2.Zero, 100);
+        game.Wait(0.2);
+        var count = game.Showing<OreGrid>().Single().Children.OfType<Label>().ElementAt(1);
+        Assert.Equal("15", count.Text);
+
+        if (exchange)
+        {
+            game.Main.Subtree().OfType<MineChangeManager>().Single().OreChange(0);
+        }
+        else
+        {
+            game.Press("LimitBreakBuy:1");
+        }
+
+        game.Wait(0.2);
+        Assert.Equal(shown, count.Text);
     }
 
     [Fact]
