@@ -3,7 +3,9 @@ using Whirlway.Engine.Widgets;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Hud;
+using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Progression.Boomerangs;
+using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Progression;
@@ -32,6 +34,32 @@ public class BoomerangUpgradeTests
         Assert.Equal((0, 52, false), (game.Data.ore.Sum(), game.Game.Stats.boomerangDamage[1], game.Main.Ore.IsOpen));
         game = game.Restart();
         Assert.Equal((2, 52), (Armoury.Passes(game.Data, 1), game.Game.Stats.boomerangDamage[1]));
+    }
+
+    /// <summary>Ore still flying in is left out of its count until it lands, unless a purchase or an exchange refreshes the counts.</summary>
+    [Theory]
+    [InlineData(false, "115")]
+    [InlineData(true, "165")]
+    public void ALimitBreakOrAnExchangeRefreshesTheOreCountsWhileOreFlies(bool exchange, string shown)
+    {
+        var game = OnPage(5, data => (data.ore[0], data.ore[1]) = (120, 15));
+        game.Data.ore[1] += 100;
+        game.Main.Ore.FlyIn.OreCreateCoroutine(1, Vector2.Zero, 100);
+        game.Wait(0.2);
+        var count = game.Showing<OreGrid>().Single().Children.OfType<Label>().ElementAt(1);
+        Assert.Equal("15", count.Text);
+
+        if (exchange)
+        {
+            game.Main.Subtree().OfType<MineChangeManager>().Single().OreChange(0);
+        }
+        else
+        {
+            game.Press("LimitBreakBuy:1");
+        }
+
+        game.Wait(0.2);
+        Assert.Equal(shown, count.Text);
     }
 
     [Fact]
@@ -65,6 +93,30 @@ public class BoomerangUpgradeTests
         game.Press("AwakenBuyAll");
         Assert.Equal([10, 300, 1, 0], game.Data.boomerangAwaken[..4]);
         Assert.Equal((0, before + 40, 10), (game.Data.feather, game.Game.Stats.currentDamagePercent, game.Game.Stats.shotChances[0].Power));
+    }
+
+    /// <summary>The flash of a row, that of a level just brought to the top by the row of all included.</summary>
+    [Theory]
+    [InlineData(5, "LimitBreakBuy:1", "LimitBreakBuy:1")]
+    [InlineData(4, "AwakenUp:0", "AwakenUp:0")]
+    [InlineData(4, "AwakenBuyAll", "AwakenBuyAll")]
+    [InlineData(4, "AwakenBuyAll", "AwakenUp:0")]
+    public void ABoughtLevelFlashesItsRowUpOverAQuarterSecondAndBackDownOverAnother(int page, string press, string flashed)
+    {
+        var game = OnPage(page, data =>
+        {
+            (data.boomerangAwaken[0], data.feather) = (Awakening.MaxLevel - 1, 1_000_000);
+            Array.Fill(data.ore, 1_000);
+        });
+        var glint = game.Showing<UpgradeRow>().Single(row => row.Button.Name == flashed).Children.OfType<Glint>().Single();
+        game.Press(press);
+        var seen = new[] { 0.12, 0.14, 0.2, 0.06 }.Select(wait =>
+        {
+            game.Wait(wait);
+            return glint.Alpha;
+        }).ToArray();
+
+        Assert.True(seen[0] > 0 && seen[1] > seen[0] && seen[2] < seen[1] && seen[2] > 0 && seen[3] == 0, string.Join(", ", seen));
     }
 
     [Fact]

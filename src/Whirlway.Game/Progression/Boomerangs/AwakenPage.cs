@@ -38,31 +38,31 @@ public sealed class AwakenPage : Widget
     {
         Maxed = new(() => rules.AllMaxed, () => scene.Text["Max"]),
         Repeats = true,
-        FlashSeconds = 0.5f,
+        FlashRiseSeconds = LevelUpgrade.FlashHalfSeconds,
+        FlashSeconds = LevelUpgrade.FlashHalfSeconds,
     })
     {
         Picture = Skin.GoldRow,
     };
 
+    /// <summary>Every row raised flashes, the one that has just reached the top among them; the row of all flashes last.</summary>
     private bool BuyAll()
     {
-        if (!rules.AwakenBuyAll())
-        {
-            return false;
-        }
-
-        foreach (var row in Subtree().OfType<UpgradeRow>().Where(row => row.Button.ActiveInTree))
+        var raised = rules.AwakenBuyAll().Select(RowName).ToHashSet();
+        foreach (var row in Subtree().OfType<UpgradeRow>().Where(row => row.ActiveInTree && raised.Contains(row.Button.Name)))
         {
             row.Flash();
         }
 
-        return true;
+        return raised.Count > 0;
     }
+
+    private static string RowName(int kind) => $"AwakenUp:{kind}";
 
     private UpgradeRow Row(int kind, Box box)
     {
         var upgrade = rules.UpgradeOf(kind);
-        var offer = upgrade.Offer($"AwakenUp:{kind}", Pictures.Boomerangs[kind], BoomerangNames.Term(kind), Bonus);
+        var offer = upgrade.Offer(RowName(kind), Pictures.Boomerangs[kind], BoomerangNames.Term(kind), Bonus);
         var row = new UpgradeRow(box, offer with
         {
             Title = () => Text[BoomerangNames.Term(kind)],
@@ -71,7 +71,6 @@ public sealed class AwakenPage : Widget
             Note = null,
             Repeats = true,
             RefusalEndsHold = true,
-            FlashSeconds = 0.5f,
         });
         foreach (var (index, shot) in ShotSkill.All.Index())
         {

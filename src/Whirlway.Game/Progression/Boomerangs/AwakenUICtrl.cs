@@ -42,28 +42,29 @@ public sealed class AwakenUICtrl
     public LevelUpgrade UpgradeOf(int kind) =>
         new(scene, d => ref d.boomerangAwaken[kind], PricesOf(kind), Currency.Feather) { Bought = Apply };
 
-    /// <summary>Raises every boomerang level reached by one, or none of them.</summary>
-    public bool AwakenBuyAll()
+    /// <summary>Raises every boomerang level reached by one, or none of them. Returns the levels raised, each with its own sound.</summary>
+    public IReadOnlyList<int> AwakenBuyAll()
     {
         if (AllMaxed)
         {
-            return false;
+            return [];
         }
 
         if (!Currency.Feather.TrySpend(scene.Data, AllPrice))
         {
             scene.Notice.NoticeMessageCoroutine(scene.Text["NoMoney"]);
-            return false;
+            return [];
         }
 
-        foreach (var kind in Rising)
+        var raised = Rising.ToArray();
+        foreach (var kind in raised)
         {
+            scene.Audio.LevelUpSoundPlay();
             Levels[kind]++;
         }
 
-        scene.Audio.LevelUpSoundPlay();
         Apply();
-        return true;
+        return raised;
     }
 
     private static ImmutableArray<long> PricesOf(int kind) => Tables.Of(Awakening.MaxLevel, level => Awakening.Prices[kind, level]);

@@ -59,6 +59,7 @@ public sealed class LimitBreakManager
         }
 
         Data.boomerangLimitBreak[kind]++;
+        scene.Ore.OreTextUpdate();
         scene.Stats.BoomerangDamageUpdate();
         return true;
     }
@@ -77,6 +78,7 @@ public sealed class LimitBreakManager
         }
 
         Array.Clear(Data.boomerangLimitBreak);
+        scene.Ore.OreTextUpdate();
         scene.Stats.BoomerangDamageUpdate();
         scene.World.After(0.1f, () => scene.Dialog.ItemBuyFunction(DialogCodes.ResetDone));
     }

@@ -39,7 +39,8 @@ public sealed class LimitBreakPage : Widget
                 + $"{text["PiercingCount"]} : {Armoury.Passes(data, kind) - 1}",
             Maxed = new(() => rules.IsMaxed(kind), () => text["Max"]),
             Repeats = true,
-            FlashSeconds = 0.5f,
+            FlashRiseSeconds = LevelUpgrade.FlashHalfSeconds,
+            FlashSeconds = LevelUpgrade.FlashHalfSeconds,
         });
         var boomerang = row.Tile.Children[0];
         row.Tile.Add(new Image(row.Tile.Area.Inset(-8), () => Armoury.HaloOf(data, kind)));

@@ -35,7 +35,15 @@ public sealed class OreEnableManager
 
     private bool IsLocked => scene.Data.bestStageCount < OpensAtStage;
 
-    public void OreUIOpen() => grid.Active = true;
+    /// <summary>Also refreshes the counts when the panel is already open, as after an exchange.</summary>
+    public void OreUIOpen()
+    {
+        grid.Active = true;
+        OreTextUpdate();
+    }
+
+    /// <summary>Every count shows the whole balance, ore still in flight included.</summary>
+    public void OreTextUpdate() => grid.OreTextUpdate();
 
     public void OreUIExit() => grid.Active = false;
 
