@@ -7,8 +7,12 @@ public sealed record ModeKeys(IntField Count, int Allowance, string EntrySeparat
     /// <summary>Brings the keys back to the allowance.</summary>
     public void Fill(DataManager data) => Count(data) = Allowance;
 
+    /// <summary>The mode's own scene writes the count with thousands separators, as its currency counters.</summary>
+    public bool SceneCountGrouped { get; init; }
+
     /// <summary>What the mode's own scene shows, such as "3 / 5".</summary>
-    public string Text(DataManager data) => $"{Count(data).Plain()} / {Allowance.Plain()}";
+    public string Text(DataManager data) =>
+        $"{(SceneCountGrouped ? Count(data).Grouped() : Count(data).Plain())} / {Allowance.Plain()}";
 
     /// <summary>What the mode's page in the main scene shows, such as "3/5".</summary>
     public string EntryText(DataManager data) => $"{Count(data).Plain()}{EntrySeparator}{Allowance.Plain()}";

@@ -150,6 +150,14 @@ public class DungeonTests
         Assert.Equal(1, key.Scale.X, 0.01f);
     }
 
+    /// <summary>The keys group their thousands as the currency counters do; the board count does not.</summary>
+    [Fact]
+    public void TheKeysGroupTheirThousandsAndTheBoardCountDoesNot()
+    {
+        var (game, _) = Enter(data => (data.dungeonKey, data.boomerangCount) = (1_234, 1_234));
+        Assert.Superset(new HashSet<string> { "1,234 / 5", "1234/5" }, game.Labels().ToHashSet());
+    }
+
     [Fact]
     public void HoldingTheFloorQuestClaimsEveryStepThatIsDue()
     {

@@ -11,7 +11,7 @@ public static class DungeonRules
     public const long FirstFloor = 10;
     public const long bestDungeonStageCount = 1_810;
 
-    public static readonly ModeKeys Keys = new(data => ref data.dungeonKey, DailyKeys);
+    public static readonly ModeKeys Keys = new(data => ref data.dungeonKey, DailyKeys) { SceneCountGrouped = true };
 
     public static readonly SideMode Mode = new(
         "DungeonScene", "MissionName42", "icons/dungeon", "music-dungeon", ModeCamera.Near,
