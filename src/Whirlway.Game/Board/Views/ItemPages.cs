@@ -36,7 +36,10 @@ public sealed class ItemPages
     /// <summary>The page of pieces last looked at opens again, unless a companion's page was looked at since.</summary>
     private Tabs PieceTabs(Box box, DataManager data)
     {
+        // A page chosen by its tab or by a mission's go-button is remembered; going back to the first as the tabs reappear is not.
+        var reopening = false;
         var tabs = new Tabs(box, PiecePages, withSheet: false);
+        tabs.Changed += index => data.tempFriendUINum = reopening ? data.tempFriendUINum : FirstPiecePage + index;
         foreach (var (index, button) in tabs.Buttons.Index())
         {
             button.Pressed += () => data.tempFriendUINum = FirstPiecePage + index;
@@ -45,7 +48,9 @@ public sealed class ItemPages
         return tabs.BindOnAppear(shown =>
         {
             var last = data.tempFriendUINum - FirstPiecePage;
+            reopening = true;
             shown.Select(last >= 0 && last < PiecePages.Count ? last : 0);
+            reopening = false;
         });
     }
 }
