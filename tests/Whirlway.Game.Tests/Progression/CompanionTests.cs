@@ -28,6 +28,37 @@ public class CompanionTests
         Assert.Equal((0, 1), (game.Main.Dialog.Showing, game.Data.monkeyAttackPercentLevel));
     }
 
+    /// <summary>Joining, as a bought skill level, lights the first skill's row over a quarter second and dims it over the next.</summary>
+    [Fact]
+    public void AJoiningFlashesTheFirstSkillsRowForHalfASecond()
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.ruby) = (5, 500));
+        game.Press("ItemSetActive", "ItemUIChange:1", "MonkeyBuyQuestion");
+        game.Wait(0.4);
+        var glint = game.Showing<UpgradeRow>().Single(row => row.Button.Name == "MonkeyAttackPercentUp").Children.OfType<Glint>().Single();
+        game.Press("ItemBuyButton");
+        var seen = new[] { 0.26, 0.12, 0.14 }.Select(wait =>
+        {
+            game.Wait(wait);
+            return glint.Alpha;
+        }).ToArray();
+
+        Assert.True(seen[0] > 0.6f && seen[1] > 0 && seen[1] < seen[0] && seen[2] == 0, string.Join(", ", seen));
+    }
+
+    /// <summary>The companions' page and the pieces' page each reopen at their page last looked at, as long as it was the last of all.</summary>
+    [Theory]
+    [InlineData("ItemUIChange:1 ItemUIChange:4 ItemUIChange:2 ItemUIChange:9 ItemUIChange:1", 9, "MonkeyBuyQuestion")]
+    [InlineData("ItemUIChange:1 ItemUIChange:4 ItemUIChange:0 ItemUIChange:1", 4, "keyBuyQuestion")]
+    [InlineData("ItemUIChange:2 ItemUIChange:9 ItemUIChange:0 ItemUIChange:2", 9, "PieceDamageBuy")]
+    [InlineData("ItemUIChange:2 ItemUIChange:9 ItemUIChange:1 ItemUIChange:4 ItemUIChange:2", 4, "BoomerangBuy:0")]
+    public void ATabReopensAtItsPageLastLookedAt(string presses, int remembered, string shown)
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.boomerangBestLevel) = (5, 9));
+        game.Press(["ItemSetActive", .. presses.Split(' ')]);
+        Assert.Equal((remembered, true), (game.Data.tempFriendUINum, game.CanPress(shown)));
+    }
+
     [Fact]
     public void AnEvolutionIsWornAtOnceAndTheNextIsAllOrNothing()
     {

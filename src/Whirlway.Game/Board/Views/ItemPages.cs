@@ -8,6 +8,7 @@ public sealed class ItemPages
 {
     public const int UpgradesPage = 0;
     public const int PiecesPage = 2;
+    public const int FirstPiecePage = 8;
 
     public ItemPages(GameScene scene, MergeBoard board)
     {
@@ -21,7 +22,7 @@ public sealed class ItemPages
             return list;
         }));
         scene.Panels.AddPage(Panel.Item, PiecesPage, new Tab($"ItemUIChange:{PiecesPage}", () => text["CurrencyPiece"], box =>
-            new Tabs(box with { Y = 8, Height = box.Height - 8 }, PiecePages, withSheet: false))
+            PieceTabs(box with { Y = 8, Height = box.Height - 8 }, scene.Data))
         {
             Locked = () => scene.Data.boomerangBestLevel < BoomerangBuyManager.LowestOffer,
             LockShown = () => scene.Locks.ShowsBelowLevel(BoomerangBuyManager.LowestOffer),
@@ -29,5 +30,27 @@ public sealed class ItemPages
         });
     }
 
+    /// <summary>The pages of pieces, numbered on from <see cref="FirstPiecePage"/> in their order here.</summary>
     public List<Tab> PiecePages { get; }
+
+    /// <summary>The page of pieces last looked at opens again, unless a companion's page was looked at since.</summary>
+    private Tabs PieceTabs(Box box, DataManager data)
+    {
+        // A page chosen by its tab or by a mission's go-button is remembered; going back to the first as the tabs reappear is not.
+        var reopening = false;
+        var tabs = new Tabs(box, PiecePages, withSheet: false);
+        tabs.Changed += index => data.tempFriendUINum = reopening ? data.tempFriendUINum : FirstPiecePage + index;
+        foreach (var (index, button) in tabs.Buttons.Index())
+        {
+            button.Pressed += () => data.tempFriendUINum = FirstPiecePage + index;
+        }
+
+        return tabs.BindOnAppear(shown =>
+        {
+            var last = data.tempFriendUINum - FirstPiecePage;
+            reopening = true;
+            shown.Select(last >= 0 && last < PiecePages.Count ? last : 0);
+            reopening = false;
+        });
+    }
 }

@@ -89,7 +89,6 @@ public sealed class CompanionPage : Widget
             // The line names its skill again, and takes the width of the note of the highest level.
             Effect = () => Text[skill.Term] + EffectLine(skill, upgrade),
             Note = null,
-            FlashSeconds = 0.5f,
         });
         rules.Celebrated += celebrated =>
         {

@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Progression.Companions;
 
-/// <summary>The item panel's companion page: a portrait tab for each companion. It opens at the one last looked at.</summary>
+/// <summary>
+/// The item panel's companion page: a portrait tab for each companion. It opens at the one last looked at, unless a page of
+/// pieces was looked at since, and then at the first.
+/// </summary>
 public sealed class CompanionTabs : Widget
 {
     private readonly DataManager data;
@@ -37,12 +40,7 @@ public sealed class CompanionTabs : Widget
             rules.FriendLockCheck();
         }
 
-        foreach (var (index, row) in CompanionTable.All.Index())
-        {
-            if (row.Page == data.tempFriendUINum)
-            {
-                tabs.Select(index);
-            }
-        }
+        var last = CompanionTable.All.Select(row => row.Page).ToList().IndexOf(data.tempFriendUINum);
+        tabs.Select(Math.Max(last, 0));
     }
 }
