@@ -23,6 +23,7 @@ public sealed class Party : Node, ITicking
     private readonly bool onFoot;
     private string state = Figure.Idle;
     private float pace = 1;
+    private float friendPace = 1;
     private float shadowAlpha;
     private bool shadowsRise;
 
@@ -90,6 +91,20 @@ public sealed class Party : Node, ITicking
 
     public void Stand() => Pose(Figure.Idle, 1);
 
+    /// <summary>
+    /// Changes the pace of a running party and nothing else: the hero and his shadow step at <paramref name="heroSpeed"/>, the
+    /// others at <paramref name="friendSpeed"/>. The dudezodad keeps his own pace, and so does <paramref name="keeps"/>.
+    /// </summary>
+    public void Quicken(float heroSpeed, float friendSpeed, Figure? keeps = null)
+    {
+        (pace, friendPace) = (heroSpeed, friendSpeed);
+        Hero.Animator.Speed = HeroShadow.Animator.Speed = heroSpeed;
+        foreach (var friend in friends.Where(friend => friend != Dudezodad && friend != keeps))
+        {
+            friend.Animator.Speed = friendSpeed;
+        }
+    }
+
     public void Tick()
     {
         if (fighter.shadowSkillOn != shadowsRise)
@@ -131,7 +146,7 @@ public sealed class Party : Node, ITicking
 
     private void Pose(string newState, float speed)
     {
-        (state, pace) = (newState, speed);
+        (state, pace, friendPace) = (newState, speed, speed);
         Pose(Hero);
         Pose(HeroShadow);
         friends.ForEach(Pose);
@@ -139,7 +154,7 @@ public sealed class Party : Node, ITicking
 
     private void Pose(Figure figure)
     {
-        figure.Animator.Speed = pace;
+        figure.Animator.Speed = figure is HeroFigure ? pace : friendPace;
         if (figure.Animator.State != state)
         {
             figure.Animator.Play(state);

@@ -9,6 +9,9 @@ public sealed class PlayerCtrl : Fighter
     private const float SprintSpeed = 1.7f;
     private const float TrackFactor = 1.2f;
 
+    /// <summary>On the sprint the companions' short legs step a fifth quicker than the hero's.</summary>
+    private const float ShortLegs = 1.2f;
+
     private readonly GameScene scene;
     private readonly SpeedLines speedLines;
 
@@ -90,7 +93,11 @@ public sealed class PlayerCtrl : Fighter
     {
         speed = newSpeed;
         speedLines.KillTweens();
-        speedLines.FadeTo(newSpeed == SprintSpeed ? 1 : 0, 0.5f);
-        MapMove();
+        var sprints = newSpeed == SprintSpeed;
+        speedLines.FadeTo(sprints ? 1 : 0, 0.5f);
+        scene.Track.Speed = speed * TrackFactor * angerSpeed * highArtifactSpeed;
+
+        // The dragongju flies, and keeps the beat of her wings until the party stops.
+        Party.Quicken(speed * angerSpeed, speed * (sprints ? ShortLegs : 1) * angerSpeed, sprints ? null : Party.Dragongju);
     }
 }

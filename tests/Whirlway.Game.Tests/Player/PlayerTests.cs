@@ -29,6 +29,20 @@ public class PlayerTests
         Assert.Equal("5 5 MonkeySpanner 5 2 0 0 0 0 0 0 DragongjuFireBall 5", string.Join(' ', thrown));
     }
 
+    /// <summary>On the sprint the companions step a fifth quicker than the hero; at the spawn line all slow down but the flying dragongju.</summary>
+    [Fact]
+    public void TheCompanionsOutpaceTheHeroOnTheSprint()
+    {
+        var game = TestGame.Start(data => data.monkeyCheck = data.dragongjuCheck = data.hippoCheck = true);
+        var party = game.Main.Player.Party;
+        (float Hero, float Monkey, float Hippo, float Dragongju) Paces() =>
+            (party.Hero.Animator.Speed, party.Monkey.Animator.Speed, party.Hippo.Animator.Speed, party.Dragongju.Animator.Speed);
+        game.Wait(1);
+        Assert.Equal((1.7f, 1.7f * 1.2f, 1.7f * 1.2f, 1.7f * 1.2f), Paces());
+        game.WaitUntil(() => game.Main.Stage.HasEnemies);
+        Assert.Equal((1.2f, 1.2f, 1.2f, 1.7f * 1.2f), Paces());
+    }
+
     /// <summary>A companion's skill level outside its table costs that companion what it would do, and the fight runs on.</summary>
     [Theory]
     [InlineData(nameof(DataManager.monkeyAttackPercentLevel))]
