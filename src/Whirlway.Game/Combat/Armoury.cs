@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Whirlway.Game.Combat;
 
 /// <summary>Puts the party's projectiles into the air.</summary>
@@ -11,6 +13,14 @@ public sealed class Armoury : Node
 
     /// <summary>In this look the monkey throws his spanner like a dart.</summary>
     private const int DartThrowingLook = 6;
+
+    /// <summary>What each of the monkey's looks throws; the looks not named here throw the plain spanner.</summary>
+    [Pictures]
+    public static readonly ImmutableArray<string> Spanners =
+        ["shots/spanner", "shots/spanner-1", "shots/spanner-2", "shots/spanner-3", "shots/spanner-4", "shots/spanner-5", "shots/spanner-6"];
+
+    private static readonly ImmutableDictionary<int, int> SpannerOfLook =
+        new Dictionary<int, int> { [3] = 1, [5] = 2, [DartThrowingLook] = 3, [7] = 4, [8] = 5, [9] = 6 }.ToImmutableDictionary();
 
     private readonly PlayScene scene;
     private readonly Dictionary<ProjectileKind, Template<Projectile>> templates = new(ReferenceEqualityComparer.Instance);
@@ -59,7 +69,7 @@ public sealed class Armoury : Node
     public void ThrowSpanner(Vector2 from, bool shadow = false)
     {
         var weapon = new WeaponTag(shadow ? WeaponKind.MonkeySpannerShadow : WeaponKind.MonkeySpanner);
-        var spanner = Launch(ProjectileKind.Spanner, from).Arm(weapon, "shots/spanner", SpannerPasses + Companion.Monkey.Evolution(scene.Data));
+        var spanner = Launch(ProjectileKind.Spanner, from).Arm(weapon, SpannerOf(scene.Data), SpannerPasses + Companion.Monkey.Evolution(scene.Data));
         spanner.Tint = shadow ? ShadowTint : Rgba.White;
         if (scene.Data.currentMonkey == DartThrowingLook)
         {
@@ -72,6 +82,8 @@ public sealed class Armoury : Node
         var weapon = new WeaponTag(shadow ? WeaponKind.DragongjuFireBallShadow : WeaponKind.DragongjuFireBall);
         Launch(ProjectileKind.FireBall, from).Arm(weapon, "shots/fireball").Tint = shadow ? ShadowTint : Rgba.White;
     }
+
+    private static string SpannerOf(DataManager data) => Spanners[SpannerOfLook.GetValueOrDefault(data.currentMonkey)];
 
     private Template<Projectile> TemplateOf(ProjectileKind kind) => new(() => new Projectile(scene, kind));
 }

@@ -43,6 +43,22 @@ public class PlayerTests
         Assert.Equal((1.2f, 1.2f, 1.2f, 1.7f * 1.2f), Paces());
     }
 
+    /// <summary>The monkey's look decides what he throws; the royal one throws a sceptre like a dart.</summary>
+    [Theory]
+    [InlineData(0, "shots/spanner")]
+    [InlineData(4, "shots/spanner")]
+    [InlineData(6, "shots/spanner-3")]
+    [InlineData(9, "shots/spanner-6")]
+    public void TheMonkeyThrowsWhatHisLookCarries(int look, string picture)
+    {
+        var game = TestGame.Start(data => (data.monkeyCheck, data.currentMonkey, data.boomerang[0]) = (true, look, 1));
+        game.Dice.Fix = (lowest, _) => lowest;
+        game.WaitUntil(() => game.Main.Weapons.throwBoomerangSp.Spawned().OfType<IWeapon>().Any(shot => shot.Weapon?.Kind == WeaponKind.MonkeySpanner));
+        var spanners = new Painter().Paint(game.Game.Loop).ToArray().Select(item => item.Content)
+            .Where(content => content.StartsWith("shots/spanner", StringComparison.Ordinal)).Distinct();
+        Assert.Equal([picture], spanners);
+    }
+
     /// <summary>A companion's skill level outside its table costs that companion what it would do, and the fight runs on.</summary>
     [Theory]
     [InlineData(nameof(DataManager.monkeyAttackPercentLevel))]
