@@ -31,6 +31,7 @@ public sealed class Party : Node, ITicking
     public Party(Fighter fighter, DataManager data, bool withCompanions = true, bool onFoot = true)
     {
         (this.fighter, this.data, this.withCompanions, this.onFoot) = (fighter, data, withCompanions, onFoot);
+        Looks = new FriendSpriteChangeManager(data);
         Vector2 monkey = new(-0.56f, -0.02f), hippo = new(-1.02f, 0.06f), dragongju = new(-0.62f, 0.62f);
         HippoShadow = Shadow(Companion.Hippo, hippo);
         MonkeyShadow = Shadow(Companion.Monkey, monkey);
@@ -57,6 +58,9 @@ public sealed class Party : Node, ITicking
         });
         Bear = Friend(Companion.Bear, new Vector2(0.48f, -0.1f));
     }
+
+    /// <summary>The skins the companions wear here.</summary>
+    public FriendSpriteChangeManager Looks { get; }
 
     public HeroFigure Hero { get; }
 
@@ -161,7 +165,7 @@ public sealed class Party : Node, ITicking
         }
     }
 
-    private string? PictureOf(Companion companion) => withCompanions && companion.Owned(data) ? companion.Picture(data) : null;
+    private string? PictureOf(Companion companion) => withCompanions && companion.Owned(data) ? Looks.Picture(companion) : null;
 
     private FriendFigure Friend(Companion companion, Vector2 place) =>
         Join(new FriendFigure(() => PictureOf(companion), companion == Companion.Dragongju, onFoot) { Position = place });

@@ -143,6 +143,46 @@ public class CompanionTests
         Assert.True(game.Restart().Main.Friends.IsSkinOpen(CompanionTable.All[5], 6));
     }
 
+    /// <summary>
+    /// A companion's evolution check dresses it in its highest evolution, even while another skin is chosen: the page's first
+    /// showing and a companion joining do so, until a skin is chosen or the scene starts again.
+    /// </summary>
+    [Fact]
+    public void AnEvolutionCheckDressesACompanionInItsHighestEvolutionUntilASkinIsChosen()
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.bestStageCount, data.ruby, data.monkeyCheck, data.thanksgivingCostumePackage) = (5, 1_000, true, true);
+            (data.monkeyEvolution[1], data.monkeyEvolution[2], data.currentMonkey) = (true, true, 3);
+            data.monkeyAttackPercentLevel = data.monkeyPiercingPercentLevel = 20;
+        });
+        var monkey = CompanionTable.All[0];
+        string[] Seen() =>
+        [
+            game.Main.Player.Party.Monkey.Subtree().OfType<Sprite>().Single(sprite => sprite.Picture?.StartsWith("companions/") == true)
+                .Picture!,
+            game.Main.Friends.Preview(monkey),
+        ];
+
+        game.Wait(0.2);
+        Assert.Equal(["companions/monkey-3", "companions/monkey-3"], Seen());
+        game.Press("ItemSetActive", "ItemUIChange:1");
+        game.Wait(0.2);
+        Assert.Equal(["companions/monkey-2", "companions/monkey-2"], Seen());
+        Assert.Equal(3, game.Data.currentMonkey);
+
+        game.Press("MonkeyCostumeChoice:3");
+        game.Wait(0.2);
+        Assert.Equal(["companions/monkey-3", "companions/monkey-3"], Seen());
+        game.Main.Friends.BuyFunction(CompanionTable.All[1]);
+        game.Wait(0.2);
+        Assert.Equal(["companions/monkey-2", "companions/monkey-3"], Seen());
+
+        game = game.Restart();
+        game.Wait(0.2);
+        Assert.Equal("companions/monkey-3", Seen()[0]);
+    }
+
     /// <summary>A find level outside its table is a damaged game state: it costs the dudezodad his finds, and the waves go on.</summary>
     [Theory]
     [InlineData(false, 20, 0)]

@@ -59,7 +59,7 @@ public sealed class CompanionPage : Widget
         var card = new Frame(box, Skin.GoldRow);
         var room = card.Area.Inset(18, 14);
         var tile = card.Add(new Frame(room.CutLeft(room.Height, 20), Skin.Tile));
-        tile.Add(new Image(tile.Area.Inset(6), () => row.Companion.Picture(Data)));
+        tile.Add(new Image(tile.Area.Inset(6), () => rules.Preview(row)));
         var side = room.CutRight(250, 12).Centred(250, 124);
         card.Add(new PriceButton(
                 row.SecondStem + "BuyQuestion", side, () => Currency.Ruby.Tag(Data, row.Price), () => rules.BuyQuestion(row),

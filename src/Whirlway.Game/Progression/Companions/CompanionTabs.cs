@@ -37,7 +37,7 @@ public sealed class CompanionTabs : Widget
         if (!shown)
         {
             shown = true;
-            rules.FriendLockCheck();
+            rules.PanelStart();
         }
 
         var last = CompanionTable.All.Select(row => row.Page).ToList().IndexOf(data.tempFriendUINum);

@@ -1,5 +1,6 @@
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Progression.Companions;
 
@@ -14,10 +15,17 @@ public sealed class FriendUICtrl
     /// <summary>The costume offers as the skin locks of each companion that waits for its own check last took them in.</summary>
     private readonly Dictionary<CompanionRow, bool[]> offersSeen = [];
 
+    /// <summary>The skin slot whose picture each companion's page shows, where it is not the chosen one.</summary>
+    private readonly Dictionary<CompanionRow, int> previews = [];
+
     public FriendUICtrl(GameScene scene)
     {
         this.scene = scene;
-        FriendLockCheck();
+        foreach (var row in CompanionTable.All)
+        {
+            LockCheck(row);
+        }
+
         foreach (var row in CompanionTable.All)
         {
             scene.Dialog.On(row.Dialog, () => BuyFunction(row));
@@ -31,6 +39,8 @@ public sealed class FriendUICtrl
     public event Action<CompanionSkill>? Celebrated;
 
     private DataManager Data => scene.Data;
+
+    private FriendSpriteChangeManager Looks => scene.Player.Party.Looks;
 
     public void BuyQuestion(CompanionRow row)
     {
@@ -61,7 +71,11 @@ public sealed class FriendUICtrl
 
     /// <summary>A skill of a companion not yet recruited is refused, whatever the button says.</summary>
     public LevelUpgrade UpgradeOf(CompanionRow row, CompanionSkill skill) =>
-        new(scene, skill.Level, skill.Prices(scene.Prices), Currency.Ruby) { IsOpen = () => row.IsOwned(Data) };
+        new(scene, skill.Level, skill.Prices(scene.Prices), Currency.Ruby)
+        {
+            IsOpen = () => row.IsOwned(Data),
+            Bought = () => EvolutionCheck(row),
+        };
 
     public void EvolutionBuy(CompanionRow row, int stage)
     {
@@ -82,8 +96,9 @@ public sealed class FriendUICtrl
         }
 
         row.Companion.Evolutions(Data)[stage] = true;
+        EvolutionCheck(row);
         row.Companion.Look(Data) = row.Skins.EvolutionSlots[stage - 1];
-        LockCheck(row);
+        SkinEvolutionCheck(row);
         Data.mineTime += stage == MiningStage ? row.MineSeconds : 0;
         Celebrate(row.Skills[row.EvolutionFlash]);
     }
@@ -93,19 +108,57 @@ public sealed class FriendUICtrl
         if (IsSkinOpen(row, slot))
         {
             row.Companion.Look(Data) = slot;
+            Looks.CostumeCheck(row);
+            previews.Remove(row);
         }
     }
+
+    /// <summary>The picture on the companion's page: the chosen slot's, unless its page last showed the evolution reached.</summary>
+    public string Preview(CompanionRow row) =>
+        previews.TryGetValue(row, out var slot) ? row.Companion.LookPictures[slot] : row.Companion.Picture(Data);
 
     public bool IsSkinOpen(CompanionRow row, int slot) =>
         row.Skins.IsOpen(row.Companion, slot, Data, offersSeen.TryGetValue(row, out var seen) ? seen : null);
 
-    /// <summary>Each companion's skin locks take in what is owned now: as the scene starts, as the panel first shows, as one joins.</summary>
-    public void FriendLockCheck()
+    /// <summary>
+    /// The companions' page opens for the first time: the companions' checks, then each one's evolution view, which puts the
+    /// evolution reached on the page of one that is ready to evolve.
+    /// </summary>
+    public void PanelStart()
     {
+        FriendLockCheck();
         foreach (var row in CompanionTable.All)
         {
-            LockCheck(row);
+            EvolutionCheck(row);
         }
+    }
+
+    /// <summary>
+    /// Each companion owned is dressed in its highest evolution and its skin locks take in what is owned now, as the page first
+    /// shows and as one joins. One wearing another skin shows it again once a skin is chosen or the scene starts anew.
+    /// </summary>
+    public void FriendLockCheck()
+    {
+        foreach (var row in CompanionTable.All.Where(row => row.IsOwned(Data)))
+        {
+            SkinEvolutionCheck(row);
+        }
+    }
+
+    /// <summary>Once both skills are at their highest, the page shows the picture of the evolution reached, if any.</summary>
+    private void EvolutionCheck(CompanionRow row)
+    {
+        if (row.IsTrained(Data) && row.Stages(Data) is > 0 and var stages)
+        {
+            previews[row] = row.Skins.EvolutionSlots[stages - 1];
+        }
+    }
+
+    private void SkinEvolutionCheck(CompanionRow row)
+    {
+        Looks.EvolutionCheck(row);
+        LockCheck(row);
+        previews.Remove(row);
     }
 
     private void LockCheck(CompanionRow row)
