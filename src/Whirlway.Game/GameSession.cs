@@ -45,7 +45,7 @@ public sealed class GameSession
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
         Saves.Load();
         Stats.UpdateAll();
-        Saves.TimeAway.OfflineTime(Stats);
+        OfflineTime();
         Loop.Root.Every(1, () => StateTimers.SecondUpdate(Data));
         Loop.Root.Every(SaveGame.SaveSeconds, () => Save());
         Loop.Root.Every(TimeAway.StampSeconds, Saves.TimeAway.Stamp);
@@ -128,7 +128,7 @@ public sealed class GameSession
         Paused = Platform.Audio.Suspended = false;
         Services.NoteSignOut();
         Saves.TimeAway.Resume();
-        Loop.Root.After(TimeAway.SettleDelaySeconds, () => Saves.TimeAway.OfflineTime(Stats));
+        Loop.Root.After(TimeAway.SettleDelaySeconds, OfflineTime);
         Scene?.Resume();
     }
 
@@ -168,6 +168,14 @@ public sealed class GameSession
 
         // After the save on this device, which a cloud that is slow or out of reach then cannot hold up.
         Cloud.FinishUploads();
+    }
+
+    private void OfflineTime()
+    {
+        if (Saves.TimeAway.OfflineTime(Stats))
+        {
+            Loop.Root.After(TimeAway.CraftDelaySeconds, Saves.TimeAway.CreateCountPlus);
+        }
     }
 
     private void KeepPlaying()

@@ -43,6 +43,7 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
     public bool Save()
     {
         Saving?.Invoke();
+        TimeAway.RefillDueCrafts();
         foreach (var row in SavedFields.All)
         {
             row.Write(store, data);

@@ -18,6 +18,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// <summary>The running time from <see cref="Resume"/> to <see cref="OfflineTime"/>.</summary>
     public const int SettleDelaySeconds = 1;
 
+    /// <summary>The running time from <see cref="OfflineTime"/> to the <see cref="CreateCountPlus"/> that it calls for.</summary>
+    public const float CraftDelaySeconds = 0.1f;
+
     // "OutTime" holds UTC ticks in its low 62 bits; the top bit marks a moment that is shown as local time.
     private const long TicksMask = (1L << 62) - 1;
     private const long LocalTimeMark = long.MinValue;
@@ -35,6 +38,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // a game that believed a clock set years ahead must not hold back all pay for years. It holds it back for no longer than
     // one absence can pay for at most.
     private static readonly TimeSpan LongestLead = TimeSpan.FromSeconds(LongestPaidSeconds);
+
+    // Settled absences whose crafts are yet to come back, oldest first; each refills by its own length.
+    private readonly Queue<(StatManager Stats, TimeSpan Away)> craftsDue = new();
 
     private TimeSpan unsettled;
     private bool paused;
@@ -79,33 +85,55 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         Stamp();
     }
 
-    /// <summary>Settles the measured absence, once. Offline gold is then due if <see cref="DataManager.tempSpendSecond"/> is set.</summary>
-    public void OfflineTime(StatManager stats)
+    /// <summary>
+    /// Settles the measured absence, once. Offline gold is then due if <see cref="DataManager.tempSpendSecond"/> is set. True when
+    /// something was settled: its crafts come back with the <see cref="CreateCountPlus"/> due <see cref="CraftDelaySeconds"/> later.
+    /// </summary>
+    public bool OfflineTime(StatManager stats)
     {
         if (unsettled == TimeSpan.Zero || paused)
         {
-            return;
+            return false;
         }
 
         var seconds = int.CreateSaturating(unsettled.TotalSeconds);
         StateTimers.CatchUp(data, seconds);
-        RefillCrafts(stats);
         if (OfflineGold.Bucket(seconds) > 0)
         {
             // Gold that has not been offered yet outlasts a later, shorter absence.
             data.tempSpendSecond = Math.Max(data.tempSpendSecond, seconds);
         }
 
+        craftsDue.Enqueue((stats, unsettled));
         unsettled = TimeSpan.Zero;
         Stamp();
+        return true;
     }
 
-    private void RefillCrafts(StatManager stats)
+    /// <summary>Refills the stored crafts for the oldest settled absence whose crafts have not come back yet.</summary>
+    public void CreateCountPlus()
+    {
+        if (craftsDue.TryDequeue(out var due))
+        {
+            RefillCrafts(due.Stats, due.Away);
+        }
+    }
+
+    /// <summary>Brings back every craft still due, for a save: the absence is stamped as settled, so they would be lost.</summary>
+    internal void RefillDueCrafts()
+    {
+        while (craftsDue.Count > 0)
+        {
+            CreateCountPlus();
+        }
+    }
+
+    private void RefillCrafts(StatManager stats, TimeSpan away)
     {
         var capacity = stats.create[data.createLevel];
         if (data.createCount < capacity)
         {
-            var crafts = (int)Math.Min(unsettled.TotalSeconds / stats.time[data.timeLevel] + data.createCount, capacity);
+            var crafts = (int)Math.Min(away.TotalSeconds / stats.time[data.timeLevel] + data.createCount, capacity);
             data.createCount = crafts < -1 ? 0 : crafts;
         }
     }

@@ -122,6 +122,29 @@ public class TimeAwayTests
         Assert.Equal(expected, data.createCount);
     }
 
+    [Fact]
+    public void Crafts_come_back_a_tenth_of_a_second_after_the_absence_is_settled()
+    {
+        var player = TestGame.Start(data => (data.createLevel, data.createCount) = (5, 4), scene: null).Restart(scene: null, secondsLater: 17);
+
+        player.Wait(0.06);
+        Assert.Equal(4, player.Data.createCount);
+        player.Wait(0.06);
+        Assert.Equal(7, player.Data.createCount);
+    }
+
+    [Fact]
+    public void A_save_before_the_crafts_come_back_holds_them()
+    {
+        (data.createLevel, data.createCount) = (5, 4);
+        Play("pause away resume", 17);
+        game.TimeAway.OfflineTime(new StatManager(data));
+
+        Play("save start settle", 0);
+
+        Assert.Equal(7, data.createCount);
+    }
+
     [Theory]
     [InlineData(899, 0, 0)]
     [InlineData(900, 900, 900)]
@@ -155,6 +178,7 @@ public class TimeAwayTests
                     break;
                 case "settle":
                     game.TimeAway.OfflineTime(new StatManager(data));
+                    game.TimeAway.CreateCountPlus();
                     break;
                 case "save":
                     game.Save();
