@@ -43,9 +43,8 @@ public sealed class SkillButton : Button
         disc.Picture = running ? "ui/disc-gold" : "ui/disc-violet";
         icon.Tint = ready || running ? Rgba.White : Dimmed;
 
-        // The ninja can be ready while his next charge is still coming, and his gauge stands empty when he holds them all.
-        var gauge = skills.Charges.Gauge(skill);
-        shade.Fill = running || (ready && gauge == 0) ? 0 : 1 - gauge;
+        // The ninja's gauge is his next charge's alone: it stands empty while he holds them all, though he is ready.
+        shade.Fill = running ? 0 : 1 - skills.Charges.Gauge(skill);
         shade.Alpha = ready ? 0.25f : 0.6f;
     }
 }

@@ -78,6 +78,20 @@ public sealed class CastingTests
         Assert.Equal("1", game.Caption("NinjaSkillButtonClick"));
     }
 
+    /// <summary>The shade over the ninja's button is what is left of his next charge, even while he is ready.</summary>
+    [Fact]
+    public void TheNinjasGaugeStandsEmptyWhileHeHoldsAllHisCharges()
+    {
+        var game = TestGame.Start(data => data.ninjaSkillLevel = 1);
+        var shade = game.Showing<SkillButton>().Single(button => button.Name == "NinjaSkillButtonClick")
+            .Face.Children.OfType<Image>().Single(image => image.FillMode == FillMode.Anticlockwise);
+        game.Wait(1.1);
+        Assert.Equal((1f, true), (shade.Fill, game.CanPress("NinjaSkillButtonClick")));
+        game.Press("NinjaSkillButtonClick");
+        game.Wait(15);
+        Assert.InRange(shade.Fill, 0.45f, 0.55f);
+    }
+
     /// <summary>The scene, the ninja charges stored before a cast, and those left after it.</summary>
     public static TheoryData<string, int, int> StoredCharges => new()
     {

@@ -49,6 +49,26 @@ public sealed class SkillScreenTests
         }
     }
 
+    /// <summary>A bought level lights its row over one step and dims it over the next; the third craft or merge skill on is slower.</summary>
+    [Theory]
+    [InlineData("AbilityUIChange:6", "RainSkillUp", 0.25)]
+    [InlineData("AbilityUIChange:7", "CreateSkillUp:1", 0.25)]
+    [InlineData("AbilityUIChange:8", "MergeSkillUp:2", 0.35)]
+    public void ABoughtLevelFlashesItsRowOverTwoSteps(string page, string row, double step)
+    {
+        var game = TestGame.Start(data => (data.createSkillLevel[1], data.mergeSkillLevel[2], data.emerald) = (31, 30, 100));
+        game.Press("WarUISetActive", "AbilityUIChange:2", page);
+        var glint = game.Showing<UpgradeRow>().Single(view => view.Button.Name == row).Children.OfType<Glint>().Single();
+        game.Press(row);
+        var seen = new[] { step - 0.03, 0.03, step - 0.05, 0.05 }.Select(wait =>
+        {
+            game.Wait(wait);
+            return glint.Alpha;
+        }).ToArray();
+
+        Assert.True(seen[0] > 0.6f && seen[1] > 0.65f && seen[2] > 0 && seen[3] == 0, string.Join(", ", seen));
+    }
+
     [Fact]
     public void HoldingBuysUpToTheTopAndTheSubPageIsRemembered()
     {

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Whirlway.Game.Progression;
 
 namespace Whirlway.Game.Skills.Upgrades;
 
@@ -18,7 +19,8 @@ public sealed record SkillRow(string Name, string Icon, IntField Level, LevelTab
 
     public bool Repeats { get; init; }
 
-    public float FlashSeconds { get; init; } = 0.25f;
+    /// <summary>A bought level's flash brightens over this long, then fades over as long again.</summary>
+    public float FlashSeconds { get; init; } = LevelUpgrade.FlashHalfSeconds;
 
     public bool IsOpen(DataManager data) => Gate is not { } gate || gate.Row.Level(data) >= gate.Level;
 

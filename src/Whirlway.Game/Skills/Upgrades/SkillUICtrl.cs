@@ -17,7 +17,8 @@ public sealed class SkillUICtrl(SessionScene scene)
             Effect = () => row.Effect(upgrade.Level),
             Note = null,
             Repeats = row.Repeats,
-            FlashSeconds = 2 * row.FlashSeconds,
+            FlashRiseSeconds = row.FlashSeconds,
+            FlashSeconds = row.FlashSeconds,
         };
     }
 
