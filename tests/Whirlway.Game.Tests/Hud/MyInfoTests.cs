@@ -28,11 +28,30 @@ public sealed class MyInfoTests
         game.Wait(0.5);
         Assert.Contains($"▶ Best boomerang : {shown}. Basic", game.Labels());
         Assert.Contains(Pictures.Boomerangs[0], game.Showing<Image>().Select(image => image.Picture));
+    }
 
-        // The picture is bound, so a level that changes while the sheet is open is drawn as it stands.
-        game.Data.boomerangBestLevel = -best - 1;
+    /// <summary>The sheet is taken as it opens: a merge while it stays open shows at the next opening, in picture and line alike.</summary>
+    [Fact]
+    public void TheSheetKeepsWhatItTookUntilItIsOpenedAgain()
+    {
+        var game = TestGame.Start();
+        game.Press("MyInfoUISetActive");
         game.Wait(0.5);
-        Assert.Contains(Pictures.Boomerangs[0], game.Showing<Image>().Select(image => image.Picture));
+        (game.Data.boomerangBestLevel, game.Data.currentPet) = (20, 3);
+        game.Wait(0.5);
+        Assert.Equal((true, false, false, false), Shows());
+
+        game.Press("MyInfoUISetActiveFalse");
+        game.Press("MyInfoUISetActive");
+        game.Wait(0.5);
+        Assert.Equal((false, true, true, true), Shows());
+
+        (bool First, bool Best, bool Pet, bool BestLine) Shows()
+        {
+            var pictures = game.Showing<Image>().Select(image => image.Picture).ToList();
+            var bestLine = game.Labels().Any(label => label.StartsWith("▶ Best boomerang : 21.", StringComparison.Ordinal));
+            return (pictures.Contains(Pictures.Boomerangs[0]), pictures.Contains(Pictures.Boomerangs[20]), pictures.Contains(Pictures.Pets[3]), bestLine);
+        }
     }
 
     /// <summary>
@@ -50,6 +69,9 @@ public sealed class MyInfoTests
         var painter = new Painter();
         var before = Caps();
         game.Data.currentCap = cap;
+        game.Press("MyInfoUISetActiveFalse");
+        game.Press("MyInfoUISetActive");
+        game.Wait(0.5);
         Assert.Equal(before, Caps());
         Assert.Equal(2, before);
 

@@ -3,8 +3,9 @@ using Whirlway.Game.Player;
 namespace Whirlway.Game.Hud.Profile;
 
 /// <summary>
-/// The player's sheet: his hero, his best boomerang, and his strengths and records as they stand when it is opened. The pictures
-/// are bound, so that they can be made before the sheet is first opened.
+/// The player's sheet: his hero, his best boomerang, and his strengths and records as they stand when it is opened; it does not
+/// follow the game while it stays open. The pictures are bound to what the sheet last took, so that they can be made before it
+/// is first opened and agree with its lines while it is open.
 /// </summary>
 public sealed class MyInfo : PanelPopup
 {
@@ -18,6 +19,10 @@ public sealed class MyInfo : PanelPopup
 
     private readonly GameScene scene;
     private readonly List<(InfoLine Line, Label Label)> lines = [];
+    private readonly ShownPet pet;
+    private Outfit outfit;
+    private string? petPicture;
+    private int bestBoomerang;
 
     private MyInfo(GameScene scene)
         : base(scene, Panel.MyInfo, 1_050, 1_570, "MyInfoTitle")
@@ -25,13 +30,14 @@ public sealed class MyInfo : PanelPopup
         this.scene = scene;
         var body = Body.Inset(-8);
         var pictures = body.CutTop(290, 12);
-        var data = scene.Data;
+        pet = new ShownPet(scene.Data);
+        TakePictures();
         var stand = Sheet.Add(new Frame(pictures.Column(0, 2, 12), Skin.Tile));
-        stand.Add(new WorldView(new Vector2(300, 262), zoom: 1.25f)).Add(new HeroFigure(() => Outfit.Worn(data)));
-        stand.Add(new Image(new Box(40, 140, 130, 130), new ShownPet(data).Picture));
+        stand.Add(new WorldView(new Vector2(300, 262), zoom: 1.25f)).Add(new HeroFigure(() => outfit));
+        stand.Add(new Image(new Box(40, 140, 130, 130), () => petPicture));
         var shelf = Sheet.Add(new Frame(pictures.Column(1, 2, 12), Skin.Tile));
         shelf.Add(new Image(shelf.Area.Inset(10), "effects/rays") { Tint = Palette.Gold, Alpha = 0.7f });
-        shelf.Add(new Image(shelf.Area.Inset(50), () => Pictures.Boomerangs[data.BestBoomerangShown()]));
+        shelf.Add(new Image(shelf.Area.Inset(50), () => Pictures.Boomerangs[bestBoomerang]));
         AddColumn(body.Column(0, 2, 12), InfoSheet.Strengths(scene.Data, scene.Stats, scene.Text));
         AddColumn(body.Column(1, 2, 12), InfoSheet.Records(scene.Data, scene.Text));
     }
@@ -55,6 +61,16 @@ public sealed class MyInfo : PanelPopup
         {
             label.Text = $"▶ {scene.Text[line.Term]} : <color={ValueColour}>{line.Value()}</color>";
         }
+
+        TakePictures();
+    }
+
+    private void TakePictures()
+    {
+        var data = scene.Data;
+        bestBoomerang = data.BestBoomerangShown();
+        outfit = Outfit.Worn(data);
+        petPicture = pet.Picture();
     }
 
     private void AddColumn(Box column, InfoLine[][] groups)
