@@ -46,13 +46,12 @@ internal sealed class CloudPanel : PanelPopup
         void ShowLastSave(Label line) => line.Text = $"▶ {text["LastSaveTime"]}: {RichText.Literal(data.cloudSaveTime)}";
     }
 
-    // Without a sign-in the game plays on the device's own account.
+    // A player who has signed out reads as such; so does one playing on the device's own account, whom no sign-in named.
     private static string SignInResult(GameScene scene) =>
-        scene.Data.account_id is { Length: > 0 } account && account != scene.Game.Platform.DeviceId
+        scene.Data.isGoogleLogin && scene.Data.account_id is { Length: > 0 } account && account != scene.Game.Platform.DeviceId
             ? Good + scene.Text["LoginSuccec"]
             : Bad + scene.Text["LoginFail"];
 
-    private static string Help(Localizer text) => string.Join(
-        "\n\n",
-        Enumerable.Range(1, HelpSections).Select(number => $"{Bad}{text[$"CloudName{number}"]}</color>\n{text[$"CloudContent{number}"]}"));
+    private static string Help(Localizer text) => string.Concat(
+        Enumerable.Range(1, HelpSections).Select(number => $"{Bad}{text[$"CloudName{number}"]}</color>\n{text[$"CloudContent{number}"]}\n\n"));
 }

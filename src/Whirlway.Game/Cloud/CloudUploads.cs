@@ -75,10 +75,17 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
 
     private Dictionary<string, string> FirstBatch(string id)
     {
-        var first = CloudNode.Encode(data, Keys[CloudBatch.First]);
-        first["user/name"] = data.user_nickname;
-        first["user/account_id"] = data.account_id;
-        first["user/device_id"] = deviceId;
+        var first = new Dictionary<string, string>
+        {
+            ["user/name"] = data.user_nickname,
+            ["user/account_id"] = data.account_id,
+            ["user/device_id"] = deviceId,
+        };
+        foreach (var (path, text) in CloudNode.Encode(data, Keys[CloudBatch.First]))
+        {
+            first[path] = text;
+        }
+
         first[UploadMark.First] = id;
         return first;
     }

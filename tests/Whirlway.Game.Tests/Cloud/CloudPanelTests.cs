@@ -80,11 +80,18 @@ public class CloudPanelTests
         Assert.Equal("1", game.Database.Leaves["users/player/etc/noAds"]);
     }
 
-    [Fact]
-    public void TheDeviceAccountIsNotShownAsSignedIn()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ASignOutOrTheDeviceAccountIsNotShownAsSignedIn(bool signedOut, bool onDeviceAccount)
     {
         Assert.Contains("▶ Sign-in : Signed in", game.Labels());
-        game.Data.account_id = game.Game.Platform.DeviceId;
+        game.Data.isGoogleLogin = !signedOut;
+        if (onDeviceAccount)
+        {
+            game.Data.account_id = game.Game.Platform.DeviceId;
+        }
+
         game.Wait(0.5);
 
         Assert.Contains("▶ Sign-in : Not signed in", game.Labels());
