@@ -82,6 +82,20 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void TheLastRowOfAFinishedPageKeepsItsContentButNoClaimButton()
+    {
+        var game = TestGame.Start(data => (data.tutorial, data.boomerangBestLevel) = (TutorialCtrl.Done, 18));
+        Array.Fill(game.Data.missionCheck, true, 0, MissionRow.PageSize - 1);
+        game.Main.Missions.QuestGiftUIChange(MissionManager.FirstPageTab);
+        game.Press("RewardButtonClick:99");
+
+        var shown = game.Showing<Button>().Select(button => button.Name).ToList();
+        Assert.Contains("MissionMove:99", shown);
+        Assert.DoesNotContain("RewardButtonClick:99", shown);
+        Assert.DoesNotContain("MissionWaits:99", shown);
+    }
+
+    [Fact]
     public void AGatedFirstRowCanLightButItsCoverSwallowsTheClick()
     {
         var game = TestGame.Start(data => data.bossClear[13] = true);
