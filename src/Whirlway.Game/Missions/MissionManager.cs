@@ -16,6 +16,10 @@ public sealed class MissionManager : Node
     private const float SecondPagePoll = 2;
     private const float LatePagePoll = 5;
 
+    /// <summary>How long a go-button's list takes to glide to its row: quicker from the first page, where the hand follows it.</summary>
+    private const float FirstPageScroll = 0.5f;
+    private const float LaterPageScroll = 1;
+
     /// <summary>How long a go-button looks for its row in a page that has only just opened.</summary>
     private const int RevealTicks = 10;
 
@@ -82,7 +86,7 @@ public sealed class MissionManager : Node
         var pointing = page.Number == 1;
         if (place is not null && route.Row is { } row)
         {
-            this.Start(Reveal(place, row, pointing));
+            this.Start(Reveal(place, row, pointing, pointing ? FirstPageScroll : LaterPageScroll));
         }
         else if (pointing)
         {
@@ -142,13 +146,13 @@ public sealed class MissionManager : Node
     /// Brings the mission's row into view, and on the first page points at it. A page that has only just opened shows its buttons on
     /// its first refresh, so a row not found at once is looked for over the next few ticks.
     /// </summary>
-    private IEnumerator<Wait> Reveal(Widget place, string row, bool pointing)
+    private IEnumerator<Wait> Reveal(Widget place, string row, bool pointing, float seconds)
     {
-        var target = place.RevealButton(row);
+        var target = place.RevealButton(row, seconds);
         for (var tick = 0; target is null && tick < RevealTicks; tick++)
         {
             yield return Wait.NextTick;
-            target = place.RevealButton(row);
+            target = place.RevealButton(row, seconds);
         }
 
         if (!pointing)

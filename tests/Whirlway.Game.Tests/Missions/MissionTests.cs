@@ -10,6 +10,7 @@ namespace Whirlway.Game.Tests.Missions;
 public sealed class MissionTests
 {
     private const int Big = 1_000_000;
+    private const double TickSeconds = 0.02;
 
     [Fact]
     public void AFreshGameLightsTheFirstMissionOnTheFifthMergeAndPaysItOnce()
@@ -209,6 +210,34 @@ public sealed class MissionTests
         }
 
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    [Theory]
+    [InlineData(1, 12, 0.5)]
+    [InlineData(3, 26, 1)]
+    public void AGoButtonGlidesItsListToTheRow(int page, int row, double seconds)
+    {
+        var game = TestGame.Start(data =>
+        {
+            Array.Fill(data.missionCheck, true, 0, page == 1 ? row - 1 : MissionRow.PageSize);
+            Array.Fill(data.missionCheckTwo, page > 1);
+            data.bestStageCount = 200_000;
+        });
+        var missions = game.Main.Missions;
+        missions.QuestGiftUIChange(MissionManager.MissionTab);
+        missions.MissionMove(missions.Pages[page - 1], row - 1);
+        var lists = game.Main.PanelLayer.Subtree().OfType<ScrollList>().Where(list => list.ActiveInTree).ToList();
+        game.Wait(seconds / 2);
+        var halfway = lists.Select(list => list.Offset).ToList();
+
+        // The glide begins with the next tick.
+        game.Wait(seconds / 2 + TickSeconds);
+        var list = lists.MaxBy(list => list.Offset)!;
+        var end = list.Offset;
+        game.Wait(0.5);
+
+        Assert.InRange(halfway[lists.IndexOf(list)], end / 2, end - 1);
+        Assert.Equal(end, list.Offset);
     }
 
     [Fact]
