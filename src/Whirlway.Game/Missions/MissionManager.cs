@@ -48,10 +48,22 @@ public sealed class MissionManager : Node
     /// <summary>The first page not yet finished; null once all 390 are claimed.</summary>
     public MissionPage? Polled => Pages.FirstOrDefault(page => !page.IsFinished(Data));
 
+    /// <summary>The page tab that the panel's pointer leads to, as the last look at the finished pages left it; -1 for none.</summary>
+    public int PointedPage { get; private set; }
+
     /// <summary>The main scene's mission icons appear once the tutorial is over.</summary>
     public bool IconsShown => Data.tutorial >= TutorialCtrl.Done;
 
     private DataManager Data => scene.Data;
+
+    /// <summary>
+    /// Points at the first page while it is unfinished, then at the first unfinished of pages 2 and 3. It looks only as the first page
+    /// starts, after a claim there and as a later page is shown, so a page finished by its last claim keeps its pointer until then.
+    /// </summary>
+    public void MissionEndCheck() => PointedPage = !Data.missionCheck[^1] ? 0
+        : !Data.missionCheckTwo[^1] ? 1
+        : !Data.missionCheckThree[^1] ? 2
+        : -1;
 
     public void MissionRewardCheck(MissionPage page)
     {
@@ -69,6 +81,11 @@ public sealed class MissionManager : Node
         {
             page.Rows[index].Reward.Pay(scene);
             page.Flags(Data)[index] = true;
+        }
+
+        if (page.Number == 1)
+        {
+            MissionEndCheck();
         }
 
         MissionRewardCheck(page);
@@ -170,7 +187,11 @@ public sealed class MissionManager : Node
         }
     }
 
-    protected override void OnEnable() => this.Start(Poll());
+    protected override void OnEnable()
+    {
+        MissionEndCheck();
+        this.Start(Poll());
+    }
 
     private IEnumerator<Wait> Poll()
     {

@@ -97,6 +97,25 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void ThePagePointerMovesOnAsALaterPageIsShownNotAtTheClaimThatFinishesAPage()
+    {
+        var game = TestGame.Start(data =>
+        {
+            Array.Fill(data.missionCheck, true);
+            Array.Fill(data.missionCheckTwo, true);
+            Array.Fill(data.missionCheckThree, true, 0, MissionRow.PageSize - 1);
+            (data.tutorial, data.monkeyEvolution[4]) = (TutorialCtrl.Done, true);
+        });
+        var missions = game.Main.Missions;
+        missions.QuestGiftUIChange(MissionManager.MissionTab);
+        game.Press("RewardButtonClick:99");
+        Assert.Equal(2, missions.PointedPage);
+
+        game.Press("QuestGiftUIChange:6");
+        Assert.Equal(-1, missions.PointedPage);
+    }
+
+    [Fact]
     public void AGatedFirstRowCanLightButItsCoverSwallowsTheClick()
     {
         var game = TestGame.Start(data => data.bossClear[13] = true);
