@@ -67,8 +67,8 @@ public sealed class ScrollList : Widget, ITicking
         return Item(index);
     }
 
-    /// <summary>Brings something inside one of the items to the middle.</summary>
-    public void Reveal(Widget inner)
+    /// <summary>Brings something inside one of the items to the middle, at once or gliding there over the given time.</summary>
+    public void Reveal(Widget inner, float seconds = 0)
     {
         StopGlide();
         (speed, wheelLeft) = (0, 0);
@@ -78,7 +78,15 @@ public sealed class ScrollList : Widget, ITicking
             y += node.Y;
         }
 
-        Offset = y - Size.Y / 2;
+        var end = Math.Clamp(y - Size.Y / 2, 0, Math.Max(0, Length - Size.Y));
+        if (seconds <= 0)
+        {
+            Offset = end;
+            return;
+        }
+
+        gliding = true;
+        this.TweenValue(Offset, end, seconds, value => Offset = value).OnDone(() => gliding = false);
     }
 
     /// <summary>Every item, built if need be; for tools that must see them all.</summary>

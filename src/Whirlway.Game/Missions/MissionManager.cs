@@ -16,6 +16,10 @@ public sealed class MissionManager : Node
     private const float SecondPagePoll = 2;
     private const float LatePagePoll = 5;
 
+    /// <summary>How long a go-button's list takes to glide to its row: quicker from the first page, where the hand follows it.</summary>
+    private const float FirstPageScroll = 0.5f;
+    private const float LaterPageScroll = 1;
+
     /// <summary>How long a go-button looks for its row in a page that has only just opened.</summary>
     private const int RevealTicks = 10;
 
@@ -44,10 +48,22 @@ public sealed class MissionManager : Node
     /// <summary>The first page not yet finished; null once all 390 are claimed.</summary>
     public MissionPage? Polled => Pages.FirstOrDefault(page => !page.IsFinished(Data));
 
+    /// <summary>The page tab that the panel's pointer leads to, as the last look at the finished pages left it; -1 for none.</summary>
+    public int PointedPage { get; private set; }
+
     /// <summary>The main scene's mission icons appear once the tutorial is over.</summary>
     public bool IconsShown => Data.tutorial >= TutorialCtrl.Done;
 
     private DataManager Data => scene.Data;
+
+    /// <summary>
+    /// Points at the first page while it is unfinished, then at the first unfinished of pages 2 and 3. It looks only as the first page
+    /// starts, after a claim there and as a later page is shown, so a page finished by its last claim keeps its pointer until then.
+    /// </summary>
+    public void MissionEndCheck() => PointedPage = !Data.missionCheck[^1] ? 0
+        : !Data.missionCheckTwo[^1] ? 1
+        : !Data.missionCheckThree[^1] ? 2
+        : -1;
 
     public void MissionRewardCheck(MissionPage page)
     {
@@ -67,6 +83,11 @@ public sealed class MissionManager : Node
             page.Flags(Data)[index] = true;
         }
 
+        if (page.Number == 1)
+        {
+            MissionEndCheck();
+        }
+
         MissionRewardCheck(page);
     }
 
@@ -82,7 +103,7 @@ public sealed class MissionManager : Node
         var pointing = page.Number == 1;
         if (place is not null && route.Row is { } row)
         {
-            this.Start(Reveal(place, row, pointing));
+            this.Start(Reveal(place, row, pointing, pointing ? FirstPageScroll : LaterPageScroll));
         }
         else if (pointing)
         {
@@ -142,13 +163,13 @@ public sealed class MissionManager : Node
     /// Brings the mission's row into view, and on the first page points at it. A page that has only just opened shows its buttons on
     /// its first refresh, so a row not found at once is looked for over the next few ticks.
     /// </summary>
-    private IEnumerator<Wait> Reveal(Widget place, string row, bool pointing)
+    private IEnumerator<Wait> Reveal(Widget place, string row, bool pointing, float seconds)
     {
-        var target = place.RevealButton(row);
+        var target = place.RevealButton(row, seconds);
         for (var tick = 0; target is null && tick < RevealTicks; tick++)
         {
             yield return Wait.NextTick;
-            target = place.RevealButton(row);
+            target = place.RevealButton(row, seconds);
         }
 
         if (!pointing)
@@ -166,7 +187,11 @@ public sealed class MissionManager : Node
         }
     }
 
-    protected override void OnEnable() => this.Start(Poll());
+    protected override void OnEnable()
+    {
+        MissionEndCheck();
+        this.Start(Poll());
+    }
 
     private IEnumerator<Wait> Poll()
     {

@@ -47,6 +47,9 @@ public sealed class MissionPage(int number, Func<DataManager, bool[]> flagsOf, f
     public bool ShowsContent(DataManager data, int index) => StateOf(data, index) == RowState.Current
         || (index == 0 && index == Current(data)) || (index == Rows.Length - 1 && IsFinished(data));
 
+    /// <summary>A cleared row shows no claim button, not even the last row that keeps its content in sight.</summary>
+    public bool ShowsClaim(DataManager data, int index) => ShowsContent(data, index) && StateOf(data, index) != RowState.Cleared;
+
     /// <summary>Tests the current mission and lights its claim button or greys it. A gated row 0 is tested too; its cover keeps it from use.</summary>
     public void MissionRewardCheck(DataManager data, StatManager stats)
     {

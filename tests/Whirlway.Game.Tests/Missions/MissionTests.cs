@@ -10,6 +10,7 @@ namespace Whirlway.Game.Tests.Missions;
 public sealed class MissionTests
 {
     private const int Big = 1_000_000;
+    private const double TickSeconds = 0.02;
 
     [Fact]
     public void AFreshGameLightsTheFirstMissionOnTheFifthMergeAndPaysItOnce()
@@ -79,6 +80,39 @@ public sealed class MissionTests
         missions.RewardButtonClick(missions.Pages[0], giftMission);
         missions.RewardButtonClick(missions.Pages[0], giftMission);
         Assert.Equal((count + 1, 1), (game.Data.boomerangCount, game.Data.boomerang[giftLevel]));
+    }
+
+    [Fact]
+    public void TheLastRowOfAFinishedPageKeepsItsContentButNoClaimButton()
+    {
+        var game = TestGame.Start(data => (data.tutorial, data.boomerangBestLevel) = (TutorialCtrl.Done, 18));
+        Array.Fill(game.Data.missionCheck, true, 0, MissionRow.PageSize - 1);
+        game.Main.Missions.QuestGiftUIChange(MissionManager.FirstPageTab);
+        game.Press("RewardButtonClick:99");
+
+        var shown = game.Showing<Button>().Select(button => button.Name).ToList();
+        Assert.Contains("MissionMove:99", shown);
+        Assert.DoesNotContain("RewardButtonClick:99", shown);
+        Assert.DoesNotContain("MissionWaits:99", shown);
+    }
+
+    [Fact]
+    public void ThePagePointerMovesOnAsALaterPageIsShownNotAtTheClaimThatFinishesAPage()
+    {
+        var game = TestGame.Start(data =>
+        {
+            Array.Fill(data.missionCheck, true);
+            Array.Fill(data.missionCheckTwo, true);
+            Array.Fill(data.missionCheckThree, true, 0, MissionRow.PageSize - 1);
+            (data.tutorial, data.monkeyEvolution[4]) = (TutorialCtrl.Done, true);
+        });
+        var missions = game.Main.Missions;
+        missions.QuestGiftUIChange(MissionManager.MissionTab);
+        game.Press("RewardButtonClick:99");
+        Assert.Equal(2, missions.PointedPage);
+
+        game.Press("QuestGiftUIChange:6");
+        Assert.Equal(-1, missions.PointedPage);
     }
 
     [Fact]
@@ -195,6 +229,34 @@ public sealed class MissionTests
         }
 
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    [Theory]
+    [InlineData(1, 12, 0.5)]
+    [InlineData(3, 26, 1)]
+    public void AGoButtonGlidesItsListToTheRow(int page, int row, double seconds)
+    {
+        var game = TestGame.Start(data =>
+        {
+            Array.Fill(data.missionCheck, true, 0, page == 1 ? row - 1 : MissionRow.PageSize);
+            Array.Fill(data.missionCheckTwo, page > 1);
+            data.bestStageCount = 200_000;
+        });
+        var missions = game.Main.Missions;
+        missions.QuestGiftUIChange(MissionManager.MissionTab);
+        missions.MissionMove(missions.Pages[page - 1], row - 1);
+        var lists = game.Main.PanelLayer.Subtree().OfType<ScrollList>().Where(list => list.ActiveInTree).ToList();
+        game.Wait(seconds / 2);
+        var halfway = lists.Select(list => list.Offset).ToList();
+
+        // The glide begins with the next tick.
+        game.Wait(seconds / 2 + TickSeconds);
+        var list = lists.MaxBy(list => list.Offset)!;
+        var end = list.Offset;
+        game.Wait(0.5);
+
+        Assert.InRange(halfway[lists.IndexOf(list)], end / 2, end - 1);
+        Assert.Equal(end, list.Offset);
     }
 
     [Fact]

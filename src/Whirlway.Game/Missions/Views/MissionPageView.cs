@@ -20,6 +20,11 @@ internal sealed class MissionPageView : Widget
     protected override void OnEnable()
     {
         missions.MissionRewardCheck(page);
+        if (page.Number > 1)
+        {
+            missions.MissionEndCheck();
+        }
+
         list.ScrollTo(Math.Max(0, page.Current(scene.Data)));
     }
 }

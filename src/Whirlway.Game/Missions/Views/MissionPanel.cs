@@ -5,6 +5,9 @@ internal sealed class MissionPanel : Widget
 {
     private const float PointerSize = 64;
 
+    /// <summary>Page 4 gets no pointer.</summary>
+    private const int PointedPages = 3;
+
     private readonly MissionManager missions;
     private readonly Tabs tabs;
     private bool choosing;
@@ -33,10 +36,12 @@ internal sealed class MissionPanel : Widget
         };
 
         // One pointer leads to the first page while it is unfinished, the other to the first unfinished of pages 2 and 3.
-        var data = scene.Data;
-        AddPointer(0, () => !data.missionCheck[^1]);
-        AddPointer(1, () => data.missionCheck[^1] && !data.missionCheckTwo[^1]);
-        AddPointer(2, () => data.missionCheck[^1] && data.missionCheckTwo[^1] && !data.missionCheckThree[^1]);
+        for (var page = 0; page < PointedPages; page++)
+        {
+            var index = page;
+            AddPointer(index, () => missions.PointedPage == index);
+        }
+
         missions.PageAsked += Show;
     }
 

@@ -36,10 +36,10 @@ internal sealed class MissionRowView : Widget
         var claim = side;
         content.Add(new Button($"RewardButtonClick:{index}", claim, Skin.Green, () => missions.RewardButtonClick(page, index)))
             .WithCaption(() => text["MissionClaim"])
-            .ShowWhen(() => page.LitRow == index);
+            .ShowWhen(() => page.LitRow == index && page.ShowsClaim(data, index));
         content.Add(new Button($"MissionWaits:{index}", claim, Skin.Grey) { Interactable = false })
             .WithCaption(() => text["MissionClaim"])
-            .ShowWhen(() => page.LitRow != index);
+            .ShowWhen(() => page.LitRow != index && page.ShowsClaim(data, index));
         content.Add(new Image(new Box(go.X - PointerSize, go.Y, PointerSize, PointerSize), "icons/pointer") { Rotation = -90 })
             .ShowWhen(Pointed);
 
