@@ -19,6 +19,9 @@ public sealed class MissionManager : Node
     /// <summary>How long a go-button looks for its row in a page that has only just opened.</summary>
     private const int RevealTicks = 10;
 
+    /// <summary>The later pages' go-buttons to a stat row slide the stat list there rather than jump.</summary>
+    private const float StatListGlideSeconds = 1;
+
     private readonly GameScene scene;
     private readonly MissionNavigator navigator;
 
@@ -82,7 +85,8 @@ public sealed class MissionManager : Node
         var pointing = page.Number == 1;
         if (place is not null && route.Row is { } row)
         {
-            this.Start(Reveal(place, row, pointing));
+            var glide = !pointing && route is { Place: Place.War, Page: Routes.StatsPage } ? StatListGlideSeconds : 0;
+            this.Start(Reveal(place, row, pointing, glide));
         }
         else if (pointing)
         {
@@ -142,13 +146,13 @@ public sealed class MissionManager : Node
     /// Brings the mission's row into view, and on the first page points at it. A page that has only just opened shows its buttons on
     /// its first refresh, so a row not found at once is looked for over the next few ticks.
     /// </summary>
-    private IEnumerator<Wait> Reveal(Widget place, string row, bool pointing)
+    private IEnumerator<Wait> Reveal(Widget place, string row, bool pointing, float glideSeconds)
     {
-        var target = place.RevealButton(row);
+        var target = place.RevealButton(row, glideSeconds);
         for (var tick = 0; target is null && tick < RevealTicks; tick++)
         {
             yield return Wait.NextTick;
-            target = place.RevealButton(row);
+            target = place.RevealButton(row, glideSeconds);
         }
 
         if (!pointing)

@@ -22,9 +22,10 @@ public class FightListTests
         game.Main.Bosses.Fight!.Bodies[0].Fell();
         Assert.Equal((rubies + 1, emeralds + 4, 600, 0), (game.Data.ruby, game.Data.emerald, game.Data.bossTime[1], game.Data.bossTime[2]));
         game.Wait(0.7);
-        Assert.False(game.Main.Panels.IsOpen(Panel.BossResult));
+        Assert.Equal((false, true), (game.Main.Panels.IsOpen(Panel.BossResult), game.CanPress("GiveUpButton")));
         game.Wait(0.1);
         Assert.Contains("Black Crow Clear\n\nRewards\nRuby : 1\nEmerald : 4", game.Labels());
+        Assert.False(game.CanPress("GiveUpButton"));
         Assert.Equal((false, true, false), (game.CanPress("BossButton:1"), game.CanPress("BossButton:2"), game.CanPress("BossButton:3")));
 
         // Straight on, while the last fight is still fading out.

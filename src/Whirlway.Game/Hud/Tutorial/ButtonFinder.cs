@@ -22,15 +22,26 @@ public static class ButtonFinder
         return node is Button button && button.Name == name ? button : null;
     }
 
-    /// <summary>Like <see cref="ShowingButton"/>, but also looks through the lists, and scrolls the button into sight.</summary>
-    public static Button? RevealButton(this Node node, string name)
+    /// <summary>
+    /// Like <see cref="ShowingButton"/>, but also looks through the lists, and scrolls the button into sight: at once, or over
+    /// <paramref name="glideSeconds"/>.
+    /// </summary>
+    public static Button? RevealButton(this Node node, string name, float glideSeconds = 0)
     {
         foreach (var list in node.Subtree().OfType<ScrollList>().Where(list => list.ActiveInTree))
         {
             var buttons = list.AllItems().SelectMany(item => item.Subtree()).OfType<Button>();
             if (buttons.FirstOrDefault(button => button.Name == name) is { } row)
             {
-                list.Reveal(row);
+                if (glideSeconds > 0)
+                {
+                    list.GlideToward(row, glideSeconds);
+                }
+                else
+                {
+                    list.Reveal(row);
+                }
+
                 return row;
             }
         }
