@@ -198,6 +198,26 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void TheLastMissionOnceClaimedKeepsItsRowButNoClaimButton()
+    {
+        var game = TestGame.Start(data =>
+        {
+            foreach (var flags in new[] { data.missionCheck, data.missionCheckTwo, data.missionCheckThree })
+            {
+                Array.Fill(flags, true);
+            }
+
+            Array.Fill(data.missionCheckFour, true, 0, 89);
+            data.bestStageCount = 542_720;
+        });
+        game.Press("MissionUISetActive", "RewardButtonClick:89");
+
+        var shown = game.Showing<Button>().Select(button => button.Name).ToHashSet();
+        Assert.Equal((true, true, false, false), (game.Data.missionCheckFour[89], shown.Contains("MissionMove:89"),
+            shown.Contains("RewardButtonClick:89"), shown.Contains("MissionWaits:89")));
+    }
+
+    [Fact]
     public void ALaterPagesGoButtonSlidesTheStatListToItsRowOverASecond()
     {
         const int rubyAttackRow = 44;
