@@ -144,6 +144,18 @@ public class FightListTests
         Assert.Equal(StageManager.IdleSeconds, game.Main.Stage.autoClearTime);
     }
 
+    [Fact]
+    public void ALockedRowLooksReadyOrRestingByItsCooldownAloneAndCannotBePressed()
+    {
+        var game = TestGame.Start(data => data.bossTime[2] = 0);
+        game.Press("BossSetActive");
+        var rows = game.Showing<Button>().Where(button => button.Name.StartsWith("BossButton:", StringComparison.Ordinal)).Take(3).ToArray();
+
+        Assert.Equal(
+            [(true, true), (true, false), (false, false)],
+            rows.Select(button => (button.Interactable, game.CanPress(button.Name))));
+    }
+
     [Theory]
     [InlineData(8, new[] { 1, 12 })]
     [InlineData(17, new[] { 1, 30 })]
