@@ -60,34 +60,20 @@ public sealed class ScrollList : Widget, ITicking
     /// <summary>Moves the list so that an item ends in the middle, as far as the ends allow, and returns the item.</summary>
     public Widget GlideTo(int index, float seconds)
     {
-        StopGlide();
-        (speed, wheelLeft, gliding) = (0, 0, true);
-        var end = Math.Clamp(BoxOf(index).Centre.Y - Size.Y / 2, 0, Math.Max(0, Length - Size.Y));
-        this.TweenValue(Offset, end, seconds, value => Offset = value).OnDone(() => gliding = false);
+        Glide(BoxOf(index).Centre.Y - Size.Y / 2, seconds);
         return Item(index);
     }
 
-    /// <summary>Brings something inside one of the items to the middle, at once or gliding there over the given time.</summary>
-    public void Reveal(Widget inner, float seconds = 0)
+    /// <summary>Brings something inside one of the items to the middle.</summary>
+    public void Reveal(Widget inner)
     {
         StopGlide();
         (speed, wheelLeft) = (0, 0);
-        var y = inner.Size.Y / 2;
-        for (Node node = inner; node != content; node = node.Parent!)
-        {
-            y += node.Y;
-        }
-
-        var end = Math.Clamp(y - Size.Y / 2, 0, Math.Max(0, Length - Size.Y));
-        if (seconds <= 0)
-        {
-            Offset = end;
-            return;
-        }
-
-        gliding = true;
-        this.TweenValue(Offset, end, seconds, value => Offset = value).OnDone(() => gliding = false);
+        Offset = MiddleOf(inner);
     }
+
+    /// <summary>Moves the list so that something inside one of the items ends in the middle, as far as the ends allow.</summary>
+    public void GlideToward(Widget inner, float seconds) => Glide(MiddleOf(inner), seconds);
 
     /// <summary>Every item, built if need be; for tools that must see them all.</summary>
     public IEnumerable<Widget> AllItems() => Enumerable.Range(0, items.Length).Select(Item);
@@ -170,6 +156,26 @@ public sealed class ScrollList : Widget, ITicking
                 items[i]?.Active = false;
             }
         }
+    }
+
+    /// <summary>The offset that puts the middle of something inside an item in the middle of the list.</summary>
+    private float MiddleOf(Widget inner)
+    {
+        var y = inner.Size.Y / 2;
+        for (Node node = inner; node != content; node = node.Parent!)
+        {
+            y += node.Y;
+        }
+
+        return y - Size.Y / 2;
+    }
+
+    private void Glide(float offset, float seconds)
+    {
+        StopGlide();
+        (speed, wheelLeft, gliding) = (0, 0, true);
+        var end = Math.Clamp(offset, 0, Math.Max(0, Length - Size.Y));
+        this.TweenValue(Offset, end, seconds, value => Offset = value).OnDone(() => gliding = false);
     }
 
     /// <summary>The player's own scrolling, or a jump elsewhere, takes over from a glide.</summary>

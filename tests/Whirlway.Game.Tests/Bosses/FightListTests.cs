@@ -22,9 +22,10 @@ public class FightListTests
         game.Main.Bosses.Fight!.Bodies[0].Fell();
         Assert.Equal((rubies + 1, emeralds + 4, 600, 0), (game.Data.ruby, game.Data.emerald, game.Data.bossTime[1], game.Data.bossTime[2]));
         game.Wait(0.7);
-        Assert.False(game.Main.Panels.IsOpen(Panel.BossResult));
+        Assert.Equal((false, true), (game.Main.Panels.IsOpen(Panel.BossResult), game.CanPress("GiveUpButton")));
         game.Wait(0.1);
         Assert.Contains("Black Crow Clear\n\nRewards\nRuby : 1\nEmerald : 4", game.Labels());
+        Assert.False(game.CanPress("GiveUpButton"));
         Assert.Equal((false, true, false), (game.CanPress("BossButton:1"), game.CanPress("BossButton:2"), game.CanPress("BossButton:3")));
 
         // Straight on, while the last fight is still fading out.
@@ -141,6 +142,18 @@ public class FightListTests
         Assert.Equal(SkipMode.Skip, game.Main.Skips.Mode);
         game.Main.Bosses.Boss(1);
         Assert.Equal(StageManager.IdleSeconds, game.Main.Stage.autoClearTime);
+    }
+
+    [Fact]
+    public void ALockedRowLooksReadyOrRestingByItsCooldownAloneAndCannotBePressed()
+    {
+        var game = TestGame.Start(data => data.bossTime[2] = 0);
+        game.Press("BossSetActive");
+        var rows = game.Showing<Button>().Where(button => button.Name.StartsWith("BossButton:", StringComparison.Ordinal)).Take(3).ToArray();
+
+        Assert.Equal(
+            [(true, true), (true, false), (false, false)],
+            rows.Select(button => (button.Interactable, game.CanPress(button.Name))));
     }
 
     [Theory]

@@ -260,6 +260,51 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void TheLastMissionOnceClaimedKeepsItsRowButNoClaimButton()
+    {
+        var game = TestGame.Start(data =>
+        {
+            foreach (var flags in new[] { data.missionCheck, data.missionCheckTwo, data.missionCheckThree })
+            {
+                Array.Fill(flags, true);
+            }
+
+            Array.Fill(data.missionCheckFour, true, 0, 89);
+            data.bestStageCount = 542_720;
+        });
+        game.Press("MissionUISetActive", "RewardButtonClick:89");
+
+        var shown = game.Showing<Button>().Select(button => button.Name).ToHashSet();
+        Assert.Equal((true, true, false, false), (game.Data.missionCheckFour[89], shown.Contains("MissionMove:89"),
+            shown.Contains("RewardButtonClick:89"), shown.Contains("MissionWaits:89")));
+    }
+
+    [Fact]
+    public void ALaterPagesGoButtonSlidesTheStatListToItsRowOverASecond()
+    {
+        const int rubyAttackRow = 44;
+        var game = TestGame.Start(data =>
+        {
+            foreach (var flags in new[] { data.missionCheck, data.missionCheckTwo, data.missionCheckThree })
+            {
+                Array.Fill(flags, true);
+            }
+
+            Array.Fill(data.missionCheckFour, true, 0, rubyAttackRow);
+        });
+        game.Press("MissionUISetActive", $"MissionMove:{rubyAttackRow}");
+        var list = game.Main.Panels.View<Widget>(Panel.War).Subtree().OfType<ScrollList>()
+            .Single(list => list.ActiveInTree && list.AllItems().SelectMany(item => item.Subtree()).OfType<Button>().Any(button => button.Name == "damageRubyUp"));
+        var start = list.Offset;
+        game.Wait(0.2);
+        var early = list.Offset;
+        game.Wait(1);
+        var end = list.Offset;
+
+        Assert.True(start < early && early < end, $"{start}, {early}, {end}");
+    }
+
+    [Fact]
     public void TheMissionsEntryOpensOnTheLastPageChosenOrTheFirstUnfinished()
     {
         var game = TestGame.Start(data => Array.Fill(data.missionCheck, true));

@@ -17,8 +17,10 @@ public sealed class ChallengeRow : Frame
         tile.Add(new Image(tile.Area.Inset(8), entry.Portrait));
         tile.Add(new Image(new Box(PortraitSize - 36, -8, 46, 46), "icons/crown").ShowWhen(() => list.IsWon(entry)));
 
+        // The button looks ready or resting by the cooldown alone, locked or not; a lock only switches it off.
         var button = Add(new Button(list.ButtonOf(entry), room.CutRight(240, 16).Inset(0, 4), Skin.Green, () => list.Press(entry)))
-            .InteractableWhen(() => list.IsReady(entry) && list.IsUnlocked(entry));
+            .InteractableWhen(() => list.IsReady(entry))
+            .Bind(bound => bound.Enabled = list.IsUnlocked(entry));
         var face = button.Top.Inset(12, 6);
         button.Face.Add(new Label(face.CutTop(54), TextStyle.Light.Sized(38), Caption));
         button.Face.Add(new Label(face, TextStyle.Light.Sized(28), () => Figures.MinutesAndSeconds(list.Cooldown(entry))));

@@ -23,7 +23,7 @@ public static class FightViews
             .WithRedDot(() => AllReady() > 0, () => AllReady().Plain());
         scene.Hud.Add(new Button(nameof(bosses.GiveUpButton), new Box(GiveUpPlace.X, GiveUpPlace.Y, GiveUpSize.X, GiveUpSize.Y), Skin.Red, bosses.GiveUpButton))
             .WithIconBeside("icons/give-up", () => scene.Text["GiveUpCaption"], 28)
-            .ShowWhen(() => scene.Stage.Fight is not null and not BossFight { IsWon: true })
+            .ShowWhen(() => scene.Stage.Fight is not null)
             .Bind(button => button.Position = scene.Data.tutorial is >= 0 and < TutorialCtrl.Done ? GiveUpPlaceInTutorial : GiveUpPlace);
 
         AddList(BossPage, "BossListTab", bosses);

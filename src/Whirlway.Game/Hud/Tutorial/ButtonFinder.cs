@@ -23,17 +23,25 @@ public static class ButtonFinder
     }
 
     /// <summary>
-    /// Like <see cref="ShowingButton"/>, but also looks through the lists, and scrolls the button into sight, at once or gliding over
-    /// the given time.
+    /// Like <see cref="ShowingButton"/>, but also looks through the lists, and scrolls the button into sight: at once, or over
+    /// <paramref name="glideSeconds"/>.
     /// </summary>
-    public static Button? RevealButton(this Node node, string name, float seconds = 0)
+    public static Button? RevealButton(this Node node, string name, float glideSeconds = 0)
     {
         foreach (var list in node.Subtree().OfType<ScrollList>().Where(list => list.ActiveInTree))
         {
             var buttons = list.AllItems().SelectMany(item => item.Subtree()).OfType<Button>();
             if (buttons.FirstOrDefault(button => button.Name == name) is { } row)
             {
-                list.Reveal(row, seconds);
+                if (glideSeconds > 0)
+                {
+                    list.GlideToward(row, glideSeconds);
+                }
+                else
+                {
+                    list.Reveal(row);
+                }
+
                 return row;
             }
         }

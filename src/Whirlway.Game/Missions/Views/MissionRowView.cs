@@ -34,6 +34,7 @@ internal sealed class MissionRowView : Widget
         content.Add(new Button($"MissionMove:{index}", go, Skin.Blue, () => missions.MissionMove(page, index)))
             .WithCaption(() => text["MissionGo"]);
         var claim = side;
+        // A cleared last row keeps its content in sight, but without a claim button of either kind.
         content.Add(new Button($"RewardButtonClick:{index}", claim, Skin.Green, () => missions.RewardButtonClick(page, index)))
             .WithCaption(() => text["MissionClaim"])
             .ShowWhen(() => page.LitRow == index && page.ShowsClaim(data, index));
@@ -44,8 +45,8 @@ internal sealed class MissionRowView : Widget
             .ShowWhen(Pointed);
 
         // A cleared or locked row is darkened and takes no clicks; so is a first row still waiting for the page before.
-        Add(new Cover(Area, Palette.Ink.WithAlpha(ClearedAlpha)).ShowWhen(() => page.StateOf(data, index) == RowState.Cleared));
-        var done = Add(new Widget(Area.Centred(360, 72)).ShowWhen(() => page.StateOf(data, index) == RowState.Cleared));
+        Add(new Cover(Area, Palette.Ink.WithAlpha(ClearedAlpha)).ShowWhen(Cleared));
+        var done = Add(new Widget(Area.Centred(360, 72)).ShowWhen(Cleared));
         var mark = done.Area;
         done.Add(new Image(mark.CutLeft(72, 12), "icons/check"));
         done.Add(new Label(mark, TextStyle.Light.Sized(40).Aligned(Align.Left), () => text["MissionCleared"]));
@@ -53,6 +54,8 @@ internal sealed class MissionRowView : Widget
             .ShowWhen(() => page.StateOf(data, index) == RowState.Locked));
 
         bool Pointed() => page.ShowsContent(data, index) && page.Pointer && page.Current(data) == index;
+
+        bool Cleared() => page.StateOf(data, index) == RowState.Cleared;
 
         Label Name(Box box) => new(box, TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text));
     }
