@@ -21,6 +21,7 @@ public sealed class AirBossManager : Node
     public AirBossManager(GameScene scene)
     {
         this.scene = scene;
+        Checks = new AirBossChecks(scene.Data);
         var tab = new Tab($"ContentUIChange:{Page}", () => scene.Text[AirRules.Mode.TitleTerm], box => new AirBossPage(box, scene, this))
         {
             RedDot = () => AirChain.OpenCount(Data) > 0,
@@ -33,6 +34,9 @@ public sealed class AirBossManager : Node
 
     [Terms]
     public static IEnumerable<string> Terms => ["AirAlreadyCleared", "AirResetNeedsWin", "RefillNoneLeft", "SkipLockNotice", "NoChallenge"];
+
+    /// <summary>The list's entries as it last checked them.</summary>
+    public AirBossChecks Checks { get; }
 
     private DataManager Data => scene.Data;
 
@@ -70,6 +74,7 @@ public sealed class AirBossManager : Node
         }
 
         AirRules.AirRefill(Data);
+        Checks.AirBossCheckFunction();
     }
 
     public void AirSkiplNotice()
@@ -82,8 +87,7 @@ public sealed class AirBossManager : Node
 
     public void AirSkip()
     {
-        AirRules.AirSkip(Data);
-        scene.Stats.CurrentDamagePersentUpdate();
+        Skip();
         this.After(SuccessDelay, () => scene.Dialog.ItemBuyFunction(DialogCodes.SkipDone));
     }
 
@@ -92,8 +96,15 @@ public sealed class AirBossManager : Node
     {
         if (Data.airBossClearCheck[0] && Data.airRefillCount >= 1)
         {
-            AirRules.AirSkip(Data);
+            Skip();
         }
+    }
+
+    private void Skip()
+    {
+        AirRules.AirSkip(Data);
+        Checks.AirBossCheckFunction();
+        scene.Stats.CurrentDamagePersentUpdate();
     }
 
     private string? ResetRefusal => Data.airRefillCount < 1 ? "RefillNoneLeft" : null;

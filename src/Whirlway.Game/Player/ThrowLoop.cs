@@ -70,7 +70,6 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
     private bool WindUp()
     {
         Party.Hero.Animator.Play(Figure.Throw);
-        Party.HeroShadow.Animator.Play(Figure.Throw);
         if (++throwsMade % DragongjuCtrl.Rhythm(Data) == 0 && Party.Dragongju.Present)
         {
             Party.Dragongju.Animator.Play(Figure.Throw);
@@ -92,6 +91,9 @@ public sealed class ThrowLoop(PlayScene scene, Fighter fighter) : Node
             ThrowBoomerangs(level, at);
             scene.Effects.objThrowCreate(at + Hand, Particle.ShootEffect);
         }
+
+        // His shadow swings as the throw leaves, a moment after his own wind-up.
+        Party.HeroShadow.Animator.Play(Figure.Throw);
 
         if (withMonkey)
         {

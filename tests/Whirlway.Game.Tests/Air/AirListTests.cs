@@ -1,5 +1,6 @@
 using Whirlway.Game.Air;
 using Whirlway.Game.Air.Views;
+using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.State;
 
@@ -37,6 +38,24 @@ public class AirListTests
         Assert.Equal(locked, shown.OfType<LockCover>().Any());
 
         static bool IsIn(Node node, Node tile) => node.Parent is { } parent && (parent == tile || IsIn(parent, tile));
+    }
+
+    /// <summary>A win that lands while the list is open, such as the day's change clearing them, shows only once it is opened again.</summary>
+    [Fact]
+    public void TheListShowsTheWinsAsTheyStoodWhenItWasOpened()
+    {
+        var game = Open(data => data.airBossClear[1] = true);
+        Assert.True(game.CanPress("AirBossSceneMove:2"));
+
+        game.Data.airBossClear[1] = false;
+        game.Data.airBossClear[2] = true;
+        game.Wait(0.5);
+        Assert.False(game.CanPress("AirBossSceneMove:1"));
+        Assert.False(game.CanPress("AirBossSceneMove:3"));
+
+        game.Press($"ContentUIChange:{FightViews.BossPage}", $"ContentUIChange:{AirBossManager.Page}");
+        Assert.True(game.CanPress("AirBossSceneMove:1"));
+        Assert.True(game.CanPress("AirBossSceneMove:3"));
     }
 
     [Fact]

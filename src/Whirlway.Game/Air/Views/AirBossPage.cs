@@ -22,6 +22,6 @@ public sealed class AirBossPage : Widget
         var reset = new ModeAction(nameof(list.AirRefillNotice), "icons/refresh", "AirReset", list.AirRefillNotice, Skin.Violet);
         Add(reset.Build(buttons.Column(0, 2, Gap), text));
         Add(ModeAction.Skip(nameof(list.AirSkiplNotice), list.AirSkiplNotice).Build(buttons.Column(1, 2, Gap), text));
-        Add(new AirBossList(room, nameof(list.AirBossSceneMove), data, text, list.AirBossSceneMove));
+        Add(new AirBossList(room, nameof(list.AirBossSceneMove), list.Checks, text, list.AirBossSceneMove));
     }
 }

@@ -9,7 +9,7 @@ public sealed class AirResultPopup : Popup
         var body = Body;
         var close = body.CutBottom(110, 16).Centred(400, 110);
         Sheet.Add(new Label(body.CutTop(50, 8), TextStyle.Light.Sized(32), () => $"{scene.Text["ModeToday"]} : {scene.Data.airTodayFeather.Grouped()}"));
-        Sheet.Add(new AirBossList(body, nameof(scene.GameStart), scene.Data, scene.Text, scene.GameStart));
+        Sheet.Add(new AirBossList(body, nameof(scene.GameStart), new AirBossChecks(scene.Data), scene.Text, scene.GameStart));
         Sheet.Add(new Button(nameof(FailNoticeQuit), close, Skin.Green, FailNoticeQuit)).WithCaption(() => scene.Text["ButtonOk"], 40);
     }
 
