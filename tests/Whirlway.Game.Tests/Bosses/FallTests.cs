@@ -115,6 +115,19 @@ public class FallTests
         Assert.Equal((flashes ? Rgba.White : Palette.Ink, true), (boss.Figure.Tint, boss.Alpha > 0.5f));
     }
 
+    /// <summary>A queen slime's form that swells into the next neither blackens nor cuts its killing flash short.</summary>
+    [Fact]
+    public void ASwellingSlimeKeepsItsKillingFlash()
+    {
+        var game = Arena.Unarmed();
+        var slime = game.Meet(3);
+        slime.Fell();
+        game.Wait(0.06);
+        Assert.Equal(Rgba.Red, slime.Figure.Tint);
+        game.Wait(0.06);
+        Assert.Equal(Rgba.White, slime.Figure.Tint);
+    }
+
     /// <summary>
     /// A fallen body stands frozen only where its frames are held, in the picture it fell in: the others' figures breathe and their
     /// clips lean on.
