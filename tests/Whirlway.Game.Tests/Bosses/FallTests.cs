@@ -40,6 +40,18 @@ public class FallTests
         Assert.Equal(1, game.Data.bossCount);
     }
 
+    /// <summary>The stage and wave come back above the track as the result shows, not only once the stage has changed.</summary>
+    [Fact]
+    public void TheStageNumberReturnsWithTheResult()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(1).Fell();
+        game.Wait(ResultSeconds - 0.05);
+        Assert.Contains("BOSS", game.Labels());
+        game.Wait(0.1);
+        Assert.Equal((true, false), (game.Labels().Contains("1-1"), game.Labels().Contains("BOSS")));
+    }
+
     [Fact]
     public void APlayerStruckDownBetweenTheWinAndItsResultStandsOnAndTheResultShows()
     {
