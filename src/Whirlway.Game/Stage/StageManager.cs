@@ -121,7 +121,7 @@ public sealed class StageManager : Node
         }
         else
         {
-            StageWave();
+            StageWaveFunction();
         }
 
         scene.Player.HpReset();
@@ -150,6 +150,17 @@ public sealed class StageManager : Node
     /// <summary>Plays the present stage again, ending any fight.</summary>
     public void StageOne() => StageChange(Data.stage);
 
+    /// <summary>Shows the stage and wave, or the fight's banner, and swells the words for a moment.</summary>
+    public void StageWaveFunction()
+    {
+        var wave = $"{Data.stage}-{tempStage}";
+        var banner = Fight is not null;
+        header.Announce(isBoss ? () => scene.Text["WaveBoss"] : isDefence ? () => scene.Text["WaveDefence"] : () => wave, banner);
+
+        // Each call settles on its own, so that a wave announced during another's swell still shrinks back at its own time.
+        this.After(WaveSwellHold, () => header.Settle(banner ? null : Data.stage == Data.bestStageCount));
+    }
+
     /// <summary>Moves as far as a clear would, so that from just below the best stage it passes it and raises it.</summary>
     public void StageFront() => Forward(() => Data.stage + Step);
 
@@ -170,7 +181,7 @@ public sealed class StageManager : Node
     protected override void OnStart()
     {
         BackgroundChange();
-        StageWave();
+        StageWaveFunction();
     }
 
     private void Forward(Func<long> target)
@@ -201,7 +212,7 @@ public sealed class StageManager : Node
         {
             Data.stage = next;
             clearBanner.Show();
-            StageWave();
+            StageWaveFunction();
         }
         else
         {
@@ -219,16 +230,6 @@ public sealed class StageManager : Node
             Data.bestStageCount = Data.stage;
             scene.Stats.CurrentDamagePersentUpdate();
         }
-    }
-
-    private void StageWave()
-    {
-        var wave = $"{Data.stage}-{tempStage}";
-        var banner = Fight is not null;
-        header.Announce(isBoss ? () => scene.Text["WaveBoss"] : isDefence ? () => scene.Text["WaveDefence"] : () => wave, banner);
-
-        // Each call settles on its own, so that a wave announced during another's swell still shrinks back at its own time.
-        this.After(WaveSwellHold, () => header.Settle(banner ? null : Data.stage == Data.bestStageCount));
     }
 
     private void BackgroundChange() => scene.Track.Backdrop.Show((Fight?.Background ?? AreaBands.Of(Data.stage).Background).Plain());
@@ -267,7 +268,7 @@ public sealed class StageManager : Node
         player.isDie = false;
         player.HpReset();
         player.Collider.Enabled = scene.Track.MarksOn = true;
-        StageWave();
+        StageWaveFunction();
         yield return 0.1f;
 
         scene.Locks.LockCheck();

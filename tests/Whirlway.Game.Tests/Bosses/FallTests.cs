@@ -40,6 +40,18 @@ public class FallTests
         Assert.Equal(1, game.Data.bossCount);
     }
 
+    /// <summary>The stage and wave come back above the track as the result shows, not only once the stage has changed.</summary>
+    [Fact]
+    public void TheStageNumberReturnsWithTheResult()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(1).Fell();
+        game.Wait(ResultSeconds - 0.05);
+        Assert.Contains("BOSS", game.Labels());
+        game.Wait(0.1);
+        Assert.Equal((true, false), (game.Labels().Contains("1-1"), game.Labels().Contains("BOSS")));
+    }
+
     [Fact]
     public void APlayerStruckDownBetweenTheWinAndItsResultStandsOnAndTheResultShows()
     {
@@ -113,6 +125,19 @@ public class FallTests
         Assert.Equal(Palette.Ink, boss.Figure.Tint);
         game.Wait(0.12);
         Assert.Equal((flashes ? Rgba.White : Palette.Ink, true), (boss.Figure.Tint, boss.Alpha > 0.5f));
+    }
+
+    /// <summary>A queen slime's form that swells into the next neither blackens nor cuts its killing flash short.</summary>
+    [Fact]
+    public void ASwellingSlimeKeepsItsKillingFlash()
+    {
+        var game = Arena.Unarmed();
+        var slime = game.Meet(3);
+        slime.Fell();
+        game.Wait(0.06);
+        Assert.Equal(Rgba.Red, slime.Figure.Tint);
+        game.Wait(0.06);
+        Assert.Equal(Rgba.White, slime.Figure.Tint);
     }
 
     /// <summary>
