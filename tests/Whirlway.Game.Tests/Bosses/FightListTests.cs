@@ -129,6 +129,32 @@ public class FightListTests
         Assert.Equal((48, 2), (data.bossCount, data.defenceCount));
     }
 
+    [Theory]
+    [InlineData("ContentUIChange:1", "DefenceButton:1")]
+    [InlineData("SimpleUiActive", "DefenceButton:1")]
+    [InlineData("ContentUIChange:0", "BossButton:1")]
+    public void AListNeverOffersAnEntryThatItsAutoClearTakesAtTheSameBeat(string page, string button)
+    {
+        var game = Arena.Unarmed(data =>
+        {
+            (data.isSkip, data.isAutoSkip) = (true, true);
+            (data.bossClear[1], data.bossTime[1], data.defenceClear[1], data.defenceTime[1]) = (true, 3, true, 3);
+        });
+        game.Wait(0.5);
+        game.Press("BossSetActive", "ContentUIChange:1", page);
+        var captions = new List<string>();
+        for (var tick = 0; tick < 40; tick++)
+        {
+            game.Wait(0.1);
+            Assert.False(game.CanPress(button));
+            captions.Add(game.Caption(button));
+        }
+
+        Assert.Equal(1, game.Data.bossCount + game.Data.defenceCount);
+        Assert.DoesNotContain(captions, caption => caption.Contains("00:00"));
+        Assert.Contains(captions, caption => caption.Contains("10:00"));
+    }
+
     [Fact]
     public void AutoSkipComesOnOnceAfterIdleHoursAndAFightPutsThatOff()
     {
