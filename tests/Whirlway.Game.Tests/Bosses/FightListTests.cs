@@ -103,7 +103,7 @@ public class FightListTests
 
         game.Main.Bosses.BossButton(5);
         game.Main.Bosses.BossButton(5);
-        Assert.Equal((emeralds + paid, 1_200, 1), (game.Data.emerald, game.Data.bossTime[5], game.Data.bossCount));
+        Assert.Equal((emeralds + paid, 20, 1_200, 1), (game.Data.emerald, game.Data.tempEmerald, game.Data.bossTime[5], game.Data.bossCount));
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public class FightListTests
         game.Press("BossSetActive", "AutoSkipButtonClick");
         Assert.False(data.isAutoSkip);
         game.Press("ItemBuyButton");
-        Assert.Equal((emeralds + 19_864 + 2, 48, 1), (data.emerald, data.bossCount, data.defenceCount));
+        Assert.Equal((emeralds + 19_864 + 2, 48, 1, 1), (data.emerald, data.bossCount, data.defenceCount, data.tempEmerald));
         Assert.Equal((1_800, 7_200), (data.bossTime[12], data.bossTime[48]));
 
         game.Meet(7);
