@@ -211,6 +211,10 @@ public class FightListTests
         Assert.Equal((before.gold, before.ruby + rubies, before.emerald + emeralds), (data.gold, data.ruby, data.emerald));
         Assert.Equal(cooldown, data.defenceTime[stage]);
         Assert.Equal(readiesNext, stage < 48 && data.defenceTime[stage + 1] == 0);
+
+        // Once the result has grown in, the stage won rests and the one it readied can be fought.
+        game.Wait(0.4);
+        Assert.Equal((false, readiesNext), (game.CanPress($"DefenceButton:{stage}"), game.CanPress($"DefenceButton:{stage + 1}")));
         Assert.Contains($"Defence {stage} Clear\n\nRewards\nRuby : {rubies}\nEmerald : {emeralds}", game.Labels());
     }
 }
