@@ -104,7 +104,7 @@ public class FightListTests
 
         game.Main.Bosses.BossButton(5);
         game.Main.Bosses.BossButton(5);
-        Assert.Equal((emeralds + paid, 1_200, 1), (game.Data.emerald, game.Data.bossTime[5], game.Data.bossCount));
+        Assert.Equal((emeralds + paid, 20, 1_200, 1), (game.Data.emerald, game.Data.tempEmerald, game.Data.bossTime[5], game.Data.bossCount));
     }
 
     [Fact]
@@ -121,13 +121,39 @@ public class FightListTests
         game.Press("BossSetActive", "AutoSkipButtonClick");
         Assert.False(data.isAutoSkip);
         game.Press("ItemBuyButton");
-        Assert.Equal((emeralds + 19_864 + 2, 48, 1), (data.emerald, data.bossCount, data.defenceCount));
+        Assert.Equal((emeralds + 19_864 + 2, 48, 1, 1), (data.emerald, data.bossCount, data.defenceCount, data.tempEmerald));
         Assert.Equal((1_800, 7_200), (data.bossTime[12], data.bossTime[48]));
 
         game.Meet(7);
         (data.bossTime[1], data.defenceTime[1]) = (0, 0);
         game.Wait(10);
         Assert.Equal((48, 2), (data.bossCount, data.defenceCount));
+    }
+
+    [Theory]
+    [InlineData("ContentUIChange:1", "DefenceButton:1")]
+    [InlineData("SimpleUiActive", "DefenceButton:1")]
+    [InlineData("ContentUIChange:0", "BossButton:1")]
+    public void AListNeverOffersAnEntryThatItsAutoClearTakesAtTheSameBeat(string page, string button)
+    {
+        var game = Arena.Unarmed(data =>
+        {
+            (data.isSkip, data.isAutoSkip) = (true, true);
+            (data.bossClear[1], data.bossTime[1], data.defenceClear[1], data.defenceTime[1]) = (true, 3, true, 3);
+        });
+        game.Wait(0.5);
+        game.Press("BossSetActive", "ContentUIChange:1", page);
+        var captions = new List<string>();
+        for (var tick = 0; tick < 40; tick++)
+        {
+            game.Wait(0.1);
+            Assert.False(game.CanPress(button));
+            captions.Add(game.Caption(button));
+        }
+
+        Assert.Equal(1, game.Data.bossCount + game.Data.defenceCount);
+        Assert.DoesNotContain(captions, caption => caption.Contains("00:00"));
+        Assert.Contains(captions, caption => caption.Contains("10:00"));
     }
 
     [Fact]
@@ -198,6 +224,10 @@ public class FightListTests
         Assert.Equal((before.gold, before.ruby + rubies, before.emerald + emeralds), (data.gold, data.ruby, data.emerald));
         Assert.Equal(cooldown, data.defenceTime[stage]);
         Assert.Equal(readiesNext, stage < 48 && data.defenceTime[stage + 1] == 0);
+
+        // Once the result has grown in, the stage won rests and the one it readied can be fought.
+        game.Wait(0.4);
+        Assert.Equal((false, readiesNext), (game.CanPress($"DefenceButton:{stage}"), game.CanPress($"DefenceButton:{stage + 1}")));
         Assert.Contains($"Defence {stage} Clear\n\nRewards\nRuby : {rubies}\nEmerald : {emeralds}", game.Labels());
     }
 }

@@ -65,7 +65,7 @@ public abstract class ChallengeManager(GameScene scene, ImmutableArray<Challenge
         }
         else if (IsWon(entry))
         {
-            Clear(entry, entry.Skip);
+            scene.Data.tempEmerald = Clear(entry, entry.Skip).DrawnEmeralds;
         }
         else
         {
@@ -99,7 +99,9 @@ public abstract class ChallengeManager(GameScene scene, ImmutableArray<Challenge
         }
 
         won[entry.Number] = true;
-        return Clear(entry, entry.Win);
+        var paid = Clear(entry, entry.Win);
+        (scene.Data.tempRuby, scene.Data.tempEmerald) = (paid.Rubies, paid.DrawnEmeralds);
+        return paid;
     }
 
     public void ShowResult(Challenge entry, Winnings winnings)
@@ -127,10 +129,11 @@ public abstract class ChallengeManager(GameScene scene, ImmutableArray<Challenge
     private Winnings Clear(Challenge entry, Prize prize)
     {
         times[entry.Number] = prize.Cooldown;
+        var paid = prize.Pay(scene.Data, scene.Dice);
         CountClear();
 
         // Stones count the entries won, and high artifacts the clears.
         scene.Stats.CurrentDamagePersentUpdate();
-        return prize.Pay(scene.Data, scene.Dice);
+        return paid;
     }
 }

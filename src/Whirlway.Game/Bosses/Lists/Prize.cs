@@ -23,8 +23,7 @@ public sealed record Prize(int Cooldown, Spread Rubies, Spread Emeralds, int? Do
 
     public Winnings Pay(DataManager data, Dice dice)
     {
-        long rubies = Rubies.Draw(dice), emeralds = Emeralds.Draw(dice);
-        (data.tempRuby, data.tempEmerald) = (rubies, emeralds);
+        long rubies = Rubies.Draw(dice), drawn = Emeralds.Draw(dice), emeralds = drawn;
         if (DoublingArtifact is { } artifact && dice.Roll(1, 99) < 2 * data.artifact[artifact])
         {
             emeralds *= 2;
@@ -32,7 +31,7 @@ public sealed record Prize(int Cooldown, Spread Rubies, Spread Emeralds, int? Do
 
         Currency.Ruby.Add(data, rubies);
         Currency.Emerald.Add(data, emeralds);
-        return new Winnings(rubies, emeralds);
+        return new Winnings(rubies, emeralds, drawn);
     }
 
     private static int Tier(int position) => (position + PlacesPerTier - 1) / PlacesPerTier;

@@ -9,7 +9,7 @@ public sealed class ChallengeRow : Frame
 
     private const float PortraitSize = 120;
 
-    public ChallengeRow(Box box, GameScene scene, ChallengeManager list, Challenge entry)
+    public ChallengeRow(Box box, GameScene scene, ChallengeManager list, ChallengeList shown, Challenge entry)
         : base(box, Skin.Row)
     {
         var room = Area.Inset(18, 14);
@@ -19,11 +19,11 @@ public sealed class ChallengeRow : Frame
 
         // The button looks ready or resting by the cooldown alone, locked or not; a lock only switches it off.
         var button = Add(new Button(list.ButtonOf(entry), room.CutRight(240, 16).Inset(0, 4), Skin.Green, () => list.Press(entry)))
-            .InteractableWhen(() => list.IsReady(entry))
+            .InteractableWhen(() => shown.ShowsReady(entry))
             .Bind(bound => bound.Enabled = list.IsUnlocked(entry));
         var face = button.Top.Inset(12, 6);
         button.Face.Add(new Label(face.CutTop(54), TextStyle.Light.Sized(38), Caption));
-        button.Face.Add(new Label(face, TextStyle.Light.Sized(28), () => Figures.MinutesAndSeconds(list.Cooldown(entry))));
+        button.Face.Add(new Label(face, TextStyle.Light.Sized(28), () => Figures.MinutesAndSeconds(shown.Cooldown(entry))));
 
         Add(new Label(room.CutTop(62), TextStyle.Heading, () => list.TitleOf(entry)));
         var pay = Add(new Widget(room).ShowWhen(() => list.IsUnlocked(entry)));

@@ -53,7 +53,7 @@ public static class FightViews
         page.Add(new Button("SimpleUiActive", strip.CutRight(180, 24), Skin.Blue, () => scene.Panels.Open(list.ResultPanel)))
             .WithIconAbove("icons/stats", () => scene.Text["FightOverview"]);
         page.Add(new SkipSwitch(strip, scene));
-        page.Add(new ChallengeList(room, list, ChallengeRow.Height, columns: 1, (entry, at) => new ChallengeRow(at, scene, list, entry))
+        page.Add(new ChallengeList(room, list, ChallengeRow.Height, columns: 1, (entry, at, shown) => new ChallengeRow(at, scene, list, shown, entry))
         {
             ClearsWhenShown = list != scene.Bosses,
         });

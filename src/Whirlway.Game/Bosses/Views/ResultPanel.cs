@@ -29,7 +29,7 @@ public sealed class ResultPanel : PanelPopup
         AddTab("DefenceBtn", tabs.Column(1, 2, 10), "icons/defence", "DefenceListTab", scene.Defences);
         Sheet.Add(new SkipSwitch(body.CutBottom(SkipSwitch.Height, 10), scene));
         var grid = body.Inset(-16, 0);
-        Sheet.Add(new ChallengeList(grid, list, ChallengeTile.Height, Columns, (entry, box) => new ChallengeTile(box, list, entry)));
+        Sheet.Add(new ChallengeList(grid, list, ChallengeTile.Height, Columns, (entry, box, shown) => new ChallengeTile(box, list, shown, entry)));
     }
 
     private string ResultText()
