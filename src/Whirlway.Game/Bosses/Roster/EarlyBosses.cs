@@ -44,7 +44,7 @@ internal static class EarlyBosses
             Scripts = () => [new Strides(), new Summoning(MinionKind.Fire, StageLayout.MonsterSpawn.X, first: 0, every: 6)],
         },
         // Scene choice: nothing moves it sideways, so it stands where it comes in, at x 1.5; its bob reaches 0.5 above the ground;
-        // the ball leaves its beak, 0.6 before and 0.12 above its middle; its attack clip lasts 0.7 s.
+        // its attack clip lasts 0.7 s.
         new(7, 5_000_000, 250_000, 0)
         {
             StartX = BroadStanderX,

@@ -13,7 +13,9 @@ public sealed class GrowingBall : BossScript
     private const float FullSize = 2;
 
     private static readonly ShotKind Ball = new("boss-shots/sun-ball", 0.2f, MainContacts.Boss7WaveBall);
-    private static readonly Vector2 Beak = new(-0.6f, 0.12f);
+
+    /// <summary>The ball leaves just above the middle of the picture.</summary>
+    private static readonly Vector2 Mouth = new(0, 0.12f);
 
     private Animator animator = null!;
 
@@ -36,7 +38,7 @@ public sealed class GrowingBall : BossScript
 
     private void Attack()
     {
-        var ball = Arsenal.Shoot(Ball, Boss.Centre + Beak, Boss.damage);
+        var ball = Arsenal.Shoot(Ball, Boss.Centre + Mouth, Boss.damage);
         ball.Scale = Vector2.Zero;
         ball.ScaleTo(FullSize, FlightSeconds / 2);
         ball.MoveTo(Scene.Player.WorldPosition - Vector2.UnitX, FlightSeconds);
