@@ -109,6 +109,7 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
         scene.Hud.Monster.Empty();
         scene.Bosses.ShowResult(slot, winnings);
         scene.Bosses.GiveUp();
+        scene.Stage.StageWaveFunction();
         scene.Player.MapMove();
         scene.monsterSp.DespawnAll();
     }

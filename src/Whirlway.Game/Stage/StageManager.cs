@@ -150,6 +150,9 @@ public sealed class StageManager : Node
     /// <summary>Plays the present stage again, ending any fight.</summary>
     public void StageOne() => StageChange(Data.stage);
 
+    /// <summary>Shows the stage and wave number again and swells it, as a won boss fight hands the stage back.</summary>
+    public void StageWaveFunction() => StageWave();
+
     /// <summary>Moves as far as a clear would, so that from just below the best stage it passes it and raises it.</summary>
     public void StageFront() => Forward(() => Data.stage + Step);
 
