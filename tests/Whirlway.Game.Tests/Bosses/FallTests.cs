@@ -63,6 +63,20 @@ public class FallTests
         Assert.True(game.Main.Panels.IsOpen(Panel.BossResult));
     }
 
+    /// <summary>The header names the stage and wave again as the result shows, before the stage change behind the fade.</summary>
+    [Fact]
+    public void TheResultPutsTheStageAndWaveBackInTheHeaderAtOnce()
+    {
+        var game = Arena.Unarmed();
+        var wave = $"{game.Data.stage}-{game.Main.Stage.tempStage}";
+        game.Meet(16).Fell();
+        game.Wait(ResultSeconds - 0.05);
+        Assert.Contains(game.Main.Text["WaveBoss"], game.Labels());
+        game.Wait(0.1);
+        Assert.Contains(wave, game.Labels());
+        Assert.DoesNotContain(game.Main.Text["WaveBoss"], game.Labels());
+    }
+
     [Fact]
     public void TheDragonCaveCallsOnAfterItsFallUntilTheFieldIsCleared()
     {
