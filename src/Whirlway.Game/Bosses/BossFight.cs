@@ -109,6 +109,9 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
         scene.Hud.Monster.Empty();
         scene.Bosses.ShowResult(slot, winnings);
         scene.Bosses.GiveUp();
+
+        // The stage and wave take the place of "BOSS" at once, while the screen is still fading out.
+        scene.Stage.StageWaveFunction();
         scene.Player.MapMove();
         scene.monsterSp.DespawnAll();
     }

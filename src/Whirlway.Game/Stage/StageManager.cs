@@ -147,6 +147,9 @@ public sealed class StageManager : Node
         scene.monsterSp.DespawnAll();
     }
 
+    /// <summary>Announces the stage and wave again, as a won boss fight does the moment its result shows.</summary>
+    public void StageWaveFunction() => StageWave();
+
     /// <summary>Plays the present stage again, ending any fight.</summary>
     public void StageOne() => StageChange(Data.stage);
 

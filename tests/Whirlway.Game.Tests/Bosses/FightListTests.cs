@@ -24,7 +24,10 @@ public class FightListTests
         game.Wait(0.7);
         Assert.False(game.Main.Panels.IsOpen(Panel.BossResult));
         game.Wait(0.1);
-        Assert.Contains("Black Crow Clear\n\nRewards\nRuby : 1\nEmerald : 4", game.Labels());
+        var labels = game.Labels().ToList();
+        Assert.Contains("Black Crow Clear\n\nRewards\nRuby : 1\nEmerald : 4", labels);
+        Assert.Contains("1-1", labels);
+        Assert.DoesNotContain("BOSS", labels);
         Assert.Equal((false, true, false), (game.CanPress("BossButton:1"), game.CanPress("BossButton:2"), game.CanPress("BossButton:3")));
 
         // Straight on, while the last fight is still fading out.
