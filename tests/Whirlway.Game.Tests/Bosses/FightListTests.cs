@@ -36,6 +36,27 @@ public class FightListTests
         Assert.Single(game.Main.Subtree().OfType<Whirlway.Game.Bosses.BossFight>());
     }
 
+    /// <summary>A win pays at once, but its counters go up only as its icons land with the result, or as the fight is cleared away first.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinShowsOnTheCountersAsItsIconsLand(bool leftBeforeTheResult)
+    {
+        var game = Arena.Unarmed(data => (data.ruby, data.emerald) = (1_000, 2_000));
+        var boss = game.Meet(1);
+        boss.Fell();
+        var paid = new HashSet<string> { $"{game.Data.ruby:N0}", $"{game.Data.emerald:N0}" };
+        if (leftBeforeTheResult)
+        {
+            game.Main.Bosses.GiveUp();
+        }
+
+        game.Wait(0.5);
+        Assert.Superset(leftBeforeTheResult ? paid : ["1,000", "2,000"], game.Labels().ToHashSet());
+        game.Wait(1);
+        Assert.Superset(paid, game.Labels().ToHashSet());
+    }
+
     [Fact]
     public void AFightRefusesAnotherAndGivingUpCostsOnlyTheWave()
     {
