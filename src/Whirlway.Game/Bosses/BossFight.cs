@@ -12,8 +12,12 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
 {
     private const float ResultDelay = 0.75f;
 
+    /// <summary>What a win pays at once; the counters show it as its icons land, with the result.</summary>
+    private static readonly Currency[] Prizes = [Currency.Ruby, Currency.Emerald];
+
     private readonly List<BossCtrl> bodies = [];
     private int arrivalsToCome;
+    private bool resultShown;
 
     /// <summary>Every body that has entered, in that order, fallen or not.</summary>
     public IReadOnlyList<BossCtrl> Bodies => bodies;
@@ -69,7 +73,13 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
             scene.Player.BattleCheck(false);
         }
 
-        this.Start(GameEndCoroutine(last, scene.Bosses.Win(slot)));
+        var winnings = scene.Bosses.Win(slot);
+        foreach (var currency in Prizes)
+        {
+            scene.FlyIns.Await(currency);
+        }
+
+        this.Start(GameEndCoroutine(last, winnings));
     }
 
     public void OnSpawnLine()
@@ -91,6 +101,15 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
 
     public void TearDown()
     {
+        // A win left before its result sends no icons, so its counters show what it paid now.
+        if (IsWon && !resultShown)
+        {
+            foreach (var currency in Prizes)
+            {
+                scene.FlyIns.Reveal(currency);
+            }
+        }
+
         Destroy();
         scene.Hud.Monster.Hide();
     }
@@ -103,12 +122,19 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
             yield break;
         }
 
+        resultShown = true;
+
         scene.Effects.ClearParticleFunction();
-        scene.FlyIns.Create(Currency.Ruby, last.Centre);
-        scene.FlyIns.Create(Currency.Emerald, last.Centre);
+        foreach (var currency in Prizes)
+        {
+            scene.FlyIns.Create(currency, last.Centre);
+        }
+
         scene.Hud.Monster.Empty();
         scene.Bosses.ShowResult(slot, winnings);
         scene.Bosses.GiveUp();
+
+        // The stage and wave take the place of "BOSS" at once, while the screen is still fading out.
         scene.Stage.StageWaveFunction();
         scene.Player.MapMove();
         scene.monsterSp.DespawnAll();

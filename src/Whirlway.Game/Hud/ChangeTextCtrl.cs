@@ -54,6 +54,12 @@ public sealed class ChangeTextCtrl : Widget
 
     public void Create(Currency currency, Vector2 from) => Create(currency, scene.Camera.ToInterface(from), FlightSeconds);
 
+    /// <summary>A reward paid now whose icon is sent a while later: until that icon lands, the counter keeps what it showed.</summary>
+    public void Await(Currency currency) => Carry(currency);
+
+    /// <summary>The icon that was awaited will not come after all: the counter shows the balance now.</summary>
+    public void Reveal(Currency currency) => shown.GetValueOrDefault(currency)?.Land(currency.Balance(scene.Data));
+
     public void Create(Currency currency, Widget from) => Create(currency, from.ScreenCentre, FlightSeconds);
 
     /// <summary>

@@ -24,7 +24,10 @@ public class FightListTests
         game.Wait(0.7);
         Assert.Equal((false, true), (game.Main.Panels.IsOpen(Panel.BossResult), game.CanPress("GiveUpButton")));
         game.Wait(0.1);
-        Assert.Contains("Black Crow Clear\n\nRewards\nRuby : 1\nEmerald : 4", game.Labels());
+        var labels = game.Labels().ToList();
+        Assert.Contains("Black Crow Clear\n\nRewards\nRuby : 1\nEmerald : 4", labels);
+        Assert.Contains("1-1", labels);
+        Assert.DoesNotContain("BOSS", labels);
         Assert.False(game.CanPress("GiveUpButton"));
         Assert.Equal((false, true, false), (game.CanPress("BossButton:1"), game.CanPress("BossButton:2"), game.CanPress("BossButton:3")));
 
@@ -32,6 +35,27 @@ public class FightListTests
         game.Press("BossButton:2");
         game.WaitUntil(() => game.Main.Bosses.Fight!.Bodies.Count == 2);
         Assert.Single(game.Main.Subtree().OfType<Whirlway.Game.Bosses.BossFight>());
+    }
+
+    /// <summary>A win pays at once, but its counters go up only as its icons land with the result, or as the fight is cleared away first.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinShowsOnTheCountersAsItsIconsLand(bool leftBeforeTheResult)
+    {
+        var game = Arena.Unarmed(data => (data.ruby, data.emerald) = (1_000, 2_000));
+        var boss = game.Meet(1);
+        boss.Fell();
+        var paid = new HashSet<string> { $"{game.Data.ruby:N0}", $"{game.Data.emerald:N0}" };
+        if (leftBeforeTheResult)
+        {
+            game.Main.Bosses.GiveUp();
+        }
+
+        game.Wait(0.5);
+        Assert.Superset(leftBeforeTheResult ? paid : ["1,000", "2,000"], game.Labels().ToHashSet());
+        game.Wait(1);
+        Assert.Superset(paid, game.Labels().ToHashSet());
     }
 
     [Fact]
