@@ -267,12 +267,6 @@ public sealed class DataManager
     [NotSaved] public int currentItemNum, tempAirFeatherCount;
     [NotSaved] public int tempSkillUINum, tempFriendUINum, tempMissionUINum, tempInappUINum, tempMileageUINum = 13;
 
-    /// <summary>A flag written as a digit: "1" is true, and any other text false.</summary>
-    public static bool buyDataBool(string data) => data == "1";
-
-    /// <summary>A flag as a digit, 1 or 0.</summary>
-    public static int buyDataInt(bool data) => data ? 1 : 0;
-
     /// <summary>The multiplier of monster gold: 2 while the boost runs or is owned for good, else 1.</summary>
     public long GoldDoubleOn() => noAds || adsGoldDoubleTime > 0 ? 2 : 1;
 

@@ -26,17 +26,6 @@ public class StateHelperTests
         Assert.Equal((on ? 2L : 1L, on), (data.GoldDoubleOn(), data.MoveDoubleOn()));
     }
 
-    [Theory]
-    [InlineData("1", true)]
-    [InlineData("0", false)]
-    [InlineData("true", false)]
-    [InlineData("", false)]
-    public void Flags_written_as_digits_read_true_only_from_a_one(string text, bool flag)
-    {
-        Assert.Equal(flag, DataManager.buyDataBool(text));
-        Assert.Equal(flag, DataManager.buyDataBool(DataManager.buyDataInt(flag).ToString(CultureInfo.InvariantCulture)));
-    }
-
     [Fact]
     public void The_monkey_aurora_counts_only_when_owned()
     {
