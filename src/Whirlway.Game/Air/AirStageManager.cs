@@ -135,14 +135,20 @@ public sealed class AirStageManager : ModeScene
         this.After(AirRules.BossDelay, GameStartCoroutine);
     }
 
+    /// <summary>Brings the chosen boss in and starts the battle; with no boss chosen the player still takes to the air and throws.</summary>
     private void GameStartCoroutine()
     {
         starting = false;
-        if (AirBossTable.Of(Data.tempAirBoss) is not { } row)
+        if (AirBossTable.Of(Data.tempAirBoss) is { } row)
         {
-            return;
+            BossStart(row);
         }
 
+        BeginRun();
+    }
+
+    private void BossStart(AirBossRow row)
+    {
         Boss = World.Add(new AirBossCtrl(this, row) { Rotation = turned.GetValueOrDefault(row.Number) });
         Boss.Enter();
         var title = Hud.Monster;
@@ -155,7 +161,6 @@ public sealed class AirStageManager : ModeScene
         {
             title.ShowAttack(row.Damage);
         }
-        BeginRun();
     }
 
     private IEnumerator<Wait> BackgroundCoroutine()

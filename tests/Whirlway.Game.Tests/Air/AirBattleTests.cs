@@ -50,6 +50,18 @@ public class AirBattleTests
     }
 
     [Fact]
+    public void WithNoBossChosenThePlayerStillTakesToTheAirAndThrowsFromTheUsualMoment()
+    {
+        var (game, scene) = Enter(0, data => data.boomerang[0] = 2);
+        game.Wait(AirRules.BossDelay + 0.98);
+        Assert.Empty(scene.Weapons.throwBoomerangSp.Spawned());
+        Assert.True(scene.Player.battle);
+        game.Wait(0.3);
+        Assert.NotEmpty(scene.Weapons.throwBoomerangSp.Spawned());
+        Assert.Null(scene.Boss);
+    }
+
+    [Fact]
     public void ACloudThrowsFourFansEveryRoundAndOnlyFromItsThrowingClip()
     {
         var (game, scene) = Enter(22);
