@@ -107,6 +107,9 @@ public sealed class AirStageManager : ModeScene
         StartBattle();
     }
 
+    /// <summary>Only the boss's portrait goes; its name, attack and last hit points stay until the next boss comes in.</summary>
+    protected override void ClearTitle() => Hud.Monster.HidePortrait();
+
     protected override void ClearField()
     {
         if (Boss is { } boss)

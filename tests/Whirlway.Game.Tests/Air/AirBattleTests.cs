@@ -25,6 +25,7 @@ public class AirBattleTests
         Assert.False(game.CanPress("GameStart:2"));
         game.Wait(0.2);
         Assert.True(game.CanPress("GameStart:2") && game.CanPress("GameStart:4"));
+        Assert.Contains("0 [0%]", game.Labels());
         Assert.False(game.CanPress("GameStart:1") || game.CanPress("GameStart:3") || game.CanPress("GameStart:7"));
 
         game.Press("GameStart:4");
