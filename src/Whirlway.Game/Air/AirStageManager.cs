@@ -107,6 +107,9 @@ public sealed class AirStageManager : ModeScene
         StartBattle();
     }
 
+    /// <summary>Only the boss's portrait goes; its name, attack and last hit points stay until the next boss comes in.</summary>
+    protected override void ClearTitle() => Hud.Monster.HidePortrait();
+
     protected override void ClearField()
     {
         if (Boss is { } boss)
@@ -135,14 +138,20 @@ public sealed class AirStageManager : ModeScene
         this.After(AirRules.BossDelay, GameStartCoroutine);
     }
 
+    /// <summary>Brings the chosen boss in and starts the battle; with no boss chosen the player still takes to the air and throws.</summary>
     private void GameStartCoroutine()
     {
         starting = false;
-        if (AirBossTable.Of(Data.tempAirBoss) is not { } row)
+        if (AirBossTable.Of(Data.tempAirBoss) is { } row)
         {
-            return;
+            BossStart(row);
         }
 
+        BeginRun();
+    }
+
+    private void BossStart(AirBossRow row)
+    {
         Boss = World.Add(new AirBossCtrl(this, row) { Rotation = turned.GetValueOrDefault(row.Number) });
         Boss.Enter();
         var title = Hud.Monster;
@@ -155,7 +164,6 @@ public sealed class AirStageManager : ModeScene
         {
             title.ShowAttack(row.Damage);
         }
-        BeginRun();
     }
 
     private IEnumerator<Wait> BackgroundCoroutine()

@@ -1,5 +1,4 @@
 using Whirlway.Game.Combat;
-using Whirlway.Game.Combat.Feedback;
 
 namespace Whirlway.Game.Air;
 
@@ -50,7 +49,7 @@ public sealed class WaterOrb : Actor, IAirHazard, ITicking
     {
         if (other.Node is IWeapon { Weapon: not null })
         {
-            scene.Effects.objCreateRotate(other.Node.WorldPosition, Particle.MonsterHit3);
+            scene.Effects.HitSparks(other.Node.WorldPosition);
             if (--hitsLeft <= 0)
             {
                 Burst();

@@ -48,6 +48,9 @@ public sealed class MonsterHud : Widget
 
     public void Hide() => nameTerm = null;
 
+    /// <summary>Takes the portrait away and leaves the name, the attack and the hit points as they read.</summary>
+    public void HidePortrait() => portrait.Picture = null;
+
     public void ShowAttack(long damage) => (attack, attackText) = (damage, null);
 
     /// <summary>Shows a fixed text in place of the attack; it counts as a long one.</summary>

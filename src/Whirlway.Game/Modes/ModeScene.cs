@@ -201,6 +201,9 @@ public abstract class ModeScene : PlayScene
     {
     }
 
+    /// <summary>The screen is dark: the enemy's panel goes.</summary>
+    protected virtual void ClearTitle() => Hud.Monster.Hide();
+
     /// <summary>The screen is dark: take away whatever the run left that is not pooled.</summary>
     protected virtual void ClearField()
     {
@@ -234,7 +237,7 @@ public abstract class ModeScene : PlayScene
         monsterSp.DespawnAll();
         Weapons.throwBoomerangSp.DespawnAll();
         Effects.ClearTexts(sparingOwnLifetimes: true);
-        Hud.Monster.Hide();
+        ClearTitle();
         Track?.Rewind();
         if (end != RunEnd.GaveUp || !Mode.GiveUpKeepsScenery)
         {

@@ -25,6 +25,7 @@ public class AirBattleTests
         Assert.False(game.CanPress("GameStart:2"));
         game.Wait(0.2);
         Assert.True(game.CanPress("GameStart:2") && game.CanPress("GameStart:4"));
+        Assert.Contains("0 [0%]", game.Labels());
         Assert.False(game.CanPress("GameStart:1") || game.CanPress("GameStart:3") || game.CanPress("GameStart:7"));
 
         game.Press("GameStart:4");
@@ -47,6 +48,18 @@ public class AirBattleTests
         Assert.Empty(scene.monsterSp.Spawned());
         Assert.Equal(scene.Player.fullHp, scene.Player.hp);
         Assert.True(game.CanPress("GameStart:1"));
+    }
+
+    [Fact]
+    public void WithNoBossChosenThePlayerStillTakesToTheAirAndThrowsFromTheUsualMoment()
+    {
+        var (game, scene) = Enter(0, data => data.boomerang[0] = 2);
+        game.Wait(AirRules.BossDelay + 0.98);
+        Assert.Empty(scene.Weapons.throwBoomerangSp.Spawned());
+        Assert.True(scene.Player.battle);
+        game.Wait(0.3);
+        Assert.NotEmpty(scene.Weapons.throwBoomerangSp.Spawned());
+        Assert.Null(scene.Boss);
     }
 
     [Fact]

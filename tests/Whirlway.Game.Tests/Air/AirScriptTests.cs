@@ -1,5 +1,6 @@
 using Whirlway.Game.Air;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 using static Whirlway.Game.Tests.Air.AirBattleTests;
 
 namespace Whirlway.Game.Tests.Air;
@@ -457,6 +458,29 @@ public class AirScriptTests
         game.WaitUntil(() => scene.Boss is not null);
         game.Wait(1.25);
         Assert.Single(Orbs(scene));
+    }
+
+    [Fact]
+    public void AnOrbSparksAtEveryWeaponThatStrikesItAndTheFifthBurstsIt()
+    {
+        var (game, scene) = Activated(20);
+        var orb = scene.Orb(new Vector2(-3, 8)).Big(1.5f, 5);
+        game.Wait(0.2);
+        for (var strike = 1; strike <= 5; strike++)
+        {
+            var before = Sparks(scene);
+            scene.Weapons.Launch(ProjectileKind.Boomerang, orb.WorldPosition - new Vector2(0.5f, 0))
+                .Arm(new WeaponTag(WeaponKind.Boomerang, 0), Pictures.Boomerangs[0]);
+            game.Wait(0.2);
+            var added = Sparks(scene).Except(before).Select(spark => spark.Particle).ToList();
+            Assert.Equal(2, added.Count);
+            Assert.Contains(Particle.MonsterHit3, added);
+            Assert.True(added.Contains(Particle.MonsterHit) || added.Contains(Particle.MonsterHit2));
+            Assert.Equal(strike < 5, orb.Collider!.Enabled);
+        }
+
+        static List<ParticleNode> Sparks(AirStageManager scene) =>
+            [.. scene.Effects.Children.OfType<Pool>().SelectMany(pool => pool.Spawned()).OfType<ParticleNode>()];
     }
 
     [Theory]
