@@ -193,8 +193,8 @@ internal static class MiddleBosses
     };
 
     /// <summary>
-    /// Scene choice: its throw lasts 1 s and raises a tree 0.5 s in, the first 1.1 ahead of it and the second 1 further on; a tree
-    /// grows in 0.4 s and stands there.
+    /// Scene choice: its throw lasts 1 s and lets a tree go 0.5 s in, from 1.1 ahead of it, in a lob of 2 s onto where the player
+    /// stands; a tree grows in 0.4 s and stands where it lands.
     /// </summary>
     private static BossRow TreePeople() => new(21, 2_000_000_000_000, 5_000_000_000, 0)
     {
