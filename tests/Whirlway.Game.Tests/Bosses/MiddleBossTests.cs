@@ -1,5 +1,6 @@
 using Whirlway.Game.Bosses;
 using Whirlway.Game.Bosses.Lists;
+using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 
@@ -373,7 +374,17 @@ public class MiddleBossTests
     {
         var game = Arena.Unarmed();
         var worm = game.Meet(27);
-        for (var hit = 0; hit < 45; hit++)
+        var bar = game.Main.Hud.Subtree().OfType<BossGauge>().Single().Subtree().OfType<Bar>().Single();
+        Assert.Equal(0, bar.Fill);
+
+        // Its bar slides to each new count in a fifth of a second.
+        worm.Strike();
+        game.Wait(0.1);
+        Assert.InRange(bar.Fill, 0.001f, 0.02f);
+        game.Wait(0.15);
+        Assert.Equal(1 / 45f, bar.Fill);
+
+        for (var hit = 1; hit < 45; hit++)
         {
             worm.Strike();
         }

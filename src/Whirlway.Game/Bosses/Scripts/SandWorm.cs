@@ -100,8 +100,8 @@ public sealed class SandWorm : BossScript
         ShowPose();
     }
 
-    /// <summary>A fallen worm stays out of reach.</summary>
-    private void BossCollEnable() => Boss.Collider!.Enabled = !Boss.isDie;
+    /// <summary>Each pass of its sway puts its body back within reach, a fallen body too, until the result comes.</summary>
+    private void BossCollEnable() => Boss.Collider!.Enabled = true;
 
     /// <summary>It shoots up out of sight, out of reach of weapons.</summary>
     private void BossAttack()

@@ -36,7 +36,7 @@ public sealed class SpiderNest : BossScript
         gauge.attackCount = 1;
         animator = Animate(WindUp(Trigger, strikeAt: 0.4f, seconds: 0.8f, Attack));
         AddToHud(new BossGauge(Boss.Row.Portrait, () => shownCount, () => gauge.maxAttackCount));
-        AddToHud(new BossGauge(Spider, () => attackTime, () => MaxAttackTime, () => Scene.Player.spiderCount, line: 1));
+        AddToHud(new BossGauge(Spider, () => attackTime, () => MaxAttackTime, () => Scene.Player.spiderCount, line: 1, slideSeconds: 0));
         spider = Fight.Add(new Sprite(Spider) { Order = Combat.DrawOrder.Weapons, Active = false });
         this.Every(1, AttackTimeTick);
     }
