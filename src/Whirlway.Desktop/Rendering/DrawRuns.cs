@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Whirlway.Desktop.Rendering;
@@ -25,12 +26,13 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
     /// <summary>Puts a quad in a run, and says which.</summary>
     public int Join(TTexture texture, Xna.Rectangle clip, bool opaque, Box extent)
     {
-        for (var i = runs.Count - 1; i >= Math.Max(0, runs.Count - MostRunsLookedBack); i--)
+        var all = CollectionsMarshal.AsSpan(runs);
+        for (var i = all.Length - 1; i >= Math.Max(0, all.Length - MostRunsLookedBack); i--)
         {
-            var run = runs[i];
+            ref var run = ref all[i];
             if (run.Texture == texture && run.Clip == clip && run.Opaque == opaque && run.Count < mostQuadsPerRun)
             {
-                runs[i] = run with { Count = run.Count + 1, Extent = run.Extent.Union(extent) };
+                run = run with { Count = run.Count + 1, Extent = run.Extent.Union(extent) };
                 return i;
             }
 

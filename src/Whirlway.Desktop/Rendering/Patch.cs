@@ -23,9 +23,16 @@ public sealed class Patch(Texture2D texture, Rectangle cell, Raster raster)
     /// <summary>Kept however long it goes undrawn, until its cache lets go of what it holds.</summary>
     public bool Held { get; set; }
 
-    private Vector2 TexelsPerUnit { get; } = new Vector2(raster.Pixels.Width, raster.Pixels.Height) / raster.Box.Size;
+    /// <summary>The texture coordinates of the point (0, 0) of <see cref="Box"/>'s space, and how far they move for a unit.</summary>
+    private readonly (Vector2 Origin, Vector2 PerUnit) uv = UvMapping(texture, cell, raster);
 
-    /// <summary>The texture coordinates of a point of <see cref="Box"/>.</summary>
-    public Vector2 Uv(Vector2 point) =>
-        (new Vector2(Cell.X, Cell.Y) + (point - new Vector2(Box.X, Box.Y)) * TexelsPerUnit) / new Vector2(Texture.Width, Texture.Height);
+    /// <summary>The texture coordinates of a point of <see cref="Box"/>; every quad asks four times, so the mapping is made once.</summary>
+    public Vector2 Uv(Vector2 point) => uv.Origin + point * uv.PerUnit;
+
+    private static (Vector2 Origin, Vector2 PerUnit) UvMapping(Texture2D texture, Rectangle cell, Raster raster)
+    {
+        var texels = new Vector2(raster.Pixels.Width, raster.Pixels.Height) / raster.Box.Size;
+        var size = new Vector2(texture.Width, texture.Height);
+        return ((new Vector2(cell.X, cell.Y) - new Vector2(raster.Box.X, raster.Box.Y) * texels) / size, texels / size);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Whirlway.Engine.Core;
 
 /// <summary>
@@ -26,6 +28,9 @@ public class Node
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>The same, for the painter, which walks every node of every frame and is quicker without the interface's calls.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     /// <summary>The node's own flag; it shows and acts only while its ancestors are active too.</summary>
     public bool Active

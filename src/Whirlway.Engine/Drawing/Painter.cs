@@ -116,10 +116,9 @@ public sealed class Painter
             own = own with { Clip = own.Clip.Intersect(new Box(corner.X, corner.Y, size.X, size.Y)) };
         }
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            Visit(children[i], own);
+            Visit(child, own);
         }
 
         inBackdrop = wasInBackdrop;
