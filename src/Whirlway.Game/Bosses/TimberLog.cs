@@ -1,3 +1,4 @@
+using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 
@@ -6,12 +7,13 @@ namespace Whirlway.Game.Bosses;
 /// <summary>
 /// A log that a boss throws onto the road. It stands in the weapons' way and takes their hits, which make it flash and may knock
 /// it back, show a stun or heal the player, but never hurt it: nothing breaks it. It lands 1 s before it can be hit, and it goes
-/// back to its pool when it touches a boss. Its position is its middle.
+/// back to its pool when it touches a boss. It carries a bar over it, as a target does, which stays full. Its position is its middle.
 /// </summary>
 public sealed class TimberLog : BossTarget
 {
     private const string Picture = "boss-shots/log";
     private const float Radius = 0.3f;
+    private const float BarHeight = 0.4f;
     private const float SettlesSeconds = 1;
     private const int FirstStunningCode = 51;
     private const int LastStunningCode = 55;
@@ -28,6 +30,7 @@ public sealed class TimberLog : BossTarget
         Tag = Tag.Log;
         Collider = Collider.Circle(Layers.Obstacle, Radius);
         Body = Add(new SpriteChange(Picture, Gait.Stand));
+        Add(new TargetBar(BarHeight));
     }
 
     public override string TraceName => "log";

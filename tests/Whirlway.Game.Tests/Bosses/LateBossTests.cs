@@ -230,7 +230,7 @@ public class LateBossTests
         Assert.Contains(game.OnField<BossShot>(), shot => shot.Tag == Tag.None);
     }
 
-    /// <summary>A log takes hits it never feels: they flash it and may push it, heal the player or show a stun.</summary>
+    /// <summary>A log takes hits it never feels: they flash it and may push it, heal the player or show a stun; its bar stays full.</summary>
     [Fact]
     public void ALogFlashesAndIsPushedButNeverBreaksAndGoesWhenItReachesTheBeaver()
     {
@@ -266,6 +266,7 @@ public class LateBossTests
         log.Strike();
         game.Wait(0.3);
         Assert.Equal(0.8f, log.X, 0.01f);
+        Assert.Equal(1, log.Subtree().OfType<Bar>().Single().Fill);
         log.Strike();
         game.Wait(0.3);
         Assert.Empty(game.OnField<TimberLog>());
