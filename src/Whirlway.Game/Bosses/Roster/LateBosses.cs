@@ -216,8 +216,8 @@ internal static class LateBosses
     }
 
     /// <remarks>
-    /// Scene choice: its guard raises a tree 0.5 s in, the first 1.1 in front of it and the second 1 further on, and its attack
-    /// throws the ink ball 0.5 s in; the trees stand where they come up.
+    /// Scene choice: its guard lobs the first of its trees that is down onto the player 0.5 s in, from 1.1 in front of it, and its
+    /// attack throws the ink ball 0.5 s in; a tree stands where it lands.
     /// </remarks>
     private static BossRow Kraken() => new(35, 300_000_000_000_000, 4_000_000_000, 0)
     {
