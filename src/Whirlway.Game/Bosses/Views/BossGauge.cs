@@ -9,6 +9,15 @@ public sealed class BossGauge : Widget
     /// <summary>A second gauge goes on <paramref name="line"/> 1.</summary>
     /// <param name="tallyFromOne">The tally stays hidden until something has piled up.</param>
     public BossGauge(string icon, Func<int> count, Func<int> goal, Func<int>? tally = null, int line = 0, bool tallyFromOne = false)
+        : this(icon, () => (float)count() / Math.Max(1, goal()), () => $"{count()} / {goal()}", tally, line, tallyFromOne)
+    {
+    }
+
+    /// <summary>A gauge whose fill its owner tweens, empty at first; with no caption it shows the fill alone.</summary>
+    public BossGauge(string icon, Func<string>? caption, Func<int>? tally = null, int line = 0, bool tallyFromOne = false)
+        : this(icon, fill: null, caption, tally, line, tallyFromOne) => Bar.Fill = 0;
+
+    private BossGauge(string icon, Func<float>? fill, Func<string>? caption, Func<int>? tally, int line, bool tallyFromOne)
         : base(new Box(452, 322 + line * Pitch, 396, Height))
     {
         var room = Area;
@@ -22,6 +31,8 @@ public sealed class BossGauge : Widget
             }
         }
 
-        Add(new Bar(room, Palette.Purple, () => (float)count() / Math.Max(1, goal()), () => $"{count()} / {goal()}"));
+        Bar = Add(new Bar(room, Palette.Purple, fill, caption));
     }
+
+    public Bar Bar { get; }
 }
