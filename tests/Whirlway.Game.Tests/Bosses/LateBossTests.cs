@@ -31,6 +31,33 @@ public class LateBossTests
         Assert.Equal("2 / 50", gauge.Caption.Text);
     }
 
+    /// <summary>
+    /// The spider boss's clock is a fill alone, which rises steadily to each tick and drops to empty in a tenth of a second as it
+    /// spits; its hit gauge slides to each count; the count of spiders shows over the player only once one clings.
+    /// </summary>
+    [Fact]
+    public void TheSpiderBossesGaugesSlideAndItsSpidersShowOnceOneClings()
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(40);
+        var gauges = game.Main.Hud.Subtree().OfType<BossGauge>().ToArray();
+        var (hits, clock) = (gauges[0].Bar, gauges[1].Bar);
+        game.Wait(1.5);
+        Assert.Equal(1 / 6f, clock.Fill, 0.02f);
+        Assert.Equal(string.Empty, clock.Caption.Text);
+        Assert.DoesNotContain(game.Labels(), label => label.StartsWith("X ", StringComparison.Ordinal));
+
+        boss.Strike();
+        game.Wait(0.1);
+        Assert.InRange(hits.Fill, 0.02f, 0.04f);
+        game.Wait(2.45);
+        Assert.InRange(clock.Fill, 0.2f, 0.8f);
+        game.Wait(0.1);
+        Assert.Equal(0, clock.Fill);
+        game.Wait(1.1);
+        Assert.Contains("X 1", game.Labels());
+    }
+
     /// <summary>The player's touch pushes a standing boss back, but for those that stand their ground against it.</summary>
     [Theory]
     [InlineData(22, 0.4f)]

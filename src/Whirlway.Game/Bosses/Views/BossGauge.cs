@@ -2,7 +2,7 @@ namespace Whirlway.Game.Bosses.Views;
 
 /// <summary>
 /// A boss's own count towards something, under its hit points: "12 / 50", and beside it what has piled up so far: "X 3". Its bar
-/// slides to each new count.
+/// slides to each new count, unless its owner moves the bar itself.
 /// </summary>
 public sealed class BossGauge : Widget, ITicking
 {
@@ -12,26 +12,29 @@ public sealed class BossGauge : Widget, ITicking
     private const float Height = 44;
     private const float Pitch = 50;
 
-    private readonly Func<int> count;
-    private readonly Func<int> goal;
-    private readonly float slideSeconds;
-    private readonly Bar bar;
+    /// <summary>The count's share of its goal, for a gauge that follows a count; none for one whose owner moves the bar.</summary>
+    private readonly Func<float>? fraction;
     private float target;
 
     /// <summary>A second gauge goes on <paramref name="line"/> 1.</summary>
     /// <param name="tallyFromOne">The tally stays hidden until something has piled up.</param>
-    /// <param name="slideSeconds">How long the bar takes to reach a new count; 0 for a bar that jumps to it.</param>
     public BossGauge(
         string icon,
         Func<int> count,
         Func<int> goal,
         Func<int>? tally = null,
         int line = 0,
-        bool tallyFromOne = false,
-        float slideSeconds = HitSlideSeconds)
+        bool tallyFromOne = false)
+        : this(icon, () => $"{count()} / {goal()}", tally, line, tallyFromOne)
+    {
+        fraction = () => (float)count() / Math.Max(1, goal());
+        Bar.Fill = target = fraction();
+    }
+
+    /// <summary>A gauge whose fill its owner tweens, empty at first; with no caption it shows the fill alone.</summary>
+    public BossGauge(string icon, Func<string>? caption, Func<int>? tally = null, int line = 0, bool tallyFromOne = false)
         : base(new Box(452, 322 + line * Pitch, 396, Height))
     {
-        (this.count, this.goal, this.slideSeconds) = (count, goal, slideSeconds);
         var room = Area;
         Add(new Image(room.CutLeft(Height + 4, 4).Inset(0, -2), icon));
         if (tally is not null)
@@ -43,20 +46,20 @@ public sealed class BossGauge : Widget, ITicking
             }
         }
 
-        target = Fraction();
-        bar = Add(new Bar(room, Palette.Purple, slideSeconds > 0 ? null : Fraction, () => $"{count()} / {goal()}") { Fill = target });
+        Bar = Add(new Bar(room, Palette.Purple, fill: null, caption) { Fill = 0 });
     }
+
+    public Bar Bar { get; }
 
     public void Tick()
     {
-        var now = Fraction();
-        if (slideSeconds > 0 && now != target)
+        if (fraction is null || fraction() is var now && now == target)
         {
-            target = now;
-            bar.KillTweens();
-            bar.FillTo(target, slideSeconds);
+            return;
         }
-    }
 
-    private float Fraction() => (float)count() / Math.Max(1, goal());
+        target = now;
+        Bar.KillTweens();
+        Bar.FillTo(target, HitSlideSeconds);
+    }
 }
