@@ -449,6 +449,28 @@ public class LateBossTests
         Assert.Contains("miss", game.Main.Effects.Texts);
     }
 
+    /// <summary>
+    /// Once the fog body has handed over, weapons still meet it, as the second body stands behind it, but do nothing there: no roll,
+    /// no "miss", no count and no loss on the bar, which shows it full again.
+    /// </summary>
+    [Fact]
+    public void AWeaponThatMeetsTheFogBodyAfterItHandedOverDoesNothing()
+    {
+        var game = Arena.Unarmed();
+        var fog = game.Meet(48);
+        fog.Fell();
+        game.Wait(0.3);
+        game.Dice.Fix = (lowest, _) => lowest;
+        var (bar, labels, texts) = (game.HudBar(), game.Labels(), game.Main.Effects.Texts.ToList());
+        fog.Strike();
+        game.Wait(0.02);
+        Assert.True(fog.Collider!.Enabled);
+        Assert.Equal(bar, game.HudBar());
+        Assert.Equal(labels, game.Labels());
+        Assert.Equal(texts, game.Main.Effects.Texts);
+        Assert.Contains("1 / 100", labels);
+    }
+
     [Fact]
     public void TheWolfFacesTheWayItDashes()
     {

@@ -38,9 +38,17 @@ public sealed class Fogbound(Mist mist, BossRow second) : BossScript
 
     public override bool GatesFirst => true;
 
-    /// <summary>The fog's roll comes before anything else, and its miss shows, lower than its numbers.</summary>
+    /// <summary>
+    /// The fog's roll comes before anything else, and its miss shows, lower than its numbers. Once it has handed over, a weapon
+    /// that still touches it does nothing at all, not even roll.
+    /// </summary>
     public override Gate Admit(in Hit hit)
     {
+        if (Boss.isDie)
+        {
+            return Gate.Shut;
+        }
+
         if (!mist.Misses(Scene.Dice))
         {
             return Gate.Open;
@@ -54,12 +62,14 @@ public sealed class Fogbound(Mist mist, BossRow second) : BossScript
 
     /// <summary>
     /// The hand-over: it shows full again in white and takes no more hits, and the second body wakes. The HUD goes on showing the
-    /// lord as his coming in did; only the bar follows whichever body was hit last.
+    /// lord as his coming in did; only the bar follows whichever body was hit last. Its body stays in the way, so weapons that pass
+    /// through it still spark there.
     /// </summary>
     public override bool OnEmptied()
     {
         Boss.hp = Boss.fullHp;
         Boss.Withdraw();
+        Boss.Collider!.Enabled = true;
         Boss.Figure.Tint = Rgba.White;
         Boss.FadeTo(1, HandOverFadeSeconds);
         Boss.ShowBar();
