@@ -45,13 +45,15 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
     protected override SpriteChange Body { get; }
 
     /// <param name="touch">What its boss deals at the moment it touches the player, before the row's share.</param>
+    /// <param name="tag">What it is to the weapons: with <see cref="Tag.None"/> a boomerang passes it without using up a pass.</param>
     /// <remarks>
     /// It comes in white and fully seen, so that its fade in changes nothing; but its bar went out with it when it last fell, and
     /// fades in again, and slides from where it stood, empty after a fall, to its hit points.
     /// </remarks>
-    public Henchman Arm(string picture, Int128 hitPoints, float pace, Contact contact, Func<long> touch)
+    public Henchman Arm(string picture, Int128 hitPoints, float pace, Contact contact, Func<long> touch, Tag tag = Tag.Target)
     {
         var (data, fell) = (scene.Data, isDie);
+        Tag = tag;
         Revive(hitPoints, ArrivalCuts.HitPoints(data, hitPoints));
         (Body.Picture, speed, this.contact, damage, Alpha, Scale) = (picture, ArrivalCuts.Speed(data, pace), contact, touch, 1, Vector2.One);
         this.KillTweens(Tweened.Alpha);

@@ -365,6 +365,26 @@ public class LateBossTests
         Assert.False(colossus.isDie);
     }
 
+    /// <summary>While the beaten player lies outside a battle no hit counts or says "miss", but the second ninja still topples it.</summary>
+    [Fact]
+    public void TheSecondNinjaTopplesTheColossusEvenWhileThePlayerLiesBeaten()
+    {
+        var game = Arena.Unarmed();
+        var colossus = game.Meet(45);
+        var player = game.Main.Player;
+        player.isDie = true;
+        player.BattleCheck(false);
+        colossus.Strike();
+        colossus.Strike(new WeaponTag(WeaponKind.Ninja2));
+        Assert.DoesNotContain("miss", game.Main.Effects.Texts);
+
+        game.Wait(0.6);
+        player.isDie = false;
+        player.BattleCheck(true);
+        colossus.Strike();
+        Assert.True(colossus.hp < colossus.fullHp);
+    }
+
     [Fact]
     public void EachOfThePharaohsBallsSetsItsFiringFlashOffAtItsHand()
     {

@@ -54,6 +54,26 @@ public class MinionTests
         Assert.False(fight.IsWon);
     }
 
+    /// <summary>A boomerang of one pass uses it up on one of the pharaoh's mummies, but flies on through the captain's deckhands.</summary>
+    [Theory]
+    [InlineData(44, false)]
+    [InlineData(46, true)]
+    public void ABoomerangPassesTheCaptainsDeckhandsWithoutUsingAPass(int slot, bool fliesOn)
+    {
+        var game = Arena.Unarmed();
+        game.Meet(slot);
+        Henchman? minion = null;
+        game.WaitUntil(() => (minion = game.OnField<Henchman>().FirstOrDefault()) is not null, 10);
+
+        // Clear of the boss and of the wall that ends a boomerang's flight.
+        minion!.X = 0;
+        var boomerang = game.Main.Weapons.Launch(ProjectileKind.Boomerang, minion.Centre - new Vector2(0.3f, 0))
+            .Arm(new WeaponTag(WeaponKind.Boomerang, 0), Pictures.Boomerangs[0]);
+        game.Wait(0.2);
+        Assert.True(minion.hp < minion.fullHp);
+        Assert.Equal(fliesOn, boomerang.ActiveInTree);
+    }
+
     /// <summary>
     /// Slot; the minion's trace name; the portrait, name and attack figure that a hit on the minion puts on the HUD; what the boss's
     /// next hit shows there.

@@ -1,3 +1,4 @@
+using Whirlway.Game.Combat;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Bosses.Scripts;
@@ -40,7 +41,8 @@ public sealed class CaptainsCrew : BossScript
     private void Summon()
     {
         var crew = Arsenal.Call(CrewTextHeight, CrewAt);
-        crew.Arm($"boss-shots/deckhand-{Scene.Dice.Below(CrewLooks)}", CrewHitPoints, Scene.Dice.Between(2f, 2.4f), MainContacts.Boss46, () => Boss.damage);
+        // A deckhand is one of the captain's own, whom the boomerangs pass as they pass him.
+        crew.Arm($"boss-shots/deckhand-{Scene.Dice.Below(CrewLooks)}", CrewHitPoints, Scene.Dice.Between(2f, 2.4f), MainContacts.Boss46, () => Boss.damage, Tag.None);
         crew.Scale = new Vector2(CrewScale);
         var ball = Arsenal.Shoot(Ball, Boss.Position + BallPos, Boss.damage);
         ball.MoveTo(Scene.Player.WorldPosition, ThrowSeconds);

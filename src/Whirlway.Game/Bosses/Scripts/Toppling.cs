@@ -31,19 +31,23 @@ public sealed class Toppling : BossScript
         Hold(Lying, DownSeconds, Down),
         Hold(Rise, RiseSeconds, pose: null, next: Walk).At(RiseSeconds, DownOff)));
 
+    /// <summary>The strike that topples it asks nothing of the player, so this gate comes before the test of a beaten one.</summary>
+    public override bool GatesFirst => true;
+
+    /// <summary>A beaten player outside a battle still topples it, but no hit of his shows "miss".</summary>
     public override Gate Admit(in Hit hit)
     {
-        if (isDown)
-        {
-            return Gate.Open;
-        }
-
         if (hit.Weapon.Kind == WeaponKind.Ninja2 && animator.State == Walk)
         {
             animator.SetTrigger(Fall);
         }
 
-        return Gate.Miss;
+        if (isDown)
+        {
+            return Gate.Open;
+        }
+
+        return Scene.Player is { isDie: true, battle: false } ? Gate.Shut : Gate.Miss;
     }
 
     private void DownOn()
