@@ -437,14 +437,21 @@ public class MiddleBossTests
         Assert.Equal(2, bounces);
     }
 
+    /// <summary>Felled at the top of its leap, it comes down within reach again as it fades, and a hit lands without a second fall.</summary>
     [Fact]
-    public void AFallenFrogLeapsOnWithItsColliderOff()
+    public void AFallenFrogComesDownWithinReachAgain()
     {
         var game = Arena.Unarmed();
         var frog = game.Meet(30);
+        game.WaitUntil(() => !frog.Collider!.Enabled, 5);
         frog.Fell();
-        game.Wait(4);
-        Assert.False(frog.Collider!.Enabled);
+        game.WaitUntil(() => frog.Collider!.Enabled, 1);
+        var hp = frog.hp;
+        frog.Strike();
+
+        Assert.True(frog.isDie);
+        Assert.True(frog.hp < hp);
+        Assert.Equal(1, game.Data.bossCount);
     }
 
     /// <summary>A knock-back reaches a bandit only while it is stunned, and moves the whole crowd.</summary>
