@@ -94,7 +94,10 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
         }
     }
 
-    /// <summary>The crowd steps back from the player, and the bandit that touched him a step further.</summary>
+    /// <summary>
+    /// The crowd steps back from the player. The bandit that touched him is pushed too, but to the same place in the world as the
+    /// crowd takes it, so the crowd keeps its shape.
+    /// </summary>
     public override void OnTouched(Tag tag)
     {
         if (tag == Tag.Player)
@@ -102,7 +105,7 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
             // The fallen go on with the crowd.
             foreach (var bandit in Fight.Bodies)
             {
-                bandit.PushBack(bandit == Boss ? 2 * Push : Push);
+                bandit.PushBack(Push);
             }
         }
     }
