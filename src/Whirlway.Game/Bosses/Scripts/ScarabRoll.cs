@@ -88,14 +88,11 @@ public sealed class ScarabRoll : BossScript
 
     private void Roll() => this.Start(BurstCoroutine());
 
-    /// <summary>
-    /// Runs on the ball, so it ends with the ball. The drop takes the usual ease, the bounce a steady one that moves it on at its
-    /// rolling speed.
-    /// </summary>
+    /// <summary>Runs on the ball, so it ends with the ball; the bounce moves it on at its rolling speed.</summary>
     private static IEnumerator<Wait> Bounce(BossShot ball)
     {
         yield return AheadSeconds;
-        ball.MoveYTo(GroundY, DropSeconds);
+        ball.MoveYTo(GroundY, DropSeconds).Linear();
         yield return DropSeconds;
         ball.JumpTo(new Vector2(ball.X - BounceDistance, ball.Y), BounceHeight, Bounces, BounceSeconds);
     }
