@@ -119,7 +119,7 @@ internal static class Slots28To35
         new(31, Strong, 2.84, "scarab-ball spawn"),
         new(31, Strong, 2.97, "scarab-ball spawn"),
         new(31, Strong, 3.09, "scarab-ball spawn"),
-        new(31, Strong, 2.9, "scarab-ball tween Y to 3.8 in 0.1 OutQuad"),
+        new(31, Strong, 2.9, "scarab-ball tween Y to 3.8 in 0.1 Linear"),
         new(31, Strong, 3, "scarab-ball tween Jump to (0.59, 3.8) in 0.5 Linear height 0.1 hops 2"),
         new(31, Strong, 3.5, "x 2.19"),
         new(31, Strong, 4, "boss31.Animator trigger isWalk"),
