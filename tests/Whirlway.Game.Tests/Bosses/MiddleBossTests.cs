@@ -404,6 +404,33 @@ public class MiddleBossTests
         Assert.Equal(1, game.Data.bossCount);
     }
 
+    /// <summary>A bandit's second stun frees the crowd as it ends, though its first had freed its bandit and another holds the crowd.</summary>
+    [Fact]
+    public void EveryStunThatEndsFreesTheCrowd()
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        var bandits = game.Meet(29).Fight.Bodies;
+        game.Data.currentAbilityPercent[0] = 1_000;
+        void Stun(BossCtrl bandit, int code)
+        {
+            game.Data.currentAbility[0] = code;
+            bandit.Strike();
+        }
+
+        // Two seconds each, the second ending at 2.5; then 1.1 s from 2.1, to 3.2.
+        Stun(bandits[0], 11);
+        game.Wait(0.5);
+        Stun(bandits[0], 11);
+        game.Wait(1.6);
+        Stun(bandits[1], 20);
+        game.Wait(0.5);
+        var x = bandits[2].X;
+        game.Wait(0.4);
+
+        Assert.True(bandits[1].stun);
+        Assert.True(bandits[2].X < x);
+    }
+
     [Fact]
     public void TheBanditsTakeTurnsInFront()
     {

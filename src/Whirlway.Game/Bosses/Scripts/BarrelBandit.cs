@@ -77,6 +77,9 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
         return effect with { KnockBack = 0 };
     }
 
+    /// <summary>The end of any stun of any bandit frees the crowd, even one whose bandit an earlier stun had already freed.</summary>
+    public override bool HearsEveryStunEnd => true;
+
     public override void OnStun(bool stunned)
     {
         if (!stunned)
