@@ -302,7 +302,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
         Figure.stun = FrozenByFall || (stunned && Row.StunFreezesFigure);
         foreach (var script in scripts)
         {
-            if (script.ActiveInTree && (stunned || changed))
+            if (script.ActiveInTree && (stunned || changed || script.HearsEveryStunEnd))
             {
                 script.OnStun(stunned);
             }

@@ -82,6 +82,12 @@ public abstract class BossScript : Node
     {
     }
 
+    /// <summary>
+    /// It hears the end of every stun, also of one that ends after an earlier one has freed the body, for what a stun holds
+    /// beyond the body.
+    /// </summary>
+    public virtual bool HearsEveryStunEnd => false;
+
     /// <summary>The player, a wall or anything else that is no weapon has touched the body.</summary>
     public virtual void OnTouched(Tag tag)
     {

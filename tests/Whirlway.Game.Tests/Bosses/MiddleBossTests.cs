@@ -415,6 +415,33 @@ public class MiddleBossTests
         Assert.Equal(1, game.Data.bossCount);
     }
 
+    /// <summary>A bandit's second stun frees the crowd as it ends, though its first had freed its bandit and another holds the crowd.</summary>
+    [Fact]
+    public void EveryStunThatEndsFreesTheCrowd()
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        var bandits = game.Meet(29).Fight.Bodies;
+        game.Data.currentAbilityPercent[0] = 1_000;
+        void Stun(BossCtrl bandit, int code)
+        {
+            game.Data.currentAbility[0] = code;
+            bandit.Strike();
+        }
+
+        // Two seconds each, the second ending at 2.5; then 1.1 s from 2.1, to 3.2.
+        Stun(bandits[0], 11);
+        game.Wait(0.5);
+        Stun(bandits[0], 11);
+        game.Wait(1.6);
+        Stun(bandits[1], 20);
+        game.Wait(0.5);
+        var x = bandits[2].X;
+        game.Wait(0.4);
+
+        Assert.True(bandits[1].stun);
+        Assert.True(bandits[2].X < x);
+    }
+
     [Fact]
     public void TheBanditsTakeTurnsInFront()
     {
@@ -448,14 +475,21 @@ public class MiddleBossTests
         Assert.Equal(2, bounces);
     }
 
+    /// <summary>Felled at the top of its leap, it comes down within reach again as it fades, and a hit lands without a second fall.</summary>
     [Fact]
-    public void AFallenFrogLeapsOnWithItsColliderOff()
+    public void AFallenFrogComesDownWithinReachAgain()
     {
         var game = Arena.Unarmed();
         var frog = game.Meet(30);
+        game.WaitUntil(() => !frog.Collider!.Enabled, 5);
         frog.Fell();
-        game.Wait(4);
-        Assert.False(frog.Collider!.Enabled);
+        game.WaitUntil(() => frog.Collider!.Enabled, 1);
+        var hp = frog.hp;
+        frog.Strike();
+
+        Assert.True(frog.isDie);
+        Assert.True(frog.hp < hp);
+        Assert.Equal(1, game.Data.bossCount);
     }
 
     /// <summary>A knock-back reaches a bandit only while it is stunned, and moves the whole crowd.</summary>

@@ -77,6 +77,9 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
         return effect with { KnockBack = 0 };
     }
 
+    /// <summary>The end of any stun of any bandit frees the crowd, even one whose bandit an earlier stun had already freed.</summary>
+    public override bool HearsEveryStunEnd => true;
+
     public override void OnStun(bool stunned)
     {
         if (!stunned)
@@ -94,7 +97,10 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
         }
     }
 
-    /// <summary>The crowd steps back from the player, and the bandit that touched him a step further.</summary>
+    /// <summary>
+    /// The crowd steps back from the player. The bandit that touched him is pushed too, but to the same place in the world as the
+    /// crowd takes it, so the crowd keeps its shape.
+    /// </summary>
     public override void OnTouched(Tag tag)
     {
         if (tag == Tag.Player)
@@ -102,7 +108,7 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
             // The fallen go on with the crowd.
             foreach (var bandit in Fight.Bodies)
             {
-                bandit.PushBack(bandit == Boss ? 2 * Push : Push);
+                bandit.PushBack(Push);
             }
         }
     }

@@ -1,8 +1,8 @@
 namespace Whirlway.Game.Bosses.Scripts;
 
 /// <summary>
-/// Bodies that move as one group. A stun of any of them holds them all and freezes the group's jostling; the first of their
-/// stuns to end frees the group again, even while another still holds its own body.
+/// Bodies that move as one group. A stun of any of them holds them all and freezes the group's jostling; each of their stuns
+/// frees the group again as it ends, even while another still holds its own body.
 /// </summary>
 public sealed class Crowd
 {

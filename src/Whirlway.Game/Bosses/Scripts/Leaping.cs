@@ -33,11 +33,14 @@ public sealed class Leaping : BossScript
 
     private void MoveOff() => isMove = false;
 
-    /// <summary>Out of reach at the top two heights. A fallen frog's collider stays off.</summary>
+    /// <summary>
+    /// Out of reach at the top two heights. The leap switches the collider whether or not the frog has fallen, so a fallen frog
+    /// that comes down to the lowest height can be hit again as it fades; it does not fall twice.
+    /// </summary>
     private void Jump(int height)
     {
         Boss.Y = StageLayout.GroundY + Step * height;
-        Boss.Collider!.Enabled = height < 2 && !Boss.isDie;
+        Boss.Collider!.Enabled = height < 2;
     }
 
     /// <summary>Back on the ground, its collider as the last height left it.</summary>

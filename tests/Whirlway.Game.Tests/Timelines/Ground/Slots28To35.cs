@@ -48,7 +48,7 @@ internal static class Slots28To35
         // Three bandits walk as a crowd at a quarter of a unit a second. Every 2 to 3 s each ducks, its collider off, pops up and
         // throws a bomb that flies at 3 a second along its throw; the crowd swaps who is in front every 1.5 s. A stun throws at
         // once, flinches all three and holds the crowd and its jostle until it ends. A touch of the player crushes, pushes the
-        // crowd 0.4 and the bandit that touched another 0.4, and heals that bandit. A fallen bandit walks on with the others.
+        // whole crowd 0.4, the bandit that touched him with it, and heals that bandit. A fallen bandit walks on with the others.
         new(29, Strong, 0, "hp 100,000,000,000,000,000"),
         new(29, Strong, 0, "x 2.2"),
         new(29, Strong, 0, "boss29-2 x 2.95"),
@@ -62,7 +62,7 @@ internal static class Slots28To35
         new(29, Strong, 3.08, "bandit-bomb tween Position to (-9.28, 2.68) in 4 Linear"),
         new(29, Strong, 3, "boss29.Animator event Jostle at 3"),
         new(29, Strong, 14, "player touched by boss29 for 999999999999999999, Boss29All: Plain block"),
-        new(29, Strong, 14, "boss29 tween X to -0.5 in 0.5 OutQuad"),
+        new(29, Strong, 14, "boss29 tween X to -0.9 in 0.5 OutQuad"),
         new(29, Strong, 14, "boss29-2 tween X to -0.15 in 0.5 OutQuad"),
         new(29, Strong, 14.02, "hp 100,050,000,000,000,000"),
         new(29, Weak, 4.32, "player hurt 1500000000000 to -1499999999800"),
@@ -83,7 +83,7 @@ internal static class Slots28To35
 
         // The frog walks at one unit a second for 1.6 s, crouches 0.45 s and leaps for 1.1 s through heights 0.2, 0.4 and 0.6
         // above the ground, its collider off at the top two; a touch of the player pushes it back 1. A stun only shows its text.
-        // Its fall leaves it walking and leaping with its collider off.
+        // Its fall leaves it walking and leaping, its collider back on as the leap comes down.
         new(30, Strong, 0, "hp 200,000,000,000"),
         new(30, Strong, 0, "x 4.4"),
         new(30, Strong, 1.6, "boss30 pose bosses/30-attack"),
@@ -104,7 +104,7 @@ internal static class Slots28To35
         new(30, Stunned(1), 3, "boss30 stun ends"),
         new(30, Stunned(1), 2, "x 2.8"),
         new(30, Felled(2.2), 2.2, "boss30 falls"),
-        new(30, Felled(2.2), 2.21, "no boss30 collider on"),
+        new(30, Felled(2.2), 2.92, "boss30 collider on"),
         new(30, Felled(2.2), 2.5, "y 4.22"),
         new(30, Felled(2.2), 3.1, "x 1.78"),
 
