@@ -212,6 +212,27 @@ public class LateBossTests
         Assert.DoesNotContain(game.Main.World.Subtree().OfType<Sprite>(), sprite => sprite.Picture?.Contains("speech") == true);
     }
 
+
+    /// <summary>The bubble of a figure being taken shrinks away in one go, though its last step's swell has not settled yet.</summary>
+    [Fact]
+    public void ATakenFiguresBubbleShrinksSteadilyAway()
+    {
+        var game = TestGame.Start(data => (data.boomerang[0], data.dudezodadCheck) = (3, true));
+        var fight = game.Meet(42).Fight;
+        Sprite? Taken() => fight.Subtree().OfType<Sprite>().FirstOrDefault(sprite => sprite.Picture == "boss-shots/speech-taken");
+        game.WaitUntil(() => Taken() is not null, 30);
+        var bubble = Taken()!;
+        game.Wait(0.22);
+        var scales = new List<float>();
+        for (var tick = 0; tick < 25; tick++)
+        {
+            game.Tick();
+            scales.Add(bubble.Scale.X);
+        }
+
+        Assert.All(scales.Zip(scales.Skip(1)), pair => Assert.True(pair.Second <= pair.First, $"{pair.First} then {pair.Second}"));
+        Assert.Equal(0, scales[^1]);
+    }
     [Fact]
     public void TheBeaversFiftiethHitThrowsALog()
     {

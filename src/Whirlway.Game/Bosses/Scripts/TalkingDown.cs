@@ -17,6 +17,7 @@ public sealed class TalkingDown(long lethal) : BossScript
     private const float ShrinkSeconds = 0.5f;
     private const float TakeDelay = 0.2f;
     private const float PulseSeconds = 0.3f;
+    private const float PulseScale = 1.2f;
     private const float BubbleScale = 0.6f;
     private const float GhostScale = 0.5f;
 
@@ -84,8 +85,7 @@ public sealed class TalkingDown(long lethal) : BossScript
         {
             (bubble.Picture, bubble.Position) = (Speech[step % StepsPerFigure], at);
             bubble.KillTweens(Tweened.Scale);
-            bubble.ScaleTo(BubbleScale * 1.2f, PulseSeconds);
-            Fight.After(PulseSeconds, () => bubble?.ScaleTo(BubbleScale, PulseSeconds));
+            bubble.ScaleTo(BubbleScale * PulseScale, PulseSeconds).Then(bubble.ScaleTo(BubbleScale, PulseSeconds));
         }
 
         if (step % StepsPerFigure == StepsPerFigure - 1)
@@ -110,6 +110,8 @@ public sealed class TalkingDown(long lethal) : BossScript
             }));
         }
 
+        // The bubble shrinks away whole: the swell of its last step, still settling, does not bring it back.
+        bubble?.KillTweens(Tweened.Scale);
         bubble?.ScaleTo(0, ShrinkSeconds);
         taken.Add((who, who.Scale));
         who.ScaleTo(0, ShrinkSeconds);
