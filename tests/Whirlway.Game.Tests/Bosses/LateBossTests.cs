@@ -170,10 +170,12 @@ public class LateBossTests
         Figure[] figures = [party.Dudezodad, party.Key, party.Bear, party.Dragongju, party.Monkey, party.Hero];
         game.Meet(42);
         var taken = new List<Figure>();
+
+        // The player falls as his shrink ends, and the party stands whole again in that same tick.
         game.WaitUntil(() =>
         {
             game.Main.Player.hp = 10;
-            taken.AddRange(figures.Where(figure => figure.Scale.X == 0 && !taken.Contains(figure)));
+            taken.AddRange(figures.Where(figure => figure.Scale.X < 0.01f && !taken.Contains(figure)));
             return taken.Count == figures.Length;
         }, 120);
         Assert.Equal(figures, taken);
@@ -212,6 +214,21 @@ public class LateBossTests
         Assert.DoesNotContain(game.Main.World.Subtree().OfType<Sprite>(), sprite => sprite.Picture?.Contains("speech") == true);
     }
 
+
+    /// <summary>The party stands whole again as soon as the fight is left, while the screen is still darkening.</summary>
+    [Fact]
+    public void ThePartyStandsWholeAgainAsTheFightIsLeft()
+    {
+        var game = TestGame.Start(data => data.boomerang[0] = 3);
+        var dudezodad = game.Main.Player.Party.Dudezodad;
+        var scale = dudezodad.Scale;
+        game.Meet(42);
+        game.WaitUntil(() => dudezodad.Scale.X == 0, 30);
+        game.Wait(0.3);
+        game.Main.Bosses.GiveUp();
+        Assert.True(game.Main.Stage.isStageMove);
+        Assert.Equal(scale, dudezodad.Scale);
+    }
 
     /// <summary>The bubble of a figure being taken shrinks away in one go, though its last step's swell has not settled yet.</summary>
     [Fact]

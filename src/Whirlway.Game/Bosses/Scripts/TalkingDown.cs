@@ -6,8 +6,8 @@ namespace Whirlway.Game.Bosses.Scripts;
 /// Talks the party away one by one: dudezodad, the key, the bear, dragongju, the monkey and at last the player. Each gets a speech
 /// bubble and three talk steps, and after the third shrinks to nothing, leaving a ghost; taking the player kills him. A step comes
 /// 1 s after the boss enters, at the end of each of the player's throw passes, and right after each taking. Its fall puts the
-/// party back, but a taking under way goes on to its end and gives its next step, or strikes the player. When the fight is over for
-/// any reason, every taking stops and the party stands whole again.
+/// party back, but a taking under way goes on to its end and gives its next step, or strikes the player. As the fight is left, for
+/// any reason, the party stands whole again, and once the screen is dark every taking stops.
 /// </summary>
 public sealed class TalkingDown(long lethal) : BossScript
 {
@@ -50,6 +50,9 @@ public sealed class TalkingDown(long lethal) : BossScript
     }
 
     public override void OnFall() => BubbleDelete(stopsTakings: false);
+
+    /// <summary>The party stands whole again as the screen darkens, and once more behind the dark, should a taking still go on.</summary>
+    public override void OnFightLeft() => BubbleDelete(stopsTakings: false);
 
     protected override void OnDisable()
     {
