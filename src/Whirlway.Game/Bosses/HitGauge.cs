@@ -24,6 +24,6 @@ public sealed class HitGauge(int start, int step, int? limit = null)
         return true;
     }
 
-    public BossGauge View(string icon, Func<int>? tally = null, int line = 0, bool tallyFromOne = false) =>
-        new(icon, () => attackCount, () => maxAttackCount, tally, line, tallyFromOne);
+    public BossGauge View(string icon, Func<int>? tally = null, int line = 0, bool tallyFromOne = false, bool glides = false) =>
+        new(icon, () => attackCount, () => maxAttackCount, tally, line, tallyFromOne, glides);
 }

@@ -268,6 +268,24 @@ public class LateBossTests
         Assert.Contains(game.OnField<BossShot>(), shot => shot.Tag == Tag.None);
     }
 
+    /// <summary>The beaver's and the pharaoh's hit gauges ease to each new count in 0.2 s.</summary>
+    [Theory]
+    [InlineData(43, 50)]
+    [InlineData(44, 300)]
+    public void AHitGaugeEasesToItsNewCount(int slot, int goal)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        var bar = game.Main.Hud.Subtree().OfType<BossGauge>().Single().Subtree().OfType<Bar>().Single();
+        boss.Strike();
+        boss.Strike();
+        Assert.Equal(0, bar.Fill);
+        game.Wait(0.1);
+        Assert.InRange(bar.Fill, 0.01f / goal, 1.99f / goal);
+        game.Wait(0.1);
+        Assert.Equal(2f / goal, bar.Fill);
+    }
+
     /// <summary>A log takes hits it never feels: they flash it and may push it, heal the player or show a stun.</summary>
     [Fact]
     public void ALogFlashesAndIsPushedButNeverBreaksAndGoesWhenItReachesTheBeaver()

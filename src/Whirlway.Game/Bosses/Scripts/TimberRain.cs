@@ -1,3 +1,4 @@
+using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Stage;
 
@@ -28,6 +29,7 @@ public sealed class TimberRain : BossScript
 
     private readonly HitGauge gauge = new(start: 50, step: -1, limit: 10);
     private Animator animator = null!;
+    private BossGauge gaugeView = null!;
     private int attackLevel = 1;
 
     public override AfterFall AfterFall => AfterFall.RunsOn;
@@ -35,7 +37,7 @@ public sealed class TimberRain : BossScript
     public override void OnEnter()
     {
         animator = Animate(WindUp(Trigger, strikeAt: 0.5f, seconds: 2.5f, Attack, next: Trigger).At(1, () => this.Start(RainSkillCoroutine())));
-        AddToHud(gauge.View(Boss.Row.Portrait));
+        gaugeView = AddToHud(gauge.View(Boss.Row.Portrait, glides: true));
         this.After(1, () => animator.SetTrigger(Trigger));
     }
 
@@ -49,6 +51,8 @@ public sealed class TimberRain : BossScript
             attackLevel += raises ? 1 : 0;
             ThrowLog();
         }
+
+        gaugeView.Glide();
     }
 
     /// <summary>One ball, and one more for each five levels, up to forty.</summary>

@@ -1,3 +1,4 @@
+using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Stage;
 
@@ -34,6 +35,7 @@ public sealed class TombCalling : BossScript
 
     private readonly HitGauge gauge = new(start: 300, step: 100, limit: 700);
     private Animator animator = null!;
+    private BossGauge gaugeView = null!;
     private int monsterNum;
 
     private int Tier => Math.Min(monsterNum, TopTier);
@@ -43,7 +45,7 @@ public sealed class TombCalling : BossScript
     public override void OnEnter()
     {
         animator = Animate(WindUp(Trigger, strikeAt: 0.4f, seconds: 0.8f, Attack));
-        AddToHud(gauge.View(Boss.Row.Portrait, () => Tier));
+        gaugeView = AddToHud(gauge.View(Boss.Row.Portrait, () => Tier, glides: true));
         Repeat(first: FirstCall, every: AttackEvery, () => animator.SetTrigger(Trigger));
         this.Start(MonsterZenCoroutine());
     }
@@ -59,6 +61,8 @@ public sealed class TombCalling : BossScript
         {
             monsterNum++;
         }
+
+        gaugeView.Glide();
     }
 
     private IEnumerator<Wait> MonsterZenCoroutine()

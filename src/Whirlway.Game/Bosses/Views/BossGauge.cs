@@ -6,11 +6,20 @@ public sealed class BossGauge : Widget
     private const float Height = 44;
     private const float Pitch = 50;
 
+    /// <summary>How long a gauge that glides takes to reach a new count.</summary>
+    private const float GlideSeconds = 0.2f;
+
+    private readonly Func<int> count;
+    private readonly Func<int> goal;
+    private readonly Bar bar;
+
     /// <summary>A second gauge goes on <paramref name="line"/> 1.</summary>
     /// <param name="tallyFromOne">The tally stays hidden until something has piled up.</param>
-    public BossGauge(string icon, Func<int> count, Func<int> goal, Func<int>? tally = null, int line = 0, bool tallyFromOne = false)
+    /// <param name="glides">Its fill moves only when told to <see cref="Glide"/>, easing to the count; otherwise it shows the count at once.</param>
+    public BossGauge(string icon, Func<int> count, Func<int> goal, Func<int>? tally = null, int line = 0, bool tallyFromOne = false, bool glides = false)
         : base(new Box(452, 322 + line * Pitch, 396, Height))
     {
+        (this.count, this.goal) = (count, goal);
         var room = Area;
         Add(new Image(room.CutLeft(Height + 4, 4).Inset(0, -2), icon));
         if (tally is not null)
@@ -22,6 +31,15 @@ public sealed class BossGauge : Widget
             }
         }
 
-        Add(new Bar(room, Palette.Purple, () => (float)count() / Math.Max(1, goal()), () => $"{count()} / {goal()}"));
+        bar = Add(new Bar(room, Palette.Purple, glides ? null : Share, () => $"{count()} / {goal()}") { Fill = glides ? Share() : 0 });
     }
+
+    /// <summary>Eases the fill from where it stands to the count of the moment.</summary>
+    public void Glide()
+    {
+        bar.KillTweens(Tweened.Fill);
+        bar.FillTo(Share(), GlideSeconds);
+    }
+
+    private float Share() => (float)count() / Math.Max(1, goal());
 }
