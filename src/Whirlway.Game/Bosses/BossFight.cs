@@ -99,6 +99,14 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
 
     public void OnPlayerFell() => scene.Bosses.GiveUpButtonClick();
 
+    public void OnLeft()
+    {
+        foreach (var script in bodies.SelectMany(body => body.Scripts).Where(script => script.Active).ToArray())
+        {
+            script.OnFightLeft();
+        }
+    }
+
     public void TearDown()
     {
         // A win left before its result sends no icons, so its counters show what it paid now.

@@ -98,6 +98,11 @@ public abstract class BossScript : Node
     {
     }
 
+    /// <summary>The fight has been left, won or not, as the screen begins to darken; the script goes with its body behind the dark.</summary>
+    public virtual void OnFightLeft()
+    {
+    }
+
     /// <summary>Waits <paramref name="first"/> (at 0 it runs at once), runs the action, and runs it again every so often, stunned or not.</summary>
     protected void Repeat(float first, float every, Action action) => this.Start(Repeating(first, every, action));
 

@@ -27,6 +27,11 @@ public interface IStageFight
 
     void OnPlayerFell();
 
+    /// <summary>The fight has been left, won or not, and the screen begins to darken.</summary>
+    void OnLeft()
+    {
+    }
+
     /// <summary>The fight is over, however it ended, and the screen is dark: take away everything that is not pooled.</summary>
     void TearDown()
     {

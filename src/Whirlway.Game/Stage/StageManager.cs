@@ -238,8 +238,10 @@ public sealed class StageManager : Node
     private void StageChange(long stage)
     {
         Data.stage = stage;
+        var left = Fight;
         endedFight ??= Fight;
         Fight = null;
+        left?.OnLeft();
         Wave.Abandon();
         changing.Stop();
         changing = this.Start(ChangeBehindFade());

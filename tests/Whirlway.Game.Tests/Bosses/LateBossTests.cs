@@ -197,10 +197,12 @@ public class LateBossTests
         Figure[] figures = [party.Dudezodad, party.Key, party.Bear, party.Dragongju, party.Monkey, party.Hero];
         game.Meet(42);
         var taken = new List<Figure>();
+
+        // The player falls as his shrink ends, and the party stands whole again in that same tick.
         game.WaitUntil(() =>
         {
             game.Main.Player.hp = 10;
-            taken.AddRange(figures.Where(figure => figure.Scale.X == 0 && !taken.Contains(figure)));
+            taken.AddRange(figures.Where(figure => figure.Scale.X < 0.01f && !taken.Contains(figure)));
             return taken.Count == figures.Length;
         }, 120);
         Assert.Equal(figures, taken);
@@ -239,6 +241,42 @@ public class LateBossTests
         Assert.DoesNotContain(game.Main.World.Subtree().OfType<Sprite>(), sprite => sprite.Picture?.Contains("speech") == true);
     }
 
+
+    /// <summary>The party stands whole again as soon as the fight is left, while the screen is still darkening.</summary>
+    [Fact]
+    public void ThePartyStandsWholeAgainAsTheFightIsLeft()
+    {
+        var game = TestGame.Start(data => data.boomerang[0] = 3);
+        var dudezodad = game.Main.Player.Party.Dudezodad;
+        var scale = dudezodad.Scale;
+        game.Meet(42);
+        game.WaitUntil(() => dudezodad.Scale.X == 0, 30);
+        game.Wait(0.3);
+        game.Main.Bosses.GiveUp();
+        Assert.True(game.Main.Stage.isStageMove);
+        Assert.Equal(scale, dudezodad.Scale);
+    }
+
+    /// <summary>The bubble of a figure being taken shrinks away in one go, though its last step's swell has not settled yet.</summary>
+    [Fact]
+    public void ATakenFiguresBubbleShrinksSteadilyAway()
+    {
+        var game = TestGame.Start(data => (data.boomerang[0], data.dudezodadCheck) = (3, true));
+        var fight = game.Meet(42).Fight;
+        Sprite? Taken() => fight.Subtree().OfType<Sprite>().FirstOrDefault(sprite => sprite.Picture == "boss-shots/speech-taken");
+        game.WaitUntil(() => Taken() is not null, 30);
+        var bubble = Taken()!;
+        game.Wait(0.22);
+        var scales = new List<float>();
+        for (var tick = 0; tick < 25; tick++)
+        {
+            game.Tick();
+            scales.Add(bubble.Scale.X);
+        }
+
+        Assert.All(scales.Zip(scales.Skip(1)), pair => Assert.True(pair.Second <= pair.First, $"{pair.First} then {pair.Second}"));
+        Assert.Equal(0, scales[^1]);
+    }
     [Fact]
     public void TheBeaversFiftiethHitThrowsALog()
     {
@@ -255,6 +293,26 @@ public class LateBossTests
         Assert.Contains("0 / 49", game.Labels());
         game.Wait(30);
         Assert.Contains(game.OnField<BossShot>(), shot => shot.Tag == Tag.None);
+    }
+
+    /// <summary>The beaver's and the pharaoh's hit gauges ease to each new count in 0.2 s.</summary>
+    [Theory]
+    [InlineData(43, 50)]
+    [InlineData(44, 300)]
+    public void AHitGaugeEasesToItsNewCount(int slot, int goal)
+    {
+        var game = Arena.Unarmed();
+        var boss = game.Meet(slot);
+        var bar = game.Main.Hud.Subtree().OfType<BossGauge>().Single().Subtree().OfType<Bar>().Single();
+        boss.Strike();
+        boss.Strike();
+        Assert.Equal(0, bar.Fill);
+        game.Wait(0.1);
+        Assert.InRange(bar.Fill, 0.01f / goal, 1.99f / goal);
+
+        // The gauge sees the new count at the tick after the strikes.
+        game.Wait(0.12);
+        Assert.Equal(2f / goal, bar.Fill);
     }
 
     /// <summary>A log takes hits it never feels: they flash it and may push it, heal the player or show a stun; its bar stays full.</summary>

@@ -6,8 +6,8 @@ namespace Whirlway.Game.Bosses.Scripts;
 /// Talks the party away one by one: dudezodad, the key, the bear, dragongju, the monkey and at last the player. Each gets a speech
 /// bubble and three talk steps, and after the third shrinks to nothing, leaving a ghost; taking the player kills him. A step comes
 /// 1 s after the boss enters, at the end of each of the player's throw passes, and right after each taking. Its fall puts the
-/// party back, but a taking under way goes on to its end and gives its next step, or strikes the player. When the fight is over for
-/// any reason, every taking stops and the party stands whole again.
+/// party back, but a taking under way goes on to its end and gives its next step, or strikes the player. As the fight is left, for
+/// any reason, the party stands whole again, and once the screen is dark every taking stops.
 /// </summary>
 public sealed class TalkingDown(long lethal) : BossScript
 {
@@ -17,6 +17,7 @@ public sealed class TalkingDown(long lethal) : BossScript
     private const float ShrinkSeconds = 0.5f;
     private const float TakeDelay = 0.2f;
     private const float PulseSeconds = 0.3f;
+    private const float PulseScale = 1.2f;
     private const float BubbleScale = 0.6f;
     private const float GhostScale = 0.5f;
 
@@ -49,6 +50,9 @@ public sealed class TalkingDown(long lethal) : BossScript
     }
 
     public override void OnFall() => BubbleDelete(stopsTakings: false);
+
+    /// <summary>The party stands whole again as the screen darkens, and once more behind the dark, should a taking still go on.</summary>
+    public override void OnFightLeft() => BubbleDelete(stopsTakings: false);
 
     protected override void OnDisable()
     {
@@ -84,8 +88,7 @@ public sealed class TalkingDown(long lethal) : BossScript
         {
             (bubble.Picture, bubble.Position) = (Speech[step % StepsPerFigure], at);
             bubble.KillTweens(Tweened.Scale);
-            bubble.ScaleTo(BubbleScale * 1.2f, PulseSeconds);
-            Fight.After(PulseSeconds, () => bubble?.ScaleTo(BubbleScale, PulseSeconds));
+            bubble.ScaleTo(BubbleScale * PulseScale, PulseSeconds).Then(bubble.ScaleTo(BubbleScale, PulseSeconds));
         }
 
         if (step % StepsPerFigure == StepsPerFigure - 1)
@@ -110,6 +113,8 @@ public sealed class TalkingDown(long lethal) : BossScript
             }));
         }
 
+        // The bubble shrinks away whole: the swell of its last step, still settling, does not bring it back.
+        bubble?.KillTweens(Tweened.Scale);
         bubble?.ScaleTo(0, ShrinkSeconds);
         taken.Add((who, who.Scale));
         who.ScaleTo(0, ShrinkSeconds);
