@@ -14,7 +14,7 @@ public sealed class WaterOrb : Actor, IAirHazard, ITicking
     private const float BurstSeconds = 0.2f;
     private const float BigRadius = 0.3f;
     private const float BigSpeed = 0.5f;
-    private const float SmallSpeed = 1.5f;
+    private const float SmallSpeed = 1;
     private const int BigHits = 5;
     private const int Pieces = 6;
 

@@ -483,6 +483,21 @@ public class AirScriptTests
             [.. scene.Effects.Children.OfType<Pool>().SelectMany(pool => pool.Spawned()).OfType<ParticleNode>()];
     }
 
+    [Fact]
+    public void ABigOrbDriftsAtHalfAUnitASecondAndItsPiecesFlyOffAtOne()
+    {
+        var (game, scene) = Activated(19);
+        var orb = scene.Orb(new Vector2(-3, 8)).Big(1, 3);
+        game.Wait(1);
+        Assert.Equal(-3.5f, orb.X, 0.01f);
+        orb.AfterTouch();
+        game.WaitUntil(() => Orbs(scene).Any(piece => piece != orb));
+        var pieces = Orbs(scene).Where(piece => piece != orb).ToList();
+        var before = pieces.Select(piece => piece.Position).ToList();
+        game.Wait(1);
+        Assert.All(pieces.Zip(before), pair => Assert.Equal(1, Vector2.Distance(pair.First.Position, pair.Second), 0.01f));
+    }
+
     [Theory]
     [InlineData(66, 7)]
     [InlineData(70, 19)]
