@@ -46,14 +46,11 @@ public static class Rehearsal
         return hidden;
     }
 
-    /// <summary>
-    /// As the one above, for the pages of the menus listed, and of those on their pages, that are still in sight: the last listed
-    /// first, as a menu on a page comes after the menu it is on, and a player who just chose that page leafs through its menu next.
-    /// </summary>
+    /// <summary>As the one above, for the pages of the menus listed, and of those on their pages, that are still in sight.</summary>
     public static List<Widget> PrepareNextPage(IReadOnlyList<Tabs> menus, ISet<Widget> ready)
     {
         var hidden = new List<Widget>();
-        for (var i = menus.Count - 1; i >= 0 && hidden.Count == 0; i--)
+        for (var i = 0; i < menus.Count && hidden.Count == 0; i++)
         {
             if (menus[i].ActiveInTree && NextPage(menus[i], ready) is { } page)
             {

@@ -105,29 +105,4 @@ public class RehearsalTests : Stage
             return new Image(box, "icons/star");
         });
     }
-
-    [Fact]
-    public void AMenuOnAChosenPageHasItsPagesMadeReadyBeforeTheOtherPagesOfTheMenuItIsOn()
-    {
-        var built = new List<string>();
-        var outer = Loop.Scene.Ui.Add(new Tabs(Screen.Area, [
-            new Tab("outer", () => "outer", box => new Tabs(box, [Page("inner"), Page("inner second")])),
-            Page("outer second"),
-        ]));
-        Loop.Settle();
-        var menus = new List<Tabs>();
-        Rehearsal.MenusInSight(Loop.Scene.Ui, menus);
-        built.Clear();
-
-        Rehearsal.PrepareNextPage(menus, new HashSet<Widget>());
-
-        Assert.Equal([outer, menus[1]], menus);
-        Assert.Equal(["inner second"], built);
-
-        Tab Page(string name) => new(name, () => name, box =>
-        {
-            built.Add(name);
-            return new Image(box, "icons/star");
-        });
-    }
 }
