@@ -64,8 +64,10 @@ public sealed class Rope : Node, ITraced
     /// <summary>Comes in again at the right edge and crosses in so many seconds, at a steady pace.</summary>
     public void Sweep(float seconds)
     {
-        Restart();
+        // Placed before it is switched on again, so that the bob that the switching starts rises or sinks from the start height
+        // rather than from wherever the last sweep left the rope.
         Position = Start;
+        Restart();
         Trace?.Note(this, $"restart at {TraceText.Figure(Position)}");
         this.MoveXTo(EndX, seconds).Linear();
     }

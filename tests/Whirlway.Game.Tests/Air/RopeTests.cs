@@ -32,6 +32,7 @@ public class RopeTests
         Assert.Equal(nextShown, Shown(rope));
     }
 
+    /// <summary>The second sweep starts its bob from the start height again, whatever height the first one left the rope at.</summary>
     [Theory]
     [InlineData(0, 4, 3)]
     [InlineData(1, 3, 4)]
@@ -48,6 +49,10 @@ public class RopeTests
         Assert.Equal(5.51f - ((5.51f + 4.36f) * 0.9f / 3), rope.X, 0.01f);
         game.Wait(0.5);
         Assert.Equal(first, rope.Y);
+
+        rope.Sweep(3);
+        game.Wait(0.2);
+        Assert.Equal(3.46f + ((first - 3.46f) * 0.75f), rope.Y, 0.01f);
     }
 
     [Theory]
