@@ -54,7 +54,7 @@ public sealed class AirStageManager : ModeScene
 
     /// <summary>
     /// What a boss has let go of and is not pooled, such as a thrown wheel of feathers: it belongs to the sky, not to the boss, and
-    /// flies on until a wall takes it or the field is cleared.
+    /// flies on until a wall takes it, through the clearing of the field and into the next battle.
     /// </summary>
     public Node Released { get; }
 
@@ -117,12 +117,9 @@ public sealed class AirStageManager : ModeScene
             turned[boss.Row.Number] = boss.Rotation;
         }
 
+        // A held wheel goes with its owl; a thrown one is the sky's and is left to the wall.
         Boss?.Destroy();
         Boss = null;
-        foreach (var thing in Released.Children.ToList())
-        {
-            thing.Destroy();
-        }
     }
 
     protected override void DungeonStartPossible()

@@ -4,8 +4,8 @@ namespace Whirlway.Game.Air;
 
 /// <summary>
 /// A spinning ring of feathers. The owl holds it in front of itself while it grows, then lets it fly left; each feather that
-/// enters the player hurts him, and each weapon that meets a feather is spent. The first of its feathers to touch a wall of the
-/// sky takes the whole wheel away.
+/// enters the player hurts him while an owl is fought, and each weapon that meets a feather is spent. The first of its feathers
+/// to touch a wall of the sky takes the whole wheel away: nothing else does, so a thrown wheel outlives the battle it was thrown in.
 /// </summary>
 public sealed class FeatherWheel : Node, ITicking, ITraced
 {
@@ -14,19 +14,20 @@ public sealed class FeatherWheel : Node, ITicking, ITraced
     private const float GrowSeconds = 0.5f;
     private const float DegreesPerSecond = 60;
 
+    private readonly AirStageManager scene;
     private readonly float speed;
     private readonly float spin;
 
     /// <param name="clockwise">Which way it turns, held or flying.</param>
-    public FeatherWheel(float speed, bool clockwise)
+    public FeatherWheel(AirStageManager scene, float speed, bool clockwise)
     {
-        (this.speed, spin) = (speed, clockwise ? -DegreesPerSecond : DegreesPerSecond);
+        (this.scene, this.speed, spin) = (scene, speed, clockwise ? -DegreesPerSecond : DegreesPerSecond);
         Order = DrawOrder.Weapons - 1;
         for (var index = 0; index < Feathers; index++)
         {
             var degrees = 360f * index / Feathers;
             var radians = degrees * MathF.PI / 180;
-            Add(new Feather { Position = Radius * new Vector2(MathF.Cos(radians), MathF.Sin(radians)), Rotation = degrees + 180, Scale = Vector2.Zero });
+            Add(new Feather(this) { Position = Radius * new Vector2(MathF.Cos(radians), MathF.Sin(radians)), Rotation = degrees + 180, Scale = Vector2.Zero });
         }
     }
 
@@ -62,6 +63,9 @@ public sealed class FeatherWheel : Node, ITicking, ITraced
         }
     }
 
+    /// <summary>Its feathers hurt only in a battle with an owl, whose damage they cost; a wheel left over from one spares any other.</summary>
+    private AirHurt Hurt => scene.Boss?.Row.Kind == AirKind.Owl ? AirHurt.Hazard : AirHurt.None;
+
     private void RemovedByWall()
     {
         if (Parent is not null)
@@ -76,18 +80,21 @@ public sealed class FeatherWheel : Node, ITicking, ITraced
         private const float Length = 0.55f;
         private const float Width = 0.2f;
 
-        public Feather()
+        private readonly FeatherWheel wheel;
+
+        public Feather(FeatherWheel wheel)
             : base(Tag.FeatherBullet)
         {
+            this.wheel = wheel;
             Collider = Collider.Box(Layers.Hostile, Length, Width);
             Add(new Sprite("air-shots/feather"));
         }
 
-        public AirHurt Hurt => AirHurt.Hazard;
+        public AirHurt Hurt => wheel.Hurt;
 
         protected override void OnContact(Collider other)
         {
-            if (TagOf(other) == Tag.Wall && Parent is FeatherWheel wheel)
+            if (TagOf(other) == Tag.Wall)
             {
                 wheel.RemovedByWall();
             }

@@ -426,21 +426,30 @@ public class AirScriptTests
         Assert.Equal(-5, bee.X, 0.01);
     }
 
+    /// <summary>
+    /// The wheel held at a loss goes with the owl; the one already thrown flies on through the clearing of the field until the
+    /// wall takes it, and costs nothing in a battle with a boss that throws no feathers.
+    /// </summary>
     [Fact]
-    public void AWheelHeldOrFlyingIsGoneAfterALossAndARetry()
+    public void AThrownWheelOutlivesALossAndSparesThePlayerInTheNextBattle()
     {
-        var (game, scene) = Activated(29);
-        game.Wait(2.02);
+        var (game, scene) = Activated(32);
+        game.Wait(2.7);
         Assert.Single(scene.Boss!.Subtree().OfType<FeatherWheel>());
-        game.Wait(1);
-        Assert.Single(scene.Released.Children.OfType<FeatherWheel>());
+        var thrown = Assert.Single(scene.Released.Children.OfType<FeatherWheel>());
         scene.Player.Collider!.Enabled = true;
         scene.Player.HitDamage(long.MaxValue);
         game.Wait(1);
-        Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel);
-        scene.GameStart(29);
-        game.Wait(AirRules.BossDelay + 1.5);
-        Assert.DoesNotContain(scene.World.Subtree(), node => node is FeatherWheel);
+        Assert.Equal([thrown], scene.World.Subtree().OfType<FeatherWheel>());
+        Assert.Equal(1.5 - (4 * 1.1), thrown.X, 0.05);
+
+        scene.GameStart(1);
+        game.WaitUntil(() => scene.Boss is not null);
+        var hp = scene.Player.hp;
+        thrown.Position = scene.Player.Position;
+        game.Wait(0.1);
+        Assert.Equal(hp, scene.Player.hp);
+        game.WaitUntil(() => scene.Released.Children.Count == 0, seconds: 2);
     }
 
     [Fact]

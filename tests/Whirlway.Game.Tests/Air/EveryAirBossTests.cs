@@ -41,6 +41,8 @@ public class EveryAirBossTests
         Win(game, scene);
         Assert.Equal((row.Feathers, 1), (game.Data.feather, game.Data.airBossCount));
         Assert.Empty(scene.monsterSp.Spawned());
+        // A wheel already thrown is the sky's: it flies on until the wall takes it.
+        game.WaitUntil(() => scene.Released.Children.Count == 0, seconds: 3);
         Assert.DoesNotContain(scene.World.Subtree(), node => node is IAirHazard or FeatherWheel or Rope && node.ActiveInTree);
 
         scene.GameStart(number);

@@ -46,7 +46,7 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
         {
             if (!Boss.isDie)
             {
-                var wheel = Boss.Add(new FeatherWheel(speed, Clockwise()) { Position = Hold });
+                var wheel = Boss.Add(new FeatherWheel(Scene, speed, Clockwise()) { Position = Hold });
                 wheel.Grow();
                 this.Start(AttackCoroutine(wheel));
             }

@@ -125,11 +125,12 @@ internal static class Band3
         new(32, Strong, 2.6, "wheel released at (1.5, 2.6)"),
 
         // A thrown wheel belongs to the sky: the wall takes it as its first feather touches, and one thrown as the owl falls
-        // flies on until the field is cleared.
+        // flies on through the clearing of the field until the wall takes it too.
         new(32, Strong, 4.64, "wheel removed by the wall at (-6.66, 2.6)"),
         new(32, Felled(2.4), 2.6, "wheel released at (1.5, 2.6)"),
         new(32, Felled(2.4), 2.68, "wheel x 1.18"),
-        new(32, Felled(2.4), 2.72, "count wheel 0"),
+        new(32, Felled(2.4), 2.72, "count wheel 1"),
+        new(32, Felled(2.4), 4.64, "wheel removed by the wall at (-6.66, 2.6)"),
         new(52, Strong, 0, "hp 9,216,000,000,000,000"),
         new(52, Strong, 1.8, "wheel spawn at (1.5, 2.6)"),
     ];
