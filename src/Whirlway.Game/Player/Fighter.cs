@@ -36,9 +36,34 @@ public abstract class Fighter : Actor, ITracedState
 
     public string TraceState => $"hp {hp}/{fullHp}{(battle ? ", throwing" : string.Empty)}{(isStun ? ", stunned" : string.Empty)}";
 
-    public long hp { get; set; } = BaseHitPoints;
+    public long hp
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                HitPointsChanged?.Invoke();
+            }
+        }
+    } = BaseHitPoints;
 
-    public long fullHp { get; private set; } = BaseHitPoints;
+    public long fullHp
+    {
+        get;
+        private set
+        {
+            if (field != value)
+            {
+                field = value;
+                HitPointsChanged?.Invoke();
+            }
+        }
+    } = BaseHitPoints;
+
+    /// <summary>The hit points or the full hit points changed; his bar starts its slide at that moment.</summary>
+    public event Action? HitPointsChanged;
 
     /// <summary>True while he stands and throws.</summary>
     public bool battle { get; private set; }

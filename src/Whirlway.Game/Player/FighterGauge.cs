@@ -5,6 +5,8 @@ namespace Whirlway.Game.Player;
 /// <summary>The name and hit points over the player's head, with the marks of a stun and of danger.</summary>
 public sealed class FighterGauge : Node
 {
+    private const float SlideSeconds = 0.5f;
+
     public FighterGauge(Fighter fighter, DataManager data)
     {
         Order = DrawOrder.Gauges;
@@ -15,18 +17,20 @@ public sealed class FighterGauge : Node
         panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => RichText.Literal(data.user_nickname))).KeptWithinWidth();
         panel.Add(new Label(room.CutTop(34), TextStyle.Light.Sized(26)).Showing(() => (Math.Max(fighter.hp, 0), fighter.fullHp), Describe))
             .KeptWithinWidth();
-        var bar = panel.Add(new Bar(room.Centred(150, 26), Palette.Green));
+        var bar = panel.Add(new Bar(room.Centred(150, 26), Palette.Green)).Bind(bar => bar.Colour = fighter.hpNotice ? Palette.Red : Palette.Green);
         var shown = 1f;
-        bar.Bind(_ =>
+
+        // The bar slides from the moment the hit points change, not from the next refresh of the views, which may be a fifth of a
+        // second later: a refill at the end of a run shows as the fade lifts.
+        fighter.HitPointsChanged += () =>
         {
             var share = Math.Max((float)fighter.hp / fighter.fullHp, 0);
-            bar.Colour = fighter.hpNotice ? Palette.Red : Palette.Green;
             if (share != shown)
             {
                 bar.KillTweens();
-                bar.FillTo(shown = share, 0.5f);
+                bar.FillTo(shown = share, SlideSeconds);
             }
-        });
+        };
         panel.Add(new Image(room.Centred(44, 44).Shift(102, 0), "icons/warning").ShowWhen(() => fighter.hpNotice));
         panel.Add(new Image(room.Centred(64, 64).Shift(0, 44), "effects/stun-star").ShowWhen(() => fighter.isStun));
     }

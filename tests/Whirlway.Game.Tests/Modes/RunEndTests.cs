@@ -19,6 +19,7 @@ namespace Whirlway.Game.Tests.Modes;
 /// <item><c>text 777</c>, <c>no text 555</c>: a floating text that reads so is up, or none;</item>
 /// <item><c>streaks 0.25</c>: how strongly the speed lines show;</item>
 /// <item><c>refilled True</c>: the player has hit points again;</item>
+/// <item><c>bar 0.36</c>: how full the bar over his head is;</item>
 /// <item>anything else, such as <c>dragonBall 4</c>: a saved field and its value.</item>
 /// </list>
 /// </summary>
@@ -112,6 +113,11 @@ public class RunEndTests
         new("DpsScene", Died, 0.72, "refilled True"),
         new("DpsScene", GaveUp, 1.08, "refilled False"),
         new("DpsScene", GaveUp, 1.12, "refilled True"),
+
+        // The bar over his head starts its half-second slide up in the tick of the refill, as the fade has lifted.
+        new("DungeonScene", Died, 0.7, "bar 0"),
+        new("DungeonScene", Died, 0.8, "bar 0.36"),
+        new("DungeonScene", Died, 1.2, "bar 1"),
 
         // The sprint's speed lines, and the car's dust, which shows faintly all through a drive, die away over a second.
         new("DungeonScene", GaveUpUnderWay, 0, "streaks 1"),
@@ -215,6 +221,7 @@ public class RunEndTests
         ["no", var rest] when rest.StartsWith("text ", StringComparison.Ordinal) => !scene.Effects.Texts.Contains(rest["text ".Length..]),
         ["alpha", var rest] when rest.Split(' ') is [var name, var alpha] =>
             Math.Abs(game.Showing<Button>().Single(button => button.Name == name).Alpha - float.Parse(alpha, CultureInfo.InvariantCulture)) < 0.01f,
+        ["bar", var fill] => Math.Abs(scene.Player.Gauge.Subtree().OfType<Bar>().Single().Fill - float.Parse(fill, CultureInfo.InvariantCulture)) < 0.01f,
         ["streaks", var alpha] => scene.Player.Subtree().OfType<SpeedLines>()
             .All(lines => Math.Abs(lines.Alpha - float.Parse(alpha, CultureInfo.InvariantCulture)) < 0.01f),
         [var key, var value] => SavedFields.Find(key)!.GetText(game.Data) == value,
