@@ -123,9 +123,14 @@ public sealed class GameSession
         Save();
     }
 
+    /// <summary>
+    /// Also without a pause before it, as when the computer wakes from sleep with the window open: a press held then ends too, so
+    /// that no held button goes on repeating for a release that will never come.
+    /// </summary>
     public void Resume()
     {
         Paused = Platform.Audio.Suspended = false;
+        Loop.Input.Release();
         Services.NoteSignOut();
         Saves.TimeAway.Resume();
         Loop.Root.After(TimeAway.SettleDelaySeconds, OfflineTime);

@@ -58,6 +58,29 @@ public sealed class HeldRowTests
         Assert.Equal(0, level());
     }
 
+    /// <summary>A pause ends a hold, and so does a resume that comes alone, as the computer's waking from sleep does.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APauseOrAWakeEndsAHoldAndNothingRepeatsUntilTheNextPress(bool minimised)
+    {
+        const string Row = "HighArtifactAttackSpeedUp";
+        var (game, level) = Open(Row, rich: true);
+        game.Send(InputKind.Down, game.Reach(Row));
+        game.Wait(0.1);
+        if (minimised)
+        {
+            game.Game.Pause();
+        }
+
+        game.Game.Resume();
+        var before = level();
+        game.Wait(1);
+        Assert.Equal(before, level());
+        game.Hold(Row, 0.27);
+        Assert.Equal(before + 1, level());
+    }
+
     /// <summary>Each held row: the buttons that lead to it, and the level it raises.</summary>
     private static readonly Dictionary<string, (string[] Route, Func<DataManager, int> Level)> Rows = new()
     {
