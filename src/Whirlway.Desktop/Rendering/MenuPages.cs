@@ -20,6 +20,9 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
     private List<Tabs> menusBefore = [];
     private long frame;
 
+    /// <summary>Which menu in sight is looked at first for a page to make ready; each page made moves it on.</summary>
+    private long turn;
+
     /// <summary>Set once every page of the menus in sight is ready: nothing is left to look for until they change.</summary>
     private bool allReady;
 
@@ -39,7 +42,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
             return;
         }
 
-        var page = Rehearsal.PrepareNextPage(menus, pagesReady);
+        var page = Rehearsal.PrepareNextPage(menus, pagesReady, first: (int)(++turn % menus.Count));
         if (page.Count == 0)
         {
             allReady = true;

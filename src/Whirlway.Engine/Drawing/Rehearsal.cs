@@ -46,12 +46,17 @@ public static class Rehearsal
         return hidden;
     }
 
-    /// <summary>As the one above, for the pages of the menus listed, and of those on their pages, that are still in sight.</summary>
-    public static List<Widget> PrepareNextPage(IReadOnlyList<Tabs> menus, ISet<Widget> ready)
+    /// <summary>
+    /// As the one above, for the pages of the menus listed, and of those on their pages, that are still in sight, looking first in
+    /// the menu at <paramref name="first"/>: taking the menus in turn readies the next page of a menu on a page as soon as the
+    /// next page of the menu it is on, and a quick player may leaf through either next.
+    /// </summary>
+    public static List<Widget> PrepareNextPage(IReadOnlyList<Tabs> menus, ISet<Widget> ready, int first = 0)
     {
         var hidden = new List<Widget>();
-        for (var i = 0; i < menus.Count && hidden.Count == 0; i++)
+        for (var n = 0; n < menus.Count && hidden.Count == 0; n++)
         {
+            var i = (first + n) % menus.Count;
             if (menus[i].ActiveInTree && NextPage(menus[i], ready) is { } page)
             {
                 ShowAhead(page, hidden);

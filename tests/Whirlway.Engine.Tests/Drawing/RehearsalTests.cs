@@ -105,4 +105,34 @@ public class RehearsalTests : Stage
             return new Image(box, "icons/star");
         });
     }
+
+    [Fact]
+    public void TheMenusInSightTakeTurnsToHaveAPageMadeReady()
+    {
+        var built = new List<string>();
+        Loop.Scene.Ui.Add(new Tabs(Screen.Area, [
+            new Tab("outer", () => "outer", box => new Tabs(box, [Page("inner"), Page("inner second")])),
+            Page("outer second"),
+            Page("outer third"),
+        ]));
+        Loop.Settle();
+        var menus = new List<Tabs>();
+        Rehearsal.MenusInSight(Loop.Scene.Ui, menus);
+        var ready = new HashSet<Widget>();
+        built.Clear();
+
+        for (var turn = 0; turn < 3; turn++)
+        {
+            Rehearsal.PrepareNextPage(menus, ready, first: turn % menus.Count);
+        }
+
+        Assert.Equal(2, menus.Count);
+        Assert.Equal(["outer second", "inner second", "outer third"], built);
+
+        Tab Page(string name) => new(name, () => name, box =>
+        {
+            built.Add(name);
+            return new Image(box, "icons/star");
+        });
+    }
 }
