@@ -1,3 +1,4 @@
+using Whirlway.Game.Air.Scripts;
 using Whirlway.Game.Air.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Modes;
@@ -51,6 +52,12 @@ public sealed class AirStageManager : ModeScene
 
     /// <summary>The diving bosses whose first dive has begun while this scene is open; their bodies keep it from battle to battle.</summary>
     public HashSet<int> DivesBegun { get; } = [];
+
+    /// <summary>
+    /// The leg each diving boss's body last began while this scene is open. The body's move outlives the battle it began in, so
+    /// a boss that comes in again before the leg is over goes on with it, unless it stops what moved its body.
+    /// </summary>
+    public Dictionary<int, DiveLeg> DiveLegs { get; } = [];
 
     /// <summary>
     /// What a boss has let go of and is not pooled, such as a thrown wheel of feathers: it belongs to the sky, not to the boss, and

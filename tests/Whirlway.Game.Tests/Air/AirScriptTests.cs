@@ -469,6 +469,28 @@ public class AirScriptTests
         Assert.Single(Orbs(scene));
     }
 
+    // Lost a second into its first dive, the whale comes in again 1.6 s later with 2.4 s of that dive still to run.
+    [Theory]
+    [InlineData(20, 3.64, 0.11)]
+    [InlineData(28, 13.0, 13.0)]
+    public void AWhaleLostMidDiveGoesOnWithThatDiveInItsRematchUnlessItStopsItsMoves(int boss, double atEntry, double beforeFirstDive)
+    {
+        var (game, scene) = Activated(boss);
+        game.Wait(2);
+        scene.Player.Collider!.Enabled = true;
+        scene.Player.HitDamage(long.MaxValue);
+        game.Wait(1);
+        scene.GameStart(boss);
+        game.Wait(AirRules.BossDelay);
+        Assert.Equal(atEntry, scene.Boss!.Y, 0.05);
+        game.Wait(0.98);
+        Assert.Equal(beforeFirstDive, scene.Boss.Y, 0.05);
+
+        // The first dive places the body at the top again and wins over what is left of the old one.
+        game.Wait(0.04);
+        Assert.Equal(12.93, scene.Boss.Y, 0.05);
+    }
+
     [Fact]
     public void AnOrbSparksAtEveryWeaponThatStrikesItAndTheFifthBurstsIt()
     {

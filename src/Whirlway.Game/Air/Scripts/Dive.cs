@@ -58,6 +58,11 @@ public sealed class Dive(float trigger, float clipSeconds, float orbScale, int s
         }
 
         Boss.Position = StartPoint;
+        if (!stopsMoves)
+        {
+            GoOnWithLastLeg();
+        }
+
         yield return WaitSeconds;
         while (true)
         {
@@ -71,11 +76,23 @@ public sealed class Dive(float trigger, float clipSeconds, float orbScale, int s
             {
                 if (!Boss.isDie)
                 {
+                    Scene.DiveLegs[Row.Number] = new DiveLeg(Boss.Y, y, LegSeconds, Loop.Seconds + LegSeconds);
                     Boss.MoveYTo(y, LegSeconds).Linear();
                 }
 
                 yield return LegSeconds;
             }
+        }
+    }
+
+    /// <summary>A leg that its body began in an earlier battle and has not finished still moves it, until the first dive takes over.</summary>
+    private void GoOnWithLastLeg()
+    {
+        var now = Loop.Seconds;
+        if (Scene.DiveLegs.TryGetValue(Row.Number, out var leg) && leg.EndsAt - now > Loop.TickSeconds / 2)
+        {
+            Boss.Y = leg.YAt(now);
+            Boss.MoveYTo(leg.ToY, (float)(leg.EndsAt - now)).Linear();
         }
     }
 }

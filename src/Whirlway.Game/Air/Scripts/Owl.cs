@@ -63,10 +63,15 @@ public sealed class Owl(float interval, float speed, FeatherSpin spin) : AirScri
         Throw(() => { });
     }
 
-    private bool Clockwise() => spin switch
+    /// <summary>Every wheel draws a sense as it is made, even where the boss then gives it one of its own.</summary>
+    private bool Clockwise()
     {
-        FeatherSpin.Anticlockwise => false,
-        FeatherSpin.Alternating => ++Scene.Data.tempAirFeatherCount % 2 == 1,
-        _ => Scene.Dice.Below(2) == 1,
-    };
+        var drawn = Scene.Dice.Below(2) == 1;
+        return spin switch
+        {
+            FeatherSpin.Anticlockwise => false,
+            FeatherSpin.Alternating => ++Scene.Data.tempAirFeatherCount % 2 == 1,
+            _ => drawn,
+        };
+    }
 }
