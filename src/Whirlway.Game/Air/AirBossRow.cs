@@ -39,6 +39,12 @@ public sealed record AirBossRow(int Number, AirKind Kind, string DifficultyTerm,
     /// <summary>A second script that runs beside the first, on its own clock.</summary>
     public Func<AirScript>? Beside { get; init; }
 
+    /// <summary>
+    /// For a boss that climbs the beanstalk, how many of the three leaves in the middle of the sky stay away; null for one that has
+    /// no leaves. The leaves stand from the battle's opening.
+    /// </summary>
+    public int? HiddenLeaves { get; init; }
+
     /// <summary>Shown in place of its damage as its attack.</summary>
     public string? AttackText { get; init; }
 

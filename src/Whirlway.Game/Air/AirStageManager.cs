@@ -65,6 +65,9 @@ public sealed class AirStageManager : ModeScene
     /// </summary>
     public Node Released { get; }
 
+    /// <summary>The leaves of the chosen boss while its battle is set out, if it climbs any.</summary>
+    public Beanstalk? Beanstalk { get; private set; }
+
     /// <summary>The boss of the battle that is on, or that has just ended; null between battles.</summary>
     public AirBossCtrl? Boss { get; private set; }
 
@@ -111,6 +114,7 @@ public sealed class AirStageManager : ModeScene
     {
         flight.AirModeUpdate();
         sky.Paint(AirBossTable.Of(Data.tempAirBoss)?.Tint);
+        ShowLeaves();
         StartBattle();
     }
 
@@ -127,6 +131,8 @@ public sealed class AirStageManager : ModeScene
         // A held wheel goes with its owl; a thrown one is the sky's and is left to the wall.
         Boss?.Destroy();
         Boss = null;
+        Beanstalk?.Destroy();
+        Beanstalk = null;
     }
 
     protected override void DungeonStartPossible()
@@ -156,6 +162,7 @@ public sealed class AirStageManager : ModeScene
 
     private void BossStart(AirBossRow row)
     {
+        ShowLeaves();
         Boss = World.Add(new AirBossCtrl(this, row) { Rotation = turned.GetValueOrDefault(row.Number) });
         Boss.Enter();
         var title = Hud.Monster;
@@ -170,11 +177,25 @@ public sealed class AirStageManager : ModeScene
         }
     }
 
+    /// <summary>Sets out the chosen boss's leaves, unless they already stand.</summary>
+    private void ShowLeaves()
+    {
+        var hidden = AirBossTable.Of(Data.tempAirBoss)?.HiddenLeaves;
+        if (Beanstalk?.HiddenExtras == hidden)
+        {
+            return;
+        }
+
+        Beanstalk?.Destroy();
+        Beanstalk = hidden is { } extras ? World.Add(new Beanstalk(extras)) : null;
+    }
+
     private IEnumerator<Wait> BackgroundCoroutine()
     {
         blackSprite.KillTweens();
         blackSprite.FadeTo(1, BlackSeconds);
         yield return BlackSeconds;
+        ShowLeaves();
         sky.Paint(AirBossTable.Of(Data.tempAirBoss)?.Tint);
         blackSprite.KillTweens();
         blackSprite.FadeTo(0, BlackSeconds);

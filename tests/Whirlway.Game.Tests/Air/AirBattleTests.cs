@@ -316,7 +316,7 @@ public class AirBattleTests
 
     internal static IEnumerable<AirBullet> Bullets(AirStageManager scene) => scene.monsterSp.Spawned().OfType<AirBullet>();
 
-    private static void Slay(AirBossCtrl boss)
+    internal static void Slay(AirBossCtrl boss)
     {
         boss.hp = 1;
         boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);

@@ -64,6 +64,30 @@ public class AirScriptTests
         }
     }
 
+    /// <summary>A frog's leaves stand from the battle's opening, before it comes in, and on a restart are set out while the sky is dark.</summary>
+    [Fact]
+    public void AFrogsLeavesStandBeforeItComesInAndGoWithTheClearedField()
+    {
+        var (game, scene) = Enter(34);
+        Assert.Equal(7, Leaves(scene));
+        Assert.Null(scene.Boss);
+
+        game.WaitUntil(() => scene.Boss is not null);
+        Slay(scene.Boss!);
+        game.Wait(0.32);
+        Assert.Equal(0, Leaves(scene));
+        game.WaitUntil(() => scene.IsReady);
+
+        scene.GameStart(33);
+        game.Wait(0.28);
+        Assert.Equal(0, Leaves(scene));
+        game.Wait(0.04);
+        Assert.Equal(6, Leaves(scene));
+        Assert.Null(scene.Boss);
+
+        static int Leaves(AirStageManager scene) => scene.Beanstalk?.Children.Count ?? 0;
+    }
+
     [Fact]
     public void AFallenFrogStillSpraysUntilTheBattleIsClearedAway()
     {
