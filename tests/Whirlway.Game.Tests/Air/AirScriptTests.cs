@@ -389,6 +389,40 @@ public class AirScriptTests
         Assert.Equal(10, highest, 0.05);
     }
 
+    /// <summary>The falcon faces left as drawn and turns only for its dashes to the right, so it never flies tail first.</summary>
+    [Fact]
+    public void TheHardFalconFacesEachOfItsSevenDashesAndFacesLeftAgainForTheDropBackIn()
+    {
+        var (game, scene) = Activated(39);
+        game.Dice.AlwaysHighest();
+        var boss = scene.Boss!;
+        var body = boss.Children.OfType<SpriteChange>().Single();
+        var (turns, facedRight) = (0, false);
+        game.Wait(2.02);
+        while (true)
+        {
+            var x = boss.X;
+            game.Tick();
+            if (boss.Y > 9)
+            {
+                break;
+            }
+
+            // A turn comes in the tick that lands the dash before it, so the way it faced before a tick is the way it flew.
+            if (boss.X != x)
+            {
+                Assert.Equal(boss.X > x, facedRight);
+            }
+
+            var facesRight = body.Scale.X < 0;
+            turns += facesRight != facedRight ? 1 : 0;
+            facedRight = facesRight;
+        }
+
+        Assert.Equal(6, turns);
+        Assert.False(facedRight);
+    }
+
     [Fact]
     public void TheKnotCaptainsRopesStartOnTheBeat()
     {
