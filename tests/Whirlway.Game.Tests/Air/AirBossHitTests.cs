@@ -1,0 +1,85 @@
+using System.Globalization;
+using Whirlway.Game.Air;
+using Whirlway.Game.Combat;
+using Whirlway.Game.State;
+using static Whirlway.Game.Tests.Air.AirBattleTests;
+
+namespace Whirlway.Game.Tests.Air;
+
+/// <summary>How the falcon and the trick rabbits take a hit: the ninja's factor, their "miss", and what an ability does to them.</summary>
+public class AirBossHitTests
+{
+    private const int BestBoomerang = 20;
+
+    /// <summary>
+    /// A ninja of the top level hits five times as hard, except on the rabbit of the middle rank; the rabbits shrug off every hit
+    /// they survive with a "miss", but not the one that fells them, and the falcon never does.
+    /// </summary>
+    [Theory]
+    [InlineData(39, false, new[] { "100" })]
+    [InlineData(41, false, new[] { "100", "miss\n" })]
+    [InlineData(41, true, new[] { "100" })]
+    [InlineData(42, false, new[] { "20", "miss\n" })]
+    [InlineData(43, false, new[] { "100", "miss\n" })]
+    public void ANinjasHitShowsTheBossesOwnRules(int number, bool lethal, string[] texts)
+    {
+        var (_, boss) = Facing(number, data => data.ninjaSkillLevel = 200);
+        var full = boss.fullHp;
+        if (lethal)
+        {
+            boss.hp = 1;
+        }
+
+        boss.HitByTag(new WeaponTag(WeaponKind.Ninja), boss.WorldPosition);
+
+        Assert.Equal(texts, boss.Scene.Effects.Texts);
+        Assert.Equal(lethal, boss.isDie);
+        if (!lethal)
+        {
+            Assert.Equal(long.Parse(texts[0], CultureInfo.InvariantCulture), (long)(full - boss.hp));
+        }
+    }
+
+    /// <summary>
+    /// Of the abilities, only the heal and the extra damage act on an air boss, the extra damage even where it would stun a
+    /// monster; knock-backs, stuns and poison show nothing and change nothing, not even a moment later. The player's 200 hit
+    /// points heal by 10 at 5 percent, and by 4 at 2.3 percent, which the text rounds to 5. A hit of 20 is a little less than
+    /// 20 in single precision, so twice it as extra damage comes to 39, not 40.
+    /// </summary>
+    [Theory]
+    [InlineData(41, 39, 0, "+damage\n39")]
+    [InlineData(50, 18, 0, "+damage\n18")]
+    [InlineData(51, 23, 0, "+damage\n23")]
+    [InlineData(60, 9, 0, "+damage\n9")]
+    [InlineData(21, 0, 10, "+HP 10")]
+    [InlineData(30, 0, 4, "+HP 5")]
+    [InlineData(1, 0, 0, null)]
+    [InlineData(11, 0, 0, null)]
+    [InlineData(31, 0, 0, null)]
+    [InlineData(61, 0, 0, null)]
+    [InlineData(71, 0, 0, null)]
+    public void AnAbilityOnAnAirBossHealsOrAddsDamageAndNothingElse(int code, long extra, long healed, string? shown)
+    {
+        var (game, boss) = Facing(43, data => (data.currentAbility[0], data.currentAbilityPercent[0]) = (code, 1_000));
+        var player = boss.Scene.Player;
+        player.hp = 100;
+        var full = boss.fullHp;
+
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.WorldPosition);
+        game.Wait(0.3);
+
+        Assert.Equal((BestBoomerang + extra, 100 + healed), ((long)(full - boss.hp), player.hp));
+        string[] texts = shown is null ? [$"{BestBoomerang}", "miss\n"] : [$"{BestBoomerang}", shown, "miss\n"];
+        Assert.Equal(texts, boss.Scene.Effects.Texts);
+    }
+
+    private static (TestGame Game, AirBossCtrl Boss) Facing(int number, Action<DataManager> prepare)
+    {
+        var (game, scene) = Enter(number);
+        game.Wait(AirRules.BossDelay + 0.1);
+        prepare(game.Data);
+        game.Dice.AlwaysHighest();
+        scene.Effects.ClearTexts();
+        return (game, scene.Boss!);
+    }
+}
