@@ -178,6 +178,21 @@ public class AirScriptTests
         Assert.InRange(Vector2.Distance(sword.Position, scene.Player.Position), 0, 1.5);
     }
 
+    /// <summary>Set at a height in her first pause, the fairy of step time 0.85 s ends her first step where the column sends her.</summary>
+    [Theory]
+    [InlineData(7f, 6f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(2.5f, 0f)]
+    [InlineData(8f, 0f)]
+    public void AFairyTurnsBackAtTheEndsOfHerColumnAndComesBackToZeroFromOffIt(float height, float next)
+    {
+        var (game, scene) = Activated(57);
+        game.Wait(1.1);
+        scene.Boss!.Y = height;
+        game.Wait(1);
+        Assert.Equal(next, scene.Boss.Y);
+    }
+
     [Fact]
     public void EvenTheFullestLatticeLeavesCellsToHideIn()
     {
