@@ -87,12 +87,11 @@ public static class AirBossTable
         new(58, AirKind.Fairy, "hard", 377_487_360_000, 720, 2, AirTint.White, 57) { Script = () => new Fairy(0.7f, 0.8f), FadesIn = true },
         new(59, AirKind.Fairy, "hell", 18_874_368_000_000, 740, 2, AirTint.White, 58) { Script = () => new Fairy(0.55f, 0.7f), FadesIn = true },
         new(60, AirKind.Fairy, "Hardcore", 943_718_400_000_000, 760, 2, AirTint.White, 59) { Script = () => new Fairy(0.4f, 0.6f), FadesIn = true },
-        // Scene choice: the hive's charges are the movement that runs beside its gauge; their first step is its flight in.
-        new(61, AirKind.Hive, "easy", 167_772_160_000, 740, 2, null, 56) { Script = () => new Hive(50, 1, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
-        new(62, AirKind.Hive, "Normals", 671_088_640_000, 760, 2, null, 61) { Script = () => new Hive(45, 0.9f, 0.9f), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
-        new(63, AirKind.Hive, "hard", 1_509_949_440_000, 780, 2, null, 62) { Script = () => new Hive(40, 0.8f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
-        new(64, AirKind.Hive, "hell", 75_497_472_000_000, 800, 2, null, 63) { Script = () => new Hive(35, 0.7f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true },
-        new(65, AirKind.Hive, "Hardcore", 3_774_873_600_000_000, 820, 2, null, 64) { Script = () => new Hive(30, 0.6f, 1), Beside = () => new Dash(4, 0.8f, 6), FadesIn = true, BigBar = true },
+        new(61, AirKind.Hive, "easy", 167_772_160_000, 740, 2, null, 56) { Script = () => new Hive(50, 1, 1), FadesIn = true },
+        new(62, AirKind.Hive, "Normals", 671_088_640_000, 760, 2, null, 61) { Script = () => new Hive(45, 0.9f, 0.9f), FadesIn = true },
+        new(63, AirKind.Hive, "hard", 1_509_949_440_000, 780, 2, null, 62) { Script = () => new Hive(40, 0.8f, 1), FadesIn = true },
+        new(64, AirKind.Hive, "hell", 75_497_472_000_000, 800, 2, null, 63) { Script = () => new Hive(35, 0.7f, 1), FadesIn = true },
+        new(65, AirKind.Hive, "Hardcore", 3_774_873_600_000_000, 820, 2, null, 64) { Script = () => new Hive(30, 0.6f, 1), FadesIn = true, BigBar = true },
         // Scene choice: where the witch's beams lie, and her ward as the group that lights every turn; her shot as the fairy's.
         new(66, AirKind.Witch, "easy", 671_088_640_000, 800, 2, null, 61) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(2, 19), FadesIn = true, BigBar = true, NinjaCounts = false, SplitNinja = true },
         new(67, AirKind.Witch, "Normals", 2_684_354_560_000, 820, 2, null, 66) { Script = () => new Bob(WandShot, aimed: true), Beside = () => new Lattice(3, 21), FadesIn = true, BigBar = true, NinjaCounts = false, SplitNinja = true },

@@ -23,6 +23,9 @@ public sealed class AirStageManager : ModeScene
     private readonly Template<Bee> bee;
     private bool starting;
 
+    /// <summary>A boss's own gauge; it keeps what it last showed through the end of its battle, until the next boss comes in.</summary>
+    private Widget? bossGauge;
+
     /// <summary>How far each boss's body had turned when its last battle here was cleared away; it comes in again turned so.</summary>
     private readonly Dictionary<int, float> turned = [];
 
@@ -99,6 +102,9 @@ public sealed class AirStageManager : ModeScene
 
     public Bee Bee(Vector2 at) => monsterSp.Spawn(bee, at);
 
+    /// <summary>Shows the gauge of the boss that has just come in.</summary>
+    public void ShowGauge(Widget gauge) => bossGauge = Hud.Add(gauge);
+
     /// <summary>The boss has just fallen.</summary>
     public void BossDefeated(AirBossCtrl boss)
     {
@@ -163,6 +169,8 @@ public sealed class AirStageManager : ModeScene
     private void BossStart(AirBossRow row)
     {
         ShowLeaves();
+        bossGauge?.Destroy();
+        bossGauge = null;
         Boss = World.Add(new AirBossCtrl(this, row) { Rotation = turned.GetValueOrDefault(row.Number) });
         Boss.Enter();
         var title = Hud.Monster;

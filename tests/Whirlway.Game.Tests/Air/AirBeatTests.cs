@@ -19,9 +19,9 @@ public class AirBeatTests
     }
 
     [Fact]
-    public void TheHitThatBringsTheHiveDownStillSendsItsBee()
+    public void TheHitThatBringsTheHiveDownStillSendsItsBeeAndItsGaugeKeepsTheCount()
     {
-        var (_, scene, _) = Traced(61, 0);
+        var (game, scene, _) = Traced(61, 0);
         var hive = scene.Boss!;
         for (var hit = 1; hit < 50; hit++)
         {
@@ -33,6 +33,13 @@ public class AirBeatTests
         hive.HitByTag(new WeaponTag(WeaponKind.Boomerang), hive.Position);
         Assert.True(hive.isDie);
         Assert.Single(scene.monsterSp.Spawned().OfType<Bee>());
+
+        // The field is cleared and the result shows; the gauge still reads what the last hit left, until the next boss comes in.
+        game.Wait(1.5);
+        Assert.Contains("0 / 49", game.Labels());
+        scene.GameStart(1);
+        game.Wait(AirRules.BossDelay + 0.1);
+        Assert.DoesNotContain("0 / 49", game.Labels());
     }
 
     [Theory]

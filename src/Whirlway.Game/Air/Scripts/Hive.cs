@@ -3,7 +3,7 @@ using Whirlway.Game.Bosses;
 namespace Whirlway.Game.Air.Scripts;
 
 /// <summary>
-/// Lets the player strike it while it charges about the sky; but every so many hits it sends out a bee, and each bee comes one
+/// Flies in and hangs still, letting the player strike it; but every so many hits it sends out a bee, and each bee comes one
 /// hit sooner than the last, down to one every second hit. The hit that fells it still sends the bee it has earned.
 /// </summary>
 /// <param name="gauge">Hits before the first bee.</param>
@@ -16,10 +16,11 @@ public sealed class Hive(int gauge, float flightSeconds, float dashSeconds) : Ai
 
     private readonly HitGauge hits = new(gauge, -1, Fewest);
 
-    private Widget? view;
-
-    /// <summary>Its flight in is the first step of the charges that run beside it.</summary>
-    public override void OnEnter() => view = Scene.Hud.Add(hits.View("air-shots/bee", line: GaugeLine));
+    public override void OnEnter()
+    {
+        ComeIn(AirField.BossHome);
+        Scene.ShowGauge(hits.View("air-shots/bee", line: GaugeLine));
+    }
 
     public override void OnStruck()
     {
@@ -28,6 +29,4 @@ public sealed class Hive(int gauge, float flightSeconds, float dashSeconds) : Ai
             Scene.Bee(Boss.Position).Fly(flightSeconds, dashSeconds);
         }
     }
-
-    protected override void OnDisable() => view?.Destroy();
 }
