@@ -499,6 +499,35 @@ public class AirScriptTests
         Assert.Equal(-5, bee.X, 0.01);
     }
 
+
+    /// <summary>
+    /// A bee sets off across the sky a second after it comes out, level with the player as it sets off, or at the player first
+    /// and then off at the height he has moved to; the easy hive's bees cross more slowly.
+    /// </summary>
+    [Theory]
+    [InlineData(61, 1, 2.0)]
+    [InlineData(62, 1, 1.9)]
+    [InlineData(61, 2, 2.5)]
+    [InlineData(62, 2, 2.4)]
+    public void ABeeReachesTheLeftEdgeOnItsHivesClock(int hive, int course, double seconds)
+    {
+        var (game, scene) = Activated(hive);
+        game.Dice.Fix = (_, highest) => highest == 2 ? course : highest;
+        var boss = scene.Boss!;
+        while (!scene.monsterSp.Spawned().OfType<Bee>().Any())
+        {
+            boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        }
+
+        var bee = scene.monsterSp.Spawned().OfType<Bee>().Single();
+        game.Wait(1.2);
+        var setOffHeight = scene.Player.Y;
+        scene.Player.Y -= 1.5f;
+        game.Wait(seconds - 1.2 - 0.1);
+        Assert.True(bee.X > -4.99f, $"the bee is already at {bee.X}");
+        game.Wait(0.1);
+        Assert.Equal(new Vector2(-5, course == 1 ? setOffHeight : scene.Player.Y), bee.Position);
+    }
     /// <summary>
     /// The wheel held at a loss goes with the owl; the one already thrown flies on through the clearing of the field until the
     /// wall takes it, and costs nothing in a battle with a boss that throws no feathers.
