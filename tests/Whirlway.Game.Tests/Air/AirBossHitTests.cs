@@ -73,6 +73,39 @@ public class AirBossHitTests
         Assert.Equal(texts, boss.Scene.Effects.Texts);
     }
 
+    /// <summary>
+    /// A companion's evolutions do not add up: the highest one owned decides its bonus, so owning lower steps beside it changes
+    /// nothing on a witch's hit points.
+    /// </summary>
+    [Theory]
+    [InlineData(WeaponKind.MonkeySpanner, new[] { 2, 5 }, 5)]
+    [InlineData(WeaponKind.MonkeySpanner, new[] { 1, 2, 3, 4 }, 4)]
+    [InlineData(WeaponKind.DragongjuFireBall, new[] { 1, 3 }, 3)]
+    public void OnlyTheHighestEvolutionOwnedRaisesACompanionsHit(WeaponKind kind, int[] owned, int highest)
+    {
+        var (game, boss) = Facing(66, _ => { });
+        var evolutions = kind == WeaponKind.MonkeySpanner ? game.Data.monkeyEvolution : game.Data.dragongjuEvolution;
+        long Loss()
+        {
+            var before = boss.hp;
+            boss.HitByTag(new WeaponTag(kind), boss.WorldPosition);
+            return (long)(before - boss.hp);
+        }
+
+        var none = Loss();
+        foreach (var step in owned)
+        {
+            evolutions[step] = true;
+        }
+
+        var withLower = Loss();
+        Array.Clear(evolutions.Items);
+        evolutions[highest] = true;
+
+        Assert.Equal(Loss(), withLower);
+        Assert.True(withLower > none);
+    }
+
     private static (TestGame Game, AirBossCtrl Boss) Facing(int number, Action<DataManager> prepare)
     {
         var (game, scene) = Enter(number);
