@@ -1,6 +1,6 @@
 using System.Globalization;
-using Whirlway.Game.Air;
 using Whirlway.Engine.Tracing;
+using Whirlway.Game.Air;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.State;
