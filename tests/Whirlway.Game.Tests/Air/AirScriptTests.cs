@@ -634,6 +634,20 @@ public class AirScriptTests
         Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
     }
 
+    /// <summary>A beam lights on a draw up to the witch's threshold and not one above it; her ward lights whatever is drawn.</summary>
+    [Theory]
+    [InlineData(69, 25, 16)]
+    [InlineData(69, 26, 1)]
+    [InlineData(70, 27, 19)]
+    [InlineData(70, 28, 1)]
+    public void TheLastWitchesLightABeamUpToTheirThreshold(int boss, int draw, int lit)
+    {
+        var (game, scene) = Activated(boss);
+        game.Dice.Fix = (lowest, highest) => (lowest, highest) == (0, 99) ? draw : null;
+        game.Wait(2.02);
+        Assert.Equal(lit, Lasers(scene).Count(laser => laser.Active));
+    }
+
     private static IEnumerable<WaterOrb> Orbs(AirStageManager scene) => scene.World.Subtree().OfType<WaterOrb>().Where(orb => orb.ActiveInTree);
 
     private static IEnumerable<Rope> Ropes(AirStageManager scene) => scene.World.Children.OfType<Rope>();
