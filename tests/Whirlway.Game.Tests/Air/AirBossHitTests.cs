@@ -1,6 +1,8 @@
 using System.Globalization;
+using Whirlway.Engine.Tracing;
 using Whirlway.Game.Air;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.State;
 using static Whirlway.Game.Tests.Air.AirBattleTests;
 
@@ -104,6 +106,26 @@ public class AirBossHitTests
 
         Assert.Equal(Loss(), withLower);
         Assert.True(withLower > none);
+    }
+
+    /// <summary>
+    /// The hive of arbitrary-precision hit points shows its extra damage 1.5 to the left of and 1.21 above its middle, and a
+    /// hit that would leave it standing falls it when its extra damage takes the rest, in that same hit and only once.
+    /// </summary>
+    [Fact]
+    public void TheLastHivesExtraDamageShowsBesideItAndCanFellItInTheSameHit()
+    {
+        var (game, boss) = Facing(65, data => (data.currentAbility[0], data.currentAbilityPercent[0]) = (41, 1_000));
+        var log = new TraceLog(game);
+        boss.hp = BestBoomerang + 1;
+
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.WorldPosition);
+
+        var at = boss.WorldPosition + new Vector2(-1.5f, 1.21f) + TextKind.PlusDamage.Lane;
+        Assert.Single(log.Lines($"text \"+damage\\n39\" at {TraceText.Figure(at)}"));
+        Assert.Single(log.Lines("air65 emptied"));
+        Assert.Equal(1 - 39, boss.hp);
+        Assert.True(boss.isDie);
     }
 
     private static (TestGame Game, AirBossCtrl Boss) Facing(int number, Action<DataManager> prepare)

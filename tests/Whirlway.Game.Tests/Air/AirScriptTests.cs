@@ -481,6 +481,35 @@ public class AirScriptTests
         Assert.Contains("0 / 38", game.Labels());
     }
 
+    /// <summary>
+    /// A bee picks its flight a second after it comes out: flying level it heads for the left edge at once, and diving it first
+    /// flies at the player and leaves for the edge half a second later. The later hives' bees fly faster and dive slower.
+    /// </summary>
+    [Theory]
+    [InlineData(62, 1, 1, 0.9)]
+    [InlineData(64, 1, 1, 0.7)]
+    [InlineData(65, 1, 1, 0.6)]
+    [InlineData(62, 2, 1.5, 0.9)]
+    [InlineData(64, 2, 1.5, 1)]
+    [InlineData(65, 2, 1.5, 1)]
+    public void EachHivesBeesLeaveForTheEdgeOnTheirOwnClock(int number, int pattern, double leaves, double seconds)
+    {
+        var (game, scene) = Activated(number);
+        game.Dice.Fix = (lowest, highest) => (lowest, highest) == (0, 2) ? pattern : null;
+        var log = new TraceLog(game);
+        var boss = scene.Boss!;
+        while (!scene.monsterSp.Spawned().OfType<Bee>().Any())
+        {
+            boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        }
+
+        var spawned = log.Lines("Bee spawn").Single().Time;
+        game.Wait(3);
+        var flight = log.Lines("Bee tween Position to (-5,").Single();
+        Assert.Equal(leaves, flight.Time - spawned, 0.01);
+        Assert.EndsWith($" in {seconds} OutQuad", flight.Text);
+    }
+
     [Fact]
     public void ABeeThatMissesHangsWhereItsFlightEnds()
     {
@@ -647,6 +676,20 @@ public class AirScriptTests
         Assert.All(lit, laser => Assert.True(laser.Collider!.Enabled));
         game.Wait(4);
         Assert.All(lit, laser => Assert.False(laser.Collider!.Enabled));
+    }
+
+    /// <summary>A beam lights on a draw up to the witch's threshold and not one above it; her ward lights whatever is drawn.</summary>
+    [Theory]
+    [InlineData(69, 25, 16)]
+    [InlineData(69, 26, 1)]
+    [InlineData(70, 27, 19)]
+    [InlineData(70, 28, 1)]
+    public void TheLastWitchesLightABeamUpToTheirThreshold(int boss, int draw, int lit)
+    {
+        var (game, scene) = Activated(boss);
+        game.Dice.Fix = (lowest, highest) => (lowest, highest) == (0, 99) ? draw : null;
+        game.Wait(2.02);
+        Assert.Equal(lit, Lasers(scene).Count(laser => laser.Active));
     }
 
     private static IEnumerable<WaterOrb> Orbs(AirStageManager scene) => scene.World.Subtree().OfType<WaterOrb>().Where(orb => orb.ActiveInTree);
