@@ -8,7 +8,10 @@ using static Whirlway.Game.Tests.Air.AirBattleTests;
 
 namespace Whirlway.Game.Tests.Air;
 
-/// <summary>How the falcon and the trick rabbits take a hit: the ninja's factor, their "miss", and what an ability does to them.</summary>
+/// <summary>
+/// How an air boss takes a hit: the ninja's factor and the "miss" of some, what an ability and a companion's evolutions do, and a
+/// fall by extra damage.
+/// </summary>
 public class AirBossHitTests
 {
     private const int BestBoomerang = 20;

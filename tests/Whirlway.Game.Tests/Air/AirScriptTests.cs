@@ -481,35 +481,6 @@ public class AirScriptTests
         Assert.Contains("0 / 38", game.Labels());
     }
 
-    /// <summary>
-    /// A bee picks its flight a second after it comes out: flying level it heads for the left edge at once, and diving it first
-    /// flies at the player and leaves for the edge half a second later. The later hives' bees fly faster and dive slower.
-    /// </summary>
-    [Theory]
-    [InlineData(62, 1, 1, 0.9)]
-    [InlineData(64, 1, 1, 0.7)]
-    [InlineData(65, 1, 1, 0.6)]
-    [InlineData(62, 2, 1.5, 0.9)]
-    [InlineData(64, 2, 1.5, 1)]
-    [InlineData(65, 2, 1.5, 1)]
-    public void EachHivesBeesLeaveForTheEdgeOnTheirOwnClock(int number, int pattern, double leaves, double seconds)
-    {
-        var (game, scene) = Activated(number);
-        game.Dice.Fix = (lowest, highest) => (lowest, highest) == (0, 2) ? pattern : null;
-        var log = new TraceLog(game);
-        var boss = scene.Boss!;
-        while (!scene.monsterSp.Spawned().OfType<Bee>().Any())
-        {
-            boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
-        }
-
-        var spawned = log.Lines("Bee spawn").Single().Time;
-        game.Wait(3);
-        var flight = log.Lines("Bee tween Position to (-5,").Single();
-        Assert.Equal(leaves, flight.Time - spawned, 0.01);
-        Assert.EndsWith($" in {seconds} OutQuad", flight.Text);
-    }
-
     [Fact]
     public void ABeeThatMissesHangsWhereItsFlightEnds()
     {
@@ -531,13 +502,18 @@ public class AirScriptTests
 
     /// <summary>
     /// A bee sets off across the sky a second after it comes out, level with the player as it sets off, or at the player first
-    /// and then off at the height he has moved to; the easy hive's bees cross more slowly.
+    /// and then off at the height he has moved to; the easy hive's bees cross more slowly, and the later hives' faster, though
+    /// their dives leave as slowly as the easy hive's.
     /// </summary>
     [Theory]
     [InlineData(61, 1, 2.0)]
     [InlineData(62, 1, 1.9)]
+    [InlineData(64, 1, 1.7)]
+    [InlineData(65, 1, 1.6)]
     [InlineData(61, 2, 2.5)]
     [InlineData(62, 2, 2.4)]
+    [InlineData(64, 2, 2.5)]
+    [InlineData(65, 2, 2.5)]
     public void ABeeReachesTheLeftEdgeOnItsHivesClock(int hive, int course, double seconds)
     {
         var (game, scene) = Activated(hive);
