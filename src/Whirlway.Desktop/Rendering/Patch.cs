@@ -18,6 +18,8 @@ public sealed class Patch(Texture2D texture, Rectangle cell, Raster raster)
 
     public bool Alone { get; } = raster.Alone;
 
+    public bool OpaqueMiddle { get; } = raster.OpaqueMiddle;
+
     public long LastUsed { get; set; }
 
     /// <summary>Kept however long it goes undrawn, until its cache lets go of what it holds.</summary>

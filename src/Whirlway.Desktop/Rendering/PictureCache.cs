@@ -107,7 +107,10 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawi
         var view = new Box(drawing.Box.Left, drawing.Box.Top, drawing.Box.Width, drawing.Box.Height);
         var scale = key.Fit == default ? key.Scale : key.Scale * Math.Min(key.Fit.X / view.Width, key.Fit.Y / view.Height);
         // Scenery tiles where it is shown at its own size; fitted into a box, it is a picture like any other.
-        return Raster.Paint(view, scale, Draw, mayBeAlone: key.Fit == default) with { Border = drawing.Border };
+        var raster = Raster.Paint(view, scale, Draw, mayBeAlone: key.Fit == default) with { Border = drawing.Border };
+
+        // Smoothing reads a pixel beyond the middle too.
+        return drawing.Border > 0 ? raster with { OpaqueMiddle = raster.IsOpaque(view.Inset(drawing.Border - 1 / scale)) } : raster;
 
         void Draw(SKCanvas canvas)
         {

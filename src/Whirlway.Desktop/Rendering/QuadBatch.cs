@@ -46,9 +46,17 @@ public sealed class QuadBatch : IDisposable
     /// <summary>The quads added from now on cover what lies behind them, which is quicker to draw than blending over it.</summary>
     public bool Opaque { get; set; }
 
+    /// <summary>What the frame's opaque items cover; the quads of items that lie under one drawn after them are left out.</summary>
+    public Covers Covers { get; } = new();
+
+    /// <summary>The place in the frame's list of the item whose quads are added from now on.</summary>
+    public int Item { get; set; }
+
     public void Clear()
     {
-        runs.Clear();
+        runs.Clear(new Xna.Point(device.Viewport.Width, device.Viewport.Height));
+        Covers.Clear();
+        Item = -1;
         quads = 0;
         laid = false;
     }
@@ -80,7 +88,7 @@ public sealed class QuadBatch : IDisposable
 
         // What the clip hides entirely needs no drawing, and what it hides in part overlaps nothing there.
         var extent = new Box(least.X, least.Y, most.X - least.X, most.Y - least.Y).Intersect(new Box(Clip.X, Clip.Y, Clip.Width, Clip.Height));
-        if (extent.Width <= 0 || extent.Height <= 0)
+        if (extent.Width <= 0 || extent.Height <= 0 || Covers.Hide(Item, extent))
         {
             return;
         }

@@ -33,6 +33,9 @@ public sealed class Renderer : IDisposable
     /// How long a frame waits for the pictures it shows and moves them into textures. A frame at 60 a second has 16.7 ms, and
     /// drawing it takes about half of that: a picture not made by then appears a frame later.
     /// </summary>
+    /// <summary>Covers smaller than this many pixels hide too little to be worth looking under.</summary>
+    private const float SmallestCover = 64 * 64;
+
     private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(4);
 
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
@@ -190,12 +193,60 @@ public sealed class Renderer : IDisposable
         batch.Clear();
         bars.AddTo(batch);
         var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, 0);
-        foreach (ref readonly var item in items)
+        for (var i = 0; i < items.Length; i++)
         {
-            batch.Clip = new Xna.Rectangle(
-                view.Left + Pixels(item.Clip.X), Pixels(item.Clip.Y), Pixels(item.Clip.Width), Math.Min(Pixels(item.Clip.Height), view.Height));
+            if (CoverOf(items[i], toPixels) is { } cover)
+            {
+                batch.Covers.Add(i, cover);
+            }
+        }
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            batch.Clip = ClipOf(item);
+            batch.Item = i;
             Add(item, item.Matrix * toPixels, view.Scale * Detail(item.Matrix));
         }
+    }
+
+    private Xna.Rectangle ClipOf(in DrawItem item) =>
+        new(view.Left + Pixels(item.Clip.X), Pixels(item.Clip.Y), Pixels(item.Clip.Width), Math.Min(Pixels(item.Clip.Height), view.Height));
+
+    /// <summary>
+    /// The pixels that an item covers with opaque colour, if it is a large upright box: a solid, or a frame whose middle is opaque.
+    /// A pixel is left at each edge, where the box may be smoothed.
+    /// </summary>
+    private Box? CoverOf(in DrawItem item, in Matrix3x2 toPixels)
+    {
+        if (item.Tint.A < 1 || item.Kind is not (DrawKind.Solid or DrawKind.Stretched))
+        {
+            return null;
+        }
+
+        var matrix = item.Matrix * toPixels;
+        if (matrix.M12 != 0 || matrix.M21 != 0 || matrix.M11 <= 0 || matrix.M22 <= 0)
+        {
+            return null;
+        }
+
+        var box = item.Box;
+        if (item.Kind == DrawKind.Stretched)
+        {
+            if (pictures.Find(new PictureKey(item.Content, view.Scale)) is not { Border: > 0, OpaqueMiddle: true } patch)
+            {
+                return null;
+            }
+
+            box = box.Inset(Math.Min(patch.Border, Math.Min(box.Width, box.Height) / 2));
+        }
+
+        var corner = Vector2.Transform(new Vector2(box.X, box.Y), matrix);
+        var clip = ClipOf(item);
+        var cover = new Box(corner.X, corner.Y, box.Width * matrix.M11, box.Height * matrix.M22)
+            .Intersect(new Box(clip.X, clip.Y, clip.Width, clip.Height))
+            .Inset(1);
+        return cover.Width * cover.Height >= SmallestCover ? cover : null;
     }
 
     private int Pixels(float units) => (int)MathF.Round(units * view.Scale);

@@ -11,6 +11,8 @@ public class DrawRunsTests
     private readonly object picturePage = new(), textPage = new();
     private readonly DrawRuns<object> runs = new(MostQuadsPerRun);
 
+    public DrawRunsTests() => runs.Clear(Screen.Size);
+
     [Fact]
     public void QuadsSideBySideGatherByTextureInWhateverOrderTheyCome()
     {
@@ -20,6 +22,16 @@ public class DrawRunsTests
         Assert.Equal([0, 1, 0, 1, 0, 1], joined);
         Assert.Equal(2, runs.Count);
         Assert.Equal((3, 3), (runs[0].Count, runs[1].Count));
+    }
+
+    [Fact]
+    public void TheRowsOfAGridOfItemsGatherWithTheFirst()
+    {
+        // Two rows of three items; around a row's labels the second row's frames lie between the first row's labels.
+        int[] joined = [.. Enumerable.Range(0, 6).SelectMany(i => new[] { Join(picturePage, At(i % 3 * 150, i / 3 * 150, 120, 120)), Join(textPage, At(i % 3 * 150 + 10, i / 3 * 150 + 100, 100, 20)) })];
+
+        Assert.Equal(2, runs.Count);
+        Assert.Equal([0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1], joined);
     }
 
     [Fact]
