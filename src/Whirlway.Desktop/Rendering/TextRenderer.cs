@@ -19,6 +19,7 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     private readonly PatchCache<(char Character, TextStyle Style, bool Outline, float Scale)> glyphs = new(atlas, GlyphFramesKept);
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box, float Scale), (Task<Raster> Raster, bool Held)> making = [];
     private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> wantedNow = [];
+    private readonly LaidTexts laid = new();
     private Typesetter typesetter = new(Localizer.English);
 
     /// <summary>The pixels that the labels and the glyphs take up in the textures.</summary>
@@ -34,6 +35,7 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
 
         _ = labels.NextFrame();
         _ = glyphs.NextFrame();
+        laid.NextFrame();
     }
 
     /// <summary>While set, the labels and glyphs found or made are held, as <see cref="PatchCache{TKey}"/> says.</summary>
@@ -56,6 +58,7 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     {
         labels.Clear();
         glyphs.Clear();
+        laid.Clear();
 
         // Those still being set may be in another language, or at a size no longer shown.
         foreach (var (raster, _) in making.Values)
@@ -132,12 +135,32 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
 
     public void Glyphs(string text, TextStyle style, float scale, in Matrix3x2 matrix, Rgba tint)
     {
-        if (!System.Text.Ascii.IsValid(text))
+        var key = (text, style, scale);
+        if ((Holding ? null : laid.Find(key)) is not { } quads)
         {
-            Label(text, style, ShapedRoom, scale, matrix, tint);
-            return;
+            if (!System.Text.Ascii.IsValid(text))
+            {
+                Label(text, style, ShapedRoom, scale, matrix, tint);
+                return;
+            }
+
+            quads = Lay(text, style, scale);
+            if (!Holding)
+            {
+                laid.Add(key, quads);
+            }
         }
 
+        foreach (var (patch, pen) in quads)
+        {
+            batch.Add(patch, patch.Box, patch.Box.Shift(pen.X, pen.Y), matrix, tint);
+        }
+    }
+
+    /// <summary>Each line centred, and its outline, if any, under it.</summary>
+    private GlyphQuad[] Lay(string text, TextStyle style, float scale)
+    {
+        var quads = new List<GlyphQuad>(text.Length * (style.Outlined ? 2 : 1));
         var lines = text.AsSpan().TrimEnd('\n');
         var y = -lines.Count('\n') * style.Size * GlyphLinePitch / 2;
         foreach (var range in lines.Split('\n'))
@@ -150,20 +173,22 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
 
             if (style.Outlined)
             {
-                Line(lines[range], style, outline: true, scale, new Vector2(-width / 2, y), matrix, tint);
+                Line(quads, lines[range], style, outline: true, scale, new Vector2(-width / 2, y));
             }
 
-            Line(lines[range], style, outline: false, scale, new Vector2(-width / 2, y), matrix, tint);
+            Line(quads, lines[range], style, outline: false, scale, new Vector2(-width / 2, y));
             y += style.Size * GlyphLinePitch;
         }
+
+        return [.. quads];
     }
 
-    private void Line(ReadOnlySpan<char> line, TextStyle style, bool outline, float scale, Vector2 pen, in Matrix3x2 matrix, Rgba tint)
+    private void Line(List<GlyphQuad> quads, ReadOnlySpan<char> line, TextStyle style, bool outline, float scale, Vector2 pen)
     {
         foreach (var character in line)
         {
             var patch = Glyph(character, style, outline, scale);
-            batch.Add(patch, patch.Box, patch.Box.Shift(pen.X, pen.Y), matrix, tint);
+            quads.Add(new GlyphQuad(patch, pen));
             pen.X += patch.View.Width;
         }
     }
