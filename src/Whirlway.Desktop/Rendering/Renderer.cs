@@ -40,6 +40,12 @@ public sealed class Renderer : IDisposable
 
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// How long a frame waits for the new labels it shows, set side by side; those not set by then are set one by one as the frame
+    /// is drawn.
+    /// </summary>
+    private static readonly TimeSpan NewLabelsPatience = TimeSpan.FromMilliseconds(30);
+
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
     private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
 
@@ -129,9 +135,13 @@ public sealed class Renderer : IDisposable
             // Its labels were set on worker threads while its pictures are being made.
             texts.CollectNow(FullPatience);
         }
-        else if (!preparation.IsPreparing)
+        else
         {
-            menuPages.BeforeFrame(loop, view.Scale);
+            texts.MakeMissing(items, view.Scale, complete ? FullPatience : NewLabelsPatience);
+            if (!preparation.IsPreparing)
+            {
+                menuPages.BeforeFrame(loop, view.Scale);
+            }
         }
 
         Build(items);

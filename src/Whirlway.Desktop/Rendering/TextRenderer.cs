@@ -12,6 +12,9 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     private const int GlyphFramesKept = 3_600;
     private const float GlyphLinePitch = 0.9f;
 
+    /// <summary>A single label is quicker set at once than handed to a worker and waited for.</summary>
+    private const int FewestSetSideBySide = 2;
+
     /// <summary>Room for floating text that is not plain ASCII, and so needs shaping like a label.</summary>
     private static readonly Box ShapedRoom = Box.Around(Vector2.Zero, 900, 300);
 
@@ -19,6 +22,7 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     private readonly PatchCache<(char Character, TextStyle Style, bool Outline, float Scale)> glyphs = new(atlas, GlyphFramesKept);
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box, float Scale), (Task<Raster> Raster, bool Held)> making = [];
     private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> wantedNow = [];
+    private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> missing = [];
     private readonly LaidTexts laid = new();
     private Typesetter typesetter = new(Localizer.English);
 
@@ -113,6 +117,38 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
         }
 
         wantedNow.Clear();
+    }
+
+    /// <summary>
+    /// Sets the labels that a frame shows and that are not made yet side by side on worker threads, when there are several, and
+    /// waits for them within <paramref name="patience"/>. A panel that opens with forty new figures set them one after another.
+    /// </summary>
+    public void MakeMissing(ReadOnlySpan<DrawItem> items, float pixelsPerUnit, TimeSpan patience)
+    {
+        missing.Clear();
+        foreach (ref readonly var item in items)
+        {
+            if (item.Kind == DrawKind.Label)
+            {
+                var key = (item.Content, item.Style!, item.Box.Size, pixelsPerUnit * Renderer.Detail(item.Matrix));
+                if (Found(key, held: false) is null)
+                {
+                    missing.Add(key);
+                }
+            }
+        }
+
+        if (missing.Count < FewestSetSideBySide)
+        {
+            return;
+        }
+
+        foreach (var key in missing)
+        {
+            OrderNow(key);
+        }
+
+        CollectNow(patience);
     }
 
     /// <summary>Takes in the labels set on worker threads that are done, for as long as <paramref name="patience"/> lasts.</summary>
