@@ -29,14 +29,15 @@ public sealed class Renderer : IDisposable
     /// <summary>About the drawings of a few hundred pictures: those shown at several sizes are parsed once.</summary>
     private const long MostDrawingBytes = 4_000_000;
 
-    /// <summary>
-    /// How long a frame waits for the pictures it shows and moves them into textures. A frame at 60 a second has 16.7 ms, and
-    /// drawing it takes about half of that: a picture not made by then appears a frame later.
-    /// </summary>
     /// <summary>Covers smaller than this many pixels hide too little to be worth looking under.</summary>
     private const float SmallestCover = 64 * 64;
 
-    private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(4);
+    /// <summary>
+    /// How long a frame waits for the pictures it shows and moves them into textures. A frame at 60 a second has 16.7 ms, and
+    /// drawing it takes about half of that: a picture not made by then appears a frame later, which the eye does not catch
+    /// where a panel's first frame that waited longer was seen to stutter.
+    /// </summary>
+    private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(2);
 
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
@@ -241,6 +242,11 @@ public sealed class Renderer : IDisposable
         }
 
         var box = item.Box;
+        if (box.Width * matrix.M11 * box.Height * matrix.M22 < SmallestCover)
+        {
+            return null;
+        }
+
         if (item.Kind == DrawKind.Stretched)
         {
             if (pictures.Find(new PictureKey(item.Content, view.Scale)) is not { Border: > 0, OpaqueMiddle: true } patch)

@@ -10,8 +10,11 @@ public sealed class Painter
 
     private static readonly Matrix3x2 ArtToWorld = Matrix3x2.CreateScale(1 / Screen.UnitsPerWorldUnit, -1 / Screen.UnitsPerWorldUnit);
 
-    private readonly List<DrawItem> items = [];
     private readonly List<long> sortKeys = [];
+    private List<DrawItem> items = [];
+
+    /// <summary>The world's items, put in order here: sorting the keys alone and moving each item once is quicker than sorting both.</summary>
+    private List<DrawItem> sorted = [];
     private readonly List<DrawItem> backdrop = [];
     private readonly List<long> backdropSortKeys = [];
     private Pen pen;
@@ -39,7 +42,7 @@ public sealed class Painter
         var screen = Screen.Area with { Height = loop.ScreenHeight };
         (blend, leap, backdropNode) = (tickShare, WorldLeap, scene.Backdrop);
         Visit(scene.World, new Pen(scene.Camera.View(scene.Camera.Position + scene.Camera.Jolt), Rgba.White, screen, 0));
-        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(items));
+        SortByKey();
         CollectionsMarshal.AsSpan(backdropSortKeys).Sort(CollectionsMarshal.AsSpan(backdrop));
 
         leap = WorldLeap * Screen.UnitsPerWorldUnit;
@@ -92,6 +95,21 @@ public sealed class Painter
     public void Solid(Box box, Rgba colour) => Add(DrawKind.Solid, string.Empty, box, colour, pen.Matrix);
 
     public void Label(string text, TextStyle style, Box box) => Add(DrawKind.Label, text, box, Rgba.White, pen.Matrix, style);
+
+    /// <summary>Puts the items listed so far in the order of their keys, whose low half is each item's place in the list.</summary>
+    private void SortByKey()
+    {
+        var keys = CollectionsMarshal.AsSpan(sortKeys);
+        keys.Sort();
+        var listed = CollectionsMarshal.AsSpan(items);
+        sorted.Clear();
+        foreach (var key in keys)
+        {
+            sorted.Add(listed[(int)key]);
+        }
+
+        (items, sorted) = (sorted, items);
+    }
 
     private void Visit(Node node, in Pen above)
     {
