@@ -12,6 +12,9 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
     /// <summary>How often to look which menus are in sight; a menu is seldom turned faster than this.</summary>
     private const int FramesBetweenLooks = 10;
 
+    /// <summary>For so many ticks after a view came into sight, no page is made ready.</summary>
+    private const int TicksAfterAppearing = 2;
+
     private readonly Painter painter = new();
     private readonly HashSet<Widget> pagesReady = [];
     private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> textsMade = [];
@@ -28,7 +31,8 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
 
     /// <summary>
     /// Runs once a frame that made nothing else ahead. A page waits until the texts of the one before are set, and the pages of a
-    /// menu that came into sight wait until the look after, so that building one never falls in the menu's own first frame.
+    /// menu that came into sight wait until the look after, so that building one never falls in the menu's own first frame, nor
+    /// in the first frame of anything else that came into sight.
     /// </summary>
     public void BeforeFrame(Loop loop, float pixelsPerUnit)
     {
@@ -37,7 +41,8 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
             return;
         }
 
-        if (menus.Count == 0 || allReady || texts.IsMaking)
+        // A frame just after a view came into sight has that view's pictures and texts to take in.
+        if (menus.Count == 0 || allReady || texts.IsMaking || loop.TickCount - loop.ViewAppearedTick <= TicksAfterAppearing)
         {
             return;
         }

@@ -61,6 +61,9 @@ public sealed class Loop
 
     internal ViewRefresher Views { get; }
 
+    /// <summary>The tick in which a view last came into sight, such as a panel or a page of a menu.</summary>
+    public long ViewAppearedTick => Views.LastAppeared;
+
     /// <summary>Replaces the scene when the current tick ends.</summary>
     public void LoadScene(Func<Scene> build) => nextScene = build;
 

@@ -21,7 +21,7 @@ internal sealed class ViewRefresher
         }
         else
         {
-            RefreshAppeared();
+            RefreshAppeared(loop.TickCount);
         }
     }
 
@@ -30,7 +30,7 @@ internal sealed class ViewRefresher
         requested = false;
         RefreshBelow(loop.Scene);
         RefreshBelow(loop.Overlay);
-        RefreshAppeared();
+        RefreshAppeared(loop.TickCount);
     }
 
     private static void RefreshBelow(Node node)
@@ -45,13 +45,17 @@ internal sealed class ViewRefresher
         }
     }
 
-    private void RefreshAppeared()
+    /// <summary>The tick in which a view last came into sight.</summary>
+    public long LastAppeared { get; private set; } = long.MinValue;
+
+    private void RefreshAppeared(long tick)
     {
         while (appeared.TryDequeue(out var widget))
         {
             if (widget.ActiveInTree)
             {
                 widget.RefreshAppearing();
+                LastAppeared = tick;
             }
         }
     }
