@@ -41,12 +41,6 @@ public sealed class Renderer : IDisposable
 
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
-    /// <summary>
-    /// How long a frame waits for the new labels it shows, set side by side; those not set by then are set one by one as the frame
-    /// is drawn.
-    /// </summary>
-    private static readonly TimeSpan NewLabelsPatience = TimeSpan.FromMilliseconds(30);
-
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
     private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
 
@@ -138,7 +132,7 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            texts.MakeMissing(items, view.Scale, complete ? FullPatience : NewLabelsPatience);
+            texts.MakeMissing(items, view.Scale);
             if (!preparation.IsPreparing)
             {
                 menuPages.BeforeFrame(loop, view.Scale);

@@ -120,10 +120,11 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     }
 
     /// <summary>
-    /// Sets the labels that a frame shows and that are not made yet side by side on worker threads, when there are several, and
-    /// waits for them within <paramref name="patience"/>. A panel that opens with forty new figures set them one after another.
+    /// Sets the labels that a frame shows and that are not made or being made yet side by side, the game's thread among the
+    /// workers, when there are several. A panel that opens with forty new figures set them one after another; handed to workers
+    /// and waited for, they queued behind the pictures of a scene coming in.
     /// </summary>
-    public void MakeMissing(ReadOnlySpan<DrawItem> items, float pixelsPerUnit, TimeSpan patience)
+    public void MakeMissing(ReadOnlySpan<DrawItem> items, float pixelsPerUnit)
     {
         missing.Clear();
         foreach (ref readonly var item in items)
@@ -131,7 +132,7 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
             if (item.Kind == DrawKind.Label)
             {
                 var key = (item.Content, item.Style!, item.Box.Size, pixelsPerUnit * Renderer.Detail(item.Matrix));
-                if (Found(key, held: false) is null)
+                if (!making.ContainsKey(key) && Found(key, held: false) is null)
                 {
                     missing.Add(key);
                 }
@@ -143,12 +144,20 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
             return;
         }
 
-        foreach (var key in missing)
+        var (setter, keys, rasters) = (typesetter, missing, new Raster[missing.Count]);
+        Parallel.For(0, keys.Count, i => rasters[i] = setter.Label(keys[i].Text, keys[i].Style, keys[i].Box, keys[i].Scale));
+        for (var i = 0; i < keys.Count; i++)
         {
-            OrderNow(key);
+            if (Found(keys[i], held: false) is null)
+            {
+                labels.Add(keys[i], rasters[i]);
+            }
+            else
+            {
+                // The same label twice in the frame.
+                rasters[i].Pixels.Dispose();
+            }
         }
-
-        CollectNow(patience);
     }
 
     /// <summary>Takes in the labels set on worker threads that are done, for as long as <paramref name="patience"/> lasts.</summary>
