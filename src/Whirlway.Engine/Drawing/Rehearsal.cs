@@ -3,7 +3,7 @@ namespace Whirlway.Engine.Drawing;
 /// <summary>
 /// Gets the hidden panels of a scene ready before anyone opens them, so that whoever draws them can make their pictures and
 /// texts ahead: each is built and brought up to date as showing it would, and stays hidden. Nothing is enabled, started or
-/// ticked, so no rule runs; only the views' own bindings do, and of those taken only as a view comes into sight, a label's.
+/// ticked, so no rule runs; only the views' own bindings do, and of those taken only as a view comes into sight, the texts.
 /// </summary>
 public static class Rehearsal
 {
@@ -148,16 +148,9 @@ public static class Rehearsal
             _ = view.Content;
         }
 
-        // What a label takes as it comes into sight is only its text, which is taken again when it shows: taken now, the text is
-        // set ahead with the rest, where a page of notes took a frame of its own to set.
-        if (node is Label label)
-        {
-            label.RefreshAppearing();
-        }
-        else
-        {
-            (node as Widget)?.Refresh();
-        }
+        // A text taken only as a label comes into sight is taken again when it shows: taken now, it is set ahead with the rest,
+        // where a page of notes took a frame of its own to set.
+        (node as Widget)?.RefreshHidden();
 
         for (var i = 0; i < node.Children.Count; i++)
         {

@@ -18,6 +18,16 @@ public static class Bindings
         return widget;
     }
 
+    /// <summary>
+    /// Sets a label's text as it comes into sight, and keeps it until it is shown again. Only the text is taken, so a hidden panel
+    /// made ready ahead takes it too, and the text is set before the panel opens.
+    /// </summary>
+    public static Label TextOnAppear(this Label label, Func<string> text)
+    {
+        label.AddAppearText(() => label.Text = text());
+        return label;
+    }
+
     /// <summary>Shows the widget only while the condition holds. Its parent must be a widget.</summary>
     public static T ShowWhen<T>(this T widget, Func<bool> condition)
         where T : Widget

@@ -9,6 +9,9 @@ public class Widget : Node
     private readonly Box laidOut;
     private Action? bindings;
     private Action? appearBindings;
+
+    /// <summary>Those of <see cref="appearBindings"/> that only say what the widget shows, which may also run while it is hidden.</summary>
+    private Action? appearTexts;
     private float shift;
     private float extraHeight;
 
@@ -61,10 +64,23 @@ public class Widget : Node
 
     internal void AddAppearBinding(Action binding) => appearBindings += binding;
 
+    internal void AddAppearText(Action binding)
+    {
+        appearBindings += binding;
+        appearTexts += binding;
+    }
+
     /// <summary>The widget has come into sight: what is taken only then is taken before the usual refresh.</summary>
     internal void RefreshAppearing()
     {
         appearBindings?.Invoke();
+        Refresh();
+    }
+
+    /// <summary>As showing it would bring it up to date, but of what is taken only as it comes into sight, only what it shows.</summary>
+    internal void RefreshHidden()
+    {
+        appearTexts?.Invoke();
         Refresh();
     }
 

@@ -24,12 +24,12 @@ internal sealed class CloudPanel : PanelPopup
         status.Add(new Label(lines.Row(0, 2), StatusStyle, () => $"▶ {text["Login"]} : {SignInResult(scene)}</color>"));
 
         // The last save is taken as the panel opens, and again when the save button's upload says it is done.
-        var lastSave = status.Add(new Label(lines.Row(1, 2), StatusStyle)).BindOnAppear(ShowLastSave);
+        var lastSave = status.Add(new Label(lines.Row(1, 2), StatusStyle)).TextOnAppear(LastSave);
         scene.Dialog.Shown += code =>
         {
             if (code == DialogCodes.CloudSaved)
             {
-                ShowLastSave(lastSave);
+                lastSave.Text = LastSave();
             }
         };
 
@@ -43,7 +43,7 @@ internal sealed class CloudPanel : PanelPopup
 
         Sheet.Add(new Label(body.Inset(12, 0), HelpStyle, () => Help(text)));
 
-        void ShowLastSave(Label line) => line.Text = $"▶ {text["LastSaveTime"]}: {RichText.Literal(data.cloudSaveTime)}";
+        string LastSave() => $"▶ {text["LastSaveTime"]}: {RichText.Literal(data.cloudSaveTime)}";
     }
 
     // A player who has signed out reads as such; so does one playing on the device's own account, whom no sign-in named.

@@ -10,8 +10,8 @@ public class RehearsalTests : Stage
         {
             var view = new Widget(area);
             view.Add(new Label(new Box(0, 0, 400, 60), TextStyle.Heading, () => $"Score {score}"));
-            view.Add(new Label(new Box(0, 60, 400, 40), TextStyle.Heading)).BindOnAppear(label => label.Text = $"Best {score}");
-            view.Add(new Widget(new Box(0, 60, 10, 10))).BindOnAppear(_ => score++);
+            view.Add(new Label(new Box(0, 60, 400, 40), TextStyle.Heading)).TextOnAppear(() => $"Best {score}");
+            view.Add(new Label(new Box(0, 100, 400, 40), TextStyle.Heading)).BindOnAppear(_ => score++);
             view.Add(new Image(new Box(0, 100, 200, 200), "icons/star") { Alpha = 0 });
             view.Add(new Image(new Box(0, 300, 200, 200), "icons/lock").ShowWhen(() => score > 10));
             view.Add(new Probe("panel", Log) { LogsLife = true });
@@ -24,7 +24,7 @@ public class RehearsalTests : Stage
 
         Assert.Contains("Score 7", listed);
 
-        // Of what is taken only as a view comes into sight, a label's text is taken, and nothing else runs.
+        // Of what is taken only as a view comes into sight, a text is taken, and nothing else runs, even on a label.
         Assert.Contains("Best 7", listed);
         Assert.Equal(7, score);
         Assert.Contains("icons/star", listed);

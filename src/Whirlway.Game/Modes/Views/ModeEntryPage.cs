@@ -29,7 +29,7 @@ public sealed class ModeEntryPage : Widget
         var notes = Add(Notes.In(room, entry.NotesFollowPlay ? entry.Notes : null));
         if (!entry.NotesFollowPlay)
         {
-            notes.BindOnAppear(label => label.Text = entry.Notes());
+            notes.TextOnAppear(entry.Notes);
         }
     }
 }
