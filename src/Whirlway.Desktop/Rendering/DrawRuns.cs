@@ -28,7 +28,8 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
     /// <summary>The cells each run touches, <see cref="GridSize"/> rows a run.</summary>
     private ulong[] cells = new ulong[GridSize * 256];
 
-    private Vector2 cellSize = new(1);
+    /// <summary>The cells a pixel spans, across and down.</summary>
+    private Vector2 cellsPerPixel = new(1);
 
     public int Count => runs.Count;
 
@@ -38,7 +39,7 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
     public void Clear(Xna.Point screen)
     {
         runs.Clear();
-        cellSize = new Vector2(Math.Max(1, screen.X), Math.Max(1, screen.Y)) / GridSize;
+        cellsPerPixel = new Vector2(GridSize) / new Vector2(Math.Max(1, screen.X), Math.Max(1, screen.Y));
     }
 
     /// <summary>Puts a quad in a run, and says which.</summary>
@@ -76,13 +77,14 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
     /// <summary>The rows of the grid that a box touches, and the columns, as bits.</summary>
     private (int Top, int Bottom, ulong Columns) CellsOf(Box extent)
     {
-        var left = Cell(extent.X / cellSize.X);
-        var right = Cell(extent.Right / cellSize.X);
+        var left = Cell(extent.X * cellsPerPixel.X);
+        var right = Cell(extent.Right * cellsPerPixel.X);
         var columns = (right == GridSize - 1 ? ulong.MaxValue : (1UL << (right + 1)) - 1) & ~((1UL << left) - 1);
-        return (Cell(extent.Y / cellSize.Y), Cell(extent.Bottom / cellSize.Y), columns);
+        return (Cell(extent.Y * cellsPerPixel.Y), Cell(extent.Bottom * cellsPerPixel.Y), columns);
     }
 
-    private static int Cell(float at) => Math.Clamp((int)MathF.Floor(at), 0, GridSize - 1);
+    /// <summary>The cell a position falls in; one before the first cell counts as the first, one past the last as the last.</summary>
+    private static int Cell(float at) => at <= 0 ? 0 : at >= GridSize - 1 ? GridSize - 1 : (int)at;
 
     private bool Covers(int run, int top, int bottom, ulong columns)
     {

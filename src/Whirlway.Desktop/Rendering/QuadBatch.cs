@@ -26,6 +26,10 @@ public sealed class QuadBatch : IDisposable
     private int[] nextOfRun = new int[256];
     private int quads;
 
+    /// <summary>The tint of the quad before, and its colour: the quads of an item share one.</summary>
+    private Rgba lastTint = Rgba.White;
+    private Xna.Color colour = Xna.Color.White;
+
     /// <summary>Whether the corners are in drawing order; a frame drawn again is not laid out again.</summary>
     private bool laid;
 
@@ -77,18 +81,26 @@ public sealed class QuadBatch : IDisposable
             Array.Resize(ref runOfQuad, runOfQuad.Length * 2);
         }
 
-        var colour = new Xna.Color(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A);
-        Vector2 least = new(float.MaxValue), most = new(float.MinValue);
-        for (var i = 0; i < 4; i++)
+        if (tint != lastTint)
+        {
+            (lastTint, colour) = (tint, new Xna.Color(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A));
+        }
+
+        var corners = added.AsSpan(quads * 4, 4);
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        for (var i = 0; i < corners.Length; i++)
         {
             var point = Vector2.Transform(target[i], matrix);
-            (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
-            added[quads * 4 + i] = new VertexPositionColorTexture(new Xna.Vector3(point.X, point.Y, 0), colour, patch.Uv(source[i]));
+            (left, right) = (float.MinNative(left, point.X), float.MaxNative(right, point.X));
+            (top, bottom) = (float.MinNative(top, point.Y), float.MaxNative(bottom, point.Y));
+            corners[i] = new VertexPositionColorTexture(new Xna.Vector3(point.X, point.Y, 0), colour, patch.Uv(source[i]));
         }
 
         // What the clip hides entirely needs no drawing, and what it hides in part overlaps nothing there.
-        var extent = new Box(least.X, least.Y, most.X - least.X, most.Y - least.Y).Intersect(new Box(Clip.X, Clip.Y, Clip.Width, Clip.Height));
-        if (extent.Width <= 0 || extent.Height <= 0 || Covers.Hide(Item, extent))
+        (left, top) = (float.MaxNative(left, Clip.X), float.MaxNative(top, Clip.Y));
+        (right, bottom) = (float.MinNative(right, Clip.Right), float.MinNative(bottom, Clip.Bottom));
+        var extent = new Box(left, top, right - left, bottom - top);
+        if (right <= left || bottom <= top || Covers.Hide(Item, extent))
         {
             return;
         }

@@ -26,15 +26,19 @@ public record struct Box(float X, float Y, float Width, float Height)
 
     public readonly Box Intersect(Box other)
     {
-        float left = Math.Max(X, other.X), top = Math.Max(Y, other.Y);
-        return new Box(left, top, Math.Max(0, Math.Min(Right, other.Right) - left), Math.Max(0, Math.Min(Bottom, other.Bottom) - top));
+        float left = float.MaxNative(X, other.X), top = float.MaxNative(Y, other.Y);
+        return new Box(
+            left,
+            top,
+            float.MaxNative(0, float.MinNative(Right, other.Right) - left),
+            float.MaxNative(0, float.MinNative(Bottom, other.Bottom) - top));
     }
 
     /// <summary>The smallest box that holds both.</summary>
     public readonly Box Union(Box other)
     {
-        float left = Math.Min(X, other.X), top = Math.Min(Y, other.Y);
-        return new Box(left, top, Math.Max(Right, other.Right) - left, Math.Max(Bottom, other.Bottom) - top);
+        float left = float.MinNative(X, other.X), top = float.MinNative(Y, other.Y);
+        return new Box(left, top, float.MaxNative(Right, other.Right) - left, float.MaxNative(Bottom, other.Bottom) - top);
     }
 
     /// <summary>Whether the two share any point; boxes that only touch at an edge do.</summary>
