@@ -9,8 +9,6 @@ namespace Whirlway.Desktop.Rendering;
 internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler ahead)
 {
     private const int LabelFramesKept = 90;
-    private const int GlyphFramesKept = 3_600;
-    private const float GlyphLinePitch = 0.9f;
 
     /// <summary>A single label is quicker set at once than handed to a worker and waited for.</summary>
     private const int FewestSetSideBySide = 2;
@@ -19,15 +17,14 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     private static readonly Box ShapedRoom = Box.Around(Vector2.Zero, 900, 300);
 
     private readonly PatchCache<(string Text, TextStyle Style, Vector2 Box, float Scale)> labels = new(atlas, LabelFramesKept);
-    private readonly PatchCache<(char Character, TextStyle Style, bool Outline, float Scale)> glyphs = new(atlas, GlyphFramesKept);
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box, float Scale), (Task<Raster> Raster, bool Held)> making = [];
     private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> wantedNow = [];
     private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> missing = [];
-    private readonly LaidTexts laid = new();
+    private readonly GlyphTexts glyphTexts = new(atlas);
     private Typesetter typesetter = new(Localizer.English);
 
-    /// <summary>The pixels that the labels and the glyphs take up in the textures.</summary>
-    public long Bytes => labels.Bytes + glyphs.Bytes;
+    /// <summary>The pixels that the labels and the floating texts take up in the textures.</summary>
+    public long Bytes => labels.Bytes + glyphTexts.Bytes;
 
     public void NextFrame(string language)
     {
@@ -38,21 +35,12 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
         }
 
         _ = labels.NextFrame();
-        _ = glyphs.NextFrame();
-        laid.NextFrame();
-    }
-
-    /// <summary>While set, the labels and glyphs found or made are held, as <see cref="PatchCache{TKey}"/> says.</summary>
-    public bool Holding
-    {
-        get => labels.Holding;
-        set => labels.Holding = glyphs.Holding = value;
+        glyphTexts.NextFrame();
     }
 
     public void Release()
     {
         labels.Release();
-        glyphs.Release();
     }
 
     /// <summary>Whether labels wanted ahead are still being set.</summary>
@@ -61,8 +49,7 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     public void Clear()
     {
         labels.Clear();
-        glyphs.Clear();
-        laid.Clear();
+        glyphTexts.Clear();
 
         // Those still being set may be in another language, or at a size no longer shown.
         foreach (var (raster, _) in making.Values)
@@ -180,62 +167,14 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
 
     public void Glyphs(string text, TextStyle style, float scale, in Matrix3x2 matrix, Rgba tint)
     {
-        var key = (text, style, scale);
-        if ((Holding ? null : laid.Find(key)) is not { } quads)
+        if (!System.Text.Ascii.IsValid(text))
         {
-            if (!System.Text.Ascii.IsValid(text))
-            {
-                Label(text, style, ShapedRoom, scale, matrix, tint);
-                return;
-            }
-
-            quads = Lay(text, style, scale);
-            if (!Holding)
-            {
-                laid.Add(key, quads);
-            }
+            Label(text, style, ShapedRoom, scale, matrix, tint);
+            return;
         }
 
-        foreach (var (patch, pen) in quads)
-        {
-            batch.Add(patch, patch.Box, patch.Box.Shift(pen.X, pen.Y), matrix, tint);
-        }
-    }
-
-    /// <summary>Each line centred, and its outline, if any, under it.</summary>
-    private GlyphQuad[] Lay(string text, TextStyle style, float scale)
-    {
-        var quads = new List<GlyphQuad>(text.Length * (style.Outlined ? 2 : 1));
-        var lines = text.AsSpan().TrimEnd('\n');
-        var y = -lines.Count('\n') * style.Size * GlyphLinePitch / 2;
-        foreach (var range in lines.Split('\n'))
-        {
-            var width = 0f;
-            foreach (var character in lines[range])
-            {
-                width += Glyph(character, style, outline: false, scale).View.Width;
-            }
-
-            if (style.Outlined)
-            {
-                Line(quads, lines[range], style, outline: true, scale, new Vector2(-width / 2, y));
-            }
-
-            Line(quads, lines[range], style, outline: false, scale, new Vector2(-width / 2, y));
-            y += style.Size * GlyphLinePitch;
-        }
-
-        return [.. quads];
-    }
-
-    private void Line(List<GlyphQuad> quads, ReadOnlySpan<char> line, TextStyle style, bool outline, float scale, Vector2 pen)
-    {
-        foreach (var character in line)
-        {
-            var patch = Glyph(character, style, outline, scale);
-            quads.Add(new GlyphQuad(patch, pen));
-            pen.X += patch.View.Width;
-        }
+        var patch = glyphTexts.Find(text, style, scale, typesetter);
+        batch.Add(patch, patch.Box, patch.Box, matrix, tint);
     }
 
     private void TakeIn((string Text, TextStyle Style, Vector2 Box, float Scale) key, (Task<Raster> Raster, bool Held) order)
@@ -280,11 +219,5 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     {
         var key = (text, style, box, scale);
         return labels.Find(key) ?? labels.Add(key, typesetter.Label(text, style, box, scale));
-    }
-
-    private Patch Glyph(char character, TextStyle style, bool outline, float scale)
-    {
-        var key = (character, style, outline, scale);
-        return glyphs.Find(key) ?? glyphs.Add(key, typesetter.Glyph(character, style, outline, scale));
     }
 }
