@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Xna = Microsoft.Xna.Framework;
 
@@ -75,6 +76,7 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
     }
 
     /// <summary>The rows of the grid that a box touches, and the columns, as bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private (int Top, int Bottom, ulong Columns) CellsOf(Box extent)
     {
         var left = Cell(extent.X * cellsPerPixel.X);
@@ -84,6 +86,7 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
     }
 
     /// <summary>The cell a position falls in; one before the first cell counts as the first, one past the last as the last.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Cell(float at) => at <= 0 ? 0 : at >= GridSize - 1 ? GridSize - 1 : (int)at;
 
     private bool Covers(int run, int top, int bottom, ulong columns)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -29,6 +30,7 @@ public sealed class Patch(Texture2D texture, Rectangle cell, Raster raster)
     private readonly (Vector2 Origin, Vector2 PerUnit) uv = UvMapping(texture, cell, raster);
 
     /// <summary>The texture coordinates of a point of <see cref="Box"/>; every quad asks four times, so the mapping is made once.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector2 Uv(Vector2 point) => uv.Origin + point * uv.PerUnit;
 
     private static (Vector2 Origin, Vector2 PerUnit) UvMapping(Texture2D texture, Rectangle cell, Raster raster)

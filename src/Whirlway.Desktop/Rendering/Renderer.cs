@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Whirlway.Engine.Art;
@@ -215,6 +216,7 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Xna.Rectangle ClipOf(in DrawItem item) =>
         new(view.Left + Pixels(item.Clip.X), Pixels(item.Clip.Y), Pixels(item.Clip.Width), Math.Min(Pixels(item.Clip.Height), view.Height));
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Whirlway.Engine.Core;
 
 /// <summary>A rectangle in interface units, y down, with the few cuts that laying out a panel takes.</summary>
@@ -24,6 +26,7 @@ public record struct Box(float X, float Y, float Width, float Height)
 
     public readonly Box Centred(float width, float height) => Around(Centre, width, height);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Box Intersect(Box other)
     {
         float left = float.MaxNative(X, other.X), top = float.MaxNative(Y, other.Y);
@@ -35,6 +38,7 @@ public record struct Box(float X, float Y, float Width, float Height)
     }
 
     /// <summary>The smallest box that holds both.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Box Union(Box other)
     {
         float left = float.MinNative(X, other.X), top = float.MinNative(Y, other.Y);
@@ -42,6 +46,7 @@ public record struct Box(float X, float Y, float Width, float Height)
     }
 
     /// <summary>Whether the two share any point; boxes that only touch at an edge do.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool Touches(Box other) => X <= other.Right && other.X <= Right && Y <= other.Bottom && other.Y <= Bottom;
 
     /// <summary>Takes a strip off this box and returns it; the gap is lost too.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Whirlway.Engine.Core;
 
@@ -26,6 +27,7 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1)
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Rgba operator *(Rgba a, Rgba b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public Rgba WithAlpha(float alpha) => this with { A = alpha };
