@@ -12,9 +12,6 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
     /// <summary>How often to look which menus are in sight; a menu is seldom turned faster than this.</summary>
     private const int FramesBetweenLooks = 10;
 
-    /// <summary>For so many ticks after a view came into sight, no page is made ready.</summary>
-    private const int TicksAfterAppearing = 2;
-
     private readonly Painter painter = new();
     private readonly HashSet<Widget> pagesReady = [];
     private readonly List<(string Text, TextStyle Style, Vector2 Box, float Scale)> textsMade = [];
@@ -42,7 +39,7 @@ internal sealed class MenuPages(PictureCache pictures, TextRenderer texts)
         }
 
         // A frame just after a view came into sight has that view's pictures and texts to take in.
-        if (menus.Count == 0 || allReady || texts.IsMaking || loop.TickCount - loop.ViewAppearedTick <= TicksAfterAppearing)
+        if (menus.Count == 0 || allReady || texts.IsMaking || loop.ViewJustAppeared())
         {
             return;
         }

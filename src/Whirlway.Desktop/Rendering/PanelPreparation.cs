@@ -6,8 +6,9 @@ namespace Whirlway.Desktop.Rendering;
 /// Makes the pictures and texts of every panel that a scene can open, as each would look if opened now, so that none waits
 /// for them when it first appears. The scene's first frame only sets what it shows in the making, so that the loading screen
 /// is not kept up for what nobody sees yet; the panels are then built one after another in the frames that follow, a few
-/// milliseconds' worth a frame, and their pictures and texts are made on worker threads and taken in as they come. It begins
-/// again once the window has settled after everything made was forgotten. What it makes is held while the scene lasts.
+/// milliseconds' worth a frame but none just after a view came into sight, and their pictures and texts are made on worker
+/// threads and taken in as they come. It begins again once the window has settled after everything made was forgotten. What it
+/// makes is held while the scene lasts.
 /// </summary>
 internal sealed class PanelPreparation(PictureCache pictures, TextRenderer texts)
 {
@@ -43,7 +44,7 @@ internal sealed class PanelPreparation(PictureCache pictures, TextRenderer texts
             panelsReady.Clear();
             building = true;
         }
-        else if (building)
+        else if (building && !loop.ViewJustAppeared())
         {
             Build(loop, pixelsPerUnit);
         }
