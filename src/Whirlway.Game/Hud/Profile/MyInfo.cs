@@ -4,8 +4,9 @@ namespace Whirlway.Game.Hud.Profile;
 
 /// <summary>
 /// The player's sheet: his hero, his best boomerang, and his strengths and records as they stand when it is opened; it does not
-/// follow the game while it stays open. The pictures are bound to what the sheet last took, so that they can be made before it
-/// is first opened and agree with its lines while it is open.
+/// follow the game while it stays open. Its lines take their texts as it comes into sight, which a sheet made ready ahead takes
+/// too, and the pictures are bound to what the sheet last took, so that they can be made before it is first opened and agree
+/// with its lines while it is open.
 /// </summary>
 public sealed class MyInfo : PanelPopup
 {
@@ -18,7 +19,6 @@ public sealed class MyInfo : PanelPopup
     private static readonly TextStyle LineStyle = TextStyle.Heading.Sized(26);
 
     private readonly GameScene scene;
-    private readonly List<(InfoLine Line, Label Label)> lines = [];
     private readonly ShownPet pet;
     private Outfit outfit;
     private string? petPicture;
@@ -52,16 +52,6 @@ public sealed class MyInfo : PanelPopup
     protected override void OnEnable()
     {
         base.OnEnable();
-        InfoUpdate();
-    }
-
-    private void InfoUpdate()
-    {
-        foreach (var (line, label) in lines)
-        {
-            label.Text = $"▶ {scene.Text[line.Term]} : <color={ValueColour}>{line.Value()}</color>";
-        }
-
         TakePictures();
     }
 
@@ -81,7 +71,8 @@ public sealed class MyInfo : PanelPopup
             var room = frame.Area.Inset(14, GroupPadding);
             foreach (var line in group)
             {
-                lines.Add((line, frame.Add(new Label(room.CutTop(HeightOf(line)), line.IsLong ? LineStyle.Wrapping() : LineStyle))));
+                frame.Add(new Label(room.CutTop(HeightOf(line)), line.IsLong ? LineStyle.Wrapping() : LineStyle))
+                    .TextOnAppear(() => $"▶ {scene.Text[line.Term]} : <color={ValueColour}>{line.Value()}</color>");
             }
         }
 
