@@ -16,7 +16,6 @@ internal sealed class GlyphTexts(Atlas atlas)
     private const int TextFramesKept = 60;
     private const int GlyphFramesKept = 3_600;
     private const int FramesBetweenSweeps = 30;
-    private const float LinePitch = 0.9f;
 
     /// <summary>Glyphs are copied pixel for pixel.</summary>
     private static readonly SKSamplingOptions Whole = new(SKFilterMode.Nearest);
@@ -72,7 +71,7 @@ internal sealed class GlyphTexts(Atlas atlas)
     {
         placed.Clear();
         var lines = text.AsSpan().TrimEnd('\n');
-        var y = -lines.Count('\n') * style.Size * LinePitch / 2;
+        var y = -lines.Count('\n') * style.Size * Typesetter.LineSpacing / 2;
         foreach (var range in lines.Split('\n'))
         {
             var line = lines[range];
@@ -88,7 +87,7 @@ internal sealed class GlyphTexts(Atlas atlas)
             }
 
             Place(line, style, outline: false, scale, new Vector2(-width / 2, y), typesetter);
-            y += style.Size * LinePitch;
+            y += style.Size * Typesetter.LineSpacing;
         }
 
         var bounds = placed.Count == 0 ? default : placed.Select(glyph => glyph.Glyph.Box.Shift(glyph.Pen.X, glyph.Pen.Y)).Aggregate((all, box) => all.Union(box));

@@ -9,8 +9,10 @@ public sealed class Typesetter(string language)
     /// <summary>No text should have to be smaller than this.</summary>
     public const float SmallestReadable = 24;
 
+    /// <summary>Lines of text stand this many times their letters' size apart, in a label as in a floating text.</summary>
+    public const float LineSpacing = 0.9f;
+
     private const float Smallest = 9;
-    private const float LineSpacing = 0.9f;
     private const float OutlineShare = 0.23f;
     private const int Bold = 700;
 
