@@ -24,6 +24,9 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawi
     /// <summary>The pixels of the pictures made and not yet moved into a texture.</summary>
     public long WaitingBytes => pending.Values.Where(entry => entry.Raster.IsCompletedSuccessfully).Sum(entry => (long)entry.Raster.Result.Pixels.ByteCount);
 
+    /// <summary>Whether any picture is in the making.</summary>
+    public bool IsMaking => pending.Count > 0;
+
     /// <summary>The pixels that the pictures take up in the textures.</summary>
     public long Bytes => patches.Bytes;
 

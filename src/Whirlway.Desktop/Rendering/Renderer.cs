@@ -56,6 +56,7 @@ public sealed class Renderer : IDisposable
     private readonly TextRenderer texts;
     private readonly PanelPreparation preparation;
     private readonly MenuPages menuPages;
+    private readonly QuietCollections collections = new();
     private readonly SideBars bars;
     private Patch? white;
     private Letterbox view;
@@ -148,6 +149,7 @@ public sealed class Renderer : IDisposable
 
         texts.Collect(TextsPatience);
         DrawAgain();
+        collections.AfterFrame(quiet: !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared());
         return entered;
     }
 
