@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 
 namespace Whirlway.Desktop.Tests;
 
@@ -8,6 +9,29 @@ public class CodeWarmUpTests
     [Fact]
     public async Task ATypeWhoseMembersCannotBeReadIsLeftToBeCompiledWhenItRuns() =>
         await CodeWarmUp.Start(TaskScheduler.Default, new Unreadable(), typeof(CodeWarmUpTests).Assembly).WaitAsync(TimeSpan.FromMinutes(1));
+
+    /// <summary>A coroutine's steps are a method that implements an interface's under the interface's name.</summary>
+    [Fact]
+    public async Task AnIteratorsStepsAreCompiledAheadToo()
+    {
+        await CodeWarmUp.Start(TaskScheduler.Default, typeof(CodeWarmUpTests).Assembly).WaitAsync(TimeSpan.FromMinutes(1));
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var steps = 0;
+        foreach (var step in Steps())
+        {
+            steps += step;
+        }
+
+        var compiledInTheSteps = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Assert.Equal(3, steps);
+        Assert.Equal(0, compiledInTheSteps);
+    }
+
+    private static IEnumerable<int> Steps()
+    {
+        yield return 1;
+        yield return 2;
+    }
 
     /// <summary>As an assembly that names a library missing beside the program.</summary>
     private sealed class Unreadable : Assembly
