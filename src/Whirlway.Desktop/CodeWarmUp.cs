@@ -54,7 +54,7 @@ public static class CodeWarmUp
             {
                 if (!type.ContainsGenericParameters)
                 {
-                    foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)).Concat(ExplicitImplementations(type)))
+                    foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)).Concat(InterfaceImplementations(type)))
                     {
                         Compile(method);
                     }
@@ -68,13 +68,11 @@ public static class CodeWarmUp
     }
 
     /// <summary>
-    /// The methods that implement an interface's under the interface's name, as every iterator's and coroutine's do: found among the
-    /// type's own methods they are not compiled, only as the interface's map names them.
+    /// The methods that implement an interface's, as every coroutine's steps and every ticking thing's tick do. Found among the type's
+    /// own methods they are not compiled, whether they take the interface's name or their own: only as the interface's map names them.
     /// </summary>
-    private static IEnumerable<MethodBase> ExplicitImplementations(Type type) =>
-        type.IsInterface
-            ? []
-            : type.GetInterfaces().SelectMany(face => type.GetInterfaceMap(face).TargetMethods).Where(target => target.IsPrivate && target.DeclaringType == type);
+    private static IEnumerable<MethodBase> InterfaceImplementations(Type type) =>
+        type.IsInterface ? [] : type.GetInterfaces().SelectMany(face => type.GetInterfaceMap(face).TargetMethods).Where(target => target.DeclaringType == type);
 
     private static IEnumerable<Type> Types(Assembly assembly)
     {

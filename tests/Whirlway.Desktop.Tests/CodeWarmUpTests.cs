@@ -10,11 +10,15 @@ public class CodeWarmUpTests
     public async Task ATypeWhoseMembersCannotBeReadIsLeftToBeCompiledWhenItRuns() =>
         await CodeWarmUp.Start(TaskScheduler.Default, new Unreadable(), typeof(CodeWarmUpTests).Assembly).WaitAsync(TimeSpan.FromMinutes(1));
 
-    /// <summary>A coroutine's steps are a method that implements an interface's under the interface's name.</summary>
+    /// <summary>
+    /// What implements an interface, as a coroutine's steps do under the interface's names and a ticking thing's tick under its own,
+    /// is compiled ahead too.
+    /// </summary>
     [Fact]
-    public async Task AnIteratorsStepsAreCompiledAheadToo()
+    public async Task WhatImplementsAnInterfaceIsCompiledAheadToo()
     {
         await CodeWarmUp.Start(TaskScheduler.Default, typeof(CodeWarmUpTests).Assembly).WaitAsync(TimeSpan.FromMinutes(1));
+        ICounting counter = new Counter();
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var steps = 0;
         foreach (var step in Steps())
@@ -22,15 +26,31 @@ public class CodeWarmUpTests
             steps += step;
         }
 
-        var compiledInTheSteps = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        counter.Count();
+        var compiledOnFirstUse = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         Assert.Equal(3, steps);
-        Assert.Equal(0, compiledInTheSteps);
+        Assert.Equal(0, compiledOnFirstUse);
     }
 
     private static IEnumerable<int> Steps()
     {
         yield return 1;
         yield return 2;
+    }
+
+    private interface ICounting
+    {
+        void Count();
+    }
+
+    private abstract class Tally
+    {
+        public int Counted { get; protected set; }
+    }
+
+    private sealed class Counter : Tally, ICounting
+    {
+        public void Count() => Counted++;
     }
 
     /// <summary>As an assembly that names a library missing beside the program.</summary>

@@ -10,8 +10,23 @@ public sealed class Pool : Node
     /// <summary>How many nodes are out.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The nodes that are out, as they are now.</summary>
-    public List<Node> Spawned() => [.. members.Where(member => member.Value.Out).Select(member => member.Key)];
+    /// <summary>
+    /// The nodes that are out, as they are now. A plain loop: the queries of pairs that this was, each compiled as first run, took
+    /// 2 ms of the click that first emptied the stage.
+    /// </summary>
+    public List<Node> Spawned()
+    {
+        var spawned = new List<Node>(Count);
+        foreach (var (node, member) in members)
+        {
+            if (member.Out)
+            {
+                spawned.Add(node);
+            }
+        }
+
+        return spawned;
+    }
 
     public void Register(string name, Func<Node> create) => named.Add(name, new Template<Node>(create));
 

@@ -40,7 +40,23 @@ public sealed class CompanionTabs : Widget
             rules.PanelStart();
         }
 
-        var last = CompanionTable.All.Select(row => row.Page).ToList().IndexOf(data.tempFriendUINum);
-        tabs.Select(Math.Max(last, 0));
+        tabs.Select(PageLookedAtLast());
+    }
+
+    /// <summary>
+    /// The tab of the companion last looked at, else the first. A plain search: a query of the pages' numbers is compiled as it first
+    /// runs, a millisecond of the panel's first frame.
+    /// </summary>
+    private int PageLookedAtLast()
+    {
+        for (var index = 0; index < CompanionTable.All.Length; index++)
+        {
+            if (CompanionTable.All[index].Page == data.tempFriendUINum)
+            {
+                return index;
+            }
+        }
+
+        return 0;
     }
 }

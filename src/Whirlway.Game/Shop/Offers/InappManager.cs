@@ -70,9 +70,16 @@ public sealed class InappManager
         _ => number,
     };
 
+    /// <summary>A plain search: a query of numbered sections is compiled as it first runs, a millisecond of the first click.</summary>
     private Widget Show(Predicate<StorePage> wanted)
     {
-        var (index, section) = sections.Index().First(entry => entry.Item.Pages.Exists(wanted));
+        var index = 0;
+        while (!sections[index].Pages.Exists(wanted))
+        {
+            index++;
+        }
+
+        var section = sections[index];
         var tabs = (Tabs)scene.Panels.OpenPage(Panel.Inapp, index)!;
         return ((PageHolder)tabs.Select(section.Pages.FindIndex(wanted))).Content;
     }
