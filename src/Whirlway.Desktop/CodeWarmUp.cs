@@ -58,6 +58,11 @@ public static class CodeWarmUp
                     {
                         Compile(method);
                     }
+
+                    if (type.IsValueType && !type.IsByRefLike)
+                    {
+                        Compare(type);
+                    }
                 }
             }
             catch (Exception)
@@ -65,6 +70,19 @@ public static class CodeWarmUp
                 // A type whose members cannot be read, as one that names a missing library, is compiled as it runs.
             }
         }
+    }
+
+    /// <summary>
+    /// A value's default comparer, and each of its fields' for a record, is made and compiled as a value of its kind is first hashed:
+    /// the kinds of a boss's shots, first spawned in the frames that begin a fight, took 3 ms of one. So the default of each of the
+    /// game's value types is hashed and compared once here.
+    /// </summary>
+    private static void Compare(Type type)
+    {
+        var comparer = typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<int>.Default))!.GetValue(null)!;
+        var value = Activator.CreateInstance(type);
+        _ = comparer.GetType().GetMethod(nameof(GetHashCode), [type])!.Invoke(comparer, [value]);
+        _ = comparer.GetType().GetMethod(nameof(Equals), [type, type])!.Invoke(comparer, [value, value]);
     }
 
     /// <summary>

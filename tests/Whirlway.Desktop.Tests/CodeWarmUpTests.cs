@@ -32,11 +32,32 @@ public class CodeWarmUpTests
         Assert.Equal(0, compiledOnFirstUse);
     }
 
+    /// <summary>A record's hash asks each of its fields' comparers, as the kinds of a boss's shots do when first spawned.</summary>
+    [Fact]
+    public async Task AValuesHashIsCompiledAheadWithItsFieldsComparers()
+    {
+        await CodeWarmUp.Start(TaskScheduler.Default, typeof(CodeWarmUpTests).Assembly).WaitAsync(TimeSpan.FromMinutes(1));
+        var kinds = new HashSet<object>();
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        kinds.Add(new Kind(Shade.Dark, 2, null));
+        var compiledOnFirstUse = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Assert.Single(kinds);
+        Assert.Equal(0, compiledOnFirstUse);
+    }
+
     private static IEnumerable<int> Steps()
     {
         yield return 1;
         yield return 2;
     }
+
+    private enum Shade
+    {
+        Light,
+        Dark,
+    }
+
+    private readonly record struct Kind(Shade Shade, long Size, Shade? Rim);
 
     private interface ICounting
     {
