@@ -108,6 +108,6 @@ public static class StateTimers
             var periods => ((int)periods, overdue % BuyKeySeconds),
         };
         data.boomerangBuyTime = (int)wait;
-        data.boomerangBuyKey = Math.Min(data.boomerangBuyKey + keys, MaxBuyKeys);
+        Counts.AddUpTo(ref data.boomerangBuyKey, keys, MaxBuyKeys);
     }
 }
