@@ -162,10 +162,10 @@ public sealed class StageManager : Node
     }
 
     /// <summary>Moves as far as a clear would, so that from just below the best stage it passes it and raises it.</summary>
-    public void StageFront() => Forward(() => Data.stage + Step);
+    public void StageFront() => Forward(() => Data.stage.Plus(Step));
 
     /// <summary>The long step stops at the best stage.</summary>
-    public void StageFront2() => Forward(() => Math.Min(Data.stage + LongStep, Data.bestStageCount));
+    public void StageFront2() => Forward(() => Math.Min(Data.stage.Plus(LongStep), Data.bestStageCount));
 
     public void StageBack() => MoveTo(Data.stage - 1);
 
@@ -206,7 +206,7 @@ public sealed class StageManager : Node
 
     private void ClearStage()
     {
-        var next = Data.stage + Step;
+        var next = Data.stage.Plus(Step);
         tempStage = 1;
         if (AreaBands.Of(next) == AreaBands.Of(Data.stage))
         {

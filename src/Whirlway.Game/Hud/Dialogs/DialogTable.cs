@@ -191,7 +191,7 @@ public static class DialogTable
         [447] = About("BuyOfferQuestion", "HoneybeePackageOffer"),
         [448] = About("OfferBoughtNotice", "HoneybeePackageOffer"),
         [449] = Purchase("LastDungeonStone"),
-        [484] = (text, d, _) => text["StageRubiesBoughtNotice", (d.bestStageCount + 71_280).Grouped()],
+        [484] = (text, d, _) => text["StageRubiesBoughtNotice", d.bestStageCount.Plus(71_280).Grouped()],
         [491] = About("BuyUpgradeQuestion", "ChaseRingUpgrade"),
         [492] = About("BuyUpgradeQuestion", "ChaseShieldUpgrade"),
         [493] = About("BuyUpgradeQuestion", "ChaseSpearUpgrade"),

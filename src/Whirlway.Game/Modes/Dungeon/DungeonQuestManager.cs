@@ -24,7 +24,7 @@ public sealed class DungeonQuestManager(DataManager data)
         }
 
         Currency.Diamond.Add(data, Reward);
-        data.dungeonBestStageCountQuest += FloorsPerClaim;
+        Counts.Add(ref data.dungeonBestStageCountQuest, FloorsPerClaim);
         return true;
     }
 }

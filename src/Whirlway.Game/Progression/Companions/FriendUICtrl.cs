@@ -99,7 +99,7 @@ public sealed class FriendUICtrl
         EvolutionCheck(row);
         row.Companion.Look(Data) = row.Skins.EvolutionSlots[stage - 1];
         SkinEvolutionCheck(row);
-        Data.mineTime += stage == MiningStage ? row.MineSeconds : 0;
+        Counts.Add(ref Data.mineTime, stage == MiningStage ? row.MineSeconds : 0);
         Celebrate(row.Skills[row.EvolutionFlash]);
     }
 

@@ -20,6 +20,9 @@ public sealed class BurningManager(GameScene scene) : Node
 
     public bool IsFree => Data.burningSkillPrice == 0;
 
+    /// <summary>The time left has no room for another half minute: the press is refused before it takes anything, as at a top level.</summary>
+    public bool IsFull => Data.burningSkillTime > int.MaxValue - SecondsPerPress;
+
     /// <summary>In percent, for crafts and merges alike.</summary>
     public float Chance => scene.Stats.burningSkill[Data.burningSkillLevel];
 
@@ -44,6 +47,11 @@ public sealed class BurningManager(GameScene scene) : Node
 
     public bool BurningSkillButtonClick()
     {
+        if (IsFull)
+        {
+            return false;
+        }
+
         if (!Currency.Ruby.TrySpend(Data, Data.burningSkillPrice))
         {
             scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
@@ -51,7 +59,7 @@ public sealed class BurningManager(GameScene scene) : Node
         }
 
         Counts.Add(ref Data.burningSkillPrice, PriceStep);
-        Data.burningSkillTime += SecondsPerPress;
+        Counts.Add(ref Data.burningSkillTime, SecondsPerPress);
         IsOn = true;
         scene.Audio.LevelUpSoundPlay();
         GainExperience();
@@ -73,7 +81,7 @@ public sealed class BurningManager(GameScene scene) : Node
 
     private void GainExperience()
     {
-        Data.burningSkillLevelExp = Math.Min(Data.burningSkillLevelExp + 1, ExpNeeded);
+        Counts.AddUpTo(ref Data.burningSkillLevelExp, 1, ExpNeeded);
         if (Data.burningSkillLevelExp == ExpNeeded && Data.burningSkillLevel < scene.Stats.burningSkill.Length - 1)
         {
             Data.burningSkillLevelExp = 0;
