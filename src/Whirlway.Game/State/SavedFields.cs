@@ -41,11 +41,11 @@ public static class SavedFields
     private static readonly SavedField[] Table = Build();
 
     /// <summary>
-    /// The longest text that a text field other than the Dragon record may hold, far past the time of the last cloud save that the
-    /// game writes there. A longer one, which only another program can have written, is refused as it is read, so that no screen
-    /// has to set it.
+    /// The longest text that a text field other than the Dragon record may hold: room to spare for the time of the last cloud save
+    /// that the game writes there (19 characters), yet short enough for its line of the cloud panel. A longer one, which only
+    /// another program can have written, is refused as it is read.
     /// </summary>
-    public const int LongestText = 64;
+    public const int LongestText = 32;
 
     // Throws if two fields claim one key.
     private static readonly Dictionary<string, SavedField> ByKey = Table.ToDictionary(row => row.Key);
