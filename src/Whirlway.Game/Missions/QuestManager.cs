@@ -22,8 +22,11 @@ public sealed class QuestManager(GameScene scene)
 
     public long BoomerangRubies => Data.boomerangBestLevelQuest.Plus(1).Times(10);
 
-    /// <summary>The stages the best-stage quest would pay for now.</summary>
-    public long StagesDue => Math.Max(0, Data.bestStageCount.Minus(Data.bestStageCountQuest).Plus(1));
+    /// <summary>
+    /// The stages the best-stage quest would pay for now: up to the target after the claim, one past the best. At the top there is
+    /// no stage past it, so the top stage is never paid, rather than paid again at every claim.
+    /// </summary>
+    public long StagesDue => Math.Max(0, Data.bestStageCount.Plus(1).Minus(Data.bestStageCountQuest));
 
     public bool ArtifactCountQuestCheck() => Data.artifactCount >= Data.artifactCountQuest;
 

@@ -1,3 +1,4 @@
+using Whirlway.Engine.Widgets;
 using Whirlway.Game.Progression.Growth;
 using Whirlway.Game.State;
 
@@ -35,6 +36,26 @@ public sealed class CountsAtTheTopTests
             ["BurningUISetActive", "BurningSkillButtonClick"],
             data => (data.ruby, data.burningSkillTime > int.MaxValue - BurningManager.SecondsPerPress),
             (100L, true)),
+        ["stage quest at the top"] = (
+            data => (data.bestStageCount, data.bestStageCountQuest, data.ruby) = (long.MaxValue, long.MaxValue - 1, 100),
+            ["QuestSetActive", "BestStageCountQuestButton"],
+            data => (data.ruby, data.bestStageCountQuest),
+            (105L, long.MaxValue)),
+        ["boomerang quest below the first"] = (
+            data => (data.boomerangBestLevelQuest, data.ruby) = (-Far, 100),
+            ["QuestSetActive", "BoomerangBestLevelQuestButton"],
+            data => (data.ruby, data.boomerangBestLevelQuest),
+            (110L, 1L)),
+        ["stage quest paid in full"] = (
+            data => (data.bestStageCount, data.bestStageCountQuest, data.ruby) = (long.MaxValue, long.MaxValue, 100),
+            ["QuestSetActive", "BestStageCountQuestButton?"],
+            data => (data.ruby, data.bestStageCountQuest),
+            (100L, long.MaxValue)),
+        ["dungeon floor far below the first"] = (
+            data => (data.bestStageCount, data.dungeonStage, data.diamond) = (50, long.MinValue, 0),
+            ["BossSetActive", "ContentUIChange:3", "GoDungeonScene", "BestStageCountQuestButton?"],
+            data => (data.diamond, data.dungeonBestStageCountQuest),
+            (0L, 10L)),
     };
 
     [Theory]
@@ -43,13 +64,31 @@ public sealed class CountsAtTheTopTests
     [InlineData("car skip")]
     [InlineData("dungeon skip")]
     [InlineData("burn")]
+    [InlineData("stage quest at the top")]
+    [InlineData("boomerang quest below the first")]
+    [InlineData("stage quest paid in full")]
+    [InlineData("dungeon floor far below the first")]
     public void WhatAPlayerAddsAtTheTopStopsThereAndOutlivesARestart(string name)
     {
         var (prepare, presses, result, sound) = Cases[name];
-        var game = TestGame.Start(prepare);
-        foreach (var button in presses)
+        var game = FromASave(prepare);
+        foreach (var press in presses)
         {
-            game.Press(button);
+            // A claim marked so may rightly be refused; it is pressed if it can be, once it shows.
+            var button = press.TrimEnd('?');
+            if (button == press)
+            {
+                game.Press(button);
+            }
+            else
+            {
+                game.WaitUntil(() => game.Showing<Button>().Any(shown => shown.Name == button), 5);
+                if (game.CanPress(button))
+                {
+                    game.Press(button);
+                }
+            }
+
             game.Wait(0.4);
         }
 
@@ -61,9 +100,20 @@ public sealed class CountsAtTheTopTests
     [Fact]
     public void ABurnWithNoRoomLeftShowsItsTopAndTakesNothing()
     {
-        var game = TestGame.Start(data => (data.createSkillLevel[3], data.burningSkillTime) = (1, int.MaxValue - 10));
+        var game = TestGame.Start(data => (data.createSkillLevel[3], data.burningSkillTime, data.burningSkillPrice) = (1, int.MaxValue - 10, 0));
         game.Press("BurningUISetActive");
         Assert.Equal("Burn for 30 seconds Max", game.Caption("BurningSkillButtonClick"));
+
+        // The day's free burn waits until there is room for it, and no dot calls the player to a press that is refused.
+        Assert.DoesNotContain(game.Showing<RedDot>(), dot => dot.Parent is Button { Name: "BurningSkillButtonClick" or "BurningUISetActive" });
+    }
+
+    // The values come in as a save holds them, through the same load as every start.
+    private static TestGame FromASave(Action<DataManager> prepare)
+    {
+        var game = TestGame.Start(prepare);
+        game.Game.Save();
+        return game.Restart();
     }
 
     [Theory]

@@ -9,7 +9,7 @@ public sealed class DungeonQuestManager(DataManager data)
 
     public long Target => data.dungeonBestStageCountQuest;
 
-    public long Progress => data.dungeonStage - DungeonRules.FirstFloor;
+    public long Progress => data.dungeonStage.Minus(DungeonRules.FirstFloor);
 
     public bool IsFinished => Target == DungeonRules.bestDungeonStageCount;
 

@@ -18,7 +18,8 @@ public sealed class BurningManager(GameScene scene) : Node
     /// </summary>
     public bool IsOn { get; private set; }
 
-    public bool IsFree => Data.burningSkillPrice == 0;
+    /// <summary>A free burn is waiting; none is while there is no room for it.</summary>
+    public bool IsFree => Data.burningSkillPrice == 0 && !IsFull;
 
     /// <summary>The time left has no room for another half minute: the press is refused before it takes anything, as at a top level.</summary>
     public bool IsFull => Data.burningSkillTime > int.MaxValue - SecondsPerPress;
