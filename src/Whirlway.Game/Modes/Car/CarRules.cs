@@ -29,7 +29,7 @@ public static class CarRules
     public static readonly ModeKeys Keys = new(data => ref data.carKey, DailyKeys);
 
     public static readonly SideMode Mode = new(
-        "CarScene", "CarBattle", "icons/car", "music-car", ModeCamera.Car, "CarTip", "TodayFiveEnter", "DailyCheckReEnter")
+        "CarScene", "CarBattle", "icons/car", "music-car", ModeCamera.Car, "TodayFiveEnter", "DailyCheckReEnter")
     {
         Keys = CarRules.Keys,
         Place = "highway",
