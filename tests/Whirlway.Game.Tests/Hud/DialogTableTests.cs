@@ -25,6 +25,7 @@ public class DialogTableTests
     [InlineData(174, "부메랑 제작술 3단계를 레벨업을 하시겠습니까?")]
     [InlineData(176, "추가 크리티컬 공격력을 증가시키겠습니까")]
     [InlineData(216, "diver 블루 타이즈\n구매하시겠습니까?")]
+    [InlineData(338, "앗마 옷\n구매하시겠습니까?")]
     [InlineData(262, "화염의부메랑 스킬\n배우시겠습니까?")]
     [InlineData(290, "서버저장 실패\n다른기기에서 플레이한 이력이있습니다.\n다른기기에서 저장 후 불러오기하세요.")]
     [InlineData(324, "다이아몬드 목걸이\n 구매하시겠습니까?")]

@@ -97,6 +97,7 @@ public static class DialogTable
         [215] = About("BuyItemQuestion", "BlueDiverHelmetItem"),
         [216] = About("BuyItemQuestion", "BlueDiverTightsItem"),
         [217] = About("BuyItemQuestion", "BlueDiverShoesItem"),
+        [338] = About("BuyItemQuestion", "DevilClothesItem"),
         [226] = Skill("RainSkillTitle", d => d.rainSkillLevel),
         [227] = Skill("AngerSkillTitle", d => d.angerSkillLevel),
         [228] = Lines("TwoEmeraldsMinedNotice"),
