@@ -25,6 +25,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     /// <summary>Whatever touches the player says what its touch would do.</summary>
     public string TraceState =>
         $"hp {hp}/{fullHp}{(stun ? ", stunned" : string.Empty)}{(isDie ? ", fallen" : string.Empty)}, shows {Body.Picture}"
+        + (Body.Tint == Rgba.White ? string.Empty : $", tinted {TraceText.Figure(Body.Tint)}")
         + (this is IHostile hostile ? $", {Touch.Traced(hostile.Touch)}" : string.Empty);
 
     protected PlayScene Scene => scene;
