@@ -10,6 +10,9 @@ public sealed class StageManager : Node
 
     private const float FadeSeconds = 0.3f;
 
+    /// <summary>From the screen beginning to clear to the last step of a change.</summary>
+    private const float LastStepDelay = 0.1f;
+
     /// <summary>The wave text stays swollen this long, a little past its swell.</summary>
     private const float WaveSwellHold = 0.21f;
     private const int LongStep = 10;
@@ -268,10 +271,22 @@ public sealed class StageManager : Node
 
         fade.FadeTo(0, FadeSeconds);
         player.isDie = false;
-        player.HpReset();
+
+        // A boss or defence fight begins with full hit points as the screen clears; any other change gives them back a moment later.
+        var fightBegins = Fight is not null;
+        if (fightBegins)
+        {
+            player.HpReset();
+        }
+
         player.Collider.Enabled = scene.Track.MarksOn = true;
         StageWaveFunction();
-        yield return 0.1f;
+        yield return LastStepDelay;
+
+        if (!fightBegins)
+        {
+            player.HpReset();
+        }
 
         scene.Locks.LockCheck();
     }
