@@ -31,6 +31,14 @@ public sealed class AirBullet : Actor, IAirHazard, ITicking
         return this;
     }
 
+    /// <summary>Sends it off along a velocity with its picture as drawn, whichever way that points.</summary>
+    public AirBullet Drift(string look, Vector2 velocity)
+    {
+        (picture.Picture, Rotation, this.velocity) = (look, 0, velocity);
+        Trace?.Note(this, $"flies unturned, velocity {TraceText.Figure(velocity)}");
+        return this;
+    }
+
     /// <summary>Sends it at a point, as it stands now.</summary>
     public AirBullet FlyAt(string look, Vector2 target, float speed)
     {

@@ -5,7 +5,8 @@ namespace Whirlway.Game.Air;
 /// <summary>
 /// One of the knot captain's ropes: a line hung with ten coconuts one above the other, each of one of two kinds, with three in a row
 /// left out where the player can slip through. Every time it is switched on it ties a new gap and starts to bob up and down; the
-/// boss sweeps it across from the right edge.
+/// boss sweeps it across from the right edge. The line itself stings like a bullet: its touch costs the boss's damage and takes the
+/// whole rope away until its next sweep.
 /// </summary>
 public sealed class Rope : Node, ITraced
 {
@@ -36,6 +37,9 @@ public sealed class Rope : Node, ITraced
     private const float LineBottom = -8;
     private const float LineTile = 0.5f;
 
+    /// <summary>As wide as the drawn line.</summary>
+    private const float LineWidth = 0.2f;
+
     private static readonly Vector2 Start = new(5.51f, 3.46f);
     private const float EndX = -4.36f;
 
@@ -47,7 +51,7 @@ public sealed class Rope : Node, ITraced
     {
         (TraceName, this.dice) = (name, dice);
         (Order, Position, Active) = (DrawOrder.Weapons - 2, Start, false);
-        Add(new Line());
+        Add(new Line(this));
         for (var slot = 0; slot < Slots; slot++)
         {
             var at = new Vector2(0, LowestSlot + slot * SlotPitch);
@@ -109,9 +113,28 @@ public sealed class Rope : Node, ITraced
         }
     }
 
-    /// <summary>The rope itself, which only holds the coconuts: touching it does nothing.</summary>
-    private sealed class Line : Node
+    /// <summary>The rope itself, which holds the coconuts and hurts as a bullet does; weapons fly through it.</summary>
+    private sealed class Line : Actor, IAirHazard
     {
+        private readonly Rope rope;
+
+        public Line(Rope rope)
+        {
+            this.rope = rope;
+            Collider = Collider.Box(Layers.Hostile, LineWidth, LineTop - LineBottom, new Vector2(0, (LineTop + LineBottom) / 2));
+        }
+
+        public override string TraceName => rope.TraceName;
+
+        public AirHurt Hurt => AirHurt.Bullet;
+
+        /// <summary>Blocked or not, the rope is gone, coconuts and all, until the boss sweeps it again.</summary>
+        public void AfterTouch()
+        {
+            rope.Active = false;
+            Trace?.Note(rope, "switched off");
+        }
+
         protected override void Draw(Painter painter)
         {
             for (var y = LineBottom + LineTile / 2; y < LineTop; y += LineTile)

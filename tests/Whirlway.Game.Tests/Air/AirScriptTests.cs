@@ -270,7 +270,7 @@ public class AirScriptTests
     }
 
     [Fact]
-    public void TheHardSaucerDropsTwelveBulletsASecondEachFallingAtItsOwnSpeedAndItsUpwardShotHurts()
+    public void TheHardSaucerDropsTwelveUnturnedBulletsASecondEachFallingAtItsOwnSpeedAndItsUpwardShotHurts()
     {
         var (game, scene) = Activated(18);
         game.Wait(1.1);
@@ -279,7 +279,7 @@ public class AirScriptTests
         game.Wait(0.3);
         var before = Bullets(scene).ToDictionary(bullet => bullet, bullet => bullet.Position);
         game.Wait(0.2);
-        Assert.All(before.Keys, bullet => Assert.Equal(before[bullet].X, bullet.X));
+        Assert.All(before.Keys, bullet => Assert.Equal((before[bullet].X, 0), (bullet.X, bullet.Rotation)));
         var shot = Assert.Single(before.Keys, bullet => bullet.Y > before[bullet].Y);
         var falls = before.Keys.Where(bullet => bullet != shot).Select(bullet => (before[bullet].Y - bullet.Y) / 0.2).ToList();
         Assert.All(falls, speed => Assert.InRange(speed, 2 - 0.01, 5 + 0.01));

@@ -55,13 +55,24 @@ public class RopeTests
         Assert.Equal(3.46f + ((first - 3.46f) * 0.75f), rope.Y, 0.01f);
     }
 
+    /// <summary>
+    /// The player waits in the first rope's way, at the gap's height or a coconut's. A coconut fells him unless a shield takes it.
+    /// The line reaches him just after, gap or not, as a bullet: the bear's block first, showing "miss", then a shield, then the
+    /// boss's damage; blocked or not, the rope is gone until its next sweep brings it in again.
+    /// </summary>
     [Theory]
-    [InlineData(GapHeight, true, false, 1)]
-    [InlineData(CoconutHeight, false, true, 0)]
-    [InlineData(CoconutHeight, true, false, 0)]
-    public void ACoconutEndsTheBattleUnlessAShieldTakesItAndTheGapLetsThePlayerThrough(float height, bool shield, bool falls, int shieldsLeft)
+    [InlineData(GapHeight, 0, false, false, true, 0)]
+    [InlineData(GapHeight, 1, false, false, false, 0)]
+    [InlineData(GapHeight, 1, true, false, false, 1)]
+    [InlineData(CoconutHeight, 0, false, true, false, 0)]
+    [InlineData(CoconutHeight, 2, false, false, false, 0)]
+    public void ACoconutFellsAndTheLineStingsUnlessTheBearOrAShieldTakesIt(float height, int shields, bool bear, bool falls, bool hurt, int shieldsLeft)
     {
-        var (game, scene) = Enter(13, data => data.buyAurora[18] = shield);
+        var (game, scene) = Enter(13, data =>
+        {
+            (data.buyAurora[18], data.auroraLevel[17]) = (shields > 0, 2 * (shields - 1));
+            data.bearCheck = bear;
+        });
         game.Dice.AlwaysLowest();
         game.Wait(AirRules.BossDelay);
         const long Health = 1_000_000_000_000;
@@ -70,11 +81,20 @@ public class RopeTests
 
         // The first rope has passed the player by now, and the second is still on its way.
         game.Wait(2);
-        Assert.Equal((falls ? 1 : 0, !falls, shieldsLeft), (game.Data.dieCount, scene.Player.hp == Health, scene.Player.DefenceCount));
-        if (!falls)
+        Assert.Equal(
+            (falls ? 1 : 0, shieldsLeft, bear ? 1 : 0, bear),
+            (game.Data.dieCount, scene.Player.DefenceCount, game.Data.bearDefenceCount, scene.Effects.Texts.Contains("miss\n")));
+        if (falls)
         {
-            Assert.Equal(Rope.Slots - Rope.GapSlots, rope.Coconuts.Count(coconut => coconut.ActiveInTree));
+            return;
         }
+
+        Assert.Equal(Health - (hurt ? AirBossTable.Of(13)!.Damage : 0), scene.Player.hp);
+        Assert.False(rope.ActiveInTree);
+        game.Wait(1.3);
+        Assert.True(rope.ActiveInTree);
+        Assert.Equal(5.51f - ((5.51f + 4.36f) * 0.1f / 3), rope.X, 0.02f);
+        Assert.Equal(Rope.Slots - Rope.GapSlots, rope.Coconuts.Count(coconut => coconut.ActiveInTree));
     }
 
     /// <summary>The boomerang sets off just short of the rope, at the height of the gap or of a coconut.</summary>

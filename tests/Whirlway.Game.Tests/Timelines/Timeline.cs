@@ -23,6 +23,7 @@ internal static class Timeline
 
     private static readonly Regex SampleLine = new(@"^\S+ (?<text>(?<name>\S+) at \((?<x>\S+), (?<y>\S+)\)(?<state>.*))$");
     private static readonly Regex HitPoints = new(@"\bhp (?<hp>-?\d+)/");
+    private static readonly Regex Picture = new(@"\bshows (?<picture>[^\s,]+)");
 
     /// <summary>Each fight of a table once: a boss in one situation.</summary>
     public static TheoryData<int, string> Fights(IEnumerable<Moment> moments)
@@ -140,27 +141,30 @@ internal static class Timeline
     }
 
     /// <summary>Where one thing of the fight stands, as a sample prints it after the moment.</summary>
-    private sealed record Sample(string Text, string Name, double X, double Y, string? Hp)
+    private sealed record Sample(string Text, string Name, double X, double Y, string? Hp, string? Shows)
     {
-        public static bool Tells(string what) => what is "x" or "y" or "hp";
+        public static bool Tells(string what) => what is "x" or "y" or "hp" or "shows";
 
         public static Sample Parse(string text)
         {
             var parts = SampleLine.Match(text);
             Assert.True(parts.Success, text);
             var hp = HitPoints.Match(parts.Groups["state"].Value);
+            var picture = Picture.Match(parts.Groups["state"].Value);
             return new Sample(
                 parts.Groups["text"].Value,
                 parts.Groups["name"].Value,
                 double.Parse(parts.Groups["x"].Value, CultureInfo.InvariantCulture),
                 double.Parse(parts.Groups["y"].Value, CultureInfo.InvariantCulture),
-                hp.Success ? hp.Groups["hp"].Value : null);
+                hp.Success ? hp.Groups["hp"].Value : null,
+                picture.Success ? picture.Groups["picture"].Value : null);
         }
 
         public bool Has(string what, string value) => what switch
         {
             "x" => Math.Abs(X - double.Parse(value, CultureInfo.InvariantCulture)) < SamePlace,
             "y" => Math.Abs(Y - double.Parse(value, CultureInfo.InvariantCulture)) < SamePlace,
+            "shows" => Shows == value,
             _ => Hp == value.Replace(",", string.Empty, StringComparison.Ordinal),
         };
     }

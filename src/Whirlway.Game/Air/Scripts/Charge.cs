@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Air.Scripts;
 
-/// <summary>Fires ten quick volleys, following the player's height every other one, then rears, charges across and drops back in.</summary>
+/// <summary>
+/// Fires ten quick volleys in its throwing pose, following the player's height every other one, then rears, charges across and
+/// drops back in.
+/// </summary>
 public sealed class Charge(Muzzle[] muzzles) : AirScript
 {
     private const int Volleys = 10;
@@ -37,9 +40,9 @@ public sealed class Charge(Muzzle[] muzzles) : AirScript
                 yield return VolleyGap;
             }
 
+            // It rears and charges in its plain pose: no throw is told from here until it drops back in.
             Boss.Pose(attacking: false);
             yield return PauseSeconds;
-            Boss.Pose(attacking: true);
             Boss.MoveTo(Boss.Position + new Vector2(Backswing, 0), BackswingSeconds);
             yield return BackswingSeconds;
             Boss.MoveXTo(ChargeEndX, ChargeSeconds);

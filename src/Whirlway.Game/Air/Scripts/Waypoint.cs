@@ -17,9 +17,6 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
     private const float SlowestFall = 2;
     private const float FastestFall = 5;
 
-    /// <summary>Straight down, in degrees from straight left; the bullet's nose then points the way it falls.</summary>
-    private const float Down = 90;
-
     private const string Upward = "air-shots/upward";
 
     /// <summary>The path; the first point is flown to once, then the rest go round and round.</summary>
@@ -74,11 +71,11 @@ public sealed class Waypoint(float entryX, float legSeconds, int burst) : AirScr
         }
     }
 
-    /// <summary>A bullet of a burst falls straight down, each at a speed of its own.</summary>
+    /// <summary>A bullet of a burst falls straight down, each at a speed of its own, unturned: its nose keeps pointing left.</summary>
     private void Drop(Vector2 from) =>
-        Scene.Shoot(Boss.ToWorld(from)).Fly(Row.Kind.BulletPicture, Down, Scene.Dice.Between(SlowestFall, FastestFall));
+        Scene.Shoot(Boss.ToWorld(from)).Drift(Row.Kind.BulletPicture, new Vector2(0, -Scene.Dice.Between(SlowestFall, FastestFall)));
 
-    private void UpAttack() => Scene.Shoot(Boss.ToWorld(Top)).Fly(Upward, -90, UpwardSpeed).Rotation = 0;
+    private void UpAttack() => Scene.Shoot(Boss.ToWorld(Top)).Drift(Upward, new Vector2(0, UpwardSpeed));
 
     private IEnumerator<Wait> BossMoveCoroutine2()
     {

@@ -53,7 +53,6 @@ internal static class EarlyBosses
             Scripts = () => [new Bobbing(height: 0.5f, afterDrop: 0.2f, stopsOtherMoves: true), new GrowingBall()],
         },
         WarHorses(),
-        // Scene choice: the thorns leave from 0.4 to 0.8 above its feet, 0.1 to 0.5 below its arm.
         new(9, 80_000_000, 100_000, 0.75f) { FallFreezesFigure = true, Scripts = () => [new ThornVolley("boss-shots/thorn", MainContacts.Thorn)] },
         // Scene choice: nothing moves it, so it stands where it comes in, at x 1.5; the alligators come in on the ground; its attack
         // clip lasts 0.8 s.
@@ -100,7 +99,6 @@ internal static class EarlyBosses
         // Scene choice: a round of 15 frames of 0.25 s, which keeps it up for a second of every 3.75 s.
         new(15, 10_000_000_000, 3_000_000, 0.85f) { FallFreezesFigure = true, Scripts = () => [new Burrowing()] },
 
-        // Scene choice: its thorns leave at the height of the player's body.
         new(16, 30_000_000_000, 1_000_000, 0.8f)
         {
             FallFreezesFigure = true,

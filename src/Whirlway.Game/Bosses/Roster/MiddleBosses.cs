@@ -153,7 +153,7 @@ internal static class MiddleBosses
     /// <summary>Three bandits in a crowd; all three must fall.</summary>
     /// <remarks>
     /// Scene choice: they walk 0.75 apart; a bandit ducks 0.15 s into its hide, pops up at 0.8 s and throws at 0.95 s of its 1.3 s,
-    /// the bomb leaving its raised hand; a flinch lasts 1 s; the crowd swaps who is in front every 1.5 s.
+    /// the bomb leaving the middle of its body; a flinch lasts 1 s; the crowd swaps who is in front every 1.5 s.
     /// </remarks>
     private static BossRow BarrelBandits()
     {
@@ -178,8 +178,7 @@ internal static class MiddleBosses
 
     /// <summary>
     /// Scene choices: it stands where it comes in, as nothing ever sets it walking; it flicks its tails 0.3 s before each pass's
-    /// fires and holds the pose until the pass ends; its fires leave from its tails, 0.5 before its middle; each life shows one
-    /// tail fewer.
+    /// fires and holds the pose until the pass ends; each life shows one tail fewer.
     /// </summary>
     private static BossRow NineTailedFox() => new(19, 80_000_000_000, 50_000_000, 0)
     {

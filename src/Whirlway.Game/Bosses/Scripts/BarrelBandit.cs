@@ -183,7 +183,7 @@ public sealed class BarrelBandit(Crowd crowd, (BossRow Row, float Behind)[] othe
             return;
         }
 
-        var from = Boss.Centre + new Vector2(-0.4f, 0.2f);
+        var from = Boss.Centre;
         var heading = Vector2.Normalize(Scene.Player.WorldPosition - from);
         Arsenal.Shoot(Bomb, from, Boss.damage).MoveTo(from + heading * BombRange, BombRange / BombSpeed).Linear();
     }

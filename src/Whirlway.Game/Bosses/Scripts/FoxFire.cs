@@ -13,7 +13,6 @@ public sealed class FoxFire(Lives lives) : BossScript
     private const float GoneX = -4;
 
     private static readonly ShotKind Ball = new("boss-shots/fox-fire", 0.2f, MainContacts.GumihoBall) { Spin = 6 };
-    private const float TailsX = -0.5f;
 
     public override void OnEnter() => this.Start(AttackCoroutine());
 
@@ -33,8 +32,8 @@ public sealed class FoxFire(Lives lives) : BossScript
             yield return WindUpSeconds;
             for (var ball = 0; ball < lives.Life && !Boss.stun; ball++)
             {
-                // Each fire leaves from a tail a little lower or higher, below the middle of the fox.
-                var from = Boss.Centre + new Vector2(TailsX, Scene.Dice.Between(-0.5f, -0.1f));
+                // Each fire leaves a little lower or higher, below the middle of the fox.
+                var from = Boss.Centre + new Vector2(0, Scene.Dice.Between(-0.5f, -0.1f));
                 Arsenal.Shoot(Ball, from, Boss.damage).MoveXTo(GoneX, FlightSeconds);
                 yield return Interval;
             }

@@ -9,9 +9,6 @@ public sealed class ThornVolley(string picture, Contact contact) : BossScript
     private const float Interval = 0.2f;
     private const float FlightSeconds = 1.2f;
 
-    /// <summary>Above its feet; thorns leave a little lower than this, at the height of the player's body.</summary>
-    private const float ArmHeight = 0.9f;
-
     private readonly ShotKind thorn = new(picture, 0.1f, contact);
 
     public override void OnEnter()
@@ -26,7 +23,8 @@ public sealed class ThornVolley(string picture, Contact contact) : BossScript
     {
         if (!Boss.stun)
         {
-            var from = Boss.Position + new Vector2(0, ArmHeight + Scene.Dice.Between(-0.5f, -0.1f));
+            // A thorn leaves a little below the middle of the cactus, at the height of the player's body.
+            var from = Boss.Centre + new Vector2(0, Scene.Dice.Between(-0.5f, -0.1f));
             Arsenal.Shoot(thorn, from, Boss.damage).MoveXTo(StageLayout.BackWallX, FlightSeconds);
         }
     }

@@ -81,7 +81,7 @@ public sealed class TimberRain : BossScript
     /// <summary>Logs never break, and do no harm: they only stand in the boomerangs' way, in one spinning hop.</summary>
     private void ThrowLog()
     {
-        var log = Arsenal.Spawn(typeof(TimberLog), Boss.Position, static (scene, _) => new TimberLog(scene));
+        var log = Arsenal.Spawn(typeof(TimberLog), Boss.Centre, static (scene, _) => new TimberLog(scene));
         log.KillTweens();
         log.JumpTo(new Vector2(Scene.Dice.Between(-0.43f, 1.2f), LogY), 1, 1, LogSeconds).Eased(Ease.OutQuad);
         log.RotateTo(-720, LogSeconds);

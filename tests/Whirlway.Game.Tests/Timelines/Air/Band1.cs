@@ -119,7 +119,8 @@ internal static class Band1
 
         // The beetles fly in to (3, 3), fire ten volleys 0.2 s apart from 1 s, following the player's height with every other one,
         // rest 1.5 s, back off 0.5 in 1 s, charge to x -5 in 0.5 s, wait 1 s and drop in from (3, 10) in 2 s: a round of 8 s.
-        // After the fall the volleys and the aims stop; the pose of the first volley and the backswing, charge and drop go on.
+        // The throwing pose shows for the volleys only: it rears and charges in its plain pose. After the fall the volleys and
+        // the aims stop; the pose of the first volley and the backswing, charge and drop go on.
         new(4, Strong, 0, "hp 100,000,000"),
         new(4, Strong, 0, "x 6.5"),
         new(4, Strong, 0, "air4 tween Position to (3, 3) in 1 OutQuad"),
@@ -137,7 +138,8 @@ internal static class Band1
         new(4, Strong, 2.8, "AirBullet spawn at (2.25, 2.5)"),
         new(4, Strong, 3, "air4 pose air-bosses/4"),
         new(4, Strong, 9, "AirBullet spawn at (2.25, 2.9)"),
-        new(4, Strong, 4.5, "air4 pose air-bosses/4-attack"),
+        new(4, Strong, 5, "shows air-bosses/4"),
+        new(4, Strong, 6, "shows air-bosses/4"),
         new(4, Strong, 4.5, "air4 tween Position to (3.5, 2.6) in 1 OutQuad"),
         new(4, Strong, 5.5, "air4 tween X to -5 in 0.5 OutQuad"),
         new(4, Strong, 5.66, "player touched by air4, Lethal"),
@@ -145,7 +147,7 @@ internal static class Band1
         new(4, Strong, 6, "x -5"),
         new(4, Strong, 7, "x 3"),
         new(4, Strong, 7, "y 10"),
-        new(4, Strong, 7, "air4 pose air-bosses/4"),
+        new(4, Strong, 7, "shows air-bosses/4"),
         new(4, Strong, 7, "air4 tween Position to (3, 3) in 2 OutQuad"),
         new(4, Strong, 9, "y 3"),
         new(4, Strong, 9, "air4 pose air-bosses/4-attack"),
@@ -179,7 +181,13 @@ internal static class Band1
         new(6, Strong, 1, "count AirBullet 7"),
         new(6, Strong, 1, "AirBullet flies at 42 degrees, velocity (-2.97, -2.68)"),
         new(6, Strong, 1.92, "player hurt 360000"),
+        new(6, Strong, 3, "air6 pose air-bosses/6"),
+        new(6, Strong, 4.5, "air6 tween Position to (3.5, 2.6) in 1 OutQuad"),
+        new(6, Strong, 5, "shows air-bosses/6"),
+        new(6, Strong, 5.5, "air6 tween X to -5 in 0.5 OutQuad"),
+        new(6, Strong, 6.5, "shows air-bosses/6"),
         new(6, Strong, 7, "air6 tween Position to (3, 3) in 2 OutQuad"),
+        new(6, Strong, 9, "air6 pose air-bosses/6-attack"),
         new(6, Strong, 9, "y 3"),
         new(6, Weak, 1.92, "player hurt 360000 to -359800"),
         new(6, Weak, 2.22, "count air6 0"),

@@ -199,7 +199,8 @@ internal static class Band2
 
         // The knot captain flies in and bobs between 8 and 3 while its ropes of coconuts cross in 3 s, one every 1.6 s, resting 3 s
         // after every third pair. Each rope ties a new gap of three slots as it sets off, and bobs between 3 and 4 as it crosses; a
-        // coconut fells any player whom no shield guards, and stays on its rope.
+        // coconut fells any player whom no shield guards, and stays on its rope. The line itself stings as a bullet does, and its
+        // touch takes the rope away until its next sweep.
         new(13, Strong, 0, "hp 6,400,000,000"),
         new(13, Strong, 0, "x 5.4"),
         new(13, Strong, 0, "y 5.09"),
@@ -218,7 +219,11 @@ internal static class Band2
         new(13, Strong, 1.6, "rope2 tween X to -4.36 in 3 Linear"),
         new(13, Strong, 2.08, "player touched by rope1, Lethal"),
         new(13, Strong, 2.08, "player hurt 9999999999999999"),
-        new(13, Strong, 2.14, "count rope1 1"),
+        new(13, Strong, 2.12, "player touched by rope1, Bullet"),
+        new(13, Strong, 2.12, "player hurt 2560000"),
+        new(13, Strong, 2.12, "rope1 switched off"),
+        new(13, Strong, 2.14, "count rope1 0"),
+        new(13, Strong, 3.2, "count rope1 1"),
         new(13, Strong, 3.2, "rope1 restart at (5.51, 3.46)"),
         new(13, Strong, 4.8, "rope2 restart at (5.51, 3.46)"),
         new(13, Strong, 5, "y 8"),
@@ -259,7 +264,10 @@ internal static class Band2
         new(14, Strong, 2.2, "rope1 restart at (5.51, 3.46)"),
         new(14, Strong, 5, "y 8"),
         new(14, Strong, 5.5, "rope2 restart at (5.51, 3.46)"),
-        new(14, Strong, 9.5, "count rope1 1"),
+        new(14, Strong, 1.42, "player touched by rope1, Bullet"),
+        new(14, Strong, 1.42, "rope1 switched off"),
+        new(14, Strong, 9.5, "count rope1 0"),
+        new(14, Strong, 9.6, "count rope1 1"),
         new(14, Strong, 9.6, "rope1 restart at (5.51, 3.46)"),
         new(14, Weak, 1.38, "player hurt 9999999999999999 to -9999999999999799"),
         new(14, Weak, 1.68, "count air14 0"),
@@ -275,6 +283,8 @@ internal static class Band2
         new(15, Strong, 1, "rope1 x -1.07"),
         new(15, Strong, 1.04, "player touched by rope1, Lethal"),
         new(15, Strong, 1.04, "player hurt 9999999999999999"),
+        new(15, Strong, 1.06, "player hurt 23040000"),
+        new(15, Strong, 1.06, "rope1 switched off"),
         new(15, Strong, 1.8, "rope1 restart at (5.51, 3.46)"),
         new(15, Strong, 4.5, "rope2 restart at (5.51, 3.46)"),
         new(15, Strong, 8.4, "rope1 restart at (5.51, 3.46)"),
@@ -292,6 +302,7 @@ internal static class Band2
         new(26, Strong, 0, "rope1 tween X to -4.36 in 1.5 Linear"),
         new(26, Strong, 0.9, "rope2 restart at (5.51, 3.46)"),
         new(26, Strong, 1.04, "player hurt 9999999999999999"),
+        new(26, Strong, 1.06, "player hurt 1152000000"),
         new(26, Strong, 8.4, "rope1 restart at (5.51, 3.46)"),
         new(26, Weak, 1.04, "player hurt 9999999999999999 to -9999999999999799"),
         new(26, Weak, 1.34, "count air26 0"),
@@ -305,6 +316,7 @@ internal static class Band2
         new(49, Strong, 0, "rope1 tween X to -4.36 in 1.5 Linear"),
         new(49, Strong, 0.9, "rope2 restart at (5.51, 3.46)"),
         new(49, Strong, 1.04, "player hurt 9999999999999999"),
+        new(49, Strong, 1.06, "player hurt 57600000000"),
         new(49, Strong, 5, "y 8"),
         new(49, Strong, 8.4, "rope1 restart at (5.51, 3.46)"),
         new(49, Weak, 1.04, "player hurt 9999999999999999 to -9999999999999799"),

@@ -206,7 +206,7 @@ internal static class Slots01To12
         // The cactus walks in and shoots a thorn every 0.2 s, from 0.2 s on, that flies to x -4 in 1.2 s, except while it is
         // stunned; thorns in flight fly on after its fall, until the fight is cleared.
         new(9, Strong, 0, "hp 80,000,000"),
-        new(9, Strong, 0.2, "thorn spawn at (4.25, 4.12), speed 0, tag None, hurts 100000, Thorn: Plain block"),
+        new(9, Strong, 0.2, "thorn spawn at (4.25, 4.22), speed 0, tag None, hurts 100000, Thorn: Plain block"),
         new(9, Strong, 0.2, "thorn tween X to -4 in 1.2 OutQuad"),
         new(9, Strong, 0.4, "thorn spawn at (4.1"),
         new(9, Strong, 0.76, "player touched by thorn for 100000, Thorn: Plain block"),
@@ -215,7 +215,7 @@ internal static class Slots01To12
         new(9, Weak, 1.06, "count thorn 0"),
         new(9, Stunned(3), 3, "boss9 stunned for 2"),
         new(9, Stunned(3), 4.5, "count thorn 0"),
-        new(9, Stunned(3), 5.2, "thorn spawn at (2, 4.28)"),
+        new(9, Stunned(3), 5.2, "thorn spawn at (2, 4.38)"),
         new(9, Felled(3), 3, "boss9 falls"),
         new(9, Felled(3), 3.08, "player touched by thorn for 100000, Thorn: Plain block"),
         new(9, Felled(3), 3.46, "player touched by thorn for 100000, Thorn: Plain block"),

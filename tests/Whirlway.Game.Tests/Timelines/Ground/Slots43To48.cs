@@ -52,7 +52,7 @@ internal static class Slots43To48
 
         // Fifty hits fill its gauge and throw a log in one spinning hop in front of it, whose collider comes on a second later;
         // the next gauge is a hit shorter.
-        new(43, Gauged(2, 50), 2, "log spawn at (1.8, 3.62)"),
+        new(43, Gauged(2, 50), 2, "log spawn at (1.8, 4.62)"),
         new(43, Gauged(2, 50), 2, "log collider off"),
         new(43, Gauged(2, 50), 2, "log tween Jump to (-0.25, 3.95) in 0.7 OutQuad height 1 hops 1"),
         new(43, Gauged(2, 50), 2, "log tween Rotation to -720 in 0.7 OutQuad"),
