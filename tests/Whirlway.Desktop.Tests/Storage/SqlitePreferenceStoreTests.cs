@@ -404,7 +404,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             store.SetInt($"key{KeyCount - 1}", 2);
             store.Flush();
-            var crashed = new[] { "", "-wal", "-shm" }.ToDictionary(suffix => suffix, suffix => ReadShared(DatabasePath + suffix));
+            var crashed = new[] { "", "-wal" }.ToDictionary(suffix => suffix, suffix => ReadShared(DatabasePath + suffix));
+
+            // An older game kept the log's index in a file beside them too.
+            crashed["-shm"] = new byte[32_768];
             crashed[""].AsSpan(12_288, 200).Fill(0xAB);
             using var other = new ScratchFolder();
             var path = other.Data.PathOf(SqlitePreferenceStore.FileName);
