@@ -42,6 +42,7 @@ public sealed class GameSession
         Saves.Saving += () => Scene?.PrepareSave();
         Cloud.Noticed += code => Scene?.Dialog.ItemBuyFunction(code);
         Cloud.LostReach += Tell;
+        Cloud.Loaded += OfflineTime;
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
         Saves.Load();
         Stats.UpdateAll();

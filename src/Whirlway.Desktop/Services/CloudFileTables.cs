@@ -17,12 +17,16 @@ public static class CloudFileTables
     };
 
     private const string TicketIndex = "unpublished_by_ticket";
+    private const int Corrupt = 11;
     private const int NotADatabase = 26;
     private const int BusySeconds = 5;
 
+    // Every database file begins with this name of its format.
+    private static readonly byte[] FormatName = "SQLite format 3\0"u8.ToArray();
+
     /// <summary>
     /// Whether the file at the path may hold the cloud copy, as far as can be told now: a file that cannot be looked into for
-    /// another reason, such as a lock held long, is left to the cloud's own look at each request.
+    /// another reason, such as a lock held long or damage (<see cref="IsDamage"/>), is left to the cloud's own look at each request.
     /// </summary>
     public static bool MayHold(string path)
     {
@@ -46,7 +50,28 @@ public static class CloudFileTables
         }
         catch (SqliteException error)
         {
-            return error.SqliteErrorCode != NotADatabase;
+            return error.SqliteErrorCode != NotADatabase || IsDamage(error, path);
+        }
+    }
+
+    /// <summary>
+    /// Whether the error is damage to a database file, rather than a file of another kind: the database finds it unreadable, and
+    /// its head names the format or lies zeroed, as a power cut can leave it. The database writes nothing into such a file.
+    /// </summary>
+    public static bool IsDamage(SqliteException error, string path) =>
+        error.SqliteErrorCode is Corrupt or NotADatabase && HeadOf(path) is { } head && (head.SequenceEqual(FormatName) || !head.Any(b => b != 0));
+
+    private static byte[]? HeadOf(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            var head = new byte[FormatName.Length];
+            return file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length ? head : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

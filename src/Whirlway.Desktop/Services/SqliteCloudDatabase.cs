@@ -37,9 +37,12 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
 
     private Task lastRequest = Task.CompletedTask;
 
+    // Whether the last request found the file damaged; it is then left as it is, and looked at again by every request.
+    private volatile bool damaged;
+
     public string Address => path;
 
-    public PlayerNotice Refusal => new(CloudNotices.Refused, path);
+    public PlayerNotice Refusal => new(damaged ? CloudNotices.Damaged : CloudNotices.Refused, path);
 
     // Opening takes no lock, so this does not wait for a request under way.
     public bool Reachable
@@ -257,17 +260,17 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     {
         if (inline)
         {
-            answer(Transact(connectionString, work, failed, refused, writes));
+            answer(Transact(work, failed, refused, writes));
         }
         else
         {
-            lastRequest = lastRequest.ContinueWith(_ => answer(Transact(connectionString, work, failed, refused, writes)), TaskScheduler.Default);
+            lastRequest = lastRequest.ContinueWith(_ => answer(Transact(work, failed, refused, writes)), TaskScheduler.Default);
         }
     }
 
     // A read takes no write lock, so a file that may only be read still answers it. Whatever goes wrong, the request is answered:
-    // the file is anybody's to write, and nothing in it may stop the game or its quit.
-    private static T Transact<T>(string connectionString, Func<SqliteConnection, T> work, T failed, T refused, bool writes)
+    // the file is anybody's to write, and nothing in it may stop the game or its quit. A damaged file is refused, by its own notice.
+    private T Transact<T>(Func<SqliteConnection, T> work, T failed, T refused, bool writes)
     {
         try
         {
@@ -276,6 +279,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
             // A file of the cloud's still to be seeded is written by a read too. Two reads that began as readers would each wait
             // for the other to let go to write, which SQLite refuses at once, as two games starting together on a new file do.
             var seeds = !IsSeeded(connection) && CloudFileTables.AreOwn(connection);
+            damaged = false;
             using var transaction = connection.BeginTransaction(deferred: !writes && !seeds);
             if (!CloudFileTables.AreOwn(connection))
             {
@@ -286,6 +290,11 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
             var result = work(connection);
             transaction.Commit();
             return result;
+        }
+        catch (SqliteException error) when (CloudFileTables.IsDamage(error, path))
+        {
+            damaged = true;
+            return refused;
         }
         catch (Exception)
         {

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Whirlway.Desktop.Services;
+using Whirlway.Engine.Text;
 using Whirlway.Game.Shell;
 
 namespace Whirlway.Desktop.Storage;
@@ -222,7 +223,7 @@ public sealed class SettingsFile
             throw Mistake(TerminalNotices.NotText, key);
         }
 
-        return !text.Any(char.IsControl) ? text.Trim() : throw Mistake(TerminalNotices.NotOneLine, key);
+        return OneLine.Holds(text) ? text.Trim() : throw Mistake(TerminalNotices.NotOneLine, key);
     }
 
     /// <summary>A mistake in one setting; the notice names the file and the key, and any more it needs.</summary>

@@ -36,6 +36,10 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // its own in memory.
     private static readonly string[] LogSuffixes = ["-wal", "-journal"];
 
+    // Far past any key or value that the game writes, in bytes: the longest is the id of the account, of at most 128 characters.
+    private const int LongestKey = 1024;
+    private const int LongestValue = 4 * 1024;
+
     // How a file set aside is named: for what it was, then a number.
     private const string Unreadable = "unreadable";
     private const string Found = "found";
@@ -412,11 +416,34 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         using var tables = Command(connection, "SELECT count(*) FROM sqlite_schema");
         if (tables.ExecuteScalar() is not 0L)
         {
-            using var select = Command(connection, "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL");
+            // Each value is measured before it is read, and each key: what is longer than anything the game writes is left unread.
+            using var select = Command(
+                connection,
+                "SELECT key, typeof(value), CASE WHEN octet_length(value) <= $longestValue THEN value END FROM preferences " +
+                "WHERE key NOT NULL AND value NOT NULL AND octet_length(key) <= $longestKey");
+            select.Parameters.AddWithValue("$longestValue", LongestValue);
+            select.Parameters.AddWithValue("$longestKey", LongestKey);
             using var rows = select.ExecuteReader();
             while (rows.Read())
             {
-                values[rows.GetString(0)] = rows.GetValue(1) is long number ? new(number) : new(rows.GetString(1));
+                var key = rows.GetString(0);
+                PreferenceValue? value = rows.IsDBNull(2) ? null : rows.GetString(1) switch
+                {
+                    "integer" => new(rows.GetInt64(2)),
+                    "real" => PreferenceValue.OfReal(rows.GetDouble(2)),
+                    _ => new(rows.GetString(2)),
+                };
+
+                // A number that is no whole number, or too long to be read, cannot be told: the file is not a save the game wrote.
+                if (!SavedFields.Takes(key, value))
+                {
+                    throw new SqliteException($"The value of {key} is not a whole number.", SQLITE_CORRUPT);
+                }
+
+                if (value is { } held)
+                {
+                    values[key] = held;
+                }
             }
         }
 

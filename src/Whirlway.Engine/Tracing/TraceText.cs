@@ -12,6 +12,8 @@ public static class TraceText
 
     public static string Figure(Vector2 point) => $"({Figure(point.X)}, {Figure(point.Y)})";
 
+    public static string Figure(Rgba colour) => $"({Figure(colour.R)}, {Figure(colour.G)}, {Figure(colour.B)}, {Figure(colour.A)})";
+
     /// <summary>The traced node that <paramref name="node"/> belongs to, and its name; what is below it is named after it.</summary>
     public static string? NameOf(Node node)
     {

@@ -33,7 +33,7 @@ public sealed class AirBossManager : Node
     }
 
     [Terms]
-    public static IEnumerable<string> Terms => ["AirAlreadyCleared", "AirResetNeedsWin", "RefillNoneLeft", "SkipLockNotice", "NoChallenge"];
+    public static IEnumerable<string> Terms => ["AirAlreadyCleared", "AirResetNeedsWin", "ChargeNoneLeft", "SkipLockNotice", "NoChallenge"];
 
     /// <summary>The list's entries as it last checked them.</summary>
     public AirBossChecks Checks { get; }
@@ -107,7 +107,7 @@ public sealed class AirBossManager : Node
         scene.Stats.CurrentDamagePersentUpdate();
     }
 
-    private string? ResetRefusal => Data.airRefillCount < 1 ? "RefillNoneLeft" : null;
+    private string? ResetRefusal => Data.airRefillCount < 1 ? "ChargeNoneLeft" : null;
 
     private bool Refuses(string? reasonTerm) => scene.Notice.Refuses(scene.Text, reasonTerm);
 

@@ -99,7 +99,7 @@ public sealed class BoomerangBuyManager(GameScene scene, MergeBoard board)
     /// <summary>Experience beyond a level's need is lost.</summary>
     private void BoomerangBuyLevelUP(int boughtLevel)
     {
-        Data.boomerangBuyLevelExp = Math.Min(Data.boomerangBuyLevelExp + boughtLevel + 1, ExperienceNeeded);
+        Counts.AddUpTo(ref Data.boomerangBuyLevelExp, boughtLevel + 1, ExperienceNeeded);
         if (Data.boomerangBuyLevelExp == ExperienceNeeded && Data.boomerangBuyLevel < scene.Stats.boomerangBuyLevel.Length - 1)
         {
             Data.boomerangBuyLevelExp = 0;

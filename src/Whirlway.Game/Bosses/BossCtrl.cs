@@ -169,7 +169,7 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     public void GameEnd(bool bursts = true)
     {
         Withdraw();
-        Figure.Tint = Palette.Ink;
+        Figure.Tint = Rgba.Black;
         this.KillTweens(Tweened.Alpha);
         this.FadeTo(0, FadeOutSeconds);
         if (bursts)

@@ -35,7 +35,8 @@ public sealed class DefenceFight(GameScene scene, Challenge stage) : IStageFight
         scene.Player.MapMove();
     }
 
-    public void OnPlayerFell() => scene.Bosses.GiveUpButtonClick();
+    /// <summary>The defence's loss is told in the same Korean words in every language, with the stage that starts over.</summary>
+    public void OnPlayerFell() => scene.Bosses.GiveUpButtonClick(scene.Text["DefenceLost", scene.Data.stage]);
 
     private IEnumerator<Wait> DefenceMonsterZenCoroutine(Wave wave)
     {

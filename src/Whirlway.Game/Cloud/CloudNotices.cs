@@ -15,5 +15,11 @@ public static class CloudNotices
     /// <summary>The cloud file, which the notice names, holds what the game does not read, or is another program's; it is left alone.</summary>
     public const string Refused = "CloudRefused";
 
-    [Terms] public static readonly string[] All = [OutOfReach, NoVersion, NewerVersion, Refused];
+    /// <summary>
+    /// The cloud file, which the notice names, is damaged; it is left as it is and tried again later, and the game plays on from
+    /// this device's save.
+    /// </summary>
+    public const string Damaged = "CloudDamaged";
+
+    [Terms] public static readonly string[] All = [OutOfReach, NoVersion, NewerVersion, Refused, Damaged];
 }

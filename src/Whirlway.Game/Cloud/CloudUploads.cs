@@ -8,9 +8,10 @@ namespace Whirlway.Game.Cloud;
 /// Sends the state of one moment in two batches, half a second apart. The first waits aside in the database until the second
 /// publishes both at once, so a node is always one whole save: a game that stops between them leaves the node as it was. Each
 /// upload waits in a place of its own, which no other game can share, even a copy of this one's folder. Both batches carry the
-/// upload's id, by which the loader knows a node of one upload. The second goes only once the first is known to be stored.
+/// upload's id, by which the loader knows a node of one upload, and the first the moment up to which its state was played. The
+/// second goes only once the first is known to be stored.
 /// </summary>
-internal sealed class CloudUploads(CloudClient client, DataManager data, string deviceId) : Node
+internal sealed class CloudUploads(CloudClient client, DataManager data, string deviceId, Func<DateTimeOffset> playedUntil) : Node
 {
     private const float BatchGap = 0.5f;
 
@@ -77,10 +78,16 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
     {
         var first = new Dictionary<string, string>
         {
-            ["user/name"] = data.user_nickname,
-            ["user/account_id"] = data.account_id,
             ["user/device_id"] = deviceId,
+            [UploadMoment.Path] = UploadMoment.Text(playedUntil()),
         };
+
+        // Before the start has said who plays, the node's own name and id stand: the node is that account's.
+        if (data.account_id.Length > 0)
+        {
+            (first["user/name"], first["user/account_id"]) = (data.user_nickname, data.account_id);
+        }
+
         foreach (var (path, text) in CloudNode.Encode(data, Keys[CloudBatch.First]))
         {
             first[path] = text;

@@ -28,16 +28,20 @@ public sealed class FbMng : Node
     private readonly Func<DateTime> localNow;
     private readonly CloudClient client;
     private readonly CloudUploads uploads;
+    private readonly string deviceId;
     private Routine uploadLoop;
     private bool loading;
     private string? toldTrouble;
 
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId)
     {
-        (this.database, this.data, this.save, this.store, this.localNow) = (database, data, save, store, localNow);
+        (this.database, this.data, this.save, this.store, this.localNow, this.deviceId) = (database, data, save, store, localNow, deviceId);
         client = Add(new CloudClient(database));
-        uploads = Add(new CloudUploads(client, data, deviceId));
+        uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.PlayedUntil));
     }
+
+    /// <summary>The state has been replaced by the account's copy, whose own time away is still to be settled.</summary>
+    public event Action? Loaded;
 
     /// <summary>A numbered dialog should be shown, if the scene has one.</summary>
     public event Action<int>? Noticed;
@@ -63,7 +67,27 @@ public sealed class FbMng : Node
     // The same id in another database is another account, whose copy has not been looked for.
     private string Account => $"{UserNode}@{database.Address}";
 
-    private string? NodeToWrite => IsSettled && !loading && !NewerCopy ? UserNode : null;
+    private string? NodeToWrite => loading || NewerCopy ? null
+        : IsSettled ? UserNode
+        : UserNode is null ? SettledNode
+        : null;
+
+    // Until the start has said who plays, the game on this device is still the one it last settled with this database, so a quit
+    // during the title sends it there. Not where the start will play the device's own account instead, as after a sign-out.
+    private string? SettledNode
+    {
+        get
+        {
+            var (settled, onThisDatabase) = (store.GetString(SettledAccountKey, string.Empty), "@" + database.Address);
+            if (!store.GetBool(SettledKey, false) || !settled.EndsWith(onThisDatabase, StringComparison.Ordinal))
+            {
+                return null;
+            }
+
+            var node = settled[..^onThisDatabase.Length];
+            return node == CloudNode.PathOf(deviceId) || (data.isGoogleLogin && CloudNode.IsAccountNode(node)) ? node : null;
+        }
+    }
 
     /// <summary>What the player is told of a cloud file that the game leaves alone: which file it is, and why.</summary>
     public PlayerNotice Refusal => database.Refusal;
@@ -308,7 +332,9 @@ public sealed class FbMng : Node
             var loaded = account == Account && read.Json is { } json && CloudNode.TryLoad(json, data);
             if (loaded)
             {
+                save.TimeAway.Replaced(UploadMoment.Of(read.Json!));
                 Settle();
+                Loaded?.Invoke();
             }
 
             answer(loaded);

@@ -7,12 +7,6 @@ public sealed record HitRules(float TextHeight)
     /// <summary>How far to the side of the target its numbers appear.</summary>
     public float TextX { get; init; }
 
-    /// <summary>
-    /// Texts of kinds that often come together (criticals, stuns, the companions' numbers) start in lanes of their own; otherwise
-    /// every text stands right where the target puts it.
-    /// </summary>
-    public bool Lanes { get; init; } = true;
-
     /// <summary>Power shots count double.</summary>
     public bool Awakens { get; init; } = true;
 

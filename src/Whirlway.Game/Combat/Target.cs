@@ -25,6 +25,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
     /// <summary>Whatever touches the player says what its touch would do.</summary>
     public string TraceState =>
         $"hp {hp}/{fullHp}{(stun ? ", stunned" : string.Empty)}{(isDie ? ", fallen" : string.Empty)}, shows {Body.Picture}"
+        + (Body.Tint == Rgba.White ? string.Empty : $", tinted {TraceText.Figure(Body.Tint)}")
         + (this is IHostile hostile ? $", {Touch.Traced(hostile.Touch)}" : string.Empty);
 
     protected PlayScene Scene => scene;
@@ -271,15 +272,12 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
             _ => (TextKind.Damage, power ? "FloatPower" : null),
         };
         var heading = term is null ? string.Empty : scene.Text[term] + "\n";
-        scene.Effects.UICreate(Placed(kind), NumberPoint(attacker), heading, damage);
+        scene.Effects.UICreate(kind, NumberPoint(attacker), heading, damage);
         if (critical)
         {
             scene.Effects.objCreateRotate(SparkPoint(at), Particle.BlueParticle);
         }
     }
-
-    /// <summary>A text kind as this target shows it: in its lane, or right at the point the target gives.</summary>
-    private TextKind Placed(TextKind kind) => rules.Lanes ? kind : kind with { Lane = default };
 
     /// <summary>Shows what the reaction shows; true if the effect works.</summary>
     private bool React(Reaction reaction, TextKind kind, string text, Vector2 point)
@@ -290,7 +288,7 @@ public abstract class Target(PlayScene scene, HitRules rules) : Actor(Tag.Target
         }
         else if (reaction != Reaction.Nothing)
         {
-            scene.Effects.UICreate(Placed(kind), point, text);
+            scene.Effects.UICreate(kind, point, text);
         }
 
         return reaction == Reaction.Works;

@@ -20,10 +20,13 @@ public sealed class QuestManager(GameScene scene)
     /// <summary>The artifact target as the player reads it; the last one reached once all are done.</summary>
     public long ArtifactTarget => ArtifactDone ? Data.artifactCountQuest - ArtifactStep : Data.artifactCountQuest;
 
-    public long BoomerangRubies => 10 * Data.boomerangBestLevelQuest + 10;
+    public long BoomerangRubies => Data.boomerangBestLevelQuest.Plus(1).Times(10);
 
-    /// <summary>The stages the best-stage quest would pay for now.</summary>
-    public long StagesDue => Math.Max(0, Data.bestStageCount - Data.bestStageCountQuest + 1);
+    /// <summary>
+    /// The stages the best-stage quest would pay for now: up to the target after the claim, one past the best. At the top there is
+    /// no stage past it, so the top stage is never paid, rather than paid again at every claim.
+    /// </summary>
+    public long StagesDue => Math.Max(0, Data.bestStageCount.Plus(1).Minus(Data.bestStageCountQuest));
 
     public bool ArtifactCountQuestCheck() => Data.artifactCount >= Data.artifactCountQuest;
 
@@ -40,7 +43,7 @@ public sealed class QuestManager(GameScene scene)
         {
             quest.Counter(Data) -= units * quest.Unit;
             Counts.Add(ref Data.questCount, units);
-            Pay(units * CounterQuest.RubiesPerUnit, from);
+            Pay(units.Times(CounterQuest.RubiesPerUnit), from);
         }
     }
 
@@ -48,7 +51,7 @@ public sealed class QuestManager(GameScene scene)
     {
         if (Online() && ArtifactCountQuestCheck())
         {
-            Data.artifactCountQuest += ArtifactStep;
+            Counts.Add(ref Data.artifactCountQuest, ArtifactStep);
             Pay(ArtifactRubies, from);
         }
     }
@@ -59,7 +62,7 @@ public sealed class QuestManager(GameScene scene)
         if (Online() && stages > 0)
         {
             Counts.Add(ref Data.bestStageCountQuest, stages);
-            Pay(StageRubies * stages, from);
+            Pay(StageRubies.Times(stages), from);
         }
     }
 

@@ -1,3 +1,5 @@
+using Whirlway.Game.Progression.Ores;
+
 namespace Whirlway.Game.Missions;
 
 /// <summary>What a mission pays: an amount of one currency, ore of the first three kinds, or a boomerang put on the board.</summary>
@@ -21,7 +23,7 @@ public sealed record Reward(Currency? Currency, long Amount, int GiftLevel = -1)
         {
             for (var kind = 0; kind < OreKindsPaid; kind++)
             {
-                scene.Data.ore[kind] = (int)Math.Min(int.MaxValue, scene.Data.ore[kind] + Amount);
+                OreKinds.Add(scene.Data, kind, Amount);
             }
         }
     }

@@ -3,16 +3,15 @@ namespace Whirlway.Game.Modes;
 /// <summary>A fresh day's keys for rubies, bought inside the mode's scene.</summary>
 public sealed record KeyRefill(long Price, IntField RefillsLeft, Action<DataManager> Restock)
 {
-    [Terms] public static readonly string[] AskRefusals = ["RefillNoneLeftAsk", "RefillNoRubiesAsk", "RefillInBattle"];
-    [Terms] public static readonly string[] BuyRefusals = ["RefillNoneLeft", "RefillNoRubies", "RefillInBattle"];
+    public RefillWords Words { get; init; } = RefillWords.Reset;
 
     /// <summary>Whether the offer may be shown; if not, the scene says why.</summary>
-    public bool CanAsk(ModeScene scene) => !scene.Refuses(Refusal(scene, AskRefusals));
+    public bool CanAsk(ModeScene scene) => !scene.Refuses(Refusal(scene, Words.AskRefusals));
 
     /// <summary>Whether the keys were bought; if not, the scene says why.</summary>
     public bool TryBuy(ModeScene scene)
     {
-        if (scene.Refuses(Refusal(scene, BuyRefusals)))
+        if (scene.Refuses(Refusal(scene, Words.BuyRefusals)))
         {
             return false;
         }

@@ -56,11 +56,12 @@ public static class KillReward
     {
         var data = scene.Data;
         var byWall = killer == Killer.Wall;
-        var gold = scene.Stats.gold[data.goldLevel] * (big ? BigFactor : 1) + GoldPerStage * data.stage * (big && !byWall ? BigFactor : 1);
-        gold *= scene.Dice.Roll(1, 100) < 2 * data.artifact[GoldBelt] ? 2 : 1;
-        gold *= mimic && !byWall ? MimicFactor : 1;
+        var gold = scene.Stats.gold[data.goldLevel].Times(big ? BigFactor : 1)
+            .Plus(data.stage.Times(GoldPerStage).Times(big && !byWall ? BigFactor : 1))
+            .Times(scene.Dice.Roll(1, 100) < 2 * data.artifact[GoldBelt] ? 2 : 1)
+            .Times(mimic && !byWall ? MimicFactor : 1);
         var earlyBonus = data.stage <= MonsterStrength.EarlyStages ? 3 : data.stage <= MonsterStrength.MiddleStages ? 2 : 1;
-        return (gold * data.GoldDoubleOn()).WithBonus(scene.Stats.currentGoldPercent).Times(earlyBonus);
+        return gold.Times(data.GoldDoubleOn()).WithBonus(scene.Stats.currentGoldPercent).Times(earlyBonus);
     }
 
     private static void DropGems(GameScene scene, Vector2 at)

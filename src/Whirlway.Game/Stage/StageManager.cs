@@ -10,6 +10,9 @@ public sealed class StageManager : Node
 
     private const float FadeSeconds = 0.3f;
 
+    /// <summary>From the screen beginning to clear to the last step of a change.</summary>
+    private const float LastStepDelay = 0.1f;
+
     /// <summary>The wave text stays swollen this long, a little past its swell.</summary>
     private const float WaveSwellHold = 0.21f;
     private const int LongStep = 10;
@@ -162,10 +165,10 @@ public sealed class StageManager : Node
     }
 
     /// <summary>Moves as far as a clear would, so that from just below the best stage it passes it and raises it.</summary>
-    public void StageFront() => Forward(() => Data.stage + Step);
+    public void StageFront() => Forward(() => Data.stage.Plus(Step));
 
     /// <summary>The long step stops at the best stage.</summary>
-    public void StageFront2() => Forward(() => Math.Min(Data.stage + LongStep, Data.bestStageCount));
+    public void StageFront2() => Forward(() => Math.Min(Data.stage.Plus(LongStep), Data.bestStageCount));
 
     public void StageBack() => MoveTo(Data.stage - 1);
 
@@ -206,7 +209,7 @@ public sealed class StageManager : Node
 
     private void ClearStage()
     {
-        var next = Data.stage + Step;
+        var next = Data.stage.Plus(Step);
         tempStage = 1;
         if (AreaBands.Of(next) == AreaBands.Of(Data.stage))
         {
@@ -268,10 +271,22 @@ public sealed class StageManager : Node
 
         fade.FadeTo(0, FadeSeconds);
         player.isDie = false;
-        player.HpReset();
+
+        // A boss or defence fight begins with full hit points as the screen clears; any other change gives them back a moment later.
+        var fightBegins = Fight is not null;
+        if (fightBegins)
+        {
+            player.HpReset();
+        }
+
         player.Collider.Enabled = scene.Track.MarksOn = true;
         StageWaveFunction();
-        yield return 0.1f;
+        yield return LastStepDelay;
+
+        if (!fightBegins)
+        {
+            player.HpReset();
+        }
 
         scene.Locks.LockCheck();
     }

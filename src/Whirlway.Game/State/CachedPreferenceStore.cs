@@ -16,11 +16,11 @@ public abstract class CachedPreferenceStore(Dictionary<string, PreferenceValue> 
 
     public int GetInt(string key, int fallback) => int.CreateSaturating(GetLong(key, fallback));
 
-    public long GetLong(string key, long fallback) => values.TryGetValue(key, out var held) && held.Text is null ? held.Number : fallback;
+    public long GetLong(string key, long fallback) => values.TryGetValue(key, out var held) && held.Whole is { } number ? number : fallback;
 
     public float GetFloat(string key, float fallback) => TryParse(GetString(key, ""), out var value) ? value : fallback;
 
-    public string GetString(string key, string fallback) => values.GetValueOrDefault(key).Text ?? fallback;
+    public string GetString(string key, string fallback) => values.TryGetValue(key, out var held) ? held.AsText : fallback;
 
     public Vector2 GetVector2(string key, Vector2 fallback) =>
         GetString(key, "").Split(',') is [var left, var right] && TryParse(left, out var x) && TryParse(right, out var y)

@@ -35,7 +35,7 @@ public sealed class Currency
     public long Balance(DataManager data) => purse(data);
 
     /// <summary>A full purse stays full instead of wrapping round.</summary>
-    public void Add(DataManager data, long amount) => purse(data) = long.CreateSaturating((Int128)purse(data) + amount);
+    public void Add(DataManager data, long amount) => Counts.Add(ref purse(data), amount);
 
     public bool TrySpend(DataManager data, long price)
     {
@@ -44,7 +44,7 @@ public sealed class Currency
             return false;
         }
 
-        purse(data) -= price;
+        purse(data) = purse(data).Minus(price);
         return true;
     }
 

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Whirlway.Game.State;
 
 /// <summary>
-/// Typed values under text keys. A read gives its fallback when the key is missing or holds something else; a write lasts beyond
-/// this run only once it is flushed.
+/// Typed values under text keys. A number reads from its decimal text too, and a text from a number; a read gives its fallback
+/// when the key is missing or holds something else. A write lasts beyond this run only once it is flushed.
 /// </summary>
 public interface IPreferenceStore
 {

@@ -52,6 +52,8 @@ internal static class LegalRanges
         IndexOf(stats.burningSkill.Length, nameof(data.burningSkillLevel));
         IndexOf(stats.boomerangBuyLevel.Length, nameof(data.boomerangBuyLevel));
 
+        // The boomerang quest pays for the level after its own; it is done once past the last one.
+        UpTo(DataManager.BoomerangLevels, nameof(data.boomerangBestLevelQuest));
         IndexOf(DataManager.BoomerangLevels, nameof(data.boomerangBestLevel), nameof(data.boomerangBuyNum), nameof(data.tempAbilityCount));
 
         // The board lays every saved boomerang at the start, so a count must fit on the largest board, its aurora at the top level.

@@ -83,7 +83,9 @@ internal sealed class SavedField<T> : SavedField
         return true;
     }
 
-    internal override void Read(IPreferenceStore store, DataManager data) => Set(data, type.Read(store, Key, fallback));
+    // A value that could not be set is not taken from the store either.
+    internal override void Read(IPreferenceStore store, DataManager data) =>
+        Set(data, type.Read(store, Key, fallback) is var value && type.Legal?.Invoke(value) != false ? value : fallback);
 
     internal override void Write(IPreferenceStore store, DataManager data) => type.Write(store, Key, Get(data));
 

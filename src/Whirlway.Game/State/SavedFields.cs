@@ -32,12 +32,20 @@ public static class SavedFields
         (store, key, value) => store.SetString(key, value),
         value => value,
         (value, _) => value,
-        Whole: null);
+        Whole: null,
+        Legal: value => value.Length <= LongestText);
 
     // Nothing may set a Dragon record that the game could not load again.
     private static readonly SavedType<string> DragonRecord = Text with { Legal = DragonRecordText.IsLegal };
 
     private static readonly SavedField[] Table = Build();
+
+    /// <summary>
+    /// The longest text that a text field other than the Dragon record may hold: room to spare for the time of the last cloud save
+    /// that the game writes there (19 characters), yet short enough for its line of the cloud panel. A longer one, which only
+    /// another program can have written, is refused as it is read.
+    /// </summary>
+    public const int LongestText = 32;
 
     // Throws if two fields claim one key.
     private static readonly Dictionary<string, SavedField> ByKey = Table.ToDictionary(row => row.Key);
@@ -45,6 +53,12 @@ public static class SavedFields
     public static IReadOnlyList<SavedField> All => Table;
 
     public static SavedField? Find(string key) => ByKey.GetValueOrDefault(key);
+
+    /// <summary>
+    /// Whether a value that a file holds under the key can be the game's: where the key is a field of numbers, a whole number,
+    /// however it is written. Null stands for a value too long to be read, which only a text can be, and that is taken as missing.
+    /// </summary>
+    public static bool Takes(string key, PreferenceValue? value) => Find(key) is not { Bounds: not null } || value?.Whole is not null;
 
     /// <summary>Copies every saved value in place, so that a state can be put together apart and then taken over whole.</summary>
     public static void Copy(DataManager from, DataManager to)

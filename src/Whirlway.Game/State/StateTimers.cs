@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Whirlway.Game.State;
 
 /// <summary>What passing time does to the state: second by second while the game runs, in one step after an absence.</summary>
@@ -17,18 +15,18 @@ public static class StateTimers
     /// <summary>One second of running time.</summary>
     public static void SecondUpdate(DataManager data)
     {
-        CountUp(ref data.playTime);
-        CountUp(ref data.playTimeQuest);
-        CountUp(ref data.emeraldMineTime);
-        CountUp(ref data.rubyMineTime);
-        CountUp(ref data.cleanSkillTime);
-        CountUp(ref data.rainSkillTime);
-        CountUp(ref data.fireSkillTime);
-        CountUp(ref data.shadowSkillTime);
-        CountUp(ref data.angerSkillTime);
+        Counts.Add(ref data.playTime);
+        Counts.Add(ref data.playTimeQuest);
+        Counts.Add(ref data.emeraldMineTime);
+        Counts.Add(ref data.rubyMineTime);
+        Counts.Add(ref data.cleanSkillTime);
+        Counts.Add(ref data.rainSkillTime);
+        Counts.Add(ref data.fireSkillTime);
+        Counts.Add(ref data.shadowSkillTime);
+        Counts.Add(ref data.angerSkillTime);
         if (data.ninjaSkillCount < MaxNinjaCharges(data))
         {
-            CountUp(ref data.ninjaSkillTime);
+            Counts.Add(ref data.ninjaSkillTime);
         }
 
         LowerCooldowns(data, 1);
@@ -41,19 +39,9 @@ public static class StateTimers
     {
         LowerCooldowns(data, seconds);
         Lower(ref data.boomerangBuyTime, seconds);
-        data.emeraldMineTime = (int)Math.Min((long)data.emeraldMineTime + seconds, LongestMineTime);
-        data.rubyMineTime = (int)Math.Min((long)data.rubyMineTime + seconds, LongestMineTime);
+        Counts.AddUpTo(ref data.emeraldMineTime, seconds, LongestMineTime);
+        Counts.AddUpTo(ref data.rubyMineTime, seconds, LongestMineTime);
         RefillBuyKeys(data);
-    }
-
-    // A counter at its top stays there rather than wrap round to a negative count.
-    private static void CountUp<T>(ref T counter)
-        where T : IBinaryInteger<T>, IMinMaxValue<T>
-    {
-        if (counter < T.MaxValue)
-        {
-            counter++;
-        }
     }
 
     // The buy-key timer runs on below zero while the keys are full; a long absence can leave it near its bottom, where it stays
@@ -108,6 +96,6 @@ public static class StateTimers
             var periods => ((int)periods, overdue % BuyKeySeconds),
         };
         data.boomerangBuyTime = (int)wait;
-        data.boomerangBuyKey = Math.Min(data.boomerangBuyKey + keys, MaxBuyKeys);
+        Counts.AddUpTo(ref data.boomerangBuyKey, keys, MaxBuyKeys);
     }
 }

@@ -51,6 +51,16 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // What was stamped last. Until the next return it never moves back, even with the clock, or a second would be paid twice.
     private DateTimeOffset accountedUntil = DateTimeOffset.MinValue;
 
+    /// <summary>The moment up to which the state has been played or settled, as "OutTime" is stamped now.</summary>
+    public DateTimeOffset PlayedUntil
+    {
+        get
+        {
+            Stamp();
+            return accountedUntil;
+        }
+    }
+
     /// <summary>Writes "OutTime", without a flush. While the game is paused, the moment of the pause stands.</summary>
     public void Stamp()
     {
@@ -58,7 +68,26 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         {
             var played = clock.GetUtcNow() + lead - unsettled;
             accountedUntil = played > accountedUntil ? played : accountedUntil;
-            store.SetString(Key, (accountedUntil.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture));
+            Write(accountedUntil);
+        }
+    }
+
+    /// <summary>
+    /// The state has been replaced by a copy played up to <paramref name="playedUntil"/> elsewhere. What this device measured and
+    /// has not paid belonged to the game that the copy replaced, and goes with it; the copy's own absence is measured from its
+    /// moment, as at a return, and settled by the next <see cref="OfflineTime"/>. A copy that names no moment counts as played up
+    /// to now, so that nothing its sender paid is paid again.
+    /// </summary>
+    public void Replaced(DateTimeOffset? playedUntil)
+    {
+        (data.tempSpendSecond, data.goldRewardCount, data.goldRewardSeconds) = (0, 0, 0);
+        craftsDue.Clear();
+        Write(playedUntil ?? clock.GetUtcNow());
+
+        // While paused the return measures it.
+        if (!paused)
+        {
+            Resume();
         }
     }
 
@@ -137,6 +166,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
             data.createCount = crafts < -1 ? 0 : crafts;
         }
     }
+
+    private void Write(DateTimeOffset stamp) =>
+        store.SetString(Key, (stamp.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture));
 
     private DateTimeOffset? ReadStamp() =>
         long.TryParse(store.GetString(Key, ""), CultureInfo.InvariantCulture, out var serial)

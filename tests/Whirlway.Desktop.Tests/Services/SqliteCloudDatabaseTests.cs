@@ -257,6 +257,58 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(outcome == CloudOutcome.Refused, before.SequenceEqual(after));
     }
 
+    [Theory]
+    [InlineData("head zeroed", true, CloudOutcome.Refused, CloudNotices.Damaged)]
+    [InlineData("name zeroed", true, CloudOutcome.Refused, CloudNotices.Damaged)]
+    [InlineData("page scrawled", true, CloudOutcome.Refused, CloudNotices.Damaged)]
+    [InlineData("text", false, CloudOutcome.Failed, CloudNotices.Refused)]
+    [InlineData("another database", false, CloudOutcome.Refused, CloudNotices.Refused)]
+    public async Task ADamagedCloudFileIsToldFromAnotherProgramsAndLeftAsItIsUntilAGoodOneIsBack(
+        string file, bool taken, CloudOutcome outcome, string notice)
+    {
+        using (var own = new SqliteCloudDatabase(FilePath))
+        {
+            Assert.Equal(CloudOutcome.Done, await Update(own, "users/ann", ("money/ruby", "5")));
+        }
+
+        var good = await File.ReadAllBytesAsync(FilePath);
+        var bytes = good.ToArray();
+        switch (file)
+        {
+            case "head zeroed":
+                Array.Clear(bytes, 0, 100);
+                break;
+            case "name zeroed":
+                Array.Clear(bytes, 0, 16);
+                break;
+            case "page scrawled":
+                Array.Fill(bytes, (byte)0xA5, 4_096, bytes.Length - 4_096);
+                break;
+            case "text":
+                bytes = [.. Enumerable.Repeat((byte)'x', 4_096)];
+                break;
+        }
+
+        await File.WriteAllBytesAsync(FilePath, bytes);
+        if (file == "another database")
+        {
+            File.Delete(FilePath);
+            ByHand("CREATE TABLE notes (body TEXT)");
+            bytes = await File.ReadAllBytesAsync(FilePath);
+        }
+
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(taken, CloudFileTables.MayHold(FilePath));
+        Assert.Equal(outcome, await Update(database, "users/ann", ("money/ruby", "6")));
+        Assert.Equal(outcome, (await Read(database, "users/ann")).Outcome);
+        Assert.Equal((notice, FilePath), (database.Refusal.Term, database.Refusal.Parameters.Single()));
+        Assert.Equal(bytes, await File.ReadAllBytesAsync(FilePath));
+
+        await File.WriteAllBytesAsync(FilePath, good);
+        Assert.Equal("""{"money":{"ruby":"5"}}""", (await Read(database, "users/ann")).Json);
+        Assert.Equal(CloudNotices.Refused, database.Refusal.Term);
+    }
+
     private void ByHand(string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = new SqliteConnection($"Data Source={FilePath};Pooling=False");

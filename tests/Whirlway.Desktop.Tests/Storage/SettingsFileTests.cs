@@ -60,6 +60,10 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "cloudDatabase": "." }""", "\"cloudDatabase\" names")]
     [InlineData("""{ "cloudDatabase": "preferences.db/" }""", "\"cloudDatabase\" names")]
     [InlineData("""{ "cloudDatabase": "new.db/" }""", "\"cloudDatabase\" names")]
+    [InlineData("""{ "profileName": "Ann\nBo" }""", "\"profileName\" must be one line")]
+    [InlineData("""{ "profileName": "Ann\u2028Bo" }""", "\"profileName\" must be one line")]
+    [InlineData("""{ "profileName": "Ann\u2029Bo" }""", "\"profileName\" must be one line")]
+    [InlineData("""{ "profileId": "ann\u0085bo" }""", "\"profileId\" must be one line")]
     public void A_mistake_is_pointed_out(string json, string place) =>
         Assert.Contains(place, Assert.Throws<StartupException>(() => Load(json)).Message);
 

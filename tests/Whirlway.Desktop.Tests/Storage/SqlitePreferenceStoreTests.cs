@@ -423,6 +423,54 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("5000", 5000L)]
+    [InlineData("' +5000 '", 5000L)]
+    [InlineData("5000.0", 5000L)]
+    [InlineData("x'35303030'", 5000L)]
+    [InlineData("'99999999999999999999'", long.MaxValue)]
+    [InlineData("-1e30", long.MinValue)]
+    [InlineData("5000.5", null)]
+    [InlineData("'5000.0'", null)]
+    [InlineData("'5e3'", null)]
+    [InlineData("'abc'", null)]
+    public void A_number_is_read_as_the_whole_number_it_is_written_as_or_else_the_save_is_set_aside_untouched(string stored, long? read)
+    {
+        SaveAndClose(1);
+        Execute($"INSERT INTO preferences VALUES ('gold', {stored})");
+        var written = File.ReadAllBytes(DatabasePath);
+
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+
+        Assert.Equal(read, store.Notice is null ? store.GetLong("gold", -1) : null);
+        if (read is null)
+        {
+            Assert.Equal(SaveNotices.SetAside, store.Notice?.Term);
+            Assert.Equal(written, File.ReadAllBytes($"{DatabasePath}.unreadable-1"));
+        }
+    }
+
+    [Theory]
+    [InlineData("unknown", false)]
+    [InlineData("cloudSaveTime", false)]
+    [InlineData("gold", true)]
+    public void A_value_longer_than_any_the_game_writes_is_not_read_and_in_a_number_sets_the_save_aside(string key, bool setAside)
+    {
+        SaveAndClose(1);
+        Execute($"INSERT INTO preferences VALUES ('{key}', printf('%.*c5', 1000000, ' '))");
+
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            Assert.Equal(setAside, store.Notice?.Term == SaveNotices.SetAside);
+            Assert.DoesNotContain(key, store.Keys);
+            store.SetInt("key0", 2);
+            store.Flush();
+        }
+
+        var kept = setAside ? $"{DatabasePath}.unreadable-1" : DatabasePath;
+        Assert.Equal(1_000_001L, Scalar(kept, $"SELECT length(value) FROM preferences WHERE key = '{key}'"));
+    }
+
     [Fact]
     public void A_read_only_database_stops_the_start_and_is_left_alone()
     {
@@ -566,6 +614,14 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         using var recovered = SqlitePreferenceStore.Open(crashed.Data);
         return OnlyValue(recovered);
+    }
+
+    private static object? Scalar(string path, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
     }
 
     private void Execute(string sql)

@@ -12,6 +12,18 @@ public class TextTests
         string.Join('|', RichText.Parse(text).Select(run => $"{run.Text}{(run.Colour == Rgba.Red ? " red" : "")}{(run.Size is { } size ? $" {size}" : "")}")));
 
     [Theory]
+    [InlineData("Ann Bo\u00A0Cy", true)]
+    [InlineData("Ann\nBo", false)]
+    [InlineData("Ann\rBo", false)]
+    [InlineData("Ann\vBo", false)]
+    [InlineData("Ann\fBo", false)]
+    [InlineData("Ann\u0085Bo", false)]
+    [InlineData("Ann\u2028Bo", false)]
+    [InlineData("Ann\u2029Bo", false)]
+    public void AnOutsideTextHoldsOneLineOnlyWithoutAnythingTheTypesetterBreaksAt(string text, bool oneLine) =>
+        Assert.Equal(oneLine, OneLine.Holds(text));
+
+    [Theory]
     [InlineData("<size=1e30>Ann")]
     [InlineData("</color><color=red>")]
     [InlineData("\u001B<size=9>\u001B")]

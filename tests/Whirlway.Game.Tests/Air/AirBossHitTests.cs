@@ -133,7 +133,7 @@ public class AirBossHitTests
 
         boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.WorldPosition);
 
-        var at = boss.WorldPosition + new Vector2(-1.5f, 1.21f) + TextKind.PlusDamage.Lane;
+        var at = boss.WorldPosition + new Vector2(-1.5f, 1.21f);
         Assert.Single(log.Lines($"text \"+damage\\n39\" at {TraceText.Figure(at)}"));
         Assert.Single(log.Lines("air65 emptied"));
         Assert.Equal(1 - 39, boss.hp);

@@ -74,12 +74,12 @@ public class AirListTests
         game.Press("ItemBuyButton");
         game.Data.ruby = 5_000;
         game.Press("AirRefillNotice");
-        Assert.Equal("There are no refills left today.", game.Main.Notice.Text);
+        Assert.Equal("You cannot refill again today.", game.Main.Notice.Text);
     }
 
     [Theory]
     [InlineData(false, 1, 5_000, "Beat the first boss today before you reset.")]
-    [InlineData(true, 0, 5_000, "There are no refills left today.")]
+    [InlineData(true, 0, 5_000, "You cannot refill again today.")]
     [InlineData(true, 1, 999, null)]
     public void TheResetIsRefusedInOrder(bool firstBeaten, int allowance, long rubies, string? notice)
     {

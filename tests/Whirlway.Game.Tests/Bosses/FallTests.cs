@@ -136,9 +136,9 @@ public class FallTests
         var boss = game.Meet(slot);
         game.Wait(1.1);
         boss.Fell();
-        Assert.Equal(Palette.Ink, boss.Figure.Tint);
+        Assert.Equal(Rgba.Black, boss.Figure.Tint);
         game.Wait(0.12);
-        Assert.Equal((flashes ? Rgba.White : Palette.Ink, true), (boss.Figure.Tint, boss.Alpha > 0.5f));
+        Assert.Equal((flashes ? Rgba.White : Rgba.Black, true), (boss.Figure.Tint, boss.Alpha > 0.5f));
     }
 
     /// <summary>A queen slime's form that swells into the next neither blackens nor cuts its killing flash short.</summary>

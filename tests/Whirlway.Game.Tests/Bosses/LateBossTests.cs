@@ -468,7 +468,7 @@ public class LateBossTests
         game.Wait(0.2);
         Assert.Equal(Rgba.White, DrawnTint(spikeMan));
         captain.Fell();
-        Assert.Equal(Palette.Ink, DrawnTint(spikeMan));
+        Assert.Equal(Rgba.Black, DrawnTint(spikeMan));
     }
 
     /// <summary>

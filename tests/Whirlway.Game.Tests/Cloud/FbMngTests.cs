@@ -25,10 +25,10 @@ public class FbMngTests
     public void AnAccountWithoutACopyGetsTheWholeStateInTwoBatches()
     {
         Assert.Equal(FirstConnection.Settled, first.Connect(0.2f));
-        Assert.Equal((0, 654), (ValuesOf("ann"), Assert.Single(database.Staged).Value.Length));
+        Assert.Equal((0, 655), (ValuesOf("ann"), Assert.Single(database.Staged).Value.Length));
         first.Run(1);
 
-        Assert.Equal((1331, 0), (ValuesOf("ann"), database.Staged.Count));
+        Assert.Equal((TestGame.FreshUploadValues, 0), (ValuesOf("ann"), database.Staged.Count));
         Assert.True(new CloudDevice(database, first.Store).Cloud.IsSettled);
         Assert.Empty(first.Dialogs);
     }

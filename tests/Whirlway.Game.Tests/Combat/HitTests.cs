@@ -111,20 +111,24 @@ public class HitTests
         Assert.Equal(0, game.Main.Weapons.throwBoomerangSp.Count);
     }
 
+    /// <summary>A floating number pops up right at its point, and from the end of its pop it stays between the side buttons.</summary>
     [Theory]
     [InlineData(-3.3f, "critical\n18,831,382")]
     [InlineData(1.8f, "410,670")]
     [InlineData(3.3f, "power critical\n9,000,000,000")]
-    public void FloatingNumbersStayBetweenTheSideButtonsAllTheirLives(float x, string text)
+    public void FloatingNumbersStartAtTheirPointAndThenStayBetweenTheSideButtons(float x, string text)
     {
-        const float GlyphWidth = 0.55f;
+        const float GlyphWidth = 0.55f, PopSeconds = 0.12f;
         var game = TestGame.Start(Playtest.Presets.Middle);
         var (hud, camera, kind) = (game.Main.Hud, game.Main.Camera, TextKind.PowerCritical);
         var lines = text.Split('\n');
         var half = lines.Max(line => line.Length) * kind.Style.Size * GlyphWidth / 2;
-        game.Main.Effects.UICreate(kind, new Vector2(x, StageLayout.GroundY + 2), text);
+        var point = new Vector2(x, StageLayout.GroundY + 2);
+        game.Main.Effects.UICreate(kind, point, text);
         var floating = game.Main.Effects.Children.OfType<Pool>().SelectMany(pool => pool.Spawned()).OfType<FloatingText>().Single();
+        Assert.Equal(point, floating.WorldPosition);
         Assert.True(hud.Left.Reach > 100 && hud.Right.Reach > 200);
+        game.Wait(PopSeconds);
         for (var tick = 0; floating.Active && tick < 1_000; tick++)
         {
             var centre = camera.ToInterface(floating.WorldPosition).X;

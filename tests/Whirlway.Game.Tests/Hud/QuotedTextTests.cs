@@ -95,6 +95,7 @@ public sealed class QuotedTextTests
         { "FloatStun", "stun" },
         { "FloatHp", "HP" },
         { "BurningNeedsCraftSkill", "제작술 3레벨 이상만 가능합니다" },
+        { "DefenceLost", "패배하였습니다 STAGE {0}-1로 돌아갑니다" },
     };
 
     [Theory]
@@ -150,6 +151,22 @@ public sealed class QuotedTextTests
         game.Wait(3);
         game.Press("StageScrollUISetActive");
         Assert.Equal("Boss, defense stage impossible", game.Main.Notice.Text);
+    }
+
+    [Fact]
+    public void ALostDefenceSaysWhichStageStartsOverWhereABossFightSaysItIsLost()
+    {
+        var game = TestGame.Start(data => data.stage = 7);
+        game.Main.Defences.Defence(1);
+        game.Wait(3);
+        game.Main.Stage.PlayerFell();
+        Assert.Equal("패배하였습니다 STAGE 7-1로 돌아갑니다", game.Main.Notice.Text);
+
+        game.Wait(4);
+        game.Main.Bosses.Boss(1);
+        game.Wait(3);
+        game.Main.Stage.PlayerFell();
+        Assert.Equal("You lost the fight", game.Main.Notice.Text);
     }
 
     [Fact]

@@ -21,6 +21,16 @@ public class BoomerangUpgradeTests
         [(firstOre, first), (firstOre + 1, second), (firstOre + 2, third)],
         Enumerable.Range(0, 3).Select(rarity => LimitBreakManager.Price(kind, level, rarity)));
 
+    /// <summary>A row's ore prices are written in plain figures, however large.</summary>
+    [Fact]
+    public void LimitBreakPricesAreWrittenWithoutSeparators()
+    {
+        var game = OnPage(5, data => (data.boomerang[49], data.boomerangLimitBreak[49]) = (1, 299));
+        game.Reach("LimitBreakBuy:49");
+        Assert.Superset(new HashSet<string> { "1500", "1000", "500" }, game.Labels().ToHashSet());
+        Assert.DoesNotContain("1,500", game.Labels());
+    }
+
     [Fact]
     public void ANewTierPiercesFurtherAndOutlivesARestart()
     {

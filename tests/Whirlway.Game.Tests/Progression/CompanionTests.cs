@@ -117,30 +117,28 @@ public class CompanionTests
         Assert.Equal((lastLook, mineSeconds), (row.Companion.Look(data), data.mineTime));
     }
 
-    [Fact]
-    public void ASeasonsSkinsOpenAtOnceButTheHipposWaitsForItsOwnCheckAndThenStaysOn()
+    /// <summary>A costume offer's skin can be worn as soon as it is paid for, by the hippo as by every other companion, and stays open.</summary>
+    [Theory]
+    [InlineData("ThanksgivingPackageBuy", 3, 6)]
+    [InlineData("ThreeCostumeBuy", 9, 9)]
+    public void ACostumeOffersSkinsOpenAtOnceForEveryCompanion(string offer, int bearSlot, int hippoSlot)
     {
         var game = TestGame.Start(data =>
         {
-            (data.bestStageCount, data.ruby, data.bearCheck, data.hippoCheck, data.hippoEvolution[1]) = (5_600, 500, true, true, true);
+            (data.bestStageCount, data.ruby, data.Mileage, data.bearCheck, data.hippoCheck) = (5_600, 500, 100_000, true, true);
+            data.hippoEvolution[1] = true;
         });
         game.Press("ItemSetActive", "ItemUIChange:1", "ItemUIChange:10");
-        var season = OfferTable.All.Single(offer => offer.Name == "ThanksgivingPackageBuy");
-        game.Main.Store.Purchaser.Buy(season);
+        Assert.False(game.CanPress($"HippoCostumeChoice:{hippoSlot}"));
+        game.Main.Store.Purchaser.Buy(OfferTable.All.Single(each => each.Name == offer));
         game.Wait(0.2);
         game.Main.Dialog.Close();
         game.Press("ItemUIChange:5");
-        Assert.True(game.CanPress("BearCostumeChoice:3"));
-        game.Press("ItemUIChange:10");
-        Assert.False(game.CanPress("HippoCostumeChoice:6"));
+        Assert.True(game.CanPress($"BearCostumeChoice:{bearSlot}"));
+        game.Press("ItemUIChange:10", $"HippoCostumeChoice:{hippoSlot}");
 
-        game.Main.Friends.BuyFunction(CompanionTable.All[0]);
-        game.Wait(0.2);
-        game.Press("HippoCostumeChoice:6");
-        game.Main.Friends.BuyFunction(CompanionTable.All[1]);
-
-        Assert.Equal("companions/hippo-6", Companion.Hippo.Picture(game.Data));
-        Assert.True(game.Restart().Main.Friends.IsSkinOpen(CompanionTable.All[5], 6));
+        Assert.Equal($"companions/hippo-{hippoSlot}", Companion.Hippo.Picture(game.Data));
+        Assert.True(game.Restart().Main.Friends.IsSkinOpen(CompanionTable.All[5], hippoSlot));
     }
 
     /// <summary>

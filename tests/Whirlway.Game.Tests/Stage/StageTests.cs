@@ -213,6 +213,29 @@ public class StageTests
         Assert.Equal(20, game.Data.stage);
     }
 
+    /// <summary>A move or a stage change gives the hit points back a tenth of a second after the screen clears; a fight as it clears.</summary>
+    [Theory]
+    [InlineData("move", 0.7)]
+    [InlineData("back", 0.7)]
+    [InlineData("boss", 0.6)]
+    public void HitPointsComeBackAtTheirStepOfTheChange(string change, double restoredAt)
+    {
+        var game = TestGame.Start(data => (data.stage, data.bestStageCount) = (45, 45));
+        game.Wait(1);
+        game.Main.Player.hp = 5;
+        Action begin = change switch
+        {
+            "move" => () => game.Main.Stage.StageMoveButtonChange(20),
+            "back" => game.Main.Stage.StageBack,
+            _ => () => game.Main.Bosses.Boss(1),
+        };
+        begin();
+        game.Wait(restoredAt - 0.03);
+        Assert.Equal(5, game.Main.Player.hp);
+        game.Wait(0.04);
+        Assert.Equal(game.Main.Player.fullHp, game.Main.Player.hp);
+    }
+
     [Theory]
     [InlineData(10, false, "1000", "500")]
     [InlineData(20, true, "9600", "4800")]

@@ -49,6 +49,47 @@ public class SaveGameTests
     }
 
     [Fact]
+    public void A_save_whose_values_are_all_held_as_text_loads_as_the_game_it_is()
+    {
+        var (played, game) = Start();
+        foreach (var (position, row) in SavedFields.All.Index())
+        {
+            Assert.True(row.TrySetText(played, OtherValue(row, position)));
+        }
+
+        game.Save();
+        var asNumbers = Start().Data;
+        foreach (var key in store.Keys.ToList())
+        {
+            store.SetString(key, store.Held(key).AsText);
+        }
+
+        var asTexts = Start().Data;
+
+        Assert.All(SavedFields.All, row => Assert.Equal(row.GetText(asNumbers), row.GetText(asTexts)));
+    }
+
+    [Theory]
+    [InlineData("cloudSaveTime", "2030/05/15 11:00:00", "2030/05/15 11:00:00")]
+    [InlineData("cloudSaveTime", 20300515L, "20300515")]
+    [InlineData("cloudSaveTime", "01234567890123456789012345678901", "01234567890123456789012345678901")]
+    [InlineData("cloudSaveTime", "012345678901234567890123456789012", "")]
+    [InlineData("dragonBestDamageString", 12345L, "12345")]
+    public void A_text_reads_from_a_number_and_no_longer_than_its_field_holds(string key, object stored, string loaded)
+    {
+        if (stored is long number)
+        {
+            store.SetLong(key, number);
+        }
+        else
+        {
+            store.SetString(key, (string)stored);
+        }
+
+        Assert.Equal(loaded, SavedFields.Find(key)!.GetText(Start().Data));
+    }
+
+    [Fact]
     public void Keys_are_spelled_as_existing_saves_have_them()
     {
         var (data, game) = Start();

@@ -17,7 +17,7 @@ public sealed class AirBossPage : Widget
             room.CutTop(FactRow.Height, Gap),
             text,
             Fact.Count(Currency.Feather.Icon, "ModeToday", () => data.airTodayFeather),
-            new Fact("icons/refresh", "AirAllowance", () => $"{data.airRefillCount}")));
+            new Fact("icons/refresh", "AirAllowance", () => text["AirResetsLeft", data.airRefillCount])));
         var buttons = room.CutTop(110, Gap);
         var reset = new ModeAction(nameof(list.AirRefillNotice), "icons/refresh", "AirReset", list.AirRefillNotice, Skin.Violet);
         Add(reset.Build(buttons.Column(0, 2, Gap), text));

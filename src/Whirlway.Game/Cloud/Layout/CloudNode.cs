@@ -7,6 +7,7 @@ namespace Whirlway.Game.Cloud.Layout;
 public static class CloudNode
 {
     private const string Trash = nameof(DataManager.boomerangTrash);
+    private const string AccountsPath = "users/";
 
     // The trash marks are written at the top level, but a node may also hold them among the options.
     private static readonly CloudKey[] KeysRead =
@@ -15,7 +16,11 @@ public static class CloudNode
     /// <summary>The node of an account, which no id can lead out of; null for an empty id.</summary>
     public static string? PathOf(string accountId) => string.IsNullOrWhiteSpace(accountId)
         ? null
-        : "users/" + Uri.EscapeDataString(accountId).Replace(".", "%2E", StringComparison.Ordinal);
+        : AccountsPath + Uri.EscapeDataString(accountId).Replace(".", "%2E", StringComparison.Ordinal);
+
+    /// <summary>Whether the path is the node of some account, as <see cref="PathOf"/> writes it.</summary>
+    public static bool IsAccountNode(string path) =>
+        path.StartsWith(AccountsPath, StringComparison.Ordinal) && PathOf(Uri.UnescapeDataString(path[AccountsPath.Length..])) == path;
 
     public static Dictionary<string, string> Encode(DataManager data, IEnumerable<CloudKey> keys)
     {

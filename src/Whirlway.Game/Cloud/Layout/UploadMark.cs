@@ -11,7 +11,7 @@ public static class UploadMark
     public const string First = Group + "/firstBatch";
     public const string Second = Group + "/secondBatch";
 
-    private const string Group = "user";
+    internal const string Group = "user";
 
     /// <summary>A new id, from the system rather than the game's dice: two copies of one game may roll alike.</summary>
     public static string NewId() => Guid.NewGuid().ToString("N");
@@ -25,7 +25,7 @@ public static class UploadMark
         _ => false,
     };
 
-    private static JsonElement? Find(JsonElement node, string path) =>
+    internal static JsonElement? Find(JsonElement node, string path) =>
         node.ValueKind == JsonValueKind.Object
         && node.TryGetProperty(Group, out var group)
         && group.ValueKind == JsonValueKind.Object

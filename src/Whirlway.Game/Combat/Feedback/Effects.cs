@@ -43,15 +43,16 @@ public sealed class Effects : Node
 
     public void UICreate(TextKind kind, Vector2 at, string text)
     {
-        Trace?.Note("text", $"\"{text.ReplaceLineEndings("\\n")}\" at {TraceText.Figure(at + kind.Lane)} size {kind.Style.Size}");
+        Trace?.Note("text", $"\"{text.ReplaceLineEndings("\\n")}\" at {TraceText.Figure(at)} size {kind.Style.Size}");
         if (TakesTexts)
         {
+            // A text pops up where it is told; as it pops it steps a little to the side, inside the lane, so that texts of one spot fan out.
             var side = Scatter() - 0.5f;
             var drift = side * DriftSpeed;
             var seconds = kind.OwnSeconds ?? textSeconds;
-            var start = at + kind.Lane + new Vector2(side * SpawnSpread, 0);
-            var floating = texts.Spawn(textTemplate, KeptInLane(start, drift * seconds, text, kind.Style));
-            (floating.Style, floating.Text, floating.Drift) = (kind.Style, text, drift);
+            var settled = KeptInLane(at + new Vector2(side * SpawnSpread, 0), drift * seconds, text, kind.Style);
+            var floating = texts.Spawn(textTemplate, at);
+            (floating.Style, floating.Text, floating.Drift, floating.Step) = (kind.Style, text, drift, settled - at);
             (floating.Seconds, floating.OwnLifetime) = (seconds, kind.OwnSeconds is not null);
         }
     }
@@ -99,7 +100,7 @@ public sealed class Effects : Node
     /// <summary>The fanfare of a clear, half a second from now.</summary>
     public void ClearParticleFunction() => this.After(0.5f, game.Audio.ClearSoundPlay);
 
-    /// <summary>Moves a text's start sideways so that it is inside the lane where it starts and where its drift ends.</summary>
+    /// <summary>Moves a point sideways so that a text there is inside the lane, and still is where its drift ends.</summary>
     private Vector2 KeptInLane(Vector2 at, float travel, string text, TextStyle style)
     {
         // Digits of the outlined face are about this wide, and the commas of long numbers barely narrower.

@@ -15,6 +15,9 @@ public sealed class FloatingText(Pool pool) : GlyphText(TextStyle.Light), ITicki
     /// <summary>Sideways speed, so that texts from one spot fan out.</summary>
     public float Drift { get; set; }
 
+    /// <summary>How far it moves, besides its rise and drift, while it pops up.</summary>
+    public Vector2 Step { get; set; }
+
     /// <summary>How long it lasts from the moment it pops up.</summary>
     public float Seconds { get; set; } = 1;
 
@@ -23,8 +26,9 @@ public sealed class FloatingText(Pool pool) : GlyphText(TextStyle.Light), ITicki
 
     public void Tick()
     {
+        var stepped = Stepped();
         age += Loop.TickSeconds / Seconds;
-        Position += new Vector2(Drift, RiseSpeed * (1 - age)) * Loop.TickSeconds;
+        Position += new Vector2(Drift, RiseSpeed * (1 - age)) * Loop.TickSeconds + Step * (Stepped() - stepped);
         Scale = new Vector2(age < PopShare ? PopScale - (PopScale - 1) * age / PopShare : 1);
         Alpha = Math.Min(1, (1 - age) / FadeShare);
         if (age >= 1)
@@ -34,4 +38,7 @@ public sealed class FloatingText(Pool pool) : GlyphText(TextStyle.Light), ITicki
     }
 
     protected override void OnEnable() => (age, Alpha) = (0, 1);
+
+    /// <summary>The share of the step taken by now: all of it by the end of the pop.</summary>
+    private float Stepped() => Math.Min(1, age / PopShare);
 }

@@ -14,6 +14,12 @@ public static class DialogTable
         [2] = BoardItem("AutoCraftItem", d => d.autoCreateLevel),
         [3] = BoardItem("RubyMineItem", d => d.rubyMineLevel),
         [4] = Lines("BuyArtifactQuestion"),
+        [21] = About("BuyItemQuestion", "CatPackageOffer"),
+        [22] = About("BuyItemQuestion", "PandaPackageOffer"),
+        [24] = About("BuyItemQuestion", "SharkPackageOffer"),
+        [30] = About("BuyItemQuestion", "CatPackageOffer"),
+        [31] = About("BuyItemQuestion", "PandaPackageOffer"),
+        [33] = About("BuyItemQuestion", "SharkPackageOffer"),
         [58] = Either(d => d.magnetCheck, Lines("MagnetOff"), Lines("MagnetOn")),
         [59] = Either(d => d.autoCreateCheck, Lines("AutoCreateOff"), Lines("AutoCreateOn")),
         [60] = Lines("FreeRubiesQuestion"),
@@ -88,6 +94,10 @@ public static class DialogTable
         [199] = BossBeaten("FireGolemBoss", emeralds: 12),
         [201] = Lines("DataSaveOK"),
         [202] = Lines("CloudLoading"),
+        [215] = About("BuyItemQuestion", "BlueDiverHelmetItem"),
+        [216] = About("BuyItemQuestion", "BlueDiverTightsItem"),
+        [217] = About("BuyItemQuestion", "BlueDiverShoesItem"),
+        [338] = About("BuyItemQuestion", "DevilClothesItem"),
         [226] = Skill("RainSkillTitle", d => d.rainSkillLevel),
         [227] = Skill("AngerSkillTitle", d => d.angerSkillLevel),
         [228] = Lines("TwoEmeraldsMinedNotice"),
@@ -149,7 +159,7 @@ public static class DialogTable
         [321] = About("BuyUpgradeQuestion", "RingOfFaithfulnessUpgrade"),
         [322] = About("BuyUpgradeQuestion", "DaggerOfVictoryUpgrade"),
         [323] = About("BuyUpgradeQuestion", "ShieldOfVictoryUpgrade"),
-        [324] = About("BuyUpgradeQuestion", "DiamondChaliceUpgrade"),
+        [324] = About("BuyUpgradeQuestion", "DiamondNecklaceUpgrade"),
         [325] = Purchase("MonkeyName"),
         [326] = About("BuyUpgradeQuestion", "MonkeyAttackChanceUpgrade"),
         [327] = About("BuyUpgradeQuestion", "MonkeyPiercingChanceUpgrade"),
@@ -186,12 +196,12 @@ public static class DialogTable
         [402] = Gold(),
         [406] = About("BuyUpgradeQuestion", "SecretBookUpgrade"),
         [407] = About("OfferBoughtNotice", "MiddlePackageOffer"),
-        [408] = About("BuyItemQuestion", "LeapingCompassUpgrade"),
-        [409] = About("BuyUpgradeQuestion", "CrownOfMightUpgrade"),
+        [408] = About("BuyItemQuestion", "LuckyShoesUpgrade"),
+        [409] = About("BuyUpgradeQuestion", "AttackLimitBreakUpgrade"),
         [447] = About("BuyOfferQuestion", "HoneybeePackageOffer"),
         [448] = About("OfferBoughtNotice", "HoneybeePackageOffer"),
         [449] = Purchase("LastDungeonStone"),
-        [484] = (text, d, _) => text["StageRubiesBoughtNotice", (d.bestStageCount + 71_280).Grouped()],
+        [484] = (text, d, _) => text["StageRubiesBoughtNotice", d.bestStageCount.Plus(71_280).Grouped()],
         [491] = About("BuyUpgradeQuestion", "ChaseRingUpgrade"),
         [492] = About("BuyUpgradeQuestion", "ChaseShieldUpgrade"),
         [493] = About("BuyUpgradeQuestion", "ChaseSpearUpgrade"),
@@ -257,7 +267,8 @@ public static class DialogTable
         Family(DialogCodes.DefenceChallenge, index => Numbered("DefenceQuestion", (index + 1).Plain()));
         foreach (var (code, kind, item) in CostumeQuestion.All)
         {
-            // One pet's question has a row of its own, which does not name it.
+            // Some items' questions have rows of their own: a set's clothes and shoes that the question calls the set's package,
+            // the diver set in the words its questions use, and a pet whose question does not name it.
             rows.TryAdd(code, About("BuyItemQuestion", $"{kind}Name{item.Plain()}"));
         }
 

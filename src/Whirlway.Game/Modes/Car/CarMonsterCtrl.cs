@@ -14,7 +14,6 @@ public sealed class CarMonsterCtrl : RunawayCtrl
     private static readonly HitRules RunawayRules = new(TextHeight: 1.6f)
     {
         KnockBack = Reaction.Nothing,
-        Lanes = false,
         WholePoison = true,
         PoisonText = new Vector2(0, 0.6f),
         PlusDamageText = new Vector2(-1.5f, 1.21f),

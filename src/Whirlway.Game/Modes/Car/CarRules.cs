@@ -29,7 +29,7 @@ public static class CarRules
     public static readonly ModeKeys Keys = new(data => ref data.carKey, DailyKeys);
 
     public static readonly SideMode Mode = new(
-        "CarScene", "CarBattle", "icons/car", "music-car", ModeCamera.Car, "CarTip", "TodayFiveEnter", "DailyCheckReEnter")
+        "CarScene", "CarBattle", "icons/car", "music-car", ModeCamera.Car, "TodayFiveEnter", "DailyCheckReEnter")
     {
         Keys = CarRules.Keys,
         Place = "highway",
@@ -64,7 +64,7 @@ public static class CarRules
     /// <summary>Each key left counts as a run that beat the best stage.</summary>
     private static void CreditKeys(DataManager data)
     {
-        var kills = data.carBestStage * data.carKey;
+        var kills = data.carBestStage.Times(data.carKey);
         Counts.Add(ref data.carKillCount, kills);
         Counts.Add(ref data.killCount, kills);
         Counts.Add(ref data.killCountQuest, kills);

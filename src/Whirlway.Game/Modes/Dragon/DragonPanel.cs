@@ -15,10 +15,11 @@ public sealed class DragonPanel : ModePanel
             Fact.Count("icons/trophy", "MyBestDamage", () => DragonTiers.Best(data)) with
             {
                 Colour = () => DragonTiers.Colour(DragonTiers.BestTier(data)),
+                Bulleted = true,
             },
             new Fact(Currency.DragonBall.Icon, "ModeToday", () => data.dragonTodayDragonball.Plain()));
         Sheet.Add(Notes.In(body, () => $"{Bullets.Of(DragonRules.SkipLine(text, data))}\n{scene.Mode.TipLines(text)}"));
-        DimsDuringRuns(AddAction(ModeAction.Refill(nameof(scene.DragonRefillNotice), scene.DragonRefillNotice)).InteractableWhen(() => scene.IsReady));
+        DimsDuringRuns(AddAction(ModeAction.Refill(nameof(scene.DragonRefillNotice), scene.DragonRefillNotice, DragonRules.Refill)).InteractableWhen(() => scene.IsReady));
         DimsDuringRuns(AddAction(ModeAction.Skip(nameof(scene.SkipNoticeOpen), scene.SkipNoticeOpen)).InteractableWhen(() => scene.IsReady));
         AddStart(nameof(scene.DragonStart), scene.DragonStart);
     }

@@ -18,7 +18,7 @@ public static class DragonRules
 
     public static readonly SideMode Mode = new(
         "DragonScene", "DragonScene", "icons/dragon", "music-dragon", ModeCamera.Wide,
-        "DragonTip", "TodayFiveEnter", "DailyCheckReEnter")
+        "TodayFiveEnter", "DailyCheckReEnter")
     {
         Keys = DragonRules.Keys,
         Place = "lair",
@@ -30,7 +30,7 @@ public static class DragonRules
     /// <summary>The best run is paid once for each key; a best below the first tier cannot be skipped.</summary>
     public static readonly KeySkip Skip = new(Keys.Count, Currency.DragonBall, data => DragonTiers.Reward(DragonTiers.Best(data)), BookSkip);
 
-    public static readonly KeyRefill Refill = new(RefillPrice, data => ref data.dragonRefillCount, Keys.Fill);
+    public static readonly KeyRefill Refill = new(RefillPrice, data => ref data.dragonRefillCount, Keys.Fill) { Words = RefillWords.Charge };
 
     public static int RunSeconds(DataManager data) => data.buyAurora[LongRunAurora]
         ? LongRunSeconds + SecondsPerAuroraLevel * data.auroraLevel[LongRunAurora - 1]

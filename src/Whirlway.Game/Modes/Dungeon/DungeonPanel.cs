@@ -20,7 +20,7 @@ public sealed class DungeonPanel : ModePanel
             new Fact(Currency.Diamond.Icon, "ModeToday", () => data.dungeonTodayDiamond.Plain()));
         Sheet.Add(new DungeonQuestRow(body.CutBottom(DungeonQuestRow.Height, 8), scene));
         Sheet.Add(Notes.In(body, () => $"{BestLine(DungeonRules.BestLine(text, data))}\n{scene.Mode.TipLines(text)}"));
-        AddAction(ModeAction.Refill(nameof(scene.DungeonRefillNotice), scene.DungeonRefillNotice));
+        AddAction(ModeAction.Refill(nameof(scene.DungeonRefillNotice), scene.DungeonRefillNotice, DungeonRules.Refill));
         AddAction(ModeAction.Skip(nameof(scene.DungeonSkipNotice), scene.DungeonSkipNotice));
         AddStart(nameof(scene.DungeonStart), scene.DungeonStart);
     }

@@ -9,7 +9,7 @@ public sealed class DungeonQuestManager(DataManager data)
 
     public long Target => data.dungeonBestStageCountQuest;
 
-    public long Progress => data.dungeonStage - DungeonRules.FirstFloor;
+    public long Progress => data.dungeonStage.Minus(DungeonRules.FirstFloor);
 
     public bool IsFinished => Target == DungeonRules.bestDungeonStageCount;
 
@@ -24,7 +24,7 @@ public sealed class DungeonQuestManager(DataManager data)
         }
 
         Currency.Diamond.Add(data, Reward);
-        data.dungeonBestStageCountQuest += FloorsPerClaim;
+        Counts.Add(ref data.dungeonBestStageCountQuest, FloorsPerClaim);
         return true;
     }
 }

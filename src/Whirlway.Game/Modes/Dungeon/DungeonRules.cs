@@ -45,7 +45,7 @@ public static class DungeonRules
     {
         Counts.Add(ref data.dungeonTodayDiamond, diamonds);
         Counts.Add(ref data.dungeonCount, keys);
-        Counts.Add(ref data.bestDungeonKillCount, data.dungeonBestMonsterLevel * keys);
+        Counts.Add(ref data.bestDungeonKillCount, data.dungeonBestMonsterLevel.Times(keys));
     }
 
     private static void Restock(DataManager data)

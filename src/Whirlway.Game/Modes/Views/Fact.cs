@@ -9,5 +9,8 @@ public sealed record Fact(string Icon, string Term, Func<string> Value)
     /// <summary>Set for a figure whose colour tells something, such as the tier of a damage; it is outlined so that any colour reads.</summary>
     public Func<Rgba>? Colour { get; init; }
 
+    /// <summary>Set for a caption that reads behind the arrow of the notes beside it.</summary>
+    public bool Bulleted { get; init; }
+
     public static Fact Count(string icon, string term, Func<Int128> amount) => new(icon, term, () => amount().Grouped()) { Amount = amount };
 }

@@ -16,7 +16,7 @@ public sealed class FactRow : Widget
             var tile = Add(new Frame(Area.Column(index, facts.Count, 12), Skin.Row));
             var room = tile.Area.Inset(14, 8);
             tile.Add(new Image(room.CutLeft(72, 12), fact.Icon));
-            tile.Add(new Label(room.CutTop(38), TextStyle.Detail.Sized(26), () => text[fact.Term]));
+            tile.Add(new Label(room.CutTop(38), TextStyle.Detail.Sized(26), () => fact.Bulleted ? Bullets.Of(text[fact.Term]) : text[fact.Term]));
             var figure = tile.Add(fact.Amount is { } amount
                 ? new Label(room, FigureStyle).Showing(amount, count => count.Grouped())
                 : new Label(room, FigureStyle, fact.Value));

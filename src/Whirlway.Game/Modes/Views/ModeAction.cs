@@ -7,7 +7,7 @@ public sealed record ModeAction(string Name, string Icon, string Term, Action Pr
 
     public static ModeAction Skip(string name, Action press) => new(name, "icons/skip", "ModeSkip", press);
 
-    public static ModeAction Refill(string name, Action press) => new(name, "icons/refresh", "ModeRefill", press, Skin.Violet);
+    public static ModeAction Refill(string name, Action press, KeyRefill refill) => new(name, "icons/refresh", refill.Words.Caption, press, Skin.Violet);
 
     public Button Build(Box box, Localizer text) => box.Width < 280
         ? new Button(Name, box, Look, Press).WithIconAbove(Icon, () => text[Term])

@@ -24,9 +24,9 @@ public sealed class QuestionPopup : Popup
     /// <summary>The offer of a refill.</summary>
     public static QuestionPopup OfRefill(ModeScene scene, KeyRefill refill, string okName, Action ok) => new(
         scene,
-        "ModeRefill",
+        refill.Words.Caption,
         () => scene.Text["RefillQuestion"],
-        () => scene.Text["RefillsLeft", refill.RefillsLeft(scene.Data)],
+        () => scene.Text[refill.Words.Left, refill.RefillsLeft(scene.Data)],
         okName,
         ok,
         () => Currency.Ruby.Tag(scene.Data, refill.Price));

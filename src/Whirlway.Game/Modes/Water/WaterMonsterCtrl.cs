@@ -11,7 +11,7 @@ public sealed class WaterMonsterCtrl : RunawayCtrl
     private const float EntrySeconds = 5;
     private const float Left = 0, Right = 4.5f, Low = -4.5f, High = 9;
 
-    private static readonly HitRules FishRules = new(TextHeight: 0.9f) { KnockBack = Reaction.Nothing, Lanes = false };
+    private static readonly HitRules FishRules = new(TextHeight: 0.9f) { KnockBack = Reaction.Nothing };
 
     private readonly WaterStageManager scene;
 

@@ -19,7 +19,7 @@ public static class WaterRules
 
     public static readonly SideMode Mode = new(
         "WaterScene", "WaterScene", "icons/water", "music-water", ModeCamera.Water,
-        "WaterTip", "TodayFiveEnter", "DailyCheckReEnter", "AirContent1")
+        "TodayFiveEnter", "DailyCheckReEnter", "AirContent1")
     {
         Keys = WaterRules.Keys,
         ClearBanner = "End",

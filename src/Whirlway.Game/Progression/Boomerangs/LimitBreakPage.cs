@@ -50,7 +50,7 @@ public sealed class LimitBreakPage : Widget
         foreach (var rarity in Enumerable.Range(0, OreKinds.Rarities))
         {
             var place = prices.Area.Column(rarity, OreKinds.Rarities, 10);
-            prices.Add(new Counter(place, OreKinds.Icons[0], () => Price().Amount)).Bind(price =>
+            prices.Add(new Counter(place, OreKinds.Icons[0], () => Price().Amount, amount => amount.Plain())).Bind(price =>
             {
                 price.Icon.Picture = OreKinds.Icons[Price().Ore];
                 price.Amount.Tint = data.ore[Price().Ore] >= Price().Amount ? Rgba.White : Palette.Orange;

@@ -35,12 +35,6 @@ public sealed record CompanionRow(Companion Companion, string Stem, string NameT
 
     public SkinLayout Skins { get; init; } = SkinLayout.Mixed;
 
-    /// <summary>
-    /// The costume offers leave its skin locks alone when they are obtained: a season's skin opens at its own next check (the
-    /// scene's start, the panel's first showing, a companion joining, or one of its own evolutions).
-    /// </summary>
-    public bool SkinsWaitForOwnCheck { get; init; }
-
     /// <summary>The skill whose row flashes on an evolution.</summary>
     public int EvolutionFlash { get; init; } = 1;
 

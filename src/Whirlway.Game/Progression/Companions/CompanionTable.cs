@@ -131,7 +131,6 @@ public static class CompanionTable
             Perks =
                 [new("HippoEvolution1"), new("HippoEvolution2"), new("HippoEvolution3"), new("HippoEvolution4"), new("HippoEvolution5")],
             Skins = SkinLayout.EvolutionsFirst,
-            SkinsWaitForOwnCheck = true,
             EvolutionFlash = 0,
             MineSeconds = ExtraMineSeconds,
         },

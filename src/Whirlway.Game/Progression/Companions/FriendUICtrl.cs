@@ -12,20 +12,12 @@ public sealed class FriendUICtrl
 
     private readonly GameScene scene;
 
-    /// <summary>The costume offers as the skin locks of each companion that waits for its own check last took them in.</summary>
-    private readonly Dictionary<CompanionRow, bool[]> offersSeen = [];
-
     /// <summary>The skin slot whose picture each companion's page shows, where it is not the chosen one.</summary>
     private readonly Dictionary<CompanionRow, int> previews = [];
 
     public FriendUICtrl(GameScene scene)
     {
         this.scene = scene;
-        foreach (var row in CompanionTable.All)
-        {
-            LockCheck(row);
-        }
-
         foreach (var row in CompanionTable.All)
         {
             scene.Dialog.On(row.Dialog, () => BuyFunction(row));
@@ -99,7 +91,7 @@ public sealed class FriendUICtrl
         EvolutionCheck(row);
         row.Companion.Look(Data) = row.Skins.EvolutionSlots[stage - 1];
         SkinEvolutionCheck(row);
-        Data.mineTime += stage == MiningStage ? row.MineSeconds : 0;
+        Counts.Add(ref Data.mineTime, stage == MiningStage ? row.MineSeconds : 0);
         Celebrate(row.Skills[row.EvolutionFlash]);
     }
 
@@ -117,8 +109,8 @@ public sealed class FriendUICtrl
     public string Preview(CompanionRow row) =>
         previews.TryGetValue(row, out var slot) ? row.Companion.LookPictures[slot] : row.Companion.Picture(Data);
 
-    public bool IsSkinOpen(CompanionRow row, int slot) =>
-        row.Skins.IsOpen(row.Companion, slot, Data, offersSeen.TryGetValue(row, out var seen) ? seen : null);
+    /// <summary>A costume offer's skin is open as soon as the offer is owned, for every companion alike.</summary>
+    public bool IsSkinOpen(CompanionRow row, int slot) => row.Skins.IsOpen(row.Companion, slot, Data);
 
     /// <summary>
     /// The companions' page opens for the first time: the companions' checks, then each one's evolution view, which puts the
@@ -134,8 +126,8 @@ public sealed class FriendUICtrl
     }
 
     /// <summary>
-    /// Each companion owned is dressed in its highest evolution and its skin locks take in what is owned now, as the page first
-    /// shows and as one joins. One wearing another skin shows it again once a skin is chosen or the scene starts anew.
+    /// Each companion owned is dressed in its highest evolution, as the page first shows and as one joins. One wearing another skin
+    /// shows it again once a skin is chosen or the scene starts anew.
     /// </summary>
     public void FriendLockCheck()
     {
@@ -157,16 +149,7 @@ public sealed class FriendUICtrl
     private void SkinEvolutionCheck(CompanionRow row)
     {
         Looks.EvolutionCheck(row);
-        LockCheck(row);
         previews.Remove(row);
-    }
-
-    private void LockCheck(CompanionRow row)
-    {
-        if (row.SkinsWaitForOwnCheck)
-        {
-            offersSeen[row] = SkinLayout.CostumeOffersOf(Data);
-        }
     }
 
     private void Celebrate(CompanionSkill skill)

@@ -11,12 +11,8 @@ public sealed record SkinLayout(ImmutableArray<int> EvolutionSlots, ImmutableArr
     private static readonly ImmutableArray<Func<DataManager, bool>> CostumeOffers =
         [d => d.thanksgivingCostumePackage, d => d.xmasCostumePackage, d => d.halloweenCostumePackage, d => d.threeCostumePackage];
 
-    /// <param name="costumeOffers">The costume offers owned as the companion's skin locks last took them in; by default, now.</param>
-    public bool IsOpen(Companion companion, int slot, DataManager data, IReadOnlyList<bool>? costumeOffers = null) =>
+    public bool IsOpen(Companion companion, int slot, DataManager data) =>
         EvolutionSlots.IndexOf(slot) is >= 0 and var evolution
             ? companion.Evolutions(data).Items[evolution]
-            : companion.Owned(data)
-              && (slot == 0 || CostumeSlots.IndexOf(slot) is var offer && (costumeOffers?[offer] ?? CostumeOffers[offer](data)));
-
-    public static bool[] CostumeOffersOf(DataManager data) => [.. CostumeOffers.Select(owned => owned(data))];
+            : companion.Owned(data) && (slot == 0 || CostumeOffers[CostumeSlots.IndexOf(slot)](data));
 }

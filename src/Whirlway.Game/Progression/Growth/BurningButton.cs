@@ -2,7 +2,7 @@ using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Progression.Growth;
 
-/// <summary>The burning skill's place on the board: its level, the seconds left, and the way to its panel.</summary>
+/// <summary>The burning skill's place on the board, once the third craft skill is learnt: its level, the seconds left, and the way to its panel.</summary>
 public static class BurningButton
 {
     private const int Rank = 1;
@@ -14,12 +14,11 @@ public static class BurningButton
         scene.Panels.Register(Panel.Burning, _ => new BurningUIManager(scene, burning));
         var button = scene.Board.Tools
             .Add(Rank, Panel.Burning.Opener, "icons/burning", Caption, burning.BurningUISetActive)
-            .WithRedDot(() => burning.IsUnlocked && burning.IsFree);
-        button.Face.Children.OfType<Image>().Single().LitWhileBurning(burning);
-        button.Add(new Image(new Box(-4, -8, 44, 44), "icons/lock").ShowWhen(() => !burning.IsUnlocked));
-        button.Add(new Label(new Box(0, -16, button.Area.Width - 24, 32), TextStyle.Light.Sized(24)))
-            .Showing(() => (scene.Data.burningSkillLevel, scene.Text.Language), _ => burning.LevelText)
+            .WithRedDot(() => burning.IsFree)
             .ShowWhen(() => burning.IsUnlocked);
+        button.Face.Children.OfType<Image>().Single().LitWhileBurning(burning);
+        button.Add(new Label(new Box(0, -16, button.Area.Width - 24, 32), TextStyle.Light.Sized(24)))
+            .Showing(() => (scene.Data.burningSkillLevel, scene.Text.Language), _ => burning.LevelText);
 
         string Caption() => burning.IsOn ? scene.Data.burningSkillTime.Plain() : scene.Text["BurningButton"];
     }

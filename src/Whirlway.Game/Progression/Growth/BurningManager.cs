@@ -18,7 +18,11 @@ public sealed class BurningManager(GameScene scene) : Node
     /// </summary>
     public bool IsOn { get; private set; }
 
-    public bool IsFree => Data.burningSkillPrice == 0;
+    /// <summary>A free burn is waiting; none is while there is no room for it.</summary>
+    public bool IsFree => Data.burningSkillPrice == 0 && !IsFull;
+
+    /// <summary>The time left has no room for another half minute: the press is refused before it takes anything, as at a top level.</summary>
+    public bool IsFull => Data.burningSkillTime > int.MaxValue - SecondsPerPress;
 
     /// <summary>In percent, for crafts and merges alike.</summary>
     public float Chance => scene.Stats.burningSkill[Data.burningSkillLevel];
@@ -44,6 +48,11 @@ public sealed class BurningManager(GameScene scene) : Node
 
     public bool BurningSkillButtonClick()
     {
+        if (IsFull)
+        {
+            return false;
+        }
+
         if (!Currency.Ruby.TrySpend(Data, Data.burningSkillPrice))
         {
             scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
@@ -51,7 +60,7 @@ public sealed class BurningManager(GameScene scene) : Node
         }
 
         Counts.Add(ref Data.burningSkillPrice, PriceStep);
-        Data.burningSkillTime += SecondsPerPress;
+        Counts.Add(ref Data.burningSkillTime, SecondsPerPress);
         IsOn = true;
         scene.Audio.LevelUpSoundPlay();
         GainExperience();
@@ -73,7 +82,7 @@ public sealed class BurningManager(GameScene scene) : Node
 
     private void GainExperience()
     {
-        Data.burningSkillLevelExp = Math.Min(Data.burningSkillLevelExp + 1, ExpNeeded);
+        Counts.AddUpTo(ref Data.burningSkillLevelExp, 1, ExpNeeded);
         if (Data.burningSkillLevelExp == ExpNeeded && Data.burningSkillLevel < scene.Stats.burningSkill.Length - 1)
         {
             Data.burningSkillLevelExp = 0;

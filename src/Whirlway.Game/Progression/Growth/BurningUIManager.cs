@@ -31,7 +31,9 @@ public sealed class BurningUIManager : PanelPopup
         var buy = new PriceButton(
             nameof(burning.BurningSkillButtonClick),
             body.CutBottom(140, 8).Centred(380, 140),
-            () => Currency.Ruby.Tag(data, data.burningSkillPrice) with { Text = data.burningSkillPrice.Plain() },
+            () => burning.IsFull
+                ? new PriceTag(null, text["Max"], false)
+                : Currency.Ruby.Tag(data, data.burningSkillPrice) with { Text = data.burningSkillPrice.Plain() },
             Press,
             () => text["BurningBuy", BurningManager.SecondsPerPress]);
         Sheet.Add(buy.WithRedDot(() => burning.IsFree));

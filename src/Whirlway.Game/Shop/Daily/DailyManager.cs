@@ -85,7 +85,7 @@ public sealed class DailyManager : Node
     private void RefillAllowances()
     {
         data.dungeonKey = data.dragonKey = data.carKey = data.waterKey = data.mineKey = Keys;
-        data.timeKey = Math.Min(data.timeKey + TimeKeys, MostTimeKeys);
+        Counts.AddUpTo(ref data.timeKey, TimeKeys, MostTimeKeys);
         data.mineTime = data.dudezodadEvolution[2] ? EvolvedMineSeconds : MineSeconds;
         data.roulettedCnt = data.AdRouletteCnt = 1;
         data.carSkipCount = data.waterSkipCount = data.dungeonSkipCount = 1;

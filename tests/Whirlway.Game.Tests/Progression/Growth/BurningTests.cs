@@ -6,14 +6,19 @@ public sealed class BurningTests
 {
     private const string Burn = "BurningSkillButtonClick";
 
+    /// <summary>The button shows from the first level of the third craft skill; a way to the panel before then is refused.</summary>
     [Fact]
-    public void ThePanelNeedsTheThirdCraftSkill()
+    public void TheButtonAndThePanelNeedTheThirdCraftSkill()
     {
         var game = TestGame.Start();
-        game.Press("BurningUISetActive");
+        Assert.DoesNotContain(game.Showing<Button>(), button => button.Name == "BurningUISetActive");
+        game.Main.Burning.BurningUISetActive();
 
         Assert.Equal(game.Main.Text["BurningNeedsCraftSkill"], game.Main.Notice.Text);
         Assert.False(game.CanPress(Burn));
+        game.Data.createSkillLevel[3] = 1;
+        game.Press("BurningUISetActive");
+        Assert.True(game.CanPress(Burn));
     }
 
     [Fact]

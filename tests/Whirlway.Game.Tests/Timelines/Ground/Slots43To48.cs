@@ -33,7 +33,7 @@ internal static class Slots43To48
         new(43, Weak, 2.24, "player hurt 2500000000000 to -2499999999800"),
         new(43, Weak, 2.52, "count boss43 1"),
         new(43, Weak, 2.54, "count boss43 0"),
-        new(43, Stunned(2), 2, "text \"stun\" at (2.15, 5.29) size 34"),
+        new(43, Stunned(2), 2, "text \"stun\" at (1.8, 5.54) size 34"),
         new(43, Stunned(2), 2, "boss43 stunned for 2"),
         new(43, Stunned(2), 2.2, "rain-ball spawn at (-0.9, 5.7)"),
         new(43, Stunned(2), 4, "boss43 stun ends"),

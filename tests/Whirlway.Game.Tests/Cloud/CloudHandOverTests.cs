@@ -1,0 +1,77 @@
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.State;
+using Whirlway.Playtest;
+
+namespace Whirlway.Game.Tests.Cloud;
+
+/// <summary>The game moving between this device and the cloud at the edges of a run: a quit at the title, a copy loaded elsewhere.</summary>
+public class CloudHandOverTests
+{
+    private const string Node = "users/player";
+    private const string Gold = $"{Node}/money/gold";
+    private const int TwoHours = 7_200;
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void AQuitDuringTheTitleSendsTheGameToTheAccountItIsSettledWith(bool settled, bool signedIn, bool sent)
+    {
+        var game = TestGame.Start();
+        game.Wait(1);
+        game.Data.isGoogleLogin = signedIn;
+        if (!settled)
+        {
+            game.Game.Platform.Preferences.SetBool("FIRSTCONNECT", false);
+        }
+
+        var title = game.Restart(scene: null, secondsLater: TwoHours);
+        var before = title.Database.Leaves.ToDictionary();
+        title.Wait(2);
+        title.Game.QuitAnyway();
+
+        Assert.Equal(Scenes.Title, title.Game.Loop.Scene.Name);
+        Assert.True(title.Data.gold > 0);
+        if (sent)
+        {
+            Assert.Equal(title.Data.gold.ToString(), title.Database.Leaves[Gold]);
+            Assert.Equal(("Player", "player"), (title.Database.Leaves[$"{Node}/user/name"], title.Database.Leaves[$"{Node}/user/account_id"]));
+        }
+        else
+        {
+            Assert.Equal(before, title.Database.Leaves);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(TwoHours, TwoHours)]
+    public void ALoadedCopyIsPaidItsOwnTimeAwayAndNeitherDevicesHoursTwice(int secondsSinceUpload, int bucketPaid)
+    {
+        // One installation plays and quits, and its quit pays its own time away into the copy it sends.
+        var database = new MemoryCloudDatabase();
+        var sender = TestGame.Start(platform: usual => usual with { Database = database });
+        sender.Wait(1);
+        sender.Restart(secondsLater: TwoHours).Game.QuitAnyway();
+        var sentGold = long.Parse(database.Leaves[Gold]);
+
+        // Another, with a game of its own left for hours, loads the copy once the account scene has said who plays.
+        var other = TestGame.Start(scene: null, platform: usual => usual with
+        {
+            Database = database,
+            Clock = new SimulatedClock(sender.Clock.GetUtcNow() - TimeSpan.FromHours(4)),
+        });
+        other = other.Restart(scene: null, secondsLater: (4 * 3_600) + secondsSinceUpload);
+        Assert.True(other.Data.tempSpendSecond > 0);
+        (other.Data.account_id, other.Data.user_nickname) = ("player", "Player");
+        bool? loaded = null;
+        other.Game.Cloud.AllDataLoad(answer => loaded = answer);
+        other.Wait(1);
+
+        var due = other.Data.tempSpendSecond;
+        Assert.Equal((true, sentGold, bucketPaid, 0L), (loaded, other.Data.gold, OfflineGold.Bucket(due), other.Data.goldRewardCount));
+        var paid = OfflineGold.Amount(due, other.Data, other.Game.Stats);
+        other.Game.QuitAnyway();
+        Assert.Equal(sentGold + paid, long.Parse(database.Leaves[Gold]));
+    }
+}
