@@ -15,6 +15,9 @@ public static class TerminalNotices
     public const string FolderPathTooLong = "StartFolderPathTooLong";
     public const string FolderNameTooLong = "StartFolderNameTooLong";
     public const string FileUnreadable = "StartFileUnreadable";
+    public const string FileNotOrdinary = "StartFileNotOrdinary";
+    public const string FileTooLong = "StartFileTooLong";
+    public const string FileNotUtf8 = "StartFileNotUtf8";
     public const string SettingsNotAnObject = "SettingsNotAnObject";
     public const string SettingsNotJson = "SettingsNotJson";
     public const string NotASetting = "SettingNotASetting";
@@ -36,9 +39,10 @@ public static class TerminalNotices
     [Terms]
     public static readonly string[] All =
     [
-        NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FolderPathTooLong, FolderNameTooLong, FileUnreadable, SettingsNotAnObject, SettingsNotJson,
-        NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, NotText, CloudNotOwnFile, CloudNotGameFile,
-        CloudPathTooLong, CloudNameTooLong, CrashLogged, CrashUnlogged,
+        NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FolderPathTooLong, FolderNameTooLong, FileUnreadable, FileNotOrdinary,
+        FileTooLong, FileNotUtf8, SettingsNotAnObject, SettingsNotJson, NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink,
+        NotWebAddress, Empty, NotOneLine, NotText, CloudNotOwnFile, CloudNotGameFile, CloudPathTooLong, CloudNameTooLong, CrashLogged,
+        CrashUnlogged,
     ];
 
     /// <summary>

@@ -24,7 +24,7 @@ public sealed class DataFolder : IDisposable
     public string Location { get; }
 
     /// <summary>Opens the folder named on the command line, else the one named in the environment, else the user's own.</summary>
-    /// <exception cref="StartupException">The folder is in use or cannot be written.</exception>
+    /// <exception cref="StartupException">The folder is in use or cannot be written, or its lock is no file.</exception>
     public static DataFolder Open(string? option)
     {
         var location = Locate(option, Environment.GetEnvironmentVariable(EnvironmentVariable));
@@ -32,6 +32,7 @@ public sealed class DataFolder : IDisposable
         {
             Directory.CreateDirectory(location);
             var lockPath = Path.Combine(location, LockFileName);
+            DataFile.RefuseUnlessOrdinary(lockPath);
             return new DataFolder(location, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException error) when (LockedResults.Contains(error.HResult))
@@ -77,20 +78,24 @@ public sealed class DataFolder : IDisposable
     /// <summary>The full path of a file in this folder; a path that is already absolute stays as it is.</summary>
     public string PathOf(string name) => Path.GetFullPath(name, Location);
 
-    /// <summary>The text of a file, which is first made if it is missing or empty. It appears whole or not at all.</summary>
-    /// <exception cref="StartupException">The file cannot be read or made.</exception>
-    public string ReadOrCreate(string name, Func<string> firstText)
+    /// <summary>
+    /// The text of a file, at most <paramref name="longestBytes"/> long, which is first made if it is missing or empty. It appears
+    /// whole or not at all.
+    /// </summary>
+    /// <exception cref="StartupException">The file cannot be read or made, or is not one the game could have written.</exception>
+    public string ReadOrCreate(string name, int longestBytes, Func<string> firstText)
     {
         var path = PathOf(name);
         try
         {
-            if (File.Exists(path) && File.ReadAllText(path) is var held && !string.IsNullOrWhiteSpace(held))
+            if (DataFile.ReadText(path, longestBytes) is { } held && !string.IsNullOrWhiteSpace(held))
             {
                 return held;
             }
 
             var text = firstText();
             var draft = path + ".new";
+            DataFile.RefuseUnlessOrdinary(draft);
             File.WriteAllText(draft, text);
             File.Move(draft, path, overwrite: true);
             return text;

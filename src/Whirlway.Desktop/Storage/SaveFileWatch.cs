@@ -11,22 +11,22 @@ internal sealed class SaveFileWatch(string path)
 
     private (Sight? File, Sight? Log)? seen;
 
+    /// <summary>Where the log is: beside the file a link to the save leads to.</summary>
+    public string LogPath => Target(path) + LogSuffix;
+
     /// <summary>
-    /// Where the log is: the database follows a link to the save and keeps its log beside the file the link leads to. Links that
-    /// lead round in a loop lead to no file, and the log is looked for beside the save's own name.
+    /// The file the database keeps its logs beside: it follows a link to the save and keeps them beside the file the link leads to.
+    /// Links that lead round in a loop lead to no file, and the logs are looked for beside the save's own name.
     /// </summary>
-    public string LogPath
+    public static string Target(string path)
     {
-        get
+        try
         {
-            try
-            {
-                return (new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path) + LogSuffix;
-            }
-            catch (IOException)
-            {
-                return path + LogSuffix;
-            }
+            return new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            return path;
         }
     }
 

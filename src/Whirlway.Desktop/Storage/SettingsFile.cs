@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Whirlway.Desktop.Services;
@@ -19,6 +20,15 @@ public sealed class SettingsFile
     // The id is written into the path of every value of the cloud copy: a long one would fill the disk and the memory.
     private const int LongestProfileId = 128;
 
+    // The name is uploaded with every cloud copy, whose reader refuses a long value, and is shown beside scores.
+    private const int LongestProfileName = 128;
+
+    /// <summary>
+    /// Some two hundred times what the game writes, with room for comments and links written by hand. The file is read whole, and
+    /// what parsing it takes of the runtime's shared buffers stays with them.
+    /// </summary>
+    public const int LongestBytes = 64 * 1024;
+
     private static readonly JsonDocumentOptions HandWritten =
         new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
@@ -34,7 +44,7 @@ public sealed class SettingsFile
     public static Settings Load(DataFolder folder)
     {
         var file = new SettingsFile(folder.PathOf(FileName));
-        var settings = file.Parse(folder.ReadOrCreate(FileName, DefaultText));
+        var settings = file.Parse(folder.ReadOrCreate(FileName, LongestBytes, DefaultText));
         var cloud = folder.PathOf(settings.CloudDatabase);
         file.CheckCloud(folder, cloud);
         return settings with { CloudDatabase = cloud };
@@ -117,7 +127,9 @@ public sealed class SettingsFile
     {
         try
         {
-            using var document = JsonDocument.Parse(json, HandWritten);
+            // From bytes of its own, which the collector takes back: a text is parsed through a pooled buffer, which would keep a
+            // copy of the file for the whole run.
+            using var document = JsonDocument.Parse(Encoding.UTF8.GetBytes(json), HandWritten);
             return document.RootElement.ValueKind == JsonValueKind.Object
                 ? document.RootElement.EnumerateObject().Aggregate(Settings.Default, (settings, entry) => Apply(settings, entry, Name(entry)))
                 : throw new StartupException(new(TerminalNotices.SettingsNotAnObject, path));
@@ -132,7 +144,7 @@ public sealed class SettingsFile
     {
         CloudDatabaseKey => settings with { CloudDatabase = FilledText(entry) },
         ProfileIdKey => settings with { ProfileId = ProfileId(entry) },
-        ProfileNameKey => settings with { ProfileName = FilledText(entry) },
+        ProfileNameKey => settings with { ProfileName = Short(entry, FilledText(entry), LongestProfileName) },
         LinksKey => settings with { Links = Links(entry.Value) },
         _ => throw Mistake(TerminalNotices.NotASetting, name),
     };
@@ -156,9 +168,11 @@ public sealed class SettingsFile
     private string ProfileId(JsonProperty entry) => FilledText(entry) switch
     {
         var id when id.Contains('/') => throw Mistake(TerminalNotices.HasSlash, entry.Name),
-        { Length: > LongestProfileId } => throw Mistake(TerminalNotices.TooLong, entry.Name, LongestProfileId),
-        var id => id,
+        var id => Short(entry, id, LongestProfileId),
     };
+
+    private string Short(JsonProperty entry, string text, int longest) =>
+        text.Length <= longest ? text : throw Mistake(TerminalNotices.TooLong, entry.Name, longest);
 
     private Dictionary<WebPage, Uri> Links(JsonElement group)
     {

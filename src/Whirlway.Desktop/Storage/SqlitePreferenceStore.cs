@@ -13,12 +13,16 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 {
     public const string FileName = "preferences.db";
 
-    // The game holds the file as its own from its first write until it closes, so that a second game is kept off this save even
-    // where another guard could be deleted. With a write-ahead log a commit need not wait for the disk to stay whole. Setting the
-    // version proves that the file can be written, and takes the lock.
+    // The game holds the file as its own from its first read until it closes, so that a second game is kept off this save even
+    // where another guard could be deleted. Held so before the log is first used, the log's index is kept in the game's memory
+    // rather than in a shared file, which another program could cut short under the game, and a read past the end of a file
+    // mapped into memory ends the program at once.
+    private const string HeldAlone = "PRAGMA locking_mode = EXCLUSIVE";
+
+    // With a write-ahead log a commit need not wait for the disk to stay whole. Setting the version proves that the file can be
+    // written, and takes the lock.
     private static readonly string[] Preparation =
     [
-        "PRAGMA locking_mode = EXCLUSIVE",
         "PRAGMA journal_mode = WAL",
         "PRAGMA synchronous = NORMAL",
         "CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID",
@@ -28,8 +32,8 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // The database itself goes last: a log left behind by a crash midway must never meet a new database.
     private static readonly string[] FileSuffixes = ["-wal", "-shm", "-journal", ""];
 
-    // The logs that hold data of the file beside them. The shared index is not one: the database rebuilds it, and the game's own is
-    // left beside the file from the read at the start.
+    // The logs that hold data of the file beside them. The shared index is not one: the database rebuilds it, and the game keeps
+    // its own in memory.
     private static readonly string[] LogSuffixes = ["-wal", "-journal"];
 
     // Far past any key or value that the game writes, in bytes: the longest is the id of the account, of at most 128 characters.
@@ -66,9 +70,21 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     /// <exception cref="StartupException">
     /// The file cannot be opened for writing, or another game holds it; it is left as it was.
     /// </exception>
+    /// <exception cref="StartupException">The file, or one beside it that the database would open, is a folder, a device or a pipe.</exception>
     public static SqlitePreferenceStore Open(DataFolder folder)
     {
         var path = folder.PathOf(FileName);
+
+        // The database would wait for ever on a pipe, and the check of a damaged save would copy a device without end. The logs lie
+        // beside the file a link leads to.
+        foreach (var place in new[] { path, SaveFileWatch.Target(path) }.Distinct())
+        {
+            foreach (var suffix in FileSuffixes)
+            {
+                DataFile.RefuseUnlessOrdinary(place + suffix);
+            }
+        }
+
         try
         {
             try
@@ -158,7 +174,10 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // on the disk until the state is written afresh.
     private string FailedTerm => watch.FileIsOwn && !watch.LogIsLost ? SaveNotices.Failed : SaveNotices.FailedNoPrevious;
 
-    private static void Write(SqliteConnection connection, IEnumerable<KeyValuePair<string, PreferenceValue>> changes)
+    private static void Write(SqliteConnection connection, IEnumerable<KeyValuePair<string, PreferenceValue>> changes) =>
+        SystemCause.Told(connection, () => WriteAll(connection, changes));
+
+    private static void WriteAll(SqliteConnection connection, IEnumerable<KeyValuePair<string, PreferenceValue>> changes)
     {
         using var transaction = connection.BeginTransaction();
         using var command = Command(connection, "INSERT OR REPLACE INTO preferences (key, value) VALUES ($key, $value)");
@@ -253,8 +272,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
                 File.Copy(path + suffix, copy + suffix);
             }
 
-            using var connection = new SqliteConnection(Options(copy).ConnectionString);
-            connection.Open();
+            using var connection = Opened(copy);
             ReadAll(connection);
             return false;
         }
@@ -279,11 +297,10 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 
     private static SqlitePreferenceStore Open(string path, PlayerNotice? notice)
     {
-        var connection = new SqliteConnection(Options(path).ConnectionString);
+        var connection = Opened(path);
         try
         {
-            connection.Open();
-            var values = ReadAll(connection);
+            var values = SystemCause.Told(connection, () => ReadAll(connection));
             Prepare(connection);
             return new SqlitePreferenceStore(path, connection, values, notice);
         }
@@ -341,10 +358,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 
     private static SqliteConnection Connect(string path)
     {
-        var connection = new SqliteConnection(Options(path).ConnectionString);
+        var connection = Opened(path);
         try
         {
-            connection.Open();
             Prepare(connection);
             return connection;
         }
@@ -355,14 +371,36 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>A connection to the file, held as the game's alone before anything of it is read.</summary>
+    private static SqliteConnection Opened(string path)
+    {
+        var connection = new SqliteConnection(Options(path).ConnectionString);
+        try
+        {
+            connection.Open();
+            Execute(connection, HeldAlone);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     // One at a time: in a batch, an error after a statement that returns rows goes unreported.
-    private static void Prepare(SqliteConnection connection)
+    private static void Prepare(SqliteConnection connection) => SystemCause.Told(connection, () =>
     {
         foreach (var statement in Preparation)
         {
-            using var command = Command(connection, statement);
-            command.ExecuteNonQuery();
+            Execute(connection, statement);
         }
+    });
+
+    private static void Execute(SqliteConnection connection, string statement)
+    {
+        using var command = Command(connection, statement);
+        command.ExecuteNonQuery();
     }
 
     // Writes nothing, so that a damaged file is found out before it is touched.

@@ -54,6 +54,41 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains($"a name can be at most {DatabasePathLimit.LongestName} bytes long (\"{name}\" is {name.Length})", refusal.Message);
     }
 
+    [Theory]
+    [InlineData(NotAFile.Pipe)]
+    [InlineData(NotAFile.Folder)]
+    public async Task A_lock_that_is_no_file_is_named_rather_than_waited_on_or_called_unwritable(string kind)
+    {
+        var other = Directory.CreateDirectory(folder.Data.PathOf("other")).FullName;
+        var lockPath = Path.Combine(other, DataFolder.LockFileName);
+        NotAFile.Put(kind, lockPath);
+
+        var refusal = await NotAFile.RefusalOf(() => DataFolder.Open(other).Dispose());
+
+        Assert.Equal((TerminalNotices.FileNotOrdinary, lockPath), (refusal.Notice.Term, refusal.Notice.Parameters[0]));
+    }
+
+    /// <summary>The id is uploaded with every cloud copy and names the copy of a player who is not signed in.</summary>
+    [Theory]
+    [InlineData(DeviceId.LongestBytes, true)]
+    [InlineData(DeviceId.LongestBytes + 1, false)]
+    public void A_device_id_is_kept_up_to_its_bound_and_a_longer_one_is_named_rather_than_uploaded(int bytes, bool kept)
+    {
+        var written = new string('d', bytes - 2) + "\r\n";
+        File.WriteAllText(folder.Data.PathOf(DeviceId.FileName), written);
+
+        if (kept)
+        {
+            Assert.Equal(written.Trim(), DeviceId.Load(folder.Data));
+        }
+        else
+        {
+            var refusal = Assert.Throws<StartupException>(() => DeviceId.Load(folder.Data));
+            Assert.Equal(TerminalNotices.FileTooLong, refusal.Notice.Term);
+            Assert.Equal(written, File.ReadAllText(folder.Data.PathOf(DeviceId.FileName)));
+        }
+    }
+
     [Fact]
     public void Each_folder_keeps_a_device_id_of_its_own()
     {

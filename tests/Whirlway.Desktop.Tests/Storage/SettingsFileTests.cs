@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Storage;
 using Whirlway.Game.Shell;
@@ -38,6 +39,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "profileName": " " }""", "\"profileName\"")]
     [InlineData("""{ "profileId": "other/money" }""", "\"profileId\"")]
     [InlineData($$"""{ "profileId": "{{LongId}}" }""", "at most 128")]
+    [InlineData($$"""{ "profileName": "{{LongId}}" }""", "\"profileName\" must be at most 128")]
     [InlineData("""{ "links": [] }""", "\"links\"")]
     [InlineData("""{ "links": { "shop": "" } }""", "\"links.shop\"")]
     [InlineData("""{ "links": { "store": "file:///bin/sh" } }""", "\"links.store\"")]
@@ -64,6 +66,26 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "profileId": "ann\u0085bo" }""", "\"profileId\" must be one line")]
     public void A_mistake_is_pointed_out(string json, string place) =>
         Assert.Contains(place, Assert.Throws<StartupException>(() => Load(json)).Message);
+
+    /// <summary>"Jürgen" and "wolke-köln.db" in Latin-1, which read as UTF-8 would name another file; and a file far past any settings.</summary>
+    public static TheoryData<byte[], string> Unread => new()
+    {
+        { Encoding.Latin1.GetBytes("""{ "profileName": "Jürgen", "cloudDatabase": "wolke-köln.db" }"""), TerminalNotices.FileNotUtf8 },
+        { Encoding.UTF8.GetBytes($$"""{ "profileName": "Ada" /*{{new string(' ', SettingsFile.LongestBytes)}}*/ }"""), TerminalNotices.FileTooLong },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unread))]
+    public void A_file_that_is_not_UTF8_or_is_too_long_is_named_and_nothing_made_after_it(byte[] content, string term)
+    {
+        var path = folder.Data.PathOf(SettingsFile.FileName);
+        File.WriteAllBytes(path, content);
+
+        var refusal = Assert.Throws<StartupException>(() => SettingsFile.Load(folder.Data));
+
+        Assert.Equal((term, path), (refusal.Notice.Term, refusal.Notice.Parameters[0]));
+        Assert.Equal([DataFolder.LockFileName, SettingsFile.FileName], Directory.GetFileSystemEntries(folder.Data.Location).Select(Path.GetFileName).Order());
+    }
 
     [Fact]
     public void A_cloud_copy_behind_a_link_to_the_save_is_refused_and_one_of_its_own_is_taken()

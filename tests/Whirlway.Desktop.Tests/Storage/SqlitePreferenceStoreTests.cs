@@ -404,7 +404,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             store.SetInt($"key{KeyCount - 1}", 2);
             store.Flush();
-            var crashed = new[] { "", "-wal", "-shm" }.ToDictionary(suffix => suffix, suffix => ReadShared(DatabasePath + suffix));
+            var crashed = new[] { "", "-wal" }.ToDictionary(suffix => suffix, suffix => ReadShared(DatabasePath + suffix));
+
+            // An older game kept the log's index in a file beside them too.
+            crashed["-shm"] = new byte[32_768];
             crashed[""].AsSpan(12_288, 200).Fill(0xAB);
             using var other = new ScratchFolder();
             var path = other.Data.PathOf(SqlitePreferenceStore.FileName);
@@ -481,6 +484,53 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         Assert.Contains("read-only", Assert.Throws<StartupException>(() => SqlitePreferenceStore.Open(folder.Data)).Message);
         Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+    }
+
+    /// <summary>The database would wait for ever on a pipe, and the check of a damaged save would copy a device without end.</summary>
+    [Theory]
+    [InlineData("", NotAFile.Pipe)]
+    [InlineData("", NotAFile.Device)]
+    [InlineData("-wal", NotAFile.Pipe)]
+    [InlineData("-wal", NotAFile.Folder)]
+    [InlineData("-shm", NotAFile.Folder)]
+    [InlineData("-journal", NotAFile.Folder)]
+    [InlineData("-journal", NotAFile.Device)]
+    public async Task What_is_no_file_where_the_save_or_a_log_of_it_goes_is_named_and_nothing_is_touched(string suffix, string kind)
+    {
+        if (suffix.Length > 0)
+        {
+            SaveAndClose(1);
+        }
+
+        var before = Directory.GetFileSystemEntries(folder.Data.Location).Order().ToArray();
+        var saved = suffix.Length > 0 ? File.ReadAllBytes(DatabasePath) : null;
+        NotAFile.Put(kind, DatabasePath + suffix);
+
+        var refusal = await NotAFile.RefusalOf(() => SqlitePreferenceStore.Open(folder.Data).Dispose());
+
+        Assert.Equal((TerminalNotices.FileNotOrdinary, DatabasePath + suffix), (refusal.Notice.Term, refusal.Notice.Parameters[0]));
+        Assert.Equal(before.Union([DatabasePath + suffix]).Order(), Directory.GetFileSystemEntries(folder.Data.Location).Order());
+        Assert.Equal(saved, suffix.Length > 0 ? File.ReadAllBytes(DatabasePath) : null);
+    }
+
+    /// <summary>
+    /// A read past the end of a file mapped into memory ends the program at once, with no word and no save; the game keeps the log's
+    /// index in its own memory, so that a shared one, left by an older game and cut short under this one, stops no save.
+    /// </summary>
+    [Fact]
+    public void A_shared_index_of_the_log_cut_short_while_the_game_runs_stops_no_save()
+    {
+        SaveAndClose(1);
+        var index = DatabasePath + "-shm";
+        File.WriteAllBytes(index, new byte[32_768]);
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+
+        Assert.DoesNotContain(File.ReadLines("/proc/self/maps"), line => line.EndsWith(index, StringComparison.Ordinal));
+        File.WriteAllBytes(index, []);
+        SetAll(store, 2);
+        store.Flush();
+
+        Assert.Equal(2, ValueAfterAKill());
     }
 
     /// <summary>A folder deep enough, in Japanese, may hold no saved game: the player is told so, not that it cannot be written.</summary>
