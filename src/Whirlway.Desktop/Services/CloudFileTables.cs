@@ -56,10 +56,12 @@ public static class CloudFileTables
 
     /// <summary>
     /// Whether the error is damage to a database file, rather than a file of another kind: the database finds it unreadable, and
-    /// its head names the format or lies zeroed, as a power cut can leave it. The database writes nothing into such a file.
+    /// its head names the format or lies zeroed, as a power cut can leave it, even where the file is cut short within the head. The
+    /// database writes nothing into such a file.
     /// </summary>
     public static bool IsDamage(SqliteException error, string path) =>
-        error.SqliteErrorCode is Corrupt or NotADatabase && HeadOf(path) is { } head && (head.SequenceEqual(FormatName) || !head.Any(b => b != 0));
+        error.SqliteErrorCode is Corrupt or NotADatabase && HeadOf(path) is { Length: > 0 } head
+        && (FormatName.AsSpan().StartsWith(head) || !head.Any(b => b != 0));
 
     private static byte[]? HeadOf(string path)
     {
@@ -67,7 +69,7 @@ public static class CloudFileTables
         {
             using var file = File.OpenRead(path);
             var head = new byte[FormatName.Length];
-            return file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length ? head : null;
+            return head[..file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false)];
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

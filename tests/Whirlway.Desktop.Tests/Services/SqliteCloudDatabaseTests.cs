@@ -261,6 +261,8 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     [InlineData("head zeroed", true, CloudOutcome.Refused, CloudNotices.Damaged)]
     [InlineData("name zeroed", true, CloudOutcome.Refused, CloudNotices.Damaged)]
     [InlineData("page scrawled", true, CloudOutcome.Refused, CloudNotices.Damaged)]
+    [InlineData("cut within the name", true, CloudOutcome.Refused, CloudNotices.Damaged)]
+    [InlineData("short text", false, CloudOutcome.Failed, CloudNotices.Refused)]
     [InlineData("text", false, CloudOutcome.Failed, CloudNotices.Refused)]
     [InlineData("another database", false, CloudOutcome.Refused, CloudNotices.Refused)]
     public async Task ADamagedCloudFileIsToldFromAnotherProgramsAndLeftAsItIsUntilAGoodOneIsBack(
@@ -283,6 +285,12 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
                 break;
             case "page scrawled":
                 Array.Fill(bytes, (byte)0xA5, 4_096, bytes.Length - 4_096);
+                break;
+            case "cut within the name":
+                bytes = bytes[..10];
+                break;
+            case "short text":
+                bytes = "notes"u8.ToArray();
                 break;
             case "text":
                 bytes = [.. Enumerable.Repeat((byte)'x', 4_096)];
