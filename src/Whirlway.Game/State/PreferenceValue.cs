@@ -24,10 +24,11 @@ public readonly record struct PreferenceValue(long Number, string? Text = null)
     public string AsText => Text ?? Number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// A real number of a save edited by another program: the whole number it is, past 64 bits the nearer end; else its text, which
-    /// no number field takes.
+    /// A real number of a save edited by another program: the whole number it is, past 64 bits in all of its figures, which a text
+    /// such as the Dragon record keeps and a number field reads as the nearer end; else its text, which no number field takes.
     /// </summary>
-    public static PreferenceValue OfReal(double value) => double.IsFinite(value) && double.IsInteger(value)
-        ? new(long.CreateSaturating(value))
-        : new(value.ToString("R", CultureInfo.InvariantCulture));
+    public static PreferenceValue OfReal(double value) =>
+        !double.IsFinite(value) || !double.IsInteger(value) ? new(value.ToString("R", CultureInfo.InvariantCulture))
+        : value is >= long.MinValue and < long.MaxValue ? new((long)value)
+        : new(new BigInteger(value).ToString(CultureInfo.InvariantCulture));
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Whirlway.Engine.Text;
 
 namespace Whirlway.Game.State;
 
@@ -33,7 +34,7 @@ public static class SavedFields
         value => value,
         (value, _) => value,
         Whole: null,
-        Legal: value => value.Length <= LongestText);
+        Legal: value => value.Length <= LongestText && OneLine.Holds(value));
 
     // Nothing may set a Dragon record that the game could not load again.
     private static readonly SavedType<string> DragonRecord = Text with { Legal = DragonRecordText.IsLegal };
@@ -42,8 +43,8 @@ public static class SavedFields
 
     /// <summary>
     /// The longest text that a text field other than the Dragon record may hold: room to spare for the time of the last cloud save
-    /// that the game writes there (19 characters), yet short enough for its line of the cloud panel. A longer one, which only
-    /// another program can have written, is refused as it is read.
+    /// that the game writes there (19 characters), yet short enough for its line of the cloud panel. A longer one, or one that
+    /// would not stay on that line, which only another program can have written, is refused as it is read.
     /// </summary>
     public const int LongestText = 32;
 

@@ -451,6 +451,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("1e20", "100000000000000000000")]
+    [InlineData("-1e20", "-100000000000000000000")]
+    [InlineData("5000.0", "5000")]
+    [InlineData("5000.5", "5000.5")]
+    public void A_real_in_a_text_field_reads_in_all_of_its_figures(string stored, string read)
+    {
+        SaveAndClose(1);
+        Execute($"INSERT INTO preferences VALUES ('dragonBestDamageString', {stored})");
+
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+
+        Assert.Equal((null, read), (store.Notice, store.GetString("dragonBestDamageString", "")));
+    }
+
+    [Theory]
     [InlineData("unknown", false)]
     [InlineData("cloudSaveTime", false)]
     [InlineData("gold", true)]

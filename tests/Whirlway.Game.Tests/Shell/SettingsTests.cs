@@ -102,6 +102,21 @@ public sealed class SettingsTests
         Assert.Contains("1 / 20", game.Labels());
     }
 
+    [Theory]
+    [InlineData("Ann\u2028Bo")]
+    [InlineData("Ann\nBo")]
+    public void ARivalWhoseNameWouldBreakItsLineLeadsTheRankingsNameless(string name)
+    {
+        var rival = TestGame.Start(
+            data => data.bestStageCount = 900,
+            platform: usual => usual with { SignIn = new ScriptedSignIn { Profile = new("../rival", name) } });
+        Look(rival, "RankingButton");
+
+        var game = TestGame.Start(platform: usual => usual with { Database = rival.Database });
+        Look(game, "RankingButton");
+        Assert.Equal("?", game.Game.Services.StandingOn(Leaderboard.Stage).Leader);
+    }
+
     [Fact]
     public void ASignedOutPlayerGetsNoRankingsAndIsNotSignedInAgainUnasked()
     {

@@ -74,6 +74,8 @@ public class SaveGameTests
     [InlineData("cloudSaveTime", 20300515L, "20300515")]
     [InlineData("cloudSaveTime", "01234567890123456789012345678901", "01234567890123456789012345678901")]
     [InlineData("cloudSaveTime", "012345678901234567890123456789012", "")]
+    [InlineData("cloudSaveTime", "2030/05/15\u202811:00:00", "")]
+    [InlineData("cloudSaveTime", "2030/05/15\n11:00:00", "")]
     [InlineData("dragonBestDamageString", 12345L, "12345")]
     public void A_text_reads_from_a_number_and_no_longer_than_its_field_holds(string key, object stored, string loaded)
     {

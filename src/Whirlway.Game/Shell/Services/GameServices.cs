@@ -1,4 +1,5 @@
 using System.Globalization;
+using Whirlway.Engine.Text;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Cloud.Layout;
 
@@ -9,6 +10,7 @@ public sealed class GameServices : Node
 {
     private const string Records = "records";
     private const string NameKey = "name";
+    private const string Nameless = "?";
 
     private readonly GameSession game;
     private readonly CloudClient client;
@@ -54,8 +56,11 @@ public sealed class GameServices : Node
         return new Standing(own, 1 + rivals.Count(rival => rival.Score > own), 1 + rivals.Count, leader.Name, leader.Score);
     }
 
-    // Another profile's name is what the database holds, which any program may have written: it is cut as the profile's own is.
-    private string NameOf(string node) => new Profile(string.Empty, everybody.GetValueOrDefault($"{node}/{NameKey}", "?")).Shown().Name;
+    // Another profile's name is what the database holds, which any program may have written: it is cut as the profile's own is,
+    // and one that would not stay on its line is no name, as one that is missing.
+    private string NameOf(string node) =>
+        new Profile(string.Empty, everybody.GetValueOrDefault($"{node}/{NameKey}") is { } name && OneLine.Holds(name) ? name : Nameless)
+            .Shown().Name;
 
     private decimal Best(string node, string id) =>
         decimal.TryParse(everybody.GetValueOrDefault($"{node}/{id}"), CultureInfo.InvariantCulture, out var best) ? best : 0;
