@@ -58,7 +58,8 @@ public sealed class AirPlayerCtrl : SidePlayer
 
     protected override void OnContact(Collider other)
     {
-        if (other.Node is not IAirHazard hazard || isDie)
+        // A thing switched off earlier in this tick, such as a coconut of a rope whose line has just touched him, touches nothing.
+        if (other.Node is not IAirHazard hazard || isDie || !other.Node.ActiveInTree)
         {
             return;
         }

@@ -97,6 +97,28 @@ public class RopeTests
         Assert.Equal(Rope.Slots - Rope.GapSlots, rope.Coconuts.Count(coconut => coconut.ActiveInTree));
     }
 
+    /// <summary>
+    /// The rope comes down on the player in one step, so that its line and a coconut meet him in the same tick: the line, which
+    /// comes first, takes the rope away, and the coconut that went with it fells nobody.
+    /// </summary>
+    [Fact]
+    public void ACoconutOfARopeThatItsLineHasJustSwitchedOffTouchesNothing()
+    {
+        var (game, scene) = Enter(13);
+        game.Dice.AlwaysLowest();
+        game.Wait(AirRules.BossDelay);
+        const long Health = 1_000_000_000_000;
+        var rope = scene.World.Add(new Rope("rope", game.Dice) { Position = new Vector2(2, 3.46f) });
+        rope.Active = true;
+        var coconut = rope.Coconuts.First(coconut => coconut.ActiveInTree).WorldPosition;
+        (scene.Player.Position, scene.Player.hp) = (new Vector2(-3, coconut.Y), Health);
+        game.Wait(0.1);
+        rope.Position += new Vector2(scene.Player.WorldPosition.X - coconut.X, 0);
+        game.Wait(0.1);
+
+        Assert.Equal((0, Health - AirBossTable.Of(13)!.Damage, false), (game.Data.dieCount, scene.Player.hp, rope.ActiveInTree));
+    }
+
     /// <summary>The boomerang sets off just short of the rope, at the height of the gap or of a coconut.</summary>
     [Theory]
     [InlineData(true)]
