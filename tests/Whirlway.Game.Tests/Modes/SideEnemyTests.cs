@@ -1,3 +1,4 @@
+using Whirlway.Engine.Tracing;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Modes;
@@ -34,6 +35,28 @@ public class SideEnemyTests
         Assert.Equal(8, sparks.Count);
         Assert.Single(sparks.Distinct());
         Assert.DoesNotContain(sparks[0], touches);
+    }
+
+    /// <summary>A hit's numbers and its stun start at the enemy's own height above its position; the dummy's companion numbers lower.</summary>
+    [Theory]
+    [InlineData("dungeon monster", WeaponKind.Boomerang, 0.6f)]
+    [InlineData("dungeon monster", WeaponKind.MonkeySpanner, 0.6f)]
+    [InlineData("dummy", WeaponKind.Boomerang, 0.9f)]
+    [InlineData("dummy", WeaponKind.MonkeySpanner, 0.2f)]
+    [InlineData("rock", WeaponKind.Boomerang, 0.9f)]
+    [InlineData("dragon", WeaponKind.Boomerang, 1f)]
+    public void EveryTextOfAHitStartsAtTheEnemysTextHeight(string enemy, WeaponKind weapon, float height)
+    {
+        var (game, scene, target) = Meet(enemy);
+        game.WaitUntil(() => scene.Player.battle || enemy != "rock", seconds: 10);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
+        game.Dice.Fix = (lowest, _) => lowest;
+        var log = new TraceLog(game);
+        target.HitByTag(new WeaponTag(weapon), target.WorldPosition);
+
+        var texts = log.Lines("text \"").Select(line => line.Text).ToList();
+        Assert.NotEmpty(texts);
+        Assert.All(texts, text => Assert.Contains($"at {TraceText.Figure(target.WorldPosition + new Vector2(0, height))} ", text, StringComparison.Ordinal));
     }
 
     /// <summary>Once the player is down, an enemy still standing takes the weapons that land on it; only a fallen one turns them away.</summary>

@@ -17,7 +17,7 @@ public sealed class DpsMonsterCtrl : Target
     private bool counts;
 
     public DpsMonsterCtrl(PlayScene scene)
-        : base(scene, new HitRules(TextHeight: 1.7f))
+        : base(scene, new HitRules(TextHeight: 0.9f))
     {
         Order = DrawOrder.Enemies;
         Collider = Collider.Box(Layers.Hostile, 0.7f, 1.6f, new Vector2(0, 0.8f));

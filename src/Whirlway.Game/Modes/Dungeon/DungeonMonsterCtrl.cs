@@ -11,11 +11,11 @@ public sealed class DungeonMonsterCtrl : Target, IHostile, ITicking
     private const float SpeedPerNumber = 0.02f;
     private const int SlowingAurora = 1;
 
-    private static readonly HitRules MonsterRules = new(TextHeight: 1.1f)
+    private static readonly HitRules MonsterRules = new(TextHeight: 0.6f)
     {
         FlashesATickLate = true,
         WholePoison = true,
-        PlusDamageText = new Vector2(-1.5f, 1.7f),
+        PlusDamageText = new Vector2(-1.5f, 1.21f),
     };
 
     private readonly DungeonStageManager scene;

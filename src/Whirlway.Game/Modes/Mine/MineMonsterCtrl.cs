@@ -15,7 +15,7 @@ public sealed class MineMonsterCtrl : Target, IHostile, ITicking
     private const float ArmSeconds = 0.1f;
     private const float FadeSeconds = 0.3f;
 
-    private static readonly HitRules RockRules = new(TextHeight: 1.3f)
+    private static readonly HitRules RockRules = new(TextHeight: 0.9f)
     {
         KnockBack = Reaction.Nothing,
         Stun = Reaction.Nothing,
