@@ -39,7 +39,7 @@ public sealed class AirStageManager : ModeScene
         World.Add(AirField.Walls());
         Released = World.Add(new Node());
         WorldPointer = flight = new AirPlayerMove(this);
-        blackSprite = World.Add(new Solid(Palette.Ink, BlackSize, BlackSize) { Alpha = 0, Order = DrawOrder.Fade, Position = AirField.ViewCentre });
+        blackSprite = World.Add(new Solid(Rgba.Black, BlackSize, BlackSize) { Alpha = 0, Order = DrawOrder.Fade, Position = AirField.ViewCentre });
         failNoticeUI = AddPopup(new AirResultPopup(this));
         HudLayer.Add(new AirBar(this));
     }

@@ -34,7 +34,7 @@ public abstract class ModeScene : PlayScene
         Player = World.Add(player?.Invoke(this) ?? new SidePlayer(this));
         Skills = mode.Skills is { } skills ? World.Add(new DungeonSkillCtrl(this, skills)) : null;
         Run = World.Add(new Node { Active = false });
-        fade = World.Add(new Solid(Palette.Ink, 60, 60) { Alpha = 0, Order = DrawOrder.Fade });
+        fade = World.Add(new Solid(Rgba.Black, 60, 60) { Alpha = 0, Order = DrawOrder.Fade });
         Hud = HudLayer.Add(new ModeHud(this));
         itemNoticPanel = PopupLayer.Add(new RulesPopup(this) { Active = false });
 

@@ -29,7 +29,7 @@ public sealed class StageManager : Node
     {
         this.scene = scene;
         Wave = Add(new Wave(scene));
-        fade = Add(new Solid(Palette.Ink, 20, 10) { Y = StageLayout.GroundY + 5 - 0.85f, Alpha = 0, Order = DrawOrder.Fade });
+        fade = Add(new Solid(Rgba.Black, 20, 10) { Y = StageLayout.GroundY + 5 - 0.85f, Alpha = 0, Order = DrawOrder.Fade });
         Add(StageLayout.Walls(StageLayout.BoomerangWallX));
         header = scene.Hud.Add(new StageHeader(scene, this));
         clearBanner = scene.HudLayer.Add(new StageClearBanner(scene.Text));

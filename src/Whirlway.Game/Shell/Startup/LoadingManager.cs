@@ -38,7 +38,7 @@ internal sealed class LoadingManager : Node
         scenery.Add(new Solid(Palette.Blue, 40, 60));
         poster = scenery.Add(new Sprite("shell/poster"));
         darkness = Add(new Node());
-        darkness.Add(new Solid(Palette.Ink, 40, 60));
+        darkness.Add(new Solid(Rgba.Black, 40, 60));
         hero = darkness.Add(new HeroFigure(() => Outfit.Worn(scene.Data)) { Position = HeroFeet, Scale = new Vector2(1.5f) });
         title = Add(new Node());
         scene.Resized += FitView;
