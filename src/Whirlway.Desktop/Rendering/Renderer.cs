@@ -200,7 +200,7 @@ public sealed class Renderer : IDisposable
     {
         batch.Clear();
         bars.AddTo(batch);
-        var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, 0);
+        var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, view.Top);
         for (var i = 0; i < items.Length; i++)
         {
             if (CoverOf(items[i], toPixels) is { } cover)
@@ -220,7 +220,7 @@ public sealed class Renderer : IDisposable
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Xna.Rectangle ClipOf(in DrawItem item) =>
-        new(view.Left + Pixels(item.Clip.X), Pixels(item.Clip.Y), Pixels(item.Clip.Width), Math.Min(Pixels(item.Clip.Height), view.Height));
+        new(view.Left + Pixels(item.Clip.X), view.Top + Pixels(item.Clip.Y), Pixels(item.Clip.Width), Math.Min(Pixels(item.Clip.Height), view.Height));
 
     /// <summary>
     /// The pixels that an item covers with opaque colour, if it is a large upright box: a solid, or a frame whose middle is opaque.
