@@ -40,11 +40,9 @@ internal static class Program
 
     private static (int, int) ParseSize(System.CommandLine.Parsing.ArgumentResult word)
     {
-        if (word.Tokens[0].Value.Split('x') is [var across, var down]
-            && int.TryParse(across, CultureInfo.InvariantCulture, out var width) && width > 0
-            && int.TryParse(down, CultureInfo.InvariantCulture, out var height) && height > 0)
+        if (WindowSize.Parse(word.Tokens[0].Value) is { } size)
         {
-            return (width, height);
+            return size;
         }
 
         word.AddError("--size takes a width and a height, such as 540x960.");

@@ -17,7 +17,7 @@ public sealed class Rig : IDisposable
     private readonly string? temporaryFolder;
     private readonly string dataFolder;
     private readonly int seed;
-    private readonly float screenHeight;
+    private float screenHeight;
     private Installation installation = null!;
 
     public Rig(string? dataFolder, int seed, (int Width, int Height) size, bool withWindow)
@@ -49,6 +49,13 @@ public sealed class Rig : IDisposable
         clock.Advance(TimeSpan.FromSeconds(secondsLater));
         installation.Dispose();
         Start();
+    }
+
+    /// <summary>A window of another size, or without one the shape that the game lays out for.</summary>
+    public void Resize((int Width, int Height) size)
+    {
+        Window?.Resize(size);
+        Game.Loop.ScreenHeight = screenHeight = Letterbox.Fit(size.Width, size.Height).ScreenHeight;
     }
 
     public void Dispose()

@@ -37,6 +37,7 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["wheel", var x, var y, var notches]: Driver.Send(InputKind.Wheel, Point(x, y), (float)Number(notches)); break;
             case ["key", "Escape"]: Driver.Escape(); break;
             case ["shot", var file]: Shoot(file); break;
+            case ["size", var size]: rig.Resize(WindowSize.Parse(size) ?? throw new PlaytestException("the size is a width and a height, such as 540x960")); break;
             case ["show"]: Window.Show(rig.Game, complete: false); break;
             case ["memory"]: ReportMemory(); break;
             case ["sheet", var family, var file]: ContactSheet.Save(rig.Art, Path.GetFileName(family.TrimEnd('/')), file); break;

@@ -17,6 +17,13 @@ public sealed class ScriptWindow : GameWindow
         EndDraw();
     }
 
+    /// <summary>Gives the window another size, as a player who drags its corner does.</summary>
+    public void Resize((int Width, int Height) size)
+    {
+        (Graphics.PreferredBackBufferWidth, Graphics.PreferredBackBufferHeight) = size;
+        Graphics.ApplyChanges();
+    }
+
     /// <summary>Shows the last frame again, without looking at the game.</summary>
     public void ShowAgain()
     {

@@ -40,6 +40,13 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private static readonly TimeSpan UsualPatience = TimeSpan.FromMilliseconds(2);
 
+    /// <summary>
+    /// The device deletes a texture a few frames after it was disposed, and only then is its memory free. Once everything was
+    /// forgotten, as after a resize, the memory is given back to the system this many frames later, about half a second: what a
+    /// window of 8000 pixels square had filled, more than 2 GB, otherwise stayed with the game at any smaller size.
+    /// </summary>
+    private const int FramesBeforeTrim = 30;
+
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
@@ -60,6 +67,7 @@ public sealed class Renderer : IDisposable
     private readonly SideBars bars;
     private Patch? white;
     private Letterbox view;
+    private int framesToTrim;
 
     public Renderer(GraphicsDevice device, ArtLibrary art)
     {
@@ -117,7 +125,8 @@ public sealed class Renderer : IDisposable
         view = letterbox;
         white ??= atlas.Place(Raster.Paint(new Box(0, 0, 4, 4), 1, canvas => canvas.Clear(SKColors.White)));
         pictures.MostAloneBytes = (long)(MostAloneBytesAtFullSize * area);
-        if (pictures.NextFrame())
+        var letGo = pictures.NextFrame();
+        if (letGo || (framesToTrim > 0 && --framesToTrim == 0))
         {
             NativeHeap.Trim();
         }
@@ -194,13 +203,14 @@ public sealed class Renderer : IDisposable
         white = null;
         preparation.Forget();
         menuPages.Forget();
+        framesToTrim = FramesBeforeTrim;
     }
 
     private void Build(ReadOnlySpan<DrawItem> items)
     {
         batch.Clear();
         bars.AddTo(batch);
-        var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, 0);
+        var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, view.Top);
         for (var i = 0; i < items.Length; i++)
         {
             if (CoverOf(items[i], toPixels) is { } cover)
@@ -220,7 +230,7 @@ public sealed class Renderer : IDisposable
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Xna.Rectangle ClipOf(in DrawItem item) =>
-        new(view.Left + Pixels(item.Clip.X), Pixels(item.Clip.Y), Pixels(item.Clip.Width), Math.Min(Pixels(item.Clip.Height), view.Height));
+        new(view.Left + Pixels(item.Clip.X), view.Top + Pixels(item.Clip.Y), Pixels(item.Clip.Width), Math.Min(Pixels(item.Clip.Height), view.Height));
 
     /// <summary>
     /// The pixels that an item covers with opaque colour, if it is a large upright box: a solid, or a frame whose middle is opaque.

@@ -7,7 +7,8 @@ namespace Whirlway.Desktop.Rendering;
 /// <summary>
 /// Dresses the bars beside the interface in a wide window with the scene's backdrop, blurred. Each bar shows it mirrored at the
 /// interface's edge, so that the scenery seems to go on past it. It is one small picture stretched over both, two quads a frame;
-/// a new one fades in over the last, but for a frame that must be complete. A tall window has no bars and makes none.
+/// a new one fades in over the last, but for a frame that must be complete. A tall window has no bars at its sides and makes
+/// none; those above and below a far taller one are left plain.
 /// </summary>
 internal sealed class SideBars(GraphicsDevice device, ArtLibrary art) : IDisposable
 {

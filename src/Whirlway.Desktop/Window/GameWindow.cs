@@ -36,7 +36,7 @@ public class GameWindow : Xna.Game
         icon = Task.Run(() => WindowIcon.Paint(art));
         var fitting = Math.Min(UsualHeight, (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay));
         var (width, height) = size ?? (fitting * UsualWidth / UsualHeight, fitting);
-        _ = new Xna.GraphicsDeviceManager(this)
+        Graphics = new Xna.GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
@@ -52,6 +52,8 @@ public class GameWindow : Xna.Game
     }
 
     public Renderer Renderer => field ??= Ready(new Renderer(GraphicsDevice, art));
+
+    protected Xna.GraphicsDeviceManager Graphics { get; }
 
     public Letterbox Letterbox =>
         Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);

@@ -43,15 +43,18 @@ public sealed class Loop
     /// <summary>Game time since the loop began.</summary>
     public double Seconds => TickCount * (TickMicroseconds / 1e6);
 
-    /// <summary>The height of the interface, which is always <see cref="Screen.Width"/> wide.</summary>
+    /// <summary>
+    /// The height of the interface, which is always <see cref="Screen.Width"/> wide: from <see cref="Screen.Height"/> to
+    /// <see cref="Screen.TallestHeight"/>, and the nearest of those for one outside them.
+    /// </summary>
     public float ScreenHeight
     {
         get;
         set
         {
-            field = value;
-            Overlay.Relayout(value - Screen.Height);
-            Scene.Fit(value);
+            field = Math.Clamp(value, Screen.Height, Screen.TallestHeight);
+            Overlay.Relayout(field - Screen.Height);
+            Scene.Fit(field);
         }
     } = Screen.Height;
 

@@ -25,13 +25,17 @@ public class WindowTests
     }
 
     [Theory]
-    [InlineData(540, 960, 0, 1920)]
-    [InlineData(1080, 2400, 0, 2400)]
-    [InlineData(1600, 900, 546, 1920)]
-    public void ATallWindowIsFilledAndAWideOneGetsBars(int width, int height, int bar, float screenHeight)
+    [InlineData(540, 960, 0, 0, 1920)]
+    [InlineData(1080, 2400, 0, 0, 2400)]
+    [InlineData(1600, 900, 546, 0, 1920)]
+    [InlineData(80, 3800, 0, 1792, Screen.TallestHeight)]
+    [InlineData(333, 1200, 0, 150, Screen.TallestHeight)]
+    public void ATallWindowIsFilledAndAWideOrFarTallerOneGetsBars(int width, int height, int left, int top, float screenHeight)
     {
         var view = Letterbox.Fit(width, height);
-        Assert.Equal((bar, screenHeight), (view.Left, view.ScreenHeight));
-        Assert.Equal(Screen.Width / 2, view.ToInterface(new Vector2(width / 2f, 0)).X, tolerance: 2f);
+        Assert.Equal((left, top, screenHeight), (view.Left, view.Top, view.ScreenHeight));
+        var centre = view.ToInterface(new Vector2(width / 2f, height / 2f));
+        Assert.Equal(Screen.Width / 2, centre.X, tolerance: 2f);
+        Assert.Equal(screenHeight / 2, centre.Y, tolerance: 2f);
     }
 }

@@ -130,6 +130,36 @@ public class BoardTests
         }
     }
 
+    /// <summary>
+    /// However tall the window, the board keeps room for a boomerang on either side of the middle, a craft lands on it and one
+    /// dragged past both sides stays on it. An 80 by 3800 window left it less than no width, and the first drag failed.
+    /// </summary>
+    [Theory]
+    [InlineData(1_920)]
+    [InlineData(2_400)]
+    [InlineData(Screen.TallestHeight)]
+    [InlineData(51_300)]
+    public void TheBoardHasRoomInAnyWindow(float screenHeight)
+    {
+        var game = Start();
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Press(Craft);
+        game.Wait(0.5);
+        var (board, camera) = (game.Main.Board, game.Main.Camera);
+        var (bounds, piece) = (board.Bounds, board.Pieces(0)[0]);
+        Assert.True(bounds.HalfWidth >= 1.2f, $"half width {bounds.HalfWidth}");
+        Assert.Equal(piece.Position, bounds.Clamp(piece.Position));
+
+        game.Send(InputKind.Down, camera.ToInterface(piece.Position));
+        foreach (var x in new[] { bounds.HalfWidth + 1, -bounds.HalfWidth - 1 })
+        {
+            game.Send(InputKind.Move, camera.ToInterface(new Vector2(x, 1)));
+            Assert.Equal(Math.Sign(x) * bounds.HalfWidth, piece.Position.X, tolerance: 0.01f);
+        }
+
+        game.Send(InputKind.Up, camera.ToInterface(new Vector2(0, 1)));
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(49, false)]
