@@ -6,7 +6,7 @@ namespace Whirlway.Game.Air;
 /// One of the knot captain's ropes: a line hung with ten coconuts one above the other, each of one of two kinds, with three in a row
 /// left out where the player can slip through. Every time it is switched on it ties a new gap and starts to bob up and down; the
 /// boss sweeps it across from the right edge. The line itself stings like a bullet: its touch costs the boss's damage and takes the
-/// whole rope away until its next sweep.
+/// whole rope away until its next sweep. The line is broken over the gap, knotted at both ends, so that the gap is a way through.
 /// </summary>
 public sealed class Rope : Node, ITraced
 {
@@ -40,24 +40,41 @@ public sealed class Rope : Node, ITraced
     /// <summary>As wide as the drawn line.</summary>
     private const float LineWidth = 0.2f;
 
+    private const string LineArt = "air-shots/rope";
+
     private static readonly Vector2 Start = new(5.51f, 3.46f);
     private const float EndX = -4.36f;
 
     private readonly Dice dice;
+    private readonly Line[] line = new Line[Slots];
     private readonly Coconut[] coconut1 = new Coconut[Slots];
     private readonly Coconut[] coconut2 = new Coconut[Slots];
+
+    /// <summary>The knots that end the line below the gap and above it.</summary>
+    private readonly Sprite lowerKnot = new("air-shots/rope-end-up");
+
+    private readonly Sprite upperKnot = new("air-shots/rope-end-down");
 
     public Rope(string name, Dice dice)
     {
         (TraceName, this.dice) = (name, dice);
         (Order, Position, Active) = (DrawOrder.Weapons - 2, Start, false);
-        Add(new Line(this));
+
+        // The line's pieces come first, so that where a piece and a coconut reach the player in the same tick the piece does.
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            line[slot] = Add(new Line(this, PieceBottom(slot), PieceBottom(slot + 1)));
+        }
+
         for (var slot = 0; slot < Slots; slot++)
         {
             var at = new Vector2(0, LowestSlot + slot * SlotPitch);
             coconut1[slot] = Add(new Coconut(this, slot, 0) { Position = at });
             coconut2[slot] = Add(new Coconut(this, slot, 1) { Position = at });
         }
+
+        Add(lowerKnot);
+        Add(upperKnot);
     }
 
     public string TraceName { get; }
@@ -82,7 +99,19 @@ public sealed class Rope : Node, ITraced
         this.Start(RopeMoveCoroutine());
     }
 
-    /// <summary>Hangs one coconut of a kind drawn afresh on every slot, then leaves the gap's three empty.</summary>
+    /// <summary>
+    /// Every piece of the line is tied again while the rope is away, so that when it comes back they all take their turn at touching
+    /// before its coconuts, whichever of them the last gap left out.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        foreach (var piece in line)
+        {
+            piece.Active = true;
+        }
+    }
+
+    /// <summary>Hangs one coconut of a kind drawn afresh on every slot, then leaves the gap's three empty, line and all.</summary>
     private void CoconutCreate(int num)
     {
         for (var slot = 0; slot < Slots; slot++)
@@ -94,8 +123,12 @@ public sealed class Rope : Node, ITraced
 
         for (var slot = num; slot < num + GapSlots; slot++)
         {
-            coconut1[slot].Active = coconut2[slot].Active = false;
+            line[slot].Active = coconut1[slot].Active = coconut2[slot].Active = false;
         }
+
+        // A gap at an end of the rope leaves no line on that side to knot.
+        (lowerKnot.Position, lowerKnot.Active) = (new Vector2(0, PieceBottom(num)), num > 0);
+        (upperKnot.Position, upperKnot.Active) = (new Vector2(0, PieceBottom(num + GapSlots)), num + GapSlots < Slots);
 
         Trace?.Note(this, $"gap at slots {num} to {num + GapSlots - 1}");
     }
@@ -113,15 +146,49 @@ public sealed class Rope : Node, ITraced
         }
     }
 
-    /// <summary>The rope itself, which holds the coconuts and hurts as a bullet does; weapons fly through it.</summary>
+    /// <summary>
+    /// The line below the gap and above it, each tiled from its knot so that the knot sits on a whole tile; the far ends lie out of
+    /// sight, however a tile falls there.
+    /// </summary>
+    protected override void Draw(Painter painter)
+    {
+        if (lowerKnot.Active)
+        {
+            for (var y = lowerKnot.Y - LineTile / 2; y > LineBottom - LineTile / 2; y -= LineTile)
+            {
+                painter.Sprite(LineArt, new Vector2(0, y));
+            }
+        }
+
+        if (upperKnot.Active)
+        {
+            for (var y = upperKnot.Y + LineTile / 2; y < LineTop + LineTile / 2; y += LineTile)
+            {
+                painter.Sprite(LineArt, new Vector2(0, y));
+            }
+        }
+    }
+
+    /// <summary>Where the piece of a slot begins, halfway from the slot below; the ends of the line lie beyond the end slots.</summary>
+    private static float PieceBottom(int slot) => slot switch
+    {
+        0 => LineBottom,
+        Slots => LineTop,
+        _ => LowestSlot + (slot - 0.5f) * SlotPitch,
+    };
+
+    /// <summary>
+    /// The piece of the rope that holds one slot's coconut and hurts as a bullet does; weapons fly through it. It goes with its
+    /// slot's coconuts where the gap is tied.
+    /// </summary>
     private sealed class Line : Actor, IAirHazard
     {
         private readonly Rope rope;
 
-        public Line(Rope rope)
+        public Line(Rope rope, float bottom, float top)
         {
             this.rope = rope;
-            Collider = Collider.Box(Layers.Hostile, LineWidth, LineTop - LineBottom, new Vector2(0, (LineTop + LineBottom) / 2));
+            Collider = Collider.Box(Layers.Hostile, LineWidth, top - bottom, new Vector2(0, (top + bottom) / 2));
         }
 
         public override string TraceName => rope.TraceName;
@@ -133,14 +200,6 @@ public sealed class Rope : Node, ITraced
         {
             rope.Active = false;
             Trace?.Note(rope, "switched off");
-        }
-
-        protected override void Draw(Painter painter)
-        {
-            for (var y = LineBottom + LineTile / 2; y < LineTop; y += LineTile)
-            {
-                painter.Sprite("air-shots/rope", new Vector2(0, y));
-            }
         }
     }
 }

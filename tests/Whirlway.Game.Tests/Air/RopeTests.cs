@@ -11,6 +11,11 @@ public class RopeTests
     /// <summary>Where the player flies or a weapon goes through the gap, which the lowest draws put at the bottom of the rope.</summary>
     private const float GapHeight = -2;
 
+    /// <summary>
+    /// The player here is half in the gap, and his head meets the line above it, which reaches him before the coconut of slot 3 does.
+    /// </summary>
+    private const float BesideTheGap = -0.6f;
+
     /// <summary>The player here meets slot 6, and no other slot, at every height of the bob.</summary>
     private const float CoconutHeight = 4.68f;
 
@@ -56,17 +61,20 @@ public class RopeTests
     }
 
     /// <summary>
-    /// The player waits in the first rope's way, at the gap's height or a coconut's. A coconut fells him unless a shield takes it.
-    /// The line reaches him just after, gap or not, as a bullet: the bear's block first, showing "miss", then a shield, then the
-    /// boss's damage; blocked or not, the rope is gone until its next sweep brings it in again.
+    /// The player waits in the first rope's way: in the gap, half in it with his head against the line beside it, or at a coconut's
+    /// height. The gap lets him through untouched, line and all. A coconut fells him unless a shield takes it. The line reaches him
+    /// beside the gap, or just after the coconut, as a bullet: the bear's block first, showing "miss", then a shield, then the boss's
+    /// damage; blocked or not, the rope is gone until its next sweep brings it in again.
     /// </summary>
     [Theory]
-    [InlineData(GapHeight, 0, false, false, true, 0)]
-    [InlineData(GapHeight, 1, false, false, false, 0)]
-    [InlineData(GapHeight, 1, true, false, false, 1)]
-    [InlineData(CoconutHeight, 0, false, true, false, 0)]
-    [InlineData(CoconutHeight, 2, false, false, false, 0)]
-    public void ACoconutFellsAndTheLineStingsUnlessTheBearOrAShieldTakesIt(float height, int shields, bool bear, bool falls, bool hurt, int shieldsLeft)
+    [InlineData(GapHeight, 0, false, false, false, false, 0)]
+    [InlineData(BesideTheGap, 0, false, false, true, true, 0)]
+    [InlineData(BesideTheGap, 1, false, false, false, true, 0)]
+    [InlineData(BesideTheGap, 1, true, false, false, true, 1)]
+    [InlineData(CoconutHeight, 0, false, true, false, true, 0)]
+    [InlineData(CoconutHeight, 2, false, false, false, true, 0)]
+    public void ACoconutFellsAndTheLineStingsUnlessTheBearOrAShieldTakesIt(
+        float height, int shields, bool bear, bool falls, bool hurt, bool ropeGoes, int shieldsLeft)
     {
         var (game, scene) = Enter(13, data =>
         {
@@ -89,8 +97,7 @@ public class RopeTests
             return;
         }
 
-        Assert.Equal(Health - (hurt ? AirBossTable.Of(13)!.Damage : 0), scene.Player.hp);
-        Assert.False(rope.ActiveInTree);
+        Assert.Equal((Health - (hurt ? AirBossTable.Of(13)!.Damage : 0), !ropeGoes), (scene.Player.hp, rope.ActiveInTree));
         game.Wait(1.3);
         Assert.True(rope.ActiveInTree);
         Assert.Equal(5.51f - ((5.51f + 4.36f) * 0.1f / 3), rope.X, 0.02f);
@@ -99,17 +106,23 @@ public class RopeTests
 
     /// <summary>
     /// The rope comes down on the player in one step, so that its line and a coconut meet him in the same tick: the line, which
-    /// comes first, takes the rope away, and the coconut that went with it fells nobody.
+    /// comes first, takes the rope away, and the coconut that went with it fells nobody. So too where the gap tied before lay over
+    /// that coconut's slot, and its piece of the line has just been tied again.
     /// </summary>
-    [Fact]
-    public void ACoconutOfARopeThatItsLineHasJustSwitchedOffTouchesNothing()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ACoconutOfARopeThatItsLineHasJustSwitchedOffTouchesNothing(int gapBefore)
     {
         var (game, scene) = Enter(13);
-        game.Dice.AlwaysLowest();
+        var gap = gapBefore;
+        game.Dice.Fix = (_, highest) => highest == 1 ? 0 : gap;
         game.Wait(AirRules.BossDelay);
         const long Health = 1_000_000_000_000;
         var rope = scene.World.Add(new Rope("rope", game.Dice) { Position = new Vector2(2, 3.46f) });
         rope.Active = true;
+        gap = 0;
+        rope.Restart();
         var coconut = rope.Coconuts.First(coconut => coconut.ActiveInTree).WorldPosition;
         (scene.Player.Position, scene.Player.hp) = (new Vector2(-3, coconut.Y), Health);
         game.Wait(0.1);
