@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Whirlway.Desktop.Storage;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.State;
@@ -274,6 +275,8 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     {
         try
         {
+            // Anybody may put a pipe where the database opens a log, which would hold this and every later request for ever.
+            DataFile.RefuseUnlessOrdinaryDatabase(path);
             using var connection = new SqliteConnection(connectionString);
             connection.Open();
             // A file of the cloud's still to be seeded is written by a read too. Two reads that began as readers would each wait

@@ -12,6 +12,48 @@ public static class DataFile
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
+    /// <summary>The files that the database opens beside a file of its own: the logs and the log's shared index.</summary>
+    private static readonly string[] DatabaseSideSuffixes = ["-wal", "-shm", "-journal"];
+
+    /// <summary>Whether anything is at the path, a link that leads nowhere or round in a loop among it.</summary>
+    public static bool IsThere(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>Refuses what <see cref="RefuseUnlessOrdinary"/> refuses at a database file and at each file the database opens beside it.</summary>
+    /// <exception cref="StartupException">Something other than an ordinary file is at one of them.</exception>
+    public static void RefuseUnlessOrdinaryDatabase(string path)
+    {
+        RefuseUnlessOrdinary(path);
+        foreach (var suffix in DatabaseSideSuffixes)
+        {
+            RefuseUnlessOrdinary(path + suffix);
+        }
+    }
+
+    /// <summary>
+    /// Refuses what <see cref="RefuseUnlessOrdinary"/> refuses, and a file there that the player may not read and write or a link
+    /// there that leads to no file. The database tells either only as a failure of the file beside it.
+    /// </summary>
+    /// <exception cref="StartupException">The file there is no ordinary file, or cannot be opened to read and write.</exception>
+    public static void RefuseUnlessWritable(string path)
+    {
+        RefuseUnlessOrdinary(path);
+        if (!IsThere(path))
+        {
+            return;
+        }
+
+        try
+        {
+            using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 1))
+            {
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(new(TerminalNotices.FileUnreadable, path, error.Message), error);
+        }
+    }
+
     /// <summary>Refuses a folder, a device or a pipe at the path, or where a link there leads; nothing there is no refusal.</summary>
     /// <exception cref="StartupException">Something other than an ordinary file is there.</exception>
     public static void RefuseUnlessOrdinary(string path)

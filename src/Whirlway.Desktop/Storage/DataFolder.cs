@@ -28,10 +28,10 @@ public sealed class DataFolder : IDisposable
     public static DataFolder Open(string? option)
     {
         var location = Locate(option, Environment.GetEnvironmentVariable(EnvironmentVariable));
+        var lockPath = Path.Combine(location, LockFileName);
         try
         {
             Directory.CreateDirectory(location);
-            var lockPath = Path.Combine(location, LockFileName);
             DataFile.RefuseUnlessOrdinary(lockPath);
             return new DataFolder(location, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
@@ -48,6 +48,11 @@ public sealed class DataFolder : IDisposable
         {
             // A short path all the same: no rights are the cause, and no shorter path would help.
             throw new StartupException(new(TerminalNotices.FolderNameTooLong, location, longest, name, DatabasePathLimit.Bytes(name)), error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException && DataFile.IsThere(lockPath))
+        {
+            // A lock there that may not be opened, or a link that leads to no file: the folder itself may well be writable.
+            throw new StartupException(new(TerminalNotices.FileUnreadable, lockPath, error.Message), error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -105,6 +105,8 @@ public sealed class SettingsFile
             throw Mistake(TerminalNotices.CloudNotOwnFile, CloudDatabaseKey, cloud);
         }
 
+        // Looking into the file opens its logs too, and a pipe there would stop the start for ever.
+        DataFile.RefuseUnlessOrdinaryDatabase(target);
         if (!CloudFileTables.MayHold(target))
         {
             throw Mistake(TerminalNotices.CloudNotGameFile, CloudDatabaseKey, cloud);

@@ -76,12 +76,13 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         var path = folder.PathOf(FileName);
 
         // The database would wait for ever on a pipe, and the check of a damaged save would copy a device without end. The logs lie
-        // beside the file a link leads to.
+        // beside the file a link leads to. A log that may not be opened would be told as a failure of the save itself.
         foreach (var place in new[] { path, SaveFileWatch.Target(path) }.Distinct())
         {
-            foreach (var suffix in FileSuffixes)
+            DataFile.RefuseUnlessOrdinaryDatabase(place);
+            foreach (var suffix in LogSuffixes)
             {
-                DataFile.RefuseUnlessOrdinary(place + suffix);
+                DataFile.RefuseUnlessWritable(place + suffix);
             }
         }
 
@@ -160,6 +161,10 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             throw new SaveFailedException(new PlayerNotice(FailedTerm, Reason(error)), error);
         }
+        catch (StartupException error)
+        {
+            throw new SaveFailedException(new PlayerNotice(FailedTerm, error.Notice), error);
+        }
         catch (UnauthorizedAccessException error)
         {
             throw new SaveFailedException(new PlayerNotice(FailedTerm, new PlayerNotice(SaveNotices.OutOfReach)), error);
@@ -226,6 +231,8 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         SqliteConnection? fresh = null;
         try
         {
+            // A folder, a device or a pipe where the database opens a log would fail the save as a failing disk, or wait on it.
+            DataFile.RefuseUnlessOrdinaryDatabase(path);
             fresh = Connect(path);
             Write(fresh, AllValues);
         }
@@ -344,9 +351,14 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
     }
 
-    // Clearing up after a failure must not hide why it failed, as a folder made read-only would.
+    // Clearing up after a failure must not hide why it failed, as a folder made read-only would. Only a file can be the game's.
     private static void DeleteIfAllowed(string file)
     {
+        if (!FileKind.IsFileOrAbsent(file))
+        {
+            return;
+        }
+
         try
         {
             File.Delete(file);

@@ -10,6 +10,7 @@ namespace Whirlway.Desktop.Storage;
 /// </summary>
 internal static partial class SystemCause
 {
+    private const string MainDatabase = "main";
     private const int NotPermitted = 1, AccessDenied = 13, NoSpace = 28, ReadOnlySystem = 30;
     private const int LinuxOverQuota = 122, MacOverQuota = 69;
     private const int WindowsAccessDenied = 5, WindowsWriteProtected = 19, WindowsHandleDiskFull = 39, WindowsDiskFull = 112;
@@ -42,6 +43,13 @@ internal static partial class SystemCause
         if (connection.Handle is not { IsInvalid: false } handle)
         {
             return null;
+        }
+
+        // The system would not let the file be opened for writing, so the database opened it only to read, and then failed to
+        // take the lock that writing needs: the file is out of reach, however the system put it.
+        if (sqlite3_db_readonly(handle, MainDatabase) == 1)
+        {
+            return SQLITE_PERM;
         }
 
         int number;

@@ -80,6 +80,23 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal($"\"{GameVersion.Current}\"", (await Read(database, GameVersion.Path)).Json);
     }
 
+    /// <summary>A pipe put where a log of the file goes, as the game plays, would hold this request and every later one for ever.</summary>
+    [Fact]
+    public async Task APipeWhereALogGoesFailsTheRequestAtOnceAndTheNextOneOnceItIsGoneIsDone()
+    {
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/gold", "1")));
+        NotAFile.Put(NotAFile.Pipe, FilePath + "-journal");
+
+        var answered = Update(database, "users/ann", ("money/gold", "2"));
+        Assert.Same(answered, await Task.WhenAny(answered, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal(CloudOutcome.Failed, await answered);
+
+        File.Delete(FilePath + "-journal");
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/gold", "3")));
+        Assert.Equal("""{"money":{"gold":"3"}}""", (await Read(database, "users/ann")).Json);
+    }
+
     [Fact]
     public async Task StagedValuesAreReadOnlyOncePublishedAndEachPlaceKeepsItsOwn()
     {

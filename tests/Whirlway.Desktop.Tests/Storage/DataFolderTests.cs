@@ -68,6 +68,18 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal((TerminalNotices.FileNotOrdinary, lockPath), (refusal.Notice.Term, refusal.Notice.Parameters[0]));
     }
 
+    [Fact]
+    public void A_lock_that_cannot_be_opened_is_named_rather_than_the_folder_called_unwritable()
+    {
+        var other = Directory.CreateDirectory(folder.Data.PathOf("other")).FullName;
+        var lockPath = Path.Combine(other, DataFolder.LockFileName);
+        File.CreateSymbolicLink(lockPath, lockPath);
+
+        var refusal = Assert.Throws<StartupException>(() => DataFolder.Open(other).Dispose());
+
+        Assert.Equal((TerminalNotices.FileUnreadable, lockPath), (refusal.Notice.Term, refusal.Notice.Parameters[0]));
+    }
+
     /// <summary>The id is uploaded with every cloud copy and names the copy of a player who is not signed in.</summary>
     [Theory]
     [InlineData(DeviceId.LongestBytes, true)]

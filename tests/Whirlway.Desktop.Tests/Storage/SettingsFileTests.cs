@@ -87,6 +87,28 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal([DataFolder.LockFileName, SettingsFile.FileName], Directory.GetFileSystemEntries(folder.Data.Location).Select(Path.GetFileName).Order());
     }
 
+    /// <summary>Looking into the cloud copy opens its logs, where another program may have left a pipe that would stop the start.</summary>
+    [Theory]
+    [InlineData("-journal", NotAFile.Pipe)]
+    [InlineData("-wal", NotAFile.Folder)]
+    public async Task What_is_no_file_where_a_log_of_the_cloud_copy_goes_is_named_at_once(string suffix, string kind)
+    {
+        var cloud = folder.Data.PathOf("cloud.db");
+        using (var connection = new SqliteConnection($"Data Source={cloud};Pooling=False"))
+        {
+            connection.Open();
+            using var create = connection.CreateCommand();
+            create.CommandText = "CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID";
+            create.ExecuteNonQuery();
+        }
+
+        NotAFile.Put(kind, cloud + suffix);
+
+        var refusal = await NotAFile.RefusalOf(() => Load("""{ "cloudDatabase": "cloud.db" }"""));
+
+        Assert.Equal((TerminalNotices.FileNotOrdinary, cloud + suffix), (refusal.Notice.Term, refusal.Notice.Parameters[0]));
+    }
+
     [Fact]
     public void A_cloud_copy_behind_a_link_to_the_save_is_refused_and_one_of_its_own_is_taken()
     {

@@ -281,7 +281,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     {
         var (store, failure) = FailedAfterTheFileWasDeleted();
         Assert.Equal(SaveNotices.FailedNoPrevious, failure.Term);
-        Assert.IsType<PlayerNotice>(Assert.Single(failure.Parameters));
+        var reason = Assert.IsType<PlayerNotice>(Assert.Single(failure.Parameters));
+
+        // The folder is named, rather than a disk said to be failing.
+        Assert.Equal((TerminalNotices.FileNotOrdinary, DatabasePath + "-wal"), (reason.Term, reason.Parameters[0]));
 
         Directory.Delete(DatabasePath + "-wal");
         store.Flush();
@@ -526,6 +529,25 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal((TerminalNotices.FileNotOrdinary, DatabasePath + suffix), (refusal.Notice.Term, refusal.Notice.Parameters[0]));
         Assert.Equal(before.Union([DatabasePath + suffix]).Order(), Directory.GetFileSystemEntries(folder.Data.Location).Order());
         Assert.Equal(saved, suffix.Length > 0 ? File.ReadAllBytes(DatabasePath) : null);
+    }
+
+    /// <summary>The database tells a log it may not open only as a save out of reach: the log is named, and the save left whole.</summary>
+    [Theory]
+    [InlineData("-wal", "nowhere")]
+    [InlineData("-wal", "")]
+    [InlineData("-journal", "nowhere")]
+    public void A_log_that_leads_to_no_file_is_named_rather_than_the_save(string suffix, string target)
+    {
+        SaveAndClose(1);
+        var saved = File.ReadAllBytes(DatabasePath);
+        var log = DatabasePath + suffix;
+
+        // A link to nowhere, or to itself.
+        File.CreateSymbolicLink(log, target.Length > 0 ? folder.Data.PathOf(target) : log);
+        var refusal = Assert.Throws<StartupException>(() => SqlitePreferenceStore.Open(folder.Data).Dispose());
+
+        Assert.Equal((TerminalNotices.FileUnreadable, log), (refusal.Notice.Term, refusal.Notice.Parameters[0]));
+        Assert.Equal(saved, File.ReadAllBytes(DatabasePath));
     }
 
     /// <summary>
