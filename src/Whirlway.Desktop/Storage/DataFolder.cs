@@ -1,3 +1,4 @@
+using System.Text;
 using Whirlway.Game.State;
 
 namespace Whirlway.Desktop.Storage;
@@ -101,7 +102,14 @@ public sealed class DataFolder : IDisposable
             var text = firstText();
             var draft = path + ".new";
             DataFile.RefuseUnlessOrdinary(draft);
-            File.WriteAllText(draft, text);
+
+            // A draft left behind is replaced, never written through: a link there would carry the text to wherever it leads.
+            File.Delete(draft);
+            using (var fresh = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            {
+                fresh.Write(Encoding.UTF8.GetBytes(text));
+            }
+
             File.Move(draft, path, overwrite: true);
             return text;
         }

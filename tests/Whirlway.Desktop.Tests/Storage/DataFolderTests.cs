@@ -109,4 +109,18 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(DeviceId.Load(folder.Data), DeviceId.Load(folder.Data));
         Assert.NotEqual(DeviceId.Load(folder.Data), DeviceId.Load(other.Data));
     }
+
+    [Fact]
+    public void A_link_left_where_a_new_file_is_drafted_is_replaced_rather_than_written_through()
+    {
+        using var elsewhere = new ScratchFolder();
+        var target = elsewhere.Data.PathOf("kept.txt");
+        File.WriteAllText(target, "kept");
+        File.CreateSymbolicLink(folder.Data.PathOf(DeviceId.FileName) + ".new", target);
+
+        var id = DeviceId.Load(folder.Data);
+
+        Assert.Equal("kept", File.ReadAllText(target));
+        Assert.Equal(id, File.ReadAllText(folder.Data.PathOf(DeviceId.FileName)).Trim());
+    }
 }
