@@ -21,6 +21,7 @@ public static class AirRules
         CanGiveUp = false,
         ClearBanner = "Clear",
         FailBanner = "Fail",
+        FailBannerWarns = true,
         BannerSeconds = 0.5f,
         EscapeClosesPopups = false,
         Counters = [Currency.Feather, Currency.Diamond, Currency.DragonBall],

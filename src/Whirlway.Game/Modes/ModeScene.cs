@@ -97,7 +97,7 @@ public abstract class ModeScene : PlayScene
         Player.Retire();
         this.Start(TearDown(end));
         var cleared = end == RunEnd.Cleared;
-        Message.Show(Text[cleared ? Mode.ClearBanner : Mode.FailBanner], cleared);
+        Message.Show(Text[cleared ? Mode.ClearBanner : Mode.FailBanner], cleared || !Mode.FailBannerWarns);
         OnRunEnded(end);
     }
 

@@ -57,6 +57,12 @@ public sealed record SideMode(string Scene, string TitleTerm, string Icon, strin
 
     public string FailBanner { get; init; } = "End";
 
+    /// <summary>
+    /// A run that is not cleared shows its word on the warning banner. Where it only ends, as the time runs out, nothing has failed,
+    /// and the word shows on the bright banner of a clear.
+    /// </summary>
+    public bool FailBannerWarns { get; init; }
+
     /// <summary>From the banner's start until it fades out.</summary>
     public float BannerSeconds { get; init; } = 1;
 

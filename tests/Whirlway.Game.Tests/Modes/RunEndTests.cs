@@ -17,6 +17,7 @@ namespace Whirlway.Game.Tests.Modes;
 /// <item><c>presses CarStart</c>: a click on the button of that name would be taken;</item>
 /// <item><c>label X 4</c>, <c>no label Fail</c>: a label that reads so can be seen, or none;</item>
 /// <item><c>text 777</c>, <c>no text 555</c>: a floating text that reads so is up, or none;</item>
+/// <item><c>banner ui/button-gold</c>: the picture of the banner that ends the run;</item>
 /// <item><c>streaks 0.25</c>: how strongly the speed lines show;</item>
 /// <item><c>refilled True</c>: the player has hit points again;</item>
 /// <item><c>bar 0.36</c>: how full the bar over his head is;</item>
@@ -142,6 +143,12 @@ public class RunEndTests
         new("AirScene", Died, 0.82, "no label Fail"),
         new("DragonScene", Died, 1.28, "label End"),
         new("DragonScene", Died, 1.32, "no label End"),
+
+        // A run that only ends, as its time runs out, shows its word on the bright banner; a lost one warns.
+        new("DragonScene", Died, 0.5, "banner ui/button-gold"),
+        new("CarScene", Died, 0.5, "banner ui/button-gold"),
+        new("DungeonScene", DiedUnderNumbers, 0.5, "banner ui/button-red"),
+        new("AirScene", DiedUnderNumbers, 0.3, "banner ui/button-red"),
         new("AirScene", DiedThenEscapeTwice, 1, "shows FailNoticeQuit"),
         new("AirScene", DiedThenEscapeTwice, 1, "shows ItemNoticeQuit"),
         new("AirScene", DiedThenEscapeTwice, 1.1, "shows FailNoticeQuit"),
@@ -216,6 +223,7 @@ public class RunEndTests
         ["presses", var name] => game.CanPress(name),
         ["refilled", var full] => (scene.Player.hp > 0).ToString() == full,
         ["label", var text] => game.Labels().Contains(text),
+        ["banner", var skin] => scene.Message.Picture == skin,
         ["no", var rest] when rest.StartsWith("label ", StringComparison.Ordinal) => !game.Labels().Contains(rest["label ".Length..]),
         ["text", var text] => scene.Effects.Texts.Contains(text),
         ["no", var rest] when rest.StartsWith("text ", StringComparison.Ordinal) => !scene.Effects.Texts.Contains(rest["text ".Length..]),

@@ -17,6 +17,7 @@ public sealed class DpsStageManager : ModeScene
         RefillAfterGiveUp = 0.5f,
         ExitWaitsForGiveUp = false,
         FailBanner = "Stage Fail",
+        FailBannerWarns = true,
         Skills = SkillRules.Dps,
     };
 

@@ -25,6 +25,7 @@ public static class DungeonRules
         // A give-up here is a death as well, which shows the exit at once.
         ExitWaitsForGiveUp = false,
         FailBanner = "Stage Fail",
+        FailBannerWarns = true,
         Bear = BearRules.SideMode with { KnockBackBonus = BearRules.FlatAuroraBonus },
         BearKnocksBack = true,
     };

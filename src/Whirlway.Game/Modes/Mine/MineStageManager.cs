@@ -20,6 +20,7 @@ public sealed class MineStageManager : ModeScene
         RefillAfterEnd = 0.5f,
         UploadsOnExit = false,
         FailBanner = "Time Over",
+        FailBannerWarns = true,
         Skills = SkillRules.Idle,
         Throws = new ThrowRules(new(0), new(-0.5f), new(0)) { MonkeySwingsEveryThrow = true },
         BearKnocksBack = true,
