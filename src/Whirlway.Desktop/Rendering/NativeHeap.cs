@@ -15,8 +15,22 @@ internal static partial class NativeHeap
 
     private const int MostArenas = 2;
 
-    /// <summary>Caps the arenas; called before the worker threads start painting.</summary>
-    public static void ShareArenas() => Ask(() => SetOption(MostArenasSetting, MostArenas));
+    /// <summary>The allocator's setting for the size from which a block is mapped on its own, and unmapped when freed.</summary>
+    private const int OwnMappingSetting = -3;
+
+    /// <summary>
+    /// A picture's pixels this large or larger are mapped on their own. Left to itself the allocator raises this size to that of
+    /// the largest block freed, and after a large window every picture then went into the arenas: each round of a large window
+    /// and a small one left them some 10 MB larger for good, where with a fixed size they stay as they were.
+    /// </summary>
+    private const int OwnMappingBytes = 1 << 20;
+
+    /// <summary>Caps the arenas and keeps large pictures out of them; called before the worker threads start painting.</summary>
+    public static void ShareArenas()
+    {
+        Ask(() => SetOption(MostArenasSetting, MostArenas));
+        Ask(() => SetOption(OwnMappingSetting, OwnMappingBytes));
+    }
 
     /// <summary>Gives the free memory in the arenas back to the system, on a worker thread, as it walks them all.</summary>
     public static void Trim() => _ = Task.Run(() => Ask(() => GiveBack(0)));
