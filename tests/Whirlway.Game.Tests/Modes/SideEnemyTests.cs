@@ -7,6 +7,7 @@ using Whirlway.Game.Modes.Dps;
 using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.Modes.Water;
 
 namespace Whirlway.Game.Tests.Modes;
 
@@ -37,15 +38,23 @@ public class SideEnemyTests
         Assert.DoesNotContain(sparks[0], touches);
     }
 
-    /// <summary>A hit's numbers and its stun start at the enemy's own height above its position; the dummy's companion numbers lower.</summary>
+    /// <summary>
+    /// A hit's numbers and its stun start at the enemy's own height above its position: a critical and its stun at the same point,
+    /// the companions' numbers lower beside the dummy and the fish.
+    /// </summary>
     [Theory]
-    [InlineData("dungeon monster", WeaponKind.Boomerang, 0.6f)]
-    [InlineData("dungeon monster", WeaponKind.MonkeySpanner, 0.6f)]
-    [InlineData("dummy", WeaponKind.Boomerang, 0.9f)]
-    [InlineData("dummy", WeaponKind.MonkeySpanner, 0.2f)]
-    [InlineData("rock", WeaponKind.Boomerang, 0.9f)]
-    [InlineData("dragon", WeaponKind.Boomerang, 1f)]
-    public void EveryTextOfAHitStartsAtTheEnemysTextHeight(string enemy, WeaponKind weapon, float height)
+    [InlineData("dungeon monster", WeaponKind.Boomerang, 0.6f, 2)]
+    [InlineData("dungeon monster", WeaponKind.MonkeySpanner, 0.6f, 1)]
+    [InlineData("dummy", WeaponKind.Boomerang, 0.9f, 1)]
+    [InlineData("dummy", WeaponKind.MonkeySpanner, 0.2f, 1)]
+    [InlineData("rock", WeaponKind.Boomerang, 0.9f, 1)]
+    [InlineData("dragon", WeaponKind.Boomerang, 1f, 1)]
+    [InlineData("fish", WeaponKind.MonkeySpanner, 0.2f, 1)]
+    [InlineData("fish", WeaponKind.DragongjuFireBall, 0.2f, 1)]
+    [InlineData("fish", WeaponKind.Boomerang, 0.9f, 2)]
+    [InlineData("runaway", WeaponKind.MonkeySpanner, 1.6f, 1)]
+    [InlineData("runaway", WeaponKind.Boomerang, 1.6f, 2)]
+    public void EveryTextOfAHitStartsAtTheEnemysTextHeight(string enemy, WeaponKind weapon, float height, int count)
     {
         var (game, scene, target) = Meet(enemy);
         game.WaitUntil(() => scene.Player.battle || enemy != "rock", seconds: 10);
@@ -55,7 +64,7 @@ public class SideEnemyTests
         target.HitByTag(new WeaponTag(weapon), target.WorldPosition);
 
         var texts = log.Lines("text \"").Select(line => line.Text).ToList();
-        Assert.NotEmpty(texts);
+        Assert.Equal(count, texts.Count);
         Assert.All(texts, text => Assert.Contains($"at {TraceText.Figure(target.WorldPosition + new Vector2(0, height))} ", text, StringComparison.Ordinal));
     }
 
@@ -85,6 +94,7 @@ public class SideEnemyTests
             "dragon" => (DragonRules.Mode.Scene, null),
             "dummy" => (DpsStageManager.Rules.Scene, null),
             "rock" => (MineStageManager.Rules.Scene, "MineStart:1"),
+            "fish" => (WaterRules.Mode.Scene, "WaterStart"),
             _ => (CarRules.Mode.Scene, "CarStart"),
         };
         var game = TestGame.Start(scene: scene);

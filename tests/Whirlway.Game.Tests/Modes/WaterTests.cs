@@ -276,33 +276,6 @@ public class WaterTests
         Assert.Contains(game.Labels(), label => label.EndsWith(tips, StringComparison.Ordinal));
     }
 
-    /// <summary>
-    /// Companions' numbers land low, beside the fish; every other text of a fish, and every text of a runaway, stands where its
-    /// plain numbers do: a critical and its stun start at the same point.
-    /// </summary>
-    [Theory]
-    [InlineData("WaterScene", WeaponKind.MonkeySpanner, 0.2f)]
-    [InlineData("WaterScene", WeaponKind.DragongjuFireBall, 0.2f)]
-    [InlineData("WaterScene", WeaponKind.Boomerang, 0.9f)]
-    [InlineData("CarScene", WeaponKind.MonkeySpanner, 1.6f)]
-    [InlineData("CarScene", WeaponKind.Boomerang, 1.6f)]
-    public void EveryTextOfAHitLandsRightAboveTheEnemy(string sceneName, WeaponKind weapon, float height)
-    {
-        var game = TestGame.Start(data => data.boomerangBestLevel = 9, sceneName);
-        var scene = (ModeScene)game.Game.Scene!;
-        game.WaitUntil(() => scene.IsReady);
-        game.Press(sceneName == "CarScene" ? "CarStart" : "WaterStart");
-        game.WaitUntil(() => scene.monsterSp.Spawned().OfType<RunawayCtrl>().Any());
-        var enemy = scene.monsterSp.Spawned().OfType<RunawayCtrl>().First();
-        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
-        game.Dice.Fix = (lowest, _) => lowest;
-        var log = new TraceLog(game);
-        enemy.HitByTag(new WeaponTag(weapon), enemy.WorldPosition);
-        var texts = log.Lines("text \"").Select(line => line.Text).ToList();
-        Assert.Equal(weapon == WeaponKind.Boomerang ? 2 : 1, texts.Count);
-        Assert.All(texts, text => Assert.Contains($"at {TraceText.Figure(enemy.WorldPosition + new Vector2(0, height))} ", text, StringComparison.Ordinal));
-    }
-
     private static IEnumerable<WaterMonsterCtrl> Fish(WaterStageManager scene) => scene.monsterSp.Spawned().OfType<WaterMonsterCtrl>();
 
     private static (TestGame Game, WaterStageManager Scene) Enter(Action<DataManager>? prepare = null)
