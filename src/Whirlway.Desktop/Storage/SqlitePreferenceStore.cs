@@ -40,6 +40,10 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     private const int LongestKey = 1024;
     private const int LongestValue = 4 * 1024;
 
+    // Far past all that a save of the game holds (a few hundred kilobytes): a file that holds more to be read is no save of ours,
+    // and reading it all would only fill the memory.
+    private const int LongestSave = 16 * 1024 * 1024;
+
     // How a file set aside is named: for what it was, then a number.
     private const string Unreadable = "unreadable";
     private const string Found = "found";
@@ -429,6 +433,18 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         if (tables.ExecuteScalar() is not 0L)
         {
             // Each value is measured before it is read, and each key: what is longer than anything the game writes is left unread.
+            // So is the whole of what is left.
+            using var size = Command(
+                connection,
+                "SELECT total(octet_length(key)) + total(CASE WHEN octet_length(value) <= $longestValue THEN octet_length(value) END) " +
+                "FROM preferences WHERE key NOT NULL AND value NOT NULL AND octet_length(key) <= $longestKey");
+            size.Parameters.AddWithValue("$longestValue", LongestValue);
+            size.Parameters.AddWithValue("$longestKey", LongestKey);
+            if (size.ExecuteScalar() is double bytes && bytes > LongestSave)
+            {
+                throw new SqliteException("The file holds far more than a saved game.", SQLITE_CORRUPT);
+            }
+
             using var select = Command(
                 connection,
                 "SELECT key, typeof(value), CASE WHEN octet_length(value) <= $longestValue THEN value END FROM preferences " +

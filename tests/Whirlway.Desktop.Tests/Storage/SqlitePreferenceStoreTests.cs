@@ -490,6 +490,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_holds_far_more_than_a_save_is_set_aside_unread()
+    {
+        SaveAndClose(1);
+        Execute("WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 5000) " +
+            "INSERT INTO preferences SELECT 'extra' || i, printf('%.*c', 4000, 'x') FROM n");
+        var written = File.ReadAllBytes(DatabasePath);
+
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+
+        Assert.Equal(SaveNotices.SetAside, store.Notice?.Term);
+        Assert.Empty(store.Keys);
+        Assert.Equal(written, File.ReadAllBytes($"{DatabasePath}.unreadable-1"));
+    }
+
+    [Fact]
     public void A_read_only_database_stops_the_start_and_is_left_alone()
     {
         SaveAndClose(1);
