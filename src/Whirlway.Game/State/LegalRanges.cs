@@ -70,7 +70,14 @@ internal static class LegalRanges
         IndexOf(DataManager.TrashLevels, nameof(data.trashNum));
 
         // Counts that only ever grow from where a new game starts them.
-        Limit(new LegalRange(1, long.MaxValue), [nameof(data.stage)]);
+        Limit(new LegalRange(1, long.MaxValue), [nameof(data.stage), nameof(data.bestStageCount)]);
+
+        // The quests' next milestones only rise from the first, and a price is never a payment.
+        var fresh = new DataManager();
+        Limit(new LegalRange(fresh.bestStageCountQuest, long.MaxValue), [nameof(data.bestStageCountQuest)]);
+        Limit(new LegalRange(fresh.artifactCountQuest, long.MaxValue), [nameof(data.artifactCountQuest)]);
+        Limit(new LegalRange(fresh.dungeonBestStageCountQuest, long.MaxValue), [nameof(data.dungeonBestStageCountQuest)]);
+        Limit(new LegalRange(0, long.MaxValue), [nameof(data.burningSkillPrice)]);
         Limit(new LegalRange(0, int.MaxValue), [nameof(data.tutorial), nameof(data.dailyCount), nameof(data.tempSpendSecond)]);
         Limit(new LegalRange(0, long.MaxValue), [nameof(data.goldRewardCount), nameof(data.goldRewardSeconds)]);
         Limit(

@@ -131,6 +131,11 @@ public class SaveGameTests
     [InlineData("Boomerang12", int.MaxValue, "61")]
     [InlineData("dailyCount", -7, "0")]
     [InlineData("killCount", -1, "0")]
+    [InlineData("bestStageCount", -5, "1")]
+    [InlineData("bestStageCountQuest", -2_000_000_000_000_000_000, "2")]
+    [InlineData("artifactCountQuest", -1, "10")]
+    [InlineData("dungeonBestStageCountQuest", long.MinValue, "10")]
+    [InlineData("burningSkillPrice", -20, "0")]
     public void A_stored_value_out_of_range_is_clamped(string key, long stored, string loaded)
     {
         store.SetLong(key, stored);
