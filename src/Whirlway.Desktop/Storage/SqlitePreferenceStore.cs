@@ -434,23 +434,14 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             // Each value is measured before it is read, and each key: what is longer than anything the game writes is left unread.
             // So is the whole of what is left.
-            using var size = Command(
-                connection,
-                "SELECT total(octet_length(key)) + total(CASE WHEN octet_length(value) <= $longestValue THEN octet_length(value) END) " +
-                "FROM preferences WHERE key NOT NULL AND value NOT NULL AND octet_length(key) <= $longestKey");
-            size.Parameters.AddWithValue("$longestValue", LongestValue);
-            size.Parameters.AddWithValue("$longestKey", LongestKey);
+            using var size = Readable(
+                connection, "total(octet_length(key)) + total(CASE WHEN octet_length(value) <= $longestValue THEN octet_length(value) END)");
             if (size.ExecuteScalar() is double bytes && bytes > LongestSave)
             {
                 throw new SqliteException("The file holds far more than a saved game.", SQLITE_CORRUPT);
             }
 
-            using var select = Command(
-                connection,
-                "SELECT key, typeof(value), CASE WHEN octet_length(value) <= $longestValue THEN value END FROM preferences " +
-                "WHERE key NOT NULL AND value NOT NULL AND octet_length(key) <= $longestKey");
-            select.Parameters.AddWithValue("$longestValue", LongestValue);
-            select.Parameters.AddWithValue("$longestKey", LongestKey);
+            using var select = Readable(connection, "key, typeof(value), CASE WHEN octet_length(value) <= $longestValue THEN value END");
             using var rows = select.ExecuteReader();
             while (rows.Read())
             {
@@ -476,6 +467,17 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
 
         return values;
+    }
+
+    // A query of the rows whose key is short enough to be read; a value too long to be read is measured against $longestValue.
+    private static SqliteCommand Readable(SqliteConnection connection, string columns)
+    {
+        var command = Command(
+            connection,
+            $"SELECT {columns} FROM preferences WHERE key NOT NULL AND value NOT NULL AND octet_length(key) <= $longestKey");
+        command.Parameters.AddWithValue("$longestValue", LongestValue);
+        command.Parameters.AddWithValue("$longestKey", LongestKey);
+        return command;
     }
 
     private static string SetAside(string path, string reason)
