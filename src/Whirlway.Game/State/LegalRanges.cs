@@ -80,7 +80,8 @@ internal static class LegalRanges
         // Counts that only ever grow from where a new game starts them.
         Limit(new LegalRange(1, long.MaxValue), [nameof(data.stage), nameof(data.bestStageCount)]);
 
-        // The quests' next milestones only rise from the first, and a price is never a payment.
+        // The quests' next milestones only rise from the first, and a price is never a payment: the shop's re-draw starts at its
+        // first price and only doubles.
         var fresh = new DataManager();
         Limit(new LegalRange(fresh.bestStageCountQuest, long.MaxValue), [nameof(data.bestStageCountQuest)]);
         Limit(new LegalRange(fresh.artifactCountQuest, long.MaxValue), [nameof(data.artifactCountQuest)]);
@@ -88,6 +89,24 @@ internal static class LegalRanges
         Limit(new LegalRange(0, long.MaxValue), [nameof(data.burningSkillPrice)]);
         Limit(new LegalRange(fresh.boomerangBuyPrice, long.MaxValue), [nameof(data.boomerangBuyPrice)]);
         Limit(new LegalRange(0, int.MaxValue), [nameof(data.tutorial), nameof(data.dailyCount), nameof(data.tempSpendSecond)]);
+        Limit(new LegalRange(0, long.MaxValue), [nameof(data.goldRewardCount), nameof(data.goldRewardSeconds)]);
+        Limit(
+            new LegalRange(0, long.MaxValue),
+            [
+                nameof(data.playTime), nameof(data.mergeCount), nameof(data.killCount), nameof(data.produceCount),
+                nameof(data.battleCount), nameof(data.winCount), nameof(data.artifactCount), nameof(data.bossCount),
+                nameof(data.bigMonsterCount), nameof(data.airBossCount), nameof(data.defenceCount), nameof(data.dungeonCount),
+                nameof(data.dragonCount), nameof(data.mineCount), nameof(data.carCount), nameof(data.waterCount), nameof(data.timeCount),
+                nameof(data.dieCount), nameof(data.questCount), nameof(data.attackCount), nameof(data.monkeyAttackCount),
+                nameof(data.shadowAttackCount), nameof(data.bearDefenceCount), nameof(data.keyMimicCount), nameof(data.oneKillCount),
+                nameof(data.rouletteCountRank), nameof(data.mimicCount),
+            ]);
+        Limit(
+            new LegalRange(0, int.MaxValue),
+            [
+                nameof(data.dungeonKey), nameof(data.dragonKey), nameof(data.carKey), nameof(data.waterKey), nameof(data.mineKey),
+                nameof(data.timeKey),
+            ]);
 
         // The side modes' records and the day's stages only rise from where a new game starts them; a skip pays by them.
         Limit(new LegalRange(1, long.MaxValue), [nameof(data.carBestStage), nameof(data.waterBestStage)]);
@@ -150,24 +169,7 @@ internal static class LegalRanges
 
         // A stage stone is bought once; its level is named after its stem.
         UpTo(1, [.. StageStones.All.Select(stone => stone.Stem + "Level")]);
-        Limit(new LegalRange(0, long.MaxValue), [nameof(data.goldRewardCount), nameof(data.goldRewardSeconds)]);
-        Limit(
-            new LegalRange(0, long.MaxValue),
-            [
-                nameof(data.playTime), nameof(data.mergeCount), nameof(data.killCount), nameof(data.produceCount),
-                nameof(data.battleCount), nameof(data.winCount), nameof(data.artifactCount), nameof(data.bossCount),
-                nameof(data.bigMonsterCount), nameof(data.airBossCount), nameof(data.defenceCount), nameof(data.dungeonCount),
-                nameof(data.dragonCount), nameof(data.mineCount), nameof(data.carCount), nameof(data.waterCount), nameof(data.timeCount),
-                nameof(data.dieCount), nameof(data.questCount), nameof(data.attackCount), nameof(data.monkeyAttackCount),
-                nameof(data.shadowAttackCount), nameof(data.bearDefenceCount), nameof(data.keyMimicCount), nameof(data.oneKillCount),
-                nameof(data.rouletteCountRank), nameof(data.mimicCount),
-            ]);
-        Limit(
-            new LegalRange(0, int.MaxValue),
-            [
-                nameof(data.dungeonKey), nameof(data.dragonKey), nameof(data.carKey), nameof(data.waterKey), nameof(data.mineKey),
-                nameof(data.timeKey),
-            ]);
+
         UpTo(StateTimers.MaxBuyKeys, nameof(data.boomerangBuyKey));
         IndexOf(AbilityPresets.Count, nameof(data.abilityPreset));
         IndexOf(AirSteeringSpeeds, nameof(data.airMode));
