@@ -5,8 +5,8 @@ using Whirlway.Game.State;
 namespace Whirlway.Game.Tests;
 
 /// <summary>
-/// A store in memory that notes, at each save, every stored number outside the range of its field: what the game's own loader
-/// would clamp, and the cloud's loader refuse with the whole copy.
+/// A store in memory that notes, at each save, every stored value outside the range of its field, or a text that its field refuses:
+/// what the game's own loader would clamp or refuse, and the cloud's loader refuse with the whole copy.
 /// </summary>
 public sealed class RangeCheckedStore() : CachedPreferenceStore([])
 {
@@ -14,7 +14,7 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
 
     private readonly List<string> outside = [];
 
-    /// <summary>Each value stored outside its range, with the key it was stored under.</summary>
+    /// <summary>Each value stored that its field does not take, with the key it was stored under.</summary>
     public IReadOnlyList<string> Outside => outside;
 
     /// <summary>Whether the player's copy in the cloud, if one was sent, loads on another device.</summary>
@@ -28,9 +28,15 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
     {
         foreach (var (key, value) in changes)
         {
-            if (SavedFields.Find(key)?.Bounds is { } bounds && value.Whole is { } number && bounds.Clamp(number) != number)
+            var refused = SavedFields.Find(key) switch
             {
-                outside.Add($"{key} = {number}");
+                { Bounds: { } bounds } => value.Whole is not { } number || bounds.Clamp(number) != number,
+                { } text => !text.TrySetText(new DataManager(), value.AsText),
+                null => false,
+            };
+            if (refused)
+            {
+                outside.Add($"{key} = {value.AsText}");
             }
         }
     }
