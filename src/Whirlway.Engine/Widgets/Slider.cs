@@ -28,7 +28,7 @@ public sealed class Slider : Widget
     protected internal override void OnDrag(Vector2 point)
     {
         var share = Math.Clamp((point.X - KnobWidth / 2) / (Bounds.Width - KnobWidth), 0, 1);
-        var value = Min + (long)Math.Round((double)share * (Max - Min));
+        var value = At(share);
         if (value != Value)
         {
             Value = value;
@@ -37,9 +37,21 @@ public sealed class Slider : Widget
         }
     }
 
+    /// <summary>
+    /// The number at a share of the way from <see cref="Min"/> to <see cref="Max"/>. A double would round a long of more than 53 bits
+    /// and wrap at the top, so it is worked out in decimal, which holds every long exactly: the right end is <see cref="Max"/> itself,
+    /// and no number on the way leaves the ends, however large they are.
+    /// </summary>
+    public long At(float share)
+    {
+        var span = Max > Min ? (ulong)((Int128)Max - Min) : 0;
+        var offset = (ulong)Math.Round((decimal)Math.Clamp(share, 0, 1) * span);
+        return (long)((Int128)Min + offset);
+    }
+
     protected internal override void Draw(Painter painter)
     {
-        var share = Max > Min ? Math.Clamp((Value - Min) / (float)(Max - Min), 0, 1) : 1;
+        var share = Max > Min ? (float)Math.Clamp(((double)Value - Min) / ((double)Max - Min), 0, 1) : 1;
         var knob = Bounds with { X = share * (Bounds.Width - KnobWidth), Width = KnobWidth };
         var track = Bounds.Centred(Bounds.Width, TrackHeight);
         painter.Stretched(Skin.BarTrack, track);

@@ -64,7 +64,11 @@ public static class AirRules
     /// <summary>Opens the day's chain again from the first boss, for rubies and the day's allowance.</summary>
     public static void AirRefill(DataManager data)
     {
-        data.ruby -= ResetRubies;
+        if (!Currency.Ruby.TrySpend(data, ResetRubies))
+        {
+            return;
+        }
+
         data.airRefillCount--;
         Array.Clear(data.airBossClear.Items);
     }

@@ -16,7 +16,8 @@ public sealed record KeyRefill(long Price, IntField RefillsLeft, Action<DataMana
             return false;
         }
 
-        scene.Data.ruby -= Price;
+        // The refusal has seen that the rubies are there.
+        _ = Currency.Ruby.TrySpend(scene.Data, Price);
         RefillsLeft(scene.Data)--;
         Restock(scene.Data);
         return true;

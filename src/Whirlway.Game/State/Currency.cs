@@ -34,12 +34,22 @@ public sealed class Currency
 
     public long Balance(DataManager data) => purse(data);
 
-    /// <summary>A full purse stays full instead of wrapping round.</summary>
-    public void Add(DataManager data, long amount) => Counts.Add(ref purse(data), amount);
+    /// <summary>
+    /// A full purse stays full instead of wrapping round. A payment is never below zero: one that is, which only a value from
+    /// outside can make, pays nothing rather than take from the purse; a take goes through <see cref="TrySpend"/>.
+    /// </summary>
+    public void Add(DataManager data, long amount)
+    {
+        if (amount > 0)
+        {
+            Counts.Add(ref purse(data), amount);
+        }
+    }
 
+    /// <summary>False, with nothing taken, when the purse holds less, or the price is below zero and would pay out.</summary>
     public bool TrySpend(DataManager data, long price)
     {
-        if (purse(data) < price)
+        if (!Covers(data, price))
         {
             return false;
         }
@@ -49,5 +59,7 @@ public sealed class Currency
     }
 
     /// <summary>What a buy button shows for a price in this currency.</summary>
-    public PriceTag Tag(DataManager data, long price) => new(Icon, price.Grouped(), purse(data) >= price);
+    public PriceTag Tag(DataManager data, long price) => new(Icon, price.Grouped(), Covers(data, price));
+
+    private bool Covers(DataManager data, long price) => price >= 0 && purse(data) >= price;
 }

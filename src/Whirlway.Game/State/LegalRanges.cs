@@ -1,12 +1,17 @@
 using System.Collections.Immutable;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Progression.Abilities;
+using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.Shell.Options;
 
 namespace Whirlway.Game.State;
 
-/// <summary>The limits of every saved level and index, taken from the tables they are looked up in.</summary>
+/// <summary>
+/// The limits of every saved number: a level or an index by the table it is looked up in, any other from where a new game starts it
+/// to where play can take it, never narrower, or a save would lose what was played.
+/// </summary>
 internal static class LegalRanges
 {
     private const int None = -1;
@@ -48,7 +53,10 @@ internal static class LegalRanges
         UpTo(StatManager.PieceDamageMaxLevel, nameof(data.pieceDamageLevel), nameof(data.goldPieceDamageLevel));
         UpTo(AbilityEffect.LastCode, nameof(data.ability), nameof(data.abilityTwo), nameof(data.abilityThree), nameof(data.abilityFour));
         UpTo(AbilityEffect.LastCode, nameof(data.tempAbilityRand));
-        UpTo(AbilityTable.HighestPower, nameof(data.tempAbilityPercentRand));
+        UpTo(
+            AbilityTable.HighestPower,
+            nameof(data.tempAbilityPercentRand), nameof(data.abilityPercent), nameof(data.abilityPercentTwo),
+            nameof(data.abilityPercentThree), nameof(data.abilityPercentFour));
         IndexOf(stats.burningSkill.Length, nameof(data.burningSkillLevel));
         IndexOf(stats.boomerangBuyLevel.Length, nameof(data.boomerangBuyLevel));
 
@@ -72,12 +80,14 @@ internal static class LegalRanges
         // Counts that only ever grow from where a new game starts them.
         Limit(new LegalRange(1, long.MaxValue), [nameof(data.stage), nameof(data.bestStageCount)]);
 
-        // The quests' next milestones only rise from the first, and a price is never a payment.
+        // The quests' next milestones only rise from the first, and a price is never a payment: the shop's re-draw starts at its
+        // first price and only doubles.
         var fresh = new DataManager();
         Limit(new LegalRange(fresh.bestStageCountQuest, long.MaxValue), [nameof(data.bestStageCountQuest)]);
         Limit(new LegalRange(fresh.artifactCountQuest, long.MaxValue), [nameof(data.artifactCountQuest)]);
         Limit(new LegalRange(fresh.dungeonBestStageCountQuest, long.MaxValue), [nameof(data.dungeonBestStageCountQuest)]);
         Limit(new LegalRange(0, long.MaxValue), [nameof(data.burningSkillPrice)]);
+        Limit(new LegalRange(fresh.boomerangBuyPrice, long.MaxValue), [nameof(data.boomerangBuyPrice)]);
         Limit(new LegalRange(0, int.MaxValue), [nameof(data.tutorial), nameof(data.dailyCount), nameof(data.tempSpendSecond)]);
         Limit(new LegalRange(0, long.MaxValue), [nameof(data.goldRewardCount), nameof(data.goldRewardSeconds)]);
         Limit(
@@ -97,6 +107,69 @@ internal static class LegalRanges
                 nameof(data.dungeonKey), nameof(data.dragonKey), nameof(data.carKey), nameof(data.waterKey), nameof(data.mineKey),
                 nameof(data.timeKey),
             ]);
+
+        // The side modes' records and the day's stages only rise from where a new game starts them; a skip pays by them.
+        Limit(new LegalRange(1, long.MaxValue), [nameof(data.carBestStage), nameof(data.waterBestStage)]);
+        Limit(
+            new LegalRange(0, long.MaxValue),
+            [
+                nameof(data.dungeonBestMonsterLevel), nameof(data.timeBestStage), nameof(data.carStage), nameof(data.waterStage),
+                nameof(data.dragonBestDamage), nameof(data.dragonBestDamageNew),
+            ]);
+
+        // The Dungeon's floor goes back to the first each day and never past the last; its best begins at 1.
+        Limit(new LegalRange(DungeonRules.FirstFloor, DungeonRules.bestDungeonStageCount), [nameof(data.dungeonStage)]);
+        Limit(new LegalRange(1, DungeonRules.bestDungeonStageCount), [nameof(data.dungeonBestStageCount)]);
+
+        // What the side modes counted and paid, today and ever, and the quests' counters, which a claim lowers by what it pays for.
+        Limit(
+            new LegalRange(0, long.MaxValue),
+            [
+                nameof(data.dungeonEnterCount), nameof(data.dungeonKillCount), nameof(data.bestDungeonEnterCount),
+                nameof(data.bestDungeonKillCount), nameof(data.carKillCount), nameof(data.waterKillCount),
+                nameof(data.dungeonTodayDiamond), nameof(data.dragonTodayDragonball), nameof(data.airTodayFeather),
+                nameof(data.timeTodayTimePiece), nameof(data.playTimeQuest), nameof(data.mergeCountQuest), nameof(data.killCountQuest),
+                nameof(data.produceCountQuest), nameof(data.bossCountQuest), nameof(data.defenceCountQuest),
+            ]);
+
+        // What is left of today's refills, skips and spins, the ninja's charges, the shop's counts, ore, and experience.
+        Limit(
+            new LegalRange(0, int.MaxValue),
+            [
+                nameof(data.dragonRefillCount), nameof(data.dungeonRefillCount), nameof(data.airRefillCount),
+                nameof(data.dungeonSkipCount), nameof(data.carSkipCount), nameof(data.waterSkipCount), nameof(data.roulettedCnt),
+                nameof(data.AdRouletteCnt), nameof(data.abilityCount), nameof(data.ninjaSkillCount), nameof(data.boomerangBuyCount),
+                nameof(data.ore), nameof(data.boomerangBuyLevelExp), nameof(data.burningSkillLevelExp),
+            ]);
+
+        // A craft made as the burning runs out takes the stored crafts one below nothing.
+        Limit(new LegalRange(-1, int.MaxValue), [nameof(data.createCount)]);
+
+        // Seconds that count up from 0, and the Mine's seconds of the day, which a run spends down to 0.
+        Limit(
+            new LegalRange(0, int.MaxValue),
+            [
+                nameof(data.rainSkillTime), nameof(data.fireSkillTime), nameof(data.ninjaSkillTime), nameof(data.shadowSkillTime),
+                nameof(data.angerSkillTime), nameof(data.cleanSkillTime), nameof(data.burningSkillTime), nameof(data.rubyMineTime),
+                nameof(data.emeraldMineTime), nameof(data.mineTime),
+            ]);
+
+        // A boost runs for its length from a video and stops at 0; a longer one would double for ever.
+        UpTo(Boost.Seconds, nameof(data.adsGoldDoubleTime), nameof(data.adsMoveDoubleTime));
+
+        // A cooldown is over below 1 and goes on down while the game is away, to near the bottom of its type; the key timer of the
+        // Dungeon is kept and read by nothing. Any wait is one the game can show.
+        Limit(
+            new LegalRange(int.MinValue, int.MaxValue),
+            [
+                nameof(data.freeRubyTime), nameof(data.adsRubyTime), nameof(data.adsEmeraldTime), nameof(data.adsGoldTime),
+                nameof(data.dailyTime), nameof(data.bossTime), nameof(data.defenceTime), nameof(data.boomerangBuyTime),
+                nameof(data.dungeonKeyTime),
+            ]);
+
+        // A stage stone is bought once; its level is named after its stem.
+        UpTo(1, [.. StageStones.All.Select(stone => stone.Stem + "Level")]);
+
         UpTo(StateTimers.MaxBuyKeys, nameof(data.boomerangBuyKey));
         IndexOf(AbilityPresets.Count, nameof(data.abilityPreset));
         IndexOf(AirSteeringSpeeds, nameof(data.airMode));

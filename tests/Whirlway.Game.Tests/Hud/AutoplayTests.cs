@@ -6,9 +6,13 @@ namespace Whirlway.Game.Tests.Hud;
 public sealed class AutoplayTests
 {
     [Fact]
-    public void A_new_player_gets_from_the_title_through_the_tutorial_and_the_popups_to_bosses_and_rewards()
+    public void A_new_player_gets_from_the_title_through_the_tutorial_and_the_popups_to_bosses_and_rewards_and_stores_all_in_range()
     {
-        var game = TestGame.Start(data => (data.tutorial, data.todayNotice) = (0, false), scene: null);
+        var store = new RangeCheckedStore();
+        var game = TestGame.Start(
+            data => (data.tutorial, data.todayNotice) = (0, false),
+            scene: null,
+            platform: usual => usual with { Preferences = store });
         var player = new Autoplay(game, seed: 1);
 
         player.Play(600);
@@ -27,5 +31,8 @@ public sealed class AutoplayTests
             [data.produceCount, data.mergeCount, data.damageLevel, data.boomerangMaxLevel, data.bossCount, data.ruby],
             count => Assert.True(count > 0));
         Assert.True(data.bestStageCount > 10);
+        Assert.True(game.Game.Saves.Save());
+        Assert.Empty(store.Outside);
+        Assert.True(RangeCheckedStore.CopyLoads(game.Database));
     }
 }

@@ -12,8 +12,10 @@ public sealed class MonkeyTests
     [InlineData("fresh", null, 1)]
     [InlineData("middle", Scenes.Main, 2)]
     [InlineData("maxed", Scenes.Main, 3)]
-    public void Random_play_throws_nothing_spends_nothing_it_lacks_and_leaves_something_to_press(string preset, string? scene, int seed)
+    public void Random_play_throws_nothing_spends_nothing_it_lacks_stores_nothing_out_of_range_and_leaves_something_to_press(
+        string preset, string? scene, int seed)
     {
+        var store = new RangeCheckedStore();
         var game = TestGame.Start(
             data =>
             {
@@ -24,12 +26,16 @@ public sealed class MonkeyTests
                     (data.tutorial, data.todayNotice) = (0, false);
                 }
             },
-            scene);
+            scene,
+            usual => usual with { Preferences = store });
 
         new Monkey(game, seed).Play(GameSeconds);
+        game.Game.Save();
 
         Assert.False(game.Game.HasQuit);
         Assert.All(Currency.All, currency => Assert.True(currency.Balance(game.Data) >= 0, currency.Id));
+        Assert.Empty(store.Outside);
+        Assert.True(RangeCheckedStore.CopyLoads(game.Database));
         Assert.Contains(game.Showing<Button>(), game.CanPress);
     }
 }

@@ -1,3 +1,4 @@
+using Whirlway.Engine.Widgets;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
@@ -211,6 +212,26 @@ public class StageTests
         Assert.False(game.CanPress("StageMoveButtonClick:3"));
         game.Press("StageMoveButtonClick:1");
         Assert.Equal(20, game.Data.stage);
+    }
+
+    /// <summary>The map's right end is the best stage, however near the top of a long, and going there keeps it.</summary>
+    [Theory]
+    [InlineData(400, 20)]
+    [InlineData(long.MaxValue, 1)]
+    [InlineData(long.MaxValue - 100, long.MaxValue - 200)]
+    [InlineData(9_000_000_000_000_000_000, 8_000_000_000_000_000_000)]
+    public void TheMapsRightEndIsTheBestStage(long best, long stage)
+    {
+        var game = TestGame.Start(data => (data.stage, data.bestStageCount) = (stage, best));
+        game.Press("StageScrollUISetActive");
+        game.Wait(0.4);
+        var track = game.Showing<Slider>().Single().ScreenBounds;
+        game.Drag(track.Centre, track.Centre with { X = track.X + track.Width + 40 });
+
+        Assert.Contains($"STAGE {best.Plain()}", game.Labels());
+        game.Press("ScrollStageChange");
+        game.Wait(0.8);
+        Assert.Equal((best, best), (game.Data.stage, game.Data.bestStageCount));
     }
 
     /// <summary>A move or a stage change gives the hit points back a tenth of a second after the screen clears; a fight as it clears.</summary>

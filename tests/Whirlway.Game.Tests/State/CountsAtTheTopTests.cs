@@ -4,7 +4,10 @@ using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.State;
 
-/// <summary>Values far beyond play, as a save may hold them: what the game adds to them stops at the top, and a restart keeps it.</summary>
+/// <summary>
+/// Values far beyond play, as a save may hold them: what the game adds to them stops at the top, one below where play starts it loads
+/// at that start, so that no price pays out and no skip takes, and a restart keeps it.
+/// </summary>
 public sealed class CountsAtTheTopTests
 {
     private const long Far = 2_000_000_000_000_000_000;
@@ -56,6 +59,21 @@ public sealed class CountsAtTheTopTests
             ["BossSetActive", "ContentUIChange:3", "GoDungeonScene", "BestStageCountQuestButton?"],
             data => (data.diamond, data.dungeonBestStageCountQuest),
             (0L, 10L)),
+        ["shop re-draw at a price below zero"] = (
+            data => (data.boomerangBestLevel, data.boomerangBuyPrice, data.piece, data.boomerangBuyNum[0], data.boomerangBuyCount[9]) = (20, -1_000, 0, 12, 5),
+            ["ItemSetActive", "ItemUIChange:2", "ItemUIChange:8", "BoomerangBuyReset?"],
+            data => (data.piece, data.boomerangBuyPrice),
+            (0L, 1_000L)),
+        ["dungeon skip below the first level"] = (
+            data => (data.bestStageCount, data.dungeonBestMonsterLevel, data.diamond) = (50, -1_000, 20_000),
+            ["BossSetActive", "ContentUIChange:3", "DungeonSkipNotice", "ItemBuyButton"],
+            data => (data.diamond, data.dungeonTodayDiamond),
+            (20_000L, 0L)),
+        ["time skip below the first stage"] = (
+            data => (data.bestStageCount, data.timeBestStage, data.timePiece) = (200, -1_000, 5_000),
+            ["BossSetActive", "ContentUIChange:6", "TimeSkip", "ItemBuyButton"],
+            data => (data.timePiece, data.timeTodayTimePiece),
+            (5_000L, 0L)),
     };
 
     [Theory]
@@ -68,6 +86,9 @@ public sealed class CountsAtTheTopTests
     [InlineData("boomerang quest below the first")]
     [InlineData("stage quest paid in full")]
     [InlineData("dungeon floor far below the first")]
+    [InlineData("shop re-draw at a price below zero")]
+    [InlineData("dungeon skip below the first level")]
+    [InlineData("time skip below the first stage")]
     public void WhatAPlayerAddsAtTheTopStopsThereAndOutlivesARestart(string name)
     {
         var (prepare, presses, result, sound) = Cases[name];

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Whirlway.Game.Balance;
+using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.State;
@@ -136,6 +137,26 @@ public class SaveGameTests
     [InlineData("artifactCountQuest", -1, "10")]
     [InlineData("dungeonBestStageCountQuest", long.MinValue, "10")]
     [InlineData("burningSkillPrice", -20, "0")]
+    [InlineData("boomerangBuyPrice", -1_000, "1000")]
+    [InlineData("dungeonBestMonsterLevel", -1_000, "0")]
+    [InlineData("timeBestStage", -1_000, "0")]
+    [InlineData("carBestStage", 0, "1")]
+    [InlineData("dungeonStage", long.MaxValue, "1810")]
+    [InlineData("dungeonBestStageCount", -4, "1")]
+    [InlineData("dungeonTodayDiamond", -50_000, "0")]
+    [InlineData("killCountQuest", -3, "0")]
+    [InlineData("dragonBestDamageNew", long.MinValue, "0")]
+    [InlineData("dungeonRefillCount", -1, "0")]
+    [InlineData("createCount", int.MinValue, "-1")]
+    [InlineData("ore29", -8, "0")]
+    [InlineData("boomerangBuyCount9", -2, "0")]
+    [InlineData("AbilityPercent7", 3_000, "200")]
+    [InlineData("abilityPercentFour0", -1, "0")]
+    [InlineData("dragonMimicStageLevel", 7, "1")]
+    [InlineData("ninjaSkillTime", -60, "0")]
+    [InlineData("adsGoldDoubleTime", int.MaxValue, "900")]
+    [InlineData("bossTime7", long.MinValue, "-2147483648")]
+    [InlineData("freeRubyTime", -1_000_000, "-1000000")]
     public void A_stored_value_out_of_range_is_clamped(string key, long stored, string loaded)
     {
         store.SetLong(key, stored);
@@ -177,11 +198,14 @@ public class SaveGameTests
     }
 
     [Fact]
-    public void Every_level_that_is_looked_up_in_a_table_has_a_range()
+    public void Every_field_that_the_save_or_the_cloud_copy_stores_has_a_range()
     {
-        var unlimited = SavedFields.All.Where(row => row.Range is null && row.Key.EndsWith("Level", StringComparison.Ordinal));
+        var uploaded = CloudTable.Keys.SelectMany(key => SavedFields.Find(key.Value.Name) is { } row
+            ? [row]
+            : SavedFields.All.Where(row => row.Member.Name == key.Value.Name)).ToList();
 
-        Assert.All(unlimited, row => Assert.Matches("^(dragon.*Stage|dungeonBestMonster)Level$", row.Key));
+        Assert.All(CloudTable.Keys, key => Assert.Contains(uploaded, row => row.Key == key.Value.Name || row.Member.Name == key.Value.Name));
+        Assert.All(SavedFields.All.Concat(uploaded), row => Assert.True(HasRange(row), row.Key));
     }
 
     [Theory]
@@ -272,6 +296,11 @@ public class SaveGameTests
         Assert.False(SavedFields.Find("timeKey")!.TrySetText(data, "2147483648"));
         Assert.Equal(3, data.timeKey);
     }
+
+    /// <summary>A number within its own range, a flag of 0 or 1, or a text that refuses what does not fit on its line.</summary>
+    private static bool HasRange(SavedField row) => row.Type == typeof(bool) ? row.Bounds == new LegalRange(0, 1)
+        : row.Type == typeof(string) ? !row.TrySetText(new DataManager(), new string('7', SavedFields.LongestText + 1) + "\n")
+        : row.Range is not null;
 
     /// <summary>Stores a number as a number, as the game does, and anything else as text.</summary>
     private static void Put(IPreferenceStore store, string key, string value)

@@ -164,9 +164,8 @@ public sealed class AbilityManager : Node
 
     private void BuyPreset(int preset, ref bool owned)
     {
-        if (!owned && CanPay(PresetPrices[preset]))
+        if (!owned && CanPay(PresetPrices[preset]) && Currency.Ruby.TrySpend(Data, PresetPrices[preset]))
         {
-            Data.ruby -= PresetPrices[preset];
             owned = true;
             Use(preset);
         }

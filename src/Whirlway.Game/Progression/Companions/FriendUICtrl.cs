@@ -82,9 +82,10 @@ public sealed class FriendUICtrl
             return;
         }
 
+        // Every purse holds its share, as just checked.
         foreach (var (currency, amount) in EvolutionPriceTable.Of(stage))
         {
-            currency.Add(Data, -amount);
+            _ = currency.TrySpend(Data, amount);
         }
 
         row.Companion.Evolutions(Data)[stage] = true;

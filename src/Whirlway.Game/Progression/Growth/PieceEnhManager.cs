@@ -42,8 +42,9 @@ public sealed class PieceEnhManager(SessionScene scene)
             return false;
         }
 
-        pieces.Add(Data, -price);
-        Data.ruby -= RubyPrice;
+        // Both purses hold enough, as just checked.
+        _ = pieces.TrySpend(Data, price);
+        _ = Currency.Ruby.TrySpend(Data, RubyPrice);
         level++;
         scene.Stats.CurrentDamagePersentUpdate();
         return true;
