@@ -52,6 +52,29 @@ public class EarlyBossTests
         Assert.Single(slime.Fight.Bodies);
     }
 
+    /// <summary>A slime stunned as it halts is still halted when the fight is given up, and stands in the next until its first frame.</summary>
+    [Theory]
+    [InlineData(3, 0.8, true)]
+    [InlineData(4, 0.8, true)]
+    [InlineData(3, 0.3, false)]
+    public void ASlimeLeftHaltedStandsInItsNextFightUntilItsFirstFrame(int slot, double stunnedAt, bool stands)
+    {
+        var game = Arena.Unarmed();
+        var slime = game.Meet(slot);
+        game.Wait(stunnedAt);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
+        slime.Strike();
+        game.Press("GiveUpButton", "ItemBuyButton");
+        game.Wait(3);
+
+        var next = game.Meet(slot);
+        var x = next.X;
+        game.Wait(0.14);
+        Assert.Equal(stands, next.X == x);
+        game.Wait(0.36);
+        Assert.True(next.X < x - 0.3f, "it creeps on from its first frame");
+    }
+
     [Theory]
     [InlineData(8, 0.5, 1.3, true)]
     [InlineData(12, 2, 3.2, false)]

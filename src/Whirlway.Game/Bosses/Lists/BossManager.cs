@@ -21,6 +21,8 @@ public sealed class BossManager : ChallengeManager
 
     public BossArsenal Arsenal { get; }
 
+    public StandingForms Standing { get; } = new();
+
     /// <summary>The boss fight now running, if any.</summary>
     public BossFight? Fight => Scene.Stage.Fight as BossFight;
 

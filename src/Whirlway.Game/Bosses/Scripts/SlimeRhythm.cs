@@ -3,6 +3,7 @@ namespace Whirlway.Game.Bosses.Scripts;
 /// <summary>
 /// Creeps in a slime's rhythm of six frames: it moves from its coming in, halts as the fifth frame shows and leaps on as the first or
 /// the fourth does. A frame that a freeze skips changes nothing, so it keeps to whatever it was doing until the next of those frames.
+/// A form left halted by the fight before stands from its coming in until its first frame.
 /// </summary>
 /// <param name="stunFreezes">A stun freezes the rhythm with the figure; otherwise it beats on, though the stun holds the body.</param>
 public sealed class SlimeRhythm(bool stunFreezes = true) : FrameCycle(Frames, FrameSeconds)
@@ -18,6 +19,7 @@ public sealed class SlimeRhythm(bool stunFreezes = true) : FrameCycle(Frames, Fr
 
     public override void OnEnter()
     {
+        isSlimeStop = Scene.Bosses.Standing.Stands(Boss);
         base.OnEnter();
         Boss.Figure.Paced = true;
         Boss.Figure.Settle();
@@ -48,6 +50,7 @@ public sealed class SlimeRhythm(bool stunFreezes = true) : FrameCycle(Frames, Fr
         if (isSlimeStop != halts)
         {
             isSlimeStop = halts;
+            Scene.Bosses.Standing.Mark(Boss, halts);
             Trace?.Note(Boss, halts ? "halts" : "moves on");
         }
     }
