@@ -252,14 +252,18 @@ public class MiddleBossTests
     }
 
     [Fact]
-    public void AFallenCarPaysNothingAndSpeedsTheTrainWhileTheTailWins()
+    public void AFallenCarFadesOnTheTrainPaysNothingAndSpeedsItWhileTheTailWins()
     {
         var game = Arena.Unarmed();
         var fight = game.Meet(25).Fight;
         Assert.Equal(4, fight.Bodies.Count);
-        fight.Bodies[0].Fell();
-        game.Wait(1);
-        Assert.Equal((0, false), (game.Data.bossCount, fight.IsWon));
+        var engine = fight.Bodies[0];
+        engine.Fell();
+        game.Wait(0.5);
+        Assert.Equal((false, Rgba.White), (engine.Collider!.Enabled, engine.Figure.Tint));
+        Assert.Equal(0.25f, engine.Alpha, 0.001f);
+        game.Wait(0.5);
+        Assert.Equal((0, 0, false), (engine.Alpha, game.Data.bossCount, fight.IsWon));
         Assert.All(fight.Bodies, car => Assert.Equal(1.35f, car.speed, 0.001f));
 
         fight.Bodies[^1].Fell();
