@@ -142,6 +142,23 @@ public class MiddleBossTests
         List<TreeCtrl> Standing() => [.. fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
     }
 
+    /// <summary>A tree's every text, the hit's number and the stun's word, stands 0.82 above its foot, the tree folk's and the kraken's.</summary>
+    [Theory]
+    [InlineData(21)]
+    [InlineData(35)]
+    public void ATreesTextsStandAboveItsFoot(int slot)
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
+        var fight = game.Meet(slot).Fight;
+        game.WaitUntil(() => fight.Children.OfType<TreeCtrl>().Any(tree => tree.Active));
+        var tree = fight.Children.OfType<TreeCtrl>().Single(tree => tree.Active);
+        var log = new TraceLog(game);
+        tree.Strike();
+        var at = $"at {TraceText.Figure(tree.WorldPosition + new Vector2(0, 0.82f))}";
+        Assert.Equal(2, log.Lines("text", at).Count);
+    }
+
     /// <summary>Poison and extra damage take hit points without a death test; only a weapon's hit or the landing fells the tree.</summary>
     [Theory]
     [InlineData(0)]
