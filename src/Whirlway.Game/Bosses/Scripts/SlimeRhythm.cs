@@ -13,13 +13,10 @@ public sealed class SlimeRhythm(bool stunFreezes = true) : FrameCycle(Frames, Fr
     private const float FrameSeconds = 0.15f;
     private const int Halt = 4;
 
-    private bool isSlimeStop;
-
-    public override bool Walks => !isSlimeStop;
+    public override bool Walks => !KeptStop;
 
     public override void OnEnter()
     {
-        isSlimeStop = Scene.Bosses.Standing.Stands(Boss);
         base.OnEnter();
         Boss.Figure.Paced = true;
         Boss.Figure.Settle();
@@ -31,7 +28,7 @@ public sealed class SlimeRhythm(bool stunFreezes = true) : FrameCycle(Frames, Fr
     {
         if (frame is 0 or 3)
         {
-            if (frame == 0 || isSlimeStop)
+            if (frame == 0 || KeptStop)
             {
                 Boss.Figure.Leap();
             }
@@ -47,10 +44,9 @@ public sealed class SlimeRhythm(bool stunFreezes = true) : FrameCycle(Frames, Fr
 
     private void Halts(bool halts)
     {
-        if (isSlimeStop != halts)
+        if (KeptStop != halts)
         {
-            isSlimeStop = halts;
-            Scene.Bosses.Standing.Mark(Boss, halts);
+            KeptStop = halts;
             Trace?.Note(Boss, halts ? "halts" : "moves on");
         }
     }
