@@ -6,7 +6,8 @@ namespace Whirlway.Game.Bosses;
 
 /// <summary>
 /// One fight against the boss of a slot, won when all its bodies have fallen. Fight, bodies and scripts are made afresh each time,
-/// and whatever is added to this node goes with it, so nothing needs resetting.
+/// and whatever is added to this node goes with it, so nothing needs resetting; only the stop flags that a body's form keeps from
+/// one fight to the next outlive it (<see cref="StandingForms"/>).
 /// </summary>
 public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody) : Node, IStageFight
 {
