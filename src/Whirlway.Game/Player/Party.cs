@@ -110,13 +110,14 @@ public sealed class Party : Node, ITicking
     }
 
     /// <summary>
-    /// The shadows' fade begins in the moment their skill is switched on or off. Each turn of it fades them from wherever they
-    /// stand, as a cast cut short may leave them half faded in.
+    /// The shadows' fade begins in the moment their skill is switched on or off, and they come out then too. Each turn of it fades
+    /// them from wherever they stand, as a cast cut short may leave them half faded in.
     /// </summary>
     public void FadeShadows(bool rise)
     {
         this.KillTweens(Tweened.Value);
         this.TweenValue(shadowAlpha, rise ? ShadowAlpha : 0, ShadowFadeSeconds, ShowShadows);
+        Dress();
     }
 
     public void Tick()

@@ -163,6 +163,7 @@ public sealed class CastingTests
         var party = game.Main.Player.Party;
         float Seen(Figure shadow) => shadow.Active ? shadow.Alpha * shadow.Tint.A : 0;
         game.Press("ShadowSkillButtonClick");
+        Assert.True(party.HeroShadow.Active && party.MonkeyShadow.Active, "they come out with the cast");
         game.Wait(0.5);
         Assert.Equal(0.525f, Seen(party.HeroShadow), 0.0001f);
         game.Wait(0.6);
