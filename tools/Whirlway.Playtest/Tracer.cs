@@ -1,3 +1,4 @@
+using System.Globalization;
 using Whirlway.Engine.Tracing;
 using Whirlway.Game;
 using Whirlway.Game.Air;
@@ -79,7 +80,8 @@ public sealed class Tracer(Driver driver, TextWriter output)
             foreach (var node in Loop.Scene.Subtree().Where(Follows))
             {
                 var state = node is ITracedState traced ? $" {traced.TraceState}" : string.Empty;
-                output.WriteLine($"{TraceText.Time((float)moment)} {((ITraced)node).TraceName} at {TraceText.Figure(node.WorldPosition)}{state}");
+                var seen = node.Alpha < 1 ? $", alpha {node.Alpha.ToString("0.####", CultureInfo.InvariantCulture)}" : string.Empty;
+                output.WriteLine($"{TraceText.Time((float)moment)} {((ITraced)node).TraceName} at {TraceText.Figure(node.WorldPosition)}{state}{seen}");
             }
         }
     }

@@ -4,13 +4,15 @@ namespace Whirlway.Engine.Widgets;
 public sealed class Glint : Frame
 {
     public const float UsualSeconds = 0.5f;
+    /// <summary>A flash at once stays soft; one that rises is a level-up's, which brightens to full white.</summary>
     private const float Brightest = 0.7f;
+    private const float Risen = 1;
 
     public Glint(Box box)
         : base(box, Skin.Plain) => Alpha = 0;
 
     /// <summary>
-    /// Brightens over <paramref name="rise"/> seconds, or at once when that is 0, then fades over <paramref name="seconds"/>. A
+    /// Brightens to full over <paramref name="rise"/> seconds, or to a soft white at once when that is 0, then fades over <paramref name="seconds"/>. A
     /// flash that rises stops only the fades under way: the fade-out of an earlier one still begins when its own rise is over, so
     /// that quick purchases flicker rather than hold the flash lit.
     /// </summary>
@@ -21,7 +23,7 @@ public sealed class Glint : Frame
         {
             if (ActiveInTree)
             {
-                this.FadeTo(Brightest, rise);
+                this.FadeTo(Risen, rise);
                 this.After(rise, () => this.FadeTo(0, seconds));
             }
 

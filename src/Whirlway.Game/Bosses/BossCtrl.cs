@@ -11,6 +11,8 @@ namespace Whirlway.Game.Bosses;
 /// </summary>
 public sealed class BossCtrl : BossTarget, IHostile, ITicking
 {
+    public const int FirstForm = 1;
+
     private const float FadeOutSeconds = 1;
     private const float ComeRoundX = 4;
 
@@ -23,10 +25,10 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     private readonly bool walksWhenFallen;
     private (string Look, string? Name) pose;
 
-    public BossCtrl(GameScene scene, BossFight fight, BossRow row)
+    public BossCtrl(GameScene scene, BossFight fight, BossRow row, int form)
         : base(scene, row.Rules)
     {
-        (this.scene, Fight, Row) = (scene, fight, row);
+        (this.scene, Fight, Row, Form) = (scene, fight, row, form);
         (Tag, Scale, Look, speed, Touch) = (row.Tag, new Vector2(row.Scale), row.Look, row.Speed, row.Touch);
         Collider = Collider.Box(Layers.Hostile, row.Size.X, row.Size.Y + Reach, new Vector2(0, (row.Size.Y - Reach) / 2));
         shadow = Add(new Sprite("ui/shadow") { Scale = new Vector2(row.Size.X * 1.6f, 1.3f), Order = DrawOrder.Shadows });
@@ -42,6 +44,12 @@ public sealed class BossCtrl : BossTarget, IHostile, ITicking
     public override string TraceName { get; }
 
     public BossRow Row { get; }
+
+    /// <summary>
+    /// Which of the fight's bodies it is, the same in every fight: the first is 1, and the next form or the two halves of form n are
+    /// 2n and 2n + 1, so that a slime's seven are 1 to 7.
+    /// </summary>
+    public int Form { get; }
 
     public IReadOnlyList<BossScript> Scripts => scripts;
 

@@ -6,7 +6,8 @@ namespace Whirlway.Game.Bosses;
 
 /// <summary>
 /// One fight against the boss of a slot, won when all its bodies have fallen. Fight, bodies and scripts are made afresh each time,
-/// and whatever is added to this node goes with it, so nothing needs resetting.
+/// and whatever is added to this node goes with it, so nothing needs resetting; only the stop flags that a body's form keeps from
+/// one fight to the next outlive it (<see cref="StandingForms"/>).
 /// </summary>
 public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody) : Node, IStageFight
 {
@@ -37,9 +38,10 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
     private bool IsRunning => scene.Stage.Fight == this;
 
     /// <summary>Brings a body in with its feet on the ground.</summary>
-    public BossCtrl Enter(BossRow row, float x)
+    /// <param name="form">Which of the fight's bodies it is, the same in every fight; see <see cref="BossCtrl.Form"/>.</param>
+    public BossCtrl Enter(BossRow row, float x, int form = BossCtrl.FirstForm)
     {
-        var body = new BossCtrl(scene, this, row) { Position = new Vector2(x, StageLayout.GroundY) };
+        var body = new BossCtrl(scene, this, row, form) { Position = new Vector2(x, StageLayout.GroundY) };
         bodies.Add(body);
         Add(body).Begin();
         return body;

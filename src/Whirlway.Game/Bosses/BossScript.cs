@@ -32,6 +32,16 @@ public abstract class BossScript : Node
 
     protected BossArsenal Arsenal => Scene.Bosses.Arsenal;
 
+    /// <summary>
+    /// A flag that holds the body where it stands, kept with its form from one fight to the next: the arena's body is not made
+    /// afresh, and coming in again does not clear it.
+    /// </summary>
+    protected bool KeptStop
+    {
+        get => Scene.Bosses.Standing.Stands(Boss);
+        set => Scene.Bosses.Standing.Mark(Boss, value);
+    }
+
     /// <summary>The pose of the idle state that <see cref="Animate"/> starts in; null for the idle picture.</summary>
     protected virtual string? IdlePose => null;
 

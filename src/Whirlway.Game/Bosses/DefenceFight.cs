@@ -35,8 +35,8 @@ public sealed class DefenceFight(GameScene scene, Challenge stage) : IStageFight
         scene.Player.MapMove();
     }
 
-    /// <summary>The defence's loss is told in the same Korean words in every language, with the stage that starts over.</summary>
-    public void OnPlayerFell() => scene.Bosses.GiveUpButtonClick(scene.Text["DefenceLost", scene.Data.stage]);
+    /// <summary>A fall in defence is told as a fall in a boss fight is.</summary>
+    public void OnPlayerFell() => scene.Bosses.GiveUpButtonClick();
 
     private IEnumerator<Wait> DefenceMonsterZenCoroutine(Wave wave)
     {

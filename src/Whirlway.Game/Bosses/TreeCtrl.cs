@@ -16,7 +16,10 @@ public sealed class TreeCtrl : BossTarget, IHostile
     private const float GrowSeconds = 0.4f;
     private const float DyingStep = 0.1f;
 
-    private static readonly HitRules TreeRules = new(CentreHeight + 0.82f)
+    /// <summary>Every text of a tree, a hit's or an effect's, stands this far above its foot.</summary>
+    private const float TextHeight = 0.82f;
+
+    private static readonly HitRules TreeRules = new(TextHeight)
     {
         Awakens = false,
         KnockBack = Reaction.Nothing,

@@ -72,7 +72,18 @@ public abstract class Fighter : Actor, ITracedState
 
     public bool isStun { get; protected set; }
 
-    public bool shadowSkillOn { get; set; }
+    public bool shadowSkillOn
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Party.FadeShadows(value);
+            }
+        }
+    }
 
     public bool angerSkillOn { get; set; }
 

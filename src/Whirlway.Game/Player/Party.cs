@@ -25,7 +25,6 @@ public sealed class Party : Node, ITicking
     private float pace = 1;
     private float friendPace = 1;
     private float shadowAlpha;
-    private bool shadowsRise;
 
     /// <summary>A party that is not <paramref name="onFoot"/> casts no shadows on the ground.</summary>
     public Party(Fighter fighter, DataManager data, bool withCompanions = true, bool onFoot = true)
@@ -57,6 +56,7 @@ public sealed class Party : Node, ITicking
             Position = new Vector2(-0.3f, -0.15f),
         });
         Bear = Friend(Companion.Bear, new Vector2(0.48f, -0.1f));
+        ShowShadows(0);
     }
 
     /// <summary>The skins the companions wear here.</summary>
@@ -109,17 +109,19 @@ public sealed class Party : Node, ITicking
         }
     }
 
+    /// <summary>
+    /// The shadows' fade begins in the moment their skill is switched on or off, and they come out then too. Each turn of it fades
+    /// them from wherever they stand, as a cast cut short may leave them half faded in.
+    /// </summary>
+    public void FadeShadows(bool rise)
+    {
+        this.KillTweens(Tweened.Value);
+        this.TweenValue(shadowAlpha, rise ? ShadowAlpha : 0, ShadowFadeSeconds, ShowShadows);
+        Dress();
+    }
+
     public void Tick()
     {
-        if (fighter.shadowSkillOn != shadowsRise)
-        {
-            // Each turn of the skill fades them from wherever they stand, as a cast cut short may leave them half faded in.
-            shadowsRise = fighter.shadowSkillOn;
-            this.KillTweens(Tweened.Value);
-            this.TweenValue(shadowAlpha, shadowsRise ? ShadowAlpha : 0, ShadowFadeSeconds, alpha => shadowAlpha = alpha);
-        }
-
-        HeroShadow.Alpha = MonkeyShadow.Alpha = DragongjuShadow.Alpha = HippoShadow.Alpha = shadowAlpha;
         if (Loop.TickCount % TicksBetweenDressings == 0)
         {
             Dress();
@@ -127,6 +129,9 @@ public sealed class Party : Node, ITicking
     }
 
     protected override void OnEnable() => Dress();
+
+    private void ShowShadows(float alpha) =>
+        shadowAlpha = HeroShadow.Alpha = MonkeyShadow.Alpha = DragongjuShadow.Alpha = HippoShadow.Alpha = alpha;
 
     private void Dress()
     {

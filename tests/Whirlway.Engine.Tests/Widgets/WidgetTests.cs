@@ -94,18 +94,21 @@ public class WidgetTests : Stage
         Assert.Equal(held, list.Offset);
     }
 
-    [Fact]
-    public void AFlashThatRisesBrightensFromNothingBeforeItFades()
+    /// <summary>A merge row's flash of 0.35 s steps and a craft row's of 0.25 s: up to full white over a step, down over the next.</summary>
+    [Theory]
+    [InlineData(0.35f, new[] { 0.1, 0.5, 0.72 }, new[] { 0.4898f, 0.3265f, 0 })]
+    [InlineData(0.25f, new[] { 0.1, 0.4, 0.5 }, new[] { 0.64f, 0.16f, 0 })]
+    public void AFlashThatRisesBrightensToFullOverItsStepAndFadesOverTheNext(float step, double[] at, float[] alpha)
     {
         var glint = Ui.Add(new Glint(Place));
         Run(0.02);
-        glint.Play(0.25f, rise: 0.25f);
-        Run(0.1);
-        var rising = glint.Alpha;
-        Run(0.16);
-        Assert.InRange(rising, 0.05f, glint.Alpha - 0.05f);
-        Run(0.25);
-        Assert.Equal(0, glint.Alpha);
+        glint.Play(step, rise: step);
+        var seen = at.Select((time, i) =>
+        {
+            Run(time - (i == 0 ? 0 : at[i - 1]));
+            return glint.Alpha;
+        });
+        Assert.Equal(alpha, seen, (expected, actual) => Math.Abs(expected - actual) < 0.001f);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Whirlway.Game.Air;
+using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
 using static Whirlway.Game.Tests.Air.AirBattleTests;
@@ -479,6 +480,24 @@ public class AirScriptTests
 
         game.Tick();
         Assert.Contains("0 / 38", game.Labels());
+    }
+
+    /// <summary>The gauge's bar slides over 0.2 s from the hit that changed the count, as its text changes in that tick.</summary>
+    [Fact]
+    public void TheHivesGaugeSlidesFromTheHitThatChangedItsCount()
+    {
+        var (game, scene) = Activated(63);
+        var bar = scene.Subtree().OfType<BossGauge>().Single().Bar;
+        var boss = scene.Boss!;
+        for (var hit = 0; hit < 38; hit++)
+        {
+            boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        }
+
+        game.Wait(0.5);
+        boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.Position);
+        game.Wait(BossGauge.HitSlideSeconds);
+        Assert.Equal(39 / 40f, bar.Fill);
     }
 
     [Fact]

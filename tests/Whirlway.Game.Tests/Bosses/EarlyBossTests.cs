@@ -52,6 +52,47 @@ public class EarlyBossTests
         Assert.Single(slime.Fight.Bodies);
     }
 
+    /// <summary>A slime stunned as it halts is still halted when the fight is given up, and stands in the next until its first frame.</summary>
+    [Theory]
+    [InlineData(3, 0.8, true)]
+    [InlineData(4, 0.8, true)]
+    [InlineData(3, 0.3, false)]
+    public void ASlimeLeftHaltedStandsInItsNextFightUntilItsFirstFrame(int slot, double stunnedAt, bool stands)
+    {
+        var game = Arena.Unarmed();
+        var slime = game.Meet(slot);
+        game.Wait(stunnedAt);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
+        slime.Strike();
+        game.Press("GiveUpButton", "ItemBuyButton");
+        game.Wait(3);
+
+        var next = game.Meet(slot);
+        var x = next.X;
+        game.Wait(0.14);
+        Assert.Equal(stands, next.X == x);
+        game.Wait(0.36);
+        Assert.True(next.X < x - 0.3f, "it creeps on from its first frame");
+    }
+
+    /// <summary>The poison golem given up while it stands for its shell stands in its next fight until it comes out, 6.4 s in.</summary>
+    [Fact]
+    public void AGolemGivenUpInItsShellStandsInTheNextUntilItComesOut()
+    {
+        var game = Arena.Unarmed();
+        game.Meet(14);
+        game.Wait(4);
+        game.Press("GiveUpButton", "ItemBuyButton");
+        game.Wait(3);
+
+        var next = game.Meet(14);
+        var x = next.X;
+        game.Wait(6.3);
+        Assert.Equal(x, next.X);
+        game.Wait(0.3);
+        Assert.True(next.X < x, "it walks on once it has come out");
+    }
+
     [Theory]
     [InlineData(8, 0.5, 1.3, true)]
     [InlineData(12, 2, 3.2, false)]
@@ -73,15 +114,19 @@ public class EarlyBossTests
         Assert.Equal((true, walksWhenOpen), (boss.isDie, boss.X < x));
     }
 
-    /// <summary>A golem felled as it stands after a stomp does not stand on into its next fight: every fight starts it walking.</summary>
+    /// <summary>
+    /// A golem felled as it stands after a stomp stands on into its next fight until its first walk frame, the third; one felled
+    /// as it walks walks in.
+    /// </summary>
     [Theory]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void AGolemBeginsEveryFightWalking(int slot)
+    [InlineData(5, 0.3, true)]
+    [InlineData(6, 0.3, true)]
+    [InlineData(5, 0.7, false)]
+    public void AGolemBeginsItsNextFightAsItsLastLeftIt(int slot, double felledAt, bool stands)
     {
         var game = Arena.Unarmed();
         var golem = game.Meet(slot);
-        game.Wait(0.3);
+        game.Wait(felledAt);
         golem.Fell();
         game.Wait(2);
         game.Data.bossTime[slot] = 0;
@@ -89,7 +134,10 @@ public class EarlyBossTests
         var next = game.Meet(slot);
         var x = next.X;
         game.Wait(0.1);
-        Assert.True(next.X < x, "it walks before its first stomp");
+        Assert.Equal(stands, next.X == x);
+        x = next.X;
+        game.Wait(0.6);
+        Assert.True(next.X < x, "it walks from its third frame");
     }
 
     [Theory]

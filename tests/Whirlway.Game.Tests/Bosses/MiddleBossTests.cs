@@ -142,6 +142,23 @@ public class MiddleBossTests
         List<TreeCtrl> Standing() => [.. fight.Children.OfType<TreeCtrl>().Where(tree => tree.Active && !tree.isDie)];
     }
 
+    /// <summary>A tree's every text, the hit's number and the stun's word, stands 0.82 above its foot, the tree folk's and the kraken's.</summary>
+    [Theory]
+    [InlineData(21)]
+    [InlineData(35)]
+    public void ATreesTextsStandAboveItsFoot(int slot)
+    {
+        var game = Arena.Unarmed(data => data.boomerang[0] = 0);
+        (game.Data.currentAbility[0], game.Data.currentAbilityPercent[0]) = (11, 1_000);
+        var fight = game.Meet(slot).Fight;
+        game.WaitUntil(() => fight.Children.OfType<TreeCtrl>().Any(tree => tree.Active));
+        var tree = fight.Children.OfType<TreeCtrl>().Single(tree => tree.Active);
+        var log = new TraceLog(game);
+        tree.Strike();
+        var at = $"at {TraceText.Figure(tree.WorldPosition + new Vector2(0, 0.82f))}";
+        Assert.Equal(2, log.Lines("text", at).Count);
+    }
+
     /// <summary>Poison and extra damage take hit points without a death test; only a weapon's hit or the landing fells the tree.</summary>
     [Theory]
     [InlineData(0)]
@@ -252,14 +269,18 @@ public class MiddleBossTests
     }
 
     [Fact]
-    public void AFallenCarPaysNothingAndSpeedsTheTrainWhileTheTailWins()
+    public void AFallenCarFadesOnTheTrainPaysNothingAndSpeedsItWhileTheTailWins()
     {
         var game = Arena.Unarmed();
         var fight = game.Meet(25).Fight;
         Assert.Equal(4, fight.Bodies.Count);
-        fight.Bodies[0].Fell();
-        game.Wait(1);
-        Assert.Equal((0, false), (game.Data.bossCount, fight.IsWon));
+        var engine = fight.Bodies[0];
+        engine.Fell();
+        game.Wait(0.5);
+        Assert.Equal((false, Rgba.White), (engine.Collider!.Enabled, engine.Figure.Tint));
+        Assert.Equal(0.25f, engine.Alpha, 0.001f);
+        game.Wait(0.5);
+        Assert.Equal((0, 0, false), (engine.Alpha, game.Data.bossCount, fight.IsWon));
         Assert.All(fight.Bodies, car => Assert.Equal(1.35f, car.speed, 0.001f));
 
         fight.Bodies[^1].Fell();

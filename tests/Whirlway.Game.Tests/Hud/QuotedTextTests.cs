@@ -95,7 +95,6 @@ public sealed class QuotedTextTests
         { "FloatStun", "stun" },
         { "FloatHp", "HP" },
         { "BurningNeedsCraftSkill", "제작술 3레벨 이상만 가능합니다" },
-        { "DefenceLost", "패배하였습니다 STAGE {0}-1로 돌아갑니다" },
     };
 
     [Theory]
@@ -154,19 +153,20 @@ public sealed class QuotedTextTests
     }
 
     [Fact]
-    public void ALostDefenceSaysWhichStageStartsOverWhereABossFightSaysItIsLost()
+    public void AFallInDefenceIsToldAsAFallInABossFightAndAGiveUpTellsNothing()
     {
         var game = TestGame.Start(data => data.stage = 7);
         game.Main.Defences.Defence(1);
         game.Wait(3);
         game.Main.Stage.PlayerFell();
-        Assert.Equal("패배하였습니다 STAGE 7-1로 돌아갑니다", game.Main.Notice.Text);
+        Assert.Equal("You lost the fight", game.Main.Notice.Text);
+        Assert.Equal(1, game.Main.Stage.tempStage);
 
         game.Wait(4);
-        game.Main.Bosses.Boss(1);
+        game.Main.Defences.Defence(1);
         game.Wait(3);
-        game.Main.Stage.PlayerFell();
-        Assert.Equal("You lost the fight", game.Main.Notice.Text);
+        game.Press("GiveUpButton", "ItemBuyButton");
+        Assert.Equal(string.Empty, game.Main.Notice.Text);
     }
 
     [Fact]

@@ -155,6 +155,7 @@ public sealed class CastingTests
         Assert.Equal(1, skills.Charges.ninjaSkillCount);
     }
 
+    /// <summary>Their fades begin in the tick of the cast and of the skill's end: 0.525 half a second into the rise, 0.175 into the fall.</summary>
     [Fact]
     public void TheShadowsRiseQuicklyToSevenTenthsAndFadeAwayWhenTheSkillEnds()
     {
@@ -162,11 +163,15 @@ public sealed class CastingTests
         var party = game.Main.Player.Party;
         float Seen(Figure shadow) => shadow.Active ? shadow.Alpha * shadow.Tint.A : 0;
         game.Press("ShadowSkillButtonClick");
+        Assert.True(party.HeroShadow.Active && party.MonkeyShadow.Active, "they come out with the cast");
         game.Wait(0.5);
-        Assert.InRange(Seen(party.HeroShadow), 0.49f, 0.56f);
+        Assert.Equal(0.525f, Seen(party.HeroShadow), 0.0001f);
         game.Wait(0.6);
         Assert.Equal((0.7f, 0.7f), (Seen(party.HeroShadow), Seen(party.MonkeyShadow)));
-        game.Wait(31);
+        game.WaitUntil(() => !game.Main.Player.shadowSkillOn);
+        game.Wait(0.5);
+        Assert.Equal(0.175f, Seen(party.HeroShadow), 0.0001f);
+        game.Wait(0.5);
         Assert.Equal((0f, 0f), (Seen(party.HeroShadow), Seen(party.MonkeyShadow)));
     }
 

@@ -21,6 +21,8 @@ public sealed class BossManager : ChallengeManager
 
     public BossArsenal Arsenal { get; }
 
+    public StandingForms Standing { get; } = new();
+
     /// <summary>The boss fight now running, if any.</summary>
     public BossFight? Fight => Scene.Stage.Fight as BossFight;
 
@@ -53,18 +55,15 @@ public sealed class BossManager : ChallengeManager
 
     public void GiveUpButton() => Scene.Dialog.ItemBuyFunction(DialogCodes.GiveUp);
 
-    /// <summary>Tells the player who has fallen in a boss fight that it is lost.</summary>
-    public void GiveUpButtonClick() => GiveUpButtonClick(Scene.Text["Lost"]);
-
-    /// <summary>Tells the player who has fallen in a fight that it is lost, in that fight's words.</summary>
-    public void GiveUpButtonClick(string notice)
+    /// <summary>Tells the player who has fallen in a boss or defence fight that it is lost.</summary>
+    public void GiveUpButtonClick()
     {
         if (Scene.Dialog.Showing == DialogCodes.GiveUp)
         {
             Scene.Dialog.Close();
         }
 
-        Scene.Notice.NoticeMessageCoroutine(notice);
+        Scene.Notice.NoticeMessageCoroutine(Scene.Text["Lost"]);
         Scene.Panels.Open(Panel.BossFail);
     }
 

@@ -11,7 +11,7 @@ public sealed class Reforming(BossRow next) : BossScript
         Boss.Withdraw();
         SlimeChange.Begin(Boss, next, () =>
         {
-            Fight.Enter(next, Boss.X);
+            Fight.Enter(next, Boss.X, 2 * Boss.Form);
             Boss.Active = false;
         });
         return true;

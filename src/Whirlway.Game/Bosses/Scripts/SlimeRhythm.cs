@@ -3,6 +3,7 @@ namespace Whirlway.Game.Bosses.Scripts;
 /// <summary>
 /// Creeps in a slime's rhythm of six frames: it moves from its coming in, halts as the fifth frame shows and leaps on as the first or
 /// the fourth does. A frame that a freeze skips changes nothing, so it keeps to whatever it was doing until the next of those frames.
+/// A form left halted by the fight before stands from its coming in until its first frame.
 /// </summary>
 /// <param name="stunFreezes">A stun freezes the rhythm with the figure; otherwise it beats on, though the stun holds the body.</param>
 public sealed class SlimeRhythm(bool stunFreezes = true) : FrameCycle(Frames, FrameSeconds)
@@ -12,9 +13,7 @@ public sealed class SlimeRhythm(bool stunFreezes = true) : FrameCycle(Frames, Fr
     private const float FrameSeconds = 0.15f;
     private const int Halt = 4;
 
-    private bool isSlimeStop;
-
-    public override bool Walks => !isSlimeStop;
+    public override bool Walks => !KeptStop;
 
     public override void OnEnter()
     {
@@ -29,7 +28,7 @@ public sealed class SlimeRhythm(bool stunFreezes = true) : FrameCycle(Frames, Fr
     {
         if (frame is 0 or 3)
         {
-            if (frame == 0 || isSlimeStop)
+            if (frame == 0 || KeptStop)
             {
                 Boss.Figure.Leap();
             }
@@ -45,9 +44,9 @@ public sealed class SlimeRhythm(bool stunFreezes = true) : FrameCycle(Frames, Fr
 
     private void Halts(bool halts)
     {
-        if (isSlimeStop != halts)
+        if (KeptStop != halts)
         {
-            isSlimeStop = halts;
+            KeptStop = halts;
             Trace?.Note(Boss, halts ? "halts" : "moves on");
         }
     }

@@ -15,8 +15,8 @@ public sealed class Splitting(BossRow? halves) : BossScript
         {
             SlimeChange.Begin(Boss, halves, () =>
             {
-                EnterHalf(halves);
-                EnterHalf(halves).MoveXTo(Boss.X + Parting, PartingSeconds);
+                EnterHalf(halves, 0);
+                EnterHalf(halves, 1).MoveXTo(Boss.X + Parting, PartingSeconds);
             });
         }
 
@@ -24,9 +24,9 @@ public sealed class Splitting(BossRow? halves) : BossScript
         return true;
     }
 
-    private BossCtrl EnterHalf(BossRow row)
+    private BossCtrl EnterHalf(BossRow row, int which)
     {
-        var half = Fight.Enter(row, Boss.X);
+        var half = Fight.Enter(row, Boss.X, (2 * Boss.Form) + which);
         half.speed += Scene.Dice.Between(-SpeedSpread, SpeedSpread);
         return half;
     }

@@ -54,7 +54,10 @@ public sealed class BossGauge : Widget, ITicking
 
     public Bar Bar { get; }
 
-    public void Tick()
+    public void Tick() => Follow();
+
+    /// <summary>Slides the bar to the count's share of its goal, if that has moved.</summary>
+    public void Follow()
     {
         if (fraction is null || fraction() is var now && now == target)
         {
