@@ -7,6 +7,9 @@ namespace Whirlway.Game.Tests.Hud;
 
 public sealed class TutorialTests
 {
+    /// <summary>How far the arrow bobs down from its tip.</summary>
+    private const float MarkBob = 12;
+
     [Fact]
     public void ANewPlayerWhoOnlyFollowsTheHandFinishes()
     {
@@ -100,6 +103,29 @@ public sealed class TutorialTests
             var covered = panel.Subtree().OfType<Label>()
                 .Where(label => label.ActiveInTree && label.Text.Length > 0 && label.ScreenBounds.Intersect(hand.ScreenBounds) is { Width: > 0, Height: > 0 });
             Assert.Empty(covered.Select(label => label.Text));
+        }
+    }
+
+    /// <summary>The arrow that marks the bought board size stands under its icon, clear of every other upgrade's icon, text and button.</summary>
+    [Fact]
+    public void TheMarkOfTheBoardSizeTouchesNoOtherUpgrade()
+    {
+        var game = TestGame.Start(data => (data.tutorial, data.gold) = (3, 1_000));
+        game.Press(Panel.Item.Opener, "ItemUIChange:0", "BoomerangMaxCountUp");
+        var mark = game.Main.Tutorial.Arrow.Children.OfType<Image>().Single();
+        var rows = game.Showing<UpgradeRow>().ToList();
+        var bought = rows.Single(row => row.Button.Name == "BoomerangMaxCountUp");
+        var others = rows.Where(row => row != bought).SelectMany(row => row.Subtree().OfType<Widget>())
+            .Where(widget => widget is Image or Button or Label { Text.Length: > 0 } && widget.ActiveInTree)
+            .ToList();
+        for (var look = 0; look < 10; look++)
+        {
+            game.Wait(0.1);
+            Assert.Equal(("Tutorial5", "icons/arrow-up"), (Line(game), mark.Picture));
+            var (at, tile) = (mark.ScreenBounds, bought.Tile.ScreenBounds);
+            Assert.InRange(at.Centre.X, tile.X, tile.Right);
+            Assert.InRange(at.Y, tile.Y, tile.Bottom + MarkBob);
+            Assert.DoesNotContain(others, widget => widget.ScreenBounds.Intersect(mark.ScreenBounds) is { Width: > 0, Height: > 0 });
         }
     }
 

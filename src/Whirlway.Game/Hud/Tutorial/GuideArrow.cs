@@ -11,13 +11,21 @@ public sealed class GuideArrow : Node, ITicking
     private const float BobHeight = 26;
     private const float BobsPerSecond = 1.6f;
 
+    /// <summary>The arrow is smaller than the hand, so that it fits the gap under a row's icon rather than stand on the next one.</summary>
+    private const float MarkerSide = 64;
+    private const float MarkerBob = 12;
+
+    /// <summary>How far either picture's drawing falls short of its box's sides.</summary>
+    private const float SideMargin = 6f / 128;
+
     /// <summary>How often the place beside a widget is chosen again, as texts around it come and go.</summary>
     private const float ReconsiderSeconds = 0.25f;
 
     private readonly Camera camera;
     private readonly Widget ui;
     private readonly Image image;
-    private readonly HandPlacement placement = new(Side + BobHeight);
+    private readonly HandPlacement handPlacement = new(Side + BobHeight, Side * (0.5f - SideMargin));
+    private readonly HandPlacement markerPlacement = new(MarkerSide + MarkerBob, MarkerSide * (0.5f - SideMargin));
     private Func<Vector2?> target = () => null;
     private Widget? widget;
     private Box widgetBox;
@@ -71,7 +79,7 @@ public sealed class GuideArrow : Node, ITicking
             return;
         }
 
-        var flipped = fromAbove || point.Y + Side + BobHeight > Loop.ScreenHeight;
+        var flipped = fromAbove || point.Y + Side * image.Scale.Y + BobOf(image.Picture) > Loop.ScreenHeight;
         if (widget is not null)
         {
             (point, flipped) = Beside(widget);
@@ -79,7 +87,9 @@ public sealed class GuideArrow : Node, ITicking
 
         Position = point;
         Scale = new Vector2(1, flipped ? -1 : 1);
-        image.Y = bobs ? BobHeight * (float)Math.Abs(Math.Sin(Loop.Seconds * Math.PI * BobsPerSecond)) : 0;
+        // A picture shrinks about its middle; it is raised so that its end still meets the tip.
+        var bob = bobs ? BobOf(image.Picture) * (float)Math.Abs(Math.Sin(Loop.Seconds * Math.PI * BobsPerSecond)) : 0;
+        image.Y = bob - Side / 2 * (1 - image.Scale.Y);
     }
 
     private (Vector2 Tip, bool Flipped) Beside(Widget aimed)
@@ -88,11 +98,15 @@ public sealed class GuideArrow : Node, ITicking
         reconsider -= Loop.TickSeconds;
         if (box != widgetBox || reconsider <= 0)
         {
-            (place, widgetBox, reconsider) = (placement.Best(aimed, ui), box, ReconsiderSeconds);
+            (place, widgetBox, reconsider) = (Placement.Best(aimed, ui, this), box, ReconsiderSeconds);
         }
 
-        return placement.Candidate(box, place) ?? placement.Candidate(box, 0)!.Value;
+        return Placement.Candidate(box, place) ?? Placement.Candidate(box, 0)!.Value;
     }
+
+    private HandPlacement Placement => image.Picture == Marker ? markerPlacement : handPlacement;
+
+    private static float BobOf(string? picture) => picture == Marker ? MarkerBob : BobHeight;
 
     private static Vector2? CentreOf(Widget widget) =>
         (widget is Button button ? button.IsInReach() : widget.ActiveInTree) ? widget.ScreenCentre : null;
@@ -108,6 +122,7 @@ public sealed class GuideArrow : Node, ITicking
         // Pointed at again and again while a step waits, the same widget keeps its place.
         widgetBox = aimed == widget ? widgetBox : default;
         (image.Picture, target, fromAbove, bobs, widget) = (picture, at, above, true, aimed);
+        image.Scale = new Vector2((picture == Marker ? MarkerSide : Side) / Side);
         image.Tint = picture == Marker ? Palette.Gold : Rgba.White;
         Active = true;
         Tick();

@@ -2,14 +2,13 @@ namespace Whirlway.Game.Hud.Tutorial;
 
 /// <summary>
 /// Chooses where the guide's picture stands to a widget so that it lies over no text in sight, and if it can over no other
-/// button either, which it might seem to point at: hanging under the widget, standing above it, or, on a widget larger than
-/// itself, inside it. What lies behind the panel that holds the widget is out of sight.
+/// button or picture either, which it might seem to point at or to badge: hanging under the widget, standing above it, or, on a
+/// widget larger than itself, inside it. What lies behind the panel that holds the widget is out of sight.
 /// </summary>
-internal sealed class HandPlacement(float length)
+/// <param name="length">How far the picture reaches from its tip, bobbing included.</param>
+/// <param name="halfWidth">How far the picture reaches to either side of its tip.</param>
+internal sealed class HandPlacement(float length, float halfWidth)
 {
-    /// <summary>How far the picture reaches to either side of its tip.</summary>
-    private const float HalfWidth = 58;
-
     /// <summary>Under and over the widget, each at its middle and its two ends.</summary>
     private const int EdgePlaces = 6;
 
@@ -22,11 +21,11 @@ internal sealed class HandPlacement(float length)
     /// <summary>Generous measures of a letter, as parts of the text's size.</summary>
     private const float LetterWidth = 0.62f, LineHeight = 1.25f;
 
-    /// <summary>Covering any text is worse than covering any amount of other buttons.</summary>
+    /// <summary>Covering any text is worse than covering any amount of other buttons and pictures.</summary>
     private const float TextWeight = 1_000;
 
     private readonly List<Box> texts = [];
-    private readonly List<Box> buttons = [];
+    private readonly List<Box> others = [];
 
     /// <summary>
     /// The tip and the way the picture hangs, for one of the places to try, nearest first; null past the last. Under and
@@ -36,7 +35,7 @@ internal sealed class HandPlacement(float length)
     {
         if (index < EdgePlaces)
         {
-            var ends = Math.Max(0, target.Width / 2 - HalfWidth);
+            var ends = Math.Max(0, target.Width / 2 - halfWidth);
             var x = target.Centre.X + (index / 2) switch { 0 => 0, 1 => -ends, _ => ends };
             return index % 2 == 0 ? (new Vector2(x, target.Bottom - Poke), false) : (new Vector2(x, target.Y + Poke), true);
         }
@@ -46,13 +45,13 @@ internal sealed class HandPlacement(float length)
     }
 
     /// <summary>The index of the first place whose picture stays on the screen and covers nothing, else of the one that covers least.</summary>
-    public int Best(Widget target, Widget ui)
+    public int Best(Widget target, Widget ui, Node guide)
     {
         var box = target.ScreenBounds;
         var panel = PanelOf(target) ?? ui;
         texts.Clear();
-        buttons.Clear();
-        Gather(ui, target, panel, panel.ScreenBounds, inPanel: panel == ui);
+        others.Clear();
+        Gather(ui, target, guide, panel, panel.ScreenBounds, inPanel: panel == ui, inTarget: false);
         var (best, least) = (0, float.MaxValue);
         for (var index = 0; Candidate(box, index) is { } place; index++)
         {
@@ -62,7 +61,7 @@ internal sealed class HandPlacement(float length)
                 continue;
             }
 
-            var covered = TextWeight * Covered(texts, picture) + Covered(buttons, picture);
+            var covered = TextWeight * Covered(texts, picture) + Covered(others, picture);
             if (covered < least)
             {
                 (best, least) = (index, covered);
@@ -108,29 +107,32 @@ internal sealed class HandPlacement(float length)
 
     /// <summary>Where the picture lies, bobbing included: below its tip, or above it when flipped.</summary>
     private Box Footprint(Vector2 tip, bool flipped) =>
-        new(tip.X - HalfWidth, flipped ? tip.Y - length : tip.Y, HalfWidth * 2, length);
+        new(tip.X - halfWidth, flipped ? tip.Y - length : tip.Y, halfWidth * 2, length);
 
-    /// <summary>Walks down from the root, so a node's own flag says whether it shows.</summary>
-    private void Gather(Node node, Widget target, Widget panel, Box panelBox, bool inPanel)
+    /// <summary>Walks down from the root, so a node's own flag says whether it shows; the guide itself and what it aims at are left out.</summary>
+    private void Gather(Node node, Widget target, Node guide, Widget panel, Box panelBox, bool inPanel, bool inTarget)
     {
-        if (!node.Active)
+        if (!node.Active || node == guide)
         {
             return;
         }
 
+        // What lies within the aimed widget is its own; only its texts are kept clear.
         inPanel |= node == panel;
+        inTarget |= node == target;
         if (node is Label { Text.Length: > 0 } label && label.ScreenBounds is var box && (inPanel || !Within(box, panelBox)))
         {
             texts.Add(Inked(label, box));
         }
-        else if (node is Button button && button != target && button.ScreenBounds is var place && (inPanel || !Within(place, panelBox)))
+        else if (node is Button or Image { Picture: not null } && !inTarget && ((Widget)node).ScreenBounds is var place
+            && (inPanel || !Within(place, panelBox)))
         {
-            buttons.Add(place);
+            others.Add(place);
         }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
-            Gather(node.Children[i], target, panel, panelBox, inPanel);
+            Gather(node.Children[i], target, guide, panel, panelBox, inPanel, inTarget);
         }
     }
 }
