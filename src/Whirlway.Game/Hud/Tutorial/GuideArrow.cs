@@ -11,12 +11,8 @@ public sealed class GuideArrow : Node, ITicking
     private const float BobHeight = 26;
     private const float BobsPerSecond = 1.6f;
 
-    /// <summary>The arrow is smaller than the hand, so that it fits the gap under a row's icon rather than stand on the next one.</summary>
-    private const float MarkerSide = 64;
-    private const float MarkerBob = 12;
-
-    /// <summary>How far either picture's drawing falls short of its box's sides.</summary>
-    private const float SideMargin = 6f / 128;
+    /// <summary>How far the picture reaches to either side of its tip.</summary>
+    private const float HalfWidth = 58;
 
     /// <summary>How often the place beside a widget is chosen again, as texts around it come and go.</summary>
     private const float ReconsiderSeconds = 0.25f;
@@ -24,12 +20,11 @@ public sealed class GuideArrow : Node, ITicking
     private readonly Camera camera;
     private readonly Widget ui;
     private readonly Image image;
-    private readonly HandPlacement handPlacement = new(Side + BobHeight, Side * (0.5f - SideMargin));
-    private readonly HandPlacement markerPlacement = new(MarkerSide + MarkerBob, MarkerSide * (0.5f - SideMargin));
+    private readonly HandPlacement placement = new(Side + BobHeight, HalfWidth);
     private Func<Vector2?> target = () => null;
     private Widget? widget;
     private Box widgetBox;
-    private int place;
+    private HandPlacement.Place place;
     private float reconsider;
     private bool bobs;
     private bool fromAbove;
@@ -79,34 +74,36 @@ public sealed class GuideArrow : Node, ITicking
             return;
         }
 
-        var flipped = fromAbove || point.Y + Side * image.Scale.Y + BobOf(image.Picture) > Loop.ScreenHeight;
+        var flipped = fromAbove || point.Y + Side + BobHeight > Loop.ScreenHeight;
+        var size = 1f;
         if (widget is not null)
         {
-            (point, flipped) = Beside(widget);
+            (point, flipped, size) = Beside(widget);
         }
 
         Position = point;
         Scale = new Vector2(1, flipped ? -1 : 1);
+
         // A picture shrinks about its middle; it is raised so that its end still meets the tip.
-        var bob = bobs ? BobOf(image.Picture) * (float)Math.Abs(Math.Sin(Loop.Seconds * Math.PI * BobsPerSecond)) : 0;
-        image.Y = bob - Side / 2 * (1 - image.Scale.Y);
+        image.Scale = new Vector2(size);
+        var bob = bobs ? BobHeight * size * (float)Math.Abs(Math.Sin(Loop.Seconds * Math.PI * BobsPerSecond)) : 0;
+        image.Y = bob - Side / 2 * (1 - size);
     }
 
-    private (Vector2 Tip, bool Flipped) Beside(Widget aimed)
+    private (Vector2 Tip, bool Flipped, float Size) Beside(Widget aimed)
     {
         var box = aimed.ScreenBounds;
         reconsider -= Loop.TickSeconds;
         if (box != widgetBox || reconsider <= 0)
         {
-            (place, widgetBox, reconsider) = (Placement.Best(aimed, ui, this), box, ReconsiderSeconds);
+            (place, widgetBox, reconsider) = (placement.Best(aimed, ui, this), box, ReconsiderSeconds);
         }
 
-        return Placement.Candidate(box, place) ?? Placement.Candidate(box, 0)!.Value;
+        // A place chosen for the widget's old box may not exist for its new one until the next look; the first one always does.
+        var shown = placement.Candidate(box, place) is null ? new HandPlacement.Place(0, 1) : place;
+        var (tip, flipped) = placement.Candidate(box, shown)!.Value;
+        return (tip, flipped, shown.Size);
     }
-
-    private HandPlacement Placement => image.Picture == Marker ? markerPlacement : handPlacement;
-
-    private static float BobOf(string? picture) => picture == Marker ? MarkerBob : BobHeight;
 
     private static Vector2? CentreOf(Widget widget) =>
         (widget is Button button ? button.IsInReach() : widget.ActiveInTree) ? widget.ScreenCentre : null;
@@ -122,7 +119,6 @@ public sealed class GuideArrow : Node, ITicking
         // Pointed at again and again while a step waits, the same widget keeps its place.
         widgetBox = aimed == widget ? widgetBox : default;
         (image.Picture, target, fromAbove, bobs, widget) = (picture, at, above, true, aimed);
-        image.Scale = new Vector2((picture == Marker ? MarkerSide : Side) / Side);
         image.Tint = picture == Marker ? Palette.Gold : Rgba.White;
         Active = true;
         Tick();
