@@ -4,7 +4,9 @@ namespace Whirlway.Engine.Widgets;
 public sealed class LockCover : Widget
 {
     private const float IconSize = 64;
+    private const float ReasonSize = 30;
 
+    /// <summary>The lock and the reason centred one above the other.</summary>
     public LockCover(Box box, Func<string>? reason = null)
         : base(box)
     {
@@ -14,8 +16,21 @@ public sealed class LockCover : Widget
         Add(new Image(inner.CutTop(icon), "icons/lock"));
         if (reason is not null)
         {
-            Add(new Label(inner, TextStyle.Light.Sized(30).Wrapping(), reason));
+            Add(new Label(inner, TextStyle.Light.Sized(ReasonSize).Wrapping(), reason));
         }
+    }
+
+    /// <summary>
+    /// The lock and the reason where the covered thing leaves room for them (both in the cover's own units), so that neither
+    /// stands on a text of what lies beneath.
+    /// </summary>
+    public LockCover(Box box, Box icon, Box reasonRoom, Func<string> reason)
+        : base(box)
+    {
+        BlocksPointer = true;
+        var side = Math.Min(IconSize, Math.Min(icon.Width, icon.Height));
+        Add(new Image(icon.Centred(side, side), "icons/lock"));
+        Add(new Label(reasonRoom, TextStyle.Light.Sized(ReasonSize).Wrapping(), reason));
     }
 
     protected internal override void Draw(Painter painter) => painter.Stretched(Skin.Plain, Bounds, Palette.Ink.WithAlpha(0.8f));

@@ -24,17 +24,20 @@ public class AirListTests
         Assert.Equal(1, game.Data.tempAirBoss);
     }
 
-    /// <summary>Every boss that cannot be fought now bears the check: one beaten today, and one still locked, under its lock.</summary>
+    /// <summary>
+    /// Every boss that cannot be fought now bears a mark: the check where it was beaten today, and where it is only locked a
+    /// barred disc under its lock, which no one reads as won.
+    /// </summary>
     [Theory]
-    [InlineData(1, false, false)]
-    [InlineData(4, true, false)]
-    [InlineData(3, true, true)]
-    public void ATileThatCannotBePressedShowsTheCheckAndALockedOneTheLockAsWell(int boss, bool check, bool locked)
+    [InlineData(1, null, false)]
+    [InlineData(4, "icons/check", false)]
+    [InlineData(3, "icons/out-of-reach", true)]
+    public void ATileThatCannotBePressedShowsWhyAndALockedOneTheLockAsWell(int boss, string? mark, bool locked)
     {
         var game = Open(data => data.airBossClear[4] = true);
         var tile = game.Showing<AirBossTile>().Single(tile => tile.Name == $"AirBossSceneMove:{boss}");
         var shown = game.Showing<Widget>().Where(widget => IsIn(widget, tile)).ToList();
-        Assert.Equal(check, shown.OfType<Image>().Any(image => image.Picture == "icons/check"));
+        Assert.Equal(mark, shown.OfType<Image>().Select(image => image.Picture).SingleOrDefault(picture => picture is "icons/check" or "icons/out-of-reach"));
         Assert.Equal(locked, shown.OfType<LockCover>().Any());
 
         static bool IsIn(Node node, Node tile) => node.Parent is { } parent && (parent == tile || IsIn(parent, tile));

@@ -7,6 +7,12 @@ namespace Whirlway.Game.Tests.Hud;
 
 public sealed class TutorialTests
 {
+    /// <summary>How far the arrow bobs down from its tip at half its size.</summary>
+    private const float MarkBob = 13;
+
+    /// <summary>A button's box holds its outline and the depth it presses down by around the face.</summary>
+    private const float ButtonEdge = 12;
+
     [Fact]
     public void ANewPlayerWhoOnlyFollowsTheHandFinishes()
     {
@@ -102,6 +108,46 @@ public sealed class TutorialTests
             Assert.Empty(covered.Select(label => label.Text));
         }
     }
+
+    /// <summary>
+    /// In a list of upgrades the guide stands in the gap beside the row it means, clear of every other row's icon, text and button:
+    /// the hand at the attack's buy button, and the arrow that marks the bought board size under its icon.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "BoomerangMaxCountUp", "icons/arrow-up", "ItemSetActive", "ItemUIChange:0", "BoomerangMaxCountUp")]
+    [InlineData(4, "DamageUp", "icons/pointer", "WarUISetActive")]
+    public void TheGuideInAListOfUpgradesTouchesNoOtherRow(int step, string meant, string picture, params string[] route)
+    {
+        var game = TestGame.Start(data => (data.tutorial, data.gold) = (step, 1_000));
+        game.Press(route);
+        var guide = game.Main.Tutorial.Arrow.Children.OfType<Image>().Single();
+        var rows = game.Showing<UpgradeRow>().ToList();
+        var row = rows.Single(row => row.Button.Name == meant);
+        var others = rows.Where(other => other != row).SelectMany(other => other.Subtree().OfType<Widget>())
+            .Where(widget => widget is Image or Button or Label { Text.Length: > 0 } && widget.ActiveInTree && !OnAButton(widget))
+            .ToList();
+        for (var look = 0; look < 10; look++)
+        {
+            game.Wait(0.1);
+            Assert.Equal(picture, guide.Picture);
+            Assert.True(guide.ScreenBounds.Intersect(row.ScreenBounds) is { Width: > 0, Height: > 0 });
+            Assert.DoesNotContain(others, widget => Meets(widget, guide));
+        }
+
+        if (picture == "icons/arrow-up")
+        {
+            Assert.Equal("Tutorial5", Line(game));
+            var (at, tile) = (guide.ScreenBounds, row.Tile.ScreenBounds);
+            Assert.InRange(at.Centre.X, tile.X, tile.Right);
+            Assert.InRange(at.Y, tile.Y, tile.Bottom + MarkBob);
+        }
+    }
+
+    private static bool OnAButton(Node node) => node.Parent is { } parent && (parent is Button || OnAButton(parent));
+
+    /// <summary>Whether the guide lies on a widget: on a button's box more than the thin edge around its face, on any other at all.</summary>
+    private static bool Meets(Widget widget, Widget guide) => widget.ScreenBounds.Intersect(guide.ScreenBounds) is { Width: > 0, Height: > 0 } shared
+        && (widget is not Button || Math.Min(shared.Width, shared.Height) >= ButtonEdge);
 
     private static string? Line(TestGame game) =>
         TutorialCtrl.Lines.SingleOrDefault(term => game.Labels().Contains(RichText.Plain(game.Game.Text[term])));

@@ -1,8 +1,9 @@
 namespace Whirlway.Game.Air.Views;
 
 /// <summary>
-/// One boss of a list: its portrait and difficulty, a lock while it is not open, and a check on every boss that cannot be fought
-/// now: one beaten today, and one still locked. It shows its boss as the list last checked it.
+/// One boss of a list: its portrait and difficulty, a lock while it is not open, and a mark on every boss that cannot be fought
+/// now: a check on one beaten today, and on one still locked a barred disc, which says out of reach rather than won. It shows
+/// its boss as the list last checked it.
 /// </summary>
 public sealed class AirBossTile : Button
 {
@@ -14,6 +15,7 @@ public sealed class AirBossTile : Button
         Face.Add(new Label(top.CutBottom(34), TextStyle.Light.Sized(26), () => text[row.DifficultyTerm]));
         Face.Add(new Image(top, row.Look));
         Add(new LockCover(Area).ShowWhen(() => checks[row] == AirEntry.Locked));
-        Add(new Image(Area.Inset(10).CutTop(48).CutRight(48), "icons/check").ShowWhen(() => checks[row] != AirEntry.Open));
+        Add(new Image(Area.Inset(10).CutTop(48).CutRight(48), () => checks[row] == AirEntry.BeatenToday ? "icons/check" : "icons/out-of-reach"))
+            .ShowWhen(() => checks[row] != AirEntry.Open);
     }
 }

@@ -13,7 +13,8 @@ public sealed class ChallengeRow : Frame
         : base(box, Skin.Row)
     {
         var room = Area.Inset(18, 14);
-        var tile = Add(new Frame(room.CutLeft(PortraitSize, 20), Skin.Tile));
+        var portrait = room.CutLeft(PortraitSize, 20);
+        var tile = Add(new Frame(portrait, Skin.Tile));
         tile.Add(new Image(tile.Area.Inset(8), entry.Portrait));
         tile.Add(new Image(new Box(PortraitSize - 36, -8, 46, 46), "icons/crown").ShowWhen(() => list.IsWon(entry)));
 
@@ -26,12 +27,15 @@ public sealed class ChallengeRow : Frame
         button.Face.Add(new Label(face, TextStyle.Light.Sized(28), () => Figures.MinutesAndSeconds(shown.Cooldown(entry))));
 
         Add(new Label(room.CutTop(62), TextStyle.Heading, () => list.TitleOf(entry)));
-        var pay = Add(new Widget(room).ShowWhen(() => list.IsUnlocked(entry)));
+        var below = room;
+        var pay = Add(new Widget(below).ShowWhen(() => list.IsUnlocked(entry)));
         pay.Add(PayLine(pay.Area.Column(0, 2), Currency.Emerald, () => PrizeNow().Emeralds));
         pay.Add(PayLine(pay.Area.Column(1, 2), Currency.Ruby, () => PrizeNow().Rubies));
         if (list.Before(entry) is { } before)
         {
-            Add(new LockCover(Area, () => $"{scene.Text["UnLock"]} : {list.TitleOf(before)}").ShowWhen(() => !list.IsUnlocked(entry)));
+            // The lock stands on the portrait and the reason where the pay lines would be: the name stays readable beneath.
+            Add(new LockCover(Area, portrait, below, () => $"{scene.Text["UnLock"]} : {list.TitleOf(before)}"))
+                .ShowWhen(() => !list.IsUnlocked(entry));
         }
 
         string Caption() => scene.Text[scene.Data.isSkip ? "Simple" : "FightButton"];

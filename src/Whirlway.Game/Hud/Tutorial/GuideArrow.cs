@@ -11,17 +11,20 @@ public sealed class GuideArrow : Node, ITicking
     private const float BobHeight = 26;
     private const float BobsPerSecond = 1.6f;
 
+    /// <summary>How far the picture reaches to either side of its tip.</summary>
+    private const float HalfWidth = 58;
+
     /// <summary>How often the place beside a widget is chosen again, as texts around it come and go.</summary>
     private const float ReconsiderSeconds = 0.25f;
 
     private readonly Camera camera;
     private readonly Widget ui;
     private readonly Image image;
-    private readonly HandPlacement placement = new(Side + BobHeight);
+    private readonly HandPlacement placement = new(Side + BobHeight, HalfWidth);
     private Func<Vector2?> target = () => null;
     private Widget? widget;
     private Box widgetBox;
-    private int place;
+    private HandPlacement.Place place;
     private float reconsider;
     private bool bobs;
     private bool fromAbove;
@@ -72,26 +75,34 @@ public sealed class GuideArrow : Node, ITicking
         }
 
         var flipped = fromAbove || point.Y + Side + BobHeight > Loop.ScreenHeight;
+        var size = 1f;
         if (widget is not null)
         {
-            (point, flipped) = Beside(widget);
+            (point, flipped, size) = Beside(widget);
         }
 
         Position = point;
         Scale = new Vector2(1, flipped ? -1 : 1);
-        image.Y = bobs ? BobHeight * (float)Math.Abs(Math.Sin(Loop.Seconds * Math.PI * BobsPerSecond)) : 0;
+
+        // A picture shrinks about its middle; it is raised so that its end still meets the tip.
+        image.Scale = new Vector2(size);
+        var bob = bobs ? BobHeight * size * (float)Math.Abs(Math.Sin(Loop.Seconds * Math.PI * BobsPerSecond)) : 0;
+        image.Y = bob - Side / 2 * (1 - size);
     }
 
-    private (Vector2 Tip, bool Flipped) Beside(Widget aimed)
+    private (Vector2 Tip, bool Flipped, float Size) Beside(Widget aimed)
     {
         var box = aimed.ScreenBounds;
         reconsider -= Loop.TickSeconds;
         if (box != widgetBox || reconsider <= 0)
         {
-            (place, widgetBox, reconsider) = (placement.Best(aimed, ui), box, ReconsiderSeconds);
+            (place, widgetBox, reconsider) = (placement.Best(aimed, ui, this), box, ReconsiderSeconds);
         }
 
-        return placement.Candidate(box, place) ?? placement.Candidate(box, 0)!.Value;
+        // A place chosen for the widget's old box may not exist for its new one until the next look; the first one always does.
+        var shown = placement.Candidate(box, place) is null ? new HandPlacement.Place(0, 1) : place;
+        var (tip, flipped) = placement.Candidate(box, shown)!.Value;
+        return (tip, flipped, shown.Size);
     }
 
     private static Vector2? CentreOf(Widget widget) =>

@@ -2,75 +2,87 @@ namespace Whirlway.Game.Hud.Tutorial;
 
 /// <summary>
 /// Chooses where the guide's picture stands to a widget so that it lies over no text in sight, and if it can over no other
-/// button either, which it might seem to point at: hanging under the widget, standing above it, or, on a widget larger than
-/// itself, inside it. What lies behind the panel that holds the widget is out of sight.
+/// button or picture either, which it might seem to point at or to badge: hanging under the widget, standing above it, or, on a
+/// widget larger than itself, inside it. Where no place is free for the whole picture, as between the rows of a dense list, it
+/// tries the places again at three quarters of the size, then at half. What lies behind the panel that holds the widget is out of sight.
 /// </summary>
-internal sealed class HandPlacement(float length)
+/// <param name="length">How far the picture reaches from its tip, bobbing included.</param>
+/// <param name="halfWidth">How far the picture reaches to either side of its tip.</param>
+internal sealed class HandPlacement(float length, float halfWidth)
 {
-    /// <summary>How far the picture reaches to either side of its tip.</summary>
-    private const float HalfWidth = 58;
-
     /// <summary>Under and over the widget, each at its middle and its two ends.</summary>
     private const int EdgePlaces = 6;
 
     /// <summary>How deep the tip goes into the widget.</summary>
     private const float Poke = 10;
 
-    /// <summary>Overlaps thinner than this touch only the empty edge of a label's box.</summary>
+    /// <summary>
+    /// Overlaps thinner than this touch only the empty edge of a label's or a button's box, or the edge of the aimed widget where the
+    /// tip goes in; any other picture fills its own box.
+    /// </summary>
     private const float Graze = 12;
 
     /// <summary>Generous measures of a letter, as parts of the text's size.</summary>
     private const float LetterWidth = 0.62f, LineHeight = 1.25f;
 
-    /// <summary>Covering any text is worse than covering any amount of other buttons.</summary>
+    /// <summary>Covering any text is worse than covering any amount of other buttons and pictures.</summary>
     private const float TextWeight = 1_000;
+
+    /// <summary>The whole picture first, then smaller, down to half of it.</summary>
+    private static readonly float[] Sizes = [1, 0.75f, 0.5f];
 
     private readonly List<Box> texts = [];
     private readonly List<Box> buttons = [];
+    private readonly List<Box> pictures = [];
 
     /// <summary>
     /// The tip and the way the picture hangs, for one of the places to try, nearest first; null past the last. Under and
     /// over the middle of the widget, then under and over its two ends, then, down from its foot, inside it.
     /// </summary>
-    public (Vector2 Tip, bool Flipped)? Candidate(Box target, int index)
+    public (Vector2 Tip, bool Flipped)? Candidate(Box target, Place place)
     {
-        if (index < EdgePlaces)
+        var (reach, half) = (length * place.Size, halfWidth * place.Size);
+        if (place.Index < EdgePlaces)
         {
-            var ends = Math.Max(0, target.Width / 2 - HalfWidth);
-            var x = target.Centre.X + (index / 2) switch { 0 => 0, 1 => -ends, _ => ends };
-            return index % 2 == 0 ? (new Vector2(x, target.Bottom - Poke), false) : (new Vector2(x, target.Y + Poke), true);
+            var ends = Math.Max(0, target.Width / 2 - half);
+            var x = target.Centre.X + (place.Index / 2) switch { 0 => 0, 1 => -ends, _ => ends };
+            return place.Index % 2 == 0 ? (new Vector2(x, target.Bottom - Poke), false) : (new Vector2(x, target.Y + Poke), true);
         }
 
-        var tip = target.Bottom - length - (index - EdgePlaces) * length / 2;
+        var tip = target.Bottom - reach - (place.Index - EdgePlaces) * reach / 2;
         return tip >= target.Y ? (new Vector2(target.Centre.X, tip), false) : null;
     }
 
-    /// <summary>The index of the first place whose picture stays on the screen and covers nothing, else of the one that covers least.</summary>
-    public int Best(Widget target, Widget ui)
+    /// <summary>The first place whose picture stays on the screen and covers nothing, else the one that covers least.</summary>
+    public Place Best(Widget target, Widget ui, Node guide)
     {
         var box = target.ScreenBounds;
         var panel = PanelOf(target) ?? ui;
         texts.Clear();
         buttons.Clear();
-        Gather(ui, target, panel, panel.ScreenBounds, inPanel: panel == ui);
-        var (best, least) = (0, float.MaxValue);
-        for (var index = 0; Candidate(box, index) is { } place; index++)
+        pictures.Clear();
+        Gather(ui, target, guide, panel, panel.ScreenBounds, inPanel: panel == ui, inTarget: false, inButton: false);
+        var (best, least) = (new Place(0, 1), float.MaxValue);
+        foreach (var size in Sizes)
         {
-            var picture = Footprint(place.Tip, place.Flipped);
-            if (picture.X < 0 || picture.Right > Screen.Width || picture.Y < 0 || picture.Bottom > ui.Size.Y)
+            for (var place = new Place(0, size); Candidate(box, place) is { } spot; place = place with { Index = place.Index + 1 })
             {
-                continue;
-            }
+                var picture = Footprint(spot.Tip, spot.Flipped, size);
+                if (picture.X < 0 || picture.Right > Screen.Width || picture.Y < 0 || picture.Bottom > ui.Size.Y)
+                {
+                    continue;
+                }
 
-            var covered = TextWeight * Covered(texts, picture) + Covered(buttons, picture);
-            if (covered < least)
-            {
-                (best, least) = (index, covered);
-            }
+                var covered = TextWeight * Covered(texts, picture, Graze) + Covered(buttons, picture, Graze) + Covered(pictures, picture, 0);
+                if (covered == 0)
+                {
+                    return place;
+                }
 
-            if (covered == 0)
-            {
-                break;
+                if (covered < least)
+                {
+                    (best, least) = (place, covered);
+                }
             }
         }
 
@@ -100,37 +112,47 @@ internal sealed class HandPlacement(float length)
         return new Box(x, style.FromTop ? box.Y : box.Y + (box.Height - height) / 2, width, height);
     }
 
-    private static float Covered(List<Box> boxes, Box picture) =>
-        boxes.Sum(box => box.Intersect(picture) is { Width: >= Graze, Height: >= Graze } shared ? shared.Width * shared.Height : 0);
+    private static float Covered(List<Box> boxes, Box picture, float graze) =>
+        boxes.Sum(box => box.Intersect(picture) is { Width: > 0, Height: > 0 } shared && shared.Width >= graze && shared.Height >= graze
+            ? shared.Width * shared.Height
+            : 0);
 
     private static bool Within(Box inner, Box outer) =>
         inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Bottom <= outer.Bottom;
 
-    /// <summary>Where the picture lies, bobbing included: below its tip, or above it when flipped.</summary>
-    private Box Footprint(Vector2 tip, bool flipped) =>
-        new(tip.X - HalfWidth, flipped ? tip.Y - length : tip.Y, HalfWidth * 2, length);
+    /// <summary>Where the picture lies at a share of its size, bobbing included: below its tip, or above it when flipped.</summary>
+    private Box Footprint(Vector2 tip, bool flipped, float size) =>
+        new(tip.X - halfWidth * size, flipped ? tip.Y - length * size : tip.Y, halfWidth * 2 * size, length * size);
 
-    /// <summary>Walks down from the root, so a node's own flag says whether it shows.</summary>
-    private void Gather(Node node, Widget target, Widget panel, Box panelBox, bool inPanel)
+    /// <summary>Walks down from the root, so a node's own flag says whether it shows; the guide itself is left out.</summary>
+    private void Gather(Node node, Widget target, Node guide, Widget panel, Box panelBox, bool inPanel, bool inTarget, bool inButton)
     {
-        if (!node.Active)
+        if (!node.Active || node == guide)
         {
             return;
         }
 
+        // The aimed widget's own texts and pictures are kept clear too, so that the picture never hides what it points at; its
+        // pictures only past the tip's poke. Another button's box stands for the pictures on its face.
         inPanel |= node == panel;
+        inTarget |= node == target;
         if (node is Label { Text.Length: > 0 } label && label.ScreenBounds is var box && (inPanel || !Within(box, panelBox)))
         {
             texts.Add(Inked(label, box));
         }
-        else if (node is Button button && button != target && button.ScreenBounds is var place && (inPanel || !Within(place, panelBox)))
+        else if ((node is Button || (node is Image { Picture: not null } && !inButton)) && node != target
+            && ((Widget)node).ScreenBounds is var place && (inPanel || !Within(place, panelBox)))
         {
-            buttons.Add(place);
+            (node is Button || inTarget ? buttons : pictures).Add(place);
         }
 
+        inButton |= node is Button && node != target;
         for (var i = 0; i < node.Children.Count; i++)
         {
-            Gather(node.Children[i], target, panel, panelBox, inPanel);
+            Gather(node.Children[i], target, guide, panel, panelBox, inPanel, inTarget, inButton);
         }
     }
+
+    /// <summary>One of the places to try, and the share of its whole size at which the picture stands there.</summary>
+    public readonly record struct Place(int Index, float Size);
 }

@@ -35,11 +35,12 @@ internal sealed class MissionPanel : Widget
             }
         };
 
-        // One pointer leads to the first page while it is unfinished, the other to the first unfinished of pages 2 and 3.
+        // One pointer leads to the first page while it is unfinished, the other to the first unfinished of pages 2 and 3; once
+        // that page is open, there is nowhere to lead.
         for (var page = 0; page < PointedPages; page++)
         {
             var index = page;
-            AddPointer(index, () => missions.PointedPage == index);
+            AddPointer(index, () => missions.PointedPage == index && tabs.Selected != index);
         }
 
         missions.PageAsked += Show;

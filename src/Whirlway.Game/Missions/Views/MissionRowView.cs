@@ -20,13 +20,10 @@ internal sealed class MissionRowView : Widget
         var amount = frame.Tile.Area.CutBottom(34);
         frame.Tile.Add(new Label(amount, TextStyle.Light.Sized(26), () => RewardAmount(row.Reward, text)));
         var lines = frame.Lines;
-        // Beside the pointer the name is narrower, so that the pointer never hides the end of a long one.
-        var name = lines.CutTop(52, 4);
-        var besidePointer = name;
-        besidePointer.CutRight(PointerSize);
-        frame.Add(Name(name)).ShowWhen(() => !Pointed());
-        frame.Add(Name(besidePointer)).ShowWhen(Pointed);
-        frame.Add(new Label(lines, TextStyle.Detail.Sized(26).Aligned(Align.Left).Wrapping(), () => MissionText.Hint(row, text)));
+
+        // Beside the pointer a text is narrower, so that the pointer never hides the end of a long one.
+        AddNarrowedBeside(frame, lines.CutTop(52, 4), PointsAtGo, box => new(box, TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text)));
+        AddNarrowedBeside(frame, lines, PointsAtClaim, box => new(box, TextStyle.Detail.Sized(26).Aligned(Align.Left).Wrapping(), () => MissionText.Hint(row, text)));
 
         var side = frame.Side;
         var content = Add(new Widget(Area).ShowWhen(() => page.ShowsContent(data, index)));
@@ -41,8 +38,8 @@ internal sealed class MissionRowView : Widget
         content.Add(new Button($"MissionWaits:{index}", claim, Skin.Grey) { Interactable = false })
             .WithCaption(() => text["MissionClaim"])
             .ShowWhen(() => page.LitRow != index && page.ShowsClaim(data, index));
-        content.Add(new Image(new Box(go.X - PointerSize, go.Y, PointerSize, PointerSize), "icons/pointer") { Rotation = -90 })
-            .ShowWhen(Pointed);
+        content.Add(PointerBeside(go)).ShowWhen(PointsAtGo);
+        content.Add(PointerBeside(claim)).ShowWhen(PointsAtClaim);
 
         // A cleared or locked row is darkened and takes no clicks; so is a first row still waiting for the page before.
         Add(new Cover(Area, Palette.Ink.WithAlpha(ClearedAlpha)).ShowWhen(Cleared));
@@ -55,9 +52,23 @@ internal sealed class MissionRowView : Widget
 
         bool Pointed() => page.ShowsContent(data, index) && page.Pointer && page.Current(data) == index;
 
-        bool Cleared() => page.StateOf(data, index) == RowState.Cleared;
+        // The pointer leads to the go button until the claim lights up, and then to the claim.
+        bool PointsAtGo() => Pointed() && page.LitRow != index;
 
-        Label Name(Box box) => new(box, TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text));
+        bool PointsAtClaim() => Pointed() && page.LitRow == index;
+
+        bool Cleared() => page.StateOf(data, index) == RowState.Cleared;
+    }
+
+    private static Image PointerBeside(Box button) =>
+        new(new Box(button.X - PointerSize, button.Y, PointerSize, PointerSize), "icons/pointer") { Rotation = -90 };
+
+    /// <summary>A text in its whole box, and in one short of the pointer while the pointer stands at its end.</summary>
+    private static void AddNarrowedBeside(Widget parent, Box box, Func<bool> pointerBeside, Func<Box, Label> label)
+    {
+        parent.Add(label(box)).ShowWhen(() => !pointerBeside());
+        box.CutRight(PointerSize);
+        parent.Add(label(box)).ShowWhen(pointerBeside);
     }
 
     private static string RewardIcon(Reward reward) =>
