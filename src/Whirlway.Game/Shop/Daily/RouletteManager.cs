@@ -1,5 +1,5 @@
-using Whirlway.Game.Balance;
 using System.Collections.Immutable;
+using Whirlway.Game.Balance;
 using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Shop.Daily;
