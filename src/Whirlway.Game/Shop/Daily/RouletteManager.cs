@@ -137,6 +137,7 @@ public sealed class RouletteManager : Node
             spending = null;
             Items[slot].Prize.Pay(data);
             Counts.Add(ref data.rouletteCountRank);
+            scene.Notices.Check();
             Won?.Invoke(Items[slot]);
         }
     }

@@ -55,6 +55,7 @@ public sealed class InappTimeManager(GameScene scene) : Node
         {
             data.freeRubyTime = CooldownSeconds;
             Pay(new Prize(Currency.Ruby, FreeRubies), from);
+            scene.Notices.Check();
         }
     }
 
@@ -125,6 +126,7 @@ public sealed class InappTimeManager(GameScene scene) : Node
         {
             data.adsCheck[step] = true;
             Pay(Ladder[step], from);
+            scene.Notices.Check();
         }
     }
 

@@ -1,0 +1,23 @@
+namespace Whirlway.Game.Tests.Hud;
+
+public sealed class NoticeCheckTests
+{
+    /// <summary>The ten-second look takes a new best stage into the damage sum only while the boss or defence wins stand at a fifty.</summary>
+    [Theory]
+    [InlineData(0, 0, 126)]
+    [InlineData(50, 1, 126)]
+    [InlineData(51, 100, 126)]
+    [InlineData(51, 1, 63)]
+    public void TheNoticeLookRecomputesTheDamageAtEachFiftyWins(long bosses, long defences, long damage)
+    {
+        var game = TestGame.Start(data =>
+            (data.HighArtifactMonsterDamageLevel, data.bestStageCount, data.bossCount, data.defenceCount) = (1, 19, bosses, defences));
+        Assert.Equal(63, game.Main.Stats.currentDamagePercent);
+
+        game.Data.bestStageCount = 20;
+        game.Wait(9.9);
+        Assert.Equal(63, game.Main.Stats.currentDamagePercent);
+        game.Wait(0.2);
+        Assert.Equal(damage, game.Main.Stats.currentDamagePercent);
+    }
+}
