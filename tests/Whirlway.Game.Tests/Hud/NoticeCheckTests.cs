@@ -20,4 +20,23 @@ public sealed class NoticeCheckTests
         game.Wait(0.2);
         Assert.Equal(damage, game.Main.Stats.currentDamagePercent);
     }
+
+    /// <summary>A best stage reached in play enters the sum at once only while the stage stone is bought; a fall never does.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ANewBestStageAndAFallWaitForTheNextRecomputeWithoutTheStageStone(int stone)
+    {
+        var game = TestGame.Start(data => (data.HighArtifactMonsterDamageLevel, data.HighArtifactDieDamageLevel, data.stage, data.bestStageCount,
+            data.bossCount, data.defenceCount, data.boomerang[49], data.damageLevel, data.dragonStageLevel) = (1, 1, 19, 19, 51, 1, 20, 13_000, stone));
+        var before = game.Main.Stats.currentDamagePercent;
+        game.WaitUntil(() => game.Data.bestStageCount >= 20);
+        Assert.Equal(stone > 0, game.Main.Stats.currentDamagePercent > before);
+
+        var sum = game.Main.Stats.currentDamagePercent;
+        game.Data.dieCount = 9;
+        game.Main.Player.HitDamage(game.Main.Player.hp);
+        Assert.Equal(10, game.Data.dieCount);
+        Assert.Equal(sum, game.Main.Stats.currentDamagePercent);
+    }
 }
