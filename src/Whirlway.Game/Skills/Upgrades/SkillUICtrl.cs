@@ -15,7 +15,7 @@ public sealed class SkillUICtrl(SessionScene scene)
             Title = () => MaxLevelManager.Heading(row.Title(), Currency.Emerald),
             Description = row.Description,
             Effect = () => row.Effect(upgrade.Level),
-            Note = null,
+            Note = row.Note,
             Repeats = row.Repeats,
             FlashRiseSeconds = row.FlashSeconds,
             FlashSeconds = row.FlashSeconds,
