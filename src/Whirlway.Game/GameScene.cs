@@ -45,6 +45,7 @@ public sealed class GameScene : PlayScene
         Locks = Add(new LockManager(this));
         Panels = PanelLayer.Add(new UIActiveCtrl(this));
         Hud = HudLayer.Add(new MainHud(this));
+        Notices = Add(new NoticeCheck(this));
         Track = World.Add(new Track(StageLayout.GroundY));
         Backdrop = Track.Backdrop;
         Player = World.Add(new PlayerCtrl(this));
@@ -120,6 +121,8 @@ public sealed class GameScene : PlayScene
     public LockManager Locks { get; }
 
     public UIActiveCtrl Panels { get; }
+
+    public NoticeCheck Notices { get; }
 
     public MainHud Hud { get; }
 

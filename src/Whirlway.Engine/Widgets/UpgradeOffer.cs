@@ -11,6 +11,9 @@ public sealed record UpgradeOffer(string Name, string Icon, Func<string> Title, 
     /// <summary>A line between title and effect that says what the upgrade does.</summary>
     public Func<string>? Description { get; init; }
 
+    /// <summary>The description is written in light colours of its own, and stands on a dark plate so that it reads on the row.</summary>
+    public bool DescriptionOnDark { get; init; }
+
     /// <summary>Holding the button keeps asking to buy, and a refused request says why each time, until the release.</summary>
     public bool Repeats { get; init; }
 

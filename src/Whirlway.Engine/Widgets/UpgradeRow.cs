@@ -6,6 +6,8 @@ public sealed class UpgradeRow : Frame
     public const float Height = 156;
     public const float HeightWithDescription = 190;
 
+    private const float PlateMargin = 10;
+
     private const float IconSize = 120;
     private const float ButtonWidth = 280;
     private const float NoteWidth = 196;
@@ -40,7 +42,14 @@ public sealed class UpgradeRow : Frame
         Add(new Label(titleLine, TextStyle.Light.Sized(TextStyle.Heading.Size).Aligned(Align.Left), offer.Title));
         if (offer.Description is not null)
         {
-            Add(new Label(room.CutTop(room.Height - 42), TextStyle.Detail.Sized(25).Wrapping(), offer.Description));
+            var lines = room.CutTop(room.Height - 42);
+            if (offer.DescriptionOnDark)
+            {
+                Add(new Frame(lines, Skin.Plain) { Tint = Palette.Ink });
+                lines = lines.Inset(PlateMargin, 0);
+            }
+
+            Add(new Label(lines, TextStyle.Detail.Sized(25).Wrapping(), offer.Description));
         }
 
         if (offer.Note is not null)

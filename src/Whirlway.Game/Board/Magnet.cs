@@ -64,7 +64,7 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
         for (var level = 0; level < Merger.TopLevel; level++)
         {
             var pieces = board.Pieces(level);
-            if (pieces.Count < 2 || Data.boomerangLock[level] || Data.boomerangTrash[level])
+            if (pieces.Count < 2 || Data.boomerangLock[level] || IsTrash(level))
             {
                 continue;
             }
@@ -81,6 +81,9 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
 
         return false;
     }
+
+    /// <summary>Only the low levels can be marked for trash; a mark above them, as a cloud copy may bring, holds nothing back.</summary>
+    private bool IsTrash(int level) => level < DataManager.TrashLevels && Data.boomerangTrash[level];
 
     private IEnumerator<Wait> MagnetCoroutine(MergeBoomerangCtrl first, MergeBoomerangCtrl second, float seconds)
     {

@@ -90,8 +90,8 @@ public sealed class MergeBoard : Node
         if (!Data.boomerangCheck[level])
         {
             Data.boomerangCheck[level] = true;
+            // The artifact that counts the best level takes it in at the damage sum's next recompute.
             Data.boomerangBestLevel = Math.Max(Data.boomerangBestLevel, level);
-            scene.Stats.CurrentDamagePersentUpdate();
             LevelSeen?.Invoke(level);
         }
     }

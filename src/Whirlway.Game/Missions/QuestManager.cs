@@ -82,5 +82,6 @@ public sealed class QuestManager(GameScene scene)
     {
         Currency.Ruby.Add(Data, rubies);
         scene.FlyIns.Create(Currency.Ruby, from);
+        scene.Notices.Check();
     }
 }

@@ -61,8 +61,8 @@ public sealed class PlayerCtrl : Fighter
             return;
         }
 
+        // The defeats' artifact counts this fall at the damage sum's next recompute, not now.
         Counts.Add(ref Data.dieCount);
-        Scene.Stats.CurrentDamagePersentUpdate();
         BattleCheck(false);
         isDie = true;
         MapMove();

@@ -231,7 +231,12 @@ public sealed class StageManager : Node
         if (Data.stage >= Data.bestStageCount)
         {
             Data.bestStageCount = Data.stage;
-            scene.Stats.CurrentDamagePersentUpdate();
+
+            // Only the stage stone follows the best stage as it is reached; the rest of the sum catches up at its next recompute.
+            if (Data.dragonStageLevel >= 1)
+            {
+                scene.Stats.CurrentDamagePersentUpdate();
+            }
         }
     }
 

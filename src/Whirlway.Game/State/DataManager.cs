@@ -278,6 +278,9 @@ public sealed class DataManager
     /// <summary>The places that the capacity aurora adds to the board.</summary>
     public long CapacityAuroraOn() => buyAurora[CapacityAurora] ? CapacityAuroraRoom(auroraLevel[CapacityAurora - 1]) : 0;
 
+    /// <summary>Counts that the saves hold as they were, until what they were changed for has come.</summary>
+    public Unsettled Unsettled { get; } = new();
+
     /// <summary>
     /// The board's boomerang that stands for the best one reached, for its name, its picture and the rain: a best level outside
     /// the board's list stands for its nearest end.

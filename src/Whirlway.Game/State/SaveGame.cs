@@ -44,10 +44,13 @@ public sealed class SaveGame(DataManager data, IPreferenceStore store, TimeProvi
     {
         Saving?.Invoke();
         TimeAway.RefillDueCrafts();
-        foreach (var row in SavedFields.All)
+        data.Unsettled.AsBefore(data, () =>
         {
-            row.Write(store, data);
-        }
+            foreach (var row in SavedFields.All)
+            {
+                row.Write(store, data);
+            }
+        });
 
         foreach (var key in AlwaysOwned)
         {

@@ -214,6 +214,17 @@ public class BoardTests
         Assert.Equal((1L, 1, 3), (game.Data.mergeCount, game.Data.boomerang[0], game.Data.boomerang[1]));
     }
 
+    /// <summary>Only the low levels are held back by a trash mark; a mark above them, as a cloud copy's flags may bring, is not one.</summary>
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(30, true)]
+    public void TheMagnetPassesOverAMarkedLowLevelOnly(int level, bool merged)
+    {
+        var game = Start(data => (data.magnetLevel, data.boomerang[level], data.boomerangTrash[level]) = (1, 2, true));
+        game.Wait(20);
+        Assert.Equal((merged ? 0 : 2, merged ? 1 : 0), (game.Data.boomerang[level], game.Data.boomerang[level + 1]));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

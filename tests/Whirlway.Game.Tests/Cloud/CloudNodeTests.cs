@@ -1,4 +1,5 @@
 using System.Globalization;
+using Whirlway.Game.Balance;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.State;
@@ -28,6 +29,21 @@ public class CloudNodeTests
         Assert.True(Load(sent, loaded));
         Assert.Equal(sent, Leaves(loaded));
         Assert.Empty(sent.Intersect(Leaves(new DataManager())));
+    }
+
+    /// <summary>A count held for what it pays travels as it was before, while play reads it as it is now; once settled, as it is.</summary>
+    [Fact]
+    public void AnUploadHoldsAnUnsettledCountAsItWas()
+    {
+        var data = new DataManager { AdRouletteCnt = 1 };
+        IntField spins = d => ref d.AdRouletteCnt;
+        data.Unsettled.Hold(data, spins);
+        data.AdRouletteCnt = 0;
+        var path = Leaves(new DataManager()).Keys.Single(key => key.EndsWith("/AdRouletteCnt", StringComparison.Ordinal));
+
+        Assert.Equal(("1", 0), (Leaves(data)[path], data.AdRouletteCnt));
+        data.Unsettled.Settle(spins);
+        Assert.Equal("0", Leaves(data)[path]);
     }
 
     [Theory]

@@ -17,6 +17,7 @@ public class BoomerangUpgradeTests
     [InlineData(3, 25, 0, 104, 64, 24)]
     [InlineData(1, 30, 3, 2, 0, 0)]
     [InlineData(49, 299, 27, 1_500, 1_000, 500)]
+    [InlineData(49, 300, 27, 50, 0, 0)]
     public void LimitBreakPricesFollowTierAndKind(int kind, int level, int firstOre, int first, int second, int third) => Assert.Equal(
         [(firstOre, first), (firstOre + 1, second), (firstOre + 2, third)],
         Enumerable.Range(0, 3).Select(rarity => LimitBreakManager.Price(kind, level, rarity)));
@@ -29,6 +30,18 @@ public class BoomerangUpgradeTests
         game.Reach("LimitBreakBuy:49");
         Assert.Superset(new HashSet<string> { "1500", "1000", "500" }, game.Labels().ToHashSet());
         Assert.DoesNotContain("1,500", game.Labels());
+    }
+
+    /// <summary>The purchase that reaches the top leaves the row showing the first step of the last tier, and its button gone.</summary>
+    [Fact]
+    public void AKindAtTheTopShowsTheFirstPricesOfTheLastTier()
+    {
+        var game = OnPage(5, data => (data.boomerang[49], data.boomerangLimitBreak[49], data.ore[27], data.ore[28], data.ore[29]) = (1, 299, 1_500, 1_000, 500));
+        game.Press("LimitBreakBuy:49");
+        game.Wait(0.3);
+        Assert.Equal(300, game.Data.boomerangLimitBreak[49]);
+        Assert.Equal(["50", "0", "0"], game.Labels().SkipWhile(label => !label.EndsWith("Piercing : 10", StringComparison.Ordinal)).Skip(1).Take(3));
+        Assert.False(game.CanPress("LimitBreakBuy:49"));
     }
 
     [Fact]

@@ -123,12 +123,18 @@ public sealed class RewardTests
     [Fact]
     public void AVisitedGamesCardAndItsDotShowTheRewardAsTheRubiesFlyIn()
     {
-        var game = TestGame.Start(data => (data.aubrelCheck, data.rondivelCheck) = (true, true));
+        var game = TestGame.Start(data => (data.ruby, data.aubrelCheck, data.rondivelCheck) = (1_000, true, true));
         game.Press("SettingSetActive", "OtherGameSetActive", "Visit:0");
         game.Wait(0.2);
-        Assert.Equal((100, 2, true), (game.Data.ruby, Received(), Dotted()));
+        Assert.Equal((1_100, 2, true), (game.Data.ruby, Received(), Dotted()));
         game.Wait(0.1);
         Assert.Equal((3, false), (Received(), Dotted()));
+
+        // The ruby counter waits for the rubies to land, 0.6 s after they set off.
+        game.Wait(0.5);
+        Assert.Contains("1,000", game.Labels());
+        game.Wait(0.1);
+        Assert.Contains("1,100", game.Labels());
 
         int Received() => game.Labels().Count(label => label == game.Game.Text["Reward received"]);
 

@@ -34,8 +34,8 @@ public sealed class FreeRewardTests
     }
 
     /// <summary>
-    /// The gold video's cooldown runs from the video's start and a skip gives it back; the others' run from its end. Each is written
-    /// as the video ends, so that a save during the video holds none.
+    /// The gold video's cooldown runs from the video's start and a skip gives it back; the others' run from its end. A save during
+    /// the video holds none (the kill tests).
     /// </summary>
     [Theory]
     [InlineData("AdsRubyTimeButton", false)]
@@ -48,7 +48,7 @@ public sealed class FreeRewardTests
         int Cooldown() => reward.Cooldown(game.Data);
 
         game.Press("InappSetActive", button);
-        Assert.Equal(0, Cooldown());
+        Assert.Equal(fromStart ? InappTimeManager.CooldownSeconds : 0, Cooldown());
         game.Escape();
         Assert.Equal(0, Cooldown());
 

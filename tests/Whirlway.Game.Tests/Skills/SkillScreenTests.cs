@@ -12,7 +12,8 @@ public sealed class SkillScreenTests
         game.Press("WarUISetActive", "AbilityUIChange:2");
         Assert.False(game.CanPress("ShadowSkillUp"));
         game.Press("RainSkillUp");
-        Assert.Contains("Boomerangs : 60 pcs -> 63 pcs", game.Labels());
+        Assert.Contains("Your ten best kinds of boomerang pour down from the sky.\nBoomerangs : 60 pcs -> 63 pcs", game.Labels());
+        Assert.Contains("Cooldown : 60", game.Labels());
         game.Press("ShadowSkillUp");
         Assert.Equal((DialogCodes.NotEnoughCurrency, 0), (game.Main.Dialog.Showing, game.Data.shadowSkillLevel));
         game.Escape();

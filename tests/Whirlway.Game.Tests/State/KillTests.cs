@@ -1,3 +1,4 @@
+using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Modes.Dragon;
@@ -5,6 +6,7 @@ using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Progression.Abilities;
 using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.Shop.Daily;
+using Whirlway.Game.Shop.Offers;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.State;
@@ -45,41 +47,60 @@ public sealed class KillTests
         Assert.False(game.Main.Panels.IsOpen(Panel.LogoutGold));
     }
 
-    [Fact]
-    public void AVideoWhoseCooldownRunsFromItsStartSpendsNothingUntilItPays()
+    /// <summary>The cooldown reads 1,800 from the video's start, but a save holds it only with the gold, or after a skip not at all.</summary>
+    [Theory]
+    [InlineData("during the video", 0, 0)]
+    [InlineData("after the video, before its gold", 1, 1)]
+    [InlineData("after a skip", 0, 0)]
+    public void AVideoWhoseCooldownRunsFromItsStartSpendsNothingUntilItPays(string moment, int cooled, int paid)
     {
         var game = Start(data => (data.adsGoldTime, data.bestStageCount) = (0, 3));
+        var gold = 3 * 18_000 + game.Game.Stats.gold[0] * 6_000;
         game.Press("InappSetActive", "AdsGoldTimeButton");
         game.Wait(2);
+        Assert.InRange(game.Data.adsGoldTime, InappTimeManager.CooldownSeconds - 2, InappTimeManager.CooldownSeconds);
+        if (moment == "after a skip")
+        {
+            game.Press("SkipVideo");
+        }
+
+        game.Wait(moment == "during the video" ? 0 : RewardedVideo.Seconds - 2 + 0.5);
         game.Game.Save();
 
         game = Killed();
-        Assert.Equal((0, 0L), (game.Data.adsGoldTime, game.Data.gold));
+        Assert.Equal((cooled > 0, paid * gold), (game.Data.adsGoldTime > 0, game.Data.gold));
     }
 
-    [Fact]
-    public void ARouletteSpinIsSpentWithItsPrize()
+    /// <summary>The free spin is spent as the wheel stops; a video's as the video has earned it. Either way a save holds it with its prize.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARouletteSpinIsSpentWithItsPrize(bool video)
     {
-        var game = Start(data => data.roulettedCnt = 1);
+        IntField spins = video ? data => ref data.AdRouletteCnt : data => ref data.roulettedCnt;
+        var button = video ? "ShowRewardedRouetteAd" : "OnRouletteStartBtnClick";
+        var game = Start(data => (data.roulettedCnt, data.AdRouletteCnt) = (video ? 0 : 1, 1));
         game.Press(Panel.Roulette.Opener);
         game.Wait(0.4);
-        game.Press("OnRouletteStartBtnClick");
-        game.Wait(1);
+        game.Press(button);
+        game.Wait(video ? RewardedVideo.Seconds + 0.1 : 1);
+        Assert.Equal(video ? 0 : 1, spins(game.Data));
         game.Game.Save();
 
         game = Killed();
-        Assert.Equal(1, game.Data.roulettedCnt);
+        Assert.Equal(1, spins(game.Data));
 
         var roulette = game.Main.World.Children.OfType<RouletteManager>().Single();
         var before = Prizes(game);
         game.Press(Panel.Roulette.Opener);
         game.Wait(0.4);
-        game.Press("OnRouletteStartBtnClick");
+        game.Press(button);
+        game.Wait(RewardedVideo.Seconds + 0.1);
         game.WaitUntil(() => !roulette.IsSpinning);
         game.Game.Save();
 
         game = Killed();
-        Assert.Equal(0, game.Data.roulettedCnt);
+        Assert.Equal(0, spins(game.Data));
         Assert.True(Prizes(game) > before);
     }
 

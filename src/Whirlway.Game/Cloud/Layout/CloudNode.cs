@@ -22,7 +22,7 @@ public static class CloudNode
     public static bool IsAccountNode(string path) =>
         path.StartsWith(AccountsPath, StringComparison.Ordinal) && PathOf(Uri.UnescapeDataString(path[AccountsPath.Length..])) == path;
 
-    public static Dictionary<string, string> Encode(DataManager data, IEnumerable<CloudKey> keys)
+    public static Dictionary<string, string> Encode(DataManager data, IEnumerable<CloudKey> keys) => data.Unsettled.AsBefore(data, () =>
     {
         var leaves = new Dictionary<string, string>();
         foreach (var key in keys)
@@ -31,7 +31,7 @@ public static class CloudNode
         }
 
         return leaves;
-    }
+    });
 
     /// <summary>
     /// Copies a node into the state, all or nothing: false if a required key is missing, any value is unusable, or its batches are

@@ -6,6 +6,10 @@ public sealed class HighArtifactPage : PursePage
 {
     [Pictures] private static readonly ImmutableArray<string> Icons = Pictures.Numbered("high-artifacts/", HighArtifactTable.All.Length);
 
+    private const int BracketSize = 30;
+
+    private static readonly Rgba BracketColour = Rgba.Hex(0xe7e7e7);
+
     private readonly GameScene scene;
     private readonly HighArtifactManager artifacts;
 
@@ -28,7 +32,8 @@ public sealed class HighArtifactPage : PursePage
         return upgrade.Offer(stem + "Up", Icons[index], artifact.NameTerm ?? stem + "Name", artifact.Effects.Percents()) with
         {
             Note = null,
-            Description = () => scene.Text[infoTerm] + CurrentLine(artifact, upgrade),
+            Description = artifact.NameTerm is null ? () => scene.Text[infoTerm] : () => CurrentLine(artifact, upgrade),
+            DescriptionOnDark = artifact.NameTerm is not null,
             Effect = () => Content(artifact, upgrade),
             Repeats = !HighArtifactManager.IsKeepsake(artifact),
         };
@@ -57,17 +62,16 @@ public sealed class HighArtifactPage : PursePage
             : $"{text[term]} {artifact.Effects[level].Plain()}{firstSign} -> {percent(level + 1)}";
     }
 
-    /// <summary>The artifact's name in its colour, then what it adds with today's record and cap, now and at the next level.</summary>
+    /// <summary>
+    /// The artifact's name, then what it adds with today's record and cap, now and at the next level: the whole of its label, in
+    /// these colours and sizes.
+    /// </summary>
     private string CurrentLine(HighArtifact artifact, LevelUpgrade upgrade)
     {
-        if (artifact.NameTerm is not { } name)
-        {
-            return string.Empty;
-        }
-
         var (data, text, grows) = (scene.Data, scene.Text, artifact.Counter is not null);
         var now = grows ? artifact.Bonus(data) : artifact.Effect(data);
         var next = grows && !upgrade.IsMaxed ? $" -> {artifact.BonusAt(data, upgrade.Level + 1).Plain()}%" : string.Empty;
-        return "\n" + MaxLevelManager.Heading(text[name], Currency.Diamond) + $" [{now.Plain()}% {text["Currently"]}{next}]".Coloured(Palette.Ink);
+        return $"{MaxLevelManager.Heading(text[artifact.NameTerm!], Currency.Diamond)}<size={BracketSize}>"
+            + $" [{now.Plain()}% {text["Currently"]}{next}]".Coloured(BracketColour) + "</size>";
     }
 }

@@ -46,7 +46,8 @@ public sealed class LimitBreakPage : Widget
         row.Tile.Add(new Image(row.Tile.Area.Inset(-8), () => Armoury.HaloOf(data, kind)));
         boomerang.BringToFront();
 
-        var prices = row.Add(new Widget(new Box(158, RowHeight - 60, 530, 46)).ShowWhen(() => !rules.IsMaxed(kind)));
+        // A kind at the top still shows the prices of the first step of the last tier, though nothing can be bought with them.
+        var prices = row.Add(new Widget(new Box(158, RowHeight - 60, 530, 46)));
         foreach (var rarity in Enumerable.Range(0, OreKinds.Rarities))
         {
             var place = prices.Area.Column(rarity, OreKinds.Rarities, 10);

@@ -87,7 +87,6 @@ public sealed class BurningManager(GameScene scene) : Node
         {
             Data.burningSkillLevelExp = 0;
             Data.burningSkillLevel++;
-            scene.Stats.CurrentDamagePersentUpdate();
         }
     }
 }

@@ -60,6 +60,7 @@ public sealed class OtherGameManager : Node
         {
             entry.Paid(scene.Data) = true;
             Currency.Ruby.Add(scene.Data, Rubies);
+            scene.FlyIns.Await(Currency.Ruby);
             this.After(FlyInDelay, () =>
             {
                 scene.FlyIns.Create(Currency.Ruby, from);

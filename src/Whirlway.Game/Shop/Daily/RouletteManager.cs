@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Whirlway.Game.Balance;
 using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Shop.Daily;
@@ -28,14 +29,15 @@ public sealed class RouletteManager : Node
     private const float StopSpeed = 100;
     private const float SnapSeconds = 0.5f;
 
+    private static readonly IntField FreeSpins = data => ref data.roulettedCnt;
+    private static readonly IntField VideoSpins = data => ref data.AdRouletteCnt;
+
     private readonly GameScene scene;
     private readonly DataManager data;
 
     // The count that the spin under way uses up, and the day's clock when it started: a day that turns during the spin has
     // refilled the count, and the new day's spin is not this one's to spend.
-    private (SpinCount Count, int DayLeft)? spending;
-
-    private delegate ref int SpinCount(DataManager data);
+    private (IntField Count, int DayLeft)? spending;
 
     public RouletteManager(GameScene scene)
     {
@@ -60,24 +62,35 @@ public sealed class RouletteManager : Node
 
     public void RouletteOpen() => Angle = IsSpinning ? Angle : 0;
 
-    public void OnRouletteStartBtnClick() => Spin(data => ref data.roulettedCnt);
+    public void OnRouletteStartBtnClick() => Spin(FreeSpins);
 
+    /// <summary>A video's spin is spent as soon as the video has earned it, though a save counts it as spent only with its prize.</summary>
     public void ShowRewardedRouetteAd()
     {
         if (data.AdRouletteCnt > 0 && !IsSpinning)
         {
-            scene.Game.Ads.Show(() => Spin(data => ref data.AdRouletteCnt));
+            scene.Game.Ads.Show(() =>
+            {
+                if (Spin(VideoSpins))
+                {
+                    data.Unsettled.Hold(data, VideoSpins);
+                    data.AdRouletteCnt = 0;
+                }
+            });
         }
     }
 
     /// <summary>The spin is spent when the wheel stops, with its prize, so that no save holds the one without the other.</summary>
-    private void Spin(SpinCount spins)
+    private bool Spin(IntField spins)
     {
-        if (spins(data) > 0 && !IsSpinning)
+        if (spins(data) < 1 || IsSpinning)
         {
-            spending = (spins, data.dailyTime);
-            this.Start(StartRoulette());
+            return false;
         }
+
+        spending = (spins, data.dailyTime);
+        this.Start(StartRoulette());
+        return true;
     }
 
     private IEnumerator<Wait> StartRoulette()
@@ -111,14 +124,20 @@ public sealed class RouletteManager : Node
         if (IsSpinning)
         {
             IsSpinning = false;
-            if (spending is (var spins, var dayLeft) && data.dailyTime <= dayLeft)
+            if (spending is (var spins, var dayLeft))
             {
-                spins(data) = 0;
+                if (data.dailyTime <= dayLeft)
+                {
+                    spins(data) = 0;
+                }
+
+                data.Unsettled.Settle(spins);
             }
 
             spending = null;
             Items[slot].Prize.Pay(data);
             Counts.Add(ref data.rouletteCountRank);
+            scene.Notices.Check();
             Won?.Invoke(Items[slot]);
         }
     }

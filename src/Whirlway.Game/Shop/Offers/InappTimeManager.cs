@@ -7,8 +7,8 @@ namespace Whirlway.Game.Shop.Offers;
 /// <param name="NoVideoNotice">The dialog code that tells a player who needs no videos what was paid.</param>
 /// <param name="VideoNotice">The dialog code shown after the video, if any.</param>
 /// <param name="CoolsFromStart">
-/// Its cooldown starts with the video rather than after it, and is given back when the video is not watched to its end. It is
-/// written when the video ends, counted from its start, so that no save holds the cooldown without what the video pays.
+/// Its cooldown starts with the video rather than after it, and is given back when the video is not watched to its end. Until
+/// what the video pays is paid, a save holds the cooldown as it was before the video.
 /// </param>
 public sealed record VideoReward(
     string Name,
@@ -55,6 +55,7 @@ public sealed class InappTimeManager(GameScene scene) : Node
         {
             data.freeRubyTime = CooldownSeconds;
             Pay(new Prize(Currency.Ruby, FreeRubies), from);
+            scene.Notices.Check();
         }
     }
 
@@ -66,10 +67,17 @@ public sealed class InappTimeManager(GameScene scene) : Node
         }
 
         var prize = new Prize(reward.Currency, reward.Amount(scene.Game));
-        var started = Loop.Seconds;
-        scene.Game.Ads.Show(
-            () => Watched(reward, prize, from, reward.CoolsFromStart ? (int)Math.Round(Loop.Seconds - started) : 0),
-            reward.CoolsFromStart ? () => reward.Cooldown(data) = 0 : null);
+        if (reward.CoolsFromStart)
+        {
+            data.Unsettled.Hold(data, reward.Cooldown);
+            reward.Cooldown(data) = CooldownSeconds;
+        }
+
+        if (!scene.Game.Ads.Show(() => Watched(reward, prize, from), reward.CoolsFromStart ? () => GiveBack(reward) : null)
+            && reward.CoolsFromStart)
+        {
+            GiveBack(reward);
+        }
     }
 
     public void ShowRewardedOneAd(int step, Widget from)
@@ -83,11 +91,18 @@ public sealed class InappTimeManager(GameScene scene) : Node
     private static long GoldRewardCount(GameSession game) =>
         game.Data.bestStageCount.Times(18_000).Plus(game.Stats.gold[game.Data.goldLevel].Times(6_000));
 
-    private void Watched(VideoReward reward, Prize prize, Widget from, int secondsCooled)
+    private void Watched(VideoReward reward, Prize prize, Widget from)
     {
-        reward.Cooldown(data) = CooldownSeconds - secondsCooled;
+        if (!reward.CoolsFromStart)
+        {
+            reward.Cooldown(data) = CooldownSeconds;
+        }
 
-        scene.Game.Ads.PayLater(() => Pay(prize, from));
+        scene.Game.Ads.PayLater(() =>
+        {
+            Pay(prize, from);
+            data.Unsettled.Settle(reward.Cooldown);
+        });
         if (data.noAds)
         {
             this.After(NoticeDelay, () => scene.Dialog.ItemBuyFunction(reward.NoVideoNotice, prize.Amount));
@@ -98,12 +113,20 @@ public sealed class InappTimeManager(GameScene scene) : Node
         }
     }
 
+    /// <summary>The video was not watched to its end, or there was none: its cooldown is given back.</summary>
+    private void GiveBack(VideoReward reward)
+    {
+        reward.Cooldown(data) = 0;
+        data.Unsettled.Settle(reward.Cooldown);
+    }
+
     private void OneReward(int step, Widget from)
     {
         if (!data.adsCheck[step])
         {
             data.adsCheck[step] = true;
             Pay(Ladder[step], from);
+            scene.Notices.Check();
         }
     }
 

@@ -27,14 +27,21 @@ public static class ActiveSkillRows
         Func<int, string> Seconds(LevelTable<float> table) => level => table[level].Plain() + text["sec"];
 
         void Add(
-            ActiveSkill skill, int opensAt, LevelTable<long> table, string measure, Func<int, string> value, params string[] notes) =>
+            ActiveSkill skill, int opensAt, LevelTable<long> table, string measure, Func<int, string> value, params string[] notes)
+        {
             rows.Add(new SkillRow($"{skill.Name}SkillUp", skill.Icon, skill.Level, table)
             {
                 Gate = rows.Count == 0 ? null : (rows[^1], opensAt),
                 Title = () => text[skill.Term],
-                Description = () => string.Concat(notes.Select(note => text[note] + '\n'))
-                    + $"{text["Cool Down"]} : {skill.CoolTime(game.Data).Plain()}   {MaxLevelManager.Note(text, table.Length)}",
-                Effect = level => $"{text[measure]} : {value(level)}{(level > 0 && level < table.Length ? " -> " + value(level + 1) : "")}",
+
+                // What the skill does and its figures are one text; its cooldown and highest level stand apart from it.
+                Description = () => string.Concat(notes.Select(note => text[note] + '\n')) + Figures(skill.Level(game.Data)),
+                Effect = _ => $"{text["Cool Down"]} : {skill.CoolTime(game.Data).Plain()}",
+                Note = () => MaxLevelManager.Note(text, table.Length),
             });
+
+            string Figures(int level) =>
+                $"{text[measure]} : {value(level)}{(level > 0 && level < table.Length ? " -> " + value(level + 1) : "")}";
+        }
     }
 }

@@ -14,6 +14,9 @@ public sealed record SkillRow(string Name, string Icon, IntField Level, LevelTab
 
     public required Func<string> Description { get; init; }
 
+    /// <summary>Small print under the level; none where the row's texts already say it.</summary>
+    public Func<string>? Note { get; init; }
+
     /// <summary>The row before this one and the level it must reach; null for a row that is always open.</summary>
     public (SkillRow Row, int Level)? Gate { get; init; }
 

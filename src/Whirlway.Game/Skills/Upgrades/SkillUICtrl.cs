@@ -15,7 +15,7 @@ public sealed class SkillUICtrl(SessionScene scene)
             Title = () => MaxLevelManager.Heading(row.Title(), Currency.Emerald),
             Description = row.Description,
             Effect = () => row.Effect(upgrade.Level),
-            Note = null,
+            Note = row.Note,
             Repeats = row.Repeats,
             FlashRiseSeconds = row.FlashSeconds,
             FlashSeconds = row.FlashSeconds,
@@ -28,10 +28,6 @@ public sealed class SkillUICtrl(SessionScene scene)
     private LevelUpgrade Upgrade(SkillRow row) =>
         new(scene, row.Level, row.Prices, Currency.Emerald) { PlainPrice = true, Bought = OnBought };
 
-    private void OnBought()
-    {
-        // Two dragon stones count the craft and merge skills learnt.
-        scene.Stats.CurrentDamagePersentUpdate();
-        Bought?.Invoke();
-    }
+    // The two dragon stones that count the craft and merge skills learnt take a new one in at the damage sum's next recompute.
+    private void OnBought() => Bought?.Invoke();
 }

@@ -49,6 +49,20 @@ public sealed class ArtifactTests
         Assert.Equal((800, 1_000), (game.Data.ruby, game.Data.artifactCount));
     }
 
+    /// <summary>The current line is the whole of its label, in its own colours and size, with no word of explanation before it.</summary>
+    [Theory]
+    [InlineData("HighArtifactMimicDamageUp", 1, "Artifact of the Mimic", "[5% now -> 10%]")]
+    [InlineData("HighArtifactDailyDamageUp", 200, "Artifact of the Mimic", "[1000% now]")]
+    [InlineData("HighArtifactLimitDamageUp", 0, "Crown of Might", "[300% now]")]
+    public void AHighArtifactsCurrentLineIsItsLabelsWholeText(string button, int level, string name, string bracket)
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.mimicCount, data.HighArtifactMimicDamageLevel) = (20, 100, level));
+        game.Press("ArtifactSetActive", "ArtifactUIChange:1");
+        game.Reach(button);
+        Assert.Contains($"<color=#4CCAFEFF>{name}</color><size=30><color=#E7E7E7FF> {bracket}</color></size>", game.Showing<Label>().Select(label => label.Text));
+        Assert.DoesNotContain(game.Labels(), label => label.Contains("mimics caught", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void RaisingTheCapFreesACappedHighArtifact()
     {
