@@ -63,7 +63,7 @@ public sealed class GameScene : PlayScene
         Add(new FbCloudMng(this));
 
         // Shell
-        Add(new MainShell(this));
+        Shell = Add(new MainShell(this));
 
         // Cloud
 
@@ -122,6 +122,8 @@ public sealed class GameScene : PlayScene
     public UIActiveCtrl Panels { get; }
 
     public MainHud Hud { get; }
+
+    public MainShell Shell { get; }
 
     public Track Track { get; }
 

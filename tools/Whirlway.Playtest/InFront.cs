@@ -1,3 +1,4 @@
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Tutorial;
 using Whirlway.Game.Modes.Dragon;
@@ -8,8 +9,9 @@ namespace Whirlway.Playtest;
 
 /// <summary>
 /// What is drawn over texts on purpose, declared once by kind, wherever it stands: a modal's dimming and all that the modal shows,
-/// the coins, gems and ore that fly to their counters, the pointing hands, the floating numbers of a fight, the lock overlay that
-/// says what lies under it is out of reach, and a banner while it fades.
+/// the coins, gems and ore that fly to their counters, the pointing hands, the floating numbers and the sparks, puffs and slashes
+/// of a fight, the lock overlay that says what lies under it is out of reach, the notice line (it fades from the moment it shows)
+/// and a banner while it fades.
 /// </summary>
 public static class InFront
 {
@@ -29,7 +31,8 @@ public static class InFront
 
         for (Node? node = item.Source; node is not null; node = node.Parent)
         {
-            if (node is ChangeTextCtrl or OreFlyIn or GuideArrow or LockCover || (node is StageClearBanner or DamageBanner && node.Alpha < 1))
+            if (node is ChangeTextCtrl or OreFlyIn or GuideArrow or Effects or LockCover or NoticeLine
+                || (node is StageClearBanner or DamageBanner && node.Alpha < 1))
             {
                 return true;
             }

@@ -80,7 +80,7 @@ public sealed class LintTour(Rig rig)
     {
         if (view is View.Plain or View.Expanded)
         {
-            return new Tour(fresh.Driver, scrolls: true).Stops();
+            return new Tour(fresh.Driver, scrolls: true, openOnly: true).Stops();
         }
 
         var main = (GameScene)fresh.Game.Loop.Scene;

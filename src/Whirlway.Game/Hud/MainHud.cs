@@ -6,6 +6,15 @@ namespace Whirlway.Game.Hud;
 public sealed class MainHud : Widget
 {
     /// <summary>These get a counter in the second row once the player has any.</summary>
+    /// <summary>
+    /// The bottom of what stands over the top of the road: the third row of the corner buttons, the tip and the tutorial's box.
+    /// The hero's name and hit points keep below it.
+    /// </summary>
+    public const float TopBlockBottom = 460;
+
+    /// <summary>Below this the hero's name and hit points stand clear of the give-up control too, where it stands aside below the tip.</summary>
+    public const float AsideBottom = 532;
+
     private static readonly Currency[] LateCurrencies = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl];
 
     public MainHud(GameScene scene)
