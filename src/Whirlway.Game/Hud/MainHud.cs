@@ -32,10 +32,14 @@ public sealed class MainHud : Widget
         }
 
         Monster = Add(new MonsterHud(new Box(232, 224, 616, 88), scene.Text));
+        // In a very tall window the ground line comes down to an open menu's edge; the attack's line then keeps above the menu.
+        var attack = new Box(62, 36, 470, 42);
         Roadside = Add(new Widget(new Box(0, 0, Screen.Width, 120)))
-            .Bind(strip => strip.Y = scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y);
-        Roadside.Add(new Image(new Box(16, 36, 42, 42), "icons/sword"));
-        Roadside.Add(new Label(new Box(62, 36, 470, 42), TextStyle.Light.Sized(28).Aligned(Align.Left)).Showing(
+            .Bind(strip => strip.Y = Math.Min(
+                scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y,
+                scene.Panels.IsMenuOpen ? UIActiveCtrl.MenuTop - attack.Bottom : float.MaxValue));
+        Roadside.Add(new Image(new Box(16, attack.Y, attack.Height, attack.Height), "icons/sword"));
+        Roadside.Add(new Label(attack, TextStyle.Light.Sized(28).Aligned(Align.Left)).Showing(
             () => (Flat: scene.Stats.damage[scene.Data.damageLevel], Percent: scene.Stats.currentDamagePercent),
             attack => $"{attack.Flat.Grouped()} (+{attack.Percent.Grouped()}%)"));
         Left = Add(new SideButtons(fromLeft: true).ShowWhen(() => !scene.Panels.IsMenuOpen));
