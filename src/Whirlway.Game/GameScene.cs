@@ -64,7 +64,7 @@ public sealed class GameScene : PlayScene
         Add(new FbCloudMng(this));
 
         // Shell
-        Add(new MainShell(this));
+        Shell = Add(new MainShell(this));
 
         // Cloud
 
@@ -125,6 +125,8 @@ public sealed class GameScene : PlayScene
     public NoticeCheck Notices { get; }
 
     public MainHud Hud { get; }
+
+    public MainShell Shell { get; }
 
     public Track Track { get; }
 

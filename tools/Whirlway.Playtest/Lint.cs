@@ -18,6 +18,7 @@ public sealed partial class Lint(Rig rig)
     private readonly HashSet<string> pictures = [];
     private readonly HashSet<string> sounds = [];
     private readonly HashSet<string> shownTexts = [];
+    private readonly List<string> looks = [];
 
     public List<string> Faults()
     {
@@ -37,6 +38,7 @@ public sealed partial class Lint(Rig rig)
             .. text.Languages.SelectMany(language => LanguageLint.Faults(text, language)),
             .. Typesetter.Fonts.IsEmpty ? [$"the game's fonts are missing from {Typesetter.Fonts.Folder}"] : Array.Empty<string>(),
             .. Typesetter.MissingGlyphs(string.Concat(shownTexts)).Select(character => $"glyph U+{character:X4} is in none of the game's fonts"),
+            .. looks,
         ];
     }
 
@@ -80,23 +82,14 @@ public sealed partial class Lint(Rig rig)
         }
     }
 
+    /// <summary>Tours every screen in every shape and situation, for what they ask for and for what a player could not read.</summary>
     private void TourScreens()
     {
-        var painter = new Painter();
-        foreach (var (scene, preset) in Scenes.Names.SelectMany(scene => Presets.ByName.Values.Select(preset => (scene, preset))))
-        {
-            using var fresh = new Rig(null, rig.Seed, Rig.UsualSize, withWindow: false);
-            preset(fresh.Game.Data);
-            fresh.Driver.Open(scene);
-            foreach (var _ in new Tour(fresh.Driver, scrolls: true).Stops())
-            {
-                foreach (var item in painter.Paint(fresh.Game.Loop))
-                {
-                    (item.Kind switch { DrawKind.Label or DrawKind.Glyphs or DrawKind.Solid => shownTexts, _ => pictures }).Add(item.Content);
-                }
-            }
-
-            terms.UnionWith(fresh.Game.Text.Missing);
-        }
+        var tour = new LintTour(rig);
+        tour.Run();
+        shownTexts.UnionWith(tour.Shown);
+        pictures.UnionWith(tour.Drawn);
+        terms.UnionWith(tour.Missing);
+        looks.AddRange(tour.Faults.OrderBy(fault => fault.Key, StringComparer.Ordinal).Select(fault => $"{fault.Key}, at {fault.Value}"));
     }
 }

@@ -29,6 +29,7 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["restart", var seconds]: rig.Restart(Number(seconds)); break;
             case ["look"]: Look(); break;
             case ["tight"]: TightLabels().ToList().ForEach(output.WriteLine); break;
+            case ["covered"]: new CoveredTexts(rig.Art, new Typesetter(rig.Game.Text.Language)).Find(rig.Game.Loop).ForEach(output.WriteLine); break;
             case ["press", var name]: Driver.Press(name); break;
             case ["where", var name]: output.WriteLine(Words(Driver.Reach(name))); break;
             case ["hold", var name, var seconds]: Driver.Hold(name, Number(seconds)); break;
@@ -107,17 +108,7 @@ public sealed class Script(Rig rig, TextWriter output)
         }
     }
 
-    private IEnumerable<string> TightLabels()
-    {
-        var typesetter = new Typesetter(rig.Game.Text.Language);
-        foreach (var label in Driver.Showing<Label>().Where(label => label.Text.Length > 0))
-        {
-            if (typesetter.FittedSize(label.Text, label.Style, label.TextBounds.Size) is < Typesetter.SmallestReadable - 0.5f and var size)
-            {
-                yield return $"{size.Decimals(0)} {OneLine(RichText.Plain(label.Text))}";
-            }
-        }
-    }
+    private IEnumerable<string> TightLabels() => Playtest.TightLabels.Of(Driver, new Typesetter(rig.Game.Text.Language));
 
     private void TakeTour(string? folder)
     {

@@ -2,8 +2,11 @@ using Whirlway.Game;
 
 namespace Whirlway.Playtest;
 
-/// <summary>Shows every screen of the running scene in turn: each panel, each of its pages, and, if asked, all of every list.</summary>
-public sealed class Tour(Driver driver, bool scrolls)
+/// <summary>
+/// Shows every screen of the running scene in turn: each panel, each of its pages, and, if asked, all of every list. Asked for
+/// <paramref name="openOnly"/>, it leaves out the pages whose tab a player could not open yet.
+/// </summary>
+public sealed class Tour(Driver driver, bool scrolls, bool openOnly = false)
 {
     /// <summary>Long enough for a popup to grow in.</summary>
     private const double SettleSeconds = 0.4;
@@ -46,6 +49,11 @@ public sealed class Tour(Driver driver, bool scrolls)
         {
             for (var page = 0; page < tabs.Buttons.Count; page++)
             {
+                if (openOnly && !tabs.Opens(page))
+                {
+                    continue;
+                }
+
                 foreach (var stop in Pages(tabs.Select(page), $"{name}-{page}"))
                 {
                     yield return stop;

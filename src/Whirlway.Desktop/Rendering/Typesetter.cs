@@ -13,6 +13,9 @@ public sealed class Typesetter(string language)
     public const float LineSpacing = 0.9f;
 
     private const float Smallest = 9;
+
+    /// <summary>A line is this many times its letters' size taller than its capitals and descenders, half above and half below.</summary>
+    private const float LineAir = 0.16f;
     private const float OutlineShare = 0.23f;
     private const int Bold = 700;
 
@@ -44,18 +47,22 @@ public sealed class Typesetter(string language)
 
     public Raster Label(string text, TextStyle style, Vector2 box, float scale)
     {
-        var (block, size) = Fit(text, style, box);
-        var slack = size * 0.3f;
-        var left = block.Lines.Min(line => line.Runs.Count == 0 ? float.MaxValue : line.Runs.Min(run => run.XCoord));
-        left = left == float.MaxValue ? 0 : left;
-        var width = block.MeasuredWidth;
-        var x = (box.X - width) * Alignment(style, ScriptRules.IsRightToLeft(text)) switch { Align.Left => 0, Align.Centre => 0.5f, _ => 1 };
-        var y = style.FromTop ? 0 : (box.Y - block.MeasuredHeight) / 2;
-        return Raster.Paint(new Box(x, y, width, block.MeasuredHeight).Inset(-slack), scale, canvas =>
+        var (block, size, place) = Place(text, style, box);
+        return Raster.Paint(place.Inset(-size * 0.3f), scale, canvas =>
         {
-            canvas.Translate(x - left, y);
+            canvas.Translate(place.X - Left(block), place.Y);
             Paint(canvas, block, style.Outlined, fill: true);
         });
+    }
+
+    /// <summary>
+    /// Where a label's letters stand in its box: its lines as wide as they are set, less the air above the first and below the
+    /// last, so that what touches only that air touches no letter.
+    /// </summary>
+    public Box Letters(string text, TextStyle style, Vector2 box)
+    {
+        var (_, size, place) = Place(text, style, box);
+        return place.Inset(0, Math.Min(size * LineAir, place.Height / 2));
     }
 
     /// <summary>One layer of one character, with its origin at the left end of its line's middle.</summary>
@@ -103,6 +110,22 @@ public sealed class Typesetter(string language)
     }
 
     private static SKColor ToSkia(Rgba colour) => (SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A);
+
+    /// <summary>The laid-out text, its size, and the box its lines take within the label's box.</summary>
+    private (TextBlock Block, float Size, Box Place) Place(string text, TextStyle style, Vector2 box)
+    {
+        var (block, size) = Fit(text, style, box);
+        var width = block.MeasuredWidth;
+        var x = (box.X - width) * Alignment(style, ScriptRules.IsRightToLeft(text)) switch { Align.Left => 0, Align.Centre => 0.5f, _ => 1 };
+        var y = style.FromTop ? 0 : (box.Y - block.MeasuredHeight) / 2;
+        return (block, size, new Box(x, y, width, block.MeasuredHeight));
+    }
+
+    private static float Left(TextBlock block)
+    {
+        var left = block.Lines.Min(line => line.Runs.Count == 0 ? float.MaxValue : line.Runs.Min(run => run.XCoord));
+        return left == float.MaxValue ? 0 : left;
+    }
 
     private (TextBlock Block, float Size) Fit(string text, TextStyle style, Vector2 box)
     {

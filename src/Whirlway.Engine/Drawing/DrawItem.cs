@@ -14,4 +14,7 @@ public struct DrawItem
     public Box Clip;
     public Rgba Tint;
     public float Fill;
+
+    /// <summary>The node that listed it, for checks that ask what lies over what.</summary>
+    public Node Source;
 }

@@ -24,6 +24,9 @@ public sealed class Painter
     /// <summary>While hidden views are listed, the one being listed: it and whatever below it is active by its own flag shows.</summary>
     private Node? hiddenView;
 
+    /// <summary>The node whose items are being listed.</summary>
+    private Node source = null!;
+
     /// <summary>While a frame is listed, the scene's backdrop, and whether what is listed now lies below it.</summary>
     private Node? backdropNode;
     private bool inBackdrop;
@@ -127,6 +130,7 @@ public sealed class Painter
             above.Clip,
             node.Order ?? above.Order);
         pen = own;
+        source = node;
         node.Draw(this);
         if (node is Widget { ClipsChildren: true } clipper)
         {
@@ -157,6 +161,7 @@ public sealed class Painter
             Tint = pen.Tint * colour,
             Fill = fill,
             FillMode = mode,
+            Source = source,
         };
         sortKeys.Add(sortKey);
         items.Add(item);

@@ -73,52 +73,69 @@ public sealed class Tabs : Widget
     {
         var tab = tabs[index];
         var button = new Button(tab.Name, box, Skin.Violet, () => Press(index));
-        if ((tab.LockShown ?? tab.Locked) is not { } locked)
-        {
-            _ = tab.Icon is null ? button.WithCaption(tab.Caption) : button.WithIconBeside(tab.Icon, tab.Caption, 30);
-        }
-        else
+        var marks = new List<(Box Mark, Func<bool> Shows)>();
+        if ((tab.LockShown ?? tab.Locked) is { } locked)
         {
             var lockBox = topRow ? new Box(0, -LockRise, LockSize, LockSize) : new Box(box.Width - LowerLockSize, 0, LowerLockSize, LowerLockSize);
-            AddCaption(button, tab, lockBox, locked);
+            marks.Add((lockBox, locked));
             button.Add(new Image(lockBox, "icons/lock").ShowWhen(locked));
         }
 
+        Func<bool>? lit = null;
         if (tab.RedDot is { } dot)
         {
             // A locked tab cannot be opened, so its dot would only invite a refused press, and it would sit on the caption.
-            var lit = tab.Locked is null ? dot : () => dot() && !LockShows(tab);
+            lit = tab.Locked is null ? dot : () => dot() && !LockShows(tab);
+            var centre = RedDot.InCorner(box.Width, tab.RedDotCount is not null, overhang: topRow);
+            var diameter = RedDot.Diameter(tab.RedDotCount is not null);
+            marks.Add((Box.Around(centre, diameter, diameter), lit));
+        }
+
+        if (tab.Icon is not null)
+        {
+            button.WithIconBeside(tab.Icon, tab.Caption, 30);
+        }
+        else
+        {
+            AddCaption(button, tab, marks);
+        }
+
+        if (lit is not null)
+        {
             button.WithRedDot(lit, tab.RedDotCount, RedDot.InCorner(box.Width, tab.RedDotCount is not null, overhang: topRow));
         }
 
         return button.Bind(bound => bound.Picture = index == Selected ? Skin.Gold : LockShows(tab) ? Skin.Grey : Skin.Violet);
     }
 
+    /// <summary>Whether a press on the tab would open its page.</summary>
+    public bool Opens(int index) => tabs[index].Locked?.Invoke() != true;
+
     private static bool LockShows(Tab tab) => (tab.LockShown ?? tab.Locked)?.Invoke() == true;
 
-    /// <summary>While the lock shows, the caption narrows to keep clear of its column, so no letter hides under it.</summary>
-    private static void AddCaption(Button button, Tab tab, Box lockBox, Func<bool> locked)
+    /// <summary>
+    /// While a mark in a corner of the tab shows (its lock, its dot), the caption narrows to keep clear of that mark's column, so
+    /// no letter hides under it. The two never show at once.
+    /// </summary>
+    private static void AddCaption(Button button, Tab tab, List<(Box Mark, Func<bool> Shows)> marks)
     {
-        if (tab.Icon is not null)
-        {
-            button.WithIconBeside(tab.Icon, tab.Caption, 30);
-            return;
-        }
-
         var room = button.Top.Inset(CaptionInset, 4);
-        var clear = room;
-        if (lockBox.X < room.Width / 2)
-        {
-            clear.CutLeft(lockBox.Right - room.X);
-        }
-        else
-        {
-            clear.CutRight(room.Right - lockBox.X);
-        }
-
         var style = TextStyle.Light.Sized(CaptionSize);
-        button.Face.Add(new Label(room, style, tab.Caption).ShowWhen(() => !locked()));
-        button.Face.Add(new Label(clear, style, tab.Caption).ShowWhen(locked));
+        button.Face.Add(new Label(room, style, tab.Caption).ShowWhen(() => !marks.Exists(mark => mark.Shows())));
+        foreach (var (mark, shows) in marks)
+        {
+            var clear = room;
+            if (mark.X < room.Width / 2)
+            {
+                clear.CutLeft(mark.Right - room.X);
+            }
+            else
+            {
+                clear.CutRight(room.Right - mark.X);
+            }
+
+            button.Face.Add(new Label(clear, style, tab.Caption).ShowWhen(shows));
+        }
     }
 
     private void Press(int index)

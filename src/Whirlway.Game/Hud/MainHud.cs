@@ -6,6 +6,15 @@ namespace Whirlway.Game.Hud;
 public sealed class MainHud : Widget
 {
     /// <summary>These get a counter in the second row once the player has any.</summary>
+    /// <summary>
+    /// The bottom of what stands over the top of the road: the third row of the corner buttons, the tip and the tutorial's box.
+    /// The hero's name and hit points keep below it.
+    /// </summary>
+    public const float TopBlockBottom = 460;
+
+    /// <summary>Below this the hero's name and hit points stand clear of the give-up control too, where it stands aside below the tip.</summary>
+    public const float AsideBottom = 532;
+
     private static readonly Currency[] LateCurrencies = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl];
 
     public MainHud(GameScene scene)
@@ -23,10 +32,14 @@ public sealed class MainHud : Widget
         }
 
         Monster = Add(new MonsterHud(new Box(232, 224, 616, 88), scene.Text));
+        // In a very tall window the ground line comes down to an open menu's edge; the attack's line then keeps above the menu.
+        var attack = new Box(62, 36, 470, 42);
         Roadside = Add(new Widget(new Box(0, 0, Screen.Width, 120)))
-            .Bind(strip => strip.Y = scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y);
-        Roadside.Add(new Image(new Box(16, 36, 42, 42), "icons/sword"));
-        Roadside.Add(new Label(new Box(62, 36, 470, 42), TextStyle.Light.Sized(28).Aligned(Align.Left)).Showing(
+            .Bind(strip => strip.Y = Math.Min(
+                scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y,
+                scene.Panels.IsMenuOpen ? UIActiveCtrl.MenuTop - attack.Bottom : float.MaxValue));
+        Roadside.Add(new Image(new Box(16, attack.Y, attack.Height, attack.Height), "icons/sword"));
+        Roadside.Add(new Label(attack, TextStyle.Light.Sized(28).Aligned(Align.Left)).Showing(
             () => (Flat: scene.Stats.damage[scene.Data.damageLevel], Percent: scene.Stats.currentDamagePercent),
             attack => $"{attack.Flat.Grouped()} (+{attack.Percent.Grouped()}%)"));
         Left = Add(new SideButtons(fromLeft: true).ShowWhen(() => !scene.Panels.IsMenuOpen));

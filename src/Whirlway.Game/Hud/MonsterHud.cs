@@ -19,6 +19,9 @@ public sealed class MonsterHud : Widget
     private long attack;
     private string? attackText;
 
+    /// <summary>While this holds, a panel that folds out over the enemy's panel stands in its place, and it hides.</summary>
+    public Func<bool> GivesWay { get; set; } = () => false;
+
     public MonsterHud(Box box, Localizer text)
         : base(box)
     {
@@ -38,7 +41,7 @@ public sealed class MonsterHud : Widget
         {
             WidthNow = () => Math.Max(room.Width, attackLine.Right - line.X - Figures.WidthAt(AttackText(), LineSize) - NameGap),
         });
-        this.ShowWhen(() => nameTerm is not null);
+        this.ShowWhen(() => nameTerm is not null && !GivesWay());
 
         string Name() => nameTerm is null ? string.Empty : text[nameTerm] + nameSuffix;
         string AttackText() => attackText ?? attack.Grouped();

@@ -17,6 +17,9 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
 
     public Button this[int rank] => buttons[rank];
 
+    /// <summary>How far in from its edge the buttons reach once the right side has grown its third column.</summary>
+    public const float ThreeColumnsReach = Edge + FullColumnsOnTheRight * Pitch + Side;
+
     /// <summary>How far in from its edge of the screen the showing buttons reach; 0 while none shows.</summary>
     public float Reach { get; private set; }
 

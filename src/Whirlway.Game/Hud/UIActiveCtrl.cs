@@ -5,7 +5,10 @@ namespace Whirlway.Game.Hud;
 /// <summary>The main scene's switchboard. Features hand it their panels and pages; it builds each when first opened, and moves the camera.</summary>
 public sealed class UIActiveCtrl : Widget
 {
-    private static readonly Box MenuBox = new(0, 750, Screen.Width, MenuBar.Top - 750);
+    /// <summary>Where an open menu's sheet begins, in every shape of window.</summary>
+    public const float MenuTop = 750;
+
+    private static readonly Box MenuBox = new(0, MenuTop, Screen.Width, MenuBar.Top - MenuTop);
     private static readonly Box SheetBox = new(0, 130, Screen.Width, MenuBar.Top - 130);
 
     private readonly GameScene scene;

@@ -7,11 +7,41 @@ public sealed class FighterGauge : Node
 {
     private const float SlideSeconds = 0.5f;
 
-    public FighterGauge(Fighter fighter, DataManager data)
+    /// <summary>Over the head the words' top stands this far above the fighter's position, in interface units at the usual zoom.</summary>
+    private const float OverHeadTop = 239;
+
+    /// <summary>Beside the fighter the gauge's middle stands this far to his right, and its words' top this far above his position.</summary>
+    private static readonly Vector2 Beside = new(245, 110);
+
+    /// <summary>
+    /// While the words over the head would stand higher on the screen than <paramref name="keepBelow"/>'s first line (in interface
+    /// units), among what the interface shows at the top, the gauge stands beside the fighter instead, at the height of his face
+    /// but no higher than its second line.
+    /// </summary>
+    public FighterGauge(Fighter fighter, DataManager data, (float OverHead, float Beside)? keepBelow = null)
     {
         Order = DrawOrder.Gauges;
         Y = 1.02f;
-        var panel = Add(new WorldPanel()).Add(new Widget(new Box(-210, -76, 420, 92)));
+        var world = Add(new WorldPanel());
+        var panel = world.Add(new Widget(new Box(-210, -76, 420, 92)));
+        if (keepBelow is var (overHeadLine, besideLine))
+        {
+            panel.Bind(_ =>
+            {
+                var camera = fighter.Loop.Scene.Camera;
+                var standing = camera.ToInterface(fighter.WorldPosition).Y;
+                var zoom = (camera.ToInterface(Vector2.Zero).Y - camera.ToInterface(Vector2.UnitY).Y) / Screen.UnitsPerWorldUnit;
+                if (standing - OverHeadTop * zoom >= overHeadLine)
+                {
+                    world.Position = Vector2.Zero;
+                    return;
+                }
+
+                var top = Math.Max(standing - Beside.Y * zoom, besideLine);
+                world.Position = new Vector2(Beside.X, OverHeadTop - (standing - top) / zoom) / Screen.UnitsPerWorldUnit * new Vector2(1, -1);
+            });
+        }
+
         var room = panel.Area;
         // The bar stays over the head; the words move in from the edge of the screen where the fighter stands close to it.
         panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => RichText.Literal(data.user_nickname))).KeptWithinWidth();

@@ -1,3 +1,4 @@
+using Whirlway.Game.Hud;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Player;
@@ -22,7 +23,7 @@ public sealed class PlayerCtrl : Fighter
         Position = StageLayout.Player;
         Bear.KnockBackLimit = StageLayout.RightLimit;
         speedLines = Add(new SpeedLines { Order = Order - 1 });
-        Add(new FighterGauge(this, Data));
+        Add(new FighterGauge(this, Data, (MainHud.TopBlockBottom, MainHud.AsideBottom)));
         scene.Track.Reached += OnTrackMark;
     }
 

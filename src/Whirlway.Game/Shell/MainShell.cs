@@ -15,6 +15,9 @@ public sealed class MainShell : Node
         Add(new BoostTimer(scene, Boost.Gold));
         Add(new BoostTimer(scene, Boost.Move));
         Add(new GiftManager(scene));
-        scene.Hud.Add(new MessageManager(scene));
+        Tip = scene.Hud.Add(new MessageManager(scene));
     }
+
+    /// <summary>The tip over the road, which others keep clear of while it shows.</summary>
+    public MessageManager Tip { get; }
 }

@@ -9,6 +9,10 @@ public sealed class StageHeader : Widget
     private const float Gap = 8;
     private const float Swell = 1.3f;
     private const float SwellSeconds = 0.2f;
+    private const float CrownSize = 46;
+
+    /// <summary>How far the crown reaches out past the pill's left edge.</summary>
+    private const float CrownOverhang = 10;
 
     private readonly Label title;
     private Func<string> announced = () => string.Empty;
@@ -25,8 +29,9 @@ public sealed class StageHeader : Widget
 
         var map = Add(new Button(Panel.StageScroll.Opener, room, null, OpenMap).InteractableWhen(() => !stage.isStageMove));
         map.Face.Add(new Frame(map.Area, Skin.Pill) { Alpha = 0.55f });
-        title = map.Face.Add(new Label(map.Area.Inset(12, 0), TextStyle.Light.Sized(58), () => announced()));
-        map.Face.Add(new Image(new Box(-10, -14, 46, 46), "icons/crown") { Rotation = -20 }
+        // The crown sits on the pill's corner; a long number keeps clear of it, on both sides so as to stay in the middle.
+        title = map.Face.Add(new Label(map.Area.Inset(CrownSize - CrownOverhang + Gap, 0), TextStyle.Light.Sized(58), () => announced()));
+        map.Face.Add(new Image(new Box(-CrownOverhang, -14, CrownSize, CrownSize), "icons/crown") { Rotation = -20 }
             .ShowWhen(() => crownShown));
 
         void Step(string name, Box box, string icon, Action move) =>

@@ -72,6 +72,9 @@ public sealed class BoomerangShopPage : Widget
         cover.Add(new PriceButton($"{nameof(shop.BoomerangLockOff)}:{lockIndex}", place, () => Currency.Ruby.Tag(scene.Data, price), Unlock))
             .ShowWhen(() => shop.IsOpen(slot - 1));
 
+        // The offer to open stands where the row's own price will be; that price waits unseen under it.
+        row.Button.ShowWhen(() => shop.IsOpen(slot) || !shop.IsOpen(slot - 1));
+
         void Unlock()
         {
             if (shop.BoomerangLockOff(lockIndex))

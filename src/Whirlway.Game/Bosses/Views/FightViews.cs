@@ -13,8 +13,11 @@ public static class FightViews
     private static readonly Vector2 GiveUpSize = new(208, 72);
     private static readonly Vector2 GiveUpPlace = new(232, 320);
 
-    /// <summary>The tutorial's hints take the usual place; this is below them and clear of the hero's name.</summary>
-    private static readonly Vector2 GiveUpPlaceInTutorial = new(340, 452);
+    /// <summary>
+    /// The tutorial's hints and the tips take the usual place; this is below them, clear of the hero's name over his head and,
+    /// where that stands beside him, above it (<see cref="MainHud.AsideBottom"/>), and clear of the corner buttons' third column.
+    /// </summary>
+    private static readonly Vector2 GiveUpPlaceAside = new(440, 452);
 
     public static void AddTo(GameScene scene)
     {
@@ -24,7 +27,7 @@ public static class FightViews
         scene.Hud.Add(new Button(nameof(bosses.GiveUpButton), new Box(GiveUpPlace.X, GiveUpPlace.Y, GiveUpSize.X, GiveUpSize.Y), Skin.Red, bosses.GiveUpButton))
             .WithIconBeside("icons/give-up", () => scene.Text["GiveUpCaption"], 28)
             .ShowWhen(() => scene.Stage.Fight is not null)
-            .Bind(button => button.Position = scene.Data.tutorial is >= 0 and < TutorialCtrl.Done ? GiveUpPlaceInTutorial : GiveUpPlace);
+            .Bind(button => button.Position = scene.Data.tutorial is >= 0 and < TutorialCtrl.Done || scene.Shell.Tip.Showing ? GiveUpPlaceAside : GiveUpPlace);
 
         AddList(BossPage, "BossListTab", bosses);
         AddList(DefencePage, "DefenceListTab", defences);

@@ -40,6 +40,9 @@ public sealed class TutorialCtrl : Node
 
     public GuideArrow Arrow { get; }
 
+    /// <summary>Whether the box with the step's line is in sight, where the tip would otherwise show.</summary>
+    public bool Showing => panel.ActiveInTree;
+
     private DataManager Data => scene.Data;
 
     protected override void OnStart() => TutoSwitch();

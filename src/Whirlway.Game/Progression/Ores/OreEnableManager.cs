@@ -8,7 +8,7 @@ public sealed class OreEnableManager
 {
     private const long OpensAtStage = 300;
 
-    /// <summary>Over a menu the road stands higher, so the panel rises with it, to just under the stage buttons.</summary>
+    /// <summary>Over a menu the road stands higher, so the panel rises with it, to just under the stage buttons, where the enemy's panel gives way to it.</summary>
     private const float YOverMenu = 222;
 
     // Right of the hero's health line and left of the side buttons.
@@ -22,6 +22,7 @@ public sealed class OreEnableManager
         this.scene = scene;
         grid = scene.Hud.Add(new OreGrid(Place, scene.Data) { Active = false, PreparedAhead = true });
         grid.Bind(bound => bound.Y = scene.Panels.IsMenuOpen ? YOverMenu : Place.Y);
+        scene.Hud.Monster.GivesWay = () => IsOpen && scene.Panels.IsMenuOpen;
         var button = scene.Hud.Right.Add(
             5, nameof(OreArrowButtonClick), OreKinds.Icons[1], () => scene.Text["OreButton"], OreArrowButtonClick);
         button.Face.Add(new Label(new Box(62, 4, 38, 36), TextStyle.Light.Sized(24), () => IsOpen ? "▲" : "▼").ShowWhen(() => !IsLocked));

@@ -1,10 +1,15 @@
 using System.Collections.Immutable;
+using Whirlway.Game.Hud;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Shell.Notices;
 
-/// <summary>The tip that now and then fades in over the road, between two waves.</summary>
-public sealed class MessageManager : Frame
+/// <summary>
+/// The tip that now and then fades in over the road, between two waves. It keeps clear of the corner buttons on the right: once
+/// they grow a third column, which reaches down beside it, the tip is narrower. The ore panel folds out over its place, and
+/// hides it while open.
+/// </summary>
+public sealed class MessageManager : Widget
 {
     /// <summary>The terms to draw from. Five tips fill a second slot, and so come twice as often.</summary>
     [Terms]
@@ -19,17 +24,24 @@ public sealed class MessageManager : Frame
     private const float FadeSeconds = 1;
     private const float ShownSeconds = 6;
 
+    /// <summary>How far the tip keeps from the corner buttons on its right.</summary>
+    private const float Gap = 8;
+
+    private static readonly Box Place = new(232, 322, 616, 112);
+
     private readonly GameScene scene;
-    private readonly Label messageText;
+    private readonly Label wideText;
+    private readonly Label narrowText;
 
     public MessageManager(GameScene scene)
-        : base(new Box(232, 322, 616, 112), Skin.Pill)
+        : base(Place)
     {
         this.scene = scene;
         Alpha = 0;
-        var room = Area.Inset(20, 6);
-        Add(new Image(room.CutLeft(52, 8), "icons/tip"));
-        messageText = Add(new Label(room, new TextStyle(26, Rgba.White, Align.Left, Wraps: true)));
+        var right = scene.Hud.Right;
+        var narrow = Screen.Width - SideButtons.ThreeColumnsReach - Gap - Place.X;
+        wideText = Pill(Place.Width, () => Place.Right <= Screen.Width - right.Reach - Gap);
+        narrowText = Pill(narrow, () => Place.Right > Screen.Width - right.Reach - Gap);
         scene.Track.Reached += mark =>
         {
             if (mark == TrackMark.StageEnd && scene.Dice.Below(LapsPerTip) == 0)
@@ -39,9 +51,30 @@ public sealed class MessageManager : Frame
         };
     }
 
+    /// <summary>Whether a tip is in sight, fading in or out.</summary>
+    public bool Showing => Alpha > 0 && (wideText.ActiveInTree || narrowText.ActiveInTree);
+
+    /// <summary>
+    /// A box of that width with the icon and the words, shown while <paramref name="fits"/> and the ore panel is closed; returns
+    /// its words. The tip itself stays active, so that its fade runs on.
+    /// </summary>
+    private Label Pill(float width, Func<bool> fits)
+    {
+        var pill = Add(new Frame(new Box(0, 0, width, Place.Height), Skin.Pill)).ShowWhen(() => fits() && !scene.Ore.IsOpen);
+        var room = pill.Area.Inset(20, 6);
+        pill.Add(new Image(room.CutLeft(52, 8), "icons/tip"));
+        return pill.Add(new Label(room, new TextStyle(26, Rgba.White, Align.Left, Wraps: true)));
+    }
+
+    /// <summary>Shows a tip for a while, unless the tutorial's box stands in its place.</summary>
     public void MessageFunction()
     {
-        messageText.Text = scene.Text[scene.Dice.Pick(Tips)];
+        if (scene.Tutorial.Showing)
+        {
+            return;
+        }
+
+        wideText.Text = narrowText.Text = scene.Text[scene.Dice.Pick(Tips)];
         Fade(1);
         this.After(ShownSeconds, () => Fade(0));
     }

@@ -15,7 +15,9 @@ internal sealed class GiftPage : Widget
         (this.scene, this.gifts) = (scene, gifts);
         Anchor = Anchor.Stretch;
         var room = Area;
-        var header = room.CutTop(112).Inset(34, 0).Shift(0, 10);
+        // The header stands a little below the tabs, and the list wholly below it, so that no row scrolls under its button.
+        var header = room.CutTop(122).Inset(34, 0);
+        header.CutTop(10);
 
         // The community board is written in Korean.
         var count = GiftManager.Rubies.Length;

@@ -1,0 +1,98 @@
+using Whirlway.Desktop.Rendering;
+using Whirlway.Engine.Art;
+using Whirlway.Playtest;
+
+namespace Whirlway.Game.Tests.Hud;
+
+/// <summary>The check that lint runs on every screen, and the places it made the main scene keep clear of one another.</summary>
+public sealed class CoveredTextsTests
+{
+    private static readonly Box Words = new(300, 1000, 400, 60);
+
+    public static TheoryData<string, bool> Overs => new()
+    {
+        { "a button over the words", true },
+        { "a button beside the words", false },
+        { "a button over the words but under them", false },
+        { "an icon inside the words' own widget", false },
+        { "a modal's sheet", false },
+        { "a see-through sheet", false },
+        { "a pointing hand", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Overs))]
+    public void ListsATextOnlyWhereSomethingOpaqueOfAnotherWidgetIsDrawnOverItsLetters(string over, bool listed)
+    {
+        var game = TestGame.Start();
+        var layer = game.Main.TopLayer;
+        var words = new Widget(Words);
+        var label = words.Add(new Label(words.Area, TextStyle.Light.Sized(40)) { Text = "Player" });
+        if (over == "a button over the words but under them")
+        {
+            layer.Add(new Button("Under", Words, Skin.Green, () => { }));
+        }
+
+        layer.Add(words);
+        var centre = Words.Centre;
+        switch (over)
+        {
+            case "a button over the words": layer.Add(new Button("Over", Box.Around(centre, 60, 60), Skin.Green, () => { })); break;
+            case "a button beside the words": layer.Add(new Button("Beside", new Box(Words.Right + 8, Words.Y, 100, 60), Skin.Green, () => { })); break;
+            case "an icon inside the words' own widget": label.Add(new Image(Box.Around(words.Area.Centre, 60, 60), "icons/tip")); break;
+            case "a modal's sheet": layer.Add(new Popup(600, 400, () => "Title")); break;
+            case "a see-through sheet": layer.Add(new Cover(Words, Palette.Ink.WithAlpha(0.3f))); break;
+            case "a pointing hand": layer.Add(new Image(Box.Around(centre, 80, 80), "icons/pointer")); break;
+        }
+
+        var covered = Check(game).Find(game.Game.Loop).Where(fault => fault.StartsWith("\"Player\" (", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(listed, covered.Count > 0);
+    }
+
+    /// <summary>In a boss fight with a tip, at the usual shape and a tall one, with the expanded view on and off.</summary>
+    [Theory]
+    [InlineData(1920f, false)]
+    [InlineData(1920f, true)]
+    [InlineData(2916f, false)]
+    [InlineData(2916f, true)]
+    public void InAFightWithATipTheTipTheGiveUpAndTheHeroKeepClearOfTheCornerButtonsAndOfOneAnother(float screenHeight, bool expanded)
+    {
+        var game = TestGame.Start(data =>
+        {
+            Presets.Middle(data);
+            data.expandMode = expanded;
+        });
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Main.Bosses.Boss(5);
+        game.Wait(3);
+        game.Main.Shell.Tip.MessageFunction();
+        game.Wait(1.2);
+
+        Assert.True(game.Main.Hud.Right.Reach > Screen.Width - 848, "the right side has no third column to keep clear of");
+        Assert.Empty(Check(game).Find(game.Game.Loop));
+        var giveUp = game.Showing<Button>().Single(button => button.Name == "GiveUpButton").ScreenBounds;
+        var tip = game.Main.Shell.Tip.Children.OfType<Frame>().Single(pill => pill.Active).ScreenBounds;
+        Assert.False(giveUp.Touches(tip), $"the give-up control at {giveUp} stands on the tip at {tip}");
+        Assert.All(game.Main.Hud.Right.Children.OfType<Button>().Where(button => button.Active), button => Assert.False(button.ScreenBounds.Touches(tip)));
+
+        // Once the tip has gone, the control is back in its usual place.
+        game.Main.Shell.Tip.KillTweens();
+        game.Main.Shell.Tip.Alpha = 0;
+        game.Wait(0.3);
+        Assert.Equal(new Vector2(232, 320), game.Showing<Button>().Single(button => button.Name == "GiveUpButton").Position);
+    }
+
+    [Fact]
+    public void NoTipShowsWhileTheTutorialsBoxStandsInItsPlace()
+    {
+        var game = TestGame.Start(data => data.tutorial = 0);
+        game.Main.Shell.Tip.MessageFunction();
+        game.Wait(1.2);
+
+        Assert.False(game.Main.Shell.Tip.Showing);
+        Assert.Empty(Check(game).Find(game.Game.Loop));
+    }
+
+    private static CoveredTexts Check(TestGame game) => new(new ArtLibrary(game.Game.Platform.Content.Art), new Typesetter(game.Game.Text.Language));
+}

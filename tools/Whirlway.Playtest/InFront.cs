@@ -1,0 +1,43 @@
+using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Tutorial;
+using Whirlway.Game.Modes.Dragon;
+using Whirlway.Game.Progression.Ores;
+using Whirlway.Game.Stage;
+
+namespace Whirlway.Playtest;
+
+/// <summary>
+/// What is drawn over texts on purpose, declared once by kind, wherever it stands: a modal's dimming and all that the modal shows,
+/// the coins, gems and ore that fly to their counters, the pointing hands, the floating numbers and the sparks, puffs and slashes
+/// of a fight, the sheet of a lock overlay, which says that what lies under it is out of reach (not its icon or its words, which
+/// must not hide the name of what is locked), the notice line (it fades from the moment it shows) and a banner while it fades.
+/// </summary>
+public static class InFront
+{
+    /// <summary>The pointing hand, wherever it is shown.</summary>
+    private const string Pointer = "icons/pointer";
+
+    /// <summary>Whether the item is a modal's dimming: whatever comes after it stands in front of everything before it.</summary>
+    public static bool Dims(in DrawItem item) => item is { Kind: DrawKind.Solid, Source: Popup };
+
+    /// <summary>Whether the item is of a kind that may lie over any text.</summary>
+    public static bool Holds(in DrawItem item)
+    {
+        if (item.Kind == DrawKind.Glyphs || item.Content == Pointer || item.Source is LockCover)
+        {
+            return true;
+        }
+
+        for (Node? node = item.Source; node is not null; node = node.Parent)
+        {
+            if (node is ChangeTextCtrl or OreFlyIn or GuideArrow or Effects or NoticeLine
+                || (node is StageClearBanner or DamageBanner && node.Alpha < 1))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

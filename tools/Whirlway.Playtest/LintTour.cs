@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using Whirlway.Desktop.Rendering;
+using Whirlway.Game;
+using Whirlway.Game.Shell.Notices;
+using Whirlway.Game.State;
+
+namespace Whirlway.Playtest;
+
+/// <summary>
+/// The screens that lint looks at: every scene with every preset at each shape of window, the main scene also in the expanded
+/// view and in a boss fight with a tip showing. Each is played in a game of its own, several at once.
+/// </summary>
+public sealed class LintTour(Rig rig)
+{
+    /// <summary>
+    /// A phone, a larger one, two wide windows (shown letterboxed, as the phone), a tall narrow window and a tall phone. Shapes that
+    /// lay the interface out alike are looked at once.
+    /// </summary>
+    public static readonly (int Width, int Height)[] Shapes = [(540, 960), (720, 1280), (1600, 900), (2560, 1080), (400, 1100), (1080, 2340)];
+
+    /// <summary>The boss whose fight is looked at with a tip showing; the give-up control and the tip are the same in every fight.</summary>
+    private const int TipBoss = 5;
+
+    /// <summary>Long enough for the fight to begin and the tip to fade in.</summary>
+    private const double FightSeconds = 3;
+    private const double TipSeconds = 1.2;
+
+    /// <summary>What the screens showed and asked for, and what lint finds on them, each with where it was first seen.</summary>
+    public ConcurrentBag<string> Shown { get; } = [];
+
+    public ConcurrentBag<string> Drawn { get; } = [];
+
+    public ConcurrentBag<string> Missing { get; } = [];
+
+    public ConcurrentDictionary<string, string> Faults { get; } = [];
+
+    public void Run()
+    {
+        var heights = Shapes.DistinctBy(shape => Letterbox.Fit(shape.Width, shape.Height).ScreenHeight);
+        var visits = from shape in heights
+                     from scene in Scenes.Names
+                     from preset in Presets.ByName
+                     from view in scene == Scenes.Main ? Enum.GetValues<View>() : [View.Plain]
+                     select (shape, scene, preset, view);
+        Parallel.ForEach(visits, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, visit =>
+        {
+            var (shape, scene, (presetName, preset), view) = visit;
+            Look(shape, scene, preset, view, $"{shape.Width}x{shape.Height} {scene} {presetName}{(view == View.Plain ? string.Empty : $" {view}")}");
+        });
+    }
+
+    private void Look((int Width, int Height) shape, string scene, Action<DataManager> preset, View view, string where)
+    {
+        using var fresh = new Rig(null, rig.Seed, shape, withWindow: false);
+        preset(fresh.Game.Data);
+        fresh.Game.Data.expandMode = view is View.Expanded or View.ExpandedFightWithTip;
+        fresh.Driver.Open(scene);
+        var covered = new CoveredTexts(rig.Art, new Typesetter(fresh.Game.Text.Language));
+        var painter = new Painter();
+        foreach (var stop in Stops(fresh, view))
+        {
+            foreach (var item in painter.Paint(fresh.Game.Loop))
+            {
+                (item.Kind is DrawKind.Label or DrawKind.Glyphs or DrawKind.Solid ? Shown : Drawn).Add(item.Content);
+            }
+
+            foreach (var fault in covered.Find(fresh.Game.Loop).Select(fault => $"covered: {fault}"))
+            {
+                Faults.TryAdd(fault, $"{where} {stop}");
+            }
+        }
+
+        foreach (var term in fresh.Game.Text.Missing)
+        {
+            Missing.Add(term);
+        }
+    }
+
+    private static IEnumerable<string> Stops(Rig fresh, View view)
+    {
+        if (view is View.Plain or View.Expanded)
+        {
+            return new Tour(fresh.Driver, scrolls: true, openOnly: true).Stops();
+        }
+
+        var main = (GameScene)fresh.Game.Loop.Scene;
+        fresh.Driver.Wait(1);
+        main.Bosses.Boss(TipBoss);
+        fresh.Driver.Wait(FightSeconds);
+        main.Hud.Subtree().OfType<MessageManager>().Single().MessageFunction();
+        fresh.Driver.Wait(TipSeconds);
+        return ["fight with a tip"];
+    }
+
+    private enum View
+    {
+        Plain,
+        Expanded,
+        FightWithTip,
+        ExpandedFightWithTip,
+    }
+}
