@@ -20,6 +20,7 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     private const string SentKey = "CLOUD_COPY_SENT";
     private const string Unmarked = "-";
     private const int MostSent = 16;
+    private const string DevicePath = UploadMark.Group + "/device_id";
 
     /// <summary>The uploads, sent since the copy last known to be there, of which none is known to have been stored.</summary>
     public IReadOnlyList<string> Unconfirmed(string account) => Knows(account) ? Sent : [];
@@ -28,11 +29,12 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     public bool Knows(string account) => store.GetString(AccountKey, string.Empty) == account;
 
     /// <summary>
-    /// What an upload to the account may replace: a copy that this installation loaded or sent. Null when nothing is known of the
-    /// account's copies here, and so nothing may be sent until a look at the cloud has told.
+    /// What an upload to the account may replace: a copy that this installation loaded or sent, or one without a mark, which no
+    /// game that marks its uploads wrote: no copy at all, or one of a version from before the marks. Null when nothing is known of
+    /// the account's copies here, and so nothing may be sent until a look at the cloud has told.
     /// </summary>
     public CloudGuard? Guard(string account) => Knows(account)
-        ? new CloudGuard(UploadMark.Second, [Mark(store.GetString(StoredKey, Unmarked)), .. Sent])
+        ? new CloudGuard(UploadMark.Second, [null, Mark(store.GetString(StoredKey, Unmarked)), .. Sent])
         : null;
 
     /// <summary>Whether the copy of this read, of the account, is one that this installation loaded or sent.</summary>
@@ -60,26 +62,12 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     public void Adopt(string account, string? json) => Stored(account, MarkOf(json));
 
     /// <summary>The id of the upload that wrote a node's copy; null for no copy, or one sent before uploads were marked.</summary>
-    public static string? MarkOf(string? json)
-    {
-        if (json is null)
-        {
-            return null;
-        }
-
-        try
-        {
-            using var document = JsonDocument.Parse(json);
-            return UploadMark.Find(document.RootElement, UploadMark.Second) is { ValueKind: JsonValueKind.String } mark ? mark.GetString() : null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    public static string? MarkOf(string? json) => UserText(json, UploadMark.Second);
 
     /// <summary>The device that last wrote a node's copy, as it says.</summary>
-    public static string? DeviceOf(string? json)
+    public static string? DeviceOf(string? json) => UserText(json, DevicePath);
+
+    private static string? UserText(string? json, string path)
     {
         if (json is null)
         {
@@ -89,15 +77,13 @@ internal sealed class CopyOwnership(IPreferenceStore store)
         try
         {
             using var document = JsonDocument.Parse(json);
-            return UploadMark.Find(document.RootElement, DevicePath) is { ValueKind: JsonValueKind.String } device ? device.GetString() : null;
+            return UploadMark.Find(document.RootElement, path) is { ValueKind: JsonValueKind.String } text ? text.GetString() : null;
         }
         catch (JsonException)
         {
             return null;
         }
     }
-
-    private const string DevicePath = UploadMark.Group + "/device_id";
 
     private string[] Sent => store.GetString(SentKey, string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 

@@ -149,6 +149,10 @@ public sealed class FbMng : Node
                 {
                     AllDataServerSave(isSaveBtn: true);
                 }
+                else if (connection == FirstConnection.CopyFound)
+                {
+                    Raise(CloudQuestion.CopyFound, again: true);
+                }
                 else if (connection is FirstConnection.Failed or FirstConnection.Refused)
                 {
                     Noticed?.Invoke(DialogCodes.CloudNotSettled);

@@ -1,5 +1,7 @@
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Cloud;
@@ -169,7 +171,7 @@ public class TwoInstallationsTests
         var c = Installation("C");
         c.Data.gold = 777;
         c.Press("SettingSetActive", "CloudSetActive", "CloudSave");
-        Assert.Equal(Whirlway.Game.Hud.Dialogs.DialogCodes.NoNetwork, DialogCodesOf(c));
+        Assert.Equal(DialogCodes.NoNetwork, DialogCodesOf(c));
         c.Game.Scene!.Dialog.Close();
         c.Press("CloudUISetActiveFalse");
 
@@ -178,6 +180,16 @@ public class TwoInstallationsTests
         c.Wait(FbMng.LoopSeconds + 5);
         Assert.Equal(CloudQuestion.CopyFound, c.Game.Cloud.Question);
         Assert.Contains(c.Game.Text["CopyLaterText"], c.Labels());
+        c.Press("PutAside");
+        c.Wait(FbMng.LoopSeconds);
+        Assert.Null(c.Game.Cloud.Question);
+
+        // A Save looks for the copy at once, and asks again.
+        c.Main.Panels.Open(Panel.Cloud);
+        c.Wait(1);
+        c.Press("CloudSave", "ItemBuyButton");
+        c.Wait(1);
+        Assert.Equal(CloudQuestion.CopyFound, c.Game.Cloud.Question);
         c.Game.QuitAnyway();
         Assert.Equal("3500000", database.Leaves[Gold]);
     }
