@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+using Whirlway.Desktop.Services;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Hud;
@@ -7,17 +9,19 @@ using Whirlway.Playtest;
 namespace Whirlway.Game.Tests.Cloud;
 
 /// <summary>
-/// Two installations of the game on one cloud: no upload that the player did not ask for replaces a copy that the other has written
-/// since this one last loaded or sent it, and the move to another device, as the cloud panel tells it, keeps every session.
+/// Two installations of the game on one cloud file, each with a connection of its own: no upload that the player did not ask for
+/// replaces a copy that the other has written since this one last loaded or sent it, and the move to another device, as the
+/// cloud panel tells it, keeps every session.
 /// </summary>
-public class TwoInstallationsTests
+public sealed class TwoInstallationsTests : IDisposable
 {
     private const string Node = "users/player";
     private const string Gold = $"{Node}/money/gold";
     private const string Stage = $"{Node}/stage";
     private const double TwentyOneHours = 21 * 3_600;
 
-    private readonly MemoryCloudDatabase database = new();
+    private readonly string share = Directory.CreateTempSubdirectory("whirlway-share-").FullName;
+    private readonly List<SqliteCloudDatabase> opened = [];
 
     public enum Upload
     {
@@ -29,6 +33,17 @@ public class TwoInstallationsTests
         Purchase,
     }
 
+    private string FilePath => Path.Combine(share, "cloud.db");
+
+    public void Dispose()
+    {
+        opened.ForEach(database => database.Dispose());
+        foreach (var folder in new[] { share, share + "-away" }.Where(Directory.Exists))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void TheMoveToAnotherDeviceAsThePanelTellsItKeepsTheFirstDevicesSession()
     {
@@ -36,7 +51,7 @@ public class TwoInstallationsTests
         var b = Installation("B");
         (b.Data.gold, b.Data.stage) = (1_945_000, 30);
         b.Game.QuitAnyway();
-        Assert.Equal("1945000", database.Leaves[Gold]);
+        Assert.Equal("1945000", Cloud(Gold));
 
         // A takes the copy over, plays on, presses Save ("Your game is saved in the cloud.") and closes.
         var a = Installation("A");
@@ -44,14 +59,14 @@ public class TwoInstallationsTests
         a = a.Restart();
         (a.Data.gold, a.Data.stage) = (3_500_000, 36);
         SaveByHand(a);
-        Assert.Equal(("3500000", "36"), (database.Leaves[Gold], database.Leaves[Stage]));
+        Assert.Equal(("3500000", "36"), (Cloud(Gold), Cloud(Stage)));
         a.Game.QuitAnyway();
 
         // B starts the next day, its game day over: its daily reset, five-minute upload and quit send nothing over A's copy.
         b = b.Restart(secondsLater: TwentyOneHours);
         b.Wait(FbMng.LoopSeconds + 10);
         Assert.True(b.Data.dailyTime > 70_000, "the daily reset has run");
-        Assert.Equal(("3500000", "36"), (database.Leaves[Gold], database.Leaves[Stage]));
+        Assert.Equal(("3500000", "36"), (Cloud(Gold), Cloud(Stage)));
 
         // B is asked, once, as the first connection asks; its Load brings A's session.
         Assert.Equal(CloudQuestion.NewerCopy, b.Game.Cloud.Question);
@@ -64,7 +79,7 @@ public class TwoInstallationsTests
         b.Open(Scenes.Main);
         b.Data.gold = 4_000_000;
         b.Game.QuitAnyway();
-        Assert.True(long.Parse(database.Leaves[Gold]) >= 4_000_000);
+        Assert.True(long.Parse(Cloud(Gold)!) >= 4_000_000);
     }
 
     [Theory]
@@ -118,8 +133,8 @@ public class TwoInstallationsTests
                 break;
         }
 
-        Assert.Equal("3500000", database.Leaves[Gold]);
-        Assert.NotEqual("3", database.Leaves[$"{Node}/etc/tutorial"]);
+        Assert.Equal("3500000", Cloud(Gold));
+        Assert.NotEqual("3", Cloud($"{Node}/etc/tutorial"));
 
         // The player of B hears of it once, and chooses: going on with B's game replaces A's, as chosen.
         if (!b.Game.HasQuit && b.Game.Loop.Scene.Name == Scenes.Main)
@@ -128,7 +143,7 @@ public class TwoInstallationsTests
             b.Press("PutAside");
             b.Wait(2 * FbMng.LoopSeconds);
             Assert.Null(b.Game.Cloud.Question);
-            Assert.Equal("3500000", database.Leaves[Gold]);
+            Assert.Equal("3500000", Cloud(Gold));
             if (upload == Upload.DailyReset)
             {
                 // The day's summary.
@@ -139,23 +154,26 @@ public class TwoInstallationsTests
             Assert.Equal(CloudQuestion.NewerCopy, b.Game.Cloud.Question);
             b.Press("NewGame");
             b.Wait(1);
-            Assert.Equal(b.Data.gold.ToString(), database.Leaves[Gold]);
+            Assert.Equal(b.Data.gold.ToString(), Cloud(Gold));
         }
     }
 
     [Fact]
     public void AQuitWhoseUploadNeverReachedTheCloudSendsItAtTheNextStartAndSaysSo()
     {
+        // Another program holds the file past the quit's wait.
         var a = Installation("A");
         a.Data.gold = 65_800;
-        database.Failing = true;
-        a.Game.QuitAnyway();
-        database.Failing = false;
-        Assert.NotEqual("65800", database.Leaves[Gold]);
+        using (Locked())
+        {
+            a.Game.QuitAnyway();
+        }
+
+        Assert.NotEqual("65800", Cloud(Gold));
 
         a = a.Restart(secondsLater: 60);
         a.Wait(1);
-        Assert.True(long.Parse(database.Leaves[Gold]) >= 65_800);
+        Assert.True(long.Parse(Cloud(Gold)!) >= 65_800);
         Assert.Contains(a.Game.Text[CloudNotices.Unsent], a.Labels());
     }
 
@@ -166,8 +184,8 @@ public class TwoInstallationsTests
         a.Data.gold = 3_500_000;
         a.Game.QuitAnyway();
 
-        // C starts while the cloud is away, and plays.
-        database.Reachable = false;
+        // C starts while the cloud's folder is away, and plays.
+        Directory.Move(share, share + "-away");
         var c = Installation("C");
         c.Data.gold = 777;
         c.Press("SettingSetActive", "CloudSetActive", "CloudSave");
@@ -176,7 +194,7 @@ public class TwoInstallationsTests
         c.Press("CloudUISetActiveFalse");
 
         // The cloud returns: the next try finds the copy and asks; nothing is sent over it meanwhile.
-        database.Reachable = true;
+        Directory.Move(share + "-away", share);
         c.Wait(FbMng.LoopSeconds + 5);
         Assert.Equal(CloudQuestion.CopyFound, c.Game.Cloud.Question);
         Assert.Contains(c.Game.Text["CopyLaterText"], c.Labels());
@@ -191,13 +209,14 @@ public class TwoInstallationsTests
         c.Wait(1);
         Assert.Equal(CloudQuestion.CopyFound, c.Game.Cloud.Question);
         c.Game.QuitAnyway();
-        Assert.Equal("3500000", database.Leaves[Gold]);
+        Assert.Equal("3500000", Cloud(Gold));
     }
 
     [Fact]
     public void AFirstConnectionsUploadDoesNotReplaceACopyMadeMeanwhile()
     {
-        var a = Installation("A");
+        var database = new MemoryCloudDatabase();
+        var a = Installation("A", database);
         database.Leaves.Clear();
         database.Leaves[GameVersion.Path] = GameVersion.Current;
         a.Data.gold = 12;
@@ -232,11 +251,32 @@ public class TwoInstallationsTests
         game.Press("ItemBuyButton", "CloudUISetActiveFalse");
     }
 
-    // Started, and its first connection answered.
-    private TestGame Installation(string device)
+    // Started on a connection of its own to the file, and its first connection answered.
+    private TestGame Installation(string device, ICloudDatabase? database = null)
     {
-        var game = TestGame.Start(platform: usual => usual with { Database = database, DeviceId = device });
+        var file = new SqliteCloudDatabase(FilePath, inline: true);
+        opened.Add(file);
+        var game = TestGame.Start(platform: usual => usual with { Database = database ?? file, DeviceId = device });
         game.Wait(1);
         return game;
+    }
+
+    // As another program reading the file would.
+    private SqliteConnection Locked()
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false }.ConnectionString);
+        connection.Open();
+        using var begin = connection.CreateCommand();
+        begin.CommandText = "BEGIN EXCLUSIVE";
+        begin.ExecuteNonQuery();
+        return connection;
+    }
+
+    private string? Cloud(string path)
+    {
+        using var reader = new SqliteCloudDatabase(FilePath, inline: true);
+        CloudRead read = default;
+        reader.Read(path, answer => read = answer);
+        return read.Json?.Trim('"');
     }
 }
