@@ -582,10 +582,11 @@ public sealed class FbMng : Node
                 return;
             }
 
+            // No copy, or one this device wrote last, is its own, though its record may not say so: an older version kept none,
+            // and a game that ended between an upload and the next save did not store the upload's id.
             var json = read.Json;
-            if (!ownership.Knows(account) && (json is null || CopyOwnership.DeviceOf(json) == deviceId))
+            if (!ownership.IsOwn(account, json) && (json is null || CopyOwnership.DeviceOf(json) == deviceId))
             {
-                // Settled by an older version, which kept no record: a copy this device wrote last is taken as its own.
                 ownership.Adopt(account, json);
             }
 

@@ -178,6 +178,24 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     [Fact]
+    public void ACopyThisDeviceSentIsItsOwnThoughTheGameEndedBeforeItsIdWasStored()
+    {
+        // The game ends, as by a power cut, after an upload and before the save that would have stored its id.
+        var a = Installation("A");
+        a.Game.Cloud.AllDataServerSave();
+        a.Wait(1);
+        a.Game.Platform.Preferences.SetString("CLOUD_COPY", "an earlier upload");
+        a.Game.Platform.Preferences.SetString("CLOUD_COPY_SENT", string.Empty);
+
+        a = a.Restart();
+        a.Wait(1);
+        a.Data.gold = 6;
+        a.Game.QuitAnyway();
+        Assert.Null(a.Game.Cloud.Question);
+        Assert.Equal("6", Cloud(Gold));
+    }
+
+    [Fact]
     public void ACopyFoundOnceTheCloudIsBackIsOfferedThenAndASaveBeforeThatSaysWhyNothingIsSent()
     {
         var a = Installation("A");
