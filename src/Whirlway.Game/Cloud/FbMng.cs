@@ -166,7 +166,7 @@ public sealed class FbMng : Node
             // Nothing is known here of the copies of an account that an older version settled: the cloud is looked at first.
             CheckCopy(node, known =>
             {
-                if (known && ownership.Knows(AccountOf(node)))
+                if (known && ownership.Knows(AccountOf(node)) && save.Save())
                 {
                     AllDataServerSave(isSaveBtn, chosen, then);
                 }
@@ -604,7 +604,8 @@ public sealed class FbMng : Node
                 ownership.Stored(account, mark);
             }
 
-            if (ownership.Unconfirmed(account).Count > 0 && !unsent && IsSettled)
+            // Saved first, as every upload is, so that the cloud never holds a moment that this device's save does not.
+            if (ownership.Unconfirmed(account).Count > 0 && !unsent && IsSettled && save.Save())
             {
                 unsent = true;
                 AllDataServerSave(isSaveBtn: false, chosen: false, then: () => Reported?.Invoke(new PlayerNotice(CloudNotices.Unsent)));
