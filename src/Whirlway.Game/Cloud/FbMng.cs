@@ -560,7 +560,8 @@ public sealed class FbMng : Node
         }
         catch (IOException)
         {
-            // The next start then takes the upload, if it was stored, for another installation's, and asks.
+            // The next start then finds the upload, if it was stored, to be this device's by the copy's device id; one that was not
+            // is sent with the next upload, without a word of it.
         }
     }
 
