@@ -39,9 +39,9 @@ public sealed class FbMng : Node
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId)
     {
         (this.database, this.data, this.save, this.store, this.localNow, this.deviceId) = (database, data, save, store, localNow, deviceId);
+        ownership = new CopyOwnership(store);
         client = Add(new CloudClient(database));
         uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.PlayedUntil));
-        ownership = new CopyOwnership(store);
     }
 
     /// <summary>The player is to be asked what becomes of the account's copy; <see cref="Question"/> says which question.</summary>
