@@ -27,6 +27,7 @@ public sealed class GameSession
         Links = new Links(this);
         systemMessage = Loop.Overlay.Add(new SystemMessage(Text));
         unsavedQuit = Loop.Overlay.Add(new UnsavedQuit(this));
+        Loop.Overlay.Add(new CopyQuestionPopup(this));
 
         // A quit that cannot save says so itself.
         Saves.Failed += notice =>
@@ -42,6 +43,7 @@ public sealed class GameSession
         Saves.Saving += () => Scene?.PrepareSave();
         Cloud.Noticed += code => Scene?.Dialog.ItemBuyFunction(code);
         Cloud.LostReach += Tell;
+        Cloud.Reported += Tell;
         Cloud.Loaded += OfflineTime;
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
         Saves.Load();

@@ -119,10 +119,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
             && sizes.GetInt64(3) - CloudBounds.Depth(string.Empty, node) <= CloudBounds.DeepestKey;
     }
 
-    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null)
     {
         var copy = Below(node, leaves);
-        RequestWrite(answer, connection => Write(connection, copy));
+        RequestWrite(answer, connection => Allows(connection, node, guard) ? Write(connection, copy) : CloudOutcome.Overtaken);
     }
 
     public void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
@@ -163,7 +163,8 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
         return last.ExecuteScalar() is long ticket ? (ticket == long.MaxValue ? ticket : ticket + 1) : 1;
     }
 
-    public void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    public void Publish(
+        string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null)
     {
         var copy = Below(node, leaves);
         RequestWrite(answer, connection =>
@@ -173,6 +174,12 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
             if (count.ExecuteScalar() is 0L)
             {
                 return CloudOutcome.Failed;
+            }
+
+            if (!Allows(connection, node, guard))
+            {
+                Execute(connection, "DELETE FROM unpublished WHERE place = $place", ("$place", place));
+                return CloudOutcome.Overtaken;
             }
 
             Execute(
@@ -246,15 +253,36 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     private void RequestWrite(Action<CloudOutcome> answer, Func<SqliteConnection, CloudOutcome> work) =>
         Request(answer, CloudOutcome.Failed, CloudOutcome.Refused, writes: true, connection => KeptByNewer(connection) ? CloudOutcome.NewerVersion : work(connection));
 
+    private static bool KeptByNewer(SqliteConnection connection) => GameVersion.IsNewer(ShortValue(connection, GameVersion.Path));
+
+    // Looked at in the write's own transaction, so that no other game writes between the look and the write. A value longer than
+    // any the game writes is no mark of its own.
+    private static bool Allows(SqliteConnection connection, string node, CloudGuard? guard)
+    {
+        if (guard is null)
+        {
+            return true;
+        }
+
+        var (present, value) = ValueAt(connection, $"{node}/{guard.Path}");
+        return present ? value is not null && guard.Allows(value) : guard.Allows(null);
+    }
+
+    private static (bool Present, string? Value) ValueAt(SqliteConnection connection, string path)
+    {
+        using var exists = Command(connection, "SELECT count(*) FROM leaves WHERE CAST(path AS BLOB) = CAST($path AS BLOB)", ("$path", path));
+        return exists.ExecuteScalar() is 0L ? (false, null) : (true, ShortValue(connection, path));
+    }
+
     // Found without the key's index, which would read a value of any length on the way.
-    private static bool KeptByNewer(SqliteConnection connection)
+    private static string? ShortValue(SqliteConnection connection, string path)
     {
         using var select = Command(
             connection,
             "SELECT value FROM leaves WHERE CAST(path AS BLOB) = CAST($path AS BLOB) AND octet_length(value) <= $longest",
-            ("$path", GameVersion.Path),
+            ("$path", path),
             ("$longest", CloudBounds.LongestValue));
-        return GameVersion.IsNewer(select.ExecuteScalar() as string);
+        return select.ExecuteScalar() as string;
     }
 
     private void Request<T>(Action<T> answer, T failed, T refused, bool writes, Func<SqliteConnection, T> work)

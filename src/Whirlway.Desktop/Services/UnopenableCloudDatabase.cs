@@ -19,12 +19,14 @@ public sealed class UnopenableCloudDatabase(string path, PlayerNotice refusal) :
 
     public void Read(string node, Action<CloudRead> answer) => answer(new CloudRead(CloudOutcome.Refused));
 
-    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) => answer(CloudOutcome.Refused);
+    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null) =>
+        answer(CloudOutcome.Refused);
 
     public void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
         answer(CloudOutcome.Refused);
 
-    public void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
+    public void Publish(
+        string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null) =>
         answer(CloudOutcome.Refused);
 
     public void Replace(string node, string json, Action<CloudOutcome> answer) => answer(CloudOutcome.Refused);

@@ -21,5 +21,8 @@ public static class CloudNotices
     /// </summary>
     public const string Damaged = "CloudDamaged";
 
-    [Terms] public static readonly string[] All = [OutOfReach, NoVersion, NewerVersion, Refused, Damaged];
+    /// <summary>The last session's upload had not reached the cloud when the game closed; it has been sent at this start.</summary>
+    public const string Unsent = "CloudUnsentSession";
+
+    [Terms] public static readonly string[] All = [OutOfReach, NoVersion, NewerVersion, Refused, Damaged, Unsent];
 }

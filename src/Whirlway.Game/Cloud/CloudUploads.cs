@@ -19,19 +19,23 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
 
     private readonly List<Upload> waiting = [];
 
-    /// <summary><paramref name="ended"/> is told whether both batches were stored, or why not.</summary>
-    public void Begin(string node, Action<CloudOutcome> ended)
+    /// <summary>
+    /// <paramref name="ended"/> is told whether both batches were stored, or why not; <paramref name="permit"/> says what the upload
+    /// may replace, and hears of its id.
+    /// </summary>
+    public void Begin(string node, UploadPermit permit, Action<CloudOutcome> ended)
     {
         // One upload that still waits goes first, or this later moment answers for it.
         var superseded = Supersede();
         var id = UploadMark.NewId();
         var second = SecondBatch(id);
-        var upload = new Upload(node, outcome =>
+        var upload = new Upload(node, permit, outcome =>
         {
             Answer(superseded, outcome);
             ended(outcome);
         });
-        upload.Publish = () => client.Publish(id, node, second, upload.Answer);
+        permit.Sending(id);
+        upload.Publish = () => client.Publish(id, node, second, Noted(permit, id, upload.Answer), permit.Guard);
         waiting.Add(upload);
         client.Stage(id, node, FirstBatch(id), outcome =>
         {
@@ -46,7 +50,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
     }
 
     /// <summary>The whole state of this moment in one update, after any upload that still waits.</summary>
-    public void SendAtOnce(string node) => SendWhole(node, Supersede());
+    public void SendAtOnce(string node, UploadPermit permit) => SendWhole(node, permit, Supersede());
 
     /// <summary>
     /// Publishes the uploads that are still waiting; for a game about to load the cloud copy. Those whose first batch is not known to be
@@ -56,13 +60,23 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
     {
         if (Supersede() is [.., var last] superseded)
         {
-            SendWhole(last.Node, superseded);
+            SendWhole(last.Node, last.Permit, superseded);
         }
     }
 
+    private static Action<CloudOutcome> Noted(UploadPermit permit, string id, Action<CloudOutcome> answer) => outcome =>
+    {
+        if (outcome == CloudOutcome.Done)
+        {
+            permit.Stored(id);
+        }
+
+        answer(outcome);
+    };
+
     private static void Answer(List<Upload> uploads, CloudOutcome outcome) => uploads.ForEach(upload => upload.Answer(outcome));
 
-    private void SendWhole(string node, List<Upload> superseded)
+    private void SendWhole(string node, UploadPermit permit, List<Upload> superseded)
     {
         var id = UploadMark.NewId();
         var whole = FirstBatch(id);
@@ -71,7 +85,8 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
             whole[path] = text;
         }
 
-        client.Update(node, whole, outcome => Answer(superseded, outcome));
+        permit.Sending(id);
+        client.Update(node, whole, Noted(permit, id, outcome => Answer(superseded, outcome)), permit.Guard);
     }
 
     private Dictionary<string, string> FirstBatch(string id)
@@ -142,9 +157,11 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         return unpublished;
     }
 
-    private sealed class Upload(string node, Action<CloudOutcome> answer)
+    private sealed class Upload(string node, UploadPermit permit, Action<CloudOutcome> answer)
     {
         public string Node => node;
+
+        public UploadPermit Permit => permit;
 
         public Action<CloudOutcome> Answer => answer;
 
@@ -156,3 +173,10 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         public bool GapOver { get; set; }
     }
 }
+
+/// <summary>
+/// What an upload may replace: with a <paramref name="Guard"/>, only a copy that it allows; without one, whatever the cloud holds,
+/// as the player chose. <paramref name="Sending"/> hears of each upload's id before it goes, <paramref name="Stored"/> once it is
+/// known to be the copy in the cloud.
+/// </summary>
+internal sealed record UploadPermit(CloudGuard? Guard, Action<string> Sending, Action<string> Stored);

@@ -28,17 +28,36 @@ public sealed class FbMng : Node
     private readonly Func<DateTime> localNow;
     private readonly CloudClient client;
     private readonly CloudUploads uploads;
+    private readonly CopyOwnership ownership;
+    private readonly HashSet<CloudQuestion> asked = [];
     private readonly string deviceId;
     private Routine uploadLoop;
     private bool loading;
+    private bool unsent;
     private string? toldTrouble;
 
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId)
     {
         (this.database, this.data, this.save, this.store, this.localNow, this.deviceId) = (database, data, save, store, localNow, deviceId);
+        ownership = new CopyOwnership(store);
         client = Add(new CloudClient(database));
         uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.PlayedUntil));
     }
+
+    /// <summary>The player is to be asked what becomes of the account's copy; <see cref="Question"/> says which question.</summary>
+    public event Action<CloudQuestion>? Asked;
+
+    /// <summary>Something the player should know of the cloud that is no trouble, such as an upload made up for.</summary>
+    public event Action<PlayerNotice>? Reported;
+
+    /// <summary>The question the player has yet to answer or put aside, if any.</summary>
+    public CloudQuestion? Question { get; private set; }
+
+    /// <summary>
+    /// The account's copy is another installation's, written since this one last loaded or sent it: nothing that the player has
+    /// not chosen is sent until the player loads it or chooses to replace it.
+    /// </summary>
+    public bool Overtaken { get; private set; }
 
     /// <summary>The state has been replaced by the account's copy, whose own time away is still to be settled.</summary>
     public event Action? Loaded;
@@ -104,17 +123,74 @@ public sealed class FbMng : Node
         return reachable;
     }
 
-    /// <summary>Uploads the whole state in the background. With <paramref name="isSaveBtn"/> the outcome is shown in a dialog.</summary>
-    public void AllDataServerSave(bool isSaveBtn = false)
+    /// <summary>
+    /// Uploads the whole state in the background, unless the account's copy is another installation's, written since this one
+    /// last loaded or sent it: then nothing is sent and the player is asked, once, what becomes of it. With
+    /// <paramref name="isSaveBtn"/> the player asked for it, and the outcome is shown in a dialog; with <paramref name="chosen"/>
+    /// the player has chosen to replace whatever copy there is.
+    /// </summary>
+    public void AllDataServerSave(bool isSaveBtn = false, bool chosen = false) => AllDataServerSave(isSaveBtn, chosen, then: null);
+
+    private void AllDataServerSave(bool isSaveBtn, bool chosen, Action? then)
     {
-        if (NodeToWrite is { } node)
+        if (Overtaken && !chosen && NodeToWrite is not null)
         {
-            uploads.Begin(node, outcome =>
+            // The player who presses Save is asked again, as that is the answer to the press.
+            Raise(CloudQuestion.NewerCopy, again: isSaveBtn);
+            return;
+        }
+
+        if (NodeToWrite is null && isSaveBtn && UserNode is not null && !loading && !NewerCopy)
+        {
+            // The account's copy has not been looked for yet: it is, now, and the player is told what was found.
+            FirstConnect(connection =>
+            {
+                if (connection == FirstConnection.Settled && IsSettled)
+                {
+                    AllDataServerSave(isSaveBtn: true);
+                }
+                else if (connection == FirstConnection.CopyFound)
+                {
+                    Raise(CloudQuestion.CopyFound, again: true);
+                }
+                else if (connection is FirstConnection.Failed or FirstConnection.Refused)
+                {
+                    Noticed?.Invoke(DialogCodes.CloudNotSettled);
+                }
+            });
+            return;
+        }
+
+        if (NodeToWrite is { } node && !ownership.Knows(AccountOf(node)) && !chosen)
+        {
+            // Nothing is known here of the copies of an account that an older version settled: the cloud is looked at first.
+            CheckCopy(node, known =>
+            {
+                if (known && ownership.Knows(AccountOf(node)) && save.Save())
+                {
+                    AllDataServerSave(isSaveBtn, chosen, then);
+                }
+                else if (isSaveBtn && !Overtaken)
+                {
+                    Noticed?.Invoke(DialogCodes.CloudSaveFailed);
+                }
+            });
+            return;
+        }
+
+        if (NodeToWrite is { } target)
+        {
+            uploads.Begin(target, Permit(target, chosen), outcome =>
             {
                 // Only a stored upload shows the cloud to work; the save button's own dialog tells of its failure.
                 if (outcome == CloudOutcome.Done)
                 {
                     toldTrouble = null;
+                }
+                else if (outcome == CloudOutcome.Overtaken)
+                {
+                    Overtaken = true;
+                    Raise(CloudQuestion.NewerCopy, again: isSaveBtn);
                 }
                 else if (!isSaveBtn || outcome == CloudOutcome.Refused)
                 {
@@ -136,9 +212,11 @@ public sealed class FbMng : Node
             if (outcome == CloudOutcome.Done)
             {
                 data.cloudSaveTime = localNow().ToString(SaveTimeFormat, CultureInfo.InvariantCulture);
+                then?.Invoke();
             }
 
-            if (isSaveBtn)
+            // A refused upload has asked its question instead.
+            if (isSaveBtn && outcome != CloudOutcome.Overtaken)
             {
                 Noticed?.Invoke(outcome switch
                 {
@@ -156,11 +234,18 @@ public sealed class FbMng : Node
     /// </summary>
     public void GameDataUpdate(params string[] keys)
     {
-        if (NodeToWrite is { } node && CloudNode.Encode(data, keys.SelectMany(OneKeyTable.Row)) is { Count: > 0 } leaves)
+        if (NodeToWrite is { } node && !Overtaken && ownership.Guard(AccountOf(node)) is { } guard
+            && CloudNode.Encode(data, keys.SelectMany(OneKeyTable.Row)) is { Count: > 0 } leaves)
         {
-            client.Update(node, leaves, outcome =>
+            client.Update(node, leaves, guard: guard, answer: outcome =>
             {
                 NewerCopy |= outcome == CloudOutcome.NewerVersion;
+                if (outcome == CloudOutcome.Overtaken)
+                {
+                    Overtaken = true;
+                    Raise(CloudQuestion.NewerCopy);
+                }
+
                 if (outcome == CloudOutcome.Refused)
                 {
                     TellTrouble(outcome);
@@ -175,9 +260,19 @@ public sealed class FbMng : Node
     /// </summary>
     public void FinishUploads()
     {
-        if (NodeToWrite is { } node)
+        if (NodeToWrite is { } node && !Overtaken && ownership.Knows(AccountOf(node)))
         {
-            uploads.SendAtOnce(node);
+            // Its id is stored on this device before it goes, as its answer may come after the game has ended, or never: the next
+            // start then looks whether it reached the cloud.
+            var permit = Permit(node, chosen: false);
+            uploads.SendAtOnce(node, permit with
+            {
+                Sending = id =>
+                {
+                    permit.Sending(id);
+                    Flush();
+                },
+            });
         }
     }
 
@@ -266,6 +361,17 @@ public sealed class FbMng : Node
                 }
             }
         }
+        else if (UserNode is { } settledNode && !NewerCopy && !loading)
+        {
+            // Settled here before: whether the copy is still the one this installation last loaded or sent.
+            CheckCopy(settledNode, _ =>
+            {
+                if (account == Account)
+                {
+                    answer(Overtaken ? FirstConnection.Overtaken : FirstConnection.Settled);
+                }
+            });
+        }
         else
         {
             Loop.Post(() => Answer(new CloudRead(CloudOutcome.Failed)));
@@ -280,7 +386,9 @@ public sealed class FbMng : Node
 
             if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: null })
             {
-                NewGame();
+                // No copy: the first upload may make one, but not replace one that another installation makes meanwhile.
+                ownership.Adopt(Account, json: null);
+                StartNew();
             }
 
             if (read.Outcome == CloudOutcome.Refused)
@@ -295,8 +403,24 @@ public sealed class FbMng : Node
         }
     }
 
-    /// <summary>Settles the first connection in favour of this device: its game replaces whatever copy the account has.</summary>
+    /// <summary>
+    /// Settles the first connection in favour of this device, as the player chose: its game replaces whatever copy the account has,
+    /// and the player is told whether it did.
+    /// </summary>
     public void NewGame()
+    {
+        if (!NewerCopy)
+        {
+            (Overtaken, Question) = (false, null);
+            Settle();
+            AllDataServerSave(isSaveBtn: Loop.Scene.Name != Scenes.Account, chosen: true);
+        }
+    }
+
+    /// <summary>The player puts the question aside: nothing is sent that the player did not ask for, and it is not asked again.</summary>
+    public void PutAside() => Question = null;
+
+    private void StartNew()
     {
         if (!NewerCopy)
         {
@@ -333,6 +457,9 @@ public sealed class FbMng : Node
             if (loaded)
             {
                 save.TimeAway.Replaced(UploadMoment.Of(read.Json!));
+                ownership.Adopt(Account, read.Json);
+                (Overtaken, Question, unsent) = (false, null, false);
+                asked.Clear();
                 Settle();
                 Loaded?.Invoke();
             }
@@ -403,7 +530,98 @@ public sealed class FbMng : Node
         }
         else
         {
-            FirstConnect(_ => { });
+            // A copy found once the cloud is back is offered as at the first start.
+            FirstConnect(connection =>
+            {
+                if (connection == FirstConnection.CopyFound)
+                {
+                    Raise(CloudQuestion.CopyFound);
+                }
+            });
+        }
+    }
+
+    private string AccountOf(string node) => $"{node}@{database.Address}";
+
+    private UploadPermit Permit(string node, bool chosen)
+    {
+        var account = AccountOf(node);
+        return new UploadPermit(
+            chosen ? null : ownership.Guard(account),
+            id => ownership.Sending(account, id),
+            id => ownership.Stored(account, id));
+    }
+
+    private void Flush()
+    {
+        try
+        {
+            store.Flush();
+        }
+        catch (IOException)
+        {
+            // The next start then finds the upload, if it was stored, to be this device's by the copy's device id; one that was not
+            // is sent with the next upload, without a word of it.
+        }
+    }
+
+    // Reads the account's copy and says whether it is known now whose it is. One of this installation's: a quit's upload that
+    // never reached the cloud is sent now, and the player told so once it is. Another's: nothing is sent, and the player is asked.
+    private void CheckCopy(string node, Action<bool> known)
+    {
+        var account = AccountOf(node);
+        client.Read(node, read =>
+        {
+            if (read.Outcome != CloudOutcome.Done || NodeToWrite != node)
+            {
+                if (read.Outcome == CloudOutcome.Refused)
+                {
+                    TellTrouble(read.Outcome);
+                }
+
+                known(false);
+                return;
+            }
+
+            // No copy, or one this device wrote last, is its own, though its record may not say so: an older version kept none,
+            // and a game that ended between an upload and the next save did not store the upload's id.
+            var json = read.Json;
+            if (!ownership.IsOwn(account, json) && (json is null || CopyOwnership.DeviceOf(json) == deviceId))
+            {
+                ownership.Adopt(account, json);
+            }
+
+            if (!ownership.IsOwn(account, json))
+            {
+                Overtaken = true;
+                Raise(CloudQuestion.NewerCopy);
+                known(true);
+                return;
+            }
+
+            // The copy is the last upload that reached the cloud; one sent after it, as by the last quit, did not.
+            if (CopyOwnership.MarkOf(json) is { } mark && ownership.Unconfirmed(account).Contains(mark))
+            {
+                ownership.Stored(account, mark);
+            }
+
+            // Saved first, as every upload is, so that the cloud never holds a moment that this device's save does not.
+            if (ownership.Unconfirmed(account).Count > 0 && !unsent && IsSettled && save.Save())
+            {
+                unsent = true;
+                AllDataServerSave(isSaveBtn: false, chosen: false, then: () => Reported?.Invoke(new PlayerNotice(CloudNotices.Unsent)));
+            }
+
+            known(true);
+        });
+    }
+
+    private void Raise(CloudQuestion question, bool again = false)
+    {
+        if (asked.Add(question) || again)
+        {
+            Question = question;
+            Asked?.Invoke(question);
         }
     }
 }

@@ -14,4 +14,10 @@ public enum FirstConnection
 
     /// <summary>The account's node holds what the game does not read, so nothing is sent, and the player has been told.</summary>
     Refused,
+
+    /// <summary>
+    /// This device's game was the account's, but another installation has written the copy since this one last loaded or sent it:
+    /// nothing is sent until the player chooses between loading it and replacing it.
+    /// </summary>
+    Overtaken,
 }

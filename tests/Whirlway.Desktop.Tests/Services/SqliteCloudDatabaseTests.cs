@@ -344,6 +344,45 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         command.ExecuteNonQuery();
     }
 
+    [Theory]
+    [InlineData(null, "theirs", CloudOutcome.Overtaken)]
+    [InlineData(null, "mine", CloudOutcome.Done)]
+    [InlineData(null, null, CloudOutcome.Done)]
+    [InlineData("staged", "theirs", CloudOutcome.Overtaken)]
+    [InlineData("staged", "mine", CloudOutcome.Done)]
+    public async Task AGuardedWriteGoesAheadOnlyOverACopyThatItAllows(string? place, string? mark, CloudOutcome expected)
+    {
+        // Two games, each with its own connection to the file: the other's copy lies there when this one's write comes.
+        using var mine = new SqliteCloudDatabase(FilePath);
+        using var other = new SqliteCloudDatabase(FilePath);
+        var leaves = mark is null ? [("money/gold", "1")] : new[] { ("money/gold", "1"), ("user/secondBatch", mark) };
+        Assert.Equal(CloudOutcome.Done, await Update(other, "users/ann", leaves));
+        var guard = new CloudGuard("user/secondBatch", [null, "mine"]);
+        var map = new Dictionary<string, string> { ["money/gold"] = "2", ["user/secondBatch"] = "next" };
+
+        var answer = new TaskCompletionSource<CloudOutcome>(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (place is null)
+        {
+            mine.Update("users/ann", map, answer.SetResult, guard);
+        }
+        else
+        {
+            Assert.Equal(CloudOutcome.Done, await Stage(mine, place, ("etc/dailyCount", "3")));
+            mine.Publish(place, "users/ann", map, answer.SetResult, guard);
+        }
+
+        Assert.Equal(expected, await answer.Task);
+        var json = (await Read(other, "users/ann")).Json!;
+        Assert.Equal(expected == CloudOutcome.Done, json.Contains("\"gold\":\"2\"", StringComparison.Ordinal));
+        Assert.Equal(expected == CloudOutcome.Done && place is not null, json.Contains("dailyCount", StringComparison.Ordinal));
+
+        // Published or refused, the place is empty: nothing of a refused upload is published later.
+        if (place is not null)
+        {
+            Assert.Equal(CloudOutcome.Failed, await Publish(mine, place));
+        }
+    }
+
     private static Task<CloudOutcome> Update(ICloudDatabase database, string node, params (string Path, string Text)[] leaves) =>
         Write((map, answer) => database.Update(node, map, answer), leaves);
 

@@ -79,8 +79,10 @@ public class FbMngTests
         fresh.Cloud.GameDataUpdate("ruby");
         fresh.Cloud.AllDataServerSave(isSaveBtn: true);
         fresh.Run(FbMng.LoopSeconds + 1);
+        // The Save looks for the copy at once, and the player is asked about it rather than told of a failure.
         Assert.Equal("1234", database.Leaves[Ruby]);
-        Assert.Equal([DialogCodes.CloudSaveFailed], fresh.Dialogs);
+        Assert.Empty(fresh.Dialogs);
+        Assert.Equal(CloudQuestion.CopyFound, fresh.Cloud.Question);
 
         fresh.Cloud.NewGame();
         fresh.Run(1);

@@ -36,7 +36,8 @@ public class QuitTests
         }
 
         string? cloudWhenSaved = null;
-        disk.Storing = () => cloudWhenSaved = game.Database.Leaves[Ruby];
+        // The quit's save is stored first; a later store only notes the id of the upload that follows it.
+        disk.Storing = () => cloudWhenSaved ??= game.Database.Leaves[Ruby];
         game.Escape();
         game.Press("Quit");
 

@@ -143,8 +143,12 @@ public sealed class StartupTests
 
         // Once the cloud is of this version again, trying again finds the game connected.
         game.Database.Leaves[GameVersion.Path] = GameVersion.Current;
+        // What the newer version refused is sent then, and the player is told that it had not reached the cloud before.
         game.Press("InternetReTry");
         game.Wait(1);
+        Assert.Contains(game.Game.Text[CloudNotices.Unsent], game.Labels());
+        Assert.Equal("7", game.Database.Leaves[CloudRuby]);
+        game.Press("DismissMessage");
         Assert.True(game.CanPress(Play) && !game.CanPress("InternetReTry"));
         Assert.DoesNotContain(newer, game.Labels());
     }

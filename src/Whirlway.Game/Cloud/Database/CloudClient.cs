@@ -8,14 +8,15 @@ public sealed class CloudClient(ICloudDatabase database) : Node
 
     public void Read(string node, Action<CloudRead> answer) => database.Read(node, Once(answer, new CloudRead(CloudOutcome.Cancelled)));
 
-    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
-        database.Update(node, leaves, Once(answer, CloudOutcome.Cancelled));
+    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null) =>
+        database.Update(node, leaves, Once(answer, CloudOutcome.Cancelled), guard);
 
     public void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
         database.Stage(place, node, leaves, Once(answer, CloudOutcome.Cancelled));
 
-    public void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer) =>
-        database.Publish(place, node, leaves, Once(answer, CloudOutcome.Cancelled));
+    public void Publish(
+        string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null) =>
+        database.Publish(place, node, leaves, Once(answer, CloudOutcome.Cancelled), guard);
 
     private Action<T> Once<T>(Action<T> answer, T timedOut)
     {

@@ -16,4 +16,10 @@ public enum CloudOutcome
     /// <see cref="CloudBounds"/> allow, or a file that another program keeps.
     /// </summary>
     Refused,
+
+    /// <summary>
+    /// The node holds a copy that the write's <see cref="CloudGuard"/> does not allow, another installation's, and nothing was
+    /// written.
+    /// </summary>
+    Overtaken,
 }

@@ -24,9 +24,9 @@ public interface ICloudDatabase
 
     /// <summary>
     /// Sets values below a node, all or none, and leaves its other values; a value replaces whatever lay below its path. The map is
-    /// copied within the call.
+    /// copied within the call. With a <paramref name="guard"/> that does not allow the node as it is, nothing is set.
     /// </summary>
-    void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer);
+    void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null);
 
     /// <summary>
     /// Keeps values of a node aside, where no read finds them, in a place that belongs to one upload; whatever that place held
@@ -37,9 +37,10 @@ public interface ICloudDatabase
 
     /// <summary>
     /// Sets the values staged in the place together with these below the node, all or none, and empties the place. Fails, and sets
-    /// nothing, when nothing is staged there. The map is copied within the call.
+    /// nothing, when nothing is staged there. The map is copied within the call. With a <paramref name="guard"/> that does not allow
+    /// the node as it is, nothing is set and the place is emptied.
     /// </summary>
-    void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer);
+    void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null);
 
     /// <summary>Makes the JSON value all that the node holds.</summary>
     void Replace(string node, string json, Action<CloudOutcome> answer);

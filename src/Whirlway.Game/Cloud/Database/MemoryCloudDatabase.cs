@@ -48,10 +48,19 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
             : new(CloudOutcome.Done, CloudTree.ToJson(node, leaves)));
     });
 
-    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null)
     {
         var copy = Below(node, leaves);
-        Request(() => Write(cleared: null, copy, answer));
+        Request(() =>
+        {
+            if (Works && !Allows(node, guard))
+            {
+                answer(CloudOutcome.Overtaken);
+                return;
+            }
+
+            Write(cleared: null, copy, answer);
+        });
     }
 
     public void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
@@ -69,7 +78,8 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         });
     }
 
-    public void Publish(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
+    public void Publish(
+        string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null)
     {
         var copy = Below(node, leaves);
         Request(() =>
@@ -77,6 +87,11 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
             if (WriteOutcome != CloudOutcome.Done)
             {
                 answer(WriteOutcome);
+            }
+            else if (!Allows(node, guard))
+            {
+                Staged.Remove(place);
+                answer(CloudOutcome.Overtaken);
             }
             else if (Staged.Remove(place, out var staged))
             {
@@ -94,6 +109,8 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         var leaves = CloudTree.FromJson(node, json);
         Request(() => Write(node, leaves, answer));
     }
+
+    private bool Allows(string node, CloudGuard? guard) => guard?.Allows(Leaves.GetValueOrDefault($"{node}/{guard.Path}")) ?? true;
 
     private static KeyValuePair<string, string>[] Below(string node, IReadOnlyDictionary<string, string> leaves) =>
         [.. leaves.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))];

@@ -24,6 +24,7 @@ public static class DialogCodes
     public const int ResetDone = 522;
     public const int CloudLoadFailed = 700;
     public const int CloudNewerVersion = 701;
+    public const int CloudNotSettled = 702;
 
     /// <summary>By boomerang level, from 0.</summary>
     public static readonly ImmutableArray<int> AbilityChange =

@@ -246,6 +246,7 @@ public static class DialogTable
         [639] = Purchase("Hippo"),
         [700] = Lines("CloudLoadFailed"),
         [701] = Lines("CloudNewerVersion"),
+        [702] = Lines("CloudSaveNotSettled"),
     });
 
     /// <summary>The message of a code as of now. A code without a row asks whether to buy.</summary>

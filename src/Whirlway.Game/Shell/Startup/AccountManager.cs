@@ -22,6 +22,9 @@ public sealed class AccountManager(GameSession game) : Node
 
     public CopyChoice Choice { get; private set; }
 
+    /// <summary>The copy on offer is another installation's, written since this one last loaded or sent it.</summary>
+    public bool CopyIsNewer { get; private set; }
+
     public string Message { get; private set; } = string.Empty;
 
     public bool CanPlay => !IsAsking && identified && !connecting;
@@ -155,9 +158,9 @@ public sealed class AccountManager(GameSession game) : Node
     private void Connected(FirstConnection connection)
     {
         connecting = false;
-        if (connection == FirstConnection.CopyFound && Choice == CopyChoice.None)
+        if (connection is FirstConnection.CopyFound or FirstConnection.Overtaken && Choice == CopyChoice.None)
         {
-            Choice = CopyChoice.Offered;
+            (Choice, CopyIsNewer) = (CopyChoice.Offered, connection == FirstConnection.Overtaken);
         }
         else if (connection == FirstConnection.Failed && !Offline)
         {

@@ -33,22 +33,22 @@ internal sealed class AccountPanels : Widget
             .ShowWhen(() => account.CanPlay && !account.OnDeviceAccount && !account.Offline);
         foot.Add(new Label(room, TextStyle.Light.Sized(26).Aligned(Align.Right)) { Text = $"v{GameVersion.Current}" });
 
-        Ask("CopyFound", "icons/cloud-down", () => account.Choice == CopyChoice.Offered,
+        Ask("CopyFound", "icons/cloud-down", () => account.Choice == CopyChoice.Offered, () => account.CopyIsNewer ? "CopyNewerText" : "CopyFoundText",
             new(nameof(account.AccountSceneLoadClose), "NewGameButton", Skin.Violet, account.AccountSceneLoadClose),
             new(nameof(account.LoadBtn), "CloudLoadButton", Skin.Green, account.LoadBtn));
-        Ask("NewGame", "icons/warning", () => account.Choice == CopyChoice.ConfirmingNewGame,
+        Ask("NewGame", "icons/warning", () => account.Choice == CopyChoice.ConfirmingNewGame, () => "NewGameText",
             new(nameof(account.AccountSceneLoadClose2), "GoBackButton", Skin.Violet, account.AccountSceneLoadClose2),
             new(nameof(account.NewGame), "ReplaceCopyButton", Skin.Red, account.NewGame));
     }
 
-    /// <summary>Adds a popup whose terms are the subject followed by "Title" and "Text".</summary>
-    private void Ask(string subject, string icon, Func<bool> showing, params Answer[] answers)
+    /// <summary>Adds a popup whose title is the subject's term followed by "Title", and whose text is the term of its words.</summary>
+    private void Ask(string subject, string icon, Func<bool> showing, Func<string> words, params Answer[] answers)
     {
         var popup = Add(new Popup(940, 800, () => text[$"{subject}Title"]).ShowWhen(showing));
         var body = popup.Body;
         var buttons = body.CutBottom(120, 16).Centred(420 * answers.Length, 120);
         popup.Sheet.Add(new Image(body.CutTop(170, 12), icon));
-        popup.Sheet.Add(new Label(body, TextStyle.Body, () => text[$"{subject}Text"]));
+        popup.Sheet.Add(new Label(body, TextStyle.Body, () => text[words()]));
         foreach (var (index, answer) in answers.Index())
         {
             popup.Sheet.Add(new Button(answer.Name, buttons.Column(index, answers.Length, 32), answer.Skin, answer.Press))

@@ -1,0 +1,27 @@
+namespace Whirlway.Game.Cloud;
+
+/// <summary>
+/// Asks, over any scene of play, what becomes of the account's copy when the game may not send its own: load it, or replace it with
+/// the game on this device. Put aside, nothing is sent that the player does not ask for, and the cloud panel's Save asks again.
+/// </summary>
+public sealed class CopyQuestionPopup : Popup
+{
+    private static readonly string[] Elsewhere = [Scenes.Title, Scenes.Account, Scenes.CloudLoad, Scenes.Loading];
+
+    public CopyQuestionPopup(GameSession game)
+        : base(940, 900, () => game.Text["CopyFoundTitle"])
+    {
+        var (text, cloud, body) = (game.Text, game.Cloud, Body);
+        Active = false;
+        this.ShowWhen(() => cloud.Question is not null && game.Loop.Scene is { } scene && !Elsewhere.Contains(scene.Name) && !game.HasQuit);
+        var buttons = body.CutBottom(120, 16);
+        Sheet.Add(new Button(nameof(cloud.PutAside), buttons.Column(0, 3, 24), Skin.Violet, cloud.PutAside))
+            .WithCaption(() => text["GoBackButton"], 40);
+        Sheet.Add(new Button(nameof(cloud.NewGame), buttons.Column(1, 3, 24), Skin.Red, cloud.NewGame))
+            .WithCaption(() => text["ReplaceCopyButton"], 40);
+        Sheet.Add(new Button("CopyLoad", buttons.Column(2, 3, 24), Skin.Green, () => game.LoadScene(Scenes.CloudLoad)))
+            .WithCaption(() => text["CloudLoadButton"], 40);
+        Sheet.Add(new Image(body.CutTop(170, 12), "icons/cloud-down"));
+        Sheet.Add(new Label(body, TextStyle.Body, () => text[cloud.Question == CloudQuestion.CopyFound ? "CopyLaterText" : "CopyNewerText"]));
+    }
+}

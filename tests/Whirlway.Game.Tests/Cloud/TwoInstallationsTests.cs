@@ -1,0 +1,300 @@
+using Microsoft.Data.Sqlite;
+using Whirlway.Desktop.Services;
+using Whirlway.Game.Cloud;
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Playtest;
+
+namespace Whirlway.Game.Tests.Cloud;
+
+/// <summary>
+/// Two installations of the game on one cloud file, each with a connection of its own: no upload that the player did not ask for
+/// replaces a copy that the other has written since this one last loaded or sent it, and the move to another device, as the
+/// cloud panel tells it, keeps every session.
+/// </summary>
+public sealed class TwoInstallationsTests : IDisposable
+{
+    private const string Node = "users/player";
+    private const string Gold = $"{Node}/money/gold";
+    private const string Stage = $"{Node}/stage";
+    private const double TwentyOneHours = 21 * 3_600;
+
+    private readonly string share = Directory.CreateTempSubdirectory("whirlway-share-").FullName;
+    private readonly List<SqliteCloudDatabase> opened = [];
+
+    public enum Upload
+    {
+        DailyReset,
+        FiveMinutes,
+        Quit,
+        TitleQuit,
+        OneKey,
+        Purchase,
+    }
+
+    private string FilePath => Path.Combine(share, "cloud.db");
+
+    public void Dispose()
+    {
+        opened.ForEach(database => database.Dispose());
+        foreach (var folder in new[] { share, share + "-away" }.Where(Directory.Exists))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheMoveToAnotherDeviceAsThePanelTellsItKeepsTheFirstDevicesSession()
+    {
+        // B plays first, and is closed.
+        var b = Installation("B");
+        (b.Data.gold, b.Data.stage) = (1_945_000, 30);
+        b.Game.QuitAnyway();
+        Assert.Equal("1945000", Cloud(Gold));
+
+        // A takes the copy over, plays on, presses Save ("Your game is saved in the cloud.") and closes.
+        var a = Installation("A");
+        Assert.True(Load(a));
+        a = a.Restart();
+        (a.Data.gold, a.Data.stage) = (3_500_000, 36);
+        SaveByHand(a);
+        Assert.Equal(("3500000", "36"), (Cloud(Gold), Cloud(Stage)));
+        a.Game.QuitAnyway();
+
+        // B starts the next day, its game day over: its daily reset, five-minute upload and quit send nothing over A's copy.
+        b = b.Restart(secondsLater: TwentyOneHours);
+        b.Wait(FbMng.LoopSeconds + 10);
+        Assert.True(b.Data.dailyTime > 70_000, "the daily reset has run");
+        Assert.Equal(("3500000", "36"), (Cloud(Gold), Cloud(Stage)));
+
+        // B is asked, once, as the first connection asks; its Load brings A's session.
+        Assert.Equal(CloudQuestion.NewerCopy, b.Game.Cloud.Question);
+        Assert.Contains(b.Game.Text["CopyNewerText"], b.Labels());
+        b.Press("CopyLoad");
+        b.WaitUntil(() => b.Game.Loop.Scene.Name == Scenes.Account);
+        Assert.Equal((3_500_000L, 36), (b.Data.gold, b.Data.stage));
+
+        // From then on B's uploads are its own again.
+        b.Open(Scenes.Main);
+        b.Data.gold = 4_000_000;
+        b.Game.QuitAnyway();
+        Assert.True(long.Parse(Cloud(Gold)!) >= 4_000_000);
+    }
+
+    [Theory]
+    [InlineData(Upload.DailyReset)]
+    [InlineData(Upload.FiveMinutes)]
+    [InlineData(Upload.Quit)]
+    [InlineData(Upload.TitleQuit)]
+    [InlineData(Upload.OneKey)]
+    [InlineData(Upload.Purchase)]
+    public void NoUploadThePlayerDidNotAskForReplacesTheOthersNewerCopy(Upload upload)
+    {
+        // Both have been the account's: B loaded A's copy and sent its own, A loaded that and went on. B was left open, and A has
+        // sent a newer copy since.
+        var a = Installation("A");
+        var b = Installation("B");
+        Assert.True(Load(b));
+        b = b.Restart();
+        Assert.True(Load(a));
+        a = a.Restart();
+        a.Data.gold = 3_500_000;
+        SaveByHand(a);
+        b.Data.gold = 1_945_000;
+
+        switch (upload)
+        {
+            case Upload.DailyReset:
+                b.Data.dailyTime = 0;
+                b.Wait(70);
+                Assert.True(b.Data.dailyTime > 70_000, "the daily reset has run");
+                break;
+            case Upload.FiveMinutes:
+                b.Wait(3 * FbMng.LoopSeconds);
+                break;
+            case Upload.Quit:
+                b.Game.QuitAnyway();
+                break;
+            case Upload.TitleQuit:
+                b.Game.QuitAnyway();
+                b = b.Restart(scene: null, secondsLater: 60);
+                b.Wait(2);
+                b.Game.QuitAnyway();
+                break;
+            case Upload.OneKey:
+                b.Data.tutorial = 3;
+                b.Game.Cloud.GameDataUpdate("tutorial");
+                b.Wait(1);
+                break;
+            case Upload.Purchase:
+                b.Game.Cloud.AllDataServerSave();
+                b.Wait(1);
+                break;
+        }
+
+        Assert.Equal("3500000", Cloud(Gold));
+        Assert.NotEqual("3", Cloud($"{Node}/etc/tutorial"));
+
+        // The player of B hears of it once, and chooses: going on with B's game replaces A's, as chosen.
+        if (!b.Game.HasQuit && b.Game.Loop.Scene.Name == Scenes.Main)
+        {
+            Assert.Equal(CloudQuestion.NewerCopy, b.Game.Cloud.Question);
+            b.Press("PutAside");
+            b.Wait(2 * FbMng.LoopSeconds);
+            Assert.Null(b.Game.Cloud.Question);
+            Assert.Equal("3500000", Cloud(Gold));
+            if (upload == Upload.DailyReset)
+            {
+                // The day's summary.
+                b.Escape();
+            }
+
+            b.Press("SettingSetActive", "CloudSetActive", "CloudSave", "ItemBuyButton");
+            Assert.Equal(CloudQuestion.NewerCopy, b.Game.Cloud.Question);
+            b.Press("NewGame");
+            b.Wait(1);
+            Assert.Equal(b.Data.gold.ToString(), Cloud(Gold));
+        }
+    }
+
+    [Fact]
+    public void AQuitWhoseUploadNeverReachedTheCloudSendsItAtTheNextStartAndSaysSo()
+    {
+        // Another program holds the file past the quit's wait.
+        var a = Installation("A");
+        a.Data.gold = 65_800;
+        using (Locked())
+        {
+            a.Game.QuitAnyway();
+        }
+
+        Assert.NotEqual("65800", Cloud(Gold));
+
+        a = a.Restart(secondsLater: 60);
+        a.Wait(1);
+        Assert.True(long.Parse(Cloud(Gold)!) >= 65_800);
+        Assert.Contains(a.Game.Text[CloudNotices.Unsent], a.Labels());
+    }
+
+    [Fact]
+    public void ACopyThisDeviceSentIsItsOwnThoughTheGameEndedBeforeItsIdWasStored()
+    {
+        // The game ends, as by a power cut, after an upload and before the save that would have stored its id.
+        var a = Installation("A");
+        a.Game.Cloud.AllDataServerSave();
+        a.Wait(1);
+        a.Game.Platform.Preferences.SetString("CLOUD_COPY", "an earlier upload");
+        a.Game.Platform.Preferences.SetString("CLOUD_COPY_SENT", string.Empty);
+
+        a = a.Restart();
+        a.Wait(1);
+        a.Data.gold = 6;
+        a.Game.QuitAnyway();
+        Assert.Null(a.Game.Cloud.Question);
+        Assert.Equal("6", Cloud(Gold));
+    }
+
+    [Fact]
+    public void ACopyFoundOnceTheCloudIsBackIsOfferedThenAndASaveBeforeThatSaysWhyNothingIsSent()
+    {
+        var a = Installation("A");
+        a.Data.gold = 3_500_000;
+        a.Game.QuitAnyway();
+
+        // C starts while the cloud's folder is away, and plays.
+        Directory.Move(share, share + "-away");
+        var c = Installation("C");
+        c.Data.gold = 777;
+        c.Press("SettingSetActive", "CloudSetActive", "CloudSave");
+        Assert.Equal(DialogCodes.NoNetwork, DialogCodesOf(c));
+        c.Game.Scene!.Dialog.Close();
+        c.Press("CloudUISetActiveFalse");
+
+        // The cloud returns: the next try finds the copy and asks; nothing is sent over it meanwhile.
+        Directory.Move(share + "-away", share);
+        c.Wait(FbMng.LoopSeconds + 5);
+        Assert.Equal(CloudQuestion.CopyFound, c.Game.Cloud.Question);
+        Assert.Contains(c.Game.Text["CopyLaterText"], c.Labels());
+        c.Press("PutAside");
+        c.Wait(FbMng.LoopSeconds);
+        Assert.Null(c.Game.Cloud.Question);
+
+        // A Save looks for the copy at once, and asks again.
+        c.Main.Panels.Open(Panel.Cloud);
+        c.Wait(1);
+        c.Press("CloudSave", "ItemBuyButton");
+        c.Wait(1);
+        Assert.Equal(CloudQuestion.CopyFound, c.Game.Cloud.Question);
+        c.Game.QuitAnyway();
+        Assert.Equal("3500000", Cloud(Gold));
+    }
+
+    [Fact]
+    public void AFirstConnectionsUploadDoesNotReplaceACopyMadeMeanwhile()
+    {
+        var database = new MemoryCloudDatabase();
+        var a = Installation("A", database);
+        database.Leaves.Clear();
+        database.Leaves[GameVersion.Path] = GameVersion.Current;
+        a.Data.gold = 12;
+        a.Game.Platform.Preferences.SetBool("FIRSTCONNECT", false);
+        database.Holding = true;
+        a.Game.Cloud.FirstConnect(_ => { });
+
+        // The read finds no copy; another installation makes one before the first upload goes.
+        database.Release();
+        database.Leaves[Gold] = "999";
+        database.Leaves[$"{Node}/user/secondBatch"] = "theirs";
+        a.Wait(2);
+        Assert.Equal("999", database.Leaves[Gold]);
+        Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
+    }
+
+    private static int? DialogCodesOf(TestGame game) => game.Game.Scene?.Dialog.Showing;
+
+    private static bool Load(TestGame game)
+    {
+        bool? loaded = null;
+        game.Game.Cloud.AllDataLoad(answer => loaded = answer);
+        game.Wait(1);
+        return loaded is true;
+    }
+
+    private static void SaveByHand(TestGame game)
+    {
+        game.Press("SettingSetActive", "CloudSetActive", "CloudSave", "ItemBuyButton");
+        game.Wait(1);
+        Assert.Contains(game.Game.Text["DataSaveOK"], game.Labels());
+        game.Press("ItemBuyButton", "CloudUISetActiveFalse");
+    }
+
+    // Started on a connection of its own to the file, and its first connection answered.
+    private TestGame Installation(string device, ICloudDatabase? database = null)
+    {
+        var file = new SqliteCloudDatabase(FilePath, inline: true);
+        opened.Add(file);
+        var game = TestGame.Start(platform: usual => usual with { Database = database ?? file, DeviceId = device });
+        game.Wait(1);
+        return game;
+    }
+
+    // As another program reading the file would.
+    private SqliteConnection Locked()
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false }.ConnectionString);
+        connection.Open();
+        using var begin = connection.CreateCommand();
+        begin.CommandText = "BEGIN EXCLUSIVE";
+        begin.ExecuteNonQuery();
+        return connection;
+    }
+
+    private string? Cloud(string path)
+    {
+        using var reader = new SqliteCloudDatabase(FilePath, inline: true);
+        CloudRead read = default;
+        reader.Read(path, answer => read = answer);
+        return read.Json?.Trim('"');
+    }
+}
