@@ -269,7 +269,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     /// Whether the saved game is unreadable. The check runs on a copy: a connection to the file itself would write a log left by a
     /// crash into it on closing, and the file set aside would no longer be the one that failed. Without room for a copy, or
     /// without a usable temporary folder (one whose path is too long for the database among them), false: the file's own opening
-    /// then tells what is wrong with it.
+    /// then tells what is wrong with it, and closes it without moving its log in.
     /// </summary>
     private static bool IsDamaged(string path)
     {
@@ -317,12 +317,14 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
         catch
         {
-            connection.Dispose();
+            // Where no copy could be checked, this is the first read of a file that may be damaged: closing it as usual would move
+            // its log into it and delete the log, and the file set aside would no longer be the one that failed.
+            Release(connection);
             throw;
         }
     }
 
-    /// <summary>Closes a connection whose file is no longer the game's, keeping its log out of that file.</summary>
+    /// <summary>Closes a connection whose file is not, or not yet, the game's, keeping its log out of that file.</summary>
     private static void Release(SqliteConnection stale)
     {
         sqlite3_db_config(stale.Handle, SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);

@@ -405,6 +405,9 @@ public static class MissionTable
         new(390, AtLeast(d => d.bestStageCount, 542_720), Ruby(15_800), MainAt("StageScrollUISetActive"), "{MissionStageClear|542720}", [Same]),
     ];
 
+    /// <summary>How many boomerangs the missions give in all; each is put on the board room or no room.</summary>
+    public static int BoomerangGifts => All.Count(row => row.Reward.IsGift);
+
     /// <summary>Every term the names and hints ask for.</summary>
     [Terms]
     public static IEnumerable<string> Terms => All.SelectMany(row => row.Hint.Prepend(row.Name)).SelectMany(MissionText.TermsIn).Distinct();

@@ -257,7 +257,8 @@ public sealed class DataManager
     public bool isUpdate20210705LastCheck;
 
     // The time away that is not yet offered, and the offer of its gold until it is claimed: a save made before the claim holds
-    // the one or the other, so that a game that ends before the claim offers it again. These stay on this device.
+    // the one or the other, so that a game that ends before the claim offers it again. The cloud copy carries them too, as it is
+    // stamped as played up to a moment after that time away.
     public long tempSpendSecond, goldRewardCount, goldRewardSeconds;
 
     // The signed-in player, and what scenes and panels hand to each other

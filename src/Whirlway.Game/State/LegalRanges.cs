@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Missions;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Progression.Abilities;
 using Whirlway.Game.Shell.Ads;
@@ -64,8 +65,10 @@ internal static class LegalRanges
         UpTo(DataManager.BoomerangLevels, nameof(data.boomerangBestLevelQuest));
         IndexOf(DataManager.BoomerangLevels, nameof(data.boomerangBestLevel), nameof(data.boomerangBuyNum), nameof(data.tempAbilityCount));
 
-        // The board lays every saved boomerang at the start, so a count must fit on the largest board, its aurora at the top level.
-        UpTo((int)stats.boomerangMax.Last + DataManager.CapacityAuroraRoom(prices.auroraEnhPriceArr.Length), nameof(data.boomerang));
+        // The board lays every saved boomerang at the start, so a count must fit on the largest board, its aurora at the top level,
+        // and beside them every boomerang that the missions put on the board room or no room.
+        var largestBoard = (int)stats.boomerangMax.Last + DataManager.CapacityAuroraRoom(prices.auroraEnhPriceArr.Length);
+        UpTo(largestBoard + MissionTable.BoomerangGifts, nameof(data.boomerang));
 
         // A purse may be empty or full, never in debt.
         Limit(

@@ -74,13 +74,13 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     /// <summary>
     /// The state has been replaced by a copy played up to <paramref name="playedUntil"/> elsewhere. What this device measured and
-    /// has not paid belonged to the game that the copy replaced, and goes with it; the copy's own absence is measured from its
-    /// moment, as at a return, and settled by the next <see cref="OfflineTime"/>. A copy that names no moment counts as played up
-    /// to now, so that nothing its sender paid is paid again.
+    /// has not paid belonged to the game that the copy replaced, and goes with it; the copy brings what its sender still owed for
+    /// the time before its moment (the time away not yet offered, the gold offered and not yet claimed), and its own absence is
+    /// measured from that moment, as at a return, and settled by the next <see cref="OfflineTime"/>. A copy that names no moment
+    /// counts as played up to now, so that nothing its sender paid is paid again.
     /// </summary>
     public void Replaced(DateTimeOffset? playedUntil)
     {
-        (data.tempSpendSecond, data.goldRewardCount, data.goldRewardSeconds) = (0, 0, 0);
         craftsDue.Clear();
         Write(playedUntil ?? clock.GetUtcNow());
 

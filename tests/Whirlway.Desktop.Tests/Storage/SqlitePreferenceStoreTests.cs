@@ -402,28 +402,12 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void A_damaged_file_with_the_log_of_a_crash_beside_it_is_set_aside_byte_for_byte()
     {
-        SaveAndClose(1);
-        using (var store = SqlitePreferenceStore.Open(folder.Data))
-        {
-            store.SetInt($"key{KeyCount - 1}", 2);
-            store.Flush();
-            var crashed = new[] { "", "-wal" }.ToDictionary(suffix => suffix, suffix => ReadShared(DatabasePath + suffix));
+        var crashed = DamagedAfterACrash(folder.Data);
 
-            // An older game kept the log's index in a file beside them too.
-            crashed["-shm"] = new byte[32_768];
-            crashed[""].AsSpan(12_288, 200).Fill(0xAB);
-            using var other = new ScratchFolder();
-            var path = other.Data.PathOf(SqlitePreferenceStore.FileName);
-            foreach (var (suffix, bytes) in crashed)
-            {
-                File.WriteAllBytes(path + suffix, bytes);
-            }
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
 
-            using var reopened = SqlitePreferenceStore.Open(other.Data);
-
-            Assert.Equal(SaveNotices.SetAside, reopened.Notice?.Term);
-            Assert.All(crashed, file => Assert.Equal(file.Value, File.ReadAllBytes($"{path}.unreadable-1{file.Key}")));
-        }
+        Assert.Equal(SaveNotices.SetAside, reopened.Notice?.Term);
+        Assert.All(crashed, file => Assert.Equal(file.Value, File.ReadAllBytes($"{DatabasePath}.unreadable-1{file.Key}")));
     }
 
     [Theory]
@@ -626,6 +610,36 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         }
 
         return path + new string('a', bytes - DatabasePathLimit.Bytes(path));
+    }
+
+    /// <summary>
+    /// Lays in <paramref name="target"/> a save that a crash left with its log beside it, a page of the save scribbled over, and
+    /// returns those files' bytes by suffix.
+    /// </summary>
+    internal static Dictionary<string, byte[]> DamagedAfterACrash(DataFolder target)
+    {
+        using var source = new ScratchFolder();
+        var sourcePath = source.Data.PathOf(SqlitePreferenceStore.FileName);
+        using (var saved = SqlitePreferenceStore.Open(source.Data))
+        {
+            SetAll(saved, 1);
+            saved.Flush();
+        }
+
+        using var store = SqlitePreferenceStore.Open(source.Data);
+        store.SetInt($"key{KeyCount - 1}", 2);
+        store.Flush();
+        var crashed = new[] { "", "-wal" }.ToDictionary(suffix => suffix, suffix => ReadShared(sourcePath + suffix));
+
+        // An older game kept the log's index in a file beside them too.
+        crashed["-shm"] = new byte[32_768];
+        crashed[""].AsSpan(12_288, 200).Fill(0xAB);
+        foreach (var (suffix, bytes) in crashed)
+        {
+            File.WriteAllBytes(target.PathOf(SqlitePreferenceStore.FileName) + suffix, bytes);
+        }
+
+        return crashed;
     }
 
     private static void SetAll(SqlitePreferenceStore store, int value)

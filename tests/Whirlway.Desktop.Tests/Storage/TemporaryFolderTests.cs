@@ -1,4 +1,5 @@
 using Whirlway.Desktop.Storage;
+using Whirlway.Game.State;
 
 namespace Whirlway.Desktop.Tests.Storage;
 
@@ -32,6 +33,32 @@ public sealed class TemporaryFolderTests : IDisposable
             store.Flush();
         }
 
+        Unusable(temporary);
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+
+        Assert.Equal((7, null), (reopened.GetInt("gold", 0), reopened.Notice));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("a file")]
+    [InlineData("too long for the database")]
+    public void A_damaged_save_that_no_copy_could_check_is_set_aside_byte_for_byte_with_its_log(string temporary)
+    {
+        var crashed = SqlitePreferenceStoreTests.DamagedAfterACrash(folder.Data);
+
+        Unusable(temporary);
+        using (var reopened = SqlitePreferenceStore.Open(folder.Data))
+        {
+            Assert.Equal(SaveNotices.SetAside, reopened.Notice?.Term);
+        }
+
+        var aside = folder.Data.PathOf(SqlitePreferenceStore.FileName) + ".unreadable-1";
+        Assert.All(crashed, file => Assert.Equal(file.Value, File.ReadAllBytes(aside + file.Key)));
+    }
+
+    private void Unusable(string temporary)
+    {
         var path = folder.Data.PathOf("not-a-folder");
         if (temporary == "a file")
         {
@@ -43,8 +70,5 @@ public sealed class TemporaryFolderTests : IDisposable
         }
 
         Environment.SetEnvironmentVariable(Variable, path);
-        using var reopened = SqlitePreferenceStore.Open(folder.Data);
-
-        Assert.Equal((7, null), (reopened.GetInt("gold", 0), reopened.Notice));
     }
 }

@@ -1,4 +1,5 @@
 using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Hud;
 using Whirlway.Game.State;
 using Whirlway.Playtest;
 
@@ -10,6 +11,8 @@ public class CloudHandOverTests
     private const string Node = "users/player";
     private const string Gold = $"{Node}/money/gold";
     private const int TwoHours = 7_200;
+    private const int SixHours = 21_600;
+    private static readonly string[] Owed = [$"{Node}/money/goldRewardCount", $"{Node}/money/goldRewardSeconds", $"{Node}/money/tempSpendSecond"];
 
     [Theory]
     [InlineData(true, true, true)]
@@ -73,5 +76,52 @@ public class CloudHandOverTests
         var paid = OfflineGold.Amount(due, other.Data, other.Game.Stats);
         other.Game.QuitAnyway();
         Assert.Equal(sentGold + paid, long.Parse(database.Leaves[Gold]));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, TwoHours)]
+    [InlineData(false, 0)]
+    public void GoldOfferedAndNotClaimedGoesWithTheCopyAndIsPaidOnce(bool carried, int secondsSinceUpload)
+    {
+        // One installation comes back after six hours, is offered its gold, uploads, and ends before the claim without a quit.
+        var database = new MemoryCloudDatabase();
+        var sender = TestGame.Start(platform: usual => usual with { Database = database });
+        sender.Wait(1);
+        sender = sender.Restart(secondsLater: SixHours);
+        sender.Wait(2);
+        var offered = sender.Data.goldRewardCount;
+        Assert.True(sender.Main.Panels.IsOpen(Panel.LogoutGold));
+        sender.Game.Cloud.AllDataServerSave();
+        sender.Wait(1);
+        var sentGold = long.Parse(database.Leaves[Gold]);
+        if (!carried)
+        {
+            // A copy sent by an older version carries no offer.
+            Array.ForEach(Owed, path => database.Leaves.Remove(path));
+        }
+
+        // Another, left with an offer of its own by a game killed before its claim, loads the copy at the title, plays and claims.
+        var other = TestGame.Start(
+            data => (data.goldRewardCount, data.goldRewardSeconds, data.account_id, data.user_nickname) = (999, 900, "player", "Player"),
+            scene: null,
+            platform: usual => usual with { Database = database, Clock = new SimulatedClock(sender.Clock.GetUtcNow().AddSeconds(secondsSinceUpload)) });
+        bool? loaded = null;
+        other.Game.Cloud.AllDataLoad(answer => loaded = answer);
+        other.Wait(1);
+        Assert.Equal((true, sentGold, carried ? offered : 0), (loaded, other.Data.gold, other.Data.goldRewardCount));
+
+        var owed = (carried ? offered : 0) + OfflineGold.Amount(other.Data.tempSpendSecond, other.Data, other.Game.Stats);
+        Assert.Equal(OfflineGold.Bucket(secondsSinceUpload), OfflineGold.Bucket(other.Data.tempSpendSecond));
+        other.Open(Scenes.Main);
+        other.Wait(2);
+        Assert.Equal(owed > 0, other.Main.Panels.IsOpen(Panel.LogoutGold));
+        if (owed > 0)
+        {
+            other.Press(Panel.LogoutGold.Closer);
+        }
+
+        other.Game.QuitAnyway();
+        Assert.Equal((sentGold + owed, "0"), (long.Parse(database.Leaves[Gold]), database.Leaves[Owed[0]]));
     }
 }

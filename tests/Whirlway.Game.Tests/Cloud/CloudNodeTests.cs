@@ -136,9 +136,11 @@ public class CloudNodeTests
     [InlineData("ore", " 6,+2", "ore", "6,2,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0")]
     [InlineData("rank/dragonBestDamageString", "1000000000000000000000000000000000000000", "rank/dragonBestDamageString", "1000000000000000000000000000000000000000")]
     [InlineData("etc/rubyPackTodayCheck", null, "etc/rubyPackTodayCheck", "1")]
+    [InlineData("money/goldRewardCount", null, "money/goldRewardCount", "0")]
+    [InlineData("money/tempSpendSecond", null, "money/tempSpendSecond", "0")]
     public void OlderAndOddNodesStillLoad(string path, string? text, string checkedPath, string expected)
     {
-        var data = new DataManager { freeRubyTime = 7, currentPet = 3, rubyPackTodayCheck = true };
+        var data = new DataManager { freeRubyTime = 7, currentPet = 3, rubyPackTodayCheck = true, goldRewardCount = 8, tempSpendSecond = 9 };
         data.buyCap[28] = data.adsCheck[5] = true;
 
         Assert.True(Load(With(Leaves(new DataManager()), path, text), data));

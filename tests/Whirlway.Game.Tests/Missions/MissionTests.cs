@@ -1,5 +1,7 @@
 using System.Reflection;
 using Whirlway.Game.Balance;
+using Whirlway.Game.Board;
+using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Tutorial;
 using Whirlway.Game.Missions;
@@ -80,6 +82,39 @@ public sealed class MissionTests
         missions.RewardButtonClick(missions.Pages[0], giftMission);
         missions.RewardButtonClick(missions.Pages[0], giftMission);
         Assert.Equal((count + 1, 1), (game.Data.boomerangCount, game.Data.boomerang[giftLevel]));
+    }
+
+    [Fact]
+    public void EveryGiftOnTheLargestBoardFullOfOneLevelIsKeptByTheSaveAndByTheCloudCopy()
+    {
+        const int giftLevel = 18;
+        const int capacityAurora = 23;
+        var prices = new PriceManager();
+        var database = new MemoryCloudDatabase();
+        var game = TestGame.Start(
+            data =>
+            {
+                (data.boomerangMaxLevel, data.buyAurora[capacityAurora]) = (prices.boomerangCountPriceArr.Length, true);
+                data.auroraLevel[capacityAurora - 1] = prices.auroraEnhPriceArr.Length;
+                data.boomerang[giftLevel] = (int)MergeBoard.Capacity(data, new StatManager(data));
+            },
+            platform: usual => usual with { Database = database });
+        var gifts = MissionTable.All.Where(row => row.Reward.IsGift).ToList();
+        var (full, sameLevel) = (game.Data.boomerangCount, gifts.Count(row => row.Reward.GiftLevel == giftLevel));
+        Assert.Equal(0, game.Main.Board.Room);
+
+        gifts.ForEach(row => row.Reward.Pay(game.Main));
+        game.Wait(1);
+        var restarted = game.Restart();
+
+        Assert.Equal((full + gifts.Count, full + sameLevel), (restarted.Data.boomerangCount, restarted.Data.boomerang[giftLevel]));
+        restarted.Game.QuitAnyway();
+        var other = TestGame.Start(scene: null, platform: usual => usual with { Database = database });
+        (other.Data.account_id, other.Data.user_nickname) = ("player", "Player");
+        bool? loaded = null;
+        other.Game.Cloud.AllDataLoad(answer => loaded = answer);
+        other.Wait(1);
+        Assert.Equal((true, full + sameLevel), (loaded, other.Data.boomerang[giftLevel]));
     }
 
     [Fact]

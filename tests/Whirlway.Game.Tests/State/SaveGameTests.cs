@@ -129,7 +129,7 @@ public class SaveGameTests
     [InlineData("tutorial", -7, "0")]
     [InlineData("boomerangBuyKey", int.MinValue, "0")]
     [InlineData("boomerangBuyKey", 99, "5")]
-    [InlineData("Boomerang12", int.MaxValue, "61")]
+    [InlineData("Boomerang12", int.MaxValue, "72")]
     [InlineData("dailyCount", -7, "0")]
     [InlineData("killCount", -1, "0")]
     [InlineData("bestStageCount", -5, "1")]

@@ -9,6 +9,8 @@ public static class CloudNode
     private const string Trash = nameof(DataManager.boomerangTrash);
     private const string AccountsPath = "users/";
 
+    private static readonly DataManager Fresh = new();
+
     // The trash marks are written at the top level, but a node may also hold them among the options.
     private static readonly CloudKey[] KeysRead =
         [CloudTable.Keys.Single(key => key.Name == Trash) with { Group = "etc" }, .. CloudTable.Keys];
@@ -83,6 +85,10 @@ public static class CloudNode
             else if (present || key.Required)
             {
                 return null;
+            }
+            else if (key.NoneIfAbsent)
+            {
+                changes.Add(key.Value.Decode(key.Value.Encode(Fresh))!);
             }
         }
 

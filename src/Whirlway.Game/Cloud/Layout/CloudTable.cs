@@ -22,7 +22,8 @@ public static class CloudTable
             "money",
             CloudBatch.First,
             Required("gold", "ruby", "emerald"),
-            Optional("diamond", "dragonBall", "feather", "piece", "goldPiece", "timePiece", "pearl", "Mileage")),
+            Optional("diamond", "dragonBall", "feather", "piece", "goldPiece", "timePiece", "pearl", "Mileage"),
+            Owed("goldRewardCount", "goldRewardSeconds", "tempSpendSecond")),
         .. Group(
             "ability",
             CloudBatch.First,
@@ -197,11 +198,20 @@ public static class CloudTable
 
     private static Row[] Prefixed(params string[] fields) => [.. fields.Select(field => new Row(field, Prefix: "new_"))];
 
+    /// <summary>
+    /// What the game still owes for the time before the upload's moment: the time away not yet offered, and the offer of its gold.
+    /// A copy without them, from an older version, owes nothing; what this device owed goes with the game that the copy replaces.
+    /// </summary>
+    private static Row[] Owed(params string[] fields) => [.. fields.Select(field => new Row(field, NoneIfAbsent: true))];
+
     private static IEnumerable<CloudKey> Group(string name, CloudBatch batch, params Row[][] rows) =>
         from row in rows.SelectMany(run => run)
         from member in CloudValue.Of(row.Field).Index()
-        select new CloudKey(name, row.Key ?? row.Prefix + member.Item.Name, member.Item, member.Index < row.Required, batch);
+        select new CloudKey(name, row.Key ?? row.Prefix + member.Item.Name, member.Item, member.Index < row.Required, batch)
+        {
+            NoneIfAbsent = row.NoneIfAbsent,
+        };
 
     /// <summary>A field, of whose keys the first <paramref name="Required"/> must be in a node for it to load.</summary>
-    private sealed record Row(string Field, int Required = 0, string Prefix = "", string? Key = null);
+    private sealed record Row(string Field, int Required = 0, string Prefix = "", string? Key = null, bool NoneIfAbsent = false);
 }
