@@ -43,7 +43,7 @@ internal static class Program
         {
             // Nothing is saved here: the state may be half changed.
             var folder = DataFolder.Locate(dataOption, Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
-            Tell("Whirlway", TerminalNotices.Words(CrashLog.Write(folder, error, RuleZone.LocalNow()), SystemLocale.Name), signals);
+            Tell("Whirlway", TerminalNotices.Words(CrashLog.Write(folder, error, SystemZone.LocalNow()), SystemLocale.Name), signals);
         }
         finally
         {
