@@ -11,6 +11,9 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
 {
     private const string Node = "users/player";
 
+    /// <summary>The X server ends under the game, as at a logout, a restarted desktop or a remote display that drops.</summary>
+    private const string DisplayEnds = "display ends";
+
     private static readonly TimeSpan HangupGap = TimeSpan.FromMilliseconds(20);
 
     private readonly string data = Directory.CreateTempSubdirectory("whirlway-ending-").FullName;
@@ -46,7 +49,8 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
 
     /// <summary>
     /// The close button, each signal alone, and a logout: a request to end followed by hangups until the game has gone, which must
-    /// neither cut its save and upload short nor end it by a signal.
+    /// neither cut its save and upload short nor end it by a signal. The end of the display saves and uploads as they do, and the
+    /// program then ends as the display's library would have ended it.
     /// </summary>
     [WindowTheory]
     [InlineData("close")]
@@ -54,10 +58,12 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
     [InlineData("INT")]
     [InlineData("HUP")]
     [InlineData("TERM", "HUP")]
+    [InlineData(DisplayEnds)]
     public async Task ClosingSavesTheStateOfThatMomentAndThenUploadsIt(string first, string? thenAgain = null)
     {
         long uploaded;
-        using (var game = new RunningGame(display, data))
+        using var own = first == DisplayEnds ? VirtualDisplay.Own() : null;
+        using (var game = new RunningGame(own ?? display, data))
         {
             // The first connection sends the state as the game starts, and play goes on from there.
             uploaded = (await game.Await("first upload", Cloud))!.playTime;
@@ -65,6 +71,10 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
             if (first == "close")
             {
                 await game.CloseWindow();
+            }
+            else if (first == DisplayEnds)
+            {
+                own!.End();
             }
             else
             {
@@ -82,7 +92,7 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
             var exit = await game.Exit();
             await stop.CancelAsync();
             await again;
-            Assert.Equal(0, exit);
+            Assert.Equal(first == DisplayEnds ? 1 : 0, exit);
         }
 
         var (local, cloudCopy) = (LocalSave(), Cloud()!);
