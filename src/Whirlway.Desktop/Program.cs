@@ -96,6 +96,9 @@ internal static class Program
         displayLoss?.Answer(() =>
         {
             End(game);
+
+            // The program ends from here: the last uploads are let reach the file first, as they are once the window has closed.
+            installation.Dispose();
             Console.Error.WriteLine(TerminalNotices.Words(new(TerminalNotices.DisplayLost, Display.Named), SystemLocale.Name));
         });
         window.Play(game);
