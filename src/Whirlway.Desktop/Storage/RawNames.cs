@@ -72,7 +72,9 @@ public static partial class RawNames
         return text.ToString();
     }
 
-    /// <summary>The arguments, each also after the mark of an option's value, the variables that may name the folder, and the current folder.</summary>
+    /// <summary>
+    /// The arguments, each also from the mark of an option's value on, the variables that may name the folder, and the current folder.
+    /// </summary>
     private static IEnumerable<byte[]> Given()
     {
         foreach (var argument in Entries("/proc/self/cmdline"))

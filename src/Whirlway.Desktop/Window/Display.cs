@@ -12,7 +12,8 @@ public static class Display
     /// </summary>
     private static readonly string[] Unseen = ["offscreen", "dummy", "evdev"];
 
-    public static bool IsAvailable => !OperatingSystem.IsLinux() || Variables.Any(variable => Environment.GetEnvironmentVariable(variable) is { Length: > 0 });
+    public static bool IsAvailable =>
+        !OperatingSystem.IsLinux() || Variables.Any(variable => Environment.GetEnvironmentVariable(variable) is { Length: > 0 });
 
     /// <summary>
     /// The displays the game was given, such as "DISPLAY=:0", for a message about them; where none is named, as on Windows, the

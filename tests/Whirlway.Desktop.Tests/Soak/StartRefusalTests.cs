@@ -32,7 +32,12 @@ public sealed class StartRefusalTests(VirtualDisplay display) : IClassFixture<Vi
         var (name, named, environment) = kind switch
         {
             "no display there" => (Gone(), $"DISPLAY={Gone()}", new Dictionary<string, string?>()),
-            "no compositor" => ("", "WAYLAND_DISPLAY=whirlway-none", new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "whirlway-none", ["XDG_RUNTIME_DIR"] = data }),
+            "no compositor" => ("", "WAYLAND_DISPLAY=whirlway-none", new()
+            {
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = "whirlway-none",
+                ["XDG_RUNTIME_DIR"] = data,
+            }),
             _ => (refusing!.Name, $"DISPLAY={refusing.Name}", new() { ["XAUTHORITY"] = Path.Combine(data, "none") }),
         };
 
