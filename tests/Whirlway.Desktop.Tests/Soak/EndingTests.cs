@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
 using Whirlway.Game.Cloud.Database;
@@ -16,7 +17,12 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
 
     private static readonly TimeSpan HangupGap = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>Shorter than the cloud file's lock is waited for.</summary>
+    private static readonly TimeSpan ReaderHold = TimeSpan.FromSeconds(2);
+
     private readonly string data = Directory.CreateTempSubdirectory("whirlway-ending-").FullName;
+
+    private string CloudFile => Path.Combine(data, "cloud.db");
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
@@ -74,7 +80,13 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
             }
             else if (first == DisplayEnds)
             {
-                own!.End();
+                // Another program reads the cloud file just then, as a backup may: the program must not end before the upload has
+                // waited for it.
+                using (HoldCloudFile())
+                {
+                    own!.End();
+                    await Task.Delay(ReaderHold);
+                }
             }
             else
             {
@@ -100,10 +112,22 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.Equal(CloudNode.Encode(local, CloudTable.Keys), CloudNode.Encode(cloudCopy, CloudTable.Keys));
     }
 
+    /// <summary>A reader of the cloud file in the middle of its read, which keeps a writer waiting until it is let go.</summary>
+    private SqliteConnection HoldCloudFile()
+    {
+        var reader = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = CloudFile, Pooling = false }.ConnectionString);
+        reader.Open();
+        using var read = reader.CreateCommand();
+        read.Transaction = reader.BeginTransaction(deferred: true);
+        read.CommandText = "SELECT count(*) FROM leaves";
+        read.ExecuteScalar();
+        return reader;
+    }
+
     /// <summary>What another device would load from the cloud, once there is anything.</summary>
     private DataManager? Cloud()
     {
-        var path = Path.Combine(data, "cloud.db");
+        var path = CloudFile;
         if (!File.Exists(path))
         {
             return null;
