@@ -31,7 +31,7 @@ public sealed class Installation : IDisposable
                 Settings = settings,
                 DeviceId = DeviceId.Load(Folder),
                 Clock = clock,
-                Zone = RuleZone.FromEnvironment(Environment.GetEnvironmentVariable(RuleZone.EnvironmentVariable)),
+                Zone = new SystemZone(),
                 Audio = audio,
                 SignIn = new LocalProfile(settings),
                 SystemLocale = SystemLocale.Name,

@@ -43,7 +43,7 @@ internal static class Program
         {
             // Nothing is saved here: the state may be half changed.
             var folder = DataFolder.Locate(dataOption, Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
-            Tell("Whirlway", TerminalNotices.Words(CrashLog.Write(folder, error, RuleZone.LocalNow()), SystemLocale.Name), signals);
+            Tell("Whirlway", TerminalNotices.Words(CrashLog.Write(folder, error, SystemZone.LocalNow()), SystemLocale.Name), signals);
         }
         finally
         {
@@ -78,12 +78,35 @@ internal static class Program
 
         var content = ContentFolder.Locate();
         using var window = new PlayWindow(new ArtLibrary(content.Art));
+
+        // Where no display named could be opened, the window library makes do with one that draws nowhere: the game would play on
+        // unseen, saving into the folder and holding it from the next start.
+        if (Display.ShowsNowhere)
+        {
+            throw new StartupException(new(TerminalNotices.DisplayUnopenable, Display.Named));
+        }
+
+        window.MakeDevice();
+        using var displayLoss = DisplayLoss.Watch();
         signals.Answer(window.RequestClose);
         var audio = SpeakerAudio.Open(new SoundLibrary(content.Sound));
         using var speakers = audio as IDisposable;
         using var installation = new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next());
         var game = new GameSession(installation.Platform);
+        displayLoss?.Answer(() =>
+        {
+            End(game);
+
+            // The program ends from here: the last uploads are let reach the file first, as they are once the window has closed.
+            installation.Dispose();
+            Console.Error.WriteLine(TerminalNotices.Words(new(TerminalNotices.DisplayLost, Display.Named), SystemLocale.Name));
+        });
         window.Play(game);
+        End(game);
+    }
+
+    private static void End(GameSession game)
+    {
         game.QuitAnyway();
         if (game.Saves.LastFailure is { } failure)
         {

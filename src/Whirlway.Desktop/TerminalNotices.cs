@@ -9,11 +9,14 @@ namespace Whirlway.Desktop;
 public static class TerminalNotices
 {
     public const string NoDisplay = "StartNoDisplay";
+    public const string DisplayUnopenable = "StartDisplayUnopenable";
+    public const string NoOpenGl = "StartNoOpenGl";
     public const string SaveUnopenable = "StartSaveUnopenable";
     public const string AlreadyRunning = "StartAlreadyRunning";
     public const string FolderUnwritable = "StartFolderUnwritable";
     public const string FolderPathTooLong = "StartFolderPathTooLong";
     public const string FolderNameTooLong = "StartFolderNameTooLong";
+    public const string FolderNotUtf8 = "StartFolderNotUtf8";
     public const string FileUnreadable = "StartFileUnreadable";
     public const string FileNotOrdinary = "StartFileNotOrdinary";
     public const string FileTooLong = "StartFileTooLong";
@@ -35,14 +38,15 @@ public static class TerminalNotices
     public const string CloudNameTooLong = "SettingCloudNameTooLong";
     public const string CrashLogged = "CrashLogged";
     public const string CrashUnlogged = "CrashUnlogged";
+    public const string DisplayLost = "DisplayLost";
 
     [Terms]
     public static readonly string[] All =
     [
-        NoDisplay, SaveUnopenable, AlreadyRunning, FolderUnwritable, FolderPathTooLong, FolderNameTooLong, FileUnreadable, FileNotOrdinary,
-        FileTooLong, FileNotUtf8, SettingsNotAnObject, SettingsNotJson, NotASetting, HasSlash, TooLong, LinksNotAnObject, NotALink,
-        NotWebAddress, Empty, NotOneLine, NotText, CloudNotOwnFile, CloudNotGameFile, CloudPathTooLong, CloudNameTooLong, CrashLogged,
-        CrashUnlogged,
+        NoDisplay, DisplayUnopenable, NoOpenGl, SaveUnopenable, AlreadyRunning, FolderUnwritable, FolderPathTooLong, FolderNameTooLong,
+        FolderNotUtf8, FileUnreadable, FileNotOrdinary, FileTooLong, FileNotUtf8, SettingsNotAnObject, SettingsNotJson, NotASetting,
+        HasSlash, TooLong, LinksNotAnObject, NotALink, NotWebAddress, Empty, NotOneLine, NotText, CloudNotOwnFile, CloudNotGameFile,
+        CloudPathTooLong, CloudNameTooLong, CrashLogged, CrashUnlogged, DisplayLost,
     ];
 
     /// <summary>

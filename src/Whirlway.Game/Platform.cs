@@ -22,7 +22,7 @@ public sealed record Platform
     /// <summary>Does not follow changes that the user makes to the system clock.</summary>
     public required TimeProvider Clock { get; init; }
 
-    /// <summary>Where the clock's own time zone is not the player's; null where it is.</summary>
+    /// <summary>The player's time zone, where the clock's own may not follow it; null where it does.</summary>
     public ILocalZone? Zone { get; init; }
 
     public required IAudioOutput Audio { get; init; }

@@ -31,10 +31,6 @@ public sealed class RuleZone : ILocalZone
     private readonly int standard;
     private readonly (int Offset, Transition Start, Transition End)? daylight;
 
-    /// <summary>The wall time now, for what is written before or without a game.</summary>
-    public static DateTime LocalNow() =>
-        FromEnvironment(Environment.GetEnvironmentVariable(EnvironmentVariable))?.WallTime(DateTimeOffset.UtcNow) ?? DateTime.Now;
-
     private RuleZone(int standard, (int, Transition, Transition)? daylight) => (this.standard, this.daylight) = (standard, daylight);
 
     private enum Kind

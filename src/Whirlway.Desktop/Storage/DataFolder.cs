@@ -25,10 +25,17 @@ public sealed class DataFolder : IDisposable
     public string Location { get; }
 
     /// <summary>Opens the folder named on the command line, else the one named in the environment, else the user's own.</summary>
-    /// <exception cref="StartupException">The folder is in use or cannot be written, or its lock is no file.</exception>
+    /// <exception cref="StartupException">
+    /// The folder is in use or cannot be written, or its lock is no file, or its path was given in bytes that are not UTF-8.
+    /// </exception>
     public static DataFolder Open(string? option)
     {
         var location = Locate(option, Environment.GetEnvironmentVariable(EnvironmentVariable));
+        if (RawNames.NotUtf8(location) is { } given)
+        {
+            throw new StartupException(new(TerminalNotices.FolderNotUtf8, given));
+        }
+
         var lockPath = Path.Combine(location, LockFileName);
         try
         {

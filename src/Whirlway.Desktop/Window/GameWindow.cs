@@ -2,6 +2,7 @@ using System.Runtime;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Whirlway.Desktop.Rendering;
+using Whirlway.Desktop.Storage;
 using Whirlway.Engine.Art;
 using Whirlway.Game;
 using Xna = Microsoft.Xna.Framework;
@@ -49,6 +50,24 @@ public class GameWindow : Xna.Game
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = "Whirlway";
+    }
+
+    /// <summary>
+    /// Makes the graphics device now rather than as the game begins to run, so that a display with no OpenGL is told as such, and
+    /// before anything of the data folder is opened.
+    /// </summary>
+    /// <exception cref="StartupException">The display offers no OpenGL that the window can draw with.</exception>
+    public void MakeDevice()
+    {
+        try
+        {
+            ((Xna.IGraphicsDeviceManager)Graphics).CreateDevice();
+        }
+        catch (NoSuitableGraphicsDeviceException error)
+        {
+            var reason = Sdl.Error() is { Length: > 0 } said ? said : error.Message;
+            throw new StartupException(new(TerminalNotices.NoOpenGl, Display.Named, reason), error);
+        }
     }
 
     public Renderer Renderer => field ??= Ready(new Renderer(GraphicsDevice, art));

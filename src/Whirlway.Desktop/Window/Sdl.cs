@@ -11,4 +11,7 @@ internal static class Sdl
         null);
 
     public static nint Function(string name) => NativeLibrary.GetExport(Library, name);
+
+    /// <summary>What the library last said went wrong; empty if it has said nothing.</summary>
+    public static unsafe string Error() => Marshal.PtrToStringUTF8(((delegate* unmanaged<nint>)Function("SDL_GetError"))()) ?? string.Empty;
 }

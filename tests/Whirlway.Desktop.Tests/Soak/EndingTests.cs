@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
 using Whirlway.Game.Cloud.Database;
@@ -11,9 +12,17 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
 {
     private const string Node = "users/player";
 
+    /// <summary>The X server ends under the game, as at a logout, a restarted desktop or a remote display that drops.</summary>
+    private const string DisplayEnds = "display ends";
+
     private static readonly TimeSpan HangupGap = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>Shorter than the cloud file's lock is waited for.</summary>
+    private static readonly TimeSpan ReaderHold = TimeSpan.FromSeconds(2);
+
     private readonly string data = Directory.CreateTempSubdirectory("whirlway-ending-").FullName;
+
+    private string CloudFile => Path.Combine(data, "cloud.db");
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
@@ -46,7 +55,8 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
 
     /// <summary>
     /// The close button, each signal alone, and a logout: a request to end followed by hangups until the game has gone, which must
-    /// neither cut its save and upload short nor end it by a signal.
+    /// neither cut its save and upload short nor end it by a signal. The end of the display saves and uploads as they do, and the
+    /// program then ends as the display's library would have ended it.
     /// </summary>
     [WindowTheory]
     [InlineData("close")]
@@ -54,10 +64,12 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
     [InlineData("INT")]
     [InlineData("HUP")]
     [InlineData("TERM", "HUP")]
+    [InlineData(DisplayEnds)]
     public async Task ClosingSavesTheStateOfThatMomentAndThenUploadsIt(string first, string? thenAgain = null)
     {
         long uploaded;
-        using (var game = new RunningGame(display, data))
+        using var own = first == DisplayEnds ? VirtualDisplay.Own() : null;
+        using (var game = new RunningGame(own ?? display, data))
         {
             // The first connection sends the state as the game starts, and play goes on from there.
             uploaded = (await game.Await("first upload", Cloud))!.playTime;
@@ -65,6 +77,16 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
             if (first == "close")
             {
                 await game.CloseWindow();
+            }
+            else if (first == DisplayEnds)
+            {
+                // Another program reads the cloud file just then, as a backup may: the program must not end before the upload has
+                // waited for it.
+                using (HoldCloudFile())
+                {
+                    own!.End();
+                    await Task.Delay(ReaderHold);
+                }
             }
             else
             {
@@ -82,7 +104,7 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
             var exit = await game.Exit();
             await stop.CancelAsync();
             await again;
-            Assert.Equal(0, exit);
+            Assert.Equal(first == DisplayEnds ? 1 : 0, exit);
         }
 
         var (local, cloudCopy) = (LocalSave(), Cloud()!);
@@ -90,10 +112,22 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.Equal(CloudNode.Encode(local, CloudTable.Keys), CloudNode.Encode(cloudCopy, CloudTable.Keys));
     }
 
+    /// <summary>A reader of the cloud file in the middle of its read, which keeps a writer waiting until it is let go.</summary>
+    private SqliteConnection HoldCloudFile()
+    {
+        var reader = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = CloudFile, Pooling = false }.ConnectionString);
+        reader.Open();
+        using var read = reader.CreateCommand();
+        read.Transaction = reader.BeginTransaction(deferred: true);
+        read.CommandText = "SELECT count(*) FROM leaves";
+        read.ExecuteScalar();
+        return reader;
+    }
+
     /// <summary>What another device would load from the cloud, once there is anything.</summary>
     private DataManager? Cloud()
     {
-        var path = Path.Combine(data, "cloud.db");
+        var path = CloudFile;
         if (!File.Exists(path))
         {
             return null;

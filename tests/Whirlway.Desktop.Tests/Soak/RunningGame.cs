@@ -14,18 +14,38 @@ internal sealed class RunningGame : IDisposable
     private readonly ConcurrentQueue<string> errors = new();
 
     public RunningGame(VirtualDisplay display, string data)
+        : this(display.Name, "dotnet", [Program, "--data", data])
     {
-        this.display = display.Name;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { Program, "--data", data })
+    }
+
+    /// <param name="environment">Variables set for the game; a null one is taken away.</param>
+    private RunningGame(string display, string file, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        this.display = display;
+        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }
 
-        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
 
-        // A machine without a sound device still plays, in silence.
+        // A machine without a sound device still plays, in silence. The messages that a test reads are in English.
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["LC_ALL"] = "C.UTF-8";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
@@ -34,6 +54,17 @@ internal sealed class RunningGame : IDisposable
     }
 
     public int Id => process.Id;
+
+    /// <summary>The game on a display of the test's choosing, such as one that is not there, with those variables set.</summary>
+    public static RunningGame On(string display, string data, IReadOnlyDictionary<string, string?> environment) =>
+        new(display, "dotnet", [Program, "--data", data], environment);
+
+    /// <summary>
+    /// The game started by a shell's command, which finds the program in $0 and the values after it in $1 and on: for a name that
+    /// can be written only as bytes, such as <c>"$(printf '%s/j\374rgen' "$1")"</c>, which no text of the test's can hold.
+    /// </summary>
+    public static RunningGame ByShell(VirtualDisplay display, string command, params string[] values) =>
+        new(display.Name, "sh", ["-c", command, Program, .. values]);
 
     /// <summary>The game's error output so far.</summary>
     public string Errors => string.Join('\n', errors);

@@ -15,28 +15,44 @@ public sealed class VirtualDisplay : IDisposable
             return;
         }
 
-        // The server picks a free display and writes its number where it is told to, once it takes clients.
+        (server, Name) = Start([]);
+    }
+
+    private VirtualDisplay(string[] options) => (server, Name) = Start(options);
+
+    public string Name { get; }
+
+    /// <summary>A server of the test's own, whatever DISPLAY says, which the test may end: with options such as "-extension GLX".</summary>
+    public static VirtualDisplay Own(params string[] options) => new(options);
+
+    /// <summary>Ends the server, as a logout or a restarted desktop does under the programs on it.</summary>
+    public void End()
+    {
+        if (server is { HasExited: false })
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
+
+    public void Dispose()
+    {
+        End();
+        server?.Dispose();
+    }
+
+    // The server picks a free display and writes its number where it is told to, once it takes clients.
+    private static (Process Server, string Name) Start(string[] options)
+    {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }.Concat(options))
         {
             start.ArgumentList.Add(argument);
         }
 
-        server = Process.Start(start)!;
+        var server = Process.Start(start)!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
-        Name = $":{server.StandardOutput.ReadLine()}";
-    }
-
-    public string Name { get; }
-
-    public void Dispose()
-    {
-        if (server is not null)
-        {
-            server.Kill();
-            server.WaitForExit();
-            server.Dispose();
-        }
+        return (server, $":{server.StandardOutput.ReadLine()}");
     }
 }
