@@ -48,6 +48,33 @@ public class DpsTests
         Assert.Equal("0 [0.00%]", dummy.ShareText(Attacker.Dragongju));
     }
 
+    /// <summary>
+    /// Each counted hit sets the share bars sliding afresh over a second from that tick: the first hit's bar is at 0.19 a tenth of a
+    /// second on, and a second hit half a second after it starts the slide again from 0.75, though the share is still whole.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void EveryCountedHitSlidesTheShareBarsFromItsTick(int ticksBefore)
+    {
+        var game = TestGame.Start(scene: DpsStageManager.Rules.Scene);
+        var scene = (DpsStageManager)game.Game.Scene!;
+        var hero = scene.Subtree().OfType<DpsPanel>().Single().Subtree().OfType<Bar>().First();
+        for (var tick = 0; tick < ticksBefore; tick++)
+        {
+            game.Tick();
+        }
+
+        scene.Dummy.HitByTag(new WeaponTag(WeaponKind.Boomerang), scene.Dummy.Position);
+        game.Wait(0.1);
+        Assert.Equal(0.19f, hero.Fill, 0.001f);
+
+        game.Wait(0.4);
+        scene.Dummy.HitByTag(new WeaponTag(WeaponKind.Boomerang), scene.Dummy.Position);
+        game.Wait(0.2);
+        Assert.Equal(0.75f + (0.25f * 0.36f), hero.Fill, 0.001f);
+    }
+
     /// <summary>The hero's share is pictured by the best boomerang, or by the nearest one when the best lies outside the list.</summary>
     [Theory]
     [InlineData(-1, 0)]

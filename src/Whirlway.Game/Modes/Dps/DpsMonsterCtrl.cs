@@ -26,6 +26,9 @@ public sealed class DpsMonsterCtrl : Target
 
     public Int128 damageCount { get; private set; }
 
+    /// <summary>The sums have changed: a hit was counted, or a new test has cleared them.</summary>
+    public event Action? Counted;
+
     protected override SpriteChange Body { get; }
 
     /// <summary>From 0 to 1, cut to a hundredth of a percent.</summary>
@@ -38,6 +41,7 @@ public sealed class DpsMonsterCtrl : Target
     {
         damageCount = 0;
         Array.Clear(sums);
+        Counted?.Invoke();
     }
 
     protected override bool Accepts(in Hit hit, Vector2 at) => true;
@@ -65,6 +69,7 @@ public sealed class DpsMonsterCtrl : Target
         {
             sums[(int)hit.Attacker] += damage;
             damageCount += damage;
+            Counted?.Invoke();
         }
     }
 

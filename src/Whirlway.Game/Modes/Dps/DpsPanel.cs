@@ -30,15 +30,14 @@ public sealed class DpsPanel : ModePanel
             var row = body.CutTop(ShareHeight, 4).Inset(12, 0);
             Sheet.Add(new Image(row.CutLeft(ShareHeight, 12), picture));
             Sheet.Add(new Label(row.CutLeft(200, 8), TextStyle.Heading.Sized(32), () => text[term]));
-            var shown = 0f;
-            Sheet.Add(new Bar(row.Inset(0, 10), colour, text: () => dummy.ShareText(attacker)) { Fill = 0 }).Bind(bar =>
+            var bar = Sheet.Add(new Bar(row.Inset(0, 10), colour, text: () => dummy.ShareText(attacker)) { Fill = 0 });
+
+            // Every counted hit sets the bar sliding afresh towards its share, in that very tick, though the share has not moved.
+            dummy.Counted += () =>
             {
-                if (dummy.Share(attacker) != shown)
-                {
-                    bar.KillTweens();
-                    bar.FillTo(shown = dummy.Share(attacker), BarSeconds);
-                }
-            });
+                bar.KillTweens();
+                bar.FillTo(dummy.Share(attacker), BarSeconds);
+            };
         }
     }
 }

@@ -23,12 +23,18 @@ public static class BurningButton
         string Caption() => burning.IsOn ? scene.Data.burningSkillTime.Plain() : scene.Text["BurningButton"];
     }
 
-    /// <summary>Fades a flame up when burning starts, and down when it ends.</summary>
+    /// <summary>
+    /// Fades a flame up when burning starts, and down when it ends, from that very moment rather than from the next refresh of the
+    /// views, which may come a fifth of a second later.
+    /// </summary>
     public static Image LitWhileBurning(this Image flame, BurningManager burning)
     {
         var lit = false;
         flame.Alpha = DimAlpha;
-        return flame.Bind(_ =>
+        burning.Switched += Follow;
+        return flame.Bind(_ => Follow());
+
+        void Follow()
         {
             if (lit != burning.IsOn)
             {
@@ -36,6 +42,6 @@ public static class BurningButton
                 flame.KillTweens();
                 flame.FadeTo(lit ? 1 : DimAlpha, FadeSeconds);
             }
-        });
+        }
     }
 }

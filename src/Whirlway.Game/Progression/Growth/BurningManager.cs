@@ -16,7 +16,18 @@ public sealed class BurningManager(GameScene scene) : Node
     /// Whether the button and the panel show burning. A countdown that reaches 0 still shows it, with its 0, until the next
     /// second's check finds no time left.
     /// </summary>
-    public bool IsOn { get; private set; }
+    public bool IsOn
+    {
+        get;
+        private set
+        {
+            if (field != value)
+            {
+                field = value;
+                Switched?.Invoke();
+            }
+        }
+    }
 
     /// <summary>A free burn is waiting; none is while there is no room for it.</summary>
     public bool IsFree => Data.burningSkillPrice == 0 && !IsFull;
@@ -33,6 +44,9 @@ public sealed class BurningManager(GameScene scene) : Node
     public string LevelText => scene.Text["LevelDot", (Data.burningSkillLevel + 1).Plain()];
 
     private DataManager Data => scene.Data;
+
+    /// <summary>Burning has begun or ended, in this very tick: a press, the start of the screen, or the second that finds no time left.</summary>
+    public event Action? Switched;
 
     public void BurningUISetActive()
     {

@@ -61,4 +61,30 @@ public sealed class BurningTests
 
         Assert.Superset(new HashSet<string> { levelText, experienceText }, game.Labels().ToHashSet());
     }
+
+    /// <summary>
+    /// The flame lights and dims over a second from the moment burning begins or runs out, whenever in the views' round of
+    /// refreshes the screen was entered: half a second in, it stands three quarters of the way.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void TheFlameFadesFromTheMomentBurningBeginsOrEnds(int ticksBeforeTheScreen)
+    {
+        var game = TestGame.Start(data => (data.createSkillLevel[3], data.burningSkillTime) = (1, 1), scene: null);
+        for (var tick = 0; tick < ticksBeforeTheScreen; tick++)
+        {
+            game.Tick();
+        }
+
+        game.Open(Scenes.Main);
+        var flame = game.Showing<Button>().Single(button => button.Name == "BurningUISetActive").Face.Children.OfType<Image>().Single();
+        game.Wait(0.5);
+        Assert.Equal(0.875f, flame.Alpha, 0.001f);
+
+        game.WaitUntil(() => !game.Main.Burning.IsOn);
+        game.Wait(0.5);
+        Assert.Equal(0.625f, flame.Alpha, 0.001f);
+    }
 }
