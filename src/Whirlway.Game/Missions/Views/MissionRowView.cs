@@ -50,9 +50,10 @@ internal sealed class MissionRowView : Widget
         Add(new LockCover(Area, () => index == 0 && page.IsGated(data) ? text["MissionPageLocked"] : string.Empty)
             .ShowWhen(() => page.StateOf(data, index) == RowState.Locked));
 
-        bool Pointed() => page.ShowsContent(data, index) && page.Pointer && page.Current(data) == index;
+        // The row's own hint hand, and the page pointer once its page is open: both lead to what is pressed next, as one hand.
+        bool Pointed() => page.ShowsContent(data, index) && page.Current(data) == index && (page.Pointer || missions.LeadsTo(page));
 
-        // The pointer leads to the go button until the claim lights up, and then to the claim.
+        // The hand leads to the go button until the claim lights up, and then to the claim.
         bool PointsAtGo() => Pointed() && page.LitRow != index;
 
         bool PointsAtClaim() => Pointed() && page.LitRow == index;
