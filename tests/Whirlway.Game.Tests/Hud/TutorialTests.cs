@@ -143,6 +143,23 @@ public sealed class TutorialTests
         }
     }
 
+    /// <summary>
+    /// On the main screen the hand at a menu button is drawn whole: the empty item sockets beside it are faint pictures of what
+    /// could stand there, and it may lie over them.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "ItemSetActive")]
+    [InlineData(4, "WarUISetActive")]
+    public void TheHandAtAMenuButtonIsWhole(int step, string menu)
+    {
+        var game = TestGame.Start(data => data.tutorial = step);
+        game.Wait(0.3);
+        var hand = game.Main.Tutorial.Arrow.Children.OfType<Image>().Single();
+        Assert.Equal(game.Reach(menu), game.Main.Tutorial.Arrow.Tip);
+        Assert.Equal(Vector2.One, hand.Scale);
+        Assert.DoesNotContain(game.Showing<Label>(), label => label.Text.Length > 0 && label.ScreenBounds.Intersect(hand.ScreenBounds) is { Width: > 0, Height: > 0 });
+    }
+
     private static bool OnAButton(Node node) => node.Parent is { } parent && (parent is Button || OnAButton(parent));
 
     /// <summary>Whether the guide lies on a widget: on a button's box more than the thin edge around its face, on any other at all.</summary>
