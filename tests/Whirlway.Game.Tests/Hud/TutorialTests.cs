@@ -114,7 +114,7 @@ public sealed class TutorialTests
     /// the hand at the attack's buy button, and the arrow that marks the bought board size under its icon.
     /// </summary>
     [Theory]
-    [InlineData(3, "BoomerangMaxCountUp", "icons/arrow-up", "ItemSetActive", "ItemUIChange:0", "BoomerangMaxCountUp")]
+    [InlineData(3, "BoomerangMaxCountUp", "icons/guide-arrow", "ItemSetActive", "ItemUIChange:0", "BoomerangMaxCountUp")]
     [InlineData(4, "DamageUp", "icons/pointer", "WarUISetActive")]
     public void TheGuideInAListOfUpgradesTouchesNoOtherRow(int step, string meant, string picture, params string[] route)
     {
@@ -134,7 +134,7 @@ public sealed class TutorialTests
             Assert.DoesNotContain(others, widget => Meets(widget, guide));
         }
 
-        if (picture == "icons/arrow-up")
+        if (picture == "icons/guide-arrow")
         {
             Assert.Equal("Tutorial5", Line(game));
             var (at, tile) = (guide.ScreenBounds, row.Tile.ScreenBounds);
