@@ -41,7 +41,7 @@ internal sealed class MissionRowView : Widget
         content.Add(new Button($"MissionWaits:{index}", claim, Skin.Grey) { Interactable = false })
             .WithCaption(() => text["MissionClaim"])
             .ShowWhen(() => page.LitRow != index && page.ShowsClaim(data, index));
-        content.Add(PointerAt(go.X, lines.Y)).ShowWhen(PointsAtGo);
+        content.Add(PointerAt(go.X, hint.Y)).ShowWhen(PointsAtGo);
         content.Add(PointerAt(claim.X, claim.Y)).ShowWhen(PointsAtClaim);
 
         // A cleared or locked row is darkened and takes no clicks; so is a first row still waiting for the page before.
