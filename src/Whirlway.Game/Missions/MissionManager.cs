@@ -65,6 +65,9 @@ public sealed class MissionManager : Node
         : !Data.missionCheckThree[^1] ? 2
         : -1;
 
+    /// <summary>Whether the page pointer leads to this page.</summary>
+    public bool LeadsTo(MissionPage page) => PointedPage == Pages.IndexOf(page);
+
     public void MissionRewardCheck(MissionPage page)
     {
         page.MissionRewardCheck(Data, scene.Stats);

@@ -114,7 +114,7 @@ public sealed class TutorialTests
     /// the hand at the attack's buy button, and the arrow that marks the bought board size under its icon.
     /// </summary>
     [Theory]
-    [InlineData(3, "BoomerangMaxCountUp", "icons/arrow-up", "ItemSetActive", "ItemUIChange:0", "BoomerangMaxCountUp")]
+    [InlineData(3, "BoomerangMaxCountUp", "icons/guide-arrow", "ItemSetActive", "ItemUIChange:0", "BoomerangMaxCountUp")]
     [InlineData(4, "DamageUp", "icons/pointer", "WarUISetActive")]
     public void TheGuideInAListOfUpgradesTouchesNoOtherRow(int step, string meant, string picture, params string[] route)
     {
@@ -134,13 +134,30 @@ public sealed class TutorialTests
             Assert.DoesNotContain(others, widget => Meets(widget, guide));
         }
 
-        if (picture == "icons/arrow-up")
+        if (picture == "icons/guide-arrow")
         {
             Assert.Equal("Tutorial5", Line(game));
             var (at, tile) = (guide.ScreenBounds, row.Tile.ScreenBounds);
             Assert.InRange(at.Centre.X, tile.X, tile.Right);
             Assert.InRange(at.Y, tile.Y, tile.Bottom + MarkBob);
         }
+    }
+
+    /// <summary>
+    /// On the main screen the hand at a menu button is drawn whole: the empty item sockets beside it are faint pictures of what
+    /// could stand there, and it may lie over them.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "ItemSetActive")]
+    [InlineData(4, "WarUISetActive")]
+    public void TheHandAtAMenuButtonIsWhole(int step, string menu)
+    {
+        var game = TestGame.Start(data => data.tutorial = step);
+        game.Wait(0.3);
+        var hand = game.Main.Tutorial.Arrow.Children.OfType<Image>().Single();
+        Assert.Equal(game.Reach(menu), game.Main.Tutorial.Arrow.Tip);
+        Assert.Equal(Vector2.One, hand.Scale);
+        Assert.DoesNotContain(game.Showing<Label>(), label => label.Text.Length > 0 && label.ScreenBounds.Intersect(hand.ScreenBounds) is { Width: > 0, Height: > 0 });
     }
 
     private static bool OnAButton(Node node) => node.Parent is { } parent && (parent is Button || OnAButton(parent));

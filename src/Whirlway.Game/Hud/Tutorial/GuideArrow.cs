@@ -6,7 +6,7 @@ public sealed class GuideArrow : Node, ITicking
     [Pictures] public static readonly string[] Looks = [Hand, Marker];
 
     private const string Hand = "icons/pointer";
-    private const string Marker = "icons/arrow-up";
+    private const string Marker = "icons/guide-arrow";
     private const float Side = 128;
     private const float BobHeight = 26;
     private const float BobsPerSecond = 1.6f;
@@ -119,7 +119,6 @@ public sealed class GuideArrow : Node, ITicking
         // Pointed at again and again while a step waits, the same widget keeps its place.
         widgetBox = aimed == widget ? widgetBox : default;
         (image.Picture, target, fromAbove, bobs, widget) = (picture, at, above, true, aimed);
-        image.Tint = picture == Marker ? Palette.Gold : Rgba.White;
         Active = true;
         Tick();
     }

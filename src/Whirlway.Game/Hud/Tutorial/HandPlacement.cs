@@ -25,6 +25,9 @@ internal sealed class HandPlacement(float length, float halfWidth)
     /// <summary>Generous measures of a letter, as parts of the text's size.</summary>
     private const float LetterWidth = 0.62f, LineHeight = 1.25f;
 
+    /// <summary>A picture drawn fainter than this, as in an empty socket, stands for nothing there to press or to badge.</summary>
+    private const float FaintAlpha = 0.5f;
+
     /// <summary>Covering any text is worse than covering any amount of other buttons and pictures.</summary>
     private const float TextWeight = 1_000;
 
@@ -140,7 +143,7 @@ internal sealed class HandPlacement(float length, float halfWidth)
         {
             texts.Add(Inked(label, box));
         }
-        else if ((node is Button || (node is Image { Picture: not null } && !inButton)) && node != target
+        else if ((node is Button || (node is Image { Picture: not null } image && image.Tint.A >= FaintAlpha && !inButton)) && node != target
             && ((Widget)node).ScreenBounds is var place && (inPanel || !Within(place, panelBox)))
         {
             (node is Button || inTarget ? buttons : pictures).Add(place);

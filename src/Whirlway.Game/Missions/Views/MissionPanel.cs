@@ -35,12 +35,12 @@ internal sealed class MissionPanel : Widget
             }
         };
 
-        // One pointer leads to the first page while it is unfinished, the other to the first unfinished of pages 2 and 3; once
-        // that page is open, there is nowhere to lead.
+        // One pointer leads to the first page while it is unfinished, the other to the first unfinished of pages 2 and 3. Once
+        // that page is open it stands at the mission to do there instead (see the rows); a page with none left keeps it here.
         for (var page = 0; page < PointedPages; page++)
         {
-            var index = page;
-            AddPointer(index, () => missions.PointedPage == index && tabs.Selected != index);
+            var (index, pointed) = (page, missions.Pages[page]);
+            AddPointer(index, () => missions.LeadsTo(pointed) && (tabs.Selected != index || pointed.Current(scene.Data) < 0));
         }
 
         missions.PageAsked += Show;

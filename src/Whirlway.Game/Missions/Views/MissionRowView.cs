@@ -21,9 +21,12 @@ internal sealed class MissionRowView : Widget
         frame.Tile.Add(new Label(amount, TextStyle.Light.Sized(26), () => RewardAmount(row.Reward, text)));
         var lines = frame.Lines;
 
-        // Beside the pointer a text is narrower, so that the pointer never hides the end of a long one.
-        AddNarrowedBeside(frame, lines.CutTop(52, 4), PointsAtGo, box => new(box, TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text)));
-        AddNarrowedBeside(frame, lines, PointsAtClaim, box => new(box, TextStyle.Detail.Sized(26).Aligned(Align.Left).Wrapping(), () => MissionText.Hint(row, text)));
+        // The hand stands below the name's line, which often fills its width; beside it the hint, which wraps, is narrower.
+        frame.Add(new Label(lines.CutTop(52, 4), TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text)));
+        var hint = lines;
+        frame.Add(Hint(hint)).ShowWhen(() => !Pointed());
+        hint.CutRight(PointerSize);
+        frame.Add(Hint(hint)).ShowWhen(Pointed);
 
         var side = frame.Side;
         var content = Add(new Widget(Area).ShowWhen(() => page.ShowsContent(data, index)));
@@ -38,8 +41,8 @@ internal sealed class MissionRowView : Widget
         content.Add(new Button($"MissionWaits:{index}", claim, Skin.Grey) { Interactable = false })
             .WithCaption(() => text["MissionClaim"])
             .ShowWhen(() => page.LitRow != index && page.ShowsClaim(data, index));
-        content.Add(PointerBeside(go)).ShowWhen(PointsAtGo);
-        content.Add(PointerBeside(claim)).ShowWhen(PointsAtClaim);
+        content.Add(PointerAt(go.X, hint.Y)).ShowWhen(PointsAtGo);
+        content.Add(PointerAt(claim.X, claim.Y)).ShowWhen(PointsAtClaim);
 
         // A cleared or locked row is darkened and takes no clicks; so is a first row still waiting for the page before.
         Add(new Cover(Area, Palette.Ink.WithAlpha(ClearedAlpha)).ShowWhen(Cleared));
@@ -50,26 +53,22 @@ internal sealed class MissionRowView : Widget
         Add(new LockCover(Area, () => index == 0 && page.IsGated(data) ? text["MissionPageLocked"] : string.Empty)
             .ShowWhen(() => page.StateOf(data, index) == RowState.Locked));
 
-        bool Pointed() => page.ShowsContent(data, index) && page.Pointer && page.Current(data) == index;
+        // The row's own hint hand, and the page pointer once its page is open: both lead to what is pressed next, as one hand.
+        bool Pointed() => page.ShowsContent(data, index) && page.Current(data) == index && (page.Pointer || missions.LeadsTo(page));
 
-        // The pointer leads to the go button until the claim lights up, and then to the claim.
+        // The hand leads to the go button until the claim lights up, and then to the claim.
         bool PointsAtGo() => Pointed() && page.LitRow != index;
 
         bool PointsAtClaim() => Pointed() && page.LitRow == index;
 
         bool Cleared() => page.StateOf(data, index) == RowState.Cleared;
+
+        Label Hint(Box box) => new(box, TextStyle.Detail.Sized(26).Aligned(Align.Left).Wrapping(), () => MissionText.Hint(row, text));
     }
 
-    private static Image PointerBeside(Box button) =>
-        new(new Box(button.X - PointerSize, button.Y, PointerSize, PointerSize), "icons/pointer") { Rotation = -90 };
-
-    /// <summary>A text in its whole box, and in one short of the pointer while the pointer stands at its end.</summary>
-    private static void AddNarrowedBeside(Widget parent, Box box, Func<bool> pointerBeside, Func<Box, Label> label)
-    {
-        parent.Add(label(box)).ShowWhen(() => !pointerBeside());
-        box.CutRight(PointerSize);
-        parent.Add(label(box)).ShowWhen(pointerBeside);
-    }
+    /// <summary>A hand whose finger points at a button that begins at <paramref name="buttonX"/>.</summary>
+    private static Image PointerAt(float buttonX, float top) =>
+        new(new Box(buttonX - PointerSize, top, PointerSize, PointerSize), "icons/pointer") { Rotation = -90 };
 
     private static string RewardIcon(Reward reward) =>
         reward.IsGift ? Pictures.Boomerangs[reward.GiftLevel] : reward.Currency?.Icon ?? OreKindIcon;
