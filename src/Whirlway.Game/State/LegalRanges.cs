@@ -5,6 +5,7 @@ using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Progression.Abilities;
 using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.Shell.Options;
+using Whirlway.Game.Shop.Daily;
 
 namespace Whirlway.Game.State;
 
@@ -132,14 +133,20 @@ internal static class LegalRanges
                 nameof(data.produceCountQuest), nameof(data.bossCountQuest), nameof(data.defenceCountQuest),
             ]);
 
-        // What is left of today's refills, skips and spins, the ninja's charges, the shop's counts, ore, and experience.
+        // What is left of today's refills, skips and spins: the daily reset gives one of each and a use takes it. A stored count of
+        // more would let a refill be bought again and again the same day.
+        UpTo(
+            DailyManager.Allowance,
+            nameof(data.dragonRefillCount), nameof(data.dungeonRefillCount), nameof(data.airRefillCount), nameof(data.dungeonSkipCount),
+            nameof(data.carSkipCount), nameof(data.waterSkipCount), nameof(data.roulettedCnt), nameof(data.AdRouletteCnt));
+
+        // The draws made, the ninja's charges (a cast brings a damaged save's dozens back to two, so an older copy may hold them), the
+        // shop's counts, ore, and experience.
         Limit(
             new LegalRange(0, int.MaxValue),
             [
-                nameof(data.dragonRefillCount), nameof(data.dungeonRefillCount), nameof(data.airRefillCount),
-                nameof(data.dungeonSkipCount), nameof(data.carSkipCount), nameof(data.waterSkipCount), nameof(data.roulettedCnt),
-                nameof(data.AdRouletteCnt), nameof(data.abilityCount), nameof(data.ninjaSkillCount), nameof(data.boomerangBuyCount),
-                nameof(data.ore), nameof(data.boomerangBuyLevelExp), nameof(data.burningSkillLevelExp),
+                nameof(data.abilityCount), nameof(data.ninjaSkillCount), nameof(data.boomerangBuyCount), nameof(data.ore),
+                nameof(data.boomerangBuyLevelExp), nameof(data.burningSkillLevelExp),
             ]);
 
         // A craft made as the burning runs out takes the stored crafts one below nothing.

@@ -147,6 +147,8 @@ public class SaveGameTests
     [InlineData("killCountQuest", -3, "0")]
     [InlineData("dragonBestDamageNew", long.MinValue, "0")]
     [InlineData("dungeonRefillCount", -1, "0")]
+    [InlineData("dragonRefillCount", 3, "1")]
+    [InlineData("roulettedCnt", int.MaxValue, "1")]
     [InlineData("createCount", int.MinValue, "-1")]
     [InlineData("ore29", -8, "0")]
     [InlineData("boomerangBuyCount9", -2, "0")]

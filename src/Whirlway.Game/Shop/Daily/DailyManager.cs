@@ -8,6 +8,9 @@ public sealed class DailyManager : Node
 {
     public const int DaySeconds = 72_000;
 
+    /// <summary>The refills, skips and spins of each kind that a day gives.</summary>
+    public const int Allowance = 1;
+
     public static readonly ImmutableArray<Currency> SummaryCurrencies =
         [Currency.Ruby, Currency.Emerald, Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.Pearl, Currency.TimePiece];
 
@@ -87,9 +90,9 @@ public sealed class DailyManager : Node
         data.dungeonKey = data.dragonKey = data.carKey = data.waterKey = data.mineKey = Keys;
         Counts.AddUpTo(ref data.timeKey, TimeKeys, MostTimeKeys);
         data.mineTime = data.dudezodadEvolution[2] ? EvolvedMineSeconds : MineSeconds;
-        data.roulettedCnt = data.AdRouletteCnt = 1;
-        data.carSkipCount = data.waterSkipCount = data.dungeonSkipCount = 1;
-        data.dragonRefillCount = data.dungeonRefillCount = data.airRefillCount = 1;
+        data.roulettedCnt = data.AdRouletteCnt = Allowance;
+        data.carSkipCount = data.waterSkipCount = data.dungeonSkipCount = Allowance;
+        data.dragonRefillCount = data.dungeonRefillCount = data.airRefillCount = Allowance;
         data.boomerangBuyPrice = FirstBoomerangPrice;
         data.burningSkillPrice = 0;
     }
