@@ -1,7 +1,11 @@
 using System.Collections.Immutable;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Modes.Car;
+using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
+using Whirlway.Game.Modes.Time;
+using Whirlway.Game.Modes.Water;
 using Whirlway.Game.Progression.Abilities;
 using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.Shell.Options;
@@ -102,12 +106,14 @@ internal static class LegalRanges
                 nameof(data.shadowAttackCount), nameof(data.bearDefenceCount), nameof(data.keyMimicCount), nameof(data.oneKillCount),
                 nameof(data.rouletteCountRank), nameof(data.mimicCount),
             ]);
-        Limit(
-            new LegalRange(0, int.MaxValue),
-            [
-                nameof(data.dungeonKey), nameof(data.dragonKey), nameof(data.carKey), nameof(data.waterKey), nameof(data.mineKey),
-                nameof(data.timeKey),
-            ]);
+
+        // A mode's keys: a run or a skip spends them, and only the day's refill and a bought one give, up to the mode's allowance.
+        // A skip pays for each key, so a count beyond it would pay the day many times over. The Mine's are refilled as the Dungeon's.
+        UpTo(DungeonRules.Keys.Allowance, nameof(data.dungeonKey), nameof(data.mineKey));
+        UpTo(DragonRules.Keys.Allowance, nameof(data.dragonKey));
+        UpTo(CarRules.Keys.Allowance, nameof(data.carKey));
+        UpTo(WaterRules.Keys.Allowance, nameof(data.waterKey));
+        UpTo(TimeRules.Keys.Allowance, nameof(data.timeKey));
 
         // The side modes' records and the day's stages only rise from where a new game starts them; a skip pays by them.
         Limit(new LegalRange(1, long.MaxValue), [nameof(data.carBestStage), nameof(data.waterBestStage)]);
