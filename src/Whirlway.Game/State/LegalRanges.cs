@@ -155,8 +155,9 @@ internal static class LegalRanges
                 nameof(data.boomerangBuyLevelExp), nameof(data.burningSkillLevelExp),
             ]);
 
-        // A craft made as the burning runs out takes the stored crafts one below nothing.
-        Limit(new LegalRange(-1, int.MaxValue), [nameof(data.createCount)]);
+        // A craft made as the burning runs out takes the stored crafts one below nothing; they refill up to the craft level's store,
+        // and each one left is a boomerang made without waiting, so none is kept beyond the largest store.
+        Limit(new LegalRange(-1, stats.create.Last), [nameof(data.createCount)]);
 
         // Seconds that count up from 0, and the Mine's seconds of the day, which a run spends down to 0.
         Limit(

@@ -151,6 +151,7 @@ public class SaveGameTests
     [InlineData("dragonRefillCount", 3, "1")]
     [InlineData("roulettedCnt", int.MaxValue, "1")]
     [InlineData("createCount", int.MinValue, "-1")]
+    [InlineData("createCount", 1_000_000, "40")]
     [InlineData("ore29", -8, "0")]
     [InlineData("boomerangBuyCount9", -2, "0")]
     [InlineData("AbilityPercent7", 3_000, "200")]
