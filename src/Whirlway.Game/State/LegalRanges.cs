@@ -7,6 +7,7 @@ using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.Modes.Time;
 using Whirlway.Game.Modes.Water;
 using Whirlway.Game.Progression.Abilities;
+using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.Shell.Options;
 using Whirlway.Game.Shop.Daily;
@@ -159,14 +160,18 @@ internal static class LegalRanges
         // and each one left is a boomerang made without waiting, so none is kept beyond the largest store.
         Limit(new LegalRange(-1, stats.create.Last), [nameof(data.createCount)]);
 
-        // Seconds that count up from 0, and the Mine's seconds of the day, which a run spends down to 0.
+        // Seconds that count up from 0.
         Limit(
             new LegalRange(0, int.MaxValue),
             [
                 nameof(data.rainSkillTime), nameof(data.fireSkillTime), nameof(data.ninjaSkillTime), nameof(data.shadowSkillTime),
                 nameof(data.angerSkillTime), nameof(data.cleanSkillTime), nameof(data.burningSkillTime), nameof(data.rubyMineTime),
-                nameof(data.emeraldMineTime), nameof(data.mineTime),
+                nameof(data.emeraldMineTime),
             ]);
+
+        // The Mine's seconds of the day, which a run spends down to 0: the daily reset gives at most an evolved day's, and each
+        // companion's mining stage adds its own once, when it is bought. More would mine ore all day.
+        UpTo(DailyManager.EvolvedMineSeconds + CompanionTable.All.Sum(row => row.MineSeconds), nameof(data.mineTime));
 
         // A boost runs for its length from a video and stops at 0; a longer one would double for ever.
         UpTo(Boost.Seconds, nameof(data.adsGoldDoubleTime), nameof(data.adsMoveDoubleTime));

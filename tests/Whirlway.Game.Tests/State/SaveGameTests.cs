@@ -158,6 +158,7 @@ public class SaveGameTests
     [InlineData("abilityPercentFour0", -1, "0")]
     [InlineData("dragonMimicStageLevel", 7, "1")]
     [InlineData("ninjaSkillTime", -60, "0")]
+    [InlineData("mineTime", 1_000_000_000, "960")]
     [InlineData("adsGoldDoubleTime", int.MaxValue, "900")]
     [InlineData("bossTime7", long.MinValue, "-2147483648")]
     [InlineData("freeRubyTime", -1_000_000, "-1000000")]

@@ -11,6 +11,9 @@ public sealed class DailyManager : Node
     /// <summary>The refills, skips and spins of each kind that a day gives.</summary>
     public const int Allowance = 1;
 
+    /// <summary>The Mine's seconds of a day for a player whose dudezodad has its second evolution.</summary>
+    public const int EvolvedMineSeconds = 720;
+
     public static readonly ImmutableArray<Currency> SummaryCurrencies =
         [Currency.Ruby, Currency.Emerald, Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.Pearl, Currency.TimePiece];
 
@@ -19,7 +22,6 @@ public sealed class DailyManager : Node
     private const int TimeKeys = 3;
     private const int MostTimeKeys = 100;
     private const int MineSeconds = 600;
-    private const int EvolvedMineSeconds = 720;
     private const int FirstDungeonStage = 10;
     private const long FirstBoomerangPrice = 1_000;
 
