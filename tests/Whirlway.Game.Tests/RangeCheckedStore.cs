@@ -1,3 +1,5 @@
+using System.Globalization;
+using Whirlway.Game.Board;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.State;
@@ -6,22 +8,27 @@ namespace Whirlway.Game.Tests;
 
 /// <summary>
 /// A store in memory that notes, at each save, every stored value outside the range of its field, or a text that its field refuses:
-/// what the game's own loader would clamp or refuse, and the cloud's loader refuse with the whole copy.
+/// what the game's own loader would clamp or refuse, and the cloud's loader refuse with the whole copy. Beside the state's fields it
+/// knows the moment played up to, the account the cloud was settled with and the boomerangs' places, and notes any other key.
 /// </summary>
 public sealed class RangeCheckedStore() : CachedPreferenceStore([])
 {
     private const string Node = "users/player";
+    private const string BoardPlace = "boomerangPos";
+    private const string Settled = "FIRSTCONNECT";
+    private const string SettledAccount = "FIRSTCONNECT_ACCOUNT";
 
     private readonly List<string> outside = [];
 
     /// <summary>Each value stored that its field does not take, with the key it was stored under.</summary>
     public IReadOnlyList<string> Outside => outside;
 
-    /// <summary>Whether the player's copy in the cloud, if one was sent, loads on another device.</summary>
+    /// <summary>Whether the player's copy in the cloud, if one was sent, loads on another device, with the moment it was played up to.</summary>
     public static bool CopyLoads(MemoryCloudDatabase database)
     {
         var node = database.Leaves.Where(leaf => CloudTree.Holds(Node, leaf.Key)).ToList();
-        return node.Count == 0 || CloudNode.TryLoad(CloudTree.ToJson(Node, node)!, new DataManager());
+        return node.Count == 0
+            || (CloudTree.ToJson(Node, node) is { } json && CloudNode.TryLoad(json, new DataManager()) && UploadMoment.Of(json) is not null);
     }
 
     protected override void Commit(IReadOnlyDictionary<string, PreferenceValue> changes)
@@ -32,7 +39,7 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
             {
                 { Bounds: { } bounds } => value.Whole is not { } number || bounds.Clamp(number) != number,
                 { } text => !text.TrySetText(new DataManager(), value.AsText),
-                null => false,
+                null => !IsBesideTheState(key, value),
             };
             if (refused)
             {
@@ -40,4 +47,15 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
             }
         }
     }
+
+    /// <summary>A moment in ticks, a flag, an account's name, or a place on the board that no drag would leave.</summary>
+    private bool IsBesideTheState(string key, PreferenceValue value) => key switch
+    {
+        TimeAway.Key => long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+        Settled => value.Whole is 0 or 1,
+        SettledAccount => value.Text is not null,
+        _ when key.StartsWith(BoardPlace, StringComparison.Ordinal) =>
+            GetVector2(key, new Vector2(float.NaN)) is var place && float.IsFinite(place.X + place.Y) && place.Y <= BoardBounds.Top,
+        _ => false,
+    };
 }

@@ -42,7 +42,7 @@ public readonly record struct BoardBounds(float HalfWidth, float Bottom)
         return new Vector2(Math.Clamp(pointer.X, -HalfWidth, HalfWidth), y);
     }
 
-    /// <summary>Onto the bottom and the sides, but not down from the top: a remembered place above it is left where it was.</summary>
+    /// <summary>Onto the bottom and the sides, as a board of another shape needs, but not down from the top.</summary>
     public Vector2 PushInside(Vector2 point) => new(Math.Min(Math.Max(point.X, -HalfWidth), HalfWidth), Math.Max(point.Y, Bottom));
 
     /// <summary>A point well inside, where a craft lands or the magnet brings a pair together.</summary>

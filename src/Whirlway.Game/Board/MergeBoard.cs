@@ -123,8 +123,9 @@ public sealed class MergeBoard : Node
             }
         }
 
-        // A place remembered from a board of another shape shows for a moment, then the boomerang is pulled in.
-        this.After(RestoreCheckSeconds, () => restored.ForEach(piece => piece.Position = Bounds.PushInside(piece.Position)));
+        // A place remembered from a board of another shape shows for a moment, then the boomerang is pulled in. No drag leaves one
+        // above the top, so a place there came from outside the game, and would keep the boomerang out of sight and out of reach.
+        this.After(RestoreCheckSeconds, () => restored.ForEach(piece => piece.Position = Bounds.Clamp(piece.Position)));
 
         this.Every(0.2f, Fit);
         Tidy.TimeCheck();

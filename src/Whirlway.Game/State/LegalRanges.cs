@@ -2,10 +2,16 @@ using System.Collections.Immutable;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Missions;
+using Whirlway.Game.Modes.Car;
+using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
+using Whirlway.Game.Modes.Time;
+using Whirlway.Game.Modes.Water;
 using Whirlway.Game.Progression.Abilities;
+using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.Shell.Options;
+using Whirlway.Game.Shop.Daily;
 
 namespace Whirlway.Game.State;
 
@@ -104,12 +110,14 @@ internal static class LegalRanges
                 nameof(data.shadowAttackCount), nameof(data.bearDefenceCount), nameof(data.keyMimicCount), nameof(data.oneKillCount),
                 nameof(data.rouletteCountRank), nameof(data.mimicCount),
             ]);
-        Limit(
-            new LegalRange(0, int.MaxValue),
-            [
-                nameof(data.dungeonKey), nameof(data.dragonKey), nameof(data.carKey), nameof(data.waterKey), nameof(data.mineKey),
-                nameof(data.timeKey),
-            ]);
+
+        // A mode's keys: a run or a skip spends them, and only the day's refill and a bought one give, up to the mode's allowance.
+        // A skip pays for each key, so a count beyond it would pay the day many times over. The Mine's are refilled as the Dungeon's.
+        UpTo(DungeonRules.Keys.Allowance, nameof(data.dungeonKey), nameof(data.mineKey));
+        UpTo(DragonRules.Keys.Allowance, nameof(data.dragonKey));
+        UpTo(CarRules.Keys.Allowance, nameof(data.carKey));
+        UpTo(WaterRules.Keys.Allowance, nameof(data.waterKey));
+        UpTo(TimeRules.Keys.Allowance, nameof(data.timeKey));
 
         // The side modes' records and the day's stages only rise from where a new game starts them; a skip pays by them.
         Limit(new LegalRange(1, long.MaxValue), [nameof(data.carBestStage), nameof(data.waterBestStage)]);
@@ -135,27 +143,38 @@ internal static class LegalRanges
                 nameof(data.produceCountQuest), nameof(data.bossCountQuest), nameof(data.defenceCountQuest),
             ]);
 
-        // What is left of today's refills, skips and spins, the ninja's charges, the shop's counts, ore, and experience.
+        // What is left of today's refills, skips and spins: the daily reset gives one of each and a use takes it. A stored count of
+        // more would let a refill be bought again and again the same day.
+        UpTo(
+            DailyManager.Allowance,
+            nameof(data.dragonRefillCount), nameof(data.dungeonRefillCount), nameof(data.airRefillCount), nameof(data.dungeonSkipCount),
+            nameof(data.carSkipCount), nameof(data.waterSkipCount), nameof(data.roulettedCnt), nameof(data.AdRouletteCnt));
+
+        // The draws made, the ninja's charges (a cast brings a damaged save's dozens back to two, so an older copy may hold them), the
+        // shop's counts, ore, and experience.
         Limit(
             new LegalRange(0, int.MaxValue),
             [
-                nameof(data.dragonRefillCount), nameof(data.dungeonRefillCount), nameof(data.airRefillCount),
-                nameof(data.dungeonSkipCount), nameof(data.carSkipCount), nameof(data.waterSkipCount), nameof(data.roulettedCnt),
-                nameof(data.AdRouletteCnt), nameof(data.abilityCount), nameof(data.ninjaSkillCount), nameof(data.boomerangBuyCount),
-                nameof(data.ore), nameof(data.boomerangBuyLevelExp), nameof(data.burningSkillLevelExp),
+                nameof(data.abilityCount), nameof(data.ninjaSkillCount), nameof(data.boomerangBuyCount), nameof(data.ore),
+                nameof(data.boomerangBuyLevelExp), nameof(data.burningSkillLevelExp),
             ]);
 
-        // A craft made as the burning runs out takes the stored crafts one below nothing.
-        Limit(new LegalRange(-1, int.MaxValue), [nameof(data.createCount)]);
+        // A craft made as the burning runs out takes the stored crafts one below nothing; they refill up to the craft level's store,
+        // and each one left is a boomerang made without waiting, so none is kept beyond the largest store.
+        Limit(new LegalRange(-1, stats.create.Last), [nameof(data.createCount)]);
 
-        // Seconds that count up from 0, and the Mine's seconds of the day, which a run spends down to 0.
+        // Seconds that count up from 0.
         Limit(
             new LegalRange(0, int.MaxValue),
             [
                 nameof(data.rainSkillTime), nameof(data.fireSkillTime), nameof(data.ninjaSkillTime), nameof(data.shadowSkillTime),
                 nameof(data.angerSkillTime), nameof(data.cleanSkillTime), nameof(data.burningSkillTime), nameof(data.rubyMineTime),
-                nameof(data.emeraldMineTime), nameof(data.mineTime),
+                nameof(data.emeraldMineTime),
             ]);
+
+        // The Mine's seconds of the day, which a run spends down to 0: the daily reset gives at most an evolved day's, and each
+        // companion's mining stage adds its own once, when it is bought. More would mine ore all day.
+        UpTo(DailyManager.EvolvedMineSeconds + CompanionTable.All.Sum(row => row.MineSeconds), nameof(data.mineTime));
 
         // A boost runs for its length from a video and stops at 0; a longer one would double for ever.
         UpTo(Boost.Seconds, nameof(data.adsGoldDoubleTime), nameof(data.adsMoveDoubleTime));

@@ -72,19 +72,27 @@ public class BoardTests
     }
 
     /// <summary>A remembered place shows for a moment, then is pulled onto the sides and the bottom, but never down from the top.</summary>
+    /// <summary>Below, beside or far above the board, as only a file from outside can place one: each is pulled onto its edge.</summary>
     [Fact]
     public void ARestoredBoomerangOutsideTheBoardIsPulledOntoItATenthOfASecondLater()
     {
-        var game = Start(data => data.boomerang[0] = 2);
-        var (outside, above) = (new Vector2(-9, -9), new Vector2(0, 3.5f));
-        (game.Main.Board.Pieces(0)[0].Position, game.Main.Board.Pieces(0)[1].Position) = (outside, above);
+        var game = Start(data => data.boomerang[0] = 3);
+        Vector2[] outside = [new(-9, -9), new(0, 3.5f), new(9, 500)];
+        foreach (var (piece, place) in game.Main.Board.Pieces(0).Zip(outside))
+        {
+            piece.Position = place;
+        }
+
         var again = game.Restart();
         var (board, restored) = (again.Main.Board, again.Main.Board.Pieces(0));
         again.Wait(0.08);
-        Assert.Equal([outside, above], restored.Select(piece => piece.Position));
+        Assert.Equal(outside, restored.Select(piece => piece.Position));
 
         again.Wait(0.04);
-        Assert.Equal([new Vector2(-board.Bounds.HalfWidth, board.Bounds.Bottom), above], restored.Select(piece => piece.Position));
+        var (left, right, bottom) = (-board.Bounds.HalfWidth, board.Bounds.HalfWidth, board.Bounds.Bottom);
+        Assert.Equal(
+            [new Vector2(left, bottom), new Vector2(0, BoardBounds.Top), new Vector2(right, BoardBounds.Top)],
+            restored.Select(piece => piece.Position));
     }
 
     [Fact]

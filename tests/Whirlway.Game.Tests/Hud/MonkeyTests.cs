@@ -8,6 +8,9 @@ public sealed class MonkeyTests
 {
     private const double GameSeconds = 240;
 
+    // A new day begins in the middle of the play, so that what the daily reset and its skips store is checked as well.
+    private const int SecondsToANewDay = 120;
+
     [Theory]
     [InlineData("fresh", null, 1)]
     [InlineData("middle", Scenes.Main, 2)]
@@ -20,6 +23,7 @@ public sealed class MonkeyTests
             data =>
             {
                 Presets.ByName[preset](data);
+                data.dailyTime = SecondsToANewDay;
                 if (preset == "fresh")
                 {
                     // A fresh install begins with the tutorial and today's notice.

@@ -149,6 +149,24 @@ public class DragonTests
         Assert.Equal(keysAfter, game.Data.dragonKey);
     }
 
+    /// <summary>A save that holds more refills than a day gives loads with the day's one: a second is refused and costs nothing.</summary>
+    [Fact]
+    public void ASavedCountOfRefillsBeyondTheDaysOneBuysOnlyOne()
+    {
+        var saved = TestGame.Start(data => (data.dragonRefillCount, data.ruby, data.dragonKey) = (3, 900, 0));
+        saved.Game.Save();
+        var game = saved.Restart(DragonRules.Mode.Scene);
+        var scene = (DragonStageManager)game.Game.Scene!;
+        game.Press("DragonRefillNotice");
+        game.Press("DragonRefill");
+        game.Wait(0.5);
+        game.Data.dragonKey = 0;
+        game.Press("DragonRefillNotice");
+
+        Assert.Equal(scene.Text["ChargeNoneLeft"], scene.Notice.Text);
+        Assert.Equal((600, 0, 0), (game.Data.ruby, game.Data.dragonRefillCount, game.Data.dragonKey));
+    }
+
     [Theory]
     [InlineData("page")]
     [InlineData("scene")]

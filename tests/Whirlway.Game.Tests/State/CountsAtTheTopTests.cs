@@ -69,6 +69,11 @@ public sealed class CountsAtTheTopTests
             ["BossSetActive", "ContentUIChange:3", "DungeonSkipNotice", "ItemBuyButton"],
             data => (data.diamond, data.dungeonTodayDiamond),
             (20_000L, 0L)),
+        ["dungeon skip with more keys than a day gives"] = (
+            data => (data.bestStageCount, data.dungeonBestMonsterLevel, data.dungeonKey, data.diamond) = (50, 100, 1_000_000, 0),
+            ["BossSetActive", "ContentUIChange:3", "DungeonSkipNotice", "ItemBuyButton"],
+            data => (data.diamond, data.dungeonKey),
+            (5_000L, 0)),
         ["time skip below the first stage"] = (
             data => (data.bestStageCount, data.timeBestStage, data.timePiece) = (200, -1_000, 5_000),
             ["BossSetActive", "ContentUIChange:6", "TimeSkip", "ItemBuyButton"],
@@ -88,6 +93,7 @@ public sealed class CountsAtTheTopTests
     [InlineData("dungeon floor far below the first")]
     [InlineData("shop re-draw at a price below zero")]
     [InlineData("dungeon skip below the first level")]
+    [InlineData("dungeon skip with more keys than a day gives")]
     [InlineData("time skip below the first stage")]
     public void WhatAPlayerAddsAtTheTopStopsThereAndOutlivesARestart(string name)
     {

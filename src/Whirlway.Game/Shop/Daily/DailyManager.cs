@@ -8,6 +8,12 @@ public sealed class DailyManager : Node
 {
     public const int DaySeconds = 72_000;
 
+    /// <summary>The refills, skips and spins of each kind that a day gives.</summary>
+    public const int Allowance = 1;
+
+    /// <summary>The Mine's seconds of a day for a player whose dudezodad has its second evolution.</summary>
+    public const int EvolvedMineSeconds = 720;
+
     public static readonly ImmutableArray<Currency> SummaryCurrencies =
         [Currency.Ruby, Currency.Emerald, Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.Pearl, Currency.TimePiece];
 
@@ -16,7 +22,6 @@ public sealed class DailyManager : Node
     private const int TimeKeys = 3;
     private const int MostTimeKeys = 100;
     private const int MineSeconds = 600;
-    private const int EvolvedMineSeconds = 720;
     private const int FirstDungeonStage = 10;
     private const long FirstBoomerangPrice = 1_000;
 
@@ -87,9 +92,9 @@ public sealed class DailyManager : Node
         data.dungeonKey = data.dragonKey = data.carKey = data.waterKey = data.mineKey = Keys;
         Counts.AddUpTo(ref data.timeKey, TimeKeys, MostTimeKeys);
         data.mineTime = data.dudezodadEvolution[2] ? EvolvedMineSeconds : MineSeconds;
-        data.roulettedCnt = data.AdRouletteCnt = 1;
-        data.carSkipCount = data.waterSkipCount = data.dungeonSkipCount = 1;
-        data.dragonRefillCount = data.dungeonRefillCount = data.airRefillCount = 1;
+        data.roulettedCnt = data.AdRouletteCnt = Allowance;
+        data.carSkipCount = data.waterSkipCount = data.dungeonSkipCount = Allowance;
+        data.dragonRefillCount = data.dungeonRefillCount = data.airRefillCount = Allowance;
         data.boomerangBuyPrice = FirstBoomerangPrice;
         data.burningSkillPrice = 0;
     }
