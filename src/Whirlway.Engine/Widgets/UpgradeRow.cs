@@ -7,6 +7,7 @@ public sealed class UpgradeRow : Frame
     public const float HeightWithDescription = 190;
 
     private const float PlateMargin = 10;
+    private const float DescriptionSize = 25;
 
     private const float IconSize = 120;
     private const float ButtonWidth = 280;
@@ -43,13 +44,17 @@ public sealed class UpgradeRow : Frame
         if (offer.Description is not null)
         {
             var lines = room.CutTop(room.Height - 42);
+            var style = TextStyle.Detail.Sized(DescriptionSize).Wrapping();
             if (offer.DescriptionOnDark)
             {
                 Add(new Frame(lines, Skin.Plain) { Tint = Palette.Ink });
                 lines = lines.Inset(PlateMargin, 0);
+
+                // Light text, so that its own colours are drawn as written rather than deepened as they would be for cream.
+                style = style.Coloured(Palette.Cream);
             }
 
-            Add(new Label(lines, TextStyle.Detail.Sized(25).Wrapping(), offer.Description));
+            Add(new Label(lines, style, offer.Description));
         }
 
         if (offer.Note is not null)

@@ -107,8 +107,6 @@ public sealed class BossFight(GameScene scene, Challenge slot, BossRow firstBody
         {
             script.OnFightLeft();
         }
-
-        scene.Notices.Check();
     }
 
     public void TearDown()

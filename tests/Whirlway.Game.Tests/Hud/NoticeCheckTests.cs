@@ -39,4 +39,35 @@ public sealed class NoticeCheckTests
         Assert.Equal(10, game.Data.dieCount);
         Assert.Equal(sum, game.Main.Stats.currentDamagePercent);
     }
+
+    /// <summary>
+    /// A skipped clear counts without a recompute of its own: a boss clear is looked at before it is counted, so its fiftieth
+    /// waits for the next ten-second look; a defence clear after, so a twenty-fifth that is no fiftieth waits longer.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, 3)]
+    [InlineData(true, 0, 0)]
+    public void ASkippedClearEntersTheDamageSumAtTheNextRecompute(bool defence, long atOnce, long tenSecondsOn)
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.isSkip, data.bossCount, data.defenceCount) = (true, defence ? 1 : 49, defence ? 24 : 1);
+            (data.HighArtifactBossDamageLevel, data.HighArtifactDefenceDamageLevel) = (1, 1);
+            (data.bossClear[1], data.defenceClear[1], data.bossTime[1], data.defenceTime[1]) = (true, true, 0, 0);
+        });
+        Assert.Equal(0, game.Main.Stats.currentDamagePercent);
+
+        if (defence)
+        {
+            game.Main.Defences.DefenceButton(1);
+        }
+        else
+        {
+            game.Main.Bosses.BossButton(1);
+        }
+
+        Assert.Equal((defence ? 25 : 50, atOnce), (defence ? game.Data.defenceCount : game.Data.bossCount, game.Main.Stats.currentDamagePercent));
+        game.Wait(10.1);
+        Assert.Equal(tenSecondsOn, game.Main.Stats.currentDamagePercent);
+    }
 }

@@ -69,10 +69,21 @@ public sealed class BossManager : ChallengeManager
 
     protected override IStageFight FightOf(Challenge entry) => new BossFight(Scene, entry, BossRoster.Of(entry.Number));
 
+    /// <summary>The notices look before the clear is counted, so a fiftieth clear enters the damage sum at their next look.</summary>
     protected override void CountClear()
     {
-        Counts.Add(ref Scene.Data.bossCount);
         Counts.Add(ref Scene.Data.bossCountQuest);
+        Scene.Notices.Check();
+        Counts.Add(ref Scene.Data.bossCount);
+    }
+
+    // The stone that counts the slots won follows a first win; the clears themselves wait for the damage sum's next recompute.
+    protected override void Recompute(bool firstWin)
+    {
+        if (firstWin)
+        {
+            Scene.Stats.CurrentDamagePersentUpdate();
+        }
     }
 
     private void ConfirmGiveUp()

@@ -93,13 +93,15 @@ public abstract class ChallengeManager(GameScene scene, ImmutableArray<Challenge
     /// <summary>Writes down and pays a won fight.</summary>
     public Winnings Win(Challenge entry)
     {
-        if (!IsWon(entry) && entry.Readies is { } next)
+        var first = !IsWon(entry);
+        if (first && entry.Readies is { } next)
         {
             times[next] = 0;
         }
 
         won[entry.Number] = true;
         var paid = Clear(entry, entry.Win);
+        Recompute(first);
         (scene.Data.tempRuby, scene.Data.tempEmerald) = (paid.Rubies, paid.DrawnEmeralds);
         return paid;
     }
@@ -121,8 +123,11 @@ public abstract class ChallengeManager(GameScene scene, ImmutableArray<Challenge
 
     protected abstract IStageFight FightOf(Challenge entry);
 
-    /// <summary>Adds a clear of any kind to the statistic and to the quest.</summary>
+    /// <summary>Adds a clear of any kind to the statistic and to the quest, and looks at the notices.</summary>
     protected abstract void CountClear();
+
+    /// <summary>Brings a won fight into the damage sum, where this list's wins do so.</summary>
+    protected abstract void Recompute(bool firstWin);
 
     private bool FollowsAWin(Challenge entry) => Before(entry) is not { } before || IsWon(before);
 
@@ -131,9 +136,6 @@ public abstract class ChallengeManager(GameScene scene, ImmutableArray<Challenge
         times[entry.Number] = prize.Cooldown;
         var paid = prize.Pay(scene.Data, scene.Dice);
         CountClear();
-
-        // Stones count the entries won, and high artifacts the clears.
-        scene.Stats.CurrentDamagePersentUpdate();
         return paid;
     }
 }

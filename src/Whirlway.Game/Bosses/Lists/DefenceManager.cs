@@ -35,5 +35,9 @@ public sealed class DefenceManager : ChallengeManager
     {
         Counts.Add(ref Scene.Data.defenceCount);
         Counts.Add(ref Scene.Data.defenceCountQuest);
+        Scene.Notices.Check();
     }
+
+    // A won stage feeds the defence artifact at once; a cleared one waits for the damage sum's next recompute.
+    protected override void Recompute(bool firstWin) => Scene.Stats.CurrentDamagePersentUpdate();
 }

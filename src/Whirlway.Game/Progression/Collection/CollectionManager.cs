@@ -122,7 +122,10 @@ public sealed class CollectionManager : Node
         Bosses.Check();
     }
 
-    /// <summary>The highest boomerang owned is the best one, even if a better one was once held, and all below it count as seen.</summary>
+    /// <summary>
+    /// The highest boomerang owned is the best one, even if a better one was once held, and all below it count as seen. The
+    /// artifact that counts the best level takes a change in at the damage sum's next recompute, as the scene's own came before.
+    /// </summary>
     private void BoomerangBestUpdate()
     {
         var highest = Array.FindLastIndex(Data.boomerang, count => count > 0);
@@ -130,7 +133,6 @@ public sealed class CollectionManager : Node
         {
             Data.boomerangBestLevel = highest;
             Data.boomerangCheck.AsSpan(0, highest + 1).Fill(true);
-            scene.Stats.CurrentDamagePersentUpdate();
         }
     }
 }

@@ -59,7 +59,10 @@ public sealed class ArtifactTests
         var game = TestGame.Start(data => (data.bestStageCount, data.mimicCount, data.HighArtifactMimicDamageLevel) = (20, 100, level));
         game.Press("ArtifactSetActive", "ArtifactUIChange:1");
         game.Reach(button);
-        Assert.Contains($"<color=#4CCAFEFF>{name}</color><size=30><color=#E7E7E7FF> {bracket}</color></size>", game.Showing<Label>().Select(label => label.Text));
+        var line = game.Showing<Label>().Single(label => label.Text == $"<color=#4CCAFEFF>{name}</color><size=30><color=#E7E7E7FF> {bracket}</color></size>");
+
+        // On its dark plate the label is light text, so the window draws those colours as written, not deepened as on cream.
+        Assert.True(0.3f * line.Style.Colour.R + 0.59f * line.Style.Colour.G + 0.11f * line.Style.Colour.B > 0.6f);
         Assert.DoesNotContain(game.Labels(), label => label.Contains("mimics caught", StringComparison.Ordinal));
     }
 
