@@ -9,7 +9,8 @@ namespace Whirlway.Game.Tests;
 /// <summary>
 /// A store in memory that notes, at each save, every stored value outside the range of its field, or a text that its field refuses:
 /// what the game's own loader would clamp or refuse, and the cloud's loader refuse with the whole copy. Beside the state's fields it
-/// knows the moment played up to, the account the cloud was settled with and the boomerangs' places, and notes any other key.
+/// knows the moment played up to, the account the cloud was settled with, the copies there it knows as its own and the boomerangs'
+/// places, and notes any other key.
 /// </summary>
 public sealed class RangeCheckedStore() : CachedPreferenceStore([])
 {
@@ -17,6 +18,11 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
     private const string BoardPlace = "boomerangPos";
     private const string Settled = "FIRSTCONNECT";
     private const string SettledAccount = "FIRSTCONNECT_ACCOUNT";
+    private const string CopyAccount = "CLOUD_COPY_ACCOUNT";
+    private const string OwnCopy = "CLOUD_COPY";
+    private const string SentCopies = "CLOUD_COPY_SENT";
+    private const string NoMark = "-";
+    private const int MostSent = 16;
 
     private readonly List<string> outside = [];
 
@@ -48,12 +54,16 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
         }
     }
 
-    /// <summary>A moment in ticks, a flag, an account's name, or a place on the board that no drag would leave.</summary>
+    private static bool IsUploadId(string text) => text.Length == 32 && text.All(char.IsAsciiHexDigitLower);
+
+    /// <summary>A moment in ticks, a flag, an account's name, the copies of the cloud this device knows as its own, or a place on the board that no drag would leave.</summary>
     private bool IsBesideTheState(string key, PreferenceValue value) => key switch
     {
         TimeAway.Key => long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
         Settled => value.Whole is 0 or 1,
-        SettledAccount => value.Text is not null,
+        SettledAccount or CopyAccount => value.Text is not null,
+        OwnCopy => value.AsText == NoMark || IsUploadId(value.AsText),
+        SentCopies => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= MostSent && ids.All(IsUploadId),
         _ when key.StartsWith(BoardPlace, StringComparison.Ordinal) =>
             GetVector2(key, new Vector2(float.NaN)) is var place && float.IsFinite(place.X + place.Y) && place.Y <= BoardBounds.Top,
         _ => false,
