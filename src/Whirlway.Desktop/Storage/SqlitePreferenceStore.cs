@@ -48,6 +48,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     private const string Unreadable = "unreadable";
     private const string Found = "found";
 
+    // How the folder that the copy of a save is checked in is named, whichever folder holds it.
+    private const string CheckFolderPrefix = "whirlway-check-";
+
     private readonly string path;
     private readonly SaveFileWatch watch;
     private SqliteConnection? connection;
@@ -267,16 +270,23 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 
     /// <summary>
     /// Whether the saved game is unreadable. The check runs on a copy: a connection to the file itself would write a log left by a
-    /// crash into it on closing, and the file set aside would no longer be the one that failed. Without room for a copy, or
-    /// without a usable temporary folder (one whose path is too long for the database among them), false: the file's own opening
-    /// then tells what is wrong with it, and closes it without moving its log in.
+    /// crash into it on closing, or roll an old kind of log back into it on the first read, and the file set aside would no longer
+    /// be the one that failed. The copy goes to the temporary folder, or beside the save where that folder cannot hold it (it is
+    /// missing, too deep for the database, or full). Without room for a copy in either, false: the file's own opening then tells
+    /// what is wrong with it, and closes it without moving its log in.
     /// </summary>
-    private static bool IsDamaged(string path)
+    private static bool IsDamaged(string path) =>
+        CopyIsDamaged(path, () => Directory.CreateTempSubdirectory(CheckFolderPrefix))
+        ?? CopyIsDamaged(path, () => Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(path)!, CheckFolderPrefix + Path.GetRandomFileName())))
+        ?? false;
+
+    /// <summary>Whether a copy made in a new folder is unreadable; null where the copy could not be made or opened there.</summary>
+    private static bool? CopyIsDamaged(string path, Func<DirectoryInfo> newFolder)
     {
         DirectoryInfo? scratch = null;
         try
         {
-            scratch = Directory.CreateTempSubdirectory("whirlway-check-");
+            scratch = newFolder();
             var copy = Path.Combine(scratch.FullName, FileName);
             foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
             {
@@ -293,11 +303,18 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
-            return false;
+            return null;
         }
         finally
         {
-            scratch?.Delete(recursive: true);
+            try
+            {
+                scratch?.Delete(recursive: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A copy that could not be cleared away is no reason to keep the player from the game.
+            }
         }
     }
 

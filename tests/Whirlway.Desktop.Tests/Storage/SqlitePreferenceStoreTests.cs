@@ -642,6 +642,73 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         return crashed;
     }
 
+    /// <summary>
+    /// Lays in <paramref name="target"/> a save that an older game, which saved through a rollback log, left half written with
+    /// that log beside it, a page that the log does not hold scribbled over, and returns those files' bytes by suffix.
+    /// </summary>
+    internal static Dictionary<string, byte[]> DamagedMidwayWithAnOldLog(DataFolder target)
+    {
+        const int pageBytes = 4_096;
+        using var source = new ScratchFolder();
+        var sourcePath = source.Data.PathOf(SqlitePreferenceStore.FileName);
+        using (var saved = SqlitePreferenceStore.Open(source.Data))
+        {
+            SetAll(saved, 1);
+            saved.Flush();
+        }
+
+        using var old = new SqliteConnection($"Data Source={sourcePath};Pooling=False");
+        old.Open();
+        var pages = new FileInfo(sourcePath).Length / pageBytes;
+
+        // A cache of one page writes the transaction into the file long before its end; the new keys sort after all the others.
+        foreach (var sql in new[] { "PRAGMA journal_mode = DELETE", "PRAGMA cache_size = 1", "BEGIN" })
+        {
+            using var command = old.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+
+        for (var i = 0; i < 500; i++)
+        {
+            using var insert = old.CreateCommand();
+            insert.CommandText = $"INSERT INTO preferences VALUES ('zz{i}', '{new string('x', 100)}')";
+            insert.ExecuteNonQuery();
+        }
+
+        var found = new[] { "", "-journal" }.ToDictionary(suffix => suffix, suffix => ReadShared(sourcePath + suffix));
+
+        // The log puts back the pages it holds; the first page that stays scribbled over once it has been rolled back is the one.
+        for (var page = 2; page < pages; page++)
+        {
+            var crashed = found.ToDictionary(file => file.Key, file => file.Value.ToArray());
+            crashed[""].AsSpan(page * pageBytes, pageBytes).Fill(0xAB);
+            foreach (var (suffix, bytes) in crashed)
+            {
+                File.WriteAllBytes(target.PathOf(SqlitePreferenceStore.FileName) + suffix, bytes);
+            }
+
+            using (var probe = new ScratchFolder())
+            {
+                foreach (var (suffix, bytes) in crashed)
+                {
+                    File.WriteAllBytes(probe.Data.PathOf(SqlitePreferenceStore.FileName) + suffix, bytes);
+                }
+
+                using var rolledBack = new SqliteConnection($"Data Source={probe.Data.PathOf(SqlitePreferenceStore.FileName)};Pooling=False");
+                rolledBack.Open();
+                using var read = rolledBack.CreateCommand();
+                read.CommandText = "SELECT count(value) FROM preferences";
+                if (Record.Exception(() => read.ExecuteScalar()) is SqliteException)
+                {
+                    return crashed;
+                }
+            }
+        }
+
+        throw new InvalidOperationException("Every page of the save is in its log.");
+    }
+
     private static void SetAll(SqlitePreferenceStore store, int value)
     {
         for (var i = 0; i < KeyCount; i++)

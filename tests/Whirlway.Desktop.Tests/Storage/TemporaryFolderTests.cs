@@ -40,12 +40,18 @@ public sealed class TemporaryFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("missing")]
-    [InlineData("a file")]
-    [InlineData("too long for the database")]
-    public void A_damaged_save_that_no_copy_could_check_is_set_aside_byte_for_byte_with_its_log(string temporary)
+    [InlineData("missing", "-wal")]
+    [InlineData("a file", "-wal")]
+    [InlineData("too long for the database", "-wal")]
+    [InlineData("missing", "-journal")]
+    [InlineData("a file", "-journal")]
+    [InlineData("too long for the database", "-journal")]
+    public void A_damaged_save_is_set_aside_byte_for_byte_with_its_log_without_a_usable_temporary_folder(string temporary, string log)
     {
-        var crashed = SqlitePreferenceStoreTests.DamagedAfterACrash(folder.Data);
+        // Opened in place, a log of the older kind is rolled back into the file at the first read, and deleted.
+        var crashed = log == "-wal"
+            ? SqlitePreferenceStoreTests.DamagedAfterACrash(folder.Data)
+            : SqlitePreferenceStoreTests.DamagedMidwayWithAnOldLog(folder.Data);
 
         Unusable(temporary);
         using (var reopened = SqlitePreferenceStore.Open(folder.Data))
@@ -55,6 +61,9 @@ public sealed class TemporaryFolderTests : IDisposable
 
         var aside = folder.Data.PathOf(SqlitePreferenceStore.FileName) + ".unreadable-1";
         Assert.All(crashed, file => Assert.Equal(file.Value, File.ReadAllBytes(aside + file.Key)));
+
+        // The copy checked beside the save is gone with its folder.
+        Assert.Empty(Directory.EnumerateDirectories(folder.Data.Location, "whirlway-check-*"));
     }
 
     private void Unusable(string temporary)
