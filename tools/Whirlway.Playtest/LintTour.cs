@@ -55,16 +55,20 @@ public sealed class LintTour(Rig rig)
         preset(fresh.Game.Data);
         fresh.Game.Data.expandMode = view is View.Expanded or View.ExpandedFightWithTip;
         fresh.Driver.Open(scene);
-        var covered = new CoveredTexts(rig.Art, new Typesetter(fresh.Game.Text.Language));
+        var typesetter = new Typesetter(fresh.Game.Text.Language);
+        var covered = new CoveredTexts(rig.Art, typesetter);
         var painter = new Painter();
         foreach (var stop in Stops(fresh, view))
         {
-            foreach (var item in painter.Paint(fresh.Game.Loop))
+            var items = painter.Paint(fresh.Game.Loop).ToArray();
+            foreach (var item in items)
             {
                 (item.Kind is DrawKind.Label or DrawKind.Glyphs or DrawKind.Solid ? Shown : Drawn).Add(item.Content);
             }
 
-            foreach (var fault in covered.Find(fresh.Game.Loop).Select(fault => $"covered: {fault}"))
+            var faults = covered.Find(fresh.Game.Loop).Select(fault => $"covered: {fault}")
+                .Concat(TightLabels.Drawn(items, typesetter).Select(fault => $"tight: {fault}"));
+            foreach (var fault in faults)
             {
                 Faults.TryAdd(fault, $"{where} {stop}");
             }

@@ -6,14 +6,27 @@ namespace Whirlway.Playtest;
 public static class TightLabels
 {
     /// <summary>A line for each, its size first.</summary>
-    public static IEnumerable<string> Of(Driver driver, Typesetter typesetter)
+    public static IEnumerable<string> Of(Driver driver, Typesetter typesetter) =>
+        Shrunk(driver.Showing<Label>(), typesetter).Select(tight => $"{tight.Size.Decimals(0)} {OneLine(tight.Label)}");
+
+    /// <summary>A line for each label of the frame as it would be drawn now, naming the widgets that hold it.</summary>
+    public static IEnumerable<string> Drawn(IEnumerable<DrawItem> items, Typesetter typesetter)
     {
-        foreach (var label in driver.Showing<Label>().Where(label => label.Text.Length > 0))
+        var drawn = items.Where(item => item.Kind == DrawKind.Label && item.Tint.A >= CoveredTexts.Faded).Select(item => item.Source).OfType<Label>();
+        return Shrunk(drawn.Distinct(), typesetter)
+            .Select(tight => $"\"{OneLine(tight.Label)}\" ({CoveredTexts.Name(tight.Label)}) is shrunk to {tight.Size.Decimals(0)} units");
+    }
+
+    private static IEnumerable<(Label Label, float Size)> Shrunk(IEnumerable<Label> labels, Typesetter typesetter)
+    {
+        foreach (var label in labels.Where(label => label.Text.Length > 0))
         {
             if (typesetter.FittedSize(label.Text, label.Style, label.TextBounds.Size) is < Typesetter.SmallestReadable - 0.5f and var size)
             {
-                yield return $"{size.Decimals(0)} {RichText.Plain(label.Text).ReplaceLineEndings("\\n")}";
+                yield return (label, size);
             }
         }
     }
+
+    private static string OneLine(Label label) => RichText.Plain(label.Text).ReplaceLineEndings("\\n");
 }
