@@ -6,7 +6,8 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
     private const float Side = 102;
     private const float Pitch = 108;
     private const float Edge = 8;
-    private const float CaptionGap = 6;
+    private const float CaptionGap = 2;
+    private static readonly TextStyle CaptionStyle = new(24, Palette.Ink);
 
     // The left side is shorter, to keep clear of the hero. On the right a third column starts only below the stage header
     // and the enemy's panel, which it would otherwise cover; past that the columns reach further down.
@@ -29,8 +30,9 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
         var button = Add(new Button(name, new Box(0, 0, Side, Side), Skin.Cream, press));
         button.Face.Add(new Image(new Box(18, 9, Side - 36, Side - 36), icon));
         // A caption may reach into the gap on either side, but stops short of its neighbour's so two words never read as one.
+        // It is written in ink on the cream face, with no outline to take room from the letters.
         var captionWidth = Pitch - CaptionGap;
-        button.Face.Add(new Label(new Box((Side - captionWidth) / 2, Side - 34, captionWidth, 32), TextStyle.Light.Sized(24), caption));
+        button.Face.Add(new Label(new Box((Side - captionWidth) / 2, Side - 34, captionWidth, 32), CaptionStyle, caption));
         buttons.Add(rank, button);
         return button;
     }
