@@ -7,12 +7,13 @@ public sealed class MissionPointerTests
 {
     /// <summary>
     /// The pointers lead to what is to be pressed next: the row's hand to the go button until the claim lights up and then to the
-    /// claim, and the page pointer to the page still to be finished, but not while that page is open.
+    /// claim, and the page pointer to the page still to be finished, but not while that page is open. A page still waiting for
+    /// the one before has its first row under the lock, its buttons and hand unseen, so only the page pointer leads on.
     /// </summary>
     [Theory]
     [InlineData(4, 1, "MissionMove:0")]
     [InlineData(5, 1, "RewardButtonClick:0")]
-    [InlineData(5, 2, "QuestGiftUIChange:3 MissionMove:0")]
+    [InlineData(5, 2, "QuestGiftUIChange:3")]
     public void EachPointerLeadsToWhatIsPressedNext(int merges, int page, string pointed)
     {
         var game = TestGame.Start(data => (data.tutorial, data.mergeCount) = (TutorialCtrl.Done, merges));
