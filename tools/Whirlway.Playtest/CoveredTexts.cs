@@ -25,7 +25,7 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
     private const int NamesShown = 3;
 
     /// <summary>Below this a text is faded out, or not yet in.</summary>
-    private const float Faded = 0.1f;
+    public const float Faded = 0.1f;
 
     /// <summary>A cover at least this large hides what lies wholly under it on purpose.</summary>
     private static readonly Vector2 SheetSize = new(500, 300);
@@ -95,7 +95,7 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
     private static string Place(Box box) => $"{box.X:0} {box.Y:0} {box.Width:0}x{box.Height:0}";
 
     /// <summary>The node's kind, and the kinds that hold it up to the first button or named kind of the game.</summary>
-    private static string Name(Node node)
+    public static string Name(Node node)
     {
         var names = new List<string>();
         for (Node? at = node; at is not null && names.Count < NamesShown; at = at.Parent)

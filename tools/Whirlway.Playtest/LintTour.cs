@@ -2,13 +2,15 @@ using System.Collections.Concurrent;
 using Whirlway.Desktop.Rendering;
 using Whirlway.Game;
 using Whirlway.Game.Shell.Notices;
+using Whirlway.Game.Shell.Options;
 using Whirlway.Game.State;
 
 namespace Whirlway.Playtest;
 
 /// <summary>
-/// The screens that lint looks at: every scene with every preset at each shape of window, the main scene also in the expanded
-/// view and in a boss fight with a tip showing. Each is played in a game of its own, several at once.
+/// The screens that lint looks at: every scene with every preset at each shape of window, in English and, at the first shape, in
+/// German, the main scene also in the expanded view and in a boss fight with a tip showing. Each is played in a game of its own,
+/// several at once.
 /// </summary>
 public sealed class LintTour(Rig rig)
 {
@@ -17,6 +19,9 @@ public sealed class LintTour(Rig rig)
     /// lay the interface out alike are looked at once.
     /// </summary>
     public static readonly (int Width, int Height)[] Shapes = [(540, 960), (720, 1280), (1600, 900), (2560, 1080), (400, 1100), (1080, 2340)];
+
+    /// <summary>The language whose words run longest, looked at in the first shape as well as English.</summary>
+    private static readonly int German = Languages.All.IndexOf(Languages.All.Single(language => language.Code == "de"));
 
     /// <summary>The boss whose fight is looked at with a tip showing; the give-up control and the tip are the same in every fight.</summary>
     private const int TipBoss = 5;
@@ -36,35 +41,42 @@ public sealed class LintTour(Rig rig)
 
     public void Run()
     {
-        var heights = Shapes.DistinctBy(shape => Letterbox.Fit(shape.Width, shape.Height).ScreenHeight);
+        var heights = Shapes.DistinctBy(shape => Letterbox.Fit(shape.Width, shape.Height).ScreenHeight).ToList();
         var visits = from shape in heights
+                     from language in shape == heights[0] ? new[] { Languages.English, German } : [Languages.English]
                      from scene in Scenes.Names
                      from preset in Presets.ByName
                      from view in scene == Scenes.Main ? Enum.GetValues<View>() : [View.Plain]
-                     select (shape, scene, preset, view);
+                     select (shape, language, scene, preset, view);
         Parallel.ForEach(visits, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, visit =>
         {
-            var (shape, scene, (presetName, preset), view) = visit;
-            Look(shape, scene, preset, view, $"{shape.Width}x{shape.Height} {scene} {presetName}{(view == View.Plain ? string.Empty : $" {view}")}");
+            var (shape, language, scene, (presetName, preset), view) = visit;
+            var spoken = language == Languages.English ? string.Empty : $" {Languages.All[language].Code}";
+            Look(shape, language, scene, preset, view, $"{shape.Width}x{shape.Height}{spoken} {scene} {presetName}{(view == View.Plain ? string.Empty : $" {view}")}");
         });
     }
 
-    private void Look((int Width, int Height) shape, string scene, Action<DataManager> preset, View view, string where)
+    private void Look((int Width, int Height) shape, int language, string scene, Action<DataManager> preset, View view, string where)
     {
         using var fresh = new Rig(null, rig.Seed, shape, withWindow: false);
         preset(fresh.Game.Data);
+        fresh.Game.Data.languageNum = language;
         fresh.Game.Data.expandMode = view is View.Expanded or View.ExpandedFightWithTip;
         fresh.Driver.Open(scene);
-        var covered = new CoveredTexts(rig.Art, new Typesetter(fresh.Game.Text.Language));
+        var typesetter = new Typesetter(fresh.Game.Text.Language);
+        var covered = new CoveredTexts(rig.Art, typesetter);
         var painter = new Painter();
         foreach (var stop in Stops(fresh, view))
         {
-            foreach (var item in painter.Paint(fresh.Game.Loop))
+            var items = painter.Paint(fresh.Game.Loop).ToArray();
+            foreach (var item in items)
             {
                 (item.Kind is DrawKind.Label or DrawKind.Glyphs or DrawKind.Solid ? Shown : Drawn).Add(item.Content);
             }
 
-            foreach (var fault in covered.Find(fresh.Game.Loop).Select(fault => $"covered: {fault}"))
+            var faults = covered.Find(fresh.Game.Loop).Select(fault => $"covered: {fault}")
+                .Concat(TightLabels.Drawn(items, typesetter).Select(fault => $"tight: {fault}"));
+            foreach (var fault in faults)
             {
                 Faults.TryAdd(fault, $"{where} {stop}");
             }

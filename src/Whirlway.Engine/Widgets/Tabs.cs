@@ -12,6 +12,7 @@ public sealed class Tabs : Widget
     private const float LockRise = 8;
     private const float LowerLockSize = 32;
     private const float CaptionInset = 14;
+    private const float NarrowedInset = 0;
     private const float CaptionSize = 34;
 
     private readonly IReadOnlyList<Tab> tabs;
@@ -124,14 +125,15 @@ public sealed class Tabs : Widget
         button.Face.Add(new Label(room, style, tab.Caption).ShowWhen(() => !marks.Exists(mark => mark.Shows())));
         foreach (var (mark, shows) in marks)
         {
-            var clear = room;
+            // The narrowed caption takes back the far side's margin, so that a long word keeps a readable size.
+            var clear = button.Top.Inset(NarrowedInset, 4);
             if (mark.X < room.Width / 2)
             {
-                clear.CutLeft(mark.Right - room.X);
+                clear.CutLeft(mark.Right - clear.X);
             }
             else
             {
-                clear.CutRight(room.Right - mark.X);
+                clear.CutRight(clear.Right - mark.X);
             }
 
             button.Face.Add(new Label(clear, style, tab.Caption).ShowWhen(shows));

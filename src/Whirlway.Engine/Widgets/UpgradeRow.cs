@@ -15,6 +15,7 @@ public sealed class UpgradeRow : Frame
 
     private readonly UpgradeOffer offer;
     private readonly Glint flash;
+    private readonly Box buttonBox;
 
     public UpgradeRow(Box box, UpgradeOffer offer)
         : base(box, Skin.Row)
@@ -24,7 +25,7 @@ public sealed class UpgradeRow : Frame
         Tile = Add(new Frame(room.CutLeft(IconSize, 20).Centred(IconSize, IconSize), Skin.Tile));
         Icon = Tile.Add(new Image(Tile.Area.Inset(12), offer.Icon));
 
-        var buttonBox = room.CutRight(ButtonWidth, 16).Centred(ButtonWidth, 112);
+        buttonBox = room.CutRight(ButtonWidth, 16).Centred(ButtonWidth, 112);
         Button = Add(new PriceButton(offer.Name, buttonBox, offer.Price, Buy));
         Button.RepeatEvery = offer.Repeats ? Widgets.Button.HoldInterval : null;
         if (offer.Maxed is { } maxed)
@@ -71,6 +72,17 @@ public sealed class UpgradeRow : Frame
     public Image Icon { get; }
 
     public PriceButton Button { get; }
+
+    /// <summary>
+    /// Covers the row while it is locked: the lock stands on the icon and the reason where the button is, which waits unseen
+    /// under it, so that neither hides the row's title, description or effect.
+    /// </summary>
+    public LockCover Lock(Func<bool> locked, Func<string> reason)
+    {
+        var cover = Add(new LockCover(Area, Tile.Area.Shift(Tile.X, Tile.Y), buttonBox, reason)).ShowWhen(locked);
+        Button.ShowWhen(() => !locked() && offer.Maxed?.When() != true);
+        return cover;
+    }
 
     public void Flash()
     {

@@ -3,10 +3,14 @@ namespace Whirlway.Game.Hud;
 /// <summary>The small buttons down one edge of the stage. Those that are showing close ranks, outer column first.</summary>
 public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.Width, 440))
 {
-    private const float Side = 102;
-    private const float Pitch = 108;
+    // A button is wider than tall, and the columns lie further apart than the rows, so that a long word of a caption keeps a
+    // readable size; the rows keep the height of the stage.
+    private const float Side = 108;
+    private const float Height = 102;
+    private const float Pitch = 114;
+    private const float RowPitch = 108;
     private const float Edge = 8;
-    private const float CaptionGap = 6;
+    private const float CaptionGap = 2;
 
     // The left side is shorter, to keep clear of the hero. On the right a third column starts only below the stage header
     // and the enemy's panel, which it would otherwise cover; past that the columns reach further down.
@@ -26,11 +30,11 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
     /// <summary>Adds a button; lower ranks come first.</summary>
     public Button Add(int rank, string name, string icon, Func<string> caption, Action press)
     {
-        var button = Add(new Button(name, new Box(0, 0, Side, Side), Skin.Cream, press));
-        button.Face.Add(new Image(new Box(18, 9, Side - 36, Side - 36), icon));
+        var button = Add(new Button(name, new Box(0, 0, Side, Height), Skin.Cream, press));
+        button.Face.Add(new Image(new Box((Side - Height + 36) / 2, 9, Height - 36, Height - 36), icon));
         // A caption may reach into the gap on either side, but stops short of its neighbour's so two words never read as one.
         var captionWidth = Pitch - CaptionGap;
-        button.Face.Add(new Label(new Box((Side - captionWidth) / 2, Side - 34, captionWidth, 32), TextStyle.Light.Sized(24), caption));
+        button.Face.Add(new Label(new Box((Side - captionWidth) / 2, Height - 34, captionWidth, 32), TextStyle.Light.Sized(24), caption));
         buttons.Add(rank, button);
         return button;
     }
@@ -46,7 +50,7 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
             var button = buttons.GetValueAtIndex(i);
             var (column, row) = Spot(place, rows);
             var inset = Edge + column * Pitch;
-            button.Position = new Vector2(fromLeft ? inset : Screen.Width - Side - inset, row * Pitch);
+            button.Position = new Vector2(fromLeft ? inset : Screen.Width - Side - inset, row * RowPitch);
             if (button.Active)
             {
                 (place, columns) = (place + 1, column + 1);

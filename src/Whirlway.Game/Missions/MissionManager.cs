@@ -150,7 +150,10 @@ public sealed class MissionManager : Node
             : FirstPageTab + 3;
     }
 
-    /// <summary>A button that cannot be pressed yet takes no hand, so the list row that holds it is pointed at instead.</summary>
+    /// <summary>
+    /// A button that cannot be pressed yet takes no hand, nor one that waits unseen under a lock's reason, so the list row that
+    /// holds it is pointed at instead.
+    /// </summary>
     private static Widget RowOf(Button button)
     {
         Widget row = button;
@@ -186,7 +189,7 @@ public sealed class MissionManager : Node
         }
         else
         {
-            Arrow.PointAt(target.CanPress ? target : RowOf(target));
+            Arrow.PointAt(target.CanPress && target.ActiveInTree ? target : RowOf(target));
         }
     }
 

@@ -13,12 +13,13 @@ public sealed class MissionPointerTests
     /// <summary>
     /// The pointers lead to what is to be pressed next: the row's hand to the go button until the claim lights up and then to the
     /// claim, and the page pointer to the page still to be finished; once that page is open it stands at the mission to do there,
-    /// as one hand with the row's where the row has its own, and past the first twenty rows or on the third page alone.
+    /// as one hand with the row's where the row has its own, and past the first twenty rows or on the third page alone. A page still
+    /// waiting for the one before has its first row under the lock, its buttons and hand unseen, so only the page pointer leads on.
     /// </summary>
     [Theory]
     [InlineData(0, 4, 1, "MissionMove:0")]
     [InlineData(0, 5, 1, "RewardButtonClick:0")]
-    [InlineData(0, 5, 2, "QuestGiftUIChange:3 MissionMove:0")]
+    [InlineData(0, 5, 2, "QuestGiftUIChange:3")]
     [InlineData(20, 0, 1, "MissionMove:20")]
     [InlineData(100, 0, 1, "QuestGiftUIChange:4")]
     [InlineData(200, 0, 3, "MissionMove:0")]

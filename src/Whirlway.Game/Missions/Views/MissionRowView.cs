@@ -9,6 +9,7 @@ internal sealed class MissionRowView : Widget
 
     private const float SideWidth = 220;
     private const float PointerSize = 72;
+    private const float AmountHeight = 38;
     private const float ClearedAlpha = 0.85f;
     private const string OreKindIcon = "icons/pickaxe";
 
@@ -17,9 +18,12 @@ internal sealed class MissionRowView : Widget
     {
         var (data, text, row) = (scene.Data, scene.Text, page.Rows[index]);
         var frame = Add(new ListRow(Area, RewardIcon(row.Reward), SideWidth));
-        var amount = frame.Tile.Area.CutBottom(34);
-        frame.Tile.Add(new Label(amount, TextStyle.Light.Sized(26), () => RewardAmount(row.Reward, text)));
         var lines = frame.Lines;
+
+        // The amount takes a line of its own under the texts, where the longest of them keeps a readable size.
+        var amount = lines.CutBottom(AmountHeight);
+        frame.Add(new Image(amount.CutLeft(AmountHeight, 8), RewardIcon(row.Reward)));
+        frame.Add(new Label(amount, TextStyle.Accent.Sized(28).Aligned(Align.Left), () => RewardAmount(row.Reward, text)));
 
         // The hand stands below the name's line, which often fills its width; beside it the hint, which wraps, is narrower.
         frame.Add(new Label(lines.CutTop(52, 4), TextStyle.Heading.Sized(34).Aligned(Align.Left), () => MissionText.Name(row, text)));
@@ -29,7 +33,8 @@ internal sealed class MissionRowView : Widget
         frame.Add(Hint(hint)).ShowWhen(Pointed);
 
         var side = frame.Side;
-        var content = Add(new Widget(Area).ShowWhen(() => page.ShowsContent(data, index)));
+        // A first row still waiting for the page before keeps its buttons unseen under the lock's reason, which stands in their place.
+        var content = Add(new Widget(Area).ShowWhen(() => page.ShowsContent(data, index) && !Locked()));
         var go = side.CutTop(side.Height / 2, 10);
         content.Add(new Button($"MissionMove:{index}", go, Skin.Blue, () => missions.MissionMove(page, index)))
             .WithCaption(() => text["MissionGo"]);
@@ -50,8 +55,9 @@ internal sealed class MissionRowView : Widget
         var mark = done.Area;
         done.Add(new Image(mark.CutLeft(72, 12), "icons/check"));
         done.Add(new Label(mark, TextStyle.Light.Sized(40).Aligned(Align.Left), () => text["MissionCleared"]));
-        Add(new LockCover(Area, () => index == 0 && page.IsGated(data) ? text["MissionPageLocked"] : string.Empty)
-            .ShowWhen(() => page.StateOf(data, index) == RowState.Locked));
+        // The lock stands on the reward's icon and the reason beside the texts: both stay readable beneath.
+        Add(new LockCover(Area, frame.Tile.Area.Shift(frame.Tile.X, frame.Tile.Y), frame.Side, () => index == 0 && page.IsGated(data) ? text["MissionPageLocked"] : string.Empty))
+            .ShowWhen(Locked);
 
         // The row's own hint hand, and the page pointer once its page is open: both lead to what is pressed next, as one hand.
         bool Pointed() => page.ShowsContent(data, index) && page.Current(data) == index && (page.Pointer || missions.LeadsTo(page));
@@ -64,6 +70,8 @@ internal sealed class MissionRowView : Widget
         bool Cleared() => page.StateOf(data, index) == RowState.Cleared;
 
         Label Hint(Box box) => new(box, TextStyle.Detail.Sized(26).Aligned(Align.Left).Wrapping(), () => MissionText.Hint(row, text));
+
+        bool Locked() => page.StateOf(data, index) == RowState.Locked;
     }
 
     /// <summary>A hand whose finger points at a button that begins at <paramref name="buttonX"/>.</summary>

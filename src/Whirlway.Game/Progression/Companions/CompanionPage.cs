@@ -43,8 +43,12 @@ public sealed class CompanionPage : Widget
             content.Add(SkillRow(room.CutTop(UpgradeRow.Height, Gap), skill));
         }
 
-        content.Add(new EvolutionCard(room.CutTop(EvolutionCard.Height, Gap), scene, rules, row));
-        content.Add(new LockCover(locked, () => Text["CompanionLocked"]).ShowWhen(() => !row.IsOwned(Data)));
+        var card = content.Add(new EvolutionCard(room.CutTop(EvolutionCard.Height, Gap), scene, rules, row));
+
+        // The lock and its reason stand in the evolution card's note, clear of the skills' texts above it.
+        var ((x, y), (icon, reason)) = ((card.X - locked.X, card.Y - locked.Y), card.NotePlaces);
+        content.Add(new LockCover(locked, icon.Shift(x, y), reason.Shift(x, y), () => Text["CompanionLocked"]))
+            .ShowWhen(() => !row.IsOwned(Data));
         content.Add(Skins(room.CutTop(SkinsHeight, Gap)));
         for (var stage = 1; stage <= EvolutionPriceTable.Stages; stage++)
         {

@@ -12,7 +12,8 @@ public sealed class EvolutionCard : Frame
     {
         this.scene = scene;
         var data = scene.Data;
-        Add(Note("icons/lock", "EvolutionHint").ShowWhen(() => !row.IsTrained(data)));
+        // A companion not yet recruited has the page's lock and its reason here in place of the hint.
+        Add(Note("icons/lock", "EvolutionHint").ShowWhen(() => row.IsOwned(data) && !row.IsTrained(data)));
         Add(Note("icons/crown", "EvolutionDone").ShowWhen(() => row.IsTrained(data) && row.Stages(data) == EvolutionPriceTable.Stages));
         foreach (var stage in Enumerable.Range(1, EvolutionPriceTable.Stages))
         {
@@ -20,12 +21,22 @@ public sealed class EvolutionCard : Frame
         }
     }
 
+    /// <summary>Where a note's icon and its text stand, in the card's own units.</summary>
+    public (Box Icon, Box Text) NotePlaces
+    {
+        get
+        {
+            var text = Area.Inset(18);
+            var icon = text.CutLeft(text.Height, 20).Inset(16);
+            return (icon, text);
+        }
+    }
+
     private Widget Note(string icon, string term)
     {
-        var note = new Widget(Area);
-        var room = Area.Inset(18);
-        note.Add(new Image(room.CutLeft(room.Height, 20).Inset(16), icon));
-        note.Add(new Label(room, TextStyle.Detail.Sized(32).Wrapping(), () => scene.Text[term]));
+        var (note, (iconPlace, textPlace)) = (new Widget(Area), NotePlaces);
+        note.Add(new Image(iconPlace, icon));
+        note.Add(new Label(textPlace, TextStyle.Detail.Sized(32).Wrapping(), () => scene.Text[term]));
         return note;
     }
 

@@ -29,8 +29,7 @@ public abstract class SkillList : Widget
         view.Button.InteractableWhen(() => row.IsOpen(Data));
         if (row.Gate is { } gate)
         {
-            view.Add(new LockCover(view.Area, () => scene.Text["SkillLocked", gate.Row.Title(), gate.Level]))
-                .ShowWhen(() => !row.IsOpen(Data));
+            view.Lock(() => !row.IsOpen(Data), () => scene.Text["SkillLocked", gate.Row.Title(), gate.Level]);
         }
 
         return view;
