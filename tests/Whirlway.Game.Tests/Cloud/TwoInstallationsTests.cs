@@ -224,11 +224,7 @@ public sealed class TwoInstallationsTests : IDisposable
     public void EscapePutsTheQuestionAsideAndThenGoesToTheSceneAgain()
     {
         var a = Installation("A");
-        using (var other = new SqliteCloudDatabase(FilePath, inline: true))
-        {
-            other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = "theirs" }, _ => { });
-        }
-
+        WrittenElsewhere();
         a.Game.Cloud.AllDataServerSave();
         a.Wait(1);
         Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
@@ -240,6 +236,24 @@ public sealed class TwoInstallationsTests : IDisposable
 
         a.Escape();
         Assert.True(a.Main.Panels.IsOpen(Panel.Quit));
+    }
+
+    [Fact]
+    public void AtTheStartACopyWrittenOverThisOnesIsOfferedToBeReplacedNotAsANewGame()
+    {
+        var a = Installation("A");
+        a.Game.QuitAnyway();
+        WrittenElsewhere();
+        a = a.Restart(scene: null);
+        a.Game.LoadScene(Scenes.Account);
+        a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyNewerText"]));
+        var (replace, newGame) = (a.Game.Text["ReplaceCopyButton"], a.Game.Text["NewGameButton"]);
+        Assert.Contains(replace, a.Labels());
+        Assert.DoesNotContain(newGame, a.Labels());
+
+        a.Press("AccountSceneLoadClose");
+        Assert.Contains(a.Game.Text["NewGameText"], a.Labels());
+        Assert.DoesNotContain(a.Game.Text["NewGameTitle"], a.Labels());
     }
 
     [Fact]
@@ -325,6 +339,13 @@ public sealed class TwoInstallationsTests : IDisposable
             usual with { Database = database ?? file, DeviceId = device, Preferences = preferences ?? usual.Preferences });
         game.Wait(1);
         return game;
+    }
+
+    // As another installation's upload marks the copy.
+    private void WrittenElsewhere()
+    {
+        using var other = new SqliteCloudDatabase(FilePath, inline: true);
+        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = "theirs" }, _ => { });
     }
 
     // As another program reading the file would.
