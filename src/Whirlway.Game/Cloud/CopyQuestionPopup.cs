@@ -3,15 +3,19 @@ namespace Whirlway.Game.Cloud;
 /// <summary>
 /// Asks, over any scene of play, what becomes of the account's copy when the game may not send its own: load it, or replace it with
 /// the game on this device. Put aside, nothing is sent that the player does not ask for, and the cloud panel's Save asks again.
+/// Escape puts it aside, as Escape closes a panel everywhere else, and it goes to nothing behind it meanwhile.
 /// </summary>
 public sealed class CopyQuestionPopup : Popup
 {
     private static readonly string[] Elsewhere = [Scenes.Title, Scenes.Account, Scenes.CloudLoad, Scenes.Loading];
 
+    private readonly Action putAside;
+
     public CopyQuestionPopup(GameSession game)
         : base(940, 900, () => game.Text["CopyFoundTitle"])
     {
         var (text, cloud, body) = (game.Text, game.Cloud, Body);
+        putAside = cloud.PutAside;
         Active = false;
         this.ShowWhen(() => cloud.Question is not null && game.Loop.Scene is { } scene && !Elsewhere.Contains(scene.Name) && !game.HasQuit);
         var buttons = body.CutBottom(120, 16);
@@ -23,5 +27,17 @@ public sealed class CopyQuestionPopup : Popup
             .WithCaption(() => text["CloudLoadButton"], 40);
         Sheet.Add(new Image(body.CutTop(170, 12), "icons/cloud-down"));
         Sheet.Add(new Label(body, TextStyle.Body, () => text[cloud.Question == CloudQuestion.CopyFound ? "CopyLaterText" : "CopyNewerText"]));
+
+        // Taken again while it shows, as a word shown over it, such as a quit that could not save, takes Escape and gives it back.
+        this.Bind(_ => Loop.Input.EscapeTaker ??= putAside);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (Loop.Input.EscapeTaker == putAside)
+        {
+            Loop.Input.EscapeTaker = null;
+        }
     }
 }

@@ -262,17 +262,7 @@ public sealed class FbMng : Node
     {
         if (NodeToWrite is { } node && !Overtaken && ownership.Knows(AccountOf(node)))
         {
-            // Its id is stored on this device before it goes, as its answer may come after the game has ended, or never: the next
-            // start then looks whether it reached the cloud.
-            var permit = Permit(node, chosen: false);
-            uploads.SendAtOnce(node, permit with
-            {
-                Sending = id =>
-                {
-                    permit.Sending(id);
-                    Flush();
-                },
-            });
+            uploads.SendAtOnce(node, Permit(node, chosen: false));
         }
     }
 
@@ -546,9 +536,15 @@ public sealed class FbMng : Node
     private UploadPermit Permit(string node, bool chosen)
     {
         var account = AccountOf(node);
+        // Each id is stored on this device before its upload goes, as the answer may come after the game has ended, or never: the
+        // next start then knows the copy for its own, or looks whether the upload reached the cloud.
         return new UploadPermit(
             chosen ? null : ownership.Guard(account),
-            id => ownership.Sending(account, id),
+            id =>
+            {
+                ownership.Sending(account, id);
+                Flush();
+            },
             id => ownership.Stored(account, id));
     }
 
@@ -560,8 +556,8 @@ public sealed class FbMng : Node
         }
         catch (IOException)
         {
-            // The next start then finds the upload, if it was stored, to be this device's by the copy's device id; one that was not
-            // is sent with the next upload, without a word of it.
+            // The save's own flush tells the player. Until a flush stores the id, an upload that reached the cloud looks at the
+            // next start like another installation's, and the player is asked.
         }
     }
 
@@ -583,10 +579,12 @@ public sealed class FbMng : Node
                 return;
             }
 
-            // No copy, or one this device wrote last, is its own, though its record may not say so: an older version kept none,
-            // and a game that ended between an upload and the next save did not store the upload's id.
+            // No copy is its own. Nor does an installation that an older version settled keep a record: a copy that this device
+            // wrote last is its own. Not so once there is a record, which holds each upload before it goes: a copy of this data
+            // folder elsewhere has the same device id, and its uploads are another installation's.
             var json = read.Json;
-            if (!ownership.IsOwn(account, json) && (json is null || CopyOwnership.DeviceOf(json) == deviceId))
+            if (!ownership.IsOwn(account, json)
+                && (json is null || (!ownership.Knows(account) && CopyOwnership.DeviceOf(json) == deviceId)))
             {
                 ownership.Adopt(account, json);
             }

@@ -4,6 +4,7 @@ using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.State;
 using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Cloud;
@@ -180,12 +181,14 @@ public sealed class TwoInstallationsTests : IDisposable
     [Fact]
     public void ACopyThisDeviceSentIsItsOwnThoughTheGameEndedBeforeItsIdWasStored()
     {
-        // The game ends, as by a power cut, after an upload and before the save that would have stored its id.
+        // The game ends, as by a power cut, after an upload and before the save that would have stored its end: the device holds
+        // the id as it was stored before the upload went.
         var a = Installation("A");
         a.Game.Cloud.AllDataServerSave();
         a.Wait(1);
-        a.Game.Platform.Preferences.SetString("CLOUD_COPY", "an earlier upload");
-        a.Game.Platform.Preferences.SetString("CLOUD_COPY_SENT", string.Empty);
+        var preferences = a.Game.Platform.Preferences;
+        preferences.SetString("CLOUD_COPY_SENT", preferences.GetString("CLOUD_COPY", string.Empty));
+        preferences.SetString("CLOUD_COPY", "an earlier upload");
 
         a = a.Restart();
         a.Wait(1);
@@ -193,6 +196,64 @@ public sealed class TwoInstallationsTests : IDisposable
         a.Game.QuitAnyway();
         Assert.Null(a.Game.Cloud.Question);
         Assert.Equal("6", Cloud(Gold));
+    }
+
+    [Fact]
+    public void ACopyOfTheDataFolderElsewhereIsAnotherInstallationThoughItHasTheSameDeviceId()
+    {
+        var a = Installation("A");
+        a.Game.QuitAnyway();
+        var copy = new MemoryPreferenceStore();
+        foreach (var key in ((MemoryPreferenceStore)a.Game.Platform.Preferences).Keys)
+        {
+            copy.SetString(key, a.Game.Platform.Preferences.GetString(key, string.Empty));
+        }
+
+        // The folder plays on where it was; its copy starts the next day, its game day over.
+        a = a.Restart();
+        a.Data.gold = 11_111_111;
+        a.Game.QuitAnyway();
+        var elsewhere = Installation("A", preferences: copy);
+        elsewhere.Wait(FbMng.LoopSeconds + 10);
+        elsewhere.Game.QuitAnyway();
+        Assert.Equal("11111111", Cloud(Gold));
+        Assert.Equal(CloudQuestion.NewerCopy, elsewhere.Game.Cloud.Question);
+    }
+
+    [Fact]
+    public void EscapePutsTheQuestionAsideAndThenGoesToTheSceneAgain()
+    {
+        var a = Installation("A");
+        WrittenElsewhere();
+        a.Game.Cloud.AllDataServerSave();
+        a.Wait(1);
+        Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
+
+        a.Escape();
+        Assert.Null(a.Game.Cloud.Question);
+        Assert.DoesNotContain(a.Game.Text["CopyNewerText"], a.Labels());
+        Assert.False(a.Main.Panels.IsOpen(Panel.Quit));
+
+        a.Escape();
+        Assert.True(a.Main.Panels.IsOpen(Panel.Quit));
+    }
+
+    [Fact]
+    public void AtTheStartACopyWrittenOverThisOnesIsOfferedToBeReplacedNotAsANewGame()
+    {
+        var a = Installation("A");
+        a.Game.QuitAnyway();
+        WrittenElsewhere();
+        a = a.Restart(scene: null);
+        a.Game.LoadScene(Scenes.Account);
+        a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyNewerText"]));
+        var (replace, newGame) = (a.Game.Text["ReplaceCopyButton"], a.Game.Text["NewGameButton"]);
+        Assert.Contains(replace, a.Labels());
+        Assert.DoesNotContain(newGame, a.Labels());
+
+        a.Press("AccountSceneLoadClose");
+        Assert.Contains(a.Game.Text["NewGameText"], a.Labels());
+        Assert.DoesNotContain(a.Game.Text["NewGameTitle"], a.Labels());
     }
 
     [Fact]
@@ -270,13 +331,21 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     // Started on a connection of its own to the file, and its first connection answered.
-    private TestGame Installation(string device, ICloudDatabase? database = null)
+    private TestGame Installation(string device, ICloudDatabase? database = null, IPreferenceStore? preferences = null)
     {
         var file = new SqliteCloudDatabase(FilePath, inline: true);
         opened.Add(file);
-        var game = TestGame.Start(platform: usual => usual with { Database = database ?? file, DeviceId = device });
+        var game = TestGame.Start(platform: usual =>
+            usual with { Database = database ?? file, DeviceId = device, Preferences = preferences ?? usual.Preferences });
         game.Wait(1);
         return game;
+    }
+
+    // As another installation's upload marks the copy.
+    private void WrittenElsewhere()
+    {
+        using var other = new SqliteCloudDatabase(FilePath, inline: true);
+        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = "theirs" }, _ => { });
     }
 
     // As another program reading the file would.

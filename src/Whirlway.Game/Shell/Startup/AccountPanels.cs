@@ -33,18 +33,21 @@ internal sealed class AccountPanels : Widget
             .ShowWhen(() => account.CanPlay && !account.OnDeviceAccount && !account.Offline);
         foot.Add(new Label(room, TextStyle.Light.Sized(26).Aligned(Align.Right)) { Text = $"v{GameVersion.Current}" });
 
-        Ask("CopyFound", "icons/cloud-down", () => account.Choice == CopyChoice.Offered, () => account.CopyIsNewer ? "CopyNewerText" : "CopyFoundText",
-            new(nameof(account.AccountSceneLoadClose), "NewGameButton", Skin.Violet, account.AccountSceneLoadClose),
-            new(nameof(account.LoadBtn), "CloudLoadButton", Skin.Green, account.LoadBtn));
-        Ask("NewGame", "icons/warning", () => account.Choice == CopyChoice.ConfirmingNewGame, () => "NewGameText",
-            new(nameof(account.AccountSceneLoadClose2), "GoBackButton", Skin.Violet, account.AccountSceneLoadClose2),
-            new(nameof(account.NewGame), "ReplaceCopyButton", Skin.Red, account.NewGame));
+        // A copy that another installation wrote over this one's is no new game: the choice is to go on with this one over it.
+        string Replacing(string term) => account.CopyIsNewer ? "ReplaceCopyButton" : term;
+        Ask(() => "CopyFoundTitle", "icons/cloud-down", () => account.Choice == CopyChoice.Offered,
+            () => account.CopyIsNewer ? "CopyNewerText" : "CopyFoundText",
+            new(nameof(account.AccountSceneLoadClose), () => Replacing("NewGameButton"), Skin.Violet, account.AccountSceneLoadClose),
+            new(nameof(account.LoadBtn), () => "CloudLoadButton", Skin.Green, account.LoadBtn));
+        Ask(() => Replacing("NewGameTitle"), "icons/warning", () => account.Choice == CopyChoice.ConfirmingNewGame, () => "NewGameText",
+            new(nameof(account.AccountSceneLoadClose2), () => "GoBackButton", Skin.Violet, account.AccountSceneLoadClose2),
+            new(nameof(account.NewGame), () => "ReplaceCopyButton", Skin.Red, account.NewGame));
     }
 
-    /// <summary>Adds a popup whose title is the subject's term followed by "Title", and whose text is the term of its words.</summary>
-    private void Ask(string subject, string icon, Func<bool> showing, Func<string> words, params Answer[] answers)
+    /// <summary>Adds a popup whose title, text and captions are the terms that their functions give as it is shown.</summary>
+    private void Ask(Func<string> title, string icon, Func<bool> showing, Func<string> words, params Answer[] answers)
     {
-        var popup = Add(new Popup(940, 800, () => text[$"{subject}Title"]).ShowWhen(showing));
+        var popup = Add(new Popup(940, 800, () => text[title()]).ShowWhen(showing));
         var body = popup.Body;
         var buttons = body.CutBottom(120, 16).Centred(420 * answers.Length, 120);
         popup.Sheet.Add(new Image(body.CutTop(170, 12), icon));
@@ -52,9 +55,9 @@ internal sealed class AccountPanels : Widget
         foreach (var (index, answer) in answers.Index())
         {
             popup.Sheet.Add(new Button(answer.Name, buttons.Column(index, answers.Length, 32), answer.Skin, answer.Press))
-                .WithCaption(() => text[answer.Term], 40);
+                .WithCaption(() => text[answer.Term()], 40);
         }
     }
 
-    private sealed record Answer(string Name, string Term, string Skin, Action Press);
+    private sealed record Answer(string Name, Func<string> Term, string Skin, Action Press);
 }
