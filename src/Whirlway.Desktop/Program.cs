@@ -103,6 +103,7 @@ internal static class Program
         });
         window.Play(game);
         End(game);
+        displayLoss?.Ended();
     }
 
     private static void End(GameSession game)

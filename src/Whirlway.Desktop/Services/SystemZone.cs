@@ -5,7 +5,7 @@ namespace Whirlway.Desktop.Services;
 /// <summary>
 /// The system's time zone, followed while the game runs: a traveller's laptop changes it, and the runtime reads a zone only once.
 /// Where it comes from is looked at no more than once a second, and its file is read again only once that has changed: TZ, and
-/// the zone file it names or else the system's, by where its link leads and by the time and length of what it leads to.
+/// the zone file it names or else the system's, by where its link leads, and by the name, time and length of what it leads to.
 /// </summary>
 public sealed class SystemZone(TimeProvider ticks) : ILocalZone
 {
@@ -59,8 +59,11 @@ public sealed class SystemZone(TimeProvider ticks) : ILocalZone
         rule = RuleZone.FromEnvironment(found.Variable);
     }
 
-    /// <summary>What the zone is read from: TZ, and the file that the runtime reads for it.</summary>
-    private sealed record Source(string? Variable, string? Link, DateTime Written, long Length)
+    /// <summary>
+    /// What the zone is read from: TZ, and the file that the runtime reads for it. Where its link leads through others, the file at
+    /// the end tells the zone: the zone files of a system were written at one moment, and many are as long as another.
+    /// </summary>
+    private sealed record Source(string? Variable, string? Link, string? Zone, DateTime Written, long Length)
     {
         public static Source Now()
         {
@@ -69,12 +72,13 @@ public sealed class SystemZone(TimeProvider ticks) : ILocalZone
             try
             {
                 var target = file.ResolveLinkTarget(returnFinalTarget: true) ?? file;
-                return new(variable, file.LinkTarget, target.LastWriteTimeUtc, target is FileInfo { Exists: true } zone ? zone.Length : -1);
+                return new(
+                    variable, file.LinkTarget, target.FullName, target.LastWriteTimeUtc, target is FileInfo { Exists: true } zone ? zone.Length : -1);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // A link that leads round in a loop, or a folder that may not be looked into: nothing to read a zone from.
-                return new(variable, null, default, -1);
+                return new(variable, null, null, default, -1);
             }
         }
 

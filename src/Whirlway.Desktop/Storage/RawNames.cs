@@ -73,7 +73,8 @@ public static partial class RawNames
     }
 
     /// <summary>
-    /// The arguments, each also from the mark of an option's value on, the variables that may name the folder, and the current folder.
+    /// The arguments, each also from the mark of an option's value on, the variables that may name the folder, the current folder, and
+    /// the home folder of the user list, which the runtime takes where HOME is not set.
     /// </summary>
     private static IEnumerable<byte[]> Given()
     {
@@ -101,6 +102,11 @@ public static partial class RawNames
         if (CurrentFolder() is { } current)
         {
             yield return current;
+        }
+
+        if (UserHome() is { } home)
+        {
+            yield return home;
         }
     }
 
@@ -131,6 +137,31 @@ public static partial class RawNames
         return GetCurrentFolder(buffer, LongestPath) == 0 ? null : MemoryMarshal.CreateReadOnlySpanFromNullTerminated(buffer).ToArray();
     }
 
+    private static unsafe byte[]? UserHome()
+    {
+        var entry = (UserEntry*)GetUserEntry(GetUser());
+        return entry == null || entry->Home == null ? null : MemoryMarshal.CreateReadOnlySpanFromNullTerminated(entry->Home).ToArray();
+    }
+
+    [LibraryImport("libc", EntryPoint = "getuid")]
+    private static partial uint GetUser();
+
+    [LibraryImport("libc", EntryPoint = "getpwuid")]
+    private static partial nint GetUserEntry(uint user);
+
     [LibraryImport("libc", EntryPoint = "getcwd")]
     private static unsafe partial nint GetCurrentFolder(byte* buffer, nint size);
+
+    /// <summary>A user's line of the user list, as the system hands it out.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private unsafe struct UserEntry
+    {
+        public byte* Name;
+        public byte* Password;
+        public uint User;
+        public uint Group;
+        public byte* About;
+        public byte* Home;
+        public byte* Shell;
+    }
 }

@@ -15,11 +15,15 @@ internal sealed unsafe class DisplayLoss : IDisposable
 
     private const string X11Driver = "x11";
 
+    // Once the game has ended, the handler is kept to the program's end, past the window's closing.
+    private static DisplayLoss? outliving;
+
     // Xlib keeps only the handler's address.
     private readonly Handler handler;
     private readonly nint earlier;
     private readonly int gameThread = Environment.CurrentManagedThreadId;
     private volatile Action? answer;
+    private volatile bool ended;
 
     private DisplayLoss()
     {
@@ -35,8 +39,24 @@ internal sealed unsafe class DisplayLoss : IDisposable
     /// <summary>What the end of the connection does before the program ends; until it is set, the program ends as Xlib ends it.</summary>
     public void Answer(Action end) => answer = end;
 
-    /// <summary>Gives the loss back to Xlib, for what the window does as it closes after the game has ended.</summary>
-    public void Dispose() => SetHandler(earlier);
+    /// <summary>
+    /// The game has ended as asked and is saved: a loss met from here on, as the window closes, ends the program as that end would.
+    /// A logout asks the game to end and takes the display away at about the same moment.
+    /// </summary>
+    public void Ended()
+    {
+        ended = true;
+        outliving = this;
+    }
+
+    /// <summary>Gives the loss back to Xlib where the game did not end as asked, as when it met a fault.</summary>
+    public void Dispose()
+    {
+        if (!ended)
+        {
+            SetHandler(earlier);
+        }
+    }
 
     private static nint SetHandler(nint function)
     {
@@ -50,6 +70,11 @@ internal sealed unsafe class DisplayLoss : IDisposable
         while (Environment.CurrentManagedThreadId != gameThread)
         {
             Thread.Sleep(Timeout.Infinite);
+        }
+
+        if (ended)
+        {
+            Environment.Exit(0);
         }
 
         answer?.Invoke();

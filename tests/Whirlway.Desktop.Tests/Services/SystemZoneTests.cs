@@ -45,6 +45,27 @@ public sealed class SystemZoneTests : IDisposable
         Assert.Equal("2026-07-01 08:00", Wall(zone));
     }
 
+    /// <summary>
+    /// TZ names a link that leads through another, and that one is put elsewhere: the zone files of one system are as long as
+    /// each other at times, and were all written at one moment.
+    /// </summary>
+    [Fact]
+    public void A_zone_changed_further_along_a_chain_of_links_is_followed()
+    {
+        var (named, further) = (Path.Combine(folder, "localtime"), Path.Combine(folder, "zone"));
+        File.CreateSymbolicLink(named, further);
+        File.CreateSymbolicLink(further, Path.Combine(Zones, "Etc/GMT+5"));
+        Environment.SetEnvironmentVariable(RuleZone.EnvironmentVariable, ":" + named);
+        var zone = new SystemZone(ticks);
+        Assert.Equal("2026-07-01 07:00", Wall(zone));
+
+        File.Delete(further);
+        File.CreateSymbolicLink(further, Path.Combine(Zones, "Etc/GMT+8"));
+        ticks.Pass(TimeSpan.FromSeconds(1));
+
+        Assert.Equal("2026-07-01 04:00", Wall(zone));
+    }
+
     [Fact]
     public void A_rule_given_in_its_place_is_followed_too()
     {

@@ -56,7 +56,8 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
     /// <summary>
     /// The close button, each signal alone, and a logout: a request to end followed by hangups until the game has gone, which must
     /// neither cut its save and upload short nor end it by a signal. The end of the display saves and uploads as they do, and the
-    /// program then ends as the display's library would have ended it.
+    /// program then ends as the display's library would have ended it; a logout that takes the display away while the game ends
+    /// as asked lets it end so, or as the display's end where that came first, and the library's own last words are never heard.
     /// </summary>
     [WindowTheory]
     [InlineData("close")]
@@ -65,10 +66,11 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
     [InlineData("HUP")]
     [InlineData("TERM", "HUP")]
     [InlineData(DisplayEnds)]
+    [InlineData("TERM", DisplayEnds)]
     public async Task ClosingSavesTheStateOfThatMomentAndThenUploadsIt(string first, string? thenAgain = null)
     {
         long uploaded;
-        using var own = first == DisplayEnds ? VirtualDisplay.Own() : null;
+        using var own = first == DisplayEnds || thenAgain == DisplayEnds ? VirtualDisplay.Own() : null;
         using (var game = new RunningGame(own ?? display, data))
         {
             // The first connection sends the state as the game starts, and play goes on from there.
@@ -96,6 +98,13 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
             using var stop = new CancellationTokenSource();
             var again = thenAgain is null ? Task.CompletedTask : Task.Run(async () =>
             {
+                if (thenAgain == DisplayEnds)
+                {
+                    await Task.Delay(HangupGap);
+                    own!.End();
+                    return;
+                }
+
                 while (!stop.IsCancellationRequested && game.Signal(thenAgain))
                 {
                     await Task.Delay(HangupGap);
@@ -104,7 +113,17 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
             var exit = await game.Exit();
             await stop.CancelAsync();
             await again;
-            Assert.Equal(first == DisplayEnds ? 1 : 0, exit);
+            if (thenAgain == DisplayEnds && exit != 0)
+            {
+                // The display went before the game had left its loop: that end is told as the display's.
+                Assert.Contains("went away", game.Errors);
+            }
+            else
+            {
+                Assert.Equal(first == DisplayEnds ? 1 : 0, exit);
+            }
+
+            Assert.DoesNotContain("XIO", game.Errors);
         }
 
         var (local, cloudCopy) = (LocalSave(), Cloud()!);

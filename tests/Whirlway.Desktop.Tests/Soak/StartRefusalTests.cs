@@ -24,6 +24,7 @@ public sealed class StartRefusalTests(VirtualDisplay display) : IClassFixture<Vi
     [InlineData("no display there")]
     [InlineData("no compositor")]
     [InlineData("refused")]
+    [InlineData("chosen kind")]
     public async Task A_display_that_can_show_no_window_stops_the_start_by_its_name(string kind)
     {
         // A server that takes only clients with its cookie, which the game is not given.
@@ -38,6 +39,8 @@ public sealed class StartRefusalTests(VirtualDisplay display) : IClassFixture<Vi
                 ["WAYLAND_DISPLAY"] = "whirlway-none",
                 ["XDG_RUNTIME_DIR"] = data,
             }),
+            // The player chose the kind of display, and the window library opens none where that kind has none.
+            "chosen kind" => (Gone(), $"SDL_VIDEODRIVER=x11, DISPLAY={Gone()}", new() { ["SDL_VIDEODRIVER"] = "x11" }),
             _ => (refusing!.Name, $"DISPLAY={refusing.Name}", new() { ["XAUTHORITY"] = Path.Combine(data, "none") }),
         };
 
