@@ -5,7 +5,6 @@ namespace Whirlway.Game.Hud;
 /// <summary>What lies over the main stage: counters, the enemy's panel, the side buttons and the strip under the road.</summary>
 public sealed class MainHud : Widget
 {
-    /// <summary>These get a counter in the second row once the player has any.</summary>
     /// <summary>
     /// The bottom of what stands over the top of the road: the third row of the corner buttons, the tip and the tutorial's box.
     /// The hero's name and hit points keep below it.
@@ -15,6 +14,7 @@ public sealed class MainHud : Widget
     /// <summary>Below this the hero's name and hit points stand clear of the give-up control too, where it stands aside below the tip.</summary>
     public const float AsideBottom = 532;
 
+    /// <summary>These get a counter in the second row once the player has any.</summary>
     private static readonly Currency[] LateCurrencies = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl];
 
     public MainHud(GameScene scene)
