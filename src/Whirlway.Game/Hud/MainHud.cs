@@ -39,7 +39,7 @@ public sealed class MainHud : Widget
                 scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y,
                 scene.Panels.IsMenuOpen ? UIActiveCtrl.MenuTop - attack.Bottom : float.MaxValue));
         Roadside.Add(new Image(new Box(16, attack.Y, attack.Height, attack.Height), "icons/sword"));
-        Roadside.Add(new Label(attack, TextStyle.Light.Sized(28).Aligned(Align.Left)).Showing(
+        AttackLine = Roadside.Add(new Label(attack, TextStyle.Light.Sized(28).Aligned(Align.Left)).Showing(
             () => (Flat: scene.Stats.damage[scene.Data.damageLevel], Percent: scene.Stats.currentDamagePercent),
             attack => $"{attack.Flat.Grouped()} (+{attack.Percent.Grouped()}%)"));
         Left = Add(new SideButtons(fromLeft: true).ShowWhen(() => !scene.Panels.IsMenuOpen));
@@ -53,6 +53,9 @@ public sealed class MainHud : Widget
 
     /// <summary>A strip whose top follows the ground line wherever the camera stands.</summary>
     public Widget Roadside { get; }
+
+    /// <summary>The player's attack under the road, which the stage's banner keeps clear of.</summary>
+    public Label AttackLine { get; }
 
     public SideButtons Left { get; }
 
