@@ -2,13 +2,14 @@ using System.Collections.Concurrent;
 using Whirlway.Desktop.Rendering;
 using Whirlway.Game;
 using Whirlway.Game.Shell.Notices;
+using Whirlway.Game.Stage;
 using Whirlway.Game.State;
 
 namespace Whirlway.Playtest;
 
 /// <summary>
 /// The screens that lint looks at: every scene with every preset at each shape of window, the main scene also in the expanded
-/// view and in a boss fight with a tip showing, a side scene also during a run. Each is played in a game of its own, several at
+/// view, in a boss fight with a tip showing and as a stage is cleared, a side scene also during a run. Each is played in a game of its own, several at
 /// once.
 /// </summary>
 public sealed class LintTour(Rig rig)
@@ -28,6 +29,9 @@ public sealed class LintTour(Rig rig)
     /// <summary>Long enough for the fight to begin and the tip to fade in.</summary>
     private const double FightSeconds = 3;
     private const double TipSeconds = 1.2;
+
+    /// <summary>Long enough for the ribbon of a cleared stage to have grown in, and not yet begun to fade.</summary>
+    private const double RibbonSeconds = 0.8;
 
     /// <summary>Long enough for a side scene's run to be under way, its first enemies in and its counters moving.</summary>
     private const double RunSeconds = 5;
@@ -87,7 +91,7 @@ public sealed class LintTour(Rig rig)
     {
         if (view is View.Plain or View.Expanded)
         {
-            return new Tour(fresh.Driver, scrolls: true, openOnly: true).Stops();
+            return new Tour(fresh.Driver, scrolls: true, openOnly: true).Stops().Concat(StageClear(fresh));
         }
 
         if (view == View.Run)
@@ -102,6 +106,24 @@ public sealed class LintTour(Rig rig)
         main.Hud.Subtree().OfType<MessageManager>().Single().MessageFunction();
         fresh.Driver.Wait(TipSeconds);
         return ["fight with a tip"];
+    }
+
+    /// <summary>In the main scene, once the panels are closed and the ore folded away, the ribbon of a cleared stage at its fullest.</summary>
+    private static IEnumerable<string> StageClear(Rig fresh)
+    {
+        if (fresh.Game.Loop.Scene is not GameScene main)
+        {
+            yield break;
+        }
+
+        if (main.Ore.IsOpen)
+        {
+            main.Ore.OreArrowButtonClick();
+        }
+
+        main.Subtree().OfType<StageClearBanner>().Single().Show();
+        fresh.Driver.Wait(RibbonSeconds);
+        yield return "stage clear";
     }
 
     /// <summary>Starts a run as a player does, with the first start button in sight; a scene that opens on a battle has none.</summary>

@@ -28,6 +28,9 @@ public sealed class StageClearBanner : Widget
         Add(new Image(new Box(-26, 6, 76, 76), "icons/star"));
         Add(new Image(new Box(Area.Right - 50, 6, 76, 76), "icons/star"));
         Add(new Label(Area.Inset(56, 8).Shift(0, -4), TextStyle.Title, () => text["Stage Clear"]));
+
+        // The hero's hit points move as a menu opens or closes, and the ribbon keeps clear of them while it shows.
+        this.Bind(ribbon => ribbon.Position = ribbon.Alpha > 0 ? Place() : ribbon.Position);
     }
 
     public void Show()
