@@ -3,14 +3,15 @@ using Whirlway.Desktop.Rendering;
 using Whirlway.Game;
 using Whirlway.Game.Shell.Notices;
 using Whirlway.Game.Shell.Options;
+using Whirlway.Game.Stage;
 using Whirlway.Game.State;
 
 namespace Whirlway.Playtest;
 
 /// <summary>
 /// The screens that lint looks at: every scene with every preset at each shape of window, in English and, at the first shape, in
-/// German, the main scene also in the expanded view and in a boss fight with a tip showing. Each is played in a game of its own,
-/// several at once.
+/// German, the main scene also in the expanded view, in a boss fight with a tip showing and as a stage is cleared, a side scene
+/// also during a run. Each is played in a game of its own, several at once.
 /// </summary>
 public sealed class LintTour(Rig rig)
 {
@@ -26,9 +27,18 @@ public sealed class LintTour(Rig rig)
     /// <summary>The boss whose fight is looked at with a tip showing; the give-up control and the tip are the same in every fight.</summary>
     private const int TipBoss = 5;
 
+    /// <summary>How a side scene's start buttons are named: after the operation that starts its run, such as DungeonStart.</summary>
+    private const string StartName = "Start";
+
     /// <summary>Long enough for the fight to begin and the tip to fade in.</summary>
     private const double FightSeconds = 3;
     private const double TipSeconds = 1.2;
+
+    /// <summary>Long enough for the ribbon of a cleared stage to have grown in, and not yet begun to fade.</summary>
+    private const double RibbonSeconds = 0.8;
+
+    /// <summary>Long enough for a side scene's run to be under way, its first enemies in and its counters moving.</summary>
+    private const double RunSeconds = 5;
 
     /// <summary>What the screens showed and asked for, and what lint finds on them, each with where it was first seen.</summary>
     public ConcurrentBag<string> Shown { get; } = [];
@@ -46,7 +56,7 @@ public sealed class LintTour(Rig rig)
                      from language in shape == heights[0] ? new[] { Languages.English, German } : [Languages.English]
                      from scene in Scenes.Names
                      from preset in Presets.ByName
-                     from view in scene == Scenes.Main ? Enum.GetValues<View>() : [View.Plain]
+                     from view in scene == Scenes.Main ? Views.Main : Scenes.IsPlayScene(scene) ? Views.Side : [View.Plain]
                      select (shape, language, scene, preset, view);
         Parallel.ForEach(visits, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, visit =>
         {
@@ -92,7 +102,12 @@ public sealed class LintTour(Rig rig)
     {
         if (view is View.Plain or View.Expanded)
         {
-            return new Tour(fresh.Driver, scrolls: true, openOnly: true).Stops();
+            return new Tour(fresh.Driver, scrolls: true, openOnly: true).Stops().Concat(StageClear(fresh));
+        }
+
+        if (view == View.Run)
+        {
+            return Run(fresh);
         }
 
         var main = (GameScene)fresh.Game.Loop.Scene;
@@ -104,11 +119,50 @@ public sealed class LintTour(Rig rig)
         return ["fight with a tip"];
     }
 
+    /// <summary>In the main scene, once the panels are closed and the ore folded away, the ribbon of a cleared stage at its fullest.</summary>
+    private static IEnumerable<string> StageClear(Rig fresh)
+    {
+        if (fresh.Game.Loop.Scene is not GameScene main)
+        {
+            yield break;
+        }
+
+        if (main.Ore.IsOpen)
+        {
+            main.Ore.OreArrowButtonClick();
+        }
+
+        main.Subtree().OfType<StageClearBanner>().Single().Show();
+        fresh.Driver.Wait(RibbonSeconds);
+        yield return "stage clear";
+    }
+
+    /// <summary>Starts a run as a player does, with the first start button in sight; a scene that opens on a battle has none.</summary>
+    private static IEnumerable<string> Run(Rig fresh)
+    {
+        fresh.Driver.Wait(1);
+        if (fresh.Driver.Showing<Button>().FirstOrDefault(button => button.Name.Split(':')[0].EndsWith(StartName, StringComparison.Ordinal)) is not { } start)
+        {
+            return [];
+        }
+
+        fresh.Driver.Press(start.Name);
+        fresh.Driver.Wait(RunSeconds);
+        return ["a run"];
+    }
+
     private enum View
     {
         Plain,
         Expanded,
         FightWithTip,
         ExpandedFightWithTip,
+        Run,
+    }
+
+    private static class Views
+    {
+        public static readonly View[] Main = [View.Plain, View.Expanded, View.FightWithTip, View.ExpandedFightWithTip];
+        public static readonly View[] Side = [View.Plain, View.Run];
     }
 }

@@ -3,8 +3,9 @@ using Whirlway.Game;
 namespace Whirlway.Playtest;
 
 /// <summary>
-/// Shows every screen of the running scene in turn: each panel, each of its pages, and, if asked, all of every list. Asked for
-/// <paramref name="openOnly"/>, it leaves out the pages whose tab a player could not open yet.
+/// Shows every screen of the running scene in turn: each panel, each of its pages, each popup the scene keeps for later (a
+/// mode's result, its questions), and, if asked, all of every list. Asked for <paramref name="openOnly"/>, it leaves out the
+/// pages whose tab a player could not open yet.
 /// </summary>
 public sealed class Tour(Driver driver, bool scrolls, bool openOnly = false)
 {
@@ -16,6 +17,11 @@ public sealed class Tour(Driver driver, bool scrolls, bool openOnly = false)
     {
         var scene = driver.Game.Loop.Scene;
         foreach (var stop in Pages(scene.Ui, scene.Name))
+        {
+            yield return stop;
+        }
+
+        foreach (var stop in KeptPopups(scene))
         {
             yield return stop;
         }
@@ -36,6 +42,28 @@ public sealed class Tour(Driver driver, bool scrolls, bool openOnly = false)
             }
 
             main.Panels.Close(panel);
+        }
+    }
+
+    /// <summary>The popups that wait hidden in the scene's popup layer until a run ends or a question comes, each shown in turn.</summary>
+    private IEnumerable<string> KeptPopups(Scene scene)
+    {
+        if (scene is not SessionScene session)
+        {
+            yield break;
+        }
+
+        foreach (var popup in session.PopupLayer.Children.OfType<Popup>().Where(popup => !popup.Active).ToList())
+        {
+            popup.BringToFront();
+            popup.Restart();
+            driver.Wait(SettleSeconds);
+            foreach (var stop in Pages(popup, $"{scene.Name}-{popup.GetType().Name}"))
+            {
+                yield return stop;
+            }
+
+            popup.Active = false;
         }
     }
 

@@ -5,7 +5,6 @@ namespace Whirlway.Game.Hud;
 /// <summary>What lies over the main stage: counters, the enemy's panel, the side buttons and the strip under the road.</summary>
 public sealed class MainHud : Widget
 {
-    /// <summary>These get a counter in the second row once the player has any.</summary>
     /// <summary>
     /// The bottom of what stands over the top of the road: the third row of the corner buttons, the tip and the tutorial's box.
     /// The hero's name and hit points keep below it.
@@ -15,6 +14,7 @@ public sealed class MainHud : Widget
     /// <summary>Below this the hero's name and hit points stand clear of the give-up control too, where it stands aside below the tip.</summary>
     public const float AsideBottom = 532;
 
+    /// <summary>These get a counter in the second row once the player has any.</summary>
     private static readonly Currency[] LateCurrencies = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl];
 
     public MainHud(GameScene scene)
@@ -39,7 +39,7 @@ public sealed class MainHud : Widget
                 scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y,
                 scene.Panels.IsMenuOpen ? UIActiveCtrl.MenuTop - attack.Bottom : float.MaxValue));
         Roadside.Add(new Image(new Box(16, attack.Y, attack.Height, attack.Height), "icons/sword"));
-        Roadside.Add(new Label(attack, TextStyle.Light.Sized(28).Aligned(Align.Left)).Showing(
+        AttackLine = Roadside.Add(new Label(attack, TextStyle.Light.Sized(28).Aligned(Align.Left)).Showing(
             () => (Flat: scene.Stats.damage[scene.Data.damageLevel], Percent: scene.Stats.currentDamagePercent),
             attack => $"{attack.Flat.Grouped()} (+{attack.Percent.Grouped()}%)"));
         Left = Add(new SideButtons(fromLeft: true).ShowWhen(() => !scene.Panels.IsMenuOpen));
@@ -53,6 +53,9 @@ public sealed class MainHud : Widget
 
     /// <summary>A strip whose top follows the ground line wherever the camera stands.</summary>
     public Widget Roadside { get; }
+
+    /// <summary>The player's attack under the road, which the stage's banner keeps clear of.</summary>
+    public Label AttackLine { get; }
 
     public SideButtons Left { get; }
 

@@ -13,6 +13,8 @@ public sealed class FighterGauge : Node
     /// <summary>Beside the fighter the gauge's middle stands this far to his right, and its words' top this far above his position.</summary>
     private static readonly Vector2 Beside = new(245, 110);
 
+    private readonly Widget panel;
+
     /// <summary>
     /// While the words over the head would stand higher on the screen than <paramref name="keepBelow"/>'s first line (in interface
     /// units), among what the interface shows at the top, the gauge stands beside the fighter instead, at the height of his face
@@ -23,7 +25,7 @@ public sealed class FighterGauge : Node
         Order = DrawOrder.Gauges;
         Y = 1.02f;
         var world = Add(new WorldPanel());
-        var panel = world.Add(new Widget(new Box(-210, -76, 420, 92)));
+        var panel = this.panel = world.Add(new Widget(new Box(-210, -76, 420, 92)));
         if (keepBelow is var (overHeadLine, besideLine))
         {
             panel.Bind(_ =>
@@ -63,6 +65,18 @@ public sealed class FighterGauge : Node
         };
         panel.Add(new Image(room.Centred(44, 44).Shift(102, 0), "icons/warning").ShowWhen(() => fighter.hpNotice));
         panel.Add(new Image(room.Centred(64, 64).Shift(0, 44), "effects/stun-star").ShowWhen(() => fighter.isStun));
+    }
+
+    /// <summary>The box of the name, the hit points and the bar, in interface units, for what must keep clear of them.</summary>
+    public Box OnScreen
+    {
+        get
+        {
+            var (world, camera) = (panel.ScreenBounds, Loop.Scene.Camera);
+            var (corner, far) = (camera.ToInterface(new Vector2(world.X, world.Y)), camera.ToInterface(new Vector2(world.Right, world.Bottom)));
+            var (low, high) = (Vector2.Min(corner, far), Vector2.Max(corner, far));
+            return new Box(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+        }
     }
 
     private static string Describe((long Now, long Full) hp) => $"{hp.Now.Grouped()} [{((float)hp.Now / hp.Full * 100).Grouped()}%]";

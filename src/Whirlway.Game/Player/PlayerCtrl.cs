@@ -23,11 +23,14 @@ public sealed class PlayerCtrl : Fighter
         Position = StageLayout.Player;
         Bear.KnockBackLimit = StageLayout.RightLimit;
         speedLines = Add(new SpeedLines { Order = Order - 1 });
-        Add(new FighterGauge(this, Data, (MainHud.TopBlockBottom, MainHud.AsideBottom)));
+        Gauge = Add(new FighterGauge(this, Data, (MainHud.TopBlockBottom, MainHud.AsideBottom)));
         scene.Track.Reached += OnTrackMark;
     }
 
     public float speed { get; private set; } = UsualSpeed;
+
+    /// <summary>His name, hit points and bar, which the stage's banner keeps clear of.</summary>
+    public FighterGauge Gauge { get; }
 
     /// <summary>Runs on, shaking off whatever the fight left on him.</summary>
     public void MapMove()

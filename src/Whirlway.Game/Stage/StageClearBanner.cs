@@ -6,25 +6,59 @@ public sealed class StageClearBanner : Widget
     /// <summary>Just under the band of the enemy's bar and the tutorial's tip, so that it hides neither.</summary>
     private const float RibbonY = 505;
 
+    /// <summary>How far it keeps from what it must not stand on.</summary>
+    private const float Gap = 8;
+
+    /// <summary>How far the stars at its ends reach out past the ribbon.</summary>
+    private const float StarOverhang = 26;
+
     private readonly Image rays;
+    private readonly GameScene scene;
+    private readonly Box usual;
     private Routine showing;
 
-    public StageClearBanner(Localizer text)
+    public StageClearBanner(GameScene scene)
         : base(Box.Around(new Vector2(Screen.Width / 2, RibbonY), 460, 96))
     {
+        (this.scene, usual) = (scene, new Box(X, Y, Area.Width, Area.Height));
+        var text = scene.Text;
         Alpha = 0;
         rays = Add(new Image(Area.Centred(330, 330), "effects/rays") { Tint = Palette.Cream.WithAlpha(0.7f) });
         Add(new Frame(Area, Skin.Gold));
         Add(new Image(new Box(-26, 6, 76, 76), "icons/star"));
         Add(new Image(new Box(Area.Right - 50, 6, 76, 76), "icons/star"));
         Add(new Label(Area.Inset(56, 8).Shift(0, -4), TextStyle.Title, () => text["Stage Clear"]));
+
+        // The hero's hit points move as a menu opens or closes, and the ribbon keeps clear of them while it shows.
+        this.Bind(ribbon => ribbon.Position = ribbon.Alpha > 0 ? Place() : ribbon.Position);
     }
 
     public void Show()
     {
+        Position = Place();
         BringToFront();
         showing.Stop();
         showing = this.Start(StageClearCoroutine());
+    }
+
+    /// <summary>
+    /// Where the ribbon stands clear of what a player reads around it: left of the corner buttons on the right, which reach in
+    /// further as they grow columns, and off the hero's name and hit points where these reach into its band: below them, or,
+    /// where the road then comes too near (the expanded view), above them.
+    /// </summary>
+    private Vector2 Place()
+    {
+        var place = usual;
+        var room = Screen.Width - scene.Hud.Right.Reach - Gap - StarOverhang;
+        place.X = Math.Min(place.X, room - place.Width);
+        var gauge = scene.Player.Gauge.OnScreen;
+        if (place.Touches(gauge))
+        {
+            var floor = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap;
+            place.Y = gauge.Bottom + Gap + place.Height <= floor ? gauge.Bottom + Gap : gauge.Y - Gap - place.Height;
+        }
+
+        return new Vector2(place.X, place.Y);
     }
 
     private IEnumerator<Wait> StageClearCoroutine()

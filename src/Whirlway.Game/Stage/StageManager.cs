@@ -32,7 +32,7 @@ public sealed class StageManager : Node
         fade = Add(new Solid(Rgba.Black, 20, 10) { Y = StageLayout.GroundY + 5 - 0.85f, Alpha = 0, Order = DrawOrder.Fade });
         Add(StageLayout.Walls(StageLayout.BoomerangWallX));
         header = scene.Hud.Add(new StageHeader(scene, this));
-        clearBanner = scene.HudLayer.Add(new StageClearBanner(scene.Text));
+        clearBanner = scene.HudLayer.Add(new StageClearBanner(scene));
         scene.Panels.Register(Hud.Panel.StageScroll, _ => new StageMoveManager(scene));
     }
 

@@ -1,5 +1,6 @@
 using Whirlway.Desktop.Rendering;
 using Whirlway.Engine.Art;
+using Whirlway.Game.Stage;
 using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Hud;
@@ -81,6 +82,29 @@ public sealed class CoveredTextsTests
         game.Main.Shell.Tip.Alpha = 0;
         game.Wait(0.3);
         Assert.Equal(new Vector2(232, 320), game.Showing<Button>().Single(button => button.Name == "GiveUpButton").Position);
+    }
+
+    /// <summary>The ribbon of a cleared stage, at the usual shape and a tall one, with the expanded view on and off.</summary>
+    [Theory]
+    [InlineData(1920f, false)]
+    [InlineData(1920f, true)]
+    [InlineData(2916f, false)]
+    [InlineData(2916f, true)]
+    public void TheStageClearRibbonKeepsClearOfTheHerosHitPointsAndOfTheCornerButtons(float screenHeight, bool expanded)
+    {
+        var game = TestGame.Start(data =>
+        {
+            Presets.Middle(data);
+            data.expandMode = expanded;
+        });
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Wait(1);
+        var ribbon = game.Main.Subtree().OfType<StageClearBanner>().Single();
+        ribbon.Show();
+        game.Wait(0.8);
+
+        Assert.Empty(Check(game).Find(game.Game.Loop));
+        Assert.False(ribbon.ScreenBounds.Touches(game.Main.Player.Gauge.OnScreen), $"the ribbon at {ribbon.ScreenBounds} stands on the hero's hit points");
     }
 
     [Fact]
