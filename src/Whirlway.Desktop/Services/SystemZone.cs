@@ -6,6 +6,7 @@ namespace Whirlway.Desktop.Services;
 /// The system's time zone, followed while the game runs: a traveller's laptop changes it, and the runtime reads a zone only once.
 /// Where it comes from is looked at no more than once a second, and its file is read again only once that has changed: TZ, and
 /// the zone file it names or else the system's, by where its link leads, and by the name, time and length of what it leads to.
+/// On Windows the zone is read again at each look.
 /// </summary>
 public sealed class SystemZone(TimeProvider ticks) : ILocalZone
 {
@@ -48,7 +49,9 @@ public sealed class SystemZone(TimeProvider ticks) : ILocalZone
     {
         lookedAt = ticks.GetTimestamp();
         var found = Source.Now();
-        if (found == source)
+
+        // Windows keeps its zone in the registry, which no file here tells of, so there it is read again at each look.
+        if (found == source && !OperatingSystem.IsWindows())
         {
             return;
         }
