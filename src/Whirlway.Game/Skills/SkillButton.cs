@@ -1,6 +1,11 @@
+using Whirlway.Game.Skills.Casts;
+
 namespace Whirlway.Game.Skills;
 
-/// <summary>One skill's round button. A shade sweeps off it as it charges, and it turns gold while the skill runs.</summary>
+/// <summary>
+/// One skill's round button. A shade sweeps off it as it charges. A lasting skill's button has a gold rim that glows: softly at rest,
+/// brightly while the skill runs.
+/// </summary>
 public sealed class SkillButton : Button
 {
     private const float Rim = 5;
@@ -10,7 +15,6 @@ public sealed class SkillButton : Button
 
     private readonly SkillCtrl skills;
     private readonly ActiveSkill skill;
-    private readonly Image disc;
     private readonly Image icon;
     private readonly Image shade;
 
@@ -18,7 +22,13 @@ public sealed class SkillButton : Button
         : base($"{skill.Name}SkillButtonClick", box, null, () => skills.Use(skill))
     {
         (this.skills, this.skill) = (skills, skill);
-        disc = Face.Add(new Image(Area));
+        var glows = skills.Glows(skill);
+        if (glows)
+        {
+            skills.ShowGlow(skill, Face.Add(new Image(Area, "ui/circle") { Tint = Palette.Gold, Alpha = LastingCast.RestingGlow }));
+        }
+
+        Face.Add(new Image(glows ? Area.Inset(Rim) : Area, "ui/disc-violet"));
         icon = Face.Add(new Image(Area.Inset(15), skill.Icon));
         shade = Face.Add(new Image(Area.Inset(Rim), "ui/circle") { Tint = Palette.Ink, Alpha = 0.6f, FillMode = FillMode.Anticlockwise });
         Face.Add(new Label(Area, TextStyle.Light).Showing(() => skills.SecondsLeft(skill), left => left > 0 ? left.Plain() : string.Empty));
@@ -40,7 +50,6 @@ public sealed class SkillButton : Button
         }
 
         Interactable = ready;
-        disc.Picture = running ? "ui/disc-gold" : "ui/disc-violet";
         icon.Tint = ready || running ? Rgba.White : Dimmed;
 
         // The ninja's gauge is his next charge's alone: it stands empty while he holds them all, though he is ready.

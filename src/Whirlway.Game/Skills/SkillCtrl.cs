@@ -40,6 +40,12 @@ public class SkillCtrl : Node
     /// <summary>What is left of a lasting skill's run; 0 while it does not run.</summary>
     public int SecondsLeft(ActiveSkill skill) => (casts[skill] as LastingCast)?.SecondsLeft ?? 0;
 
+    /// <summary>Only a lasting skill's button glows while the skill runs.</summary>
+    public bool Glows(ActiveSkill skill) => casts[skill] is LastingCast;
+
+    /// <summary>The lasting skill lights <paramref name="glow"/> up while it runs.</summary>
+    public void ShowGlow(ActiveSkill skill, Node glow) => ((LastingCast)casts[skill]).Glow = glow;
+
     public void Use(ActiveSkill skill)
     {
         if (IsReady(skill))

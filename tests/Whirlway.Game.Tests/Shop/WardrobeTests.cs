@@ -246,6 +246,21 @@ public sealed class WardrobeTests
         Assert.Equal(0, Flash(game).Alpha);
     }
 
+    /// <summary>Buying an item and putting on one owned already dress the hero in it, and leave the fitting room unlit.</summary>
+    [Fact]
+    public void OnlyALevelLightsTheFittingRoom()
+    {
+        var game = TestGame.Start(data => data.ruby = 200);
+        float Brightest() => Math.Max(Flash(game).Alpha, InWardrobe<Image>(game).Where(image => image.Picture == "effects/sparkle").Max(image => image.Alpha));
+        game.Press("CostumeSetActive", "CapSelectUI:1", "BuyCap");
+        game.Wait(0.25);
+        Assert.Equal((1, 0f), (game.Data.currentCap, Brightest()));
+
+        game.Press("CapSelectUI:0", "BuyCap");
+        game.Wait(0.25);
+        Assert.Equal((0, 0f), (game.Data.currentCap, Brightest()));
+    }
+
     /// <summary>The pet comes in a tenth of a second after the wardrobe first shows, and two pets stand a size smaller.</summary>
     [Fact]
     public void ThePetComesInAMomentAfterTheWardrobeShows()

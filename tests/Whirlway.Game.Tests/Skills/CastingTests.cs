@@ -175,6 +175,45 @@ public sealed class CastingTests
         Assert.Equal((0f, 0f), (Seen(party.HeroShadow), Seen(party.MonkeyShadow)));
     }
 
+    /// <summary>
+    /// A lasting skill's button glows at half from the start, rises to full over the first second of a run and sinks back over
+    /// the second after its end, or after it is cut short, from wherever it stands then (quadratic out, as every fade).
+    /// </summary>
+    [Theory]
+    [InlineData("ShadowSkillButtonClick", false, new[] { 0.5f, 0.875f, 1, 0.625f, 0.5f })]
+    [InlineData("AngerSkillButtonClick", false, new[] { 0.5f, 0.875f, 1, 0.625f, 0.5f })]
+    [InlineData("AngerSkillButtonClick", true, new[] { 0.5f, 0.875f, 0.875f, 0.59375f, 0.5f })]
+    public void ALastingSkillsButtonGlowsFullWhileItRunsAndHalfAtRest(string button, bool cutShort, float[] alphas)
+    {
+        var game = TestGame.Start(data => (data.shadowSkillLevel, data.angerSkillLevel) = (1, 1));
+        var player = game.Main.Player;
+        var glow = game.Showing<SkillButton>().Single(skill => skill.Name == button).Face.Children.OfType<Image>().First();
+        game.Wait(1.1);
+        List<float> seen = [glow.Alpha];
+        void Look(double after)
+        {
+            game.Wait(after);
+            seen.Add(glow.Alpha);
+        }
+
+        game.Press(button);
+        Look(0.5);
+        if (cutShort)
+        {
+            game.Main.Skills.AllSkillStop();
+            Look(0);
+        }
+        else
+        {
+            Look(0.5);
+            game.WaitUntil(() => !player.shadowSkillOn && !player.angerSkillOn);
+        }
+
+        Look(0.5);
+        Look(0.5);
+        Assert.Equal(alphas, seen, (expected, actual) => Math.Abs(expected - actual) < 0.0001f);
+    }
+
     private static void LearnAll(DataManager data) =>
         data.rainSkillLevel = data.shadowSkillLevel = data.angerSkillLevel = data.fireSkillLevel = data.ninjaSkillLevel = 1;
 

@@ -78,7 +78,7 @@ internal sealed class FittingRoom : Widget, ITicking
 
     public void Tick() => bouncing.Y = bounce.Height * (float)Math.Abs(Math.Sin(Loop.Seconds * Math.PI * bounce.PerSecond));
 
-    /// <summary>A flash and a ring of sparkles, for a new item or a new level.</summary>
+    /// <summary>A flash and a ring of sparkles, for a new level.</summary>
     public void Celebrate()
     {
         // A flash started before goes on from where it stands, and its own fade-out still comes.

@@ -37,18 +37,10 @@ internal sealed class ItemCard : Frame
         card.Add(new Label(title, TextStyle.Heading, () => text[rack.NameTerm(Item)]));
         var effects = TextStyle.Detail.Sized(enhances ? 26 : 30).Coloured(Palette.Ink).Wrapping();
         card.Add(new Label(room, effects, () => texts.Effects(Item)));
-        card.Add(new PriceButton($"Buy{rack.Kind}", buttons, () => texts.Offer(Item), Buy))
-            .Bind(button => button.Picture = !Owned ? button.Picture : Worn ? Skin.Gold : Skin.Blue);
 
-        void Buy()
-        {
-            var wasWorn = Worn;
-            scene.Shop.Buy(rack.Kind);
-            if (Worn && !wasWorn)
-            {
-                celebrate();
-            }
-        }
+        // A purchase tells of itself by its cue, the hero dressed in the item, the label and the owned mark; only a new level flashes.
+        card.Add(new PriceButton($"Buy{rack.Kind}", buttons, () => texts.Offer(Item), () => scene.Shop.Buy(rack.Kind)))
+            .Bind(button => button.Picture = !Owned ? button.Picture : Worn ? Skin.Gold : Skin.Blue);
     }
 
     private int Item => rack.Costume.Shown(scene.Data);
