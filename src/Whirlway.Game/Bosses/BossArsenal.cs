@@ -13,7 +13,7 @@ public sealed class BossArsenal(GameScene scene)
     public BossMinion Summon(MinionKind kind, float x) =>
         Spawn(kind, new Vector2(x, StageLayout.GroundY), static (scene, kind) => new BossMinion(scene, kind));
 
-    /// <summary>A henchman, to be armed by the boss that calls it, with its floating texts so far above the middle of its picture.</summary>
+    /// <summary>A henchman, to be armed by the boss that calls it, with its floating texts so far above its feet.</summary>
     public Henchman Call(float textHeight, Vector2 at) =>
         Spawn((typeof(Henchman), textHeight), at, static (scene, kind) => new Henchman(scene, kind.textHeight));
 

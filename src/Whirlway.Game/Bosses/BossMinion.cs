@@ -12,7 +12,10 @@ public sealed class BossMinion : BossTarget, IHostile, ITicking
     private const float FadeSeconds = 0.3f;
     private const float PushBack = 0.4f;
 
-    private static readonly HitRules MinionRules = new(CentreHeight + 0.2f) { Awakens = false, FlashOutlivesFall = true };
+    /// <summary>Every text of a minion, a hit's or an effect's, stands this far above its feet, right over it.</summary>
+    private const float TextHeight = 0.2f;
+
+    private static readonly HitRules MinionRules = new(TextHeight) { Awakens = false, FlashOutlivesFall = true };
 
     private readonly GameScene scene;
 

@@ -26,7 +26,7 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
     private Contact contact = MainContacts.Boss44;
     private Func<long> damage = () => 0;
 
-    /// <param name="textHeight">How far above the middle of its picture its floating texts stand.</param>
+    /// <param name="textHeight">How far above its feet its floating texts stand.</param>
     public Henchman(GameScene scene, float textHeight)
         : base(scene, RulesFor(textHeight))
     {
@@ -108,7 +108,7 @@ public sealed class Henchman : BossTarget, IHostile, ITicking
     /// Power shots count double and the bear's and the abilities' knock-backs stop where the monsters' do; poison does nothing,
     /// and a hit's flash ends in white even on the fading body.
     /// </summary>
-    private static HitRules RulesFor(float textHeight) => new(CentreHeight + textHeight)
+    private static HitRules RulesFor(float textHeight) => new(textHeight)
     {
         KnockBackLimit = StageLayout.RightLimit,
         Poison = Reaction.Nothing,

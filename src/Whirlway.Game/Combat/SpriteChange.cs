@@ -7,10 +7,20 @@ public sealed class SpriteChange : Node, ITicking
     private const float Airborne = 2 / 3f;
     private const float SquashSeconds = 0.16f;
 
+    /// <summary>A slime's round: it hops through the first four frames and sits through the rest.</summary>
+    private const int HopFrames = 6;
+    private const int SitFrame = 4;
+
+    /// <summary>Lets a frame that falls due on a tick's boundary show on that tick, whatever the rounding of the tick's length.</summary>
+    private const double DueSlack = 1e-4;
+
     private readonly Sprite figure;
     private float phase;
     private float squash;
     private bool settled;
+    private Gait gait;
+    private int ticks;
+    private int frames;
 
     /// <summary>The shadow's width is in world units; 0 for none.</summary>
     public SpriteChange(string? picture, Gait gait, float shadowWidth = 0.6f)
@@ -26,7 +36,12 @@ public sealed class SpriteChange : Node, ITicking
 
     public string? Picture { get => figure.Picture; set => figure.Picture = value; }
 
-    public Gait Gait { get; set; }
+    /// <summary>Only a slime's round halts the figure, so a figure that no longer hops walks on at once.</summary>
+    public Gait Gait
+    {
+        get => gait;
+        set => (gait, isSlimeStop) = (value, value == Gait.Hop && isSlimeStop);
+    }
 
     /// <summary>The length of one cycle of the gait, in seconds.</summary>
     public float Period { get; set; } = 0.6f;
@@ -34,7 +49,10 @@ public sealed class SpriteChange : Node, ITicking
     /// <summary>Freezes the pose. The cycle counts on, so it resumes where it would have been.</summary>
     public bool stun { get; set; }
 
-    /// <summary>True while a hopping figure sits between two leaps, unless it is paced.</summary>
+    /// <summary>
+    /// True while a hopping figure that is not paced sits between two leaps. A new start leaves it as it was: a slime that comes back
+    /// from the pool sitting sits until its first frame.
+    /// </summary>
     public bool isSlimeStop { get; private set; }
 
     /// <summary>A hopping figure leaps and settles when it is told to, and leaves the halting to whoever paces it.</summary>
@@ -56,17 +74,20 @@ public sealed class SpriteChange : Node, ITicking
 
     public void Tick()
     {
-        var before = phase;
         phase = (phase + Loop.TickSeconds / Period) % 1;
         squash = Math.Max(0, squash - Loop.TickSeconds / SquashSeconds);
+        if (Gait == Gait.Hop && !Paced)
+        {
+            HopRound();
+        }
+
         if (stun)
         {
             return;
         }
 
         var wave = MathF.Sin(phase * MathF.Tau);
-        isSlimeStop = Gait == Gait.Hop && !Paced && HaltsAfter(before);
-        var grounded = Paced ? settled : Gait == Gait.Hop ? isSlimeStop : phase >= Airborne;
+        var grounded = Paced || Gait == Gait.Hop ? settled : phase >= Airborne;
         var leap = MathF.Sin(Math.Min(phase / Airborne, 1) * MathF.PI);
         var (lift, rock, stretch) = Gait switch
         {
@@ -83,10 +104,32 @@ public sealed class SpriteChange : Node, ITicking
     }
 
     /// <summary>
-    /// A hopper halts as its cycle reaches the ground and leaps on as a new cycle begins. A landing or a take-off that falls within
-    /// a freeze is missed, so a hopper keeps to what it was doing when the freeze ends until the next of them.
+    /// A slime's frames come one a sixth of its cycle apart, the first a frame's time after its start: it leaps on as the first shows
+    /// and sits as the fifth does. The frames count on through a freeze and the ones that fall in it are missed, so a slime keeps to
+    /// what it was doing when the freeze ends until the next landing or take-off.
     /// </summary>
-    private bool HaltsAfter(float before) => phase >= before && ((before < Airborne && phase >= Airborne) || isSlimeStop);
+    private void HopRound()
+    {
+        var due = (int)((++ticks * (double)Loop.TickSeconds / (Period / HopFrames)) + DueSlack);
+        for (; frames < due; frames++)
+        {
+            var frame = frames % HopFrames;
+            if (stun)
+            {
+                continue;
+            }
 
-    protected override void OnEnable() => (phase, squash, stun, isSlimeStop, settled) = (0, 0, false, false, false);
+            if (frame == 0)
+            {
+                (isSlimeStop, phase, settled) = (false, 0, false);
+            }
+            else if (frame == SitFrame)
+            {
+                (isSlimeStop, settled) = (true, true);
+            }
+        }
+    }
+
+    /// <summary>A figure sits still until its first frame; a slime's halt is kept.</summary>
+    protected override void OnEnable() => (phase, squash, stun, settled, ticks, frames) = (0, 0, false, true, 0, 0);
 }

@@ -113,10 +113,10 @@ public class MinionTests
     /// </summary>
     public static TheoryData<int, string, float, bool, bool, bool> Hits => new()
     {
-        { 6, "fire-minion", 0.65f, false, true, true },
-        { 17, "bone-dragon", 0.65f, false, true, true },
-        { 44, "Henchman", 1.67f, true, false, false },
-        { 46, "Henchman", 1.27f, true, false, false },
+        { 6, "fire-minion", 0.2f, false, true, true },
+        { 17, "bone-dragon", 0.2f, false, true, true },
+        { 44, "Henchman", 1.22f, true, false, false },
+        { 46, "Henchman", 0.82f, true, false, false },
     };
 
     /// <summary>Each minion is fully seen as it comes in; after its fall it walks on as it fades, and its last flash ends in white.</summary>

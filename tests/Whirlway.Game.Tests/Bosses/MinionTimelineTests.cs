@@ -37,7 +37,7 @@ public class MinionTimelineTests
         new(17, Strong, 3, "count bone-dragon 3"),
         new(17, Strong, 3.92, "player touched by bone-dragon for 26214400, BoneDragonMonster: KnockBack block"),
         new(17, MinionStruck(1.5, WeaponKind.PowerBoomerang), 1.5, "bone-dragon hit by PowerBoomerang for 20"),
-        new(17, MinionStruck(1.5, WeaponKind.PowerBoomerang), 1.5, ", 4.27) size 42"),
+        new(17, MinionStruck(1.5, WeaponKind.PowerBoomerang), 1.5, ", 3.82) size 42"),
         new(17, MinionStruck(1.5, WeaponKind.Boomerang, ability: 31), 1.5, "text \"-HP\\n32,768,000\""),
         new(17, MinionStruck(1.5, WeaponKind.Boomerang, ability: 31), 1.5, "bone-dragon hp 622,591,980"),
         new(17, MinionFelled(1.5), 1.5, "bone-dragon collider off"),
@@ -56,7 +56,7 @@ public class MinionTimelineTests
         new(44, Strong, 2.8, "count Henchman 2"),
         new(44, Strong, 6.38, "player touched by Henchman for 1000000000000, Boss44: KnockBack block"),
         new(44, MinionStruck(1.5, WeaponKind.PowerBoomerang), 1.5, "text \"power\\n40\""),
-        new(44, MinionStruck(1.5, WeaponKind.PowerBoomerang), 1.5, ", 5.29) size 42"),
+        new(44, MinionStruck(1.5, WeaponKind.PowerBoomerang), 1.5, ", 4.84) size 42"),
         new(44, MinionStruck(1.5, WeaponKind.Boomerang, ability: 31), 1.5, "Henchman hp 178571428571428551"),
         new(44, MinionStruck(1.5, WeaponKind.Boomerang, ability: 31), 1.5, "no text \"-HP"),
         new(44, MinionFelled(1.5), 1.5, "Henchman collider off"),
@@ -71,7 +71,7 @@ public class MinionTimelineTests
         new(46, Strong, 2.5, "Henchman tween Alpha to 1 in 0.1 OutQuad"),
         new(46, Strong, 5.22, "player touched by Henchman for 6000000000000, Boss46: KnockBack block"),
         new(46, MinionStruck(3, WeaponKind.PowerBoomerang), 3, "text \"power\\n40\""),
-        new(46, MinionStruck(3, WeaponKind.PowerBoomerang), 3, ", 4.89) size 42"),
+        new(46, MinionStruck(3, WeaponKind.PowerBoomerang), 3, ", 4.44) size 42"),
     ];
 
     public static TheoryData<int, string> Fights => Timeline.Fights(Moments);
