@@ -69,7 +69,7 @@ public sealed class Tour(Driver driver, bool scrolls, bool openOnly = false)
             yield break;
         }
 
-        foreach (var (code, kind) in new[] { (DialogCodes.Quit, "question"), (DialogCodes.NotEnoughCurrency, "message") })
+        foreach (var (code, kind) in new[] { (DialogCodes.Quit, "question"), (DialogCodes.RewardReceived, "message") })
         {
             session.Dialog.ItemBuyFunction(code);
             driver.Wait(SettleSeconds);
