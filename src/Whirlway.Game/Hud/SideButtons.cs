@@ -21,6 +21,9 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.W
 
     public Button this[int rank] => buttons[rank];
 
+    /// <summary>How far in from its edge the buttons reach in two columns, as the left side and, at first, the right.</summary>
+    public const float TwoColumnsReach = Edge + Pitch + Side;
+
     /// <summary>How far in from its edge the buttons reach once the right side has grown its third column.</summary>
     public const float ThreeColumnsReach = Edge + FullColumnsOnTheRight * Pitch + Side;
 

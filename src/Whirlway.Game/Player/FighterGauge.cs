@@ -18,18 +18,19 @@ public sealed class FighterGauge : Node
     /// <summary>
     /// While the words over the head would stand higher on the screen than <paramref name="keepBelow"/>'s first line (in interface
     /// units), among what the interface shows at the top, the gauge stands beside the fighter instead, at the height of his face
-    /// but no higher than its second line.
+    /// but no higher than its second line. The lines are asked for at each refresh, as what shows at the top may grow.
     /// </summary>
-    public FighterGauge(Fighter fighter, DataManager data, (float OverHead, float Beside)? keepBelow = null)
+    public FighterGauge(Fighter fighter, DataManager data, Func<(float OverHead, float Beside)>? keepBelow = null)
     {
         Order = DrawOrder.Gauges;
         Y = 1.02f;
         var world = Add(new WorldPanel());
         var panel = this.panel = world.Add(new Widget(new Box(-210, -76, 420, 92)));
-        if (keepBelow is var (overHeadLine, besideLine))
+        if (keepBelow is not null)
         {
             panel.Bind(_ =>
             {
+                var (overHeadLine, besideLine) = keepBelow();
                 var camera = fighter.Loop.Scene.Camera;
                 var standing = camera.ToInterface(fighter.WorldPosition).Y;
                 var zoom = (camera.ToInterface(Vector2.Zero).Y - camera.ToInterface(Vector2.UnitY).Y) / Screen.UnitsPerWorldUnit;

@@ -23,7 +23,7 @@ public sealed class PlayerCtrl : Fighter
         Position = StageLayout.Player;
         Bear.KnockBackLimit = StageLayout.RightLimit;
         speedLines = Add(new SpeedLines { Order = Order - 1 });
-        Gauge = Add(new FighterGauge(this, Data, (MainHud.TopBlockBottom, MainHud.AsideBottom)));
+        Gauge = Add(new FighterGauge(this, Data, KeepBelow));
         scene.Track.Reached += OnTrackMark;
     }
 
@@ -31,6 +31,16 @@ public sealed class PlayerCtrl : Fighter
 
     /// <summary>His name, hit points and bar, which the stage's banner keeps clear of.</summary>
     public FighterGauge Gauge { get; }
+
+    /// <summary>
+    /// What his name and hit points keep below: the corner buttons and the tip over the road, and the open ore panel, which lies
+    /// where his words stand beside him in the expanded view and where a long figure over his head reaches.
+    /// </summary>
+    private (float OverHead, float Beside) KeepBelow()
+    {
+        var ore = scene.Ore.Bottom ?? 0;
+        return (Math.Max(MainHud.TopBlockBottom, ore), Math.Max(MainHud.AsideBottom, ore));
+    }
 
     /// <summary>Runs on, shaking off whatever the fight left on him.</summary>
     public void MapMove()

@@ -1,6 +1,9 @@
 using Whirlway.Desktop.Rendering;
 using Whirlway.Engine.Art;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Stage;
+using Whirlway.Game.State;
 using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Hud;
@@ -105,6 +108,42 @@ public sealed class CoveredTextsTests
 
         Assert.Empty(Check(game).Find(game.Game.Loop));
         Assert.False(ribbon.ScreenBounds.Touches(game.Main.Player.Gauge.OnScreen), $"the ribbon at {ribbon.ScreenBounds} stands on the hero's hit points");
+    }
+
+    /// <summary>
+    /// The ore grid, pressed open as a player does, at the usual shape and a tall one, with the expanded view on and off, and with the
+    /// longest figures, which reach under it over the hero's head too.
+    /// </summary>
+    [Theory]
+    [InlineData(1920f, false, false)]
+    [InlineData(1920f, true, false)]
+    [InlineData(2916f, true, false)]
+    [InlineData(1920f, false, true)]
+    [InlineData(1920f, true, true)]
+    public void TheOpenOreGridKeepsClearOfTheHerosHitPointsAndOfTheRightHandButtons(float screenHeight, bool expanded, bool maxed)
+    {
+        var game = TestGame.Start(data =>
+        {
+            (maxed ? (Action<DataManager>)Presets.Maxed : Presets.Middle)(data);
+            data.expandMode = expanded;
+        });
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Wait(1);
+        var before = game.Main.Player.Gauge.OnScreen;
+        game.Press(nameof(OreEnableManager.OreArrowButtonClick));
+        game.Wait(0.6);
+
+        var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds;
+        var gauge = game.Main.Player.Gauge.OnScreen;
+        Assert.Empty(Check(game).Find(game.Game.Loop));
+        Assert.False(grid.Touches(gauge), $"the grid at {grid} stands on the hero's hit points at {gauge}");
+        var twoColumns = game.Main.Hud.Right.Children.OfType<Button>().Where(button => button.Active && button.ScreenBounds.X >= Screen.Width - SideButtons.TwoColumnsReach);
+        Assert.All(twoColumns, button => Assert.False(button.ScreenBounds.Touches(grid), $"the grid at {grid} stands on {button.Name}"));
+
+        // Folded away, it leaves the hero's words where they were.
+        game.Press(nameof(OreEnableManager.OreArrowButtonClick));
+        game.Wait(0.3);
+        Assert.Equal(before, game.Main.Player.Gauge.OnScreen);
     }
 
     [Fact]

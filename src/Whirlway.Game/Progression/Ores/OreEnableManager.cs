@@ -11,8 +11,14 @@ public sealed class OreEnableManager
     /// <summary>Over a menu the road stands higher, so the panel rises with it, to just under the stage buttons, where the enemy's panel gives way to it.</summary>
     private const float YOverMenu = 222;
 
-    // Right of the hero's health line and left of the side buttons.
-    private static readonly Box Place = new(334, 318, 524, 300);
+    private const float Width = 524;
+    private const float Gap = 8;
+
+    /// <summary>What keeps clear of its lower edge, as the hero's name and hit points do, stands this far below it.</summary>
+    private const float ClearBelow = 8;
+
+    // Between the side buttons, clear of the right side's two full columns; the hero's words move below it while it is open.
+    private static readonly Box Place = new(Screen.Width - SideButtons.TwoColumnsReach - Gap - Width, 318, Width, 300);
 
     private readonly GameScene scene;
     private readonly OreGrid grid;
@@ -33,6 +39,9 @@ public sealed class OreEnableManager
     public OreFlyIn FlyIn { get; }
 
     public bool IsOpen => grid.Active;
+
+    /// <summary>Where what must be read below the open panel may begin, in interface units; null while it is folded away.</summary>
+    public float? Bottom => IsOpen ? grid.Y + Place.Height + ClearBelow : null;
 
     private bool IsLocked => scene.Data.bestStageCount < OpensAtStage;
 
