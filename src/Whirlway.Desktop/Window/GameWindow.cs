@@ -84,6 +84,16 @@ public class GameWindow : Xna.Game
         return renderer;
     }
 
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing && Graphics.GraphicsDevice is not null)
+        {
+            DrawingFinish.Await();
+        }
+
+        base.Dispose(disposing);
+    }
+
     protected override void EndDraw()
     {
         base.EndDraw();
