@@ -5,6 +5,13 @@ public sealed class LockCover : Widget
 {
     private const float IconSize = 64;
     private const float ReasonSize = 30;
+    private const float SheetAlpha = 0.8f;
+
+    // Light enough that the names beneath still read, since a reason names the entry before; the lock, the reason and the
+    // darkened row still say "locked".
+    private const float ReadableSheetAlpha = 0.55f;
+
+    private readonly float sheetAlpha = SheetAlpha;
 
     /// <summary>The lock and the reason centred one above the other.</summary>
     public LockCover(Box box, Func<string>? reason = null)
@@ -27,11 +34,11 @@ public sealed class LockCover : Widget
     public LockCover(Box box, Box icon, Box reasonRoom, Func<string> reason)
         : base(box)
     {
-        BlocksPointer = true;
+        (BlocksPointer, sheetAlpha) = (true, ReadableSheetAlpha);
         var side = Math.Min(IconSize, Math.Min(icon.Width, icon.Height));
         Add(new Image(icon.Centred(side, side), "icons/lock"));
         Add(new Label(reasonRoom, TextStyle.Light.Sized(ReasonSize).Wrapping(), reason));
     }
 
-    protected internal override void Draw(Painter painter) => painter.Stretched(Skin.Plain, Bounds, Palette.Ink.WithAlpha(0.8f));
+    protected internal override void Draw(Painter painter) => painter.Stretched(Skin.Plain, Bounds, Palette.Ink.WithAlpha(sheetAlpha));
 }

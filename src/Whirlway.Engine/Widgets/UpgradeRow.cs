@@ -12,6 +12,9 @@ public sealed class UpgradeRow : Frame
     private const float IconSize = 120;
     private const float ButtonWidth = 280;
     private const float NoteWidth = 196;
+    private const float MaxedInset = 24;
+    private const float MaxedTickSize = 60;
+    private const float MaxedSize = 40;
 
     private readonly UpgradeOffer offer;
     private readonly Glint flash;
@@ -31,8 +34,12 @@ public sealed class UpgradeRow : Frame
         if (offer.Maxed is { } maxed)
         {
             Button.ShowWhen(() => !maxed.When());
-            var plate = Add(new Frame(buttonBox.Inset(0, 12), Skin.GoldTile).ShowWhen(maxed.When));
-            plate.Add(new Label(plate.Area, TextStyle.Title, maxed.Caption));
+            // A tick and green words on the row itself, as a thing owned or claimed is marked: no plate that could pass for
+            // a button, and nothing gold, which says "selected".
+            var plate = Add(new Widget(buttonBox.Inset(0, 12)).ShowWhen(maxed.When));
+            var mark = plate.Area.Inset(MaxedInset, 0);
+            plate.Add(new Image(mark.CutLeft(MaxedTickSize, 8).Centred(MaxedTickSize, MaxedTickSize), "icons/check"));
+            plate.Add(new Label(mark, TextStyle.Heading.Sized(MaxedSize).Coloured(Palette.DeepGreen), maxed.Caption));
         }
 
         var titleLine = room.CutTop(offer.Description is null ? 62 : 50);

@@ -3,14 +3,16 @@ namespace Whirlway.Game.Hud;
 /// <summary>The small buttons down one edge of the stage. Those that are showing close ranks, outer column first.</summary>
 public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, 134, Screen.Width, 440))
 {
-    // A button is wider than tall, and the columns lie further apart than the rows, so that a long word of a caption keeps a
-    // readable size; the rows keep the height of the stage.
-    private const float Side = 108;
-    private const float Height = 102;
-    private const float Pitch = 114;
-    private const float RowPitch = 108;
+    // A button is wider than tall, and the gaps between columns and between rows are one width, so that the buttons read as
+    // one group. A long word of a caption may reach into the gap beside it and so keeps a readable size; the outer two columns
+    // keep clear of the stage header, and the rows keep the height of the stage.
+    private const float Side = 104;
+    private const float Height = 98;
+    private const float Gap = 14;
+    private const float Pitch = Side + Gap;
+    private const float RowPitch = Height + Gap;
     private const float Edge = 8;
-    private const float CaptionGap = 2;
+    private const float CaptionGap = 6;
 
     // The left side is shorter, to keep clear of the hero. On the right a third column starts only below the stage header
     // and the enemy's panel, which it would otherwise cover; past that the columns reach further down.

@@ -12,6 +12,7 @@ public sealed class TutorialTests
 
     /// <summary>A button's box holds its outline and the depth it presses down by around the face.</summary>
     private const float ButtonEdge = 12;
+    private const float ClearMargin = 8;
 
     [Fact]
     public void ANewPlayerWhoOnlyFollowsTheHandFinishes()
@@ -158,6 +159,23 @@ public sealed class TutorialTests
         Assert.Equal(game.Reach(menu), game.Main.Tutorial.Arrow.Tip);
         Assert.Equal(Vector2.One, hand.Scale);
         Assert.DoesNotContain(game.Showing<Label>(), label => label.Text.Length > 0 && label.ScreenBounds.Intersect(hand.ScreenBounds) is { Width: > 0, Height: > 0 });
+    }
+
+    /// <summary>Above the hero stand its texts, the side buttons and the box of the line: the hunt's arrow lies on none of them.</summary>
+    [Fact]
+    public void TheHuntsArrowStandsClearOfTheLineTheButtonsAndTheTexts()
+    {
+        var game = TestGame.Start(data => data.tutorial = 2);
+        var marker = game.Main.Tutorial.Arrow.Children.OfType<Image>().Single();
+        foreach (var _ in Enumerable.Range(0, 8))
+        {
+            game.Wait(0.15);
+            var reach = marker.ScreenBounds.Inset(-ClearMargin);
+            Assert.Equal("Tutorial3", Line(game));
+            Assert.DoesNotContain(game.Showing<Widget>(), widget => widget != marker
+                && widget is Label { Text.Length: > 0 } or Button or Frame { Picture: Skin.Tile }
+                && widget.ScreenBounds.Intersect(reach) is { Width: > 0, Height: > 0 });
+        }
     }
 
     private static bool OnAButton(Node node) => node.Parent is { } parent && (parent is Button || OnAButton(parent));

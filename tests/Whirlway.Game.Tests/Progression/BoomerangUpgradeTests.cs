@@ -44,6 +44,19 @@ public class BoomerangUpgradeTests
         Assert.False(game.CanPress("LimitBreakBuy:49"));
     }
 
+    /// <summary>A kind at the top is marked done with a tick and its caption, on nothing gold: gold says "selected".</summary>
+    [Fact]
+    public void AKindAtTheTopIsMarkedDoneAndNotAsSelected()
+    {
+        var game = OnPage(5, data => data.boomerangLimitBreak[0] = 300);
+        var row = game.Showing<UpgradeRow>().Single(row => row.Button.Name == "LimitBreakBuy:0");
+        var shown = game.Showing<Widget>().Intersect(row.Subtree().OfType<Widget>()).ToList();
+        Assert.DoesNotContain(row.Button, shown);
+        Assert.Contains(shown.OfType<Image>(), image => image.Picture == "icons/check");
+        Assert.Contains(game.Game.Text["Max"], shown.OfType<Label>().Select(label => label.Text));
+        Assert.DoesNotContain(shown.OfType<Frame>(), frame => frame.Picture is Skin.Gold or Skin.GoldTile or Skin.GoldRow);
+    }
+
     [Fact]
     public void ANewTierPiercesFurtherAndOutlivesARestart()
     {

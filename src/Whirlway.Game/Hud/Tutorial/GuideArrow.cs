@@ -10,6 +10,10 @@ public sealed class GuideArrow : Node, ITicking
     private const float Side = 128;
     private const float BobHeight = 26;
     private const float BobsPerSecond = 1.6f;
+    private const float WorldUnit = 160;
+
+    // Turns the picture, which lies below its tip and points up, to lie right of its tip and point left.
+    private const float PointingLeft = -90;
 
     /// <summary>How far the picture reaches to either side of its tip.</summary>
     private const float HalfWidth = 58;
@@ -63,6 +67,16 @@ public sealed class GuideArrow : Node, ITicking
     /// <inheritdoc cref="Mark(Widget)"/>
     public void Mark(Node worldNode, float height) => Aim(Marker, () => Above(worldNode, height), above: true);
 
+    /// <summary>
+    /// An arrow that lies to the right of a thing in the world and points left at it, for a thing whose sky is taken by its own
+    /// texts and the buttons and box above them.
+    /// </summary>
+    public void MarkFromTheRight(Node worldNode, Vector2 offset)
+    {
+        Aim(Marker, () => Above(worldNode, offset.Y) is { } point ? point + new Vector2(offset.X * WorldUnit, 0) : null);
+        Rotation = PointingLeft;
+    }
+
     public void Hide() => Active = false;
 
     public void Tick()
@@ -74,7 +88,7 @@ public sealed class GuideArrow : Node, ITicking
             return;
         }
 
-        var flipped = fromAbove || point.Y + Side + BobHeight > Loop.ScreenHeight;
+        var flipped = fromAbove || (Rotation == 0 && point.Y + Side + BobHeight > Loop.ScreenHeight);
         var size = 1f;
         if (widget is not null)
         {
@@ -118,7 +132,7 @@ public sealed class GuideArrow : Node, ITicking
     {
         // Pointed at again and again while a step waits, the same widget keeps its place.
         widgetBox = aimed == widget ? widgetBox : default;
-        (image.Picture, target, fromAbove, bobs, widget) = (picture, at, above, true, aimed);
+        (image.Picture, target, fromAbove, bobs, widget, Rotation) = (picture, at, above, true, aimed, 0);
         Active = true;
         Tick();
     }

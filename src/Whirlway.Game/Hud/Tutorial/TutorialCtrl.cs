@@ -17,7 +17,9 @@ public sealed class TutorialCtrl : Node
     private const float GlideSeconds = 1;
     private const float ShortRead = 5;
     private const float LongRead = 8;
-    private const float HeroHeight = 1.45f;
+
+    // Beside the hero's chest, in world units: above the hero stand its name, its hit points and the box of this very line.
+    private static readonly Vector2 HeroSide = new(0.42f, 0.3f);
     private const string CraftButton = "BoomerangCreateButton";
     private const string RainButton = "RainSkillButtonClick";
 
@@ -125,7 +127,7 @@ public sealed class TutorialCtrl : Node
 
         if (polls > 0)
         {
-            Arrow.Mark(scene.Player, HeroHeight);
+            Arrow.MarkFromTheRight(scene.Player, HeroSide);
             yield return polls * PollSeconds;
         }
     }
