@@ -14,6 +14,23 @@ public sealed class Covers
 
     public int Count => covers.Count;
 
+    /// <summary>
+    /// The pixels that an opaque box covers, drawn by an upright matrix (mirrored too, as the world's y runs up) and cut to a
+    /// clip; none for a box that is turned. A pixel is left at each of the box's own edges, where it may be smoothed, but none at
+    /// the clip's, which cuts sharp: the fade over the whole stage then covers all that the stage's clip lets show.
+    /// </summary>
+    public static Box? Area(Box box, in Matrix3x2 matrix, Box clip)
+    {
+        if (matrix.M12 != 0 || matrix.M21 != 0)
+        {
+            return null;
+        }
+
+        Vector2 corner = Vector2.Transform(new Vector2(box.X, box.Y), matrix), opposite = Vector2.Transform(new Vector2(box.Right, box.Bottom), matrix);
+        Vector2 least = Vector2.Min(corner, opposite), most = Vector2.Max(corner, opposite);
+        return new Box(least.X, least.Y, most.X - least.X, most.Y - least.Y).Inset(1).Intersect(clip);
+    }
+
     public void Clear()
     {
         covers.Clear();

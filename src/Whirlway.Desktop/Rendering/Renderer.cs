@@ -244,13 +244,8 @@ public sealed class Renderer : IDisposable
         }
 
         var matrix = item.Matrix * toPixels;
-        if (matrix.M12 != 0 || matrix.M21 != 0 || matrix.M11 <= 0 || matrix.M22 <= 0)
-        {
-            return null;
-        }
-
         var box = item.Box;
-        if (box.Width * matrix.M11 * box.Height * matrix.M22 < SmallestCover)
+        if (matrix.M12 != 0 || matrix.M21 != 0 || Math.Abs(box.Width * matrix.M11 * box.Height * matrix.M22) < SmallestCover)
         {
             return null;
         }
@@ -265,12 +260,13 @@ public sealed class Renderer : IDisposable
             box = box.Inset(Math.Min(patch.Border, Math.Min(box.Width, box.Height) / 2));
         }
 
-        var corner = Vector2.Transform(new Vector2(box.X, box.Y), matrix);
+        return Covers.Area(box, matrix, ClipBoxOf(item)) is { } cover && cover.Width * cover.Height >= SmallestCover ? cover : null;
+    }
+
+    private Box ClipBoxOf(in DrawItem item)
+    {
         var clip = ClipOf(item);
-        var cover = new Box(corner.X, corner.Y, box.Width * matrix.M11, box.Height * matrix.M22)
-            .Intersect(new Box(clip.X, clip.Y, clip.Width, clip.Height))
-            .Inset(1);
-        return cover.Width * cover.Height >= SmallestCover ? cover : null;
+        return new Box(clip.X, clip.Y, clip.Width, clip.Height);
     }
 
     private int Pixels(float units) => (int)MathF.Round(units * view.Scale);
@@ -279,7 +275,10 @@ public sealed class Renderer : IDisposable
     {
         if (PictureKey.Of(item, view.Scale) is { } picture)
         {
-            if (pictures.Find(picture) is { } patch)
+            // Nothing shows of an item whose whole clip lies under a cover drawn after it, so the frame does not wait for its
+            // picture: the new stage's scenery and figures come in behind the opaque fade, and are made while it stays.
+            var hidden = batch.Covers.Hide(batch.Item, ClipBoxOf(item));
+            if ((hidden ? pictures.Ask(picture) : pictures.Find(picture)) is { } patch)
             {
                 AddPicture(item, patch, matrix);
             }

@@ -19,6 +19,38 @@ public class CoversTests
         Assert.False(covers.Hide(6, new Box(100, 500, 80, 80)));
     }
 
+    public static TheoryData<Matrix3x2, Box?> Matrices => new()
+    {
+        // Upright: the box less a pixel at each edge.
+        { Matrix3x2.CreateTranslation(100, 200), new Box(101, 201, 78, 38) },
+
+        // The world's y runs up, and its matrix mirrors the box; it covers the same pixels.
+        { new Matrix3x2(1, 0, 0, -1, 100, 280), new Box(101, 241, 78, 38) },
+
+        // A turned box covers no upright area that is cheap to tell.
+        { Matrix3x2.CreateRotation(0.1f) * Matrix3x2.CreateTranslation(100, 200), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Matrices))]
+    public void AnUprightBoxCoversItsPixelsLessItsSmoothedEdges(Matrix3x2 matrix, Box? expected)
+    {
+        Assert.Equal(expected, Covers.Area(new Box(0, 0, 80, 40), matrix, new Box(0, 0, 540, 960)));
+    }
+
+    [Fact]
+    public void ABoxReachingPastItsClipCoversTheWholeClip()
+    {
+        // The stage's fade, larger than the window and mirrored like everything in the world.
+        var screen = new Box(0, 0, 540, 960);
+        var fade = Covers.Area(new Box(-10, -5, 20, 10), new Matrix3x2(100, 0, 0, -100, 270, 480), screen);
+        Assert.Equal(screen, fade);
+
+        // So whatever the stage lists under it is hidden whole, whatever its picture's size turns out to be.
+        covers.Add(7, fade!.Value);
+        Assert.True(covers.Hide(3, screen));
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(4, false)]
