@@ -18,8 +18,8 @@ public sealed class Typesetter(string language)
     private const float LineAir = 0.16f;
 
     /// <summary>
-    /// Han, kana and Hangul fill nearly the whole square of their size and sit lower than Latin capitals, so their faces leave
-    /// less air above the letters and hardly any below.
+    /// Han, kana and Hangul fill nearly the whole square of their size and sit lower than Latin capitals, so a line of them leaves
+    /// less air above the letters and hardly any below. Digits and Latin letters keep their own air in those faces too.
     /// </summary>
     private const float SquareAirAbove = 0.1f;
     private const float SquareAirBelow = 0.03f;
@@ -71,7 +71,7 @@ public sealed class Typesetter(string language)
     public Box Letters(string text, TextStyle style, Vector2 box)
     {
         var (_, size, place) = Place(text, style, box);
-        var (airAbove, airBelow) = family == LatinFamily ? (LineAir, LineAir) : (SquareAirAbove, SquareAirBelow);
+        var (airAbove, airBelow) = family != LatinFamily && text.Any(character => character >= NoSpacesFrom) ? (SquareAirAbove, SquareAirBelow) : (LineAir, LineAir);
         var above = Math.Min(size * airAbove, place.Height / 2);
         var below = Math.Min(size * airBelow, place.Height / 2);
         return new Box(place.X, place.Y + above, place.Width, place.Height - above - below);

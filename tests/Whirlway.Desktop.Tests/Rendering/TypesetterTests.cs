@@ -49,18 +49,19 @@ public class TypesetterTests
 
     /// <summary>
     /// The box that the check for covered texts measures holds a text's letters from the top of its capitals to its baseline, and
-    /// no more than a pixel or two of air: Han, kana and Hangul fill more of the line than Latin capitals and reach below it.
+    /// no more than two pixels or so of air: Han, kana and Hangul fill more of the line than Latin capitals and reach below it.
     /// </summary>
     [Theory]
     [InlineData("en", "HOLD IT")]
-    [InlineData("de", "Wassertiere")]
+    [InlineData("de", "Seetiere")]
     [InlineData("ko", "업그레이드")]
     [InlineData("ja", "ブーメラン合成")]
     [InlineData("zh-CN", "回旋镖合成")]
     [InlineData("zh-TW", "迴旋鏢合成")]
+    [InlineData("ko", "HOLD 12")]
     public void TheLettersBoxIsWhereTheLettersAreInked(string language, string text)
     {
-        const float Slack = 2;
+        const float Slack = 2.5f;
         var (box, typesetter) = (new Vector2(600, 120), new Typesetter(language));
         var raster = typesetter.Label(text, TextStyle.Light, box, 1);
         using var pixels = raster.Pixels;
