@@ -31,7 +31,12 @@ public sealed class LintTour(Rig rig)
     /// The languages whose screens read whole at those shapes. The others still have labels that shrink or are covered: Arabic's
     /// taller letters nearly everywhere, and a few long names and captions in the rest.
     /// </summary>
-    private static readonly int[] Looked = [.. Languages.All.Index().Where(language => language.Item.Code is "en" or "de" or "es" or "es-US" or "zh-CN" or "zh-TW").Select(language => language.Index)];
+    private static readonly int[] Looked =
+    [
+        .. Languages.All.Index()
+            .Where(language => language.Item.Code is "en" or "de" or "es" or "es-US" or "ko" or "tr" or "zh-CN" or "zh-TW")
+            .Select(language => language.Index),
+    ];
 
     /// <summary>The boss whose fight is looked at with a tip showing; the give-up control and the tip are the same in every fight.</summary>
     private const int TipBoss = 5;
