@@ -9,9 +9,9 @@ using Whirlway.Game.State;
 namespace Whirlway.Playtest;
 
 /// <summary>
-/// The screens that lint looks at: every scene with every preset at each shape of window, in English and, at the first shape, in
-/// German, the main scene also in the expanded view, in a boss fight with a tip showing and as a stage is cleared, a side scene
-/// also during a run. Each is played in a game of its own, several at once.
+/// The screens that lint looks at: every scene with every preset at each shape of window, in English and, at the two shapes where
+/// words are tightest, in the other languages that read whole; the main scene also in the expanded view, in a boss fight with a tip showing and as a
+/// stage is cleared, a side scene also during a run. Each is played in a game of its own, several at once.
 /// </summary>
 public sealed class LintTour(Rig rig)
 {
@@ -21,8 +21,22 @@ public sealed class LintTour(Rig rig)
     /// </summary>
     public static readonly (int Width, int Height)[] Shapes = [(540, 960), (720, 1280), (1600, 900), (2560, 1080), (400, 1100), (1080, 2340)];
 
-    /// <summary>The language whose words run longest, looked at in the first shape as well as English.</summary>
-    private static readonly int German = Languages.All.IndexOf(Languages.All.Single(language => language.Code == "de"));
+    /// <summary>
+    /// The shapes where the words of each language are tightest, the phone and the tall narrow window, where the languages below
+    /// are looked at; the others in English alone, as each language there adds about as long again as the whole English tour.
+    /// </summary>
+    private static readonly (int Width, int Height)[] EveryLanguageShapes = [(540, 960), (400, 1100)];
+
+    /// <summary>
+    /// The languages whose screens read whole at those shapes. The others still have labels that shrink or are covered: Arabic's
+    /// taller letters nearly everywhere, and a few long names and captions in the rest.
+    /// </summary>
+    private static readonly int[] Looked =
+    [
+        .. Languages.All.Index()
+            .Where(language => language.Item.Code is "en" or "de" or "es" or "es-US" or "ko" or "tr" or "zh-CN" or "zh-TW")
+            .Select(language => language.Index),
+    ];
 
     /// <summary>The boss whose fight is looked at with a tip showing; the give-up control and the tip are the same in every fight.</summary>
     private const int TipBoss = 5;
@@ -53,7 +67,7 @@ public sealed class LintTour(Rig rig)
     {
         var heights = Shapes.DistinctBy(shape => Letterbox.Fit(shape.Width, shape.Height).ScreenHeight).ToList();
         var visits = from shape in heights
-                     from language in shape == heights[0] ? new[] { Languages.English, German } : [Languages.English]
+                     from language in EveryLanguageShapes.Contains(shape) ? Looked : [Languages.English]
                      from scene in Scenes.Names
                      from preset in Presets.ByName
                      from view in scene == Scenes.Main ? Views.Main : Scenes.IsPlayScene(scene) ? Views.Side : [View.Plain]

@@ -16,11 +16,20 @@ public sealed class Typesetter(string language)
 
     /// <summary>A line is this many times its letters' size taller than its capitals and descenders, half above and half below.</summary>
     private const float LineAir = 0.16f;
+
+    /// <summary>
+    /// Han, kana and Hangul fill nearly the whole square of their size and sit lower than Latin capitals, so a line of them leaves
+    /// less air above the letters and hardly any below. Digits and Latin letters keep their own air in those faces too.
+    /// </summary>
+    private const float SquareAirAbove = 0.1f;
+    private const float SquareAirBelow = 0.03f;
     private const float OutlineShare = 0.23f;
     private const int Bold = 700;
 
     /// <summary>Where the scripts begin whose lines may break anywhere: Han, kana and Hangul.</summary>
     private const int NoSpacesFrom = 0x2E80;
+
+    private const string LatinFamily = "Noto Sans";
 
     /// <summary>Han characters have regional shapes, so these languages name their own face.</summary>
     private readonly string family = language switch
@@ -29,7 +38,7 @@ public sealed class Typesetter(string language)
         "ja" => "Noto Sans CJK JP",
         "zh-CN" => "Noto Sans CJK SC",
         "zh-TW" => "Noto Sans CJK TC",
-        _ => "Noto Sans",
+        _ => LatinFamily,
     };
 
     private readonly FaceCache faces = new(Fonts);
@@ -62,7 +71,10 @@ public sealed class Typesetter(string language)
     public Box Letters(string text, TextStyle style, Vector2 box)
     {
         var (_, size, place) = Place(text, style, box);
-        return place.Inset(0, Math.Min(size * LineAir, place.Height / 2));
+        var (airAbove, airBelow) = family != LatinFamily && text.Any(character => character >= NoSpacesFrom) ? (SquareAirAbove, SquareAirBelow) : (LineAir, LineAir);
+        var above = Math.Min(size * airAbove, place.Height / 2);
+        var below = Math.Min(size * airBelow, place.Height / 2);
+        return new Box(place.X, place.Y + above, place.Width, place.Height - above - below);
     }
 
     /// <summary>One layer of one character, with its origin at the left end of its line's middle.</summary>

@@ -47,6 +47,33 @@ public class TypesetterTests
         Assert.DoesNotContain(inked, point => !box.Inset(-4).Contains(point));
     }
 
+    /// <summary>
+    /// The box that the check for covered texts measures holds a text's letters from the top of its capitals to its baseline, and
+    /// no more than two pixels or so of air: Han, kana and Hangul fill more of the line than Latin capitals and reach below it.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "HOLD IT")]
+    [InlineData("de", "Seetiere")]
+    [InlineData("ko", "업그레이드")]
+    [InlineData("ja", "ブーメラン合成")]
+    [InlineData("zh-CN", "回旋镖合成")]
+    [InlineData("zh-TW", "迴旋鏢合成")]
+    [InlineData("ko", "HOLD 12")]
+    public void TheLettersBoxIsWhereTheLettersAreInked(string language, string text)
+    {
+        const float Slack = 2.5f;
+        var (box, typesetter) = (new Vector2(600, 120), new Typesetter(language));
+        var raster = typesetter.Label(text, TextStyle.Light, box, 1);
+        using var pixels = raster.Pixels;
+        var rows = Enumerable.Range(0, pixels.Height)
+            .Where(row => Enumerable.Range(0, pixels.Width).Any(column => pixels.GetPixel(column, row).Alpha > 128))
+            .Select(row => raster.Box.Y + row)
+            .ToList();
+        var letters = typesetter.Letters(text, TextStyle.Light, box);
+        Assert.InRange(rows.Min() - letters.Y, -Slack, Slack);
+        Assert.InRange(letters.Bottom - (rows.Max() + 1), -Slack, Slack);
+    }
+
     /// <summary>"今" and "骨" are drawn differently in Japan, Taiwan and mainland China; each language takes its own.</summary>
     [Theory]
     [InlineData("今")]
