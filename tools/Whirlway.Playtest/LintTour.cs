@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Whirlway.Desktop.Rendering;
 using Whirlway.Game;
+using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Shell.Notices;
 using Whirlway.Game.Shell.Options;
 using Whirlway.Game.Stage;
@@ -124,13 +125,32 @@ public sealed class LintTour(Rig rig)
             return Run(fresh);
         }
 
+        return FightWithTip(fresh);
+    }
+
+    /// <summary>A boss fight with a tip showing, then with the ore grid pressed open too, where the give-up control must make way.</summary>
+    private static IEnumerable<string> FightWithTip(Rig fresh)
+    {
         var main = (GameScene)fresh.Game.Loop.Scene;
         fresh.Driver.Wait(1);
         main.Bosses.Boss(TipBoss);
         fresh.Driver.Wait(FightSeconds);
         main.Hud.Subtree().OfType<MessageManager>().Single().MessageFunction();
         fresh.Driver.Wait(TipSeconds);
-        return ["fight with a tip"];
+        yield return "fight with a tip";
+
+        const string Opener = nameof(OreEnableManager.OreArrowButtonClick);
+        if (main.Ore.IsOpen || !fresh.Driver.CanPress(Opener))
+        {
+            yield break;
+        }
+
+        fresh.Driver.Press(Opener);
+        if (main.Ore.IsOpen)
+        {
+            fresh.Driver.Wait(TipSeconds);
+            yield return "fight with a tip and the ore grid";
+        }
     }
 
     /// <summary>In the main scene, once the panels are closed and the ore folded away, the ribbon of a cleared stage at its fullest.</summary>

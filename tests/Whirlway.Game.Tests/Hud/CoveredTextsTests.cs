@@ -2,6 +2,7 @@ using Whirlway.Desktop.Rendering;
 using Whirlway.Engine.Art;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Progression.Ores;
+using Whirlway.Game.Shell.Notices;
 using Whirlway.Game.Stage;
 using Whirlway.Game.State;
 using Whirlway.Playtest;
@@ -144,6 +145,36 @@ public sealed class CoveredTextsTests
         game.Press(nameof(OreEnableManager.OreArrowButtonClick));
         game.Wait(0.3);
         Assert.Equal(before, game.Main.Player.Gauge.OnScreen);
+    }
+
+    /// <summary>Both places of the give-up control lie where the grid stands: the usual one, and the one aside for a tip.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void InAFightTheGiveUpControlStandsClearOfTheOpenOreGridAndOfTheHerosWords(bool expanded, bool tip)
+    {
+        var game = TestGame.Start(data =>
+        {
+            Presets.Middle(data);
+            data.expandMode = expanded;
+        });
+        game.Wait(1);
+        game.Press(nameof(OreEnableManager.OreArrowButtonClick));
+        game.Main.Bosses.Boss(5);
+        game.Wait(3);
+        if (tip)
+        {
+            game.Main.Hud.Subtree().OfType<MessageManager>().Single().MessageFunction();
+            game.Wait(1.2);
+        }
+
+        var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds;
+        var giveUp = game.Main.Hud.Children.OfType<Button>().Single(button => button.Name == "GiveUpButton").ScreenBounds;
+        // The check finds the hero's words, which move under the grid beside him, where anything stands on their letters.
+        Assert.Empty(Check(game).Find(game.Game.Loop));
+        Assert.False(giveUp.Touches(grid), $"give up at {giveUp} stands on the grid at {grid}");
+        Assert.True(game.CanPress("GiveUpButton"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Tutorial;
+using Whirlway.Game.Progression.Ores;
 
 namespace Whirlway.Game.Bosses.Views;
 
@@ -27,7 +28,7 @@ public static class FightViews
         scene.Hud.Add(new Button(nameof(bosses.GiveUpButton), new Box(GiveUpPlace.X, GiveUpPlace.Y, GiveUpSize.X, GiveUpSize.Y), Skin.Red, bosses.GiveUpButton))
             .WithIconBeside("icons/give-up", () => scene.Text["GiveUpCaption"], 28)
             .ShowWhen(() => scene.Stage.Fight is not null)
-            .Bind(button => button.Position = scene.Data.tutorial is >= 0 and < TutorialCtrl.Done || scene.Shell.Tip.Showing ? GiveUpPlaceAside : GiveUpPlace);
+            .Bind(button => button.Position = Place(scene));
 
         AddList(BossPage, "BossListTab", bosses);
         AddList(DefencePage, "DefenceListTab", defences);
@@ -46,6 +47,17 @@ public static class FightViews
             scene.Panels.AddPage(Panel.Content, page, tab);
         }
     }
+
+    /// <summary>
+    /// Both usual places lie where the open ore panel stands, so while it is open the button stands under its right end, clear of
+    /// the hero's words that move under it beside him.
+    /// </summary>
+    private static Vector2 Place(GameScene scene) => scene.Ore.Bottom switch
+    {
+        float below => new Vector2(OreEnableManager.Right - GiveUpSize.X, below),
+        null when scene.Data.tutorial is >= 0 and < TutorialCtrl.Done || scene.Shell.Tip.Showing => GiveUpPlaceAside,
+        null => GiveUpPlace,
+    };
 
     private static Widget Page(Box box, GameScene scene, ChallengeManager list)
     {

@@ -43,6 +43,9 @@ public sealed class OreEnableManager
     /// <summary>Where what must be read below the open panel may begin, in interface units; null while it is folded away.</summary>
     public float? Bottom => IsOpen ? grid.Y + Place.Height + ClearBelow : null;
 
+    /// <summary>Where the open panel ends on the right, in interface units, for what stands below it.</summary>
+    public static float Right => Place.Right;
+
     private bool IsLocked => scene.Data.bestStageCount < OpensAtStage;
 
     /// <summary>Also refreshes the counts when the panel is already open, as after an exchange.</summary>
