@@ -47,6 +47,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private const int FramesBeforeTrim = 30;
 
+    /// <summary>The first of so many parts of a frame's items is drawn while the rest are built.</summary>
+    private const int PartsSentEarly = 2;
+
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
@@ -150,14 +153,21 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        Build(items);
+        Build(items, sendEarly: true);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
-            Build(items);
+            Build(items, sendEarly: false);
         }
 
         texts.Collect(TextsPatience);
-        DrawAgain();
+        if (batch.PartSent)
+        {
+            batch.SendRest();
+        }
+        else
+        {
+            DrawAgain();
+        }
         collections.AfterFrame(quiet: !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared());
         return entered;
     }
@@ -206,7 +216,11 @@ public sealed class Renderer : IDisposable
         framesToTrim = FramesBeforeTrim;
     }
 
-    private void Build(ReadOnlySpan<DrawItem> items)
+    /// <summary>
+    /// Lays out the frame's quads. With <paramref name="sendEarly"/>, the first part of them is drawn while the rest is built,
+    /// unless the frame waits for a picture there, and would then build them again.
+    /// </summary>
+    private void Build(ReadOnlySpan<DrawItem> items, bool sendEarly)
     {
         batch.Clear();
         bars.AddTo(batch);
@@ -221,6 +235,12 @@ public sealed class Renderer : IDisposable
 
         for (var i = 0; i < items.Length; i++)
         {
+            if (sendEarly && i == items.Length / PartsSentEarly && !pictures.IsAwaited)
+            {
+                device.Clear(Bars);
+                batch.SendSoFar();
+            }
+
             ref readonly var item = ref items[i];
             batch.Clip = ClipOf(item);
             batch.Item = i;
