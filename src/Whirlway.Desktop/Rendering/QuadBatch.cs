@@ -33,7 +33,7 @@ public sealed class QuadBatch : IDisposable
     /// <summary>Whether the corners are in drawing order; a frame drawn again is not laid out again.</summary>
     private bool laid;
 
-    /// <summary>The runs, and their quads, that went to be drawn before the rest of the frame was built.</summary>
+    /// <summary>The runs, and their quads, that went to be drawn while the rest of the frame was built.</summary>
     private int sentRuns, sentQuads;
 
     public QuadBatch(GraphicsDevice device)
@@ -59,7 +59,7 @@ public sealed class QuadBatch : IDisposable
     /// <summary>The place in the frame's list of the item whose quads are added from now on.</summary>
     public int Item { get; set; }
 
-    /// <summary>Whether the first part of this frame is being drawn already; the rest then goes after it.</summary>
+    /// <summary>Whether a part of this frame is being drawn already; the rest then goes after it.</summary>
     public bool PartSent => sentRuns > 0;
 
     public void Clear()
@@ -120,13 +120,14 @@ public sealed class QuadBatch : IDisposable
     public void Submit() => Send(0);
 
     /// <summary>
-    /// Draws the quads added so far and has the driver start on them now, while the game's thread builds the rest of the frame:
-    /// a software driver otherwise starts only once the whole frame has come. The quads added after them are drawn after them.
+    /// Draws the quads added since the last send and has the driver start on them now, while the game's thread builds the rest
+    /// of the frame: a software driver otherwise starts only once the whole frame has come. The quads added after them are
+    /// drawn after them.
     /// </summary>
     public void SendSoFar()
     {
         runs.Seal();
-        Send(0);
+        Send(sentRuns);
         (sentRuns, sentQuads) = (runs.Count, quads);
         DriverFlush.Flush();
     }

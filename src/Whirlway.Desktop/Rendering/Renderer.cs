@@ -47,8 +47,8 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private const int FramesBeforeTrim = 30;
 
-    /// <summary>The first of so many parts of a frame's items is drawn while the rest are built.</summary>
-    private const int PartsSentEarly = 2;
+    /// <summary>A frame's items are built in so many parts, each drawn while the next is built.</summary>
+    private const int PartsOfAFrame = 2;
 
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
@@ -217,14 +217,15 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Lays out the frame's quads. With <paramref name="sendEarly"/>, the first part of them is drawn while the rest is built,
-    /// unless the frame waits for a picture there, and would then build them again.
+    /// Lays out the frame's quads. With <paramref name="sendEarly"/>, each part of them is drawn while the next is built, unless
+    /// the frame waits for a picture there, and would then build them again.
     /// </summary>
     private void Build(ReadOnlySpan<DrawItem> items, bool sendEarly)
     {
         batch.Clear();
         bars.AddTo(batch);
         var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, view.Top);
+        var partLength = Math.Max(1, items.Length / PartsOfAFrame);
         for (var i = 0; i < items.Length; i++)
         {
             if (CoverOf(items[i], toPixels) is { } cover)
@@ -235,9 +236,13 @@ public sealed class Renderer : IDisposable
 
         for (var i = 0; i < items.Length; i++)
         {
-            if (sendEarly && i == items.Length / PartsSentEarly && !pictures.IsAwaited)
+            if (sendEarly && i > 0 && i % partLength == 0 && !pictures.IsAwaited)
             {
-                device.Clear(Bars);
+                if (!batch.PartSent)
+                {
+                    device.Clear(Bars);
+                }
+
                 batch.SendSoFar();
             }
 
