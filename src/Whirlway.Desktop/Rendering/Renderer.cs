@@ -225,7 +225,7 @@ public sealed class Renderer : IDisposable
         batch.Clear();
         bars.AddTo(batch);
         var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, view.Top);
-        var partLength = Math.Max(1, items.Length / PartsOfAFrame);
+        var partLength = Math.Max(1, (items.Length + PartsOfAFrame - 1) / PartsOfAFrame);
         for (var i = 0; i < items.Length; i++)
         {
             if (CoverOf(items[i], toPixels) is { } cover)
