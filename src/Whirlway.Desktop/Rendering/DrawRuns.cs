@@ -32,6 +32,9 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
     /// <summary>The cells a pixel spans, across and down.</summary>
     private Vector2 cellsPerPixel = new(1);
 
+    /// <summary>The runs already sent to be drawn, which no quad joins any more.</summary>
+    private int sealedRuns;
+
     public int Count => runs.Count;
 
     public Run this[int index] => runs[index];
@@ -40,15 +43,19 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
     public void Clear(Xna.Point screen)
     {
         runs.Clear();
+        sealedRuns = 0;
         cellsPerPixel = new Vector2(GridSize) / new Vector2(Math.Max(1, screen.X), Math.Max(1, screen.Y));
     }
+
+    /// <summary>Closes the runs so far: they are drawn now, so the quads that come after them start runs of their own.</summary>
+    public void Seal() => sealedRuns = runs.Count;
 
     /// <summary>Puts a quad in a run, and says which.</summary>
     public int Join(TTexture texture, Xna.Rectangle clip, bool opaque, Box extent)
     {
         var (top, bottom, columns) = CellsOf(extent);
         var all = CollectionsMarshal.AsSpan(runs);
-        for (var i = all.Length - 1; i >= Math.Max(0, all.Length - MostRunsLookedBack); i--)
+        for (var i = all.Length - 1; i >= Math.Max(sealedRuns, all.Length - MostRunsLookedBack); i--)
         {
             ref var run = ref all[i];
             if (run.Texture == texture && run.Clip == clip && run.Opaque == opaque && run.Count < mostQuadsPerRun)

@@ -27,6 +27,9 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawi
     /// <summary>Whether any picture is in the making.</summary>
     public bool IsMaking => pending.Count > 0;
 
+    /// <summary>Whether this frame waits for a picture it shows.</summary>
+    public bool IsAwaited => wanted.Count > 0;
+
     /// <summary>The pixels that the pictures take up in the textures.</summary>
     public long Bytes => patches.Bytes;
 

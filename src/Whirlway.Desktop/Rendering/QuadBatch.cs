@@ -33,6 +33,9 @@ public sealed class QuadBatch : IDisposable
     /// <summary>Whether the corners are in drawing order; a frame drawn again is not laid out again.</summary>
     private bool laid;
 
+    /// <summary>The runs, and their quads, that went to be drawn while the rest of the frame was built.</summary>
+    private int sentRuns, sentQuads;
+
     public QuadBatch(GraphicsDevice device)
     {
         this.device = device;
@@ -56,6 +59,9 @@ public sealed class QuadBatch : IDisposable
     /// <summary>The place in the frame's list of the item whose quads are added from now on.</summary>
     public int Item { get; set; }
 
+    /// <summary>Whether a part of this frame is being drawn already; the rest then goes after it.</summary>
+    public bool PartSent => sentRuns > 0;
+
     public void Clear()
     {
         runs.Clear(new Xna.Point(device.Viewport.Width, device.Viewport.Height));
@@ -63,6 +69,7 @@ public sealed class QuadBatch : IDisposable
         Item = -1;
         quads = 0;
         laid = false;
+        (sentRuns, sentQuads) = (0, 0);
     }
 
     /// <summary>Draws the part <paramref name="source"/> of a patch over <paramref name="target"/>.</summary>
@@ -109,7 +116,26 @@ public sealed class QuadBatch : IDisposable
         laid = false;
     }
 
-    public void Submit()
+    /// <summary>Draws all the frame's quads.</summary>
+    public void Submit() => Send(0);
+
+    /// <summary>
+    /// Draws the quads added since the last send and has the driver start on them now, while the game's thread builds the rest
+    /// of the frame: a software driver otherwise starts only once the whole frame has come. The quads added after them are
+    /// drawn after them.
+    /// </summary>
+    public void SendSoFar()
+    {
+        runs.Seal();
+        Send(sentRuns);
+        (sentRuns, sentQuads) = (runs.Count, quads);
+        DriverFlush.Flush();
+    }
+
+    /// <summary>Draws the quads added since <see cref="SendSoFar"/>.</summary>
+    public void SendRest() => Send(sentRuns);
+
+    private void Send(int firstRun)
     {
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissoring;
@@ -124,10 +150,14 @@ public sealed class QuadBatch : IDisposable
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            device.BlendState = run.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
-            device.Textures[0] = run.Texture;
-            device.ScissorRectangle = run.Clip;
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first * 4, run.Count * 4, indices, 0, run.Count * 2);
+            if (i >= firstRun)
+            {
+                device.BlendState = run.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+                device.Textures[0] = run.Texture;
+                device.ScissorRectangle = run.Clip;
+                device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first * 4, run.Count * 4, indices, 0, run.Count * 2);
+            }
+
             first += run.Count;
         }
     }
@@ -138,12 +168,15 @@ public sealed class QuadBatch : IDisposable
         scissoring.Dispose();
     }
 
-    /// <summary>Puts each quad's corners after those of the runs before its own.</summary>
+    /// <summary>
+    /// Puts each quad's corners after those of the runs before its own. Those sent already stay where they are: the quads after
+    /// them are all in later runs.
+    /// </summary>
     private void Lay()
     {
         if (vertices.Length < added.Length)
         {
-            vertices = new VertexPositionColorTexture[added.Length];
+            Array.Resize(ref vertices, added.Length);
         }
 
         if (nextOfRun.Length < runs.Count)
@@ -151,12 +184,12 @@ public sealed class QuadBatch : IDisposable
             nextOfRun = new int[Math.Max(runs.Count, nextOfRun.Length * 2)];
         }
 
-        for (int i = 0, first = 0; i < runs.Count; first += runs[i].Count, i++)
+        for (int i = sentRuns, first = sentQuads; i < runs.Count; first += runs[i].Count, i++)
         {
             nextOfRun[i] = first;
         }
 
-        for (var quad = 0; quad < quads; quad++)
+        for (var quad = sentQuads; quad < quads; quad++)
         {
             added.AsSpan(quad * 4, 4).CopyTo(vertices.AsSpan(nextOfRun[runOfQuad[quad]]++ * 4));
         }

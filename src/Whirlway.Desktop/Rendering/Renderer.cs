@@ -47,6 +47,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private const int FramesBeforeTrim = 30;
 
+    /// <summary>A frame's items are built in so many parts, each drawn while the next is built.</summary>
+    private const int PartsOfAFrame = 2;
+
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
@@ -150,14 +153,21 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        Build(items);
+        Build(items, sendEarly: true);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
-            Build(items);
+            Build(items, sendEarly: false);
         }
 
         texts.Collect(TextsPatience);
-        DrawAgain();
+        if (batch.PartSent)
+        {
+            batch.SendRest();
+        }
+        else
+        {
+            DrawAgain();
+        }
         collections.AfterFrame(quiet: !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared());
         return entered;
     }
@@ -206,11 +216,16 @@ public sealed class Renderer : IDisposable
         framesToTrim = FramesBeforeTrim;
     }
 
-    private void Build(ReadOnlySpan<DrawItem> items)
+    /// <summary>
+    /// Lays out the frame's quads. With <paramref name="sendEarly"/>, each part of them is drawn while the next is built, unless
+    /// the frame waits for a picture there, and would then build them again.
+    /// </summary>
+    private void Build(ReadOnlySpan<DrawItem> items, bool sendEarly)
     {
         batch.Clear();
         bars.AddTo(batch);
         var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, view.Top);
+        var partLength = Math.Max(1, (items.Length + PartsOfAFrame - 1) / PartsOfAFrame);
         for (var i = 0; i < items.Length; i++)
         {
             if (CoverOf(items[i], toPixels) is { } cover)
@@ -221,6 +236,16 @@ public sealed class Renderer : IDisposable
 
         for (var i = 0; i < items.Length; i++)
         {
+            if (sendEarly && i > 0 && i % partLength == 0 && !pictures.IsAwaited)
+            {
+                if (!batch.PartSent)
+                {
+                    device.Clear(Bars);
+                }
+
+                batch.SendSoFar();
+            }
+
             ref readonly var item = ref items[i];
             batch.Clip = ClipOf(item);
             batch.Item = i;

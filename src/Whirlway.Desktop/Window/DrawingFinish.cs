@@ -9,14 +9,7 @@ internal static class DrawingFinish
     /// </summary>
     public static unsafe void Await()
     {
-        var lookUp = (delegate* unmanaged<byte*, nint>)Sdl.Function("SDL_GL_GetProcAddress");
-        nint finish;
-        fixed (byte* name = "glFinish\0"u8)
-        {
-            finish = lookUp(name);
-        }
-
-        if (finish != 0)
+        if (Sdl.GlFunction("glFinish") is var finish and not 0)
         {
             ((delegate* unmanaged<void>)finish)();
         }

@@ -12,6 +12,17 @@ internal static class Sdl
 
     public static nint Function(string name) => NativeLibrary.GetExport(Library, name);
 
+    /// <summary>A function of the current OpenGL context's driver, or none where it has no such function.</summary>
+    public static unsafe nint GlFunction(string name)
+    {
+        var lookUp = (delegate* unmanaged<byte*, nint>)Function("SDL_GL_GetProcAddress");
+        var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        fixed (byte* named = bytes)
+        {
+            return lookUp(named);
+        }
+    }
+
     /// <summary>What the library last said went wrong; empty if it has said nothing.</summary>
     public static unsafe string Error() => Marshal.PtrToStringUTF8(((delegate* unmanaged<nint>)Function("SDL_GetError"))()) ?? string.Empty;
 }

@@ -65,6 +65,21 @@ public class DrawRunsTests
         Assert.Equal([.. Enumerable.Repeat(0, MostQuadsPerRun), 1], joined);
     }
 
+    [Fact]
+    public void ASealedRunIsJoinedNoMoreAndAFreshFrameOpensIt()
+    {
+        // The first part of a frame went to be drawn: a quad of its texture after it is drawn after it, in a run of its own.
+        Join(picturePage, At(0, 0, 10, 10));
+        runs.Seal();
+
+        Assert.Equal([1, 1], [Join(picturePage, At(20, 0, 10, 10)), Join(picturePage, At(40, 0, 10, 10))]);
+
+        runs.Clear(Screen.Size);
+        Join(picturePage, At(0, 0, 10, 10));
+
+        Assert.Equal(0, Join(picturePage, At(20, 0, 10, 10)));
+    }
+
     private static Box At(float x, float y, float width, float height) => new(x, y, width, height);
 
     private int Join(object texture, Box extent) => runs.Join(texture, Screen, opaque: false, extent);
