@@ -28,13 +28,13 @@ public sealed class LintTour(Rig rig)
     private static readonly (int Width, int Height)[] EveryLanguageShapes = [(540, 960), (400, 1100)];
 
     /// <summary>
-    /// The languages whose screens read whole at those shapes. The others still have labels that shrink or are covered: Arabic's
-    /// taller letters nearly everywhere, and a few long names and captions in the rest.
+    /// The languages whose screens read whole at those shapes. The others still have labels that shrink or are covered: a few long
+    /// names and captions.
     /// </summary>
     private static readonly int[] Looked =
     [
         .. Languages.All.Index()
-            .Where(language => language.Item.Code is "en" or "de" or "es" or "es-US" or "ko" or "tr" or "zh-CN" or "zh-TW")
+            .Where(language => language.Item.Code is "en" or "de" or "es" or "es-US" or "ko" or "tr" or "zh-CN" or "zh-TW" or "ar")
             .Select(language => language.Index),
     ];
 
