@@ -28,15 +28,8 @@ public sealed class LintTour(Rig rig)
     /// </summary>
     private static readonly (int Width, int Height)[] EveryLanguageShapes = [(540, 960), (400, 1100)];
 
-    /// <summary>
-    /// The languages whose screens read whole at those shapes: all but Arabic, whose taller letters still shrink nearly everywhere.
-    /// </summary>
-    private static readonly int[] Looked =
-    [
-        .. Languages.All.Index()
-            .Where(language => language.Item.Code is not "ar")
-            .Select(language => language.Index),
-    ];
+    /// <summary>Every language, at those shapes.</summary>
+    private static readonly int[] Looked = [.. Languages.All.Index().Select(language => language.Index)];
 
     /// <summary>The boss whose fight is looked at with a tip showing; the give-up control and the tip are the same in every fight.</summary>
     private const int TipBoss = 5;

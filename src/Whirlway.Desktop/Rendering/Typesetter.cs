@@ -23,6 +23,13 @@ public sealed class Typesetter(string language)
     /// </summary>
     private const float SquareAirAbove = 0.1f;
     private const float SquareAirBelow = 0.03f;
+
+    /// <summary>
+    /// Arabic's tall letters and dots stop a tenth of its size below the top of the line, and its tails and lower dots, which tell
+    /// one letter from another, reach about as far past the bottom: its lines are drawn raised by that much, so that the letters
+    /// stand in the middle of their box as Latin ones do, and fill it from top to bottom, which the letters' box then is.
+    /// </summary>
+    private const float ArabicRise = 0.11f;
     private const float OutlineShare = 0.23f;
     private const int Bold = 700;
 
@@ -59,7 +66,7 @@ public sealed class Typesetter(string language)
         var (block, size, place) = Place(text, style, box);
         return Raster.Paint(place.Inset(-size * 0.3f), scale, canvas =>
         {
-            canvas.Translate(place.X - Left(block), place.Y);
+            canvas.Translate(place.X - Left(block), place.Y - (ScriptRules.IsRightToLeft(text) ? size * ArabicRise : 0));
             Paint(canvas, block, style.Outlined, fill: true);
         });
     }
@@ -71,6 +78,11 @@ public sealed class Typesetter(string language)
     public Box Letters(string text, TextStyle style, Vector2 box)
     {
         var (_, size, place) = Place(text, style, box);
+        if (ScriptRules.IsRightToLeft(text))
+        {
+            return place;
+        }
+
         var (airAbove, airBelow) = family != LatinFamily && text.Any(character => character >= NoSpacesFrom) ? (SquareAirAbove, SquareAirBelow) : (LineAir, LineAir);
         var above = Math.Min(size * airAbove, place.Height / 2);
         var below = Math.Min(size * airBelow, place.Height / 2);

@@ -14,7 +14,7 @@ public class GameFontsTests
     {
         Assert.False(Typesetter.Fonts.IsEmpty);
         Assert.Equal(Path.Combine(AppContext.BaseDirectory, GameFonts.FolderName), Typesetter.Fonts.Folder);
-        foreach (var family in (string[])["Noto Sans", "Noto Sans Arabic", "Noto Sans CJK JP", "Noto Sans CJK KR", "Noto Sans CJK SC", "Noto Sans CJK TC"])
+        foreach (var family in (string[])["Noto Sans", "Noto Sans Arabic UI", "Noto Sans CJK JP", "Noto Sans CJK KR", "Noto Sans CJK SC", "Noto Sans CJK TC"])
         {
             Assert.Equal(family, Typesetter.Fonts.Family(family, 700)?.FamilyName);
         }
@@ -39,7 +39,7 @@ public class GameFontsTests
         var korean = matcher.MatchCharacter("Noto Sans CJK KR", 700, 5, SKFontStyleSlant.Upright, null!, '▶');
 
         Assert.All(signs, face => Assert.StartsWith("Noto Sans CJK", face?.FamilyName));
-        Assert.Equal("Noto Sans Arabic", arabic?.FamilyName);
+        Assert.Equal("Noto Sans Arabic UI", arabic?.FamilyName);
         Assert.Equal("Noto Sans CJK KR", korean?.FamilyName);
         Assert.Empty(system.Asked);
 

@@ -49,7 +49,8 @@ public class TypesetterTests
 
     /// <summary>
     /// The box that the check for covered texts measures holds a text's letters from the top of its capitals to its baseline, and
-    /// no more than two pixels or so of air: Han, kana and Hangul fill more of the line than Latin capitals and reach below it.
+    /// no more than two pixels or so of air: Han, kana and Hangul fill more of the line than Latin capitals and reach below it, and
+    /// Arabic's dots and tails reach past the line's box.
     /// </summary>
     [Theory]
     [InlineData("en", "HOLD IT")]
@@ -59,6 +60,9 @@ public class TypesetterTests
     [InlineData("zh-CN", "回旋镖合成")]
     [InlineData("zh-TW", "迴旋鏢合成")]
     [InlineData("ko", "HOLD 12")]
+    [InlineData("ar", "المهملات")]
+    [InlineData("ar", "سرعة هجوم الرفيق")]
+    [InlineData("ar", "ترقية")]
     public void TheLettersBoxIsWhereTheLettersAreInked(string language, string text)
     {
         const float Slack = 2.5f;
