@@ -12,10 +12,17 @@ public sealed class StageClearBanner : Widget
     /// <summary>How far the stars at its ends reach out past the ribbon.</summary>
     private const float StarOverhang = 26;
 
+    /// <summary>Shrunk to fit a narrow band, the ribbon keeps its title at least this size.</summary>
+    private const float ReadableSize = 24;
+
+    /// <summary>How far it swells past its size as it comes in.</summary>
+    private const float Swell = 1.2f;
+
     private readonly Image rays;
     private readonly GameScene scene;
     private readonly Box usual;
     private Routine showing;
+    private float fit = 1;
 
     public StageClearBanner(GameScene scene)
         : base(Box.Around(new Vector2(Screen.Width / 2, RibbonY), 460, 96))
@@ -30,12 +37,12 @@ public sealed class StageClearBanner : Widget
         Add(new Label(Area.Inset(56, 8).Shift(0, -4), TextStyle.Title, () => text["Stage Clear"]));
 
         // The hero's hit points move as a menu opens or closes, and the ribbon keeps clear of them while it shows.
-        this.Bind(ribbon => ribbon.Position = ribbon.Alpha > 0 ? Place() : ribbon.Position);
+        this.Bind(ribbon => ribbon.Position = ribbon.Alpha > 0 ? Place().At : ribbon.Position);
     }
 
     public void Show()
     {
-        Position = Place();
+        (Position, fit) = Place();
         BringToFront();
         showing.Stop();
         showing = this.Start(StageClearCoroutine());
@@ -44,22 +51,51 @@ public sealed class StageClearBanner : Widget
     /// <summary>
     /// Where the ribbon stands clear of what a player reads around it: left of the corner buttons on the right, which reach in
     /// further as they grow columns, and off the hero's name and hit points where these reach into its band: below them, or,
-    /// where the road then comes too near (the expanded view), above them.
+    /// where the road then comes too near (the expanded view), above them. The open ore grid fills that band with its counts,
+    /// so then the ribbon shrinks into the room left under the grid and above the attack's line.
     /// </summary>
-    private Vector2 Place()
+    private (Vector2 At, float Fit) Place()
     {
         var place = usual;
         var room = Screen.Width - scene.Hud.Right.Reach - Gap - StarOverhang;
         place.X = Math.Min(place.X, room - place.Width);
         var gauge = scene.Player.Gauge.OnScreen;
+        var floor = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap;
+        if (scene.Ore.Bottom is { } underGrid)
+        {
+            return UnderGrid(place, gauge, underGrid, floor);
+        }
+
         if (place.Touches(gauge))
         {
-            var floor = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap;
             place.Y = gauge.Bottom + Gap + place.Height <= floor ? gauge.Bottom + Gap : gauge.Y - Gap - place.Height;
         }
 
-        return new Vector2(place.X, place.Y);
+        return (new Vector2(place.X, place.Y), 1);
     }
+
+    /// <summary>
+    /// Under the hero's words where there is room above the attack's line; where his words stand on the road beside him (the
+    /// expanded view), beside them on the right, where the skills below keep to the attack's line too.
+    /// </summary>
+    private static (Vector2 At, float Fit) UnderGrid(Box place, Box gauge, float underGrid, float floor)
+    {
+        var under = new Box(place.X - StarOverhang, gauge.Bottom + Gap, place.Width + 2 * StarOverhang, floor - gauge.Bottom - Gap);
+        var centreX = place.Centre.X;
+        if (Fit(under, place) < Smallest)
+        {
+            under = new Box(gauge.Right + Gap, underGrid, Screen.Width - Gap - gauge.Right - Gap, floor - underGrid);
+            centreX = under.Centre.X;
+        }
+
+        var fit = Math.Clamp(Fit(under, place), Smallest, 1);
+        return (new Vector2(centreX, under.Y + place.Height * fit / 2) - place.Size / 2, fit);
+    }
+
+    private static float Smallest => ReadableSize / TextStyle.Title.Size;
+
+    /// <summary>The largest share of its size at which the ribbon, stars and all, fits the band.</summary>
+    private static float Fit(Box band, Box ribbon) => Math.Min(band.Width / (ribbon.Width + 2 * StarOverhang), band.Height / ribbon.Height);
 
     private IEnumerator<Wait> StageClearCoroutine()
     {
@@ -67,7 +103,7 @@ public sealed class StageClearBanner : Widget
         (Scale, rays.Rotation) = (Vector2.Zero, 0);
         rays.RotateTo(90, 2.1f).Linear();
         this.FadeTo(1, 0.1f);
-        this.ScaleTo(1.2f, 0.4f).Then(this.ScaleTo(1, 0.2f));
+        this.ScaleTo(Swell * fit, 0.4f).Then(this.ScaleTo(fit, 0.2f));
         yield return 1.6f;
         this.FadeTo(0, 0.5f);
     }
