@@ -89,13 +89,15 @@ public sealed class StageClearBanner : Widget
         }
 
         var fit = Math.Clamp(Fit(under, place), Smallest, 1);
-        return (new Vector2(centreX, under.Y + place.Height * fit / 2) - place.Size / 2, fit);
+        var centreY = under.Y + Math.Min(under.Height, place.Height * fit * Swell) / 2;
+        return (new Vector2(centreX, centreY) - place.Size / 2, fit);
     }
 
     private static float Smallest => ReadableSize / TextStyle.Title.Size;
 
-    /// <summary>The largest share of its size at which the ribbon, stars and all, fits the band.</summary>
-    private static float Fit(Box band, Box ribbon) => Math.Min(band.Width / (ribbon.Width + 2 * StarOverhang), band.Height / ribbon.Height);
+    /// <summary>The largest share of its size at which the ribbon, stars and all, fits the band even as it swells in.</summary>
+    private static float Fit(Box band, Box ribbon) =>
+        Math.Min(band.Width / (ribbon.Width + 2 * StarOverhang), band.Height / ribbon.Height) / Swell;
 
     private IEnumerator<Wait> StageClearCoroutine()
     {
