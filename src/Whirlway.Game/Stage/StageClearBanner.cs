@@ -80,16 +80,16 @@ public sealed class StageClearBanner : Widget
     /// </summary>
     private static (Vector2 At, float Fit) UnderGrid(Box place, Box gauge, float underGrid, float floor)
     {
-        var under = new Box(place.X - StarOverhang, gauge.Bottom + Gap, place.Width + 2 * StarOverhang, floor - gauge.Bottom - Gap);
+        var band = new Box(0, gauge.Bottom + Gap, Screen.Width, floor - gauge.Bottom - Gap);
         var centreX = place.Centre.X;
-        if (Fit(under, place) < Smallest)
+        if (Fit(band, place) < Smallest)
         {
-            under = new Box(gauge.Right + Gap, underGrid, Screen.Width - Gap - gauge.Right - Gap, floor - underGrid);
-            centreX = under.Centre.X;
+            band = new Box(gauge.Right + Gap, underGrid, Screen.Width - Gap - gauge.Right - Gap, floor - underGrid);
+            centreX = band.Centre.X;
         }
 
-        var fit = Math.Clamp(Fit(under, place), Smallest, 1);
-        var centreY = under.Y + Math.Min(under.Height, place.Height * fit * Swell) / 2;
+        var fit = Math.Clamp(Fit(band, place), Smallest, 1);
+        var centreY = band.Y + Math.Min(band.Height, place.Height * fit * Swell) / 2;
         return (new Vector2(centreX, centreY) - place.Size / 2, fit);
     }
 
