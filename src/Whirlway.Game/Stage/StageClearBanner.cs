@@ -21,8 +21,8 @@ public sealed class StageClearBanner : Widget
     private readonly Image rays;
     private readonly GameScene scene;
     private readonly Box usual;
+    private readonly Widget body;
     private Routine showing;
-    private float fit = 1;
 
     public StageClearBanner(GameScene scene)
         : base(Box.Around(new Vector2(Screen.Width / 2, RibbonY), 460, 96))
@@ -30,19 +30,27 @@ public sealed class StageClearBanner : Widget
         (this.scene, usual) = (scene, new Box(X, Y, Area.Width, Area.Height));
         var text = scene.Text;
         Alpha = 0;
-        rays = Add(new Image(Area.Centred(330, 330), "effects/rays") { Tint = Palette.Cream.WithAlpha(0.7f) });
-        Add(new Frame(Area, Skin.Gold));
-        Add(new Image(new Box(-26, 6, 76, 76), "icons/star"));
-        Add(new Image(new Box(Area.Right - 50, 6, 76, 76), "icons/star"));
-        Add(new Label(Area.Inset(56, 8).Shift(0, -4), TextStyle.Title, () => text["Stage Clear"]));
+        // The body swells in on its own, so that the ribbon can follow its room as a menu opens or closes while it shows.
+        body = Add(new Widget(Area));
+        rays = body.Add(new Image(Area.Centred(330, 330), "effects/rays") { Tint = Palette.Cream.WithAlpha(0.7f) });
+        body.Add(new Frame(Area, Skin.Gold));
+        body.Add(new Image(new Box(-26, 6, 76, 76), "icons/star"));
+        body.Add(new Image(new Box(Area.Right - 50, 6, 76, 76), "icons/star"));
+        body.Add(new Label(Area.Inset(56, 8).Shift(0, -4), TextStyle.Title, () => text["Stage Clear"]));
 
         // The hero's hit points move as a menu opens or closes, and the ribbon keeps clear of them while it shows.
-        this.Bind(ribbon => ribbon.Position = ribbon.Alpha > 0 ? Place().At : ribbon.Position);
+        this.Bind(ribbon =>
+        {
+            if (ribbon.Alpha > 0)
+            {
+                Follow();
+            }
+        });
     }
 
     public void Show()
     {
-        (Position, fit) = Place();
+        Follow();
         BringToFront();
         showing.Stop();
         showing = this.Start(StageClearCoroutine());
@@ -99,13 +107,20 @@ public sealed class StageClearBanner : Widget
     private static float Fit(Box band, Box ribbon) =>
         Math.Min(band.Width / (ribbon.Width + 2 * StarOverhang), band.Height / ribbon.Height) / Swell;
 
+    private void Follow()
+    {
+        var (at, fit) = Place();
+        (Position, Scale) = (at, new Vector2(fit));
+    }
+
     private IEnumerator<Wait> StageClearCoroutine()
     {
         this.KillTweens();
-        (Scale, rays.Rotation) = (Vector2.Zero, 0);
+        body.KillTweens();
+        (body.Scale, rays.Rotation) = (Vector2.Zero, 0);
         rays.RotateTo(90, 2.1f).Linear();
         this.FadeTo(1, 0.1f);
-        this.ScaleTo(Swell * fit, 0.4f).Then(this.ScaleTo(fit, 0.2f));
+        body.ScaleTo(Swell, 0.4f).Then(body.ScaleTo(1, 0.2f));
         yield return 1.6f;
         this.FadeTo(0, 0.5f);
     }
