@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Whirlway.Desktop.Rendering;
 using Whirlway.Game;
+using Whirlway.Game.Hud;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Shell.Notices;
 using Whirlway.Game.Shell.Options;
@@ -43,6 +44,8 @@ public sealed class LintTour(Rig rig)
 
     /// <summary>Long enough for the ribbon of a cleared stage to have grown in, and not yet begun to fade.</summary>
     private const double RibbonSeconds = 0.8;
+
+    private const string OreOpener = nameof(OreEnableManager.OreArrowButtonClick);
 
     /// <summary>Long enough for a side scene's run to be under way, its first enemies in and its counters moving.</summary>
     private const double RunSeconds = 5;
@@ -131,13 +134,12 @@ public sealed class LintTour(Rig rig)
         fresh.Driver.Wait(TipSeconds);
         yield return "fight with a tip";
 
-        const string Opener = nameof(OreEnableManager.OreArrowButtonClick);
-        if (main.Ore.IsOpen || !fresh.Driver.CanPress(Opener))
+        if (main.Ore.IsOpen || !fresh.Driver.CanPress(OreOpener))
         {
             yield break;
         }
 
-        fresh.Driver.Press(Opener);
+        fresh.Driver.Press(OreOpener);
         if (main.Ore.IsOpen)
         {
             fresh.Driver.Wait(TipSeconds);
@@ -145,7 +147,11 @@ public sealed class LintTour(Rig rig)
         }
     }
 
-    /// <summary>In the main scene, once the panels are closed and the ore folded away, the ribbon of a cleared stage at its fullest.</summary>
+    /// <summary>
+    /// In the main scene, once the panels are closed, the ribbon of a cleared stage at its fullest: with the ore folded away, then
+    /// with it pressed open as a player does, where the ribbon must make room for its counts, and with a menu open under it too,
+    /// where the grid and the road stand higher.
+    /// </summary>
     private static IEnumerable<string> StageClear(Rig fresh)
     {
         if (fresh.Game.Loop.Scene is not GameScene main)
@@ -158,9 +164,27 @@ public sealed class LintTour(Rig rig)
             main.Ore.OreArrowButtonClick();
         }
 
-        main.Subtree().OfType<StageClearBanner>().Single().Show();
+        var ribbon = main.Subtree().OfType<StageClearBanner>().Single();
+        ribbon.Show();
         fresh.Driver.Wait(RibbonSeconds);
         yield return "stage clear";
+
+        if (!fresh.Driver.CanPress(OreOpener))
+        {
+            yield break;
+        }
+
+        fresh.Driver.Press(OreOpener);
+        if (main.Ore.IsOpen)
+        {
+            ribbon.Show();
+            fresh.Driver.Wait(RibbonSeconds);
+            yield return "stage clear with the ore grid";
+            main.Panels.Open(main.Panels.Registered.First(panel => panel.Is(PanelTraits.Menu)));
+            ribbon.Show();
+            fresh.Driver.Wait(RibbonSeconds);
+            yield return "stage clear with the ore grid over a menu";
+        }
     }
 
     /// <summary>Starts a run as a player does, with the first start button in sight; a scene that opens on a battle has none.</summary>

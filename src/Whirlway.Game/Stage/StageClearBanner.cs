@@ -12,9 +12,16 @@ public sealed class StageClearBanner : Widget
     /// <summary>How far the stars at its ends reach out past the ribbon.</summary>
     private const float StarOverhang = 26;
 
+    /// <summary>Shrunk to fit a narrow band, the ribbon keeps its title at least this size.</summary>
+    private const float ReadableSize = 24;
+
+    /// <summary>How far it swells past its size as it comes in.</summary>
+    private const float Swell = 1.2f;
+
     private readonly Image rays;
     private readonly GameScene scene;
     private readonly Box usual;
+    private readonly Widget body;
     private Routine showing;
 
     public StageClearBanner(GameScene scene)
@@ -23,19 +30,27 @@ public sealed class StageClearBanner : Widget
         (this.scene, usual) = (scene, new Box(X, Y, Area.Width, Area.Height));
         var text = scene.Text;
         Alpha = 0;
-        rays = Add(new Image(Area.Centred(330, 330), "effects/rays") { Tint = Palette.Cream.WithAlpha(0.7f) });
-        Add(new Frame(Area, Skin.Gold));
-        Add(new Image(new Box(-26, 6, 76, 76), "icons/star"));
-        Add(new Image(new Box(Area.Right - 50, 6, 76, 76), "icons/star"));
-        Add(new Label(Area.Inset(56, 8).Shift(0, -4), TextStyle.Title, () => text["Stage Clear"]));
+        // The body swells in on its own, so that the ribbon can follow its room as a menu opens or closes while it shows.
+        body = Add(new Widget(Area));
+        rays = body.Add(new Image(Area.Centred(330, 330), "effects/rays") { Tint = Palette.Cream.WithAlpha(0.7f) });
+        body.Add(new Frame(Area, Skin.Gold));
+        body.Add(new Image(new Box(-26, 6, 76, 76), "icons/star"));
+        body.Add(new Image(new Box(Area.Right - 50, 6, 76, 76), "icons/star"));
+        body.Add(new Label(Area.Inset(56, 8).Shift(0, -4), TextStyle.Title, () => text["Stage Clear"]));
 
         // The hero's hit points move as a menu opens or closes, and the ribbon keeps clear of them while it shows.
-        this.Bind(ribbon => ribbon.Position = ribbon.Alpha > 0 ? Place() : ribbon.Position);
+        this.Bind(ribbon =>
+        {
+            if (ribbon.Alpha > 0)
+            {
+                Follow();
+            }
+        });
     }
 
     public void Show()
     {
-        Position = Place();
+        Follow();
         BringToFront();
         showing.Stop();
         showing = this.Start(StageClearCoroutine());
@@ -44,30 +59,68 @@ public sealed class StageClearBanner : Widget
     /// <summary>
     /// Where the ribbon stands clear of what a player reads around it: left of the corner buttons on the right, which reach in
     /// further as they grow columns, and off the hero's name and hit points where these reach into its band: below them, or,
-    /// where the road then comes too near (the expanded view), above them.
+    /// where the road then comes too near (the expanded view), above them. The open ore grid fills that band with its counts,
+    /// so then the ribbon shrinks into the room left under the grid and above the attack's line.
     /// </summary>
-    private Vector2 Place()
+    private (Vector2 At, float Fit) Place()
     {
         var place = usual;
         var room = Screen.Width - scene.Hud.Right.Reach - Gap - StarOverhang;
         place.X = Math.Min(place.X, room - place.Width);
         var gauge = scene.Player.Gauge.OnScreen;
+        var floor = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap;
+        if (scene.Ore.Bottom is { } underGrid)
+        {
+            return UnderGrid(place, gauge, underGrid, floor);
+        }
+
         if (place.Touches(gauge))
         {
-            var floor = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap;
             place.Y = gauge.Bottom + Gap + place.Height <= floor ? gauge.Bottom + Gap : gauge.Y - Gap - place.Height;
         }
 
-        return new Vector2(place.X, place.Y);
+        return (new Vector2(place.X, place.Y), 1);
+    }
+
+    /// <summary>
+    /// Under the hero's words where there is room above the attack's line; where his words stand on the road beside him (the
+    /// expanded view), beside them on the right, where the skills below keep to the attack's line too.
+    /// </summary>
+    private static (Vector2 At, float Fit) UnderGrid(Box place, Box gauge, float underGrid, float floor)
+    {
+        var band = new Box(0, gauge.Bottom + Gap, Screen.Width, floor - gauge.Bottom - Gap);
+        var centreX = place.Centre.X;
+        if (Fit(band, place) < Smallest)
+        {
+            band = new Box(gauge.Right + Gap, underGrid, Screen.Width - Gap - gauge.Right - Gap, floor - underGrid);
+            centreX = band.Centre.X;
+        }
+
+        var fit = Math.Clamp(Fit(band, place), Smallest, 1);
+        var centreY = band.Y + Math.Min(band.Height, place.Height * fit * Swell) / 2;
+        return (new Vector2(centreX, centreY) - place.Size / 2, fit);
+    }
+
+    private static float Smallest => ReadableSize / TextStyle.Title.Size;
+
+    /// <summary>The largest share of its size at which the ribbon, stars and all, fits the band even as it swells in.</summary>
+    private static float Fit(Box band, Box ribbon) =>
+        Math.Min(band.Width / (ribbon.Width + 2 * StarOverhang), band.Height / ribbon.Height) / Swell;
+
+    private void Follow()
+    {
+        var (at, fit) = Place();
+        (Position, Scale) = (at, new Vector2(fit));
     }
 
     private IEnumerator<Wait> StageClearCoroutine()
     {
         this.KillTweens();
-        (Scale, rays.Rotation) = (Vector2.Zero, 0);
+        body.KillTweens();
+        (body.Scale, rays.Rotation) = (Vector2.Zero, 0);
         rays.RotateTo(90, 2.1f).Linear();
         this.FadeTo(1, 0.1f);
-        this.ScaleTo(1.2f, 0.4f).Then(this.ScaleTo(1, 0.2f));
+        body.ScaleTo(Swell, 0.4f).Then(body.ScaleTo(1, 0.2f));
         yield return 1.6f;
         this.FadeTo(0, 0.5f);
     }

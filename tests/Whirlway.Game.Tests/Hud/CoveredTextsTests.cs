@@ -112,6 +112,50 @@ public sealed class CoveredTextsTests
     }
 
     /// <summary>
+    /// The ribbon of a cleared stage with the ore grid pressed open, whose counts fill its usual band: at the usual shape and a tall
+    /// narrow one, with the expanded view on and off, and over a menu. Looked at as it swells in and at its size.
+    /// </summary>
+    [Theory]
+    [InlineData(1920f, false, false)]
+    [InlineData(1920f, true, false)]
+    [InlineData(1920f, false, true)]
+    [InlineData(1920f, true, true)]
+    [InlineData(2970f, false, false)]
+    [InlineData(2970f, true, false)]
+    [InlineData(2970f, false, true)]
+    public void WithTheOreGridOpenTheStageClearRibbonKeepsClearOfItsCountsAndOfTheHerosWords(float screenHeight, bool expanded, bool menu)
+    {
+        var game = TestGame.Start(data =>
+        {
+            Presets.Middle(data);
+            data.expandMode = expanded;
+        });
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Wait(1);
+        game.Press(nameof(OreEnableManager.OreArrowButtonClick));
+        game.Wait(0.6);
+        if (menu)
+        {
+            game.Main.Panels.Open(game.Main.Panels.Registered.First(panel => panel.Is(PanelTraits.Menu)));
+            game.Wait(0.6);
+        }
+
+        var ribbon = game.Main.Subtree().OfType<StageClearBanner>().Single();
+        var title = ribbon.Subtree().OfType<Label>().Single();
+        ribbon.Show();
+        foreach (var moment in new[] { 0.4, 0.4 })
+        {
+            game.Wait(moment);
+            var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds;
+            Assert.Empty(Check(game).Find(game.Game.Loop));
+            Assert.False(ribbon.ScreenBounds.Touches(grid), $"the ribbon at {ribbon.ScreenBounds} stands on the grid at {grid}");
+            Assert.False(ribbon.ScreenBounds.Touches(game.Main.Player.Gauge.OnScreen), $"the ribbon at {ribbon.ScreenBounds} stands on the hero's hit points");
+        }
+
+        Assert.True(title.Style.Size * ribbon.Scale.Y >= 24, $"the title shrank to {title.Style.Size * ribbon.Scale.Y}");
+    }
+
+    /// <summary>
     /// The ore grid, pressed open as a player does, at the usual shape and a tall one, with the expanded view on and off, and with the
     /// longest figures, which reach under it over the hero's head too.
     /// </summary>
