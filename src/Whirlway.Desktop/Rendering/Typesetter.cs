@@ -145,10 +145,14 @@ public sealed class Typesetter(string language)
         return (block, size, new Box(x, y, width, block.MeasuredHeight));
     }
 
+    /// <summary>
+    /// Where the leftmost line's letters start. A broken line keeps the space it broke at, which in a right-to-left line stands
+    /// at its left end, outside the measured width: counting it would push the lines right and cut off their first letters.
+    /// </summary>
     private static float Left(TextBlock block)
     {
-        var left = block.Lines.Min(line => line.Runs.Count == 0 ? float.MaxValue : line.Runs.Min(run => run.XCoord));
-        return left == float.MaxValue ? 0 : left;
+        var starts = block.Lines.SelectMany(line => line.Runs).Where(run => run.RunKind == FontRunKind.Normal).Select(run => run.XCoord);
+        return starts.DefaultIfEmpty(0).Min();
     }
 
     private (TextBlock Block, float Size) Fit(string text, TextStyle style, Vector2 box)

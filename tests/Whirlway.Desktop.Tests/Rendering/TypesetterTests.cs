@@ -78,6 +78,28 @@ public class TypesetterTests
         Assert.InRange(letters.Bottom - (rows.Max() + 1), -Slack, Slack);
     }
 
+    /// <summary>
+    /// A label broken over lines keeps the ink of every line's first and last letter inside its picture, with the same clear
+    /// margin at both sides: a right-to-left line begins with its rightmost letter, which was once cut off.
+    /// </summary>
+    [Theory]
+    [InlineData("ar", "السيف المملوك للبطل", 160)]
+    [InlineData("ar", "الهجوم +25% للرفيق", 120)]
+    [InlineData("ar", "المملوك", 600)]
+    [InlineData("en", "Attack of the owned blade", 160)]
+    [InlineData("ja", "ブーメランを合成する", 120)]
+    public void ALabelOfSeveralLinesKeepsTheInkOfItsOuterLetters(string language, string text, float width)
+    {
+        var raster = new Typesetter(language).Label(text, TextStyle.Light.Wrapping(), new Vector2(width, 120), 1);
+        using var pixels = raster.Pixels;
+        var inked = Enumerable.Range(0, pixels.Width)
+            .Where(column => Enumerable.Range(0, pixels.Height).Any(row => pixels.GetPixel(column, row).Alpha > 20))
+            .ToList();
+        var (left, right) = (inked.Min(), pixels.Width - 1 - inked.Max());
+        Assert.InRange(right, 3, int.MaxValue);
+        Assert.InRange(left - right, -2, 2);
+    }
+
     /// <summary>"今" and "骨" are drawn differently in Japan, Taiwan and mainland China; each language takes its own.</summary>
     [Theory]
     [InlineData("今")]
