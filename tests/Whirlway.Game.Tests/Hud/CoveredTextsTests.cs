@@ -142,14 +142,17 @@ public sealed class CoveredTextsTests
 
         var ribbon = game.Main.Subtree().OfType<StageClearBanner>().Single();
         var title = ribbon.Subtree().OfType<Label>().Single();
+
+        // The ribbon's own box keeps its size as its body swells in: what it takes on screen is its frame's.
+        var frame = ribbon.Subtree().OfType<Frame>().Single();
         ribbon.Show();
         foreach (var moment in new[] { 0.4, 0.4 })
         {
             game.Wait(moment);
-            var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds;
+            var (grid, drawn) = (game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds, frame.ScreenBounds);
             Assert.Empty(Check(game).Find(game.Game.Loop));
-            Assert.False(ribbon.ScreenBounds.Touches(grid), $"the ribbon at {ribbon.ScreenBounds} stands on the grid at {grid}");
-            Assert.False(ribbon.ScreenBounds.Touches(game.Main.Player.Gauge.OnScreen), $"the ribbon at {ribbon.ScreenBounds} stands on the hero's hit points");
+            Assert.False(drawn.Touches(grid), $"the ribbon at {drawn} stands on the grid at {grid}");
+            Assert.False(drawn.Touches(game.Main.Player.Gauge.OnScreen), $"the ribbon at {drawn} stands on the hero's hit points");
         }
 
         Assert.True(title.Style.Size * ribbon.Scale.Y >= 24, $"the title shrank to {title.Style.Size * ribbon.Scale.Y}");
