@@ -72,6 +72,9 @@ public sealed class Renderer : IDisposable
     private Letterbox view;
     private int framesToTrim;
 
+    /// <summary>Whether the last frame began no scene and followed no click, as a page is emptied only after such a frame.</summary>
+    private bool lastCalm;
+
     public Renderer(GraphicsDevice device, ArtLibrary art)
     {
         this.device = device;
@@ -153,6 +156,11 @@ public sealed class Renderer : IDisposable
             }
         }
 
+        if (atlas.BeforeFrame(mayMove: lastCalm && !complete) && framesToTrim == 0)
+        {
+            framesToTrim = FramesBeforeTrim;
+        }
+
         Build(items, sendEarly: true);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
@@ -168,7 +176,9 @@ public sealed class Renderer : IDisposable
         {
             DrawAgain();
         }
-        collections.AfterFrame(quiet: !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared());
+
+        lastCalm = !entered && !preparation.IsPreparing && !loop.ViewJustAppeared();
+        collections.AfterFrame(quiet: lastCalm && !pictures.IsMaking && !texts.IsMaking);
         return entered;
     }
 
