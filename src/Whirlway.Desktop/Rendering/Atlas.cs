@@ -93,14 +93,20 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Lets the pages that nothing is left on go, and may empty one sparse page of what is drawn into the others first. Called
-    /// before a frame is built, as the quads of the last one still name the pages. True if a page went.
+    /// Lets the pages that nothing is left on go (the one being filled only when <paramref name="mayMove"/>, at a quiet moment),
+    /// and may empty one sparse page of what is drawn into the others. Called before a frame is built, as the quads of the last
+    /// one still name the pages. True if a page went.
     /// </summary>
     public bool BeforeFrame(bool mayMove)
     {
-        if (mayMove && Sparsest() is { } sparse)
+        if (mayMove)
         {
-            MoveOut(sparse);
+            LetEmptyGo(drawn);
+            LetEmptyGo(kept);
+            if (Sparsest() is { } sparse)
+            {
+                MoveOut(sparse);
+            }
         }
 
         if (leaving.Count == 0)
@@ -128,7 +134,8 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         }
 
         var shelves = kept.Owns(patch.Texture) ? kept : drawn;
-        if (Unhold(patch) == 0)
+        // The page being filled stays while the frames are busy: let go, it is made again for the next raster.
+        if (Unhold(patch) == 0 && patch.Texture != shelves.Page)
         {
             LetGo(shelves, patch.Texture);
             return;
@@ -248,6 +255,15 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         patches.Remove(patch);
         live[patch.Texture] = (patches, bytes - BytesOf(patch));
         return patches.Count;
+    }
+
+    /// <summary>Lets the page being filled go if nothing is left on it.</summary>
+    private void LetEmptyGo(Shelves shelves)
+    {
+        if (shelves.Page is { } page && live.GetValueOrDefault(page).Patches is not { Count: > 0 })
+        {
+            LetGo(shelves, page);
+        }
     }
 
     /// <summary>A page that nothing is left on is filled no more, and goes before the next frame.</summary>
