@@ -72,8 +72,11 @@ public sealed class Renderer : IDisposable
     private Letterbox view;
     private int framesToTrim;
 
-    /// <summary>Whether the last frame began no scene and followed no click, as a page is emptied only after such a frame.</summary>
-    private bool lastCalm;
+    /// <summary>
+    /// Whether the last frame began no scene, followed no click and made nothing, as pages are packed afresh only after such a
+    /// frame, and in one like it.
+    /// </summary>
+    private bool lastQuiet;
 
     public Renderer(GraphicsDevice device, ArtLibrary art)
     {
@@ -156,7 +159,7 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        if (atlas.BeforeFrame(mayMove: lastCalm && !complete) && framesToTrim == 0)
+        if (atlas.BeforeFrame(quiet: lastQuiet && !complete && !loop.ViewJustAppeared()) && framesToTrim == 0)
         {
             framesToTrim = FramesBeforeTrim;
         }
@@ -177,8 +180,8 @@ public sealed class Renderer : IDisposable
             DrawAgain();
         }
 
-        lastCalm = !entered && !preparation.IsPreparing && !loop.ViewJustAppeared();
-        collections.AfterFrame(quiet: lastCalm && !pictures.IsMaking && !texts.IsMaking);
+        lastQuiet = !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared();
+        collections.AfterFrame(quiet: lastQuiet);
         return entered;
     }
 
