@@ -36,7 +36,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     private const float SparseShare = 0.5f;
 
     /// <summary>Quiet frames between two looks at whether a page should be emptied; the look sorts every cell.</summary>
-    private const int QuietFramesBetweenLooks = 30;
+    private const int QuietFramesBetweenLooks = 10;
 
     /// <summary>The pages that make the driver ready to copy cells.</summary>
     private const int WarmUpSize = 16;
