@@ -100,8 +100,8 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         using var pixels = raster.Pixels;
         var (texture, cell) = raster.Alone
             ? (new Texture2D(device, pixels.Width, pixels.Height), new Rectangle(0, 0, pixels.Width, pixels.Height))
-            : forLater ? Kept.Allocate(RoundUp(pixels.Width, KeptWidthStep), RoundUp(pixels.Height, HeightStep))!.Value
-            : Drawn.Allocate(RoundUp(pixels.Width, WidthStep), RoundUp(pixels.Height, HeightStep))!.Value;
+            : forLater ? Kept.Allocate(RoundUp(pixels.Width, KeptWidthStep), RoundUp(pixels.Height, HeightStep))
+            : Drawn.Allocate(RoundUp(pixels.Width, WidthStep), RoundUp(pixels.Height, HeightStep));
         if (raster.Alone)
         {
             aloneBytes += (long)pixels.Width * pixels.Height * BytesPerPixel;
@@ -225,7 +225,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
         shelves.Forget(sparse);
         var moves = (live.GetValueOrDefault(sparse).Patches ?? []).OrderByDescending(patch => patch.Cell.Height).ThenByDescending(patch => patch.Cell.Width)
-            .Select(patch => (Patch: patch, Place: shelves.Allocate(patch.Cell.Width, patch.Cell.Height)!.Value)).ToList();
+            .Select(patch => (Patch: patch, Place: shelves.Allocate(patch.Cell.Width, patch.Cell.Height))).ToList();
         Copy(sparse, moves.Select(move => (move.Patch.Cell, (RenderTarget2D)move.Place.Page, move.Place.Cell)));
         live.Remove(sparse);
         leaving.Add(sparse);

@@ -22,8 +22,8 @@ public sealed class Shelves<TPage>(int size, Func<TPage> newPage)
 
     public bool Owns(TPage page) => Pages.Contains(page);
 
-    /// <summary>A cell of that size; null if there is none without a new page and <paramref name="mayAddPage"/> is false.</summary>
-    public (TPage Page, Rectangle Cell)? Allocate(int width, int height, bool mayAddPage = true)
+    /// <summary>A cell of that size, on a new page if none has room.</summary>
+    public (TPage Page, Rectangle Cell) Allocate(int width, int height)
     {
         if (freed.TryGetValue((width, height), out var cells) && cells.TryPop(out var cell))
         {
@@ -34,11 +34,6 @@ public sealed class Shelves<TPage>(int size, Func<TPage> newPage)
         {
             if (Page is null || nextShelfY + height > size)
             {
-                if (!mayAddPage)
-                {
-                    return null;
-                }
-
                 Pages.Add(Page = newPage());
                 nextShelfY = 0;
             }

@@ -19,33 +19,34 @@ public class ShelvesTests
     [Fact]
     public void AFreedCellGoesToTheNextOfItsSizeOnly()
     {
-        var first = shelves.Allocate(30, 20)!.Value;
+        var first = shelves.Allocate(30, 20);
         shelves.Free(first.Page, first.Cell);
 
-        Assert.NotEqual(first.Cell, shelves.Allocate(30, 40)!.Value.Cell);
+        Assert.NotEqual(first.Cell, shelves.Allocate(30, 40).Cell);
         Assert.Equal(first, shelves.Allocate(30, 20));
     }
 
     [Fact]
     public void CellsOfOneHeightShareAShelfUntilItIsFullAndAPageUntilItIsFull()
     {
-        Xna.Rectangle[] cells = [.. Enumerable.Range(0, 4).Select(_ => shelves.Allocate(40, 50)!.Value.Cell)];
+        Xna.Rectangle[] cells = [.. Enumerable.Range(0, 4).Select(_ => shelves.Allocate(40, 50).Cell)];
 
         Assert.Equal([new(0, 0, 40, 50), new(40, 0, 40, 50), new(0, 50, 40, 50), new(40, 50, 40, 50)], cells);
         Assert.Single(made);
-        Assert.Null(shelves.Allocate(40, 50, mayAddPage: false));
+        Assert.Equal(new Xna.Rectangle(0, 0, 40, 50), shelves.Allocate(40, 50).Cell);
+        Assert.Equal(2, made.Count);
     }
 
     [Fact]
     public void AForgottenPageGivesNoFreedCellAndNoShelfAgain()
     {
-        var first = shelves.Allocate(30, 20)!.Value;
-        var beside = shelves.Allocate(30, 20)!.Value;
+        var first = shelves.Allocate(30, 20);
+        var beside = shelves.Allocate(30, 20);
         shelves.Free(first.Page, first.Cell);
         shelves.Free(beside.Page, beside.Cell);
         shelves.Forget(first.Page);
 
-        var next = shelves.Allocate(30, 20)!.Value;
+        var next = shelves.Allocate(30, 20);
 
         Assert.NotSame(first.Page, next.Page);
         Assert.DoesNotContain(first.Page, shelves.Pages);
