@@ -198,6 +198,24 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
             rows.Slice(top * pixels.RowBytes, bytes).CopyTo(staging);
             texture.SetData(0, new Rectangle(cell.X, cell.Y + top, pixels.Width, height), staging, 0, bytes);
         }
+
+        Clear(texture, new Rectangle(cell.X + pixels.Width, cell.Y, cell.Width - pixels.Width, cell.Height));
+        Clear(texture, new Rectangle(cell.X, cell.Y + pixels.Height, pixels.Width, cell.Height - pixels.Height));
+    }
+
+    /// <summary>
+    /// Clears what a cell holds beyond its raster. Smoothing at a picture's edge reads a texel beyond it, there or in the cell
+    /// before it, which held whatever an earlier raster left: the edges of the board's glow showed lines of it, up to 82 levels
+    /// off, that changed with where the picture happened to be placed.
+    /// </summary>
+    private void Clear(Texture2D texture, Rectangle area)
+    {
+        var bytes = area.Width * area.Height * BytesPerPixel;
+        if (bytes > 0)
+        {
+            Array.Clear(staging, 0, bytes);
+            texture.SetData(0, area, staging, 0, bytes);
+        }
     }
 
     /// <summary>
