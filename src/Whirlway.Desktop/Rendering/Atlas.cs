@@ -8,48 +8,91 @@ namespace Whirlway.Desktop.Rendering;
 /// Packs rasters into textures of a few pages each. Cells come in set sizes, so a freed one fits the next raster like it. What is
 /// kept for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
 /// textures at nearly every quad. The pages are not large, as the last one is seldom full and holds its whole size in memory.
+/// A page that nothing is left on goes at once, and the sparsest of pages full of holes is emptied into the others on the device.
 /// </summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     private const int PageSize = 1024;
-    private const int KeptPageSize = 1024;
     private const int WidthStep = 32;
     private const int HeightStep = 16;
+
+    /// <summary>
+    /// What is kept for later is seldom let go, and seldom then for another raster of its size: its cells are cut closer, and waste
+    /// less of its pages than those of what is drawn, which come in steps wide enough for a changing label to fit a freed one.
+    /// </summary>
+    private const int KeptWidthStep = 8;
     private const int BytesPerPixel = 4;
+
+    /// <summary>
+    /// A page is emptied into the others only while packing them afresh would save this many. Labels that change and pictures that age out leave holes that only a
+    /// cell of the same size fills: after a bench, ten pages of what is drawn held what fits in three.
+    /// </summary>
+    private const int FewestPagesSaved = 1;
+
+    /// <summary>
+    /// Only a page that holds less than this share of its pixels is emptied: moving a fuller one would cost its frame more time
+    /// than the page is worth.
+    /// </summary>
+    private const float SparseShare = 0.5f;
+
+    /// <summary>Quiet frames between two looks at whether a page should be emptied; the look sorts every cell.</summary>
+    private const int QuietFramesBetweenLooks = 10;
+
+    /// <summary>The pages that make the driver ready to copy cells.</summary>
+    private const int WarmUpSize = 16;
 
     /// <summary>Rasters go into textures through one buffer of this size, a band of rows at a time.</summary>
     private const int StagingBytes = 1 << 20;
 
     private readonly List<Texture2D> pages = [];
-    private readonly Shelves drawn = new(PageSize);
-    private readonly Shelves kept = new(KeptPageSize);
 
     /// <summary>
     /// Made once: a buffer that grew to fit each larger raster was a new large object every time, and those bring on full
     /// collections.
     /// </summary>
     private readonly byte[] staging = GC.AllocateUninitializedArray<byte>(StagingBytes);
+
+    /// <summary>The patches on each page, which packing afresh moves, and the pixels of their cells.</summary>
+    private readonly Dictionary<Texture2D, (HashSet<Patch> Patches, long Bytes)> live = [];
+
+    /// <summary>
+    /// Pages nothing is left on, no longer filled; they go before the next frame is built, as the quads of the last one may still
+    /// name them.
+    /// </summary>
+    private readonly List<Texture2D> leaving = [];
+
+    private Shelves<Texture2D>? drawnShelves;
+    private Shelves<Texture2D>? keptShelves;
     private long aloneBytes;
+    private int quietFrames;
+
+    /// <summary>Copies cells from page to page; made with the first pages packed afresh.</summary>
+    private SpriteBatch? copier;
 
     /// <summary>The pages of what is drawn now and then. More of them than it needs means that they are full of holes.</summary>
-    public int Pages => drawn.Pages.Count;
+    public int Pages => Drawn.Pages.Count;
 
-    public int KeptPages => kept.Pages.Count;
+    public int KeptPages => Kept.Pages.Count;
 
     /// <summary>The pixels held in textures: the pages, whatever they hold, and each picture that has one of its own.</summary>
     public long Bytes => KeptBytes + DrawnBytes + AloneBytes;
 
     /// <summary>The pixels of the pages that hold what is kept for later.</summary>
-    public long KeptBytes => kept.Pages.Count * PageBytes(KeptPageSize);
+    public long KeptBytes => Kept.Pages.Count * PageBytes;
 
-    public long DrawnBytes => drawn.Pages.Count * PageBytes(PageSize);
+    public long DrawnBytes => Drawn.Pages.Count * PageBytes;
 
     /// <summary>The pixels of the pictures that have a texture of their own.</summary>
     public long AloneBytes => aloneBytes;
 
+    private static long PageBytes => (long)PageSize * PageSize * BytesPerPixel;
+
+    private Shelves<Texture2D> Drawn => drawnShelves ??= NewShelves();
+
+    private Shelves<Texture2D> Kept => keptShelves ??= NewShelves();
+
     /// <summary>The pixels that a patch takes up in its texture.</summary>
     public static long BytesOf(Patch patch) => (long)patch.Cell.Width * patch.Cell.Height * BytesPerPixel;
-
 
     /// <summary>Takes the raster over and releases its pixels. One that is <paramref name="forLater"/> goes among the kept.</summary>
     public Patch Place(Raster raster, bool forLater = false)
@@ -57,14 +100,58 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         using var pixels = raster.Pixels;
         var (texture, cell) = raster.Alone
             ? (new Texture2D(device, pixels.Width, pixels.Height), new Rectangle(0, 0, pixels.Width, pixels.Height))
-            : Allocate(forLater ? kept : drawn, RoundUp(pixels.Width, WidthStep), RoundUp(pixels.Height, HeightStep));
+            : forLater ? Kept.Allocate(RoundUp(pixels.Width, KeptWidthStep), RoundUp(pixels.Height, HeightStep))
+            : Drawn.Allocate(RoundUp(pixels.Width, WidthStep), RoundUp(pixels.Height, HeightStep));
         if (raster.Alone)
         {
             aloneBytes += (long)pixels.Width * pixels.Height * BytesPerPixel;
         }
 
         Upload(pixels, texture, cell);
-        return new Patch(texture, cell, raster);
+        var patch = new Patch(texture, cell, raster);
+        if (!raster.Alone)
+        {
+            Hold(patch);
+        }
+
+        return patch;
+    }
+
+    /// <summary>
+    /// Lets the pages that nothing is left on go, the one being filled only in a <paramref name="quiet"/> frame, where the
+    /// sparsest page may also be emptied into the others. Called before a frame is built, as the quads of the last one still name the pages.
+    /// True if a page went.
+    /// </summary>
+    public bool BeforeFrame(bool quiet)
+    {
+        if (copier is null)
+        {
+            PrepareCopying();
+        }
+
+        if (quiet)
+        {
+            LetEmptyGo(Drawn);
+            LetEmptyGo(Kept);
+            if (++quietFrames % QuietFramesBetweenLooks == 0)
+            {
+                _ = EmptiedSparsest(Drawn) || EmptiedSparsest(Kept);
+            }
+        }
+
+        if (leaving.Count == 0)
+        {
+            return false;
+        }
+
+        foreach (var page in leaving)
+        {
+            pages.Remove(page);
+            page.Dispose();
+        }
+
+        leaving.Clear();
+        return true;
     }
 
     public void Free(Patch patch)
@@ -76,10 +163,15 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
             return;
         }
 
-        var shelves = kept.Owns(patch.Texture) ? kept : drawn;
-        var size = (patch.Cell.Width, patch.Cell.Height);
-        shelves.Freed.TryAdd(size, []);
-        shelves.Freed[size].Push((patch.Texture, patch.Cell));
+        var shelves = Kept.Owns(patch.Texture) ? Kept : Drawn;
+        // The page being filled stays while the frames are busy: let go, it is made again for the next raster.
+        if (Unhold(patch) == 0 && patch.Texture != shelves.Page)
+        {
+            LetGo(shelves, patch.Texture);
+            return;
+        }
+
+        shelves.Free(patch.Texture, patch.Cell);
     }
 
     /// <summary>Drops every page. The atlas can be filled again.</summary>
@@ -87,8 +179,12 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         pages.ForEach(page => page.Dispose());
         pages.Clear();
-        drawn.Clear();
-        kept.Clear();
+        live.Clear();
+        leaving.Clear();
+        copier?.Dispose();
+        copier = null;
+        drawnShelves = null;
+        keptShelves = null;
     }
 
     private void Upload(SKBitmap pixels, Texture2D texture, Rectangle cell)
@@ -102,60 +198,137 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
             rows.Slice(top * pixels.RowBytes, bytes).CopyTo(staging);
             texture.SetData(0, new Rectangle(cell.X, cell.Y + top, pixels.Width, height), staging, 0, bytes);
         }
+
+        Clear(texture, new Rectangle(cell.X + pixels.Width, cell.Y, cell.Width - pixels.Width, cell.Height));
+        Clear(texture, new Rectangle(cell.X, cell.Y + pixels.Height, pixels.Width, cell.Height - pixels.Height));
     }
 
-    private static long PageBytes(int size) => (long)size * size * BytesPerPixel;
+    /// <summary>
+    /// Clears what a cell holds beyond its raster. Smoothing at a picture's edge reads a texel beyond it, there or in the cell
+    /// before it, which held whatever an earlier raster left: the edges of the board's glow showed lines of it, up to 82 levels
+    /// off, that changed with where the picture happened to be placed.
+    /// </summary>
+    private void Clear(Texture2D texture, Rectangle area)
+    {
+        var bytes = area.Width * area.Height * BytesPerPixel;
+        if (bytes > 0)
+        {
+            Array.Clear(staging, 0, bytes);
+            texture.SetData(0, area, staging, 0, bytes);
+        }
+    }
+
+    /// <summary>
+    /// Empties the sparsest page, but the one being filled, into the others, if packing afresh would save pages and it is sparse
+    /// enough to be worth it: each patch's whole cell, with its padding, is drawn into a cell of the same size elsewhere, one texel
+    /// onto one texel at whole offsets, unfiltered and unblended, so that the patch samples the same texels there. A page at a
+    /// time keeps a frame that does it within a millisecond or two; the page goes before the next frame is built. True if one was.
+    /// </summary>
+    private bool EmptiedSparsest(Shelves<Texture2D> shelves)
+    {
+        var sparse = shelves.Pages.Where(page => page != shelves.Page).MinBy(page => live.GetValueOrDefault(page).Bytes);
+        if (sparse is null || live.GetValueOrDefault(sparse).Bytes > SparseShare * PageBytes)
+        {
+            return false;
+        }
+
+        // Tallest first, widest first among those alike: the shelves come out fullest.
+        var sizes = shelves.Pages.SelectMany(page => live.GetValueOrDefault(page).Patches ?? [])
+            .Select(patch => (patch.Cell.Width, patch.Cell.Height)).OrderByDescending(cell => cell.Height).ThenByDescending(cell => cell.Width);
+        var needed = Shelves<Texture2D>.PagesFor(sizes, PageSize, stopAt: shelves.Pages.Count - FewestPagesSaved + 1);
+        if (needed > shelves.Pages.Count - FewestPagesSaved)
+        {
+            return false;
+        }
+
+        shelves.Forget(sparse);
+        var moves = (live.GetValueOrDefault(sparse).Patches ?? []).OrderByDescending(patch => patch.Cell.Height).ThenByDescending(patch => patch.Cell.Width)
+            .Select(patch => (Patch: patch, Place: shelves.Allocate(patch.Cell.Width, patch.Cell.Height))).ToList();
+        Copy(sparse, moves.Select(move => (move.Patch.Cell, (RenderTarget2D)move.Place.Page, move.Place.Cell)));
+        live.Remove(sparse);
+        leaving.Add(sparse);
+        foreach (var (patch, (page, cell)) in moves)
+        {
+            patch.MoveTo(page, cell);
+            Hold(patch);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Draws cells of a page into pages that can be drawn into, one texel onto one texel, and draws on where it drew before. The
+    /// first copy makes the driver ready for the kind of drawing, which took 20 ms, so the atlas does one as the game starts.
+    /// </summary>
+    private void Copy(Texture2D from, IEnumerable<(Rectangle Cell, RenderTarget2D Into, Rectangle IntoCell)> cells)
+    {
+        var drawingInto = device.GetRenderTargets();
+        copier ??= new SpriteBatch(device);
+        foreach (var into in cells.GroupBy(cell => cell.Into))
+        {
+            device.SetRenderTarget(into.Key);
+            copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            foreach (var (cell, _, intoCell) in into)
+            {
+                copier.Draw(from, intoCell, cell, Microsoft.Xna.Framework.Color.White);
+            }
+
+            copier.End();
+        }
+
+        device.SetRenderTargets(drawingInto);
+    }
+
+    /// <summary>Makes the driver ready to copy cells, in a frame that shows nothing yet.</summary>
+    private void PrepareCopying()
+    {
+        using var from = new RenderTarget2D(device, WarmUpSize, WarmUpSize);
+        using var into = new RenderTarget2D(device, WarmUpSize, WarmUpSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        var cell = new Rectangle(0, 0, WarmUpSize, WarmUpSize);
+        Copy(from, [(cell, into, cell)]);
+    }
+
+    private void Hold(Patch patch)
+    {
+        var (patches, bytes) = live.GetValueOrDefault(patch.Texture);
+        patches ??= [];
+        patches.Add(patch);
+        live[patch.Texture] = (patches, bytes + BytesOf(patch));
+    }
+
+    /// <summary>How many patches are left on the page of <paramref name="patch"/> without it.</summary>
+    private int Unhold(Patch patch)
+    {
+        var (patches, bytes) = live[patch.Texture];
+        patches.Remove(patch);
+        live[patch.Texture] = (patches, bytes - BytesOf(patch));
+        return patches.Count;
+    }
+
+    /// <summary>Lets the page being filled go if nothing is left on it.</summary>
+    private void LetEmptyGo(Shelves<Texture2D> shelves)
+    {
+        if (shelves.Page is { } page && live.GetValueOrDefault(page).Patches is not { Count: > 0 })
+        {
+            LetGo(shelves, page);
+        }
+    }
+
+    /// <summary>A page that nothing is left on is filled no more, and goes before the next frame.</summary>
+    private void LetGo(Shelves<Texture2D> shelves, Texture2D page)
+    {
+        shelves.Forget(page);
+        live.Remove(page);
+        leaving.Add(page);
+    }
 
     private static int RoundUp(int value, int step) => (value + step - 1) / step * step;
 
-    private (Texture2D, Rectangle) Allocate(Shelves into, int width, int height)
+    /// <summary>Pages that cells can be drawn into, whose texels stay as they are when the device draws elsewhere.</summary>
+    private Shelves<Texture2D> NewShelves() => new(PageSize, () =>
     {
-        if (into.Freed.TryGetValue((width, height), out var cells) && cells.TryPop(out var cell))
-        {
-            return cell;
-        }
-
-        if (!into.Open.TryGetValue(height, out var shelf) || shelf.X + width > into.Size)
-        {
-            if (into.Page is null || into.NextShelfY + height > into.Size)
-            {
-                pages.Add(into.Page = new Texture2D(device, into.Size, into.Size));
-                into.Pages.Add(into.Page);
-                into.NextShelfY = 0;
-            }
-
-            shelf = (into.Page, 0, into.NextShelfY);
-            into.NextShelfY += height;
-        }
-
-        into.Open[height] = shelf with { X = shelf.X + width };
-        return (shelf.Page, new Rectangle(shelf.X, shelf.Y, width, height));
-    }
-
-    /// <summary>One set of pages of a size, filled a shelf at a time; each shelf holds cells of one height.</summary>
-    private sealed class Shelves(int size)
-    {
-        public int Size => size;
-
-        public HashSet<Texture2D> Pages { get; } = [];
-
-        public Dictionary<int, (Texture2D Page, int X, int Y)> Open { get; } = [];
-
-        public Dictionary<(int, int), Stack<(Texture2D Page, Rectangle Cell)>> Freed { get; } = [];
-
-        /// <summary>The page being filled.</summary>
-        public Texture2D? Page { get; set; }
-
-        public int NextShelfY { get; set; }
-
-        public bool Owns(Texture2D page) => Pages.Contains(page);
-
-        public void Clear()
-        {
-            Pages.Clear();
-            Open.Clear();
-            Freed.Clear();
-            Page = null;
-        }
-    }
+        var page = new RenderTarget2D(device, PageSize, PageSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        pages.Add(page);
+        return page;
+    });
 }

@@ -9,8 +9,8 @@ namespace Whirlway.Desktop.Rendering;
 /// </summary>
 public sealed class QuietCollections(Func<int> collections, Func<long> allocated, Action collect)
 {
-    /// <summary>A quarter of the youngest generation's budget: a panel's first frames come well within the rest.</summary>
-    public const long BytesBeforeCollecting = 4_000_000;
+    /// <summary>A third of the youngest generation's budget: a panel's first frames come well within the rest.</summary>
+    public const long BytesBeforeCollecting = 2_000_000;
 
     private int collectionsSeen = -1;
     private long allocatedThen;

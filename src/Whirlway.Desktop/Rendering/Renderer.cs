@@ -72,6 +72,12 @@ public sealed class Renderer : IDisposable
     private Letterbox view;
     private int framesToTrim;
 
+    /// <summary>
+    /// Whether the last frame began no scene, followed no click and made nothing, as a page is emptied into the others only
+    /// after such a frame, and in one like it.
+    /// </summary>
+    private bool lastQuiet;
+
     public Renderer(GraphicsDevice device, ArtLibrary art)
     {
         this.device = device;
@@ -153,6 +159,11 @@ public sealed class Renderer : IDisposable
             }
         }
 
+        if (atlas.BeforeFrame(quiet: lastQuiet && !complete && !loop.ViewJustAppeared()) && framesToTrim == 0)
+        {
+            framesToTrim = FramesBeforeTrim;
+        }
+
         Build(items, sendEarly: true);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
@@ -168,7 +179,9 @@ public sealed class Renderer : IDisposable
         {
             DrawAgain();
         }
-        collections.AfterFrame(quiet: !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared());
+
+        lastQuiet = !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared();
+        collections.AfterFrame(quiet: lastQuiet);
         return entered;
     }
 

@@ -1,0 +1,66 @@
+using Whirlway.Desktop.Rendering;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Whirlway.Desktop.Tests.Rendering;
+
+public class ShelvesTests
+{
+    private const int PageSize = 100;
+
+    private readonly List<object> made = [];
+    private readonly Shelves<object> shelves;
+
+    public ShelvesTests() => shelves = new Shelves<object>(PageSize, () =>
+    {
+        made.Add(new object());
+        return made[^1];
+    });
+
+    [Fact]
+    public void AFreedCellGoesToTheNextOfItsSizeOnly()
+    {
+        var first = shelves.Allocate(30, 20);
+        shelves.Free(first.Page, first.Cell);
+
+        Assert.NotEqual(first.Cell, shelves.Allocate(30, 40).Cell);
+        Assert.Equal(first, shelves.Allocate(30, 20));
+    }
+
+    [Fact]
+    public void CellsOfOneHeightShareAShelfUntilItIsFullAndAPageUntilItIsFull()
+    {
+        Xna.Rectangle[] cells = [.. Enumerable.Range(0, 4).Select(_ => shelves.Allocate(40, 50).Cell)];
+
+        Assert.Equal([new(0, 0, 40, 50), new(40, 0, 40, 50), new(0, 50, 40, 50), new(40, 50, 40, 50)], cells);
+        Assert.Single(made);
+        Assert.Equal(new Xna.Rectangle(0, 0, 40, 50), shelves.Allocate(40, 50).Cell);
+        Assert.Equal(2, made.Count);
+    }
+
+    [Fact]
+    public void AForgottenPageGivesNoFreedCellAndNoShelfAgain()
+    {
+        var first = shelves.Allocate(30, 20);
+        var beside = shelves.Allocate(30, 20);
+        shelves.Free(first.Page, first.Cell);
+        shelves.Free(beside.Page, beside.Cell);
+        shelves.Forget(first.Page);
+
+        var next = shelves.Allocate(30, 20);
+
+        Assert.NotSame(first.Page, next.Page);
+        Assert.DoesNotContain(first.Page, shelves.Pages);
+        Assert.Equal(new Xna.Rectangle(0, 0, 30, 20), next.Cell);
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(2, 2)]
+    public void PagesForCountsThePagesOfCellsPlacedAfreshUpToWhereThatSavesNothing(int stopAt, int counted)
+    {
+        // Five cells of 50 x 100: two to a page.
+        var cells = Enumerable.Repeat((50, 100), 5);
+
+        Assert.Equal(counted, Shelves<object>.PagesFor(cells, PageSize, stopAt));
+    }
+}
