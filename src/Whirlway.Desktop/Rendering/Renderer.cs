@@ -139,6 +139,11 @@ public sealed class Renderer : IDisposable
         bars.BeforeFrame(painter.Backdrop, view, asked);
         var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var began);
         complete |= began;
+
+        // What is done goes into its pages before any of the frame goes to the driver, which the first write into a page that it
+        // is drawing from would wait for.
+        pictures.TakeInMade(UsualPatience);
+        texts.Collect(TextsPatience);
         if (began)
         {
             // Its labels were set on worker threads while its pictures are being made.
@@ -159,7 +164,6 @@ public sealed class Renderer : IDisposable
             Build(items, sendEarly: false);
         }
 
-        texts.Collect(TextsPatience);
         if (batch.PartSent)
         {
             batch.SendRest();
