@@ -139,6 +139,7 @@ public sealed class QuadBatch : IDisposable
     public void DropUnsent()
     {
         runs.DropUnsealed();
+        Covers.Rewind();
         quads = sentQuads;
         laid = false;
     }
