@@ -37,6 +37,9 @@ public sealed class Covers
         next = 0;
     }
 
+    /// <summary>Starts the asking over, for the rest of a frame built again from an item before the last one asked about.</summary>
+    public void Rewind() => next = 0;
+
     /// <summary>Notes that the item at <paramref name="item"/> in the frame's list covers <paramref name="area"/>, in pixels.</summary>
     public void Add(int item, Box area) => covers.Add((item, area));
 

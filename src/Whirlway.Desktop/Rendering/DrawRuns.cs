@@ -50,6 +50,9 @@ public sealed class DrawRuns<TTexture>(int mostQuadsPerRun)
     /// <summary>Closes the runs so far: they are drawn now, so the quads that come after them start runs of their own.</summary>
     public void Seal() => sealedRuns = runs.Count;
 
+    /// <summary>Drops the runs after the sealed ones, which no quad joined since they were sealed, so the rest can be sorted again.</summary>
+    public void DropUnsealed() => runs.RemoveRange(sealedRuns, runs.Count - sealedRuns);
+
     /// <summary>Puts a quad in a run, and says which.</summary>
     public int Join(TTexture texture, Xna.Rectangle clip, bool opaque, Box extent)
     {

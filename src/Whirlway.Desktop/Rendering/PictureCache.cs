@@ -58,33 +58,18 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawi
     }
 
     /// <summary>
-    /// Takes in the pictures that are done within <paramref name="patience"/>; true if any that this frame draws came. Moving one
-    /// into a texture takes time too, so once patience has run out the rest wait for the next frame, even those already made.
-    /// Only those that this frame draws are waited for; the rest are taken in once made.
+    /// Takes in the pictures that are done, for as long as <paramref name="patience"/> lasts, before a frame is built: none is
+    /// waited for.
     /// </summary>
-    public bool Collect(TimeSpan patience)
-    {
-        var began = Stopwatch.GetTimestamp();
-        var drawn = false;
-        foreach (var (key, (task, apart)) in pending)
-        {
-            var left = patience - Stopwatch.GetElapsedTime(began);
-            if (left <= TimeSpan.Zero)
-            {
-                break;
-            }
+    public void TakeInMade(TimeSpan patience) => TakeIn(patience, drawnOnly: false);
 
-            var waited = wanted.Contains(key);
-            if (task.Wait(waited ? left : TimeSpan.Zero))
-            {
-                patches.Add(key, task.Result, apart);
-                pending.Remove(key);
-                drawn |= waited;
-            }
-        }
-
-        return drawn;
-    }
+    /// <summary>
+    /// Takes in the pictures that this frame draws that are done within <paramref name="patience"/>; true if any came. Moving one
+    /// into a texture takes time too, so once patience has run out the rest wait for the next frame, even those already made.
+    /// The others are left to the next frame's <see cref="TakeInMade"/>: part of this frame may be with the driver by now, and a
+    /// write into a page that it is drawing from waits until it is done.
+    /// </summary>
+    public bool Collect(TimeSpan patience) => TakeIn(patience, drawnOnly: true);
 
     /// <summary>While set, the pictures found, asked for or taken in are held, as <see cref="PatchCache{TKey}"/> says.</summary>
     public bool Holding { get => patches.Holding; set => patches.Holding = value; }
@@ -102,6 +87,30 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawi
     public void Release() => patches.Release();
 
     public void Clear() => patches.Clear();
+
+    private bool TakeIn(TimeSpan patience, bool drawnOnly)
+    {
+        var began = Stopwatch.GetTimestamp();
+        var drawn = false;
+        foreach (var (key, (task, apart)) in pending)
+        {
+            var left = patience - Stopwatch.GetElapsedTime(began);
+            if (left <= TimeSpan.Zero)
+            {
+                break;
+            }
+
+            var waited = wanted.Contains(key);
+            if ((waited || !drawnOnly) && task.Wait(waited ? left : TimeSpan.Zero))
+            {
+                patches.Add(key, task.Result, apart);
+                pending.Remove(key);
+                drawn |= waited;
+            }
+        }
+
+        return drawn;
+    }
 
     private void Order(PictureKey key) => pending.Add(key, (
         Task.Factory.StartNew(() => Rasterise(key), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Holding ? ahead : TaskScheduler.Default),

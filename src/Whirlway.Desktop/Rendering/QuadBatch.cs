@@ -135,6 +135,15 @@ public sealed class QuadBatch : IDisposable
     /// <summary>Draws the quads added since <see cref="SendSoFar"/>.</summary>
     public void SendRest() => Send(sentRuns);
 
+    /// <summary>Drops the quads added since <see cref="SendSoFar"/>, so that the rest of the frame can be built again.</summary>
+    public void DropUnsent()
+    {
+        runs.DropUnsealed();
+        Covers.Rewind();
+        quads = sentQuads;
+        laid = false;
+    }
+
     private void Send(int firstRun)
     {
         device.DepthStencilState = DepthStencilState.None;

@@ -78,6 +78,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private bool lastQuiet;
 
+    /// <summary>The first of the frame's items whose quads have not gone to the driver yet.</summary>
+    private int firstUnsent;
+
     public Renderer(GraphicsDevice device, ArtLibrary art)
     {
         this.device = device;
@@ -145,6 +148,11 @@ public sealed class Renderer : IDisposable
         bars.BeforeFrame(painter.Backdrop, view, asked);
         var entered = preparation.BeforeFrame(loop, language, items, view.Scale, out var began);
         complete |= began;
+
+        // What is done goes into its pages before any of the frame goes to the driver, which the first write into a page that it
+        // is drawing from would wait for.
+        pictures.TakeInMade(UsualPatience);
+        texts.Collect(TextsPatience);
         if (began)
         {
             // Its labels were set on worker threads while its pictures are being made.
@@ -167,10 +175,17 @@ public sealed class Renderer : IDisposable
         Build(items, sendEarly: true);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
-            Build(items, sendEarly: false);
+            // A part went to the driver only while no picture was waited for, so the pictures that came are all in the rest.
+            if (batch.PartSent)
+            {
+                BuildRest(items);
+            }
+            else
+            {
+                Build(items, sendEarly: false);
+            }
         }
 
-        texts.Collect(TextsPatience);
         if (batch.PartSent)
         {
             batch.SendRest();
@@ -237,7 +252,7 @@ public sealed class Renderer : IDisposable
     {
         batch.Clear();
         bars.AddTo(batch);
-        var toPixels = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, view.Top);
+        var toPixels = ToPixels();
         var partLength = Math.Max(1, (items.Length + PartsOfAFrame - 1) / PartsOfAFrame);
         for (var i = 0; i < items.Length; i++)
         {
@@ -257,13 +272,32 @@ public sealed class Renderer : IDisposable
                 }
 
                 batch.SendSoFar();
+                firstUnsent = i;
             }
 
-            ref readonly var item = ref items[i];
-            batch.Clip = ClipOf(item);
-            batch.Item = i;
-            Add(item, item.Matrix * toPixels, view.Scale * Detail(item.Matrix));
+            Add(items, i, toPixels);
         }
+    }
+
+    /// <summary>Lays out again the quads of the items that have not gone to the driver, once pictures that they waited for came.</summary>
+    private void BuildRest(ReadOnlySpan<DrawItem> items)
+    {
+        batch.DropUnsent();
+        var toPixels = ToPixels();
+        for (var i = firstUnsent; i < items.Length; i++)
+        {
+            Add(items, i, toPixels);
+        }
+    }
+
+    private Matrix3x2 ToPixels() => Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, view.Top);
+
+    private void Add(ReadOnlySpan<DrawItem> items, int index, in Matrix3x2 toPixels)
+    {
+        ref readonly var item = ref items[index];
+        batch.Clip = ClipOf(item);
+        batch.Item = index;
+        Add(item, item.Matrix * toPixels, view.Scale * Detail(item.Matrix));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

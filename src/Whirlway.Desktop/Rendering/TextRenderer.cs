@@ -107,9 +107,11 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     }
 
     /// <summary>
-    /// Sets the labels that a frame shows and that are not made or being made yet side by side, the game's thread among the
-    /// workers, when there are several. A panel that opens with forty new figures set them one after another; handed to workers
-    /// and waited for, they queued behind the pictures of a scene coming in.
+    /// Makes the labels and floating texts that a frame shows and that are not made yet, before any of the frame is built: part of
+    /// it goes to the driver while the rest is built, and a label put into a page that the driver was drawing from waited until it
+    /// was done, some 5 ms on a software driver. Several new labels are set side by side, the game's thread among the workers: a
+    /// panel that opens with forty new figures set them one after another, and handed to workers and waited for, they queued
+    /// behind the pictures of a scene coming in. One that a worker is still setting is set here too, as the frame would set it anyway.
     /// </summary>
     public void MakeMissing(ReadOnlySpan<DrawItem> items, float pixelsPerUnit)
     {
@@ -118,21 +120,33 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
         {
             if (item.Kind == DrawKind.Label)
             {
-                var key = (item.Content, item.Style!, item.Box.Size, pixelsPerUnit * Renderer.Detail(item.Matrix));
-                if (!making.ContainsKey(key) && Found(key, held: false) is null)
-                {
-                    missing.Add(key);
-                }
+                Want((item.Content, item.Style!, item.Box.Size, pixelsPerUnit * Renderer.Detail(item.Matrix)));
+            }
+            else if (item.Kind == DrawKind.Glyphs && System.Text.Ascii.IsValid(item.Content))
+            {
+                _ = glyphTexts.Find(item.Content, item.Style!, pixelsPerUnit, typesetter);
+            }
+            else if (item.Kind == DrawKind.Glyphs)
+            {
+                Want((item.Content, item.Style!, ShapedRoom.Size, pixelsPerUnit));
             }
         }
 
-        if (missing.Count < FewestSetSideBySide)
+        if (missing.Count == 0)
         {
             return;
         }
 
         var (setter, keys, rasters) = (typesetter, missing, new Raster[missing.Count]);
-        Parallel.For(0, keys.Count, i => rasters[i] = setter.Label(keys[i].Text, keys[i].Style, keys[i].Box, keys[i].Scale));
+        if (keys.Count < FewestSetSideBySide)
+        {
+            rasters[0] = setter.Label(keys[0].Text, keys[0].Style, keys[0].Box, keys[0].Scale);
+        }
+        else
+        {
+            Parallel.For(0, keys.Count, i => rasters[i] = setter.Label(keys[i].Text, keys[i].Style, keys[i].Box, keys[i].Scale));
+        }
+
         for (var i = 0; i < keys.Count; i++)
         {
             if (Found(keys[i], held: false) is null)
@@ -175,6 +189,24 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
 
         var patch = glyphTexts.Find(text, style, scale, typesetter);
         batch.Add(patch, patch.Box, patch.Box, matrix, tint);
+    }
+
+    /// <summary>Lists a label of the frame that is not made, taking in one that a worker has finished.</summary>
+    private void Want((string Text, TextStyle Style, Vector2 Box, float Scale) key)
+    {
+        if (Found(key, held: false) is not null)
+        {
+            return;
+        }
+
+        if (making.TryGetValue(key, out var order) && order.Raster.IsCompleted)
+        {
+            TakeIn(key, order);
+        }
+        else
+        {
+            missing.Add(key);
+        }
     }
 
     private void TakeIn((string Text, TextStyle Style, Vector2 Box, float Scale) key, (Task<Raster> Raster, bool Held) order)

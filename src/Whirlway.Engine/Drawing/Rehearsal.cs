@@ -140,7 +140,10 @@ public static class Rehearsal
         Refresh(view, hidden);
     }
 
-    /// <summary>Builds what waits to be built below a node that would show, and runs the bindings.</summary>
+    /// <summary>
+    /// Builds what waits to be built below a node that would show, and runs the bindings; a hidden view below it that asks to be
+    /// prepared ahead is listed as well.
+    /// </summary>
     private static void Refresh(Node node, List<Widget> hidden)
     {
         if (node is LazyView view)
@@ -161,6 +164,11 @@ public static class Rehearsal
             else if (node.Children[i] is LazyView { ShownAhead: true } page)
             {
                 ShowAhead(page, hidden);
+            }
+            else if (node.Children[i] is Widget { PreparedAhead: true } shownLater)
+            {
+                // Hidden until the view is shown and a rule of the game's shows it, as a hand that points at a row.
+                ShowAhead(shownLater, hidden);
             }
         }
     }

@@ -51,8 +51,9 @@ public class Widget : Node
     public bool ClipsChildren { get; init; }
 
     /// <summary>
-    /// Made ready while it waits hidden, as a panel is, for a view that a button shows at once rather than through a lazy view:
-    /// its pictures and texts are then made ahead, and its first frame does not wait for them.
+    /// Made ready while it waits hidden, as a panel is, for a view that a button shows at once rather than through a lazy view,
+    /// or that the game shows within a panel or page once it is open: its pictures and texts are then made ahead, and its first
+    /// frame does not wait for them.
     /// </summary>
     public bool PreparedAhead { get; init; }
 

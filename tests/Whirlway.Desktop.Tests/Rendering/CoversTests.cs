@@ -19,6 +19,19 @@ public class CoversTests
         Assert.False(covers.Hide(6, new Box(100, 500, 80, 80)));
     }
 
+    [Fact]
+    public void TheRestOfAFrameBuiltAgainIsHiddenUnderTheSameCovers()
+    {
+        // The frame was asked about to its end; its rest, from the third item on, is built again once a picture came.
+        covers.Add(5, new Box(0, 400, 540, 500));
+        Assert.False(covers.Hide(9, new Box(100, 500, 80, 80)));
+
+        covers.Rewind();
+
+        Assert.True(covers.Hide(3, new Box(100, 500, 80, 80)));
+        Assert.False(covers.Hide(6, new Box(100, 500, 80, 80)));
+    }
+
     public static TheoryData<Matrix3x2, Box?> Matrices => new()
     {
         // Upright: the box less a pixel at each edge.

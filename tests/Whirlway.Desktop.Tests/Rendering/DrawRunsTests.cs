@@ -80,6 +80,21 @@ public class DrawRunsTests
         Assert.Equal(0, Join(picturePage, At(20, 0, 10, 10)));
     }
 
+    [Fact]
+    public void TheRunsAfterTheSealedOnesDroppedTheRestIsSortedAsIfTheyHadNeverBeen()
+    {
+        // The rest of a frame is built again once a picture it waited for came: what the first try put there no longer counts.
+        Join(picturePage, At(0, 0, 10, 10));
+        runs.Seal();
+        Join(textPage, At(0, 100, 500, 100));
+        Join(picturePage, At(0, 300, 10, 10));
+
+        runs.DropUnsealed();
+
+        Assert.Equal((1, 1), (runs.Count, runs[0].Count));
+        Assert.Equal([1, 2, 1], [Join(picturePage, At(0, 300, 10, 10)), Join(textPage, At(200, 300, 10, 10)), Join(picturePage, At(0, 150, 10, 10))]);
+    }
+
     private static Box At(float x, float y, float width, float height) => new(x, y, width, height);
 
     private int Join(object texture, Box extent) => runs.Join(texture, Screen, opaque: false, extent);

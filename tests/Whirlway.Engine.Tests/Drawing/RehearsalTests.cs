@@ -55,6 +55,38 @@ public class RehearsalTests : Stage
         Assert.False(grid.ActiveInTree);
     }
 
+    /// <summary>So is one that the game shows only once the panel or page that holds it is open, and a hidden one that does not ask is not.</summary>
+    [Fact]
+    public void AHiddenViewThatAsksToBePreparedInsideAClosedPanelOrAnotherPageIsListedWithIt()
+    {
+        var pointing = false;
+        Loop.Scene.Ui.Add(new LazyView(Screen.Area, area => Row(area, "icons/star", "icons/lock")));
+        var menu = Loop.Scene.Ui.Add(new Tabs(Screen.Area, [
+            new Tab("first", () => "first", box => new Widget(box)),
+            new Tab("second", () => "second", box => Row(box, "icons/gift", "icons/ruby")),
+        ]));
+        Loop.Settle();
+
+        var panels = Listed(Rehearsal.Prepare(Loop.Scene));
+        var menus = new List<Tabs>();
+        Rehearsal.MenusInSight(Loop.Scene.Ui, menus);
+        var page = Listed(Rehearsal.PrepareNextPage(menus, new HashSet<Widget>()));
+
+        Assert.Equal((true, false), (panels.Contains("icons/star"), panels.Contains("icons/lock")));
+        Assert.Equal((true, false), (page.Contains("icons/gift"), page.Contains("icons/ruby")));
+        Assert.False(menu.Page(1).ActiveInTree);
+
+        Widget Row(Box box, string asks, string waits)
+        {
+            var row = new Widget(box);
+            row.Add(new Image(new Box(0, 0, 64, 64), asks) { PreparedAhead = true }).ShowWhen(() => pointing);
+            row.Add(new Image(new Box(0, 64, 64, 64), waits)).ShowWhen(() => pointing);
+            return row;
+        }
+
+        List<string> Listed(List<Widget> views) => [.. new Painter().PaintHidden(Loop, views).ToArray().Select(item => item.Content)];
+    }
+
     /// <summary>A scene's closed panels are built one at a time over several frames, and together they are what is built at once.</summary>
     [Fact]
     public void TheHiddenPanelsAreMadeReadyOneAtATimeAsAllAtOnce()

@@ -25,7 +25,8 @@ public static class FightViews
         var (bosses, defences) = (scene.Bosses, scene.Defences);
         scene.Hud.Right.Add(0, Panel.Content.Opener, "icons/battle", () => scene.Text["SideBattles"], bosses.BossSetActive)
             .WithRedDot(() => AllReady() > 0, () => AllReady().Plain());
-        scene.Hud.Add(new Button(nameof(bosses.GiveUpButton), new Box(GiveUpPlace.X, GiveUpPlace.Y, GiveUpSize.X, GiveUpSize.Y), Skin.Red, bosses.GiveUpButton))
+        // Made ready while it waits, as it comes in with the fight's first frame of the fade.
+        scene.Hud.Add(new Button(nameof(bosses.GiveUpButton), new Box(GiveUpPlace.X, GiveUpPlace.Y, GiveUpSize.X, GiveUpSize.Y), Skin.Red, bosses.GiveUpButton) { PreparedAhead = true })
             .WithIconBeside("icons/give-up", () => scene.Text["GiveUpCaption"], 28)
             .ShowWhen(() => scene.Stage.Fight is not null)
             .Bind(button => button.Position = Place(scene));

@@ -59,6 +59,7 @@ internal sealed class MissionPanel : Widget
     {
         var button = tabs.Buttons[index];
         var at = new Box(button.X + button.Size.X / 2 - PointerSize / 2, button.Y + button.Size.Y - 12, PointerSize, PointerSize);
-        Add(new Image(at, "icons/pointer")).ShowWhen(shown);
+        // It may come in with another page's first frame, so it is made ready with the panel.
+        Add(new Image(at, "icons/pointer") { PreparedAhead = true }).ShowWhen(shown);
     }
 }
