@@ -8,7 +8,7 @@ namespace Whirlway.Desktop.Rendering;
 /// Packs rasters into textures of a few pages each. Cells come in set sizes, so a freed one fits the next raster like it. What is
 /// kept for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
 /// textures at nearly every quad. The pages are not large, as the last one is seldom full and holds its whole size in memory.
-/// A page that nothing is left on goes at once, and the sparsest of pages full of holes is emptied into the others on the device.
+/// A page that nothing is left on goes.
 /// </summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
@@ -23,24 +23,6 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int KeptWidthStep = 8;
     private const int BytesPerPixel = 4;
 
-    /// <summary>
-    /// A page is emptied into the others only while packing them afresh would save this many. Labels that change and pictures that age out leave holes that only a
-    /// cell of the same size fills: after a bench, ten pages of what is drawn held what fits in three.
-    /// </summary>
-    private const int FewestPagesSaved = 1;
-
-    /// <summary>
-    /// Only a page that holds less than this share of its pixels is emptied: moving a fuller one would cost its frame more time
-    /// than the page is worth.
-    /// </summary>
-    private const float SparseShare = 0.5f;
-
-    /// <summary>Quiet frames between two looks at whether a page should be emptied; the look sorts every cell.</summary>
-    private const int QuietFramesBetweenLooks = 10;
-
-    /// <summary>The pages that make the driver ready to copy cells.</summary>
-    private const int WarmUpSize = 16;
-
     /// <summary>Rasters go into textures through one buffer of this size, a band of rows at a time.</summary>
     private const int StagingBytes = 1 << 20;
 
@@ -52,8 +34,8 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     private readonly byte[] staging = GC.AllocateUninitializedArray<byte>(StagingBytes);
 
-    /// <summary>The patches on each page, which packing afresh moves, and the pixels of their cells.</summary>
-    private readonly Dictionary<Texture2D, (HashSet<Patch> Patches, long Bytes)> live = [];
+    /// <summary>How many patches each page holds.</summary>
+    private readonly Dictionary<Texture2D, int> live = [];
 
     /// <summary>
     /// Pages nothing is left on, no longer filled; they go before the next frame is built, as the quads of the last one may still
@@ -64,10 +46,6 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     private Shelves<Texture2D>? drawnShelves;
     private Shelves<Texture2D>? keptShelves;
     private long aloneBytes;
-    private int quietFrames;
-
-    /// <summary>Copies cells from page to page; made with the first pages packed afresh.</summary>
-    private SpriteBatch? copier;
 
     /// <summary>The pages of what is drawn now and then. More of them than it needs means that they are full of holes.</summary>
     public int Pages => Drawn.Pages.Count;
@@ -118,25 +96,16 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Lets the pages that nothing is left on go, the one being filled only in a <paramref name="quiet"/> frame, where the
-    /// sparsest page may also be emptied into the others. Called before a frame is built, as the quads of the last one still name the pages.
+    /// Lets the pages that nothing is left on go, the one being filled only in a <paramref name="quiet"/> frame, as a busy one
+    /// would soon make it again. Called before a frame is built, as the quads of the last one still name the pages.
     /// True if a page went.
     /// </summary>
     public bool BeforeFrame(bool quiet)
     {
-        if (copier is null)
-        {
-            PrepareCopying();
-        }
-
         if (quiet)
         {
             LetEmptyGo(Drawn);
             LetEmptyGo(Kept);
-            if (++quietFrames % QuietFramesBetweenLooks == 0)
-            {
-                _ = EmptiedSparsest(Drawn) || EmptiedSparsest(Kept);
-            }
         }
 
         if (leaving.Count == 0)
@@ -181,8 +150,6 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         pages.Clear();
         live.Clear();
         leaving.Clear();
-        copier?.Dispose();
-        copier = null;
         drawnShelves = null;
         keptShelves = null;
     }
@@ -218,97 +185,15 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>
-    /// Empties the sparsest page, but the one being filled, into the others, if packing afresh would save pages and it is sparse
-    /// enough to be worth it: each patch's whole cell, with its padding, is drawn into a cell of the same size elsewhere, one texel
-    /// onto one texel at whole offsets, unfiltered and unblended, so that the patch samples the same texels there. A page at a
-    /// time keeps a frame that does it within a millisecond or two; the page goes before the next frame is built. True if one was.
-    /// </summary>
-    private bool EmptiedSparsest(Shelves<Texture2D> shelves)
-    {
-        var sparse = shelves.Pages.Where(page => page != shelves.Page).MinBy(page => live.GetValueOrDefault(page).Bytes);
-        if (sparse is null || live.GetValueOrDefault(sparse).Bytes > SparseShare * PageBytes)
-        {
-            return false;
-        }
-
-        // Tallest first, widest first among those alike: the shelves come out fullest.
-        var sizes = shelves.Pages.SelectMany(page => live.GetValueOrDefault(page).Patches ?? [])
-            .Select(patch => (patch.Cell.Width, patch.Cell.Height)).OrderByDescending(cell => cell.Height).ThenByDescending(cell => cell.Width);
-        var needed = Shelves<Texture2D>.PagesFor(sizes, PageSize, stopAt: shelves.Pages.Count - FewestPagesSaved + 1);
-        if (needed > shelves.Pages.Count - FewestPagesSaved)
-        {
-            return false;
-        }
-
-        shelves.Forget(sparse);
-        var moves = (live.GetValueOrDefault(sparse).Patches ?? []).OrderByDescending(patch => patch.Cell.Height).ThenByDescending(patch => patch.Cell.Width)
-            .Select(patch => (Patch: patch, Place: shelves.Allocate(patch.Cell.Width, patch.Cell.Height))).ToList();
-        Copy(sparse, moves.Select(move => (move.Patch.Cell, (RenderTarget2D)move.Place.Page, move.Place.Cell)));
-        live.Remove(sparse);
-        leaving.Add(sparse);
-        foreach (var (patch, (page, cell)) in moves)
-        {
-            patch.MoveTo(page, cell);
-            Hold(patch);
-        }
-
-        return true;
-    }
-
-    /// <summary>
-    /// Draws cells of a page into pages that can be drawn into, one texel onto one texel, and draws on where it drew before. The
-    /// first copy makes the driver ready for the kind of drawing, which took 20 ms, so the atlas does one as the game starts.
-    /// </summary>
-    private void Copy(Texture2D from, IEnumerable<(Rectangle Cell, RenderTarget2D Into, Rectangle IntoCell)> cells)
-    {
-        var drawingInto = device.GetRenderTargets();
-        copier ??= new SpriteBatch(device);
-        foreach (var into in cells.GroupBy(cell => cell.Into))
-        {
-            device.SetRenderTarget(into.Key);
-            copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            foreach (var (cell, _, intoCell) in into)
-            {
-                copier.Draw(from, intoCell, cell, Microsoft.Xna.Framework.Color.White);
-            }
-
-            copier.End();
-        }
-
-        device.SetRenderTargets(drawingInto);
-    }
-
-    /// <summary>Makes the driver ready to copy cells, in a frame that shows nothing yet.</summary>
-    private void PrepareCopying()
-    {
-        using var from = new RenderTarget2D(device, WarmUpSize, WarmUpSize);
-        using var into = new RenderTarget2D(device, WarmUpSize, WarmUpSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        var cell = new Rectangle(0, 0, WarmUpSize, WarmUpSize);
-        Copy(from, [(cell, into, cell)]);
-    }
-
-    private void Hold(Patch patch)
-    {
-        var (patches, bytes) = live.GetValueOrDefault(patch.Texture);
-        patches ??= [];
-        patches.Add(patch);
-        live[patch.Texture] = (patches, bytes + BytesOf(patch));
-    }
+    private void Hold(Patch patch) => live[patch.Texture] = live.GetValueOrDefault(patch.Texture) + 1;
 
     /// <summary>How many patches are left on the page of <paramref name="patch"/> without it.</summary>
-    private int Unhold(Patch patch)
-    {
-        var (patches, bytes) = live[patch.Texture];
-        patches.Remove(patch);
-        live[patch.Texture] = (patches, bytes - BytesOf(patch));
-        return patches.Count;
-    }
+    private int Unhold(Patch patch) => --live[patch.Texture];
 
     /// <summary>Lets the page being filled go if nothing is left on it.</summary>
     private void LetEmptyGo(Shelves<Texture2D> shelves)
     {
-        if (shelves.Page is { } page && live.GetValueOrDefault(page).Patches is not { Count: > 0 })
+        if (shelves.Page is { } page && live.GetValueOrDefault(page) == 0)
         {
             LetGo(shelves, page);
         }
@@ -324,10 +209,10 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private static int RoundUp(int value, int step) => (value + step - 1) / step * step;
 
-    /// <summary>Pages that cells can be drawn into, whose texels stay as they are when the device draws elsewhere.</summary>
+    /// <summary>Pages made as they are needed, each kept in the list of all the atlas disposes.</summary>
     private Shelves<Texture2D> NewShelves() => new(PageSize, () =>
     {
-        var page = new RenderTarget2D(device, PageSize, PageSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        var page = new Texture2D(device, PageSize, PageSize);
         pages.Add(page);
         return page;
     });

@@ -73,8 +73,8 @@ public sealed class Renderer : IDisposable
     private int framesToTrim;
 
     /// <summary>
-    /// Whether the last frame began no scene, followed no click and made nothing, as a page is emptied into the others only
-    /// after such a frame, and in one like it.
+    /// Whether the last frame began no scene, followed no click and made nothing, as the atlas lets an empty page that it is
+    /// filling go only after such a frame, and in one like it.
     /// </summary>
     private bool lastQuiet;
 

@@ -85,28 +85,4 @@ public sealed class Shelves<TPage>(int size, Func<TPage> newPage)
         Page = null;
         nextShelfY = 0;
     }
-
-    /// <summary>
-    /// How many pages cells of these sizes fill, placed afresh in this order. <paramref name="stopAt"/> ends the count there, as
-    /// that many already say that packing afresh saves nothing.
-    /// </summary>
-    public static int PagesFor(IEnumerable<(int Width, int Height)> cells, int size, int stopAt)
-    {
-        var pages = 0;
-        var trial = new Shelves<object>(size, () =>
-        {
-            pages++;
-            return new object();
-        });
-        foreach (var (width, height) in cells)
-        {
-            _ = trial.Allocate(width, height);
-            if (pages >= stopAt)
-            {
-                break;
-            }
-        }
-
-        return pages;
-    }
 }

@@ -52,15 +52,4 @@ public class ShelvesTests
         Assert.DoesNotContain(first.Page, shelves.Pages);
         Assert.Equal(new Xna.Rectangle(0, 0, 30, 20), next.Cell);
     }
-
-    [Theory]
-    [InlineData(3, 3)]
-    [InlineData(2, 2)]
-    public void PagesForCountsThePagesOfCellsPlacedAfreshUpToWhereThatSavesNothing(int stopAt, int counted)
-    {
-        // Five cells of 50 x 100: two to a page.
-        var cells = Enumerable.Repeat((50, 100), 5);
-
-        Assert.Equal(counted, Shelves<object>.PagesFor(cells, PageSize, stopAt));
-    }
 }
