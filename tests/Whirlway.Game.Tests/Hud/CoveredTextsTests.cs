@@ -63,12 +63,7 @@ public sealed class CoveredTextsTests
     [InlineData(2916f, true)]
     public void InAFightWithATipTheTipTheGiveUpAndTheHeroKeepClearOfTheCornerButtonsAndOfOneAnother(float screenHeight, bool expanded)
     {
-        var game = TestGame.Start(data =>
-        {
-            Presets.Middle(data);
-            data.expandMode = expanded;
-        });
-        game.Game.Loop.ScreenHeight = screenHeight;
+        var game = Start(expanded, screenHeight);
         game.Main.Bosses.Boss(5);
         game.Wait(3);
         game.Main.Shell.Tip.MessageFunction();
@@ -96,12 +91,7 @@ public sealed class CoveredTextsTests
     [InlineData(2916f, true)]
     public void TheStageClearRibbonKeepsClearOfTheHerosHitPointsAndOfTheCornerButtons(float screenHeight, bool expanded)
     {
-        var game = TestGame.Start(data =>
-        {
-            Presets.Middle(data);
-            data.expandMode = expanded;
-        });
-        game.Game.Loop.ScreenHeight = screenHeight;
+        var game = Start(expanded, screenHeight);
         game.Wait(1);
         var ribbon = game.Main.Subtree().OfType<StageClearBanner>().Single();
         ribbon.Show();
@@ -125,12 +115,7 @@ public sealed class CoveredTextsTests
     [InlineData(2970f, false, true)]
     public void WithTheOreGridOpenTheStageClearRibbonKeepsClearOfItsCountsAndOfTheHerosWords(float screenHeight, bool expanded, bool menu)
     {
-        var game = TestGame.Start(data =>
-        {
-            Presets.Middle(data);
-            data.expandMode = expanded;
-        });
-        game.Game.Loop.ScreenHeight = screenHeight;
+        var game = Start(expanded, screenHeight);
         game.Wait(1);
         game.Press(nameof(OreEnableManager.OreArrowButtonClick));
         game.Wait(0.6);
@@ -170,12 +155,7 @@ public sealed class CoveredTextsTests
     [InlineData(1920f, true, true)]
     public void TheOpenOreGridKeepsClearOfTheHerosHitPointsAndOfTheRightHandButtons(float screenHeight, bool expanded, bool maxed)
     {
-        var game = TestGame.Start(data =>
-        {
-            (maxed ? (Action<DataManager>)Presets.Maxed : Presets.Middle)(data);
-            data.expandMode = expanded;
-        });
-        game.Game.Loop.ScreenHeight = screenHeight;
+        var game = Start(expanded, screenHeight, maxed ? Presets.Maxed : Presets.Middle);
         game.Wait(1);
         var before = game.Main.Player.Gauge.OnScreen;
         game.Press(nameof(OreEnableManager.OreArrowButtonClick));
@@ -201,11 +181,7 @@ public sealed class CoveredTextsTests
     [InlineData(true, true)]
     public void InAFightTheGiveUpControlStandsClearOfTheOpenOreGridAndOfTheHerosWords(bool expanded, bool tip)
     {
-        var game = TestGame.Start(data =>
-        {
-            Presets.Middle(data);
-            data.expandMode = expanded;
-        });
+        var game = Start(expanded);
         game.Wait(1);
         game.Press(nameof(OreEnableManager.OreArrowButtonClick));
         game.Main.Bosses.Boss(5);
@@ -233,6 +209,25 @@ public sealed class CoveredTextsTests
 
         Assert.False(game.Main.Shell.Tip.Showing);
         Assert.Empty(Check(game).Find(game.Game.Loop));
+    }
+
+    /// <summary>
+    /// A game with the expanded view on or off, in a window of that height if one is given, in the middle of the game unless another
+    /// state is.
+    /// </summary>
+    private static TestGame Start(bool expanded, float? screenHeight = null, Action<DataManager>? preset = null)
+    {
+        var game = TestGame.Start(data =>
+        {
+            (preset ?? Presets.Middle)(data);
+            data.expandMode = expanded;
+        });
+        if (screenHeight is { } height)
+        {
+            game.Game.Loop.ScreenHeight = height;
+        }
+
+        return game;
     }
 
     private static CoveredTexts Check(TestGame game) => new(new ArtLibrary(game.Game.Platform.Content.Art), new Typesetter(game.Game.Text.Language));
