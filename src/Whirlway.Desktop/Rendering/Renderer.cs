@@ -73,8 +73,8 @@ public sealed class Renderer : IDisposable
     private int framesToTrim;
 
     /// <summary>
-    /// Whether the last frame began no scene, followed no click and made nothing, as the atlas lets an empty page that it is
-    /// filling go only after such a frame, and in one like it.
+    /// Whether the last frame began no scene, followed no click and made nothing, as a page is emptied into the others only
+    /// after such a frame, and in one like it: one that answers a click is the one a player sees stutter.
     /// </summary>
     private bool lastQuiet;
 
@@ -167,7 +167,8 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        if (atlas.BeforeFrame(quiet: lastQuiet && !complete && !loop.ViewJustAppeared()) && framesToTrim == 0)
+        var quiet = lastQuiet && !complete && !began && !texts.SetSome && !loop.ViewJustAppeared() && !loop.JustClicked();
+        if (atlas.BeforeFrame(quiet) && framesToTrim == 0)
         {
             framesToTrim = FramesBeforeTrim;
         }

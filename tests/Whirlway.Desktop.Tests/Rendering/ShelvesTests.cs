@@ -52,4 +52,23 @@ public class ShelvesTests
         Assert.DoesNotContain(first.Page, shelves.Pages);
         Assert.Equal(new Xna.Rectangle(0, 0, 30, 20), next.Cell);
     }
+
+    [Fact]
+    public void CellsPlacedAfreshFillShelvesAsTallAsTheirFirstAndThenANewPage()
+    {
+        (int, int)[] cells = [(60, 50), (40, 30), (30, 30), (70, 30), (50, 20), (60, 60)];
+
+        var placed = Shelves<object>.PlaceAfresh(cells, PageSize);
+
+        Assert.Equal(
+            [
+                (0, new Xna.Rectangle(0, 0, 60, 50)),
+                (0, new Xna.Rectangle(60, 0, 40, 30)),
+                (0, new Xna.Rectangle(0, 50, 30, 30)),
+                (0, new Xna.Rectangle(30, 50, 70, 30)),
+                (0, new Xna.Rectangle(0, 80, 50, 20)),
+                (1, new Xna.Rectangle(0, 0, 60, 60)),
+            ],
+            placed);
+    }
 }
