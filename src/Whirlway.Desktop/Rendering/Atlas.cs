@@ -25,15 +25,15 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Labels that change and pictures that age out leave holes that only a cell of the same size fills: after a bench, ten pages
-    /// of what is drawn held what fits in three. The pages are packed afresh only when that saves this many.
+    /// of what is drawn held what fits in four. The pages are packed afresh when that saves this many.
     /// </summary>
-    private const int FewestPagesSaved = 2;
+    private const int FewestPagesSaved = 1;
 
     /// <summary>
     /// The most that one frame copies from page to page while packing: about a quarter of a millisecond a megabyte on a software
     /// driver, well within a frame where nothing else is made.
     /// </summary>
-    private const long MostBytesCopiedAFrame = 2 << 20;
+    private const long MostBytesCopiedAFrame = 4 << 20;
 
     /// <summary>What share of a page cells packed afresh fill at best.</summary>
     private const float FullestPacking = 0.9f;
@@ -42,7 +42,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// Quiet frames in a row before a look at whether the pages should be packed afresh, which sorts every cell: while a player
     /// leafs through a menu, labels come and go too fast for a plan to hold.
     /// </summary>
-    private const int QuietFramesBeforeLooking = 20;
+    private const int QuietFramesBeforeLooking = 10;
 
     /// <summary>Rasters go into textures through one buffer of this size, a band of rows at a time.</summary>
     private const int StagingBytes = 1 << 20;
