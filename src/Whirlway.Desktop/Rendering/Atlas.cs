@@ -75,10 +75,13 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Whether a cell was freed since the last look found nothing to pack: until one is, packing afresh saves no more.</summary>
     private bool holesChanged;
 
-    /// <summary>The pages of what is drawn now and then. More of them than it needs means that they are full of holes.</summary>
-    public int Pages => Drawn.Pages.Count;
+    /// <summary>
+    /// The pages of what is drawn now and then, but for those being packed into others. More of them than it needs means that they
+    /// are full of holes.
+    /// </summary>
+    public int Pages => Drawn.Needed;
 
-    public int KeptPages => Kept.Pages.Count;
+    public int KeptPages => Kept.Needed;
 
     /// <summary>The pixels held in textures: the pages, whatever they hold, and each picture that has one of its own.</summary>
     public long Bytes => KeptBytes + DrawnBytes + AloneBytes;

@@ -21,6 +21,12 @@ public sealed class Shelves<TPage>(int size, Func<TPage> newPage)
 
     public HashSet<TPage> Pages { get; } = [];
 
+    /// <summary>
+    /// The pages but for those being emptied into others: a packing into new pages held both for a while, and eight more on top
+    /// of thirteen passed the most that a window keeps before dropping them all.
+    /// </summary>
+    public int Needed => Pages.Count - emptying.Count;
+
     /// <summary>The page being filled.</summary>
     public TPage? Page { get; private set; }
 

@@ -54,7 +54,7 @@ public class ShelvesTests
     }
 
     [Fact]
-    public void APageBeingEmptiedGivesNoCellFreedBeforeOrAfter()
+    public void APageBeingEmptiedGivesNoCellFreedBeforeOrAfterAndIsNotNeeded()
     {
         var full = Enumerable.Range(0, 4).Select(_ => shelves.Allocate(50, 50)).ToList();
         var filled = shelves.Allocate(50, 50);
@@ -64,6 +64,9 @@ public class ShelvesTests
         shelves.Free(full[1].Page, full[1].Cell);
 
         Assert.All([shelves.Allocate(50, 50), shelves.Allocate(50, 50)], cell => Assert.Same(filled.Page, cell.Page));
+        Assert.Equal(1, shelves.Needed);
+        shelves.Forget(full[0].Page);
+        Assert.Equal(1, shelves.Needed);
     }
 
     [Fact]
