@@ -75,10 +75,13 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Whether a cell was freed since the last look found nothing to pack: until one is, packing afresh saves no more.</summary>
     private bool holesChanged;
 
-    /// <summary>The pages of what is drawn now and then. More of them than it needs means that they are full of holes.</summary>
-    public int Pages => Drawn.Pages.Count;
+    /// <summary>
+    /// The pages of what is drawn now and then, but for those being packed into others. More of them than it needs means that they
+    /// are full of holes.
+    /// </summary>
+    public int Pages => Drawn.Needed;
 
-    public int KeptPages => Kept.Pages.Count;
+    public int KeptPages => Kept.Needed;
 
     /// <summary>The pixels held in textures: the pages, whatever they hold, and each picture that has one of its own.</summary>
     public long Bytes => KeptBytes + DrawnBytes + AloneBytes;
@@ -231,24 +234,33 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     private bool PlanPacking(Shelves<Texture2D> shelves)
     {
-        if (shelves.Pages.Count <= FewestPagesSaved || shelves.Page is not { } filled || !TexelCopy.Available(filled))
+        if (shelves.Page is not { } filled || !TexelCopy.Available(filled))
+        {
+            return false;
+        }
+
+        // The page being filled stays as it is, taking the rasters that come while the others are emptied.
+        var full = shelves.Pages.Where(page => page != filled).ToList();
+        if (full.Count <= FewestPagesSaved)
         {
             return false;
         }
 
         // Cells never fill a page whole: too few holes to save pages enough are seen without sorting every cell.
-        if (shelves.Pages.Sum(page => live.GetValueOrDefault(page).Bytes) > (shelves.Pages.Count - FewestPagesSaved) * PageBytes * FullestPacking)
+        if (full.Sum(page => live.GetValueOrDefault(page).Bytes) > (full.Count - FewestPagesSaved) * PageBytes * FullestPacking)
         {
             return false;
         }
 
-        var patches = shelves.Pages.SelectMany(page => live.GetValueOrDefault(page).Patches ?? [])
+        var patches = full.SelectMany(page => live.GetValueOrDefault(page).Patches ?? [])
             .OrderByDescending(patch => patch.Cell.Height).ThenByDescending(patch => patch.Cell.Width).ToList();
         var places = Shelves<Texture2D>.PlaceAfresh([.. patches.Select(patch => (patch.Cell.Width, patch.Cell.Height))], PageSize);
-        if (places.Count == 0 || places[^1].Page + 1 > shelves.Pages.Count - FewestPagesSaved)
+        if (places.Count == 0 || places[^1].Page + 1 > full.Count - FewestPagesSaved)
         {
             return false;
         }
+
+        shelves.Empty(full);
 
         var into = new PackedPage(shelves);
         List<(Patch Patch, Rectangle Cell)>? step = null;
@@ -300,13 +312,10 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
             var leftOn = Unhold(patch);
             patch.MoveTo(into.Page, cell);
             Hold(patch);
-            if (leftOn == 0 && from != into.Shelves.Page)
+            // Nothing else is put where it was, so the page goes with its last cell.
+            if (leftOn == 0)
             {
                 LetGo(into.Shelves, from);
-            }
-            else
-            {
-                into.Shelves.Free(from, left);
             }
         }
 

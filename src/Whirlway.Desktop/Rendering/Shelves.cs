@@ -12,11 +12,20 @@ public sealed class Shelves<TPage>(int size, Func<TPage> newPage)
     private readonly Dictionary<int, (TPage Page, int X, int Y)> open = [];
     /// <summary>The freed cells of each size, the last freed last.</summary>
     private readonly Dictionary<(int, int), List<(TPage Page, Rectangle Cell)>> freed = [];
+
+    /// <summary>Pages being emptied into others, whose freed cells are handed out no more.</summary>
+    private readonly HashSet<TPage> emptying = [];
     private int nextShelfY;
 
     public int Size => size;
 
     public HashSet<TPage> Pages { get; } = [];
+
+    /// <summary>
+    /// The pages but for those being emptied into others: a packing into new pages held both for a while, and eight more on top
+    /// of thirteen passed the most that a window keeps before dropping them all.
+    /// </summary>
+    public int Needed => Pages.Count - emptying.Count;
 
     /// <summary>The page being filled.</summary>
     public TPage? Page { get; private set; }
@@ -52,6 +61,11 @@ public sealed class Shelves<TPage>(int size, Func<TPage> newPage)
     /// <summary>Gives a cell back, to be handed to the next cell of its size.</summary>
     public void Free(TPage page, Rectangle cell)
     {
+        if (emptying.Contains(page))
+        {
+            return;
+        }
+
         var key = (cell.Width, cell.Height);
         freed.TryAdd(key, []);
         freed[key].Add((page, cell));
@@ -66,6 +80,7 @@ public sealed class Shelves<TPage>(int size, Func<TPage> newPage)
         foreach (var page in pages)
         {
             Pages.Remove(page);
+            emptying.Remove(page);
             if (Page == page)
             {
                 Page = null;
@@ -91,6 +106,19 @@ public sealed class Shelves<TPage>(int size, Func<TPage> newPage)
         freed.Clear();
         Page = null;
         nextShelfY = 0;
+    }
+
+    /// <summary>
+    /// Hands out no more cells of these pages, which are being emptied into others: a raster put into a cell just left there kept
+    /// the page, and packing made pages where it meant to save them.
+    /// </summary>
+    public void Empty(IEnumerable<TPage> pages)
+    {
+        emptying.UnionWith(pages);
+        foreach (var cells in freed.Values)
+        {
+            _ = cells.RemoveAll(cell => emptying.Contains(cell.Page));
+        }
     }
 
     /// <summary>Adds a page whose cells are placed elsewhere, not to be filled further.</summary>

@@ -54,6 +54,22 @@ public class ShelvesTests
     }
 
     [Fact]
+    public void APageBeingEmptiedGivesNoCellFreedBeforeOrAfterAndIsNotNeeded()
+    {
+        var full = Enumerable.Range(0, 4).Select(_ => shelves.Allocate(50, 50)).ToList();
+        var filled = shelves.Allocate(50, 50);
+        shelves.Free(full[0].Page, full[0].Cell);
+
+        shelves.Empty([full[0].Page]);
+        shelves.Free(full[1].Page, full[1].Cell);
+
+        Assert.All([shelves.Allocate(50, 50), shelves.Allocate(50, 50)], cell => Assert.Same(filled.Page, cell.Page));
+        Assert.Equal(1, shelves.Needed);
+        shelves.Forget(full[0].Page);
+        Assert.Equal(1, shelves.Needed);
+    }
+
+    [Fact]
     public void CellsPlacedAfreshFillShelvesAsTallAsTheirFirstAndThenANewPage()
     {
         (int, int)[] cells = [(60, 50), (40, 30), (30, 30), (70, 30), (50, 20), (60, 60)];
