@@ -35,6 +35,12 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     private const long MostBytesCopiedAFrame = 4 << 20;
 
+    /// <summary>
+    /// The most new pages a packing makes: the pages it empties go only as their last cells leave, so until then both are held,
+    /// and packing thirteen pages into eight at once held twenty-one for a while.
+    /// </summary>
+    private const int MostPagesMadeAPlan = 2;
+
     /// <summary>What share of a page cells packed afresh fill at best.</summary>
     private const float FullestPacking = 0.9f;
 
@@ -228,7 +234,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Plans to pack every cell of these shelves afresh onto new pages, if that saves pages enough: tallest first, the widest first
+    /// Plans to pack the cells of the sparsest pages of these shelves afresh onto fewer new pages: tallest first, the widest first
     /// among those alike, on shelves as tall as their first. The new pages are filled in the quiet frames that follow, at most
     /// <see cref="MostBytesCopiedAFrame"/> a frame. True if it planned.
     /// </summary>
@@ -240,27 +246,45 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         }
 
         // The page being filled stays as it is, taking the rasters that come while the others are emptied.
-        var full = shelves.Pages.Where(page => page != filled).ToList();
-        if (full.Count <= FewestPagesSaved)
-        {
-            return false;
-        }
+        var full = shelves.Pages.Where(page => page != filled).OrderBy(page => live.GetValueOrDefault(page).Bytes).ToList();
 
-        // Cells never fill a page whole: too few holes to save pages enough are seen without sorting every cell.
+        // Cells never fill a page whole: too few holes to save a page are seen without sorting every cell.
         if (full.Sum(page => live.GetValueOrDefault(page).Bytes) > (full.Count - FewestPagesSaved) * PageBytes * FullestPacking)
         {
             return false;
         }
 
-        var patches = full.SelectMany(page => live.GetValueOrDefault(page).Patches ?? [])
-            .OrderByDescending(patch => patch.Cell.Height).ThenByDescending(patch => patch.Cell.Width).ToList();
-        var places = Shelves<Texture2D>.PlaceAfresh([.. patches.Select(patch => (patch.Cell.Width, patch.Cell.Height))], PageSize);
-        if (places.Count == 0 || places[^1].Page + 1 > full.Count - FewestPagesSaved)
+        // As many of the sparsest pages as fit on the fewest new pages, and no more new pages than that at a time.
+        var (patches, places, emptied) = (new List<Patch>(), new List<(int Page, Rectangle Cell)>(), 0);
+        var cells = new List<Patch>();
+        for (var count = 1; count <= full.Count; count++)
+        {
+            cells.AddRange(live.GetValueOrDefault(full[count - 1]).Patches ?? []);
+            if (count <= FewestPagesSaved)
+            {
+                continue;
+            }
+
+            var sorted = cells.OrderByDescending(patch => patch.Cell.Height).ThenByDescending(patch => patch.Cell.Width).ToList();
+            var placed = Shelves<Texture2D>.PlaceAfresh([.. sorted.Select(patch => (patch.Cell.Width, patch.Cell.Height))], PageSize);
+            var made = placed.Count == 0 ? 0 : placed[^1].Page + 1;
+            if (made > MostPagesMadeAPlan)
+            {
+                break;
+            }
+
+            if (made <= count - FewestPagesSaved)
+            {
+                (patches, places, emptied) = (sorted, placed, count);
+            }
+        }
+
+        if (emptied == 0)
         {
             return false;
         }
 
-        shelves.Empty(full);
+        shelves.Empty(full.Take(emptied));
 
         var into = new PackedPage(shelves);
         List<(Patch Patch, Rectangle Cell)>? step = null;

@@ -119,6 +119,12 @@ public sealed class Shelves<TPage>(int size, Func<TPage> newPage)
         {
             _ = cells.RemoveAll(cell => emptying.Contains(cell.Page));
         }
+
+        // A shelf begun on a page before the page being filled was made may still be open.
+        foreach (var height in open.Where(entry => emptying.Contains(entry.Value.Page)).Select(entry => entry.Key).ToList())
+        {
+            open.Remove(height);
+        }
     }
 
     /// <summary>Adds a page whose cells are placed elsewhere, not to be filled further.</summary>

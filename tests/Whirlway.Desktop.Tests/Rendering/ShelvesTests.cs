@@ -70,6 +70,18 @@ public class ShelvesTests
     }
 
     [Fact]
+    public void AShelfLeftOpenOnAPageBeingEmptiedIsNotFilledFurther()
+    {
+        var first = shelves.Allocate(50, 20);
+        _ = shelves.Allocate(100, 80);
+        var next = shelves.Allocate(100, 50);
+
+        shelves.Empty([first.Page]);
+
+        Assert.Equal((next.Page, new Xna.Rectangle(0, 50, 30, 20)), shelves.Allocate(30, 20));
+    }
+
+    [Fact]
     public void CellsPlacedAfreshFillShelvesAsTallAsTheirFirstAndThenANewPage()
     {
         (int, int)[] cells = [(60, 50), (40, 30), (30, 30), (70, 30), (50, 20), (60, 60)];
