@@ -41,9 +41,6 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     private const int MostPagesMadeAPlan = 2;
 
-    /// <summary>What share of a page cells packed afresh fill at best.</summary>
-    private const float FullestPacking = 0.9f;
-
     /// <summary>
     /// Quiet frames in a row before a look at whether the pages should be packed afresh, which sorts every cell: while a player
     /// leafs through a menu, labels come and go too fast for a plan to hold.
@@ -78,8 +75,11 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>The cells that packing has still to copy, a frame's worth at a time, each with its place on a new page.</summary>
     private readonly Queue<(PackedPage Into, List<(Patch Patch, Rectangle Cell)> Cells)> packing = new();
 
-    /// <summary>Whether a cell was freed since the last look found nothing to pack: until one is, packing afresh saves no more.</summary>
-    private bool holesChanged;
+    /// <summary>
+    /// The shelves that a cell was placed on or freed from since their last look found nothing to pack: until then, packing afresh
+    /// saves no more. What is kept for later changes seldom, and is then seldom looked at.
+    /// </summary>
+    private readonly HashSet<Shelves<Texture2D>> holesChanged = [];
 
     /// <summary>
     /// The pages of what is drawn now and then, but for those being packed into others. More of them than it needs means that they
@@ -121,6 +121,10 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         {
             aloneBytes += (long)pixels.Width * pixels.Height * BytesPerPixel;
         }
+        else
+        {
+            holesChanged.Add(forLater ? Kept : Drawn);
+        }
 
         Upload(pixels, texture, cell);
         var patch = new Patch(texture, cell, raster);
@@ -148,9 +152,9 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
             {
                 PackNext();
             }
-            else if (holesChanged && quietFrames % QuietFramesBeforeLooking == 0)
+            else if (holesChanged.Count > 0 && quietFrames % QuietFramesBeforeLooking == 0)
             {
-                holesChanged = PlanPacking(Drawn) || PlanPacking(Kept);
+                _ = Looked(Drawn) || Looked(Kept);
             }
         }
 
@@ -178,8 +182,8 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
             return;
         }
 
-        holesChanged = true;
         var shelves = Kept.Owns(patch.Texture) ? Kept : Drawn;
+        holesChanged.Add(shelves);
         // The page being filled stays while the frames are busy: let go, it is made again for the next raster.
         if (Unhold(patch) == 0 && patch.Texture != shelves.Page)
         {
@@ -198,6 +202,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         live.Clear();
         leaving.Clear();
         packing.Clear();
+        holesChanged.Clear();
         drawnShelves = null;
         keptShelves = null;
     }
@@ -233,6 +238,23 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         }
     }
 
+    /// <summary>Plans a packing of these shelves if a cell was freed from them since they were last looked at; true if it did.</summary>
+    private bool Looked(Shelves<Texture2D> shelves)
+    {
+        if (!holesChanged.Contains(shelves))
+        {
+            return false;
+        }
+
+        if (PlanPacking(shelves))
+        {
+            return true;
+        }
+
+        _ = holesChanged.Remove(shelves);
+        return false;
+    }
+
     /// <summary>
     /// Plans to pack the cells of the sparsest pages of these shelves afresh onto fewer new pages: tallest first, the widest first
     /// among those alike, on shelves as tall as their first. The new pages are filled in the quiet frames that follow, at most
@@ -248,8 +270,8 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         // The page being filled stays as it is, taking the rasters that come while the others are emptied.
         var full = shelves.Pages.Where(page => page != filled).OrderBy(page => live.GetValueOrDefault(page).Bytes).ToList();
 
-        // Cells never fill a page whole: too few holes to save a page are seen without sorting every cell.
-        if (full.Sum(page => live.GetValueOrDefault(page).Bytes) > (full.Count - FewestPagesSaved) * PageBytes * FullestPacking)
+        // Too few holes to save a page are seen without sorting every cell.
+        if (full.Sum(page => live.GetValueOrDefault(page).Bytes) > (full.Count - FewestPagesSaved) * PageBytes)
         {
             return false;
         }
