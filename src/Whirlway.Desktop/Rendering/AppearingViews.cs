@@ -10,4 +10,7 @@ internal static class AppearingViews
     private const int TicksAfterAppearing = 2;
 
     public static bool ViewJustAppeared(this Loop loop) => loop.TickCount - loop.ViewAppearedTick <= TicksAfterAppearing;
+
+    /// <summary>Whether a click came so lately that this frame is the one answering it.</summary>
+    public static bool JustClicked(this Loop loop) => loop.TickCount - loop.Input.LastClickTick <= TicksAfterAppearing;
 }

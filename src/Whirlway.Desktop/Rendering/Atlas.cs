@@ -8,7 +8,7 @@ namespace Whirlway.Desktop.Rendering;
 /// Packs rasters into textures of a few pages each. Cells come in set sizes, so a freed one fits the next raster like it. What is
 /// kept for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
 /// textures at nearly every quad. The pages are not large, as the last one is seldom full and holds its whole size in memory.
-/// A page that nothing is left on goes.
+/// A page that nothing is left on goes, and pages full of holes are packed afresh into fewer in the quiet frames that follow.
 /// </summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
@@ -23,6 +23,30 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int KeptWidthStep = 8;
     private const int BytesPerPixel = 4;
 
+    /// <summary>
+    /// Labels that change and pictures that age out leave holes that only a cell of the same size fills: after a bench, ten pages
+    /// of what is drawn held what fits in four. The pages are packed afresh when that saves this many.
+    /// </summary>
+    private const int FewestPagesSaved = 1;
+
+    /// <summary>
+    /// The most that one frame copies from page to page while packing: about a quarter of a millisecond a megabyte on a software
+    /// driver, well within a frame where nothing else is made.
+    /// </summary>
+    private const long MostBytesCopiedAFrame = 4 << 20;
+
+    /// <summary>
+    /// The most new pages a packing makes: the pages it empties go only as their last cells leave, so until then both are held,
+    /// and packing thirteen pages into eight at once held twenty-one for a while.
+    /// </summary>
+    private const int MostPagesMadeAPlan = 2;
+
+    /// <summary>
+    /// Quiet frames in a row before a look at whether the pages should be packed afresh, which sorts every cell: while a player
+    /// leafs through a menu, labels come and go too fast for a plan to hold.
+    /// </summary>
+    private const int QuietFramesBeforeLooking = 10;
+
     /// <summary>Rasters go into textures through one buffer of this size, a band of rows at a time.</summary>
     private const int StagingBytes = 1 << 20;
 
@@ -34,8 +58,8 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     private readonly byte[] staging = GC.AllocateUninitializedArray<byte>(StagingBytes);
 
-    /// <summary>How many patches each page holds.</summary>
-    private readonly Dictionary<Texture2D, int> live = [];
+    /// <summary>The patches on each page, which packing afresh moves, and the pixels of their cells.</summary>
+    private readonly Dictionary<Texture2D, (HashSet<Patch> Patches, long Bytes)> live = [];
 
     /// <summary>
     /// Pages nothing is left on, no longer filled; they go before the next frame is built, as the quads of the last one may still
@@ -46,11 +70,24 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     private Shelves<Texture2D>? drawnShelves;
     private Shelves<Texture2D>? keptShelves;
     private long aloneBytes;
+    private int quietFrames;
 
-    /// <summary>The pages of what is drawn now and then. More of them than it needs means that they are full of holes.</summary>
-    public int Pages => Drawn.Pages.Count;
+    /// <summary>The cells that packing has still to copy, a frame's worth at a time, each with its place on a new page.</summary>
+    private readonly Queue<(PackedPage Into, List<(Patch Patch, Rectangle Cell)> Cells)> packing = new();
 
-    public int KeptPages => Kept.Pages.Count;
+    /// <summary>
+    /// The shelves that a cell was placed on or freed from since their last look found nothing to pack: until then, packing afresh
+    /// saves no more. What is kept for later changes seldom, and is then seldom looked at.
+    /// </summary>
+    private readonly HashSet<Shelves<Texture2D>> holesChanged = [];
+
+    /// <summary>
+    /// The pages of what is drawn now and then, but for those being packed into others. More of them than it needs means that they
+    /// are full of holes.
+    /// </summary>
+    public int Pages => Drawn.Needed;
+
+    public int KeptPages => Kept.Needed;
 
     /// <summary>The pixels held in textures: the pages, whatever they hold, and each picture that has one of its own.</summary>
     public long Bytes => KeptBytes + DrawnBytes + AloneBytes;
@@ -84,6 +121,10 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         {
             aloneBytes += (long)pixels.Width * pixels.Height * BytesPerPixel;
         }
+        else
+        {
+            holesChanged.Add(forLater ? Kept : Drawn);
+        }
 
         Upload(pixels, texture, cell);
         var patch = new Patch(texture, cell, raster);
@@ -96,16 +137,25 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Lets the pages that nothing is left on go, the one being filled only in a <paramref name="quiet"/> frame, as a busy one
-    /// would soon make it again. Called before a frame is built, as the quads of the last one still name the pages.
-    /// True if a page went.
+    /// Lets the pages that nothing is left on go, the one being filled only in a <paramref name="quiet"/> frame, where pages full
+    /// of holes are also packed afresh. Called before any of a frame is built or sent: the last frame is done with the pages by
+    /// then, and a copy into one waits for nothing. True if a page went.
     /// </summary>
     public bool BeforeFrame(bool quiet)
     {
+        quietFrames = quiet ? quietFrames + 1 : 0;
         if (quiet)
         {
             LetEmptyGo(Drawn);
             LetEmptyGo(Kept);
+            if (packing.Count > 0)
+            {
+                PackNext();
+            }
+            else if (holesChanged.Count > 0 && quietFrames % QuietFramesBeforeLooking == 0)
+            {
+                _ = Looked(Drawn) || Looked(Kept);
+            }
         }
 
         if (leaving.Count == 0)
@@ -133,6 +183,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         }
 
         var shelves = Kept.Owns(patch.Texture) ? Kept : Drawn;
+        holesChanged.Add(shelves);
         // The page being filled stays while the frames are busy: let go, it is made again for the next raster.
         if (Unhold(patch) == 0 && patch.Texture != shelves.Page)
         {
@@ -150,6 +201,8 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         pages.Clear();
         live.Clear();
         leaving.Clear();
+        packing.Clear();
+        holesChanged.Clear();
         drawnShelves = null;
         keptShelves = null;
     }
@@ -185,15 +238,161 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         }
     }
 
-    private void Hold(Patch patch) => live[patch.Texture] = live.GetValueOrDefault(patch.Texture) + 1;
+    /// <summary>Plans a packing of these shelves if a cell was freed from them since they were last looked at; true if it did.</summary>
+    private bool Looked(Shelves<Texture2D> shelves)
+    {
+        if (!holesChanged.Contains(shelves))
+        {
+            return false;
+        }
+
+        if (PlanPacking(shelves))
+        {
+            return true;
+        }
+
+        _ = holesChanged.Remove(shelves);
+        return false;
+    }
+
+    /// <summary>
+    /// Plans to pack the cells of the sparsest pages of these shelves afresh onto fewer new pages: tallest first, the widest first
+    /// among those alike, on shelves as tall as their first. The new pages are filled in the quiet frames that follow, at most
+    /// <see cref="MostBytesCopiedAFrame"/> a frame. True if it planned.
+    /// </summary>
+    private bool PlanPacking(Shelves<Texture2D> shelves)
+    {
+        if (shelves.Page is not { } filled || !TexelCopy.Available(filled))
+        {
+            return false;
+        }
+
+        // The page being filled stays as it is, taking the rasters that come while the others are emptied.
+        var full = shelves.Pages.Where(page => page != filled).OrderBy(page => live.GetValueOrDefault(page).Bytes).ToList();
+
+        // Too few holes to save a page are seen without sorting every cell.
+        if (full.Sum(page => live.GetValueOrDefault(page).Bytes) > (full.Count - FewestPagesSaved) * PageBytes)
+        {
+            return false;
+        }
+
+        // As many of the sparsest pages as fit on the fewest new pages, and no more new pages than that at a time.
+        var (patches, places, emptied) = (new List<Patch>(), new List<(int Page, Rectangle Cell)>(), 0);
+        var cells = new List<Patch>();
+        for (var count = 1; count <= full.Count; count++)
+        {
+            cells.AddRange(live.GetValueOrDefault(full[count - 1]).Patches ?? []);
+            if (count <= FewestPagesSaved)
+            {
+                continue;
+            }
+
+            var sorted = cells.OrderByDescending(patch => patch.Cell.Height).ThenByDescending(patch => patch.Cell.Width).ToList();
+            var placed = Shelves<Texture2D>.PlaceAfresh([.. sorted.Select(patch => (patch.Cell.Width, patch.Cell.Height))], PageSize);
+            var made = placed.Count == 0 ? 0 : placed[^1].Page + 1;
+            if (made > MostPagesMadeAPlan)
+            {
+                break;
+            }
+
+            if (made <= count - FewestPagesSaved)
+            {
+                (patches, places, emptied) = (sorted, placed, count);
+            }
+        }
+
+        if (emptied == 0)
+        {
+            return false;
+        }
+
+        shelves.Empty(full.Take(emptied));
+
+        var into = new PackedPage(shelves);
+        List<(Patch Patch, Rectangle Cell)>? step = null;
+        var bytes = 0L;
+        for (var i = 0; i < patches.Count; i++)
+        {
+            if (i > 0 && places[i].Page != places[i - 1].Page)
+            {
+                (into, step) = (new PackedPage(shelves), null);
+            }
+
+            if (step is null || bytes + BytesOf(patches[i]) > MostBytesCopiedAFrame)
+            {
+                (step, bytes) = ([], 0);
+                packing.Enqueue((into, step));
+            }
+
+            step.Add((patches[i], places[i].Cell));
+            bytes += BytesOf(patches[i]);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Copies the next frame's worth of cells into their new page, each as it is, padding and all, and tells its patch its new
+    /// place; a cell let go since the plan stays where it was. A page left empty goes before the next frame is built.
+    /// </summary>
+    private void PackNext()
+    {
+        var (into, cells) = packing.Peek();
+        if (into.Page is null)
+        {
+            // Making a page takes a few milliseconds of its own on a software driver, as its memory is first touched.
+            into.Page = into.Shelves.AddFilled();
+            return;
+        }
+
+        _ = packing.Dequeue();
+        foreach (var (patch, cell) in cells)
+        {
+            var (from, left) = (patch.Texture, patch.Cell);
+            if (live.GetValueOrDefault(from).Patches?.Contains(patch) != true)
+            {
+                continue;
+            }
+
+            TexelCopy.Copy(from, left, into.Page, cell.Location);
+            var leftOn = Unhold(patch);
+            patch.MoveTo(into.Page, cell);
+            Hold(patch);
+            // Nothing else is put where it was, so the page goes with its last cell.
+            if (leftOn == 0)
+            {
+                LetGo(into.Shelves, from);
+            }
+        }
+
+        // Every cell planned for the page may have been let go before it came to be copied.
+        if ((packing.Count == 0 || packing.Peek().Into != into) && live.GetValueOrDefault(into.Page).Patches is not { Count: > 0 })
+        {
+            LetGo(into.Shelves, into.Page);
+        }
+    }
+
+    private void Hold(Patch patch)
+    {
+        var (patches, bytes) = live.GetValueOrDefault(patch.Texture);
+        patches ??= [];
+        patches.Add(patch);
+        live[patch.Texture] = (patches, bytes + BytesOf(patch));
+    }
 
     /// <summary>How many patches are left on the page of <paramref name="patch"/> without it.</summary>
-    private int Unhold(Patch patch) => --live[patch.Texture];
+    private int Unhold(Patch patch)
+    {
+        var (patches, bytes) = live[patch.Texture];
+        patches.Remove(patch);
+        live[patch.Texture] = (patches, bytes - BytesOf(patch));
+        return patches.Count;
+    }
 
     /// <summary>Lets the page being filled go if nothing is left on it.</summary>
     private void LetEmptyGo(Shelves<Texture2D> shelves)
     {
-        if (shelves.Page is { } page && live.GetValueOrDefault(page) == 0)
+        if (shelves.Page is { } page && live.GetValueOrDefault(page).Patches is not { Count: > 0 })
         {
             LetGo(shelves, page);
         }
@@ -216,4 +415,12 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         pages.Add(page);
         return page;
     });
+
+    /// <summary>A page that packing fills, made as the first of its cells is copied.</summary>
+    private sealed class PackedPage(Shelves<Texture2D> shelves)
+    {
+        public Shelves<Texture2D> Shelves { get; } = shelves;
+
+        public Texture2D? Page { get; set; }
+    }
 }

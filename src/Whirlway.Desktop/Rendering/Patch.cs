@@ -4,12 +4,15 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Whirlway.Desktop.Rendering;
 
-/// <summary>A raster's place in a texture.</summary>
+/// <summary>A raster's place in a texture. The atlas may move it to another page, where the same texels are drawn alike.</summary>
 public sealed class Patch(Texture2D texture, Rectangle cell, Raster raster)
 {
-    public Texture2D Texture { get; } = texture;
+    /// <summary>The texels of the raster a unit of <see cref="Box"/>.</summary>
+    private readonly Vector2 texels = TexelsOf(raster);
 
-    public Rectangle Cell { get; } = cell;
+    public Texture2D Texture { get; private set; } = texture;
+
+    public Rectangle Cell { get; private set; } = cell;
 
     public Box Box { get; } = raster.Box;
 
@@ -27,16 +30,25 @@ public sealed class Patch(Texture2D texture, Rectangle cell, Raster raster)
     public bool Held { get; set; }
 
     /// <summary>The texture coordinates of the point (0, 0) of <see cref="Box"/>'s space, and how far they move for a unit.</summary>
-    private readonly (Vector2 Origin, Vector2 PerUnit) uv = UvMapping(texture, cell, raster);
+    private (Vector2 Origin, Vector2 PerUnit) uv = UvMapping(texture, cell, raster.Box, TexelsOf(raster));
 
     /// <summary>The texture coordinates of a point of <see cref="Box"/>; every quad asks four times, so the mapping is made once.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector2 Uv(Vector2 point) => uv.Origin + point * uv.PerUnit;
 
-    private static (Vector2 Origin, Vector2 PerUnit) UvMapping(Texture2D texture, Rectangle cell, Raster raster)
+    /// <summary>Now found in a cell of the same size in <paramref name="page"/>, holding the same texels.</summary>
+    internal void MoveTo(Texture2D page, Rectangle place)
     {
-        var texels = new Vector2(raster.Pixels.Width, raster.Pixels.Height) / raster.Box.Size;
+        Texture = page;
+        Cell = place;
+        uv = UvMapping(page, place, Box, texels);
+    }
+
+    private static Vector2 TexelsOf(Raster raster) => new Vector2(raster.Pixels.Width, raster.Pixels.Height) / raster.Box.Size;
+
+    private static (Vector2 Origin, Vector2 PerUnit) UvMapping(Texture2D texture, Rectangle cell, Box box, Vector2 texels)
+    {
         var size = new Vector2(texture.Width, texture.Height);
-        return ((new Vector2(cell.X, cell.Y) - new Vector2(raster.Box.X, raster.Box.Y) * texels) / size, texels / size);
+        return ((new Vector2(cell.X, cell.Y) - new Vector2(box.X, box.Y) * texels) / size, texels / size);
     }
 }

@@ -18,8 +18,11 @@ public sealed class Renderer : IDisposable
     /// <summary>The kept pages hold a scene's panels (19 of them at full size), and those of the scenes just left until they age out.</summary>
     private const float MostKeptPagesAtFullSize = 38;
 
-    /// <summary>What the pictures with a texture of their own may hold, in a window of one pixel a unit: about four scenes' scenery.</summary>
-    private const float MostAloneBytesAtFullSize = 48_000_000;
+    /// <summary>
+    /// What the pictures with a texture of their own may hold, in a window of one pixel a unit: about three scenes' scenery, that
+    /// of the stage a fight was begun from, the fight's and the fight's before.
+    /// </summary>
+    private const float MostAloneBytesAtFullSize = 36_000_000;
 
     /// <summary>However small the window, the pages are never counted full of holes below these.</summary>
     private const int FewestMostPages = 20, FewestMostKeptPages = 12;
@@ -73,8 +76,8 @@ public sealed class Renderer : IDisposable
     private int framesToTrim;
 
     /// <summary>
-    /// Whether the last frame began no scene, followed no click and made nothing, as the atlas lets an empty page that it is
-    /// filling go only after such a frame, and in one like it.
+    /// Whether the last frame began no scene, followed no click and made nothing, as a page is emptied into the others only
+    /// after such a frame, and in one like it: one that answers a click is the one a player sees stutter.
     /// </summary>
     private bool lastQuiet;
 
@@ -167,7 +170,8 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        if (atlas.BeforeFrame(quiet: lastQuiet && !complete && !loop.ViewJustAppeared()) && framesToTrim == 0)
+        var quiet = lastQuiet && !complete && !began && !texts.SetSome && !loop.ViewJustAppeared() && !loop.JustClicked();
+        if (atlas.BeforeFrame(quiet) && framesToTrim == 0)
         {
             framesToTrim = FramesBeforeTrim;
         }

@@ -46,6 +46,9 @@ internal sealed class TextRenderer(Atlas atlas, QuadBatch batch, TaskScheduler a
     /// <summary>Whether labels wanted ahead are still being set.</summary>
     public bool IsMaking => making.Count > 0;
 
+    /// <summary>Whether the frame's labels that were missing were just set: a click's answer, mostly.</summary>
+    public bool SetSome => missing.Count > 0;
+
     public void Clear()
     {
         labels.Clear();

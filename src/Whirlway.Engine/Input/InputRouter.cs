@@ -20,6 +20,9 @@ public sealed class InputRouter(Loop loop)
 
     public Vector2 Pointer { get; private set; } = new(-1);
 
+    /// <summary>The tick of the last click, which the frames just after it answer.</summary>
+    public long LastClickTick { get; private set; } = long.MinValue / 2;
+
     public Widget? Hovered { get; private set; }
 
     public void Send(InputEvent input) => queue.Enqueue(input);
@@ -36,7 +39,11 @@ public sealed class InputRouter(Loop loop)
         world?.Release(loop.Scene.Camera.ToWorld(Pointer));
     }
 
-    internal void AnnounceClick() => Clicked?.Invoke();
+    internal void AnnounceClick()
+    {
+        LastClickTick = loop.TickCount;
+        Clicked?.Invoke();
+    }
 
     internal void Deliver()
     {
