@@ -4,12 +4,12 @@ namespace Whirlway.Desktop.Rendering;
 /// Starts a full collection in the background in a quiet frame once none has run for 10 seconds. The collector's thread for
 /// full collections alongside the game ends after 20 idle seconds, and a full collection that found it gone, as nearly every
 /// one after a minute of play did, was run as one that stops the game in about a third of the cases: 10 to 23 ms, compacting the
-/// whole heap, in the middle of a menu's clicks. Started this often, the thread is there whenever the collector wants one. A
-/// full collection of the game's small heap takes the collector's thread a few milliseconds.
+/// whole heap, in the middle of a menu's clicks. Started this often, the thread is there whenever the collector wants one; the
+/// game's small heap takes it 15 to 40 ms on a busy computer, alongside the game.
 /// </summary>
 public sealed class BackgroundCollections(Func<long> lastBackground, TimeProvider clock, Action start)
 {
-    /// <summary>Half the time the collector keeps its idle thread, less how late a look may see one.</summary>
+    /// <summary>Half the 20 seconds the collector keeps its idle thread: a look may see one late, and a quiet frame be slow to come.</summary>
     public static readonly TimeSpan Longest = TimeSpan.FromSeconds(10);
 
     /// <summary>How often a quiet frame asks whether one has run, as asking makes a little garbage.</summary>
@@ -33,7 +33,8 @@ public sealed class BackgroundCollections(Func<long> lastBackground, TimeProvide
         }
 
         lookedAt = clock.GetTimestamp();
-        if (lastBackground() is var last && last != seen)
+        var last = lastBackground();
+        if (last != seen)
         {
             (seen, seenAt) = (last, lookedAt);
             return false;
