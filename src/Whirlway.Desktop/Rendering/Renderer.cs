@@ -70,6 +70,7 @@ public sealed class Renderer : IDisposable
     private readonly PanelPreparation preparation;
     private readonly MenuPages menuPages;
     private readonly QuietCollections collections = new();
+    private readonly BackgroundCollections backgroundCollections = new();
     private readonly SideBars bars;
     private Patch? white;
     private Letterbox view;
@@ -200,7 +201,10 @@ public sealed class Renderer : IDisposable
         }
 
         lastQuiet = !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared();
-        collections.AfterFrame(quiet: lastQuiet);
+        if (!backgroundCollections.AfterFrame(quiet: lastQuiet))
+        {
+            collections.AfterFrame(quiet: lastQuiet);
+        }
         return entered;
     }
 
