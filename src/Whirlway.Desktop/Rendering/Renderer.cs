@@ -77,8 +77,9 @@ public sealed class Renderer : IDisposable
     private int framesToTrim;
 
     /// <summary>
-    /// Whether the last frame began no scene, followed no click and made nothing, as a page is emptied into the others only
-    /// after such a frame, and in one like it: one that answers a click is the one a player sees stutter.
+    /// Whether the last frame began no scene, followed no click, made nothing and fell in no change of the scene, as a page is
+    /// emptied into the others only after such a frame, and in one like it: one that answers a click is the one a player sees
+    /// stutter, and a stage change is watched frame by frame as its fade lifts.
     /// </summary>
     private bool lastQuiet;
 
@@ -112,6 +113,7 @@ public sealed class Renderer : IDisposable
     public RendererMemory Memory => new(
         atlas.KeptBytes,
         atlas.DrawnBytes,
+        atlas.SpareBytes,
         atlas.AloneBytes,
         pictures.Bytes,
         texts.Bytes,
@@ -171,7 +173,8 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        var quiet = lastQuiet && !complete && !began && !texts.SetSome && !loop.ViewJustAppeared() && !loop.JustClicked();
+        var quiet = lastQuiet && !complete && !began && !texts.SetSome && !loop.ViewJustAppeared() && !loop.JustClicked()
+            && !loop.Scene.IsChanging;
         if (atlas.BeforeFrame(quiet) && framesToTrim == 0)
         {
             framesToTrim = FramesBeforeTrim;
@@ -200,7 +203,8 @@ public sealed class Renderer : IDisposable
             DrawAgain();
         }
 
-        lastQuiet = !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared();
+        lastQuiet = !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared()
+            && !loop.Scene.IsChanging;
         if (!backgroundCollections.AfterFrame(quiet: lastQuiet))
         {
             collections.AfterFrame(quiet: lastQuiet);
