@@ -38,9 +38,9 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// The most new pages a packing makes: the pages it empties go only as their last cells leave, so until then both are held,
-    /// and packing thirteen pages into eight at once held twenty-one for a while.
+    /// and packing thirteen pages into eight at once held twenty-one for a while. One at a time holds one page more at most.
     /// </summary>
-    private const int MostPagesMadeAPlan = 2;
+    private const int MostPagesMadeAPlan = 1;
 
     /// <summary>
     /// Quiet frames in a row before a look at whether the pages should be packed afresh, which sorts every cell: while a player

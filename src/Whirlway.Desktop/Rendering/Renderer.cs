@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -55,6 +56,12 @@ public sealed class Renderer : IDisposable
 
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// The C library keeps what the painting threads and the driver free in its arenas until it is asked to give it back, which
+    /// is otherwise only when textures go: 2 to 3.5 MB came back a few seconds after a long round of menus and stage changes.
+    /// </summary>
+    private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
+
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
     private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
 
@@ -75,6 +82,7 @@ public sealed class Renderer : IDisposable
     private Patch? white;
     private Letterbox view;
     private int framesToTrim;
+    private long trimmed = Stopwatch.GetTimestamp();
 
     /// <summary>
     /// Whether the last frame began no scene, followed no click, made nothing and fell in no change of the scene, as a page is
@@ -146,7 +154,7 @@ public sealed class Renderer : IDisposable
         var letGo = pictures.NextFrame();
         if (letGo || (framesToTrim > 0 && --framesToTrim == 0))
         {
-            NativeHeap.Trim();
+            Trim();
         }
 
         texts.NextFrame(language);
@@ -209,6 +217,11 @@ public sealed class Renderer : IDisposable
         {
             collections.AfterFrame(quiet: lastQuiet);
         }
+
+        if (lastQuiet && Stopwatch.GetElapsedTime(trimmed) >= TrimEvery)
+        {
+            Trim();
+        }
         return entered;
     }
 
@@ -243,6 +256,12 @@ public sealed class Renderer : IDisposable
     {
         var magnified = new Vector2(matrix.M11, matrix.M12).Length();
         return magnified <= 1.35f ? 1 : magnified <= 2.4f ? 2 : 3;
+    }
+
+    private void Trim()
+    {
+        NativeHeap.Trim();
+        trimmed = Stopwatch.GetTimestamp();
     }
 
     private void Forget()
