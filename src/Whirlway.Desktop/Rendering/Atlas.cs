@@ -38,9 +38,9 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// The most new pages a packing makes: the pages it empties go only as their last cells leave, so until then both are held,
-    /// and packing thirteen pages into eight at once held twenty-one for a while. One at a time holds one page more at most.
+    /// and packing thirteen pages into eight at once held twenty-one for a while. With one, a bench ended with a drawn page more.
     /// </summary>
-    private const int MostPagesMadeAPlan = 1;
+    private const int MostPagesMadeAPlan = 2;
 
     /// <summary>
     /// Quiet frames in a row before a look at whether the pages should be packed afresh, which sorts every cell: while a player
@@ -49,10 +49,10 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int QuietFramesBeforeLooking = 10;
 
     /// <summary>
-    /// A page let go is kept this many frames, about ten seconds, for the next page wanted: while a player plays on, labels and
-    /// panels come and go, and pages with them.
+    /// A page let go is kept this many frames, about five seconds, for the next page wanted: while a player leafs through menus,
+    /// labels and pictures come and go, and pages with them.
     /// </summary>
-    private const int FramesSpareKept = 600;
+    private const int FramesSpareKept = 300;
 
     /// <summary>Rasters go into textures through one buffer of this size, a band of rows at a time.</summary>
     private const int StagingBytes = 1 << 20;
