@@ -134,6 +134,9 @@ public sealed class GameScene : PlayScene
 
     public StageManager Stage { get; }
 
+    /// <summary>A stage change, behind its fade.</summary>
+    public override bool IsChanging => Stage.isStageMove;
+
     public MergeBoard Board { get; }
 
     // Skills

@@ -263,6 +263,7 @@ public sealed class Bench(Rig rig, TextWriter output)
         var memory = window.Renderer.Memory;
         Report("kept_pages_mb", memory.KeptPages / 1e6);
         Report("drawn_pages_mb", memory.DrawnPages / 1e6);
+        Report("spare_page_mb", memory.SparePage / 1e6);
         Report("alone_textures_mb", memory.Alone / 1e6);
         Report("pictures_mb", memory.Pictures / 1e6);
         Report("texts_mb", memory.Texts / 1e6);

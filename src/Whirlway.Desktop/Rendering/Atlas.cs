@@ -8,7 +8,8 @@ namespace Whirlway.Desktop.Rendering;
 /// Packs rasters into textures of a few pages each. Cells come in set sizes, so a freed one fits the next raster like it. What is
 /// kept for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
 /// textures at nearly every quad. The pages are not large, as the last one is seldom full and holds its whole size in memory.
-/// A page that nothing is left on goes, and pages full of holes are packed afresh into fewer in the quiet frames that follow.
+/// A page that nothing is left on goes, or is kept a while for the next one wanted, and pages full of holes are packed afresh into
+/// fewer in the quiet frames that follow.
 /// </summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
@@ -37,7 +38,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// The most new pages a packing makes: the pages it empties go only as their last cells leave, so until then both are held,
-    /// and packing thirteen pages into eight at once held twenty-one for a while.
+    /// and packing thirteen pages into eight at once held twenty-one for a while. With one, a bench ended with a drawn page more.
     /// </summary>
     private const int MostPagesMadeAPlan = 2;
 
@@ -46,6 +47,12 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// leafs through a menu, labels come and go too fast for a plan to hold.
     /// </summary>
     private const int QuietFramesBeforeLooking = 10;
+
+    /// <summary>
+    /// A page let go is kept this many frames, about five seconds, for the next page wanted: while a player leafs through menus,
+    /// labels and pictures come and go, and pages with them.
+    /// </summary>
+    private const int FramesSpareKept = 300;
 
     /// <summary>Rasters go into textures through one buffer of this size, a band of rows at a time.</summary>
     private const int StagingBytes = 1 << 20;
@@ -66,6 +73,8 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// name them.
     /// </summary>
     private readonly List<Texture2D> leaving = [];
+
+    private readonly SparePage<Texture2D> spare = new(FramesSpareKept);
 
     private Shelves<Texture2D>? drawnShelves;
     private Shelves<Texture2D>? keptShelves;
@@ -90,12 +99,15 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     public int KeptPages => Kept.Needed;
 
     /// <summary>The pixels held in textures: the pages, whatever they hold, and each picture that has one of its own.</summary>
-    public long Bytes => KeptBytes + DrawnBytes + AloneBytes;
+    public long Bytes => KeptBytes + DrawnBytes + SpareBytes + AloneBytes;
 
     /// <summary>The pixels of the pages that hold what is kept for later.</summary>
     public long KeptBytes => Kept.Pages.Count * PageBytes;
 
     public long DrawnBytes => Drawn.Pages.Count * PageBytes;
+
+    /// <summary>The pixels of the page let go and kept for the next one wanted, if one is.</summary>
+    public long SpareBytes => spare.Holds ? PageBytes : 0;
 
     /// <summary>The pixels of the pictures that have a texture of their own.</summary>
     public long AloneBytes => aloneBytes;
@@ -158,19 +170,14 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
             }
         }
 
-        if (leaving.Count == 0)
-        {
-            return false;
-        }
-
+        var went = spare.NextFrame() is { } old && Drop(old);
         foreach (var page in leaving)
         {
-            pages.Remove(page);
-            page.Dispose();
+            went |= spare.Keep(page) is { } gone && Drop(gone);
         }
 
         leaving.Clear();
-        return true;
+        return went;
     }
 
     public void Free(Patch patch)
@@ -201,6 +208,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         pages.Clear();
         live.Clear();
         leaving.Clear();
+        spare.Clear();
         packing.Clear();
         holesChanged.Clear();
         drawnShelves = null;
@@ -408,13 +416,40 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private static int RoundUp(int value, int step) => (value + step - 1) / step * step;
 
-    /// <summary>Pages made as they are needed, each kept in the list of all the atlas disposes.</summary>
+    /// <summary>Disposes a page for good; true, for a frame that tells whether one went.</summary>
+    private bool Drop(Texture2D page)
+    {
+        pages.Remove(page);
+        page.Dispose();
+        return true;
+    }
+
+    /// <summary>
+    /// Pages as they are needed: the spare one if one is kept, cleared to look like a new one, else a new one, kept in the list
+    /// of all the atlas disposes.
+    /// </summary>
     private Shelves<Texture2D> NewShelves() => new(PageSize, () =>
     {
+        if (spare.Take() is { } kept)
+        {
+            Clear(kept);
+            return kept;
+        }
+
         var page = new Texture2D(device, PageSize, PageSize);
         pages.Add(page);
         return page;
     });
+
+    /// <summary>Clears a whole page, a band of rows at a time: what lies between its cells is read where a picture's edge is smoothed.</summary>
+    private void Clear(Texture2D page)
+    {
+        var rows = StagingBytes / (PageSize * BytesPerPixel);
+        for (var top = 0; top < PageSize; top += rows)
+        {
+            Clear(page, new Rectangle(0, top, PageSize, Math.Min(rows, PageSize - top)));
+        }
+    }
 
     /// <summary>A page that packing fills, made as the first of its cells is copied.</summary>
     private sealed class PackedPage(Shelves<Texture2D> shelves)

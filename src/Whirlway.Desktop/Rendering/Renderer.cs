@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -55,6 +56,12 @@ public sealed class Renderer : IDisposable
 
     private static readonly TimeSpan FullPatience = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// The C library keeps what the painting threads and the driver free in its arenas until it is asked to give it back, which
+    /// is otherwise only when textures go: 2 to 3.5 MB came back a few seconds after a long round of menus and stage changes.
+    /// </summary>
+    private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
+
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
     private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
 
@@ -75,10 +82,12 @@ public sealed class Renderer : IDisposable
     private Patch? white;
     private Letterbox view;
     private int framesToTrim;
+    private long trimmed = Stopwatch.GetTimestamp();
 
     /// <summary>
-    /// Whether the last frame began no scene, followed no click and made nothing, as a page is emptied into the others only
-    /// after such a frame, and in one like it: one that answers a click is the one a player sees stutter.
+    /// Whether the last frame began no scene, followed no click, made nothing and fell in no change of the scene, as a page is
+    /// emptied into the others only after such a frame, and in one like it: one that answers a click is the one a player sees
+    /// stutter, and a stage change is watched frame by frame as its fade lifts.
     /// </summary>
     private bool lastQuiet;
 
@@ -112,6 +121,7 @@ public sealed class Renderer : IDisposable
     public RendererMemory Memory => new(
         atlas.KeptBytes,
         atlas.DrawnBytes,
+        atlas.SpareBytes,
         atlas.AloneBytes,
         pictures.Bytes,
         texts.Bytes,
@@ -144,7 +154,7 @@ public sealed class Renderer : IDisposable
         var letGo = pictures.NextFrame();
         if (letGo || (framesToTrim > 0 && --framesToTrim == 0))
         {
-            NativeHeap.Trim();
+            Trim();
         }
 
         texts.NextFrame(language);
@@ -171,7 +181,8 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        var quiet = lastQuiet && !complete && !began && !texts.SetSome && !loop.ViewJustAppeared() && !loop.JustClicked();
+        var quiet = lastQuiet && !complete && !began && !texts.SetSome && !loop.ViewJustAppeared() && !loop.JustClicked()
+            && !loop.Scene.IsChanging;
         if (atlas.BeforeFrame(quiet) && framesToTrim == 0)
         {
             framesToTrim = FramesBeforeTrim;
@@ -200,10 +211,16 @@ public sealed class Renderer : IDisposable
             DrawAgain();
         }
 
-        lastQuiet = !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared();
+        lastQuiet = !entered && !pictures.IsMaking && !texts.IsMaking && !preparation.IsPreparing && !loop.ViewJustAppeared()
+            && !loop.Scene.IsChanging;
         if (!backgroundCollections.AfterFrame(quiet: lastQuiet))
         {
             collections.AfterFrame(quiet: lastQuiet);
+        }
+
+        if (lastQuiet && Stopwatch.GetElapsedTime(trimmed) >= TrimEvery)
+        {
+            Trim();
         }
         return entered;
     }
@@ -239,6 +256,12 @@ public sealed class Renderer : IDisposable
     {
         var magnified = new Vector2(matrix.M11, matrix.M12).Length();
         return magnified <= 1.35f ? 1 : magnified <= 2.4f ? 2 : 3;
+    }
+
+    private void Trim()
+    {
+        NativeHeap.Trim();
+        trimmed = Stopwatch.GetTimestamp();
     }
 
     private void Forget()

@@ -30,6 +30,12 @@ public class Scene : Node
     /// <summary>Gets the presses that no widget and no tappable node takes.</summary>
     public IWorldPointer? WorldPointer { get; set; }
 
+    /// <summary>
+    /// Whether the scene is changing what it shows, as behind a fade: every frame of it is watched, so what can wait, like tidying
+    /// textures or collecting, waits until it is over.
+    /// </summary>
+    public virtual bool IsChanging => false;
+
     internal void Fit(float screenHeight)
     {
         Ui.Relayout(screenHeight - Screen.Height);
