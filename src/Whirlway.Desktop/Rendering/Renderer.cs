@@ -25,6 +25,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private const float MostAloneBytesAtFullSize = 36_000_000;
 
+    /// <summary>What the textures of their own that were let go may hold while kept for the next scene: one scene's scenery.</summary>
+    private const float MostSpareAloneBytesAtFullSize = 11_000_000;
+
     /// <summary>However small the window, the pages are never counted full of holes below these.</summary>
     private const int FewestMostPages = 20, FewestMostKeptPages = 12;
 
@@ -123,6 +126,7 @@ public sealed class Renderer : IDisposable
         atlas.DrawnBytes,
         atlas.SpareBytes,
         atlas.AloneBytes,
+        atlas.SpareAloneBytes,
         pictures.Bytes,
         texts.Bytes,
         pictures.WaitingBytes,
@@ -151,6 +155,7 @@ public sealed class Renderer : IDisposable
         view = letterbox;
         white ??= atlas.Place(Raster.Paint(new Box(0, 0, 4, 4), 1, canvas => canvas.Clear(SKColors.White)));
         pictures.MostAloneBytes = (long)(MostAloneBytesAtFullSize * area);
+        atlas.MostSpareAloneBytes = (long)(MostSpareAloneBytesAtFullSize * area);
         var letGo = pictures.NextFrame();
         if (letGo || (framesToTrim > 0 && --framesToTrim == 0))
         {
