@@ -65,6 +65,12 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// Quiet frames after a busy stretch, such as a stage change or a round of menus, before the C library is asked to give back
+    /// what the stretch freed: half a second after a stage change it held 4 to 7 MB that a trim a few seconds later gave back.
+    /// </summary>
+    private const int QuietFramesBeforeTrim = 10;
+
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
     private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
 
@@ -85,6 +91,8 @@ public sealed class Renderer : IDisposable
     private Patch? white;
     private Letterbox view;
     private int framesToTrim;
+    private int quietFramesInARow;
+    private bool busySinceTrim;
     private long trimmed = Stopwatch.GetTimestamp();
 
     /// <summary>
@@ -223,7 +231,9 @@ public sealed class Renderer : IDisposable
             collections.AfterFrame(quiet: lastQuiet);
         }
 
-        if (lastQuiet && Stopwatch.GetElapsedTime(trimmed) >= TrimEvery)
+        busySinceTrim |= !lastQuiet;
+        quietFramesInARow = lastQuiet ? quietFramesInARow + 1 : 0;
+        if (lastQuiet && ((busySinceTrim && quietFramesInARow >= QuietFramesBeforeTrim) || Stopwatch.GetElapsedTime(trimmed) >= TrimEvery))
         {
             Trim();
         }
@@ -267,6 +277,7 @@ public sealed class Renderer : IDisposable
     {
         NativeHeap.Trim();
         trimmed = Stopwatch.GetTimestamp();
+        busySinceTrim = false;
     }
 
     private void Forget()
