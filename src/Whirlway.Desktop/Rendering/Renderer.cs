@@ -71,6 +71,12 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private const int QuietFramesBeforeTrim = 10;
 
+    /// <summary>
+    /// The frames that are not quiet that make a busy stretch worth a trim: a stage change's fade has more, where a label set now
+    /// and then in a fight would otherwise bring one on every second or so.
+    /// </summary>
+    private const int BusyFramesBeforeTrim = 60;
+
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
     private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
 
@@ -92,7 +98,7 @@ public sealed class Renderer : IDisposable
     private Letterbox view;
     private int framesToTrim;
     private int quietFramesInARow;
-    private bool busySinceTrim;
+    private int busyFramesSinceTrim;
     private long trimmed = Stopwatch.GetTimestamp();
 
     /// <summary>
@@ -231,9 +237,10 @@ public sealed class Renderer : IDisposable
             collections.AfterFrame(quiet: lastQuiet);
         }
 
-        busySinceTrim |= !lastQuiet;
+        busyFramesSinceTrim += lastQuiet ? 0 : 1;
         quietFramesInARow = lastQuiet ? quietFramesInARow + 1 : 0;
-        if (lastQuiet && ((busySinceTrim && quietFramesInARow >= QuietFramesBeforeTrim) || Stopwatch.GetElapsedTime(trimmed) >= TrimEvery))
+        var afterBusy = busyFramesSinceTrim >= BusyFramesBeforeTrim && quietFramesInARow >= QuietFramesBeforeTrim;
+        if (lastQuiet && (afterBusy || Stopwatch.GetElapsedTime(trimmed) >= TrimEvery))
         {
             Trim();
         }
@@ -277,7 +284,7 @@ public sealed class Renderer : IDisposable
     {
         NativeHeap.Trim();
         trimmed = Stopwatch.GetTimestamp();
-        busySinceTrim = false;
+        busyFramesSinceTrim = 0;
     }
 
     private void Forget()
