@@ -265,6 +265,7 @@ public sealed class Bench(Rig rig, TextWriter output)
         Report("drawn_pages_mb", memory.DrawnPages / 1e6);
         Report("spare_page_mb", memory.SparePage / 1e6);
         Report("alone_textures_mb", memory.Alone / 1e6);
+        Report("spare_alone_mb", memory.SpareAlone / 1e6);
         Report("pictures_mb", memory.Pictures / 1e6);
         Report("texts_mb", memory.Texts / 1e6);
         Report("pictures_waiting_mb", memory.Waiting / 1e6);

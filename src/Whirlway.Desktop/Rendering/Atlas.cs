@@ -76,6 +76,8 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private readonly SparePage<Texture2D> spare = new(FramesSpareKept);
 
+    private readonly SpareTextures<Texture2D> spareAlone = new(texture => (texture.Width, texture.Height), texture => texture.Dispose());
+
     private Shelves<Texture2D>? drawnShelves;
     private Shelves<Texture2D>? keptShelves;
     private long aloneBytes;
@@ -99,7 +101,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     public int KeptPages => Kept.Needed;
 
     /// <summary>The pixels held in textures: the pages, whatever they hold, and each picture that has one of its own.</summary>
-    public long Bytes => KeptBytes + DrawnBytes + SpareBytes + AloneBytes;
+    public long Bytes => KeptBytes + DrawnBytes + SpareBytes + AloneBytes + SpareAloneBytes;
 
     /// <summary>The pixels of the pages that hold what is kept for later.</summary>
     public long KeptBytes => Kept.Pages.Count * PageBytes;
@@ -111,6 +113,15 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     /// <summary>The pixels of the pictures that have a texture of their own.</summary>
     public long AloneBytes => aloneBytes;
+
+    /// <summary>The pixels of the textures of their own let go and kept for the next picture of their size.</summary>
+    public long SpareAloneBytes => spareAlone.Bytes;
+
+    /// <summary>
+    /// The most that the textures of their own let go may hold while kept: each stage and fight has its scenery in layers of
+    /// the same few sizes, so those of the scene left behind serve the next one.
+    /// </summary>
+    public long MostSpareAloneBytes { get => spareAlone.MostBytes; set => spareAlone.MostBytes = value; }
 
     private static long PageBytes => (long)PageSize * PageSize * BytesPerPixel;
 
@@ -126,7 +137,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         using var pixels = raster.Pixels;
         var (texture, cell) = raster.Alone
-            ? (new Texture2D(device, pixels.Width, pixels.Height), new Rectangle(0, 0, pixels.Width, pixels.Height))
+            ? (spareAlone.Take(pixels.Width, pixels.Height) ?? new Texture2D(device, pixels.Width, pixels.Height), new Rectangle(0, 0, pixels.Width, pixels.Height))
             : forLater ? Kept.Allocate(RoundUp(pixels.Width, KeptWidthStep), RoundUp(pixels.Height, HeightStep))
             : Drawn.Allocate(RoundUp(pixels.Width, WidthStep), RoundUp(pixels.Height, HeightStep));
         if (raster.Alone)
@@ -185,7 +196,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         if (patch.Alone)
         {
             aloneBytes -= (long)patch.Texture.Width * patch.Texture.Height * BytesPerPixel;
-            patch.Texture.Dispose();
+            spareAlone.Keep(patch.Texture);
             return;
         }
 
@@ -209,6 +220,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         live.Clear();
         leaving.Clear();
         spare.Clear();
+        spareAlone.Clear();
         packing.Clear();
         holesChanged.Clear();
         drawnShelves = null;

@@ -103,10 +103,12 @@ public sealed class PatchCache<TKey>(Atlas atlas, int framesKept)
         }
 
         var old = patches.Where(entry => entry.Value is { Alone: true, Held: false } && entry.Value.LastUsed < frame - FramesShown);
+        var went = false;
         foreach (var (key, patch) in old.OrderBy(entry => entry.Value.LastUsed).ToList())
         {
             atlas.Free(patch);
             patches.Remove(key);
+            went = true;
             bytes -= Atlas.BytesOf(patch);
             if (bytes <= MostAloneBytes)
             {
@@ -114,6 +116,7 @@ public sealed class PatchCache<TKey>(Atlas atlas, int framesKept)
             }
         }
 
-        return true;
+        // Scenery that may not go yet, held or shown lately, keeps the textures over their share without anything given back.
+        return went;
     }
 }

@@ -25,6 +25,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private const float MostAloneBytesAtFullSize = 36_000_000;
 
+    /// <summary>What the textures of their own that were let go may hold while kept for the next scene: one scene's scenery.</summary>
+    private const float MostSpareAloneBytesAtFullSize = 11_000_000;
+
     /// <summary>However small the window, the pages are never counted full of holes below these.</summary>
     private const int FewestMostPages = 20, FewestMostKeptPages = 12;
 
@@ -62,6 +65,18 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// Quiet frames after a busy stretch, such as a stage change or a round of menus, before the C library is asked to give back
+    /// what the stretch freed: half a second after a stage change it held 4 to 7 MB that a trim a few seconds later gave back.
+    /// </summary>
+    private const int QuietFramesBeforeTrim = 10;
+
+    /// <summary>
+    /// The frames that are not quiet that make a busy stretch worth a trim: a stage change's fade has more, where a label set now
+    /// and then in a fight would otherwise bring one on every second or so.
+    /// </summary>
+    private const int BusyFramesBeforeTrim = 60;
+
     /// <summary>How long a frame may spend taking in texts set ahead on worker threads.</summary>
     private static readonly TimeSpan TextsPatience = TimeSpan.FromMilliseconds(2);
 
@@ -82,6 +97,8 @@ public sealed class Renderer : IDisposable
     private Patch? white;
     private Letterbox view;
     private int framesToTrim;
+    private int quietFramesInARow;
+    private int busyFramesSinceTrim;
     private long trimmed = Stopwatch.GetTimestamp();
 
     /// <summary>
@@ -123,6 +140,7 @@ public sealed class Renderer : IDisposable
         atlas.DrawnBytes,
         atlas.SpareBytes,
         atlas.AloneBytes,
+        atlas.SpareAloneBytes,
         pictures.Bytes,
         texts.Bytes,
         pictures.WaitingBytes,
@@ -151,6 +169,7 @@ public sealed class Renderer : IDisposable
         view = letterbox;
         white ??= atlas.Place(Raster.Paint(new Box(0, 0, 4, 4), 1, canvas => canvas.Clear(SKColors.White)));
         pictures.MostAloneBytes = (long)(MostAloneBytesAtFullSize * area);
+        atlas.MostSpareAloneBytes = (long)(MostSpareAloneBytesAtFullSize * area);
         var letGo = pictures.NextFrame();
         if (letGo || (framesToTrim > 0 && --framesToTrim == 0))
         {
@@ -218,7 +237,10 @@ public sealed class Renderer : IDisposable
             collections.AfterFrame(quiet: lastQuiet);
         }
 
-        if (lastQuiet && Stopwatch.GetElapsedTime(trimmed) >= TrimEvery)
+        busyFramesSinceTrim += lastQuiet ? 0 : 1;
+        quietFramesInARow = lastQuiet ? quietFramesInARow + 1 : 0;
+        var afterBusy = busyFramesSinceTrim >= BusyFramesBeforeTrim && quietFramesInARow >= QuietFramesBeforeTrim;
+        if (lastQuiet && (afterBusy || Stopwatch.GetElapsedTime(trimmed) >= TrimEvery))
         {
             Trim();
         }
@@ -262,6 +284,7 @@ public sealed class Renderer : IDisposable
     {
         NativeHeap.Trim();
         trimmed = Stopwatch.GetTimestamp();
+        busyFramesSinceTrim = 0;
     }
 
     private void Forget()

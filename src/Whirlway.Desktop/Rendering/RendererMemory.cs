@@ -5,6 +5,7 @@ namespace Whirlway.Desktop.Rendering;
 /// <param name="DrawnPages">The atlas pages of what the frames draw.</param>
 /// <param name="SparePage">A page let go, kept a while for the next one wanted.</param>
 /// <param name="Alone">The pictures with a texture of their own: scenery, and whatever is too large for a page.</param>
+/// <param name="SpareAlone">Textures of their own let go, kept for the next picture of their size.</param>
 /// <param name="Pictures">What the pictures remembered take up of all those.</param>
 /// <param name="Texts">What the labels and glyphs remembered take up of all those.</param>
 /// <param name="Waiting">The pictures made and not yet moved into a texture.</param>
@@ -12,8 +13,8 @@ namespace Whirlway.Desktop.Rendering;
 /// <param name="Bars">The backdrop that dresses the bars beside the interface in a wide window.</param>
 /// <param name="Fonts">The glyphs that the text library keeps of the faces.</param>
 public readonly record struct RendererMemory(
-    long KeptPages, long DrawnPages, long SparePage, long Alone, long Pictures, long Texts, long Waiting, long Drawings, long Bars, long Fonts)
+    long KeptPages, long DrawnPages, long SparePage, long Alone, long SpareAlone, long Pictures, long Texts, long Waiting, long Drawings, long Bars, long Fonts)
 {
     /// <summary>All the textures hold.</summary>
-    public long Textures => KeptPages + DrawnPages + SparePage + Alone + Bars;
+    public long Textures => KeptPages + DrawnPages + SparePage + Alone + SpareAlone + Bars;
 }
