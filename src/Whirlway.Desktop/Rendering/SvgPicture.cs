@@ -82,6 +82,11 @@ public static class SvgPicture
 
     private sealed class Reader(Dictionary<string, XElement> ids, SKCanvas canvas)
     {
+        /// <summary>References within references deeper than this are taken for one that refers to itself.</summary>
+        private const int MostUsesDeep = 16;
+
+        private int usesDeep;
+
         public bool Children(XElement parent, Style style)
         {
             foreach (var child in parent.Elements())
@@ -150,8 +155,16 @@ public static class SvgPicture
                         return Children(element, style);
                     case "use":
                         var href = element.Attribute("href") ?? element.Attribute(XLink + "href");
-                        return href is not null && href.Value.StartsWith('#') && ids.TryGetValue(href.Value[1..], out var used)
-                            && element.Attribute("x") is null && element.Attribute("y") is null && Element(used, style);
+                        if (href is null || !href.Value.StartsWith('#') || !ids.TryGetValue(href.Value[1..], out var used)
+                            || element.Attribute("x") is not null || element.Attribute("y") is not null || usesDeep == MostUsesDeep)
+                        {
+                            return false;
+                        }
+
+                        usesDeep++;
+                        var drawn = Element(used, style);
+                        usesDeep--;
+                        return drawn;
                     default:
                         if (Primitive(element) is not { } shape)
                         {

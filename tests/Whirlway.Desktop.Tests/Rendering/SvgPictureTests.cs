@@ -52,6 +52,7 @@ public class SvgPictureTests
     [InlineData("""><text x="0" y="0">Hi</text></svg>""")]
     [InlineData("""><path d="M0 0L10 10" fill="hsl(10, 50%, 50%)"/></svg>""")]
     [InlineData("""><use href="#missing"/></svg>""")]
+    [InlineData("""><g id="loop"><use href="#loop"/></g></svg>""")]
     [InlineData("""><rect width="10px" height="10" fill="#000"/></svg>""")]
     public void LeavesWhatItDoesNotKnow(string rest)
     {
