@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -8,19 +10,51 @@ namespace Whirlway.Desktop.Rendering;
 /// Records the shapes, groups, references, clips and gradients that the game's pictures are drawn with straight into a
 /// picture. A general SVG reader builds two object models on the way, some 400 KB of garbage a picture, where pictures are
 /// read on the painting threads by the hundred as menus are first leafed through, and the collections that brought on were
-/// the longest pauses of those frames. Anything else the reader does not know is left to the general reader.
+/// the longest pauses of those frames. Anything else, an attribute or a value not read here, is left to the general reader.
 /// </summary>
 public static class SvgPicture
 {
+    /// <summary>The limit at which a sharp corner of a stroke is cut off, as a multiple of its width; nothing sets another.</summary>
+    private const float MiterLimit = 4;
+
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     private static readonly XNamespace XLink = "http://www.w3.org/1999/xlink";
+    private static readonly SKColorSpace Srgb = SKColorSpace.CreateSrgb();
+    private static readonly SearchValues<char> HexDigits = SearchValues.Create("0123456789abcdefABCDEF");
+
+    /// <summary>The properties that children take from their parents, and that any drawn element may set.</summary>
+    private static readonly FrozenSet<string> Inherited = FrozenSet.Create(
+        StringComparer.Ordinal,
+        "fill", "stroke", "stroke-width", "fill-opacity", "stroke-opacity", "stroke-linecap", "stroke-linejoin", "fill-rule", "stroke-dasharray");
+
+    /// <summary>What else each element may carry, beyond its id and data of the game's own.</summary>
+    private static readonly FrozenDictionary<string, FrozenSet<string>> Own = new Dictionary<string, FrozenSet<string>>
+    {
+        ["svg"] = FrozenSet.Create(StringComparer.Ordinal, "viewBox", "width", "height"),
+        ["g"] = FrozenSet.Create(StringComparer.Ordinal, "transform", "clip-path", "opacity"),
+        ["use"] = FrozenSet.Create(StringComparer.Ordinal, "transform", "clip-path", "opacity", "href"),
+        ["path"] = FrozenSet.Create(StringComparer.Ordinal, "transform", "clip-path", "opacity", "d"),
+        ["circle"] = FrozenSet.Create(StringComparer.Ordinal, "transform", "clip-path", "opacity", "cx", "cy", "r"),
+        ["ellipse"] = FrozenSet.Create(StringComparer.Ordinal, "transform", "clip-path", "opacity", "cx", "cy", "rx", "ry"),
+        ["rect"] = FrozenSet.Create(StringComparer.Ordinal, "transform", "clip-path", "opacity", "x", "y", "width", "height", "rx", "ry"),
+        ["defs"] = FrozenSet<string>.Empty,
+        ["clipPath"] = FrozenSet<string>.Empty,
+        ["linearGradient"] = FrozenSet.Create(StringComparer.Ordinal, "x1", "y1", "x2", "y2", "gradientUnits"),
+        ["radialGradient"] = FrozenSet.Create(StringComparer.Ordinal, "cx", "cy", "r", "gradientUnits"),
+        ["stop"] = FrozenSet.Create(StringComparer.Ordinal, "offset", "stop-color", "stop-opacity"),
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A picture of the drawing whose viewport is <paramref name="box"/>, or null if it uses what is not known here.</summary>
     public static SKPicture? TryRecord(XElement svg, SKRect box)
     {
         var ids = new Dictionary<string, XElement>(StringComparer.Ordinal);
-        foreach (var element in svg.Descendants())
+        foreach (var element in svg.DescendantsAndSelf())
         {
+            if (!Known(element))
+            {
+                return null;
+            }
+
             if (element.Attribute("id") is { } id)
             {
                 ids.TryAdd(id.Value, element);
@@ -30,22 +64,47 @@ public static class SvgPicture
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(box.Width, box.Height));
         var reader = new Reader(ids, canvas);
-
         canvas.Translate(-box.Left, -box.Top);
         try
         {
-            if (reader.Children(svg, Style.Initial.Inherit(svg)))
+            if (svg.Name == Svg + "svg" && reader.Children(svg, Style.Initial.Inherit(svg)))
             {
                 return recorder.EndRecording();
             }
         }
         catch (FormatException)
         {
-            // A number written in a way not read here.
+            // A number or a keyword written in a way not read here.
         }
 
         using var _ = recorder.EndRecording();
         return null;
+    }
+
+    /// <summary>Whether everything the element carries is read here: anything else may change how it looks.</summary>
+    private static bool Known(XElement element)
+    {
+        if (element.Name.Namespace != Svg || !Own.TryGetValue(element.Name.LocalName, out var own))
+        {
+            return false;
+        }
+
+        var drawn = element.Name.LocalName is not ("defs" or "clipPath" or "linearGradient" or "radialGradient" or "stop");
+        foreach (var attribute in element.Attributes())
+        {
+            var name = attribute.Name;
+            var known = attribute.IsNamespaceDeclaration
+                || (name == XLink + "href" && element.Name.LocalName == "use")
+                || (name.Namespace == XNamespace.None
+                    && (name.LocalName == "id" || name.LocalName.StartsWith("data-", StringComparison.Ordinal) || own.Contains(name.LocalName)
+                        || (drawn && Inherited.Contains(name.LocalName))));
+            if (!known)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The properties that children take from their parents.</summary>
@@ -68,9 +127,35 @@ public static class SvgPicture
                     "stroke-width" => style with { StrokeWidth = Number(value) },
                     "fill-opacity" => style with { FillOpacity = Math.Clamp(Number(value), 0, 1) },
                     "stroke-opacity" => style with { StrokeOpacity = Math.Clamp(Number(value), 0, 1) },
-                    "stroke-linecap" => style with { Cap = value switch { "round" => SKStrokeCap.Round, "square" => SKStrokeCap.Square, _ => SKStrokeCap.Butt } },
-                    "stroke-linejoin" => style with { Join = value switch { "round" => SKStrokeJoin.Round, "bevel" => SKStrokeJoin.Bevel, _ => SKStrokeJoin.Miter } },
-                    "fill-rule" => style with { FillRule = value == "evenodd" ? SKPathFillType.EvenOdd : SKPathFillType.Winding },
+                    "stroke-linecap" => style with
+                    {
+                        Cap = value switch
+                        {
+                            "butt" => SKStrokeCap.Butt,
+                            "round" => SKStrokeCap.Round,
+                            "square" => SKStrokeCap.Square,
+                            _ => throw new FormatException(value),
+                        },
+                    },
+                    "stroke-linejoin" => style with
+                    {
+                        Join = value switch
+                        {
+                            "miter" => SKStrokeJoin.Miter,
+                            "round" => SKStrokeJoin.Round,
+                            "bevel" => SKStrokeJoin.Bevel,
+                            _ => throw new FormatException(value),
+                        },
+                    },
+                    "fill-rule" => style with
+                    {
+                        FillRule = value switch
+                        {
+                            "nonzero" => SKPathFillType.Winding,
+                            "evenodd" => SKPathFillType.EvenOdd,
+                            _ => throw new FormatException(value),
+                        },
+                    },
                     "stroke-dasharray" => style with { Dashes = value == "none" ? null : Numbers(value) },
                     _ => style,
                 };
@@ -102,11 +187,6 @@ public static class SvgPicture
 
         private bool Element(XElement element, Style inherited)
         {
-            if (element.Name.Namespace != Svg)
-            {
-                return false;
-            }
-
             switch (element.Name.LocalName)
             {
                 case "defs" or "clipPath" or "linearGradient" or "radialGradient":
@@ -146,7 +226,8 @@ public static class SvgPicture
 
                 if (element.Attribute("opacity") is { } opacity)
                 {
-                    _ = canvas.SaveLayer(new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(Number(opacity.Value))) });
+                    using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(Number(opacity.Value))) };
+                    _ = canvas.SaveLayer(layer);
                 }
 
                 switch (element.Name.LocalName)
@@ -155,8 +236,7 @@ public static class SvgPicture
                         return Children(element, style);
                     case "use":
                         var href = element.Attribute("href") ?? element.Attribute(XLink + "href");
-                        if (href is null || !href.Value.StartsWith('#') || !ids.TryGetValue(href.Value[1..], out var used)
-                            || element.Attribute("x") is not null || element.Attribute("y") is not null || usesDeep == MostUsesDeep)
+                        if (href is null || !href.Value.StartsWith('#') || !ids.TryGetValue(href.Value[1..], out var used) || usesDeep == MostUsesDeep)
                         {
                             return false;
                         }
@@ -206,18 +286,17 @@ public static class SvgPicture
                     StrokeWidth = style.StrokeWidth,
                     StrokeCap = style.Cap,
                     StrokeJoin = style.Join,
-                    StrokeMiter = 4,
+                    StrokeMiter = MiterLimit,
                 };
                 if (!Colour(stroke, style.Stroke, style.StrokeOpacity, shape.Path))
                 {
                     return false;
                 }
 
-                if (style.Dashes is { Length: > 0 } dashes)
-                {
-                    stroke.PathEffect = SKPathEffect.CreateDash(dashes.Length % 2 == 0 ? dashes : [.. dashes, .. dashes], 0);
-                }
-
+                using var dash = style.Dashes is { Length: > 0 } dashes
+                    ? SKPathEffect.CreateDash(dashes.Length % 2 == 0 ? dashes : [.. dashes, .. dashes], 0)
+                    : null;
+                stroke.PathEffect = dash;
                 shape.Draw(canvas, stroke);
             }
 
@@ -231,20 +310,19 @@ public static class SvgPicture
                 return Gradient(paint, gradient, opacity, shape);
             }
 
-            if (!SKColor.TryParse(value, out var colour))
+            if (Plain(value) is not { } colour)
             {
                 return false;
             }
 
-            paint.Color = colour.WithAlpha(Alpha(opacity * colour.Alpha / 255f));
+            paint.Color = colour.WithAlpha(Alpha(opacity));
             return true;
         }
 
         private static bool Gradient(SKPaint paint, XElement gradient, float opacity, SKPath shape)
         {
-            var stops = gradient.Elements(Svg + "stop").ToList();
-            if (stops.Count == 0 || gradient.Attribute("href") is not null || gradient.Attribute("gradientTransform") is not null
-                || gradient.Attribute("spreadMethod") is not null)
+            var stops = gradient.Elements().ToList();
+            if (stops.Count == 0 || stops.Any(stop => stop.Name != Svg + "stop"))
             {
                 return false;
             }
@@ -254,86 +332,102 @@ public static class SvgPicture
             var last = 0f;
             for (var i = 0; i < stops.Count; i++)
             {
-                if (!SKColor.TryParse(stops[i].Attribute("stop-color")?.Value ?? "#000", out var colour))
+                if (Plain(stops[i].Attribute("stop-color")?.Value ?? "#000") is not { } colour)
                 {
                     return false;
                 }
 
                 var stopOpacity = stops[i].Attribute("stop-opacity") is { } given ? Math.Clamp(Number(given.Value), 0, 1) : 1;
-                var plain = (SKColorF)colour;
-                colours[i] = plain.WithAlpha(plain.Alpha * stopOpacity * opacity);
+                colours[i] = ((SKColorF)colour).WithAlpha(stopOpacity * opacity);
                 last = offsets[i] = Math.Max(last, Math.Clamp(Fraction(stops[i].Attribute("offset")?.Value ?? "0"), 0, 1));
             }
 
-            var inUserSpace = gradient.Attribute("gradientUnits")?.Value == "userSpaceOnUse";
-            var bounds = shape.Bounds;
-            var local = inUserSpace ? SKMatrix.Identity : new SKMatrix(bounds.Width, 0, bounds.Left, 0, bounds.Height, bounds.Top, 0, 0, 1);
-            float Coordinate(string name, string fallback) => Fraction(gradient.Attribute(name)?.Value ?? fallback);
+            var units = gradient.Attribute("gradientUnits")?.Value ?? "objectBoundingBox";
+            if (units is not ("objectBoundingBox" or "userSpaceOnUse"))
+            {
+                return false;
+            }
+
+            // In the shape's own space a share of the viewport would be wanted, which nothing here needs: such a gradient is left.
+            var inUserSpace = units == "userSpaceOnUse";
+            var bounds = shape.TightBounds;
+            var matrix = inUserSpace ? SKMatrix.Identity : new SKMatrix(bounds.Width, 0, bounds.Left, 0, bounds.Height, bounds.Top, 0, 0, 1);
+            float? Coordinate(string name, string fallback)
+            {
+                var text = gradient.Attribute(name)?.Value;
+                return inUserSpace && (text is null || text.EndsWith('%')) ? null : Fraction(text ?? fallback);
+            }
+
+            SKShader? shader;
             if (gradient.Name.LocalName == "linearGradient")
             {
-                var start = new SKPoint(Coordinate("x1", "0%"), Coordinate("y1", "0%"));
-                var end = new SKPoint(Coordinate("x2", "100%"), Coordinate("y2", "0%"));
-                paint.Shader = SKShader.CreateLinearGradient(start, end, colours, Srgb, offsets, SKShaderTileMode.Clamp, local);
-            }
-            else
-            {
-                if (gradient.Attribute("fx") is not null || gradient.Attribute("fy") is not null)
+                if (Coordinate("x1", "0%") is not { } x1 || Coordinate("y1", "0%") is not { } y1 || Coordinate("x2", "100%") is not { } x2
+                    || Coordinate("y2", "0%") is not { } y2)
                 {
                     return false;
                 }
 
-                var centre = new SKPoint(Coordinate("cx", "50%"), Coordinate("cy", "50%"));
-                var radius = Coordinate("r", "50%");
-                paint.Shader = SKShader.CreateRadialGradient(centre, radius, colours, Srgb, offsets, SKShaderTileMode.Clamp, local);
+                shader = SKShader.CreateLinearGradient(new SKPoint(x1, y1), new SKPoint(x2, y2), colours, Srgb, offsets, SKShaderTileMode.Clamp, matrix);
+            }
+            else
+            {
+                if (Coordinate("cx", "50%") is not { } cx || Coordinate("cy", "50%") is not { } cy || Coordinate("r", "50%") is not { } r)
+                {
+                    return false;
+                }
+
+                shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), r, colours, Srgb, offsets, SKShaderTileMode.Clamp, matrix);
+            }
+
+            // The paint holds the shader of its own.
+            using (shader)
+            {
+                paint.Shader = shader;
             }
 
             return true;
         }
 
-        /// <summary>The union of a clip's shapes, each in its own transform.</summary>
+        /// <summary>The union of a clip's shapes.</summary>
         private SKPath? Clip(XElement clipPath)
         {
-            if (clipPath.Name != Svg + "clipPath" || clipPath.Attribute("clipPathUnits") is not null)
+            if (clipPath.Name != Svg + "clipPath")
             {
                 return null;
             }
 
-            var union = new SKPath();
-            foreach (var child in clipPath.Elements())
+            SKPath? union = new SKPath();
+            try
             {
-                if (Shape(child) is not { } shape)
+                foreach (var child in clipPath.Elements())
                 {
-                    union.Dispose();
-                    return null;
-                }
-
-                using (shape)
-                {
-                    if (child.Attribute("transform") is { } transform)
+                    if (child.Name.LocalName is not ("path" or "circle" or "ellipse" or "rect") || child.Attribute("transform") is not null
+                        || child.Attribute("clip-path") is not null || child.Attribute("opacity") is not null || Shape(child) is not { } shape)
                     {
-                        if (Transform(transform.Value) is not { } matrix)
-                        {
-                            union.Dispose();
-                            return null;
-                        }
-
-                        shape.Transform(in matrix);
-                    }
-
-                    shape.FillType = child.Attribute("clip-rule")?.Value == "evenodd" ? SKPathFillType.EvenOdd : SKPathFillType.Winding;
-                    using var joined = union.Op(shape, SKPathOp.Union);
-                    if (joined is null)
-                    {
-                        union.Dispose();
                         return null;
                     }
 
-                    union.Dispose();
-                    union = new SKPath(joined);
-                }
-            }
+                    using (shape)
+                    {
+                        using var joined = union.Op(shape, SKPathOp.Union);
+                        if (joined is null)
+                        {
+                            return null;
+                        }
 
-            return union;
+                        union.Dispose();
+                        union = new SKPath(joined);
+                    }
+                }
+
+                var whole = union;
+                union = null;
+                return whole;
+            }
+            finally
+            {
+                union?.Dispose();
+            }
         }
 
         private XElement? Reference(string value) =>
@@ -360,74 +454,81 @@ public static class SvgPicture
         public void Dispose() => Path.Dispose();
     }
 
-    private static Geometry? Primitive(XElement element)
+    /// <summary>The centre and radii of a circle or an ellipse, or the box and corner radii of a rectangle; null if it has no size.</summary>
+    private static (SKRect Box, float RadiusX, float RadiusY)? Extent(XElement element)
     {
         float Get(string name) => element.Attribute(name) is { } value ? Number(value.Value) : 0;
         switch (element.Name.LocalName)
         {
             case "circle":
                 var (x, y, r) = (Get("cx"), Get("cy"), Get("r"));
-                return Shape(element) is { } circle ? new Geometry(circle, (canvas, paint) => canvas.DrawCircle(x, y, r, paint)) : null;
+                return r > 0 ? (new SKRect(x - r, y - r, x + r, y + r), r, r) : null;
             case "ellipse":
                 var (cx, cy, rx, ry) = (Get("cx"), Get("cy"), Get("rx"), Get("ry"));
-                var oval = new SKRect(cx - rx, cy - ry, cx + rx, cy + ry);
-                return Shape(element) is { } ellipse ? new Geometry(ellipse, (canvas, paint) => canvas.DrawOval(oval, paint)) : null;
-            case "rect":
+                return rx > 0 && ry > 0 ? (new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), rx, ry) : null;
+            default:
                 var box = SKRect.Create(Get("x"), Get("y"), Get("width"), Get("height"));
                 var cornerX = element.Attribute("rx") is not null ? Get("rx") : Get("ry");
                 var cornerY = element.Attribute("ry") is not null ? Get("ry") : Get("rx");
-                (cornerX, cornerY) = (Math.Min(cornerX, box.Width / 2), Math.Min(cornerY, box.Height / 2));
-                return Shape(element) is not { } rect ? null
-                    : cornerX > 0 || cornerY > 0 ? new Geometry(rect, (canvas, paint) => canvas.DrawRoundRect(box, cornerX, cornerY, paint))
-                    : new Geometry(rect, (canvas, paint) => canvas.DrawRect(box, paint));
-            default:
-                return Shape(element) is { } path ? new Geometry(path, null) : null;
+                return box.Width > 0 && box.Height > 0 && cornerX >= 0 && cornerY >= 0
+                    ? (box, Math.Min(cornerX, box.Width / 2), Math.Min(cornerY, box.Height / 2))
+                    : null;
         }
+    }
+
+    private static Geometry? Primitive(XElement element)
+    {
+        if (element.Name.LocalName == "path")
+        {
+            return Shape(element) is { } path ? new Geometry(path, null) : null;
+        }
+
+        if (Extent(element) is not var (box, radiusX, radiusY) || Shape(element) is not { } shape)
+        {
+            return null;
+        }
+
+        return element.Name.LocalName switch
+        {
+            "circle" => new Geometry(shape, (canvas, paint) => canvas.DrawCircle(box.MidX, box.MidY, radiusX, paint)),
+            "ellipse" => new Geometry(shape, (canvas, paint) => canvas.DrawOval(box, paint)),
+            _ when radiusX > 0 || radiusY > 0 => new Geometry(shape, (canvas, paint) => canvas.DrawRoundRect(box, radiusX, radiusY, paint)),
+            _ => new Geometry(shape, (canvas, paint) => canvas.DrawRect(box, paint)),
+        };
     }
 
     private static SKPath? Shape(XElement element)
     {
-        float Get(string name) => element.Attribute(name) is { } value ? Number(value.Value) : 0;
+        if (element.Name.LocalName == "path")
+        {
+            return element.Attribute("d") is { } d ? SKPath.ParseSvgPathData(d.Value) : null;
+        }
+
+        if (Extent(element) is not var (box, radiusX, radiusY))
+        {
+            return null;
+        }
+
+        using var builder = new SKPathBuilder();
         switch (element.Name.LocalName)
         {
-            case "path":
-                return element.Attribute("d") is { } d ? SKPath.ParseSvgPathData(d.Value) : null;
             case "circle":
-                using (var circle = new SKPathBuilder())
-                {
-                    circle.AddCircle(Get("cx"), Get("cy"), Get("r"), SKPathDirection.Clockwise);
-                    return circle.Detach();
-                }
-
+                builder.AddCircle(box.MidX, box.MidY, radiusX, SKPathDirection.Clockwise);
+                break;
             case "ellipse":
-                using (var ellipse = new SKPathBuilder())
-                {
-                    var (cx, cy, rx, ry) = (Get("cx"), Get("cy"), Get("rx"), Get("ry"));
-                    ellipse.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), SKPathDirection.Clockwise);
-                    return ellipse.Detach();
-                }
-
+                builder.AddOval(box, SKPathDirection.Clockwise);
+                break;
+            case "rect" when radiusX > 0 || radiusY > 0:
+                builder.AddRoundRect(box, radiusX, radiusY, SKPathDirection.Clockwise);
+                break;
             case "rect":
-                using (var rect = new SKPathBuilder())
-                {
-                    var box = SKRect.Create(Get("x"), Get("y"), Get("width"), Get("height"));
-                    var cornerX = element.Attribute("rx") is not null ? Get("rx") : Get("ry");
-                    var cornerY = element.Attribute("ry") is not null ? Get("ry") : Get("rx");
-                    if (cornerX > 0 || cornerY > 0)
-                    {
-                        rect.AddRoundRect(box, Math.Min(cornerX, box.Width / 2), Math.Min(cornerY, box.Height / 2), SKPathDirection.Clockwise);
-                    }
-                    else
-                    {
-                        rect.AddRect(box, SKPathDirection.Clockwise);
-                    }
-
-                    return rect.Detach();
-                }
-
+                builder.AddRect(box, SKPathDirection.Clockwise);
+                break;
             default:
                 return null;
         }
+
+        return builder.Detach();
     }
 
     private static SKMatrix? Transform(string text)
@@ -468,10 +569,13 @@ public static class SvgPicture
         return matrix;
     }
 
-    private static readonly SKColorSpace Srgb = SKColorSpace.CreateSrgb();
+    /// <summary>A colour written as #rgb or #rrggbb, the only ways the pictures write one.</summary>
+    private static SKColor? Plain(string value) =>
+        value.Length is 4 or 7 && value[0] == '#' && value.AsSpan(1).ContainsAnyExcept(HexDigits) is false && SKColor.TryParse(value, out var colour)
+            ? colour
+            : null;
 
-    private static SKColorF[] Floats(SKColor[] colours) => [.. colours.Select(colour => (SKColorF)colour)];
-
+    /// <summary>An opacity as the general reader rounds it, halves up.</summary>
     private static byte Alpha(float opacity) => (byte)Math.Round(Math.Clamp(opacity, 0, 1) * 255, MidpointRounding.AwayFromZero);
 
     private static float Fraction(string value) =>
