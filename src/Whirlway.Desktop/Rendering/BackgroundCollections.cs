@@ -15,6 +15,9 @@ public sealed class BackgroundCollections(Func<long> lastBackground, TimeProvide
     /// <summary>How often a quiet frame asks whether one has run, as asking makes a little garbage.</summary>
     public static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(2);
 
+    /// <summary>The number the collector gives before its first full collection in the background.</summary>
+    private const long NoneYet = 0;
+
     private long seen = -1;
     private long lookedAt = clock.GetTimestamp();
     private long seenAt = clock.GetTimestamp();
@@ -34,6 +37,14 @@ public sealed class BackgroundCollections(Func<long> lastBackground, TimeProvide
 
         lookedAt = clock.GetTimestamp();
         var last = lastBackground();
+        if (last == NoneYet && seen != NoneYet)
+        {
+            // The collector counts the first of a run among those that stop the game too, and it paused a bench for 6 ms: it
+            // comes in the first quiet look, on the title or the loading screen, rather than in the middle of play.
+            seen = NoneYet;
+            return Start();
+        }
+
         if (last != seen)
         {
             (seen, seenAt) = (last, lookedAt);
@@ -45,6 +56,11 @@ public sealed class BackgroundCollections(Func<long> lastBackground, TimeProvide
             return false;
         }
 
+        return Start();
+    }
+
+    private bool Start()
+    {
         start();
 
         // Counted from its start: it ends long before the next look.

@@ -7,7 +7,7 @@ namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
 /// A parsed SVG. Its own coordinates are interface units, and their origin is the picture's pivot. It keeps only what it
-/// paints, which lies outside the managed heap: the parsed document is dropped as soon as it has been read.
+/// paints, which lies outside the managed heap.
 /// </summary>
 public sealed class Drawing : IDisposable
 {
@@ -18,18 +18,7 @@ public sealed class Drawing : IDisposable
         var box = Numbers(source.Attribute("viewBox")!.Value);
         Box = SKRect.Create(box[0], box[1], box[2], box[3]);
         Border = source.Attribute("data-border") is { } border ? Numbers(border.Value)[0] : 0;
-        source.SetAttributeValue("width", Box.Width);
-        source.SetAttributeValue("height", Box.Height);
-        using var svg = new SKSvg();
-        // Read from the tree itself: written out as text first, a picture took a seventh more memory to read.
-        using (var reader = source.CreateReader())
-        {
-            svg.Load(reader);
-        }
-
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(svg.Picture!.CullRect).DrawPicture(svg.Picture);
-        picture = recorder.EndRecording();
+        picture = SvgPicture.TryRecord(source, Box) ?? ReadGenerally(source, Box);
     }
 
     public SKRect Box { get; }
@@ -44,6 +33,23 @@ public sealed class Drawing : IDisposable
     public void Draw(SKCanvas canvas) => canvas.DrawPicture(picture, Box.Left, Box.Top);
 
     public void Dispose() => picture.Dispose();
+
+    /// <summary>What the game's own reader does not know, read by the general one.</summary>
+    public static SKPicture ReadGenerally(XElement source, SKRect box)
+    {
+        source.SetAttributeValue("width", box.Width);
+        source.SetAttributeValue("height", box.Height);
+        using var svg = new SKSvg();
+        // Read from the tree itself: written out as text first, a picture took a seventh more memory to read.
+        using (var reader = source.CreateReader())
+        {
+            svg.Load(reader);
+        }
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(svg.Picture!.CullRect).DrawPicture(svg.Picture);
+        return recorder.EndRecording();
+    }
 
     private static float[] Numbers(string text) =>
         [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(number => float.Parse(number, CultureInfo.InvariantCulture))];

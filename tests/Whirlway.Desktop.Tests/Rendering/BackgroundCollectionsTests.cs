@@ -13,7 +13,7 @@ public class BackgroundCollectionsTests
     [Fact]
     public void StartsOneInAQuietFrameOnceNoneHasRunForTheLongestWait()
     {
-        var heap = new Heap();
+        var heap = new Heap { Finished = 1 };
         var collections = new BackgroundCollections(() => heap.Finished, heap.Clock, heap.Start);
         var startedAt = new List<TimeSpan>();
         for (var frame = 0; frame < 20; frame++)
@@ -30,11 +30,25 @@ public class BackgroundCollectionsTests
         Assert.InRange(startedAt[0], BackgroundCollections.Longest, BackgroundCollections.Longest + (2 * Look));
     }
 
+    /// <summary>The first of a run is started in the first quiet look, and once only while it runs.</summary>
+    [Fact]
+    public void TheFirstIsStartedInTheFirstQuietLook()
+    {
+        var heap = new Heap { EndsAtOnce = false };
+        var collections = new BackgroundCollections(() => heap.Finished, heap.Clock, heap.Start);
+        heap.Clock.Advance(Look);
+        Assert.False(collections.AfterFrame(quiet: false));
+        Assert.True(collections.AfterFrame(quiet: true));
+        heap.Clock.Advance(Look);
+        Assert.False(collections.AfterFrame(quiet: true));
+        Assert.Equal(1, heap.Started);
+    }
+
     /// <summary>A busy frame starts none, however long it has been; the collector's own, when seen, puts the next one off.</summary>
     [Fact]
     public void ABusyFrameStartsNoneAndTheCollectorsOwnPutsTheNextOff()
     {
-        var heap = new Heap();
+        var heap = new Heap { Finished = 1 };
         var collections = new BackgroundCollections(() => heap.Finished, heap.Clock, heap.Start);
         heap.Clock.Advance(Look);
         Assert.False(collections.AfterFrame(quiet: true));
@@ -60,11 +74,13 @@ public class BackgroundCollectionsTests
 
         public int Started { get; private set; }
 
-        /// <summary>The one started ends before the next frame.</summary>
+        /// <summary>Whether the one started ends before the next frame.</summary>
+        public bool EndsAtOnce { get; init; } = true;
+
         public void Start()
         {
             Started++;
-            Finished++;
+            Finished += EndsAtOnce ? 1 : 0;
         }
     }
 
