@@ -44,6 +44,26 @@ public static class SvgPicture
         ["stop"] = FrozenSet.Create(StringComparer.Ordinal, "offset", "stop-color", "stop-opacity"),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
+    private static readonly FrozenDictionary<string, SKStrokeCap> Caps = new Dictionary<string, SKStrokeCap>
+    {
+        ["butt"] = SKStrokeCap.Butt,
+        ["round"] = SKStrokeCap.Round,
+        ["square"] = SKStrokeCap.Square,
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    private static readonly FrozenDictionary<string, SKStrokeJoin> Joins = new Dictionary<string, SKStrokeJoin>
+    {
+        ["miter"] = SKStrokeJoin.Miter,
+        ["round"] = SKStrokeJoin.Round,
+        ["bevel"] = SKStrokeJoin.Bevel,
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    private static readonly FrozenDictionary<string, SKPathFillType> FillRules = new Dictionary<string, SKPathFillType>
+    {
+        ["nonzero"] = SKPathFillType.Winding,
+        ["evenodd"] = SKPathFillType.EvenOdd,
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
     /// <summary>A picture of the drawing whose viewport is <paramref name="box"/>, or null if it uses what is not known here.</summary>
     public static SKPicture? TryRecord(XElement svg, SKRect box)
     {
@@ -127,35 +147,9 @@ public static class SvgPicture
                     "stroke-width" => style with { StrokeWidth = Number(value) },
                     "fill-opacity" => style with { FillOpacity = Math.Clamp(Number(value), 0, 1) },
                     "stroke-opacity" => style with { StrokeOpacity = Math.Clamp(Number(value), 0, 1) },
-                    "stroke-linecap" => style with
-                    {
-                        Cap = value switch
-                        {
-                            "butt" => SKStrokeCap.Butt,
-                            "round" => SKStrokeCap.Round,
-                            "square" => SKStrokeCap.Square,
-                            _ => throw new FormatException(value),
-                        },
-                    },
-                    "stroke-linejoin" => style with
-                    {
-                        Join = value switch
-                        {
-                            "miter" => SKStrokeJoin.Miter,
-                            "round" => SKStrokeJoin.Round,
-                            "bevel" => SKStrokeJoin.Bevel,
-                            _ => throw new FormatException(value),
-                        },
-                    },
-                    "fill-rule" => style with
-                    {
-                        FillRule = value switch
-                        {
-                            "nonzero" => SKPathFillType.Winding,
-                            "evenodd" => SKPathFillType.EvenOdd,
-                            _ => throw new FormatException(value),
-                        },
-                    },
+                    "stroke-linecap" => style with { Cap = Keyword(Caps, value) },
+                    "stroke-linejoin" => style with { Join = Keyword(Joins, value) },
+                    "fill-rule" => style with { FillRule = Keyword(FillRules, value) },
                     "stroke-dasharray" => style with { Dashes = value == "none" ? null : Numbers(value) },
                     _ => style,
                 };
@@ -574,6 +568,10 @@ public static class SvgPicture
         value.Length is 4 or 7 && value[0] == '#' && value.AsSpan(1).ContainsAnyExcept(HexDigits) is false && SKColor.TryParse(value, out var colour)
             ? colour
             : null;
+
+    /// <summary>One of the words a property may take; any other is not read here.</summary>
+    private static T Keyword<T>(FrozenDictionary<string, T> words, string value) =>
+        words.TryGetValue(value, out var word) ? word : throw new FormatException(value);
 
     /// <summary>An opacity as the general reader rounds it, halves up.</summary>
     private static byte Alpha(float opacity) => (byte)Math.Round(Math.Clamp(opacity, 0, 1) * 255, MidpointRounding.AwayFromZero);
