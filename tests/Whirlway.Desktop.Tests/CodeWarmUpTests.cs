@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Reflection;
 using System.Runtime;
 
@@ -45,6 +46,34 @@ public class CodeWarmUpTests
         Assert.Equal(0, compiledOnFirstUse);
     }
 
+    /// <summary>A record of classes used as a key hashes the lists it holds, as a companion's row does in its page's first frame.</summary>
+    [Fact]
+    public async Task ARecordKeysHashIsCompiledAheadWithTheComparersOfTheListsItHolds()
+    {
+        await CodeWarmUp.Start(TaskScheduler.Default, typeof(CodeWarmUpTests).Assembly).WaitAsync(TimeSpan.FromMinutes(1));
+        var (rows, row) = (new Dictionary<Row, int>(), new Row("monkey", [1, 2]));
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        rows[row] = 1;
+        var compiledOnFirstUse = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Assert.Single(rows);
+        Assert.Equal(0, compiledOnFirstUse);
+    }
+
+    /// <summary>A generic helper over classes, with its closure, as those that bind views, first runs compiled.</summary>
+    [Fact]
+    public async Task AGenericHelperOverClassesIsCompiledAheadWithItsClosure()
+    {
+        await CodeWarmUp.Start(TaskScheduler.Default, typeof(CodeWarmUpTests).Assembly).WaitAsync(TimeSpan.FromMinutes(1));
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var shown = Later("shown")();
+        var compiledOnFirstUse = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Assert.Equal("shown", shown);
+        Assert.Equal(0, compiledOnFirstUse);
+    }
+
+    private static Func<T> Later<T>(T value)
+        where T : class => () => value;
+
     private static IEnumerable<int> Steps()
     {
         yield return 1;
@@ -58,6 +87,8 @@ public class CodeWarmUpTests
     }
 
     private readonly record struct Kind(Shade Shade, long Size, Shade? Rim);
+
+    private sealed record Row(string Name, ImmutableArray<int> Steps);
 
     private interface ICounting
     {

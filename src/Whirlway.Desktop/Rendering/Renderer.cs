@@ -208,7 +208,10 @@ public sealed class Renderer : IDisposable
         }
 
         Build(items, sendEarly: true);
-        if (pictures.Collect(complete ? FullPatience : UsualPatience))
+
+        // While the scene changes, a frame waits for no picture. What it lists first comes in behind the opaque fade, where the
+        // wait showed nothing sooner, and the scenery took longer to make than a frame waits: nine waits in ten came to nothing.
+        if (pictures.Collect(complete ? FullPatience : loop.Scene.IsChanging ? TimeSpan.Zero : UsualPatience))
         {
             // A part went to the driver only while no picture was waited for, so the pictures that came are all in the rest.
             if (batch.PartSent)
