@@ -8,7 +8,7 @@ namespace Whirlway.Desktop.Rendering;
 /// Packs rasters into textures of a few pages each. Cells come in set sizes, so a freed one fits the next raster like it. What is
 /// kept for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
 /// textures at nearly every quad. The pages are not large, as the last one is seldom full and holds its whole size in memory.
-/// A page that nothing is left on goes, or is kept a while for the next one wanted, and pages full of holes are packed afresh into
+/// A page that nothing is left on goes, or is kept ready for the next one wanted, and pages full of holes are packed afresh into
 /// fewer in the quiet frames that follow.
 /// </summary>
 public sealed class Atlas : IDisposable
