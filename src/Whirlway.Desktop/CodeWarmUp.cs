@@ -90,10 +90,18 @@ public static class CodeWarmUp
             return;
         }
 
-        var comparer = typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<int>.Default))!.GetValue(null)!;
-        var value = Activator.CreateInstance(type);
-        _ = comparer.GetType().GetMethod(nameof(GetHashCode), [type])!.Invoke(comparer, [value]);
-        _ = comparer.GetType().GetMethod(nameof(Equals), [type, type])!.Invoke(comparer, [value, value]);
+        try
+        {
+            var comparer = typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<int>.Default))!.GetValue(null)!;
+            var value = Activator.CreateInstance(type);
+            _ = comparer.GetType().GetMethod(nameof(GetHashCode), [type])!.Invoke(comparer, [value]);
+            _ = comparer.GetType().GetMethod(nameof(Equals), [type, type])!.Invoke(comparer, [value, value]);
+        }
+        catch (Exception)
+        {
+            // A value whose default cannot be hashed is left to compile its comparer as it is first hashed; the type's other
+            // fields are still seen to.
+        }
     }
 
     /// <summary>
