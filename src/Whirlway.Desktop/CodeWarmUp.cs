@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -18,6 +19,9 @@ public static class CodeWarmUp
 
     /// <summary>The types compiled in one task: a few milliseconds' worth, so that pictures asked for ahead meanwhile soon get a turn.</summary>
     private const int TypesPerTask = 16;
+
+    /// <summary>The kinds of value hashed already, as many fields hold the same.</summary>
+    private static readonly ConcurrentDictionary<Type, byte> Compared = new();
 
     /// <summary>
     /// Queues the compiling of every type's methods, a few types a task, and a run of the runtime's own routines below; listing the
@@ -52,16 +56,17 @@ public static class CodeWarmUp
         {
             try
             {
-                if (!type.ContainsGenericParameters)
+                if (Shared(type) is { } closed)
                 {
-                    foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)).Concat(InterfaceImplementations(type)))
+                    foreach (var method in closed.GetMethods(Declared).Concat<MethodBase>(closed.GetConstructors(Declared)).Concat(InterfaceImplementations(closed)))
                     {
                         Compile(method);
                     }
 
-                    if (type.IsValueType && !type.IsByRefLike)
+                    Compare(closed);
+                    foreach (var field in closed.GetFields(Declared & ~BindingFlags.Static))
                     {
-                        Compare(type);
+                        Compare(field.FieldType);
                     }
                 }
             }
@@ -74,15 +79,29 @@ public static class CodeWarmUp
 
     /// <summary>
     /// A value's default comparer, and each of its fields' for a record, is made and compiled as a value of its kind is first hashed:
-    /// the kinds of a boss's shots, first spawned in the frames that begin a fight, took 3 ms of one. So the default of each of the
-    /// game's value types is hashed and compared once here.
+    /// the kinds of a boss's shots, first spawned in the frames that begin a fight, took 3 ms of one, and the first look-up by a
+    /// companion's row, a record holding lists, half a millisecond of its page's first frame. So the default of each of the game's
+    /// value types, and of each kind of value a field of the game's holds, is hashed and compared once here.
     /// </summary>
     private static void Compare(Type type)
     {
-        var comparer = typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<int>.Default))!.GetValue(null)!;
-        var value = Activator.CreateInstance(type);
-        _ = comparer.GetType().GetMethod(nameof(GetHashCode), [type])!.Invoke(comparer, [value]);
-        _ = comparer.GetType().GetMethod(nameof(Equals), [type, type])!.Invoke(comparer, [value, value]);
+        if (!type.IsValueType || type.IsByRefLike || type.ContainsGenericParameters || !Compared.TryAdd(type, 0))
+        {
+            return;
+        }
+
+        try
+        {
+            var comparer = typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<int>.Default))!.GetValue(null)!;
+            var value = Activator.CreateInstance(type);
+            _ = comparer.GetType().GetMethod(nameof(GetHashCode), [type])!.Invoke(comparer, [value]);
+            _ = comparer.GetType().GetMethod(nameof(Equals), [type, type])!.Invoke(comparer, [value, value]);
+        }
+        catch (Exception)
+        {
+            // A value whose default cannot be hashed is left to compile its comparer as it is first hashed; the type's other
+            // fields are still seen to.
+        }
     }
 
     /// <summary>
@@ -91,6 +110,17 @@ public static class CodeWarmUp
     /// </summary>
     private static IEnumerable<MethodBase> InterfaceImplementations(Type type) =>
         type.IsInterface ? [] : type.GetInterfaces().SelectMany(face => type.GetInterfaceMap(face).TargetMethods).Where(target => target.DeclaringType == type);
+
+    /// <summary>The arguments of a method's generic type and of the method itself, which compiling a shared form needs.</summary>
+    private static RuntimeTypeHandle[]? Instantiation(MethodBase method)
+    {
+        Type[] arguments =
+        [
+            .. method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [],
+            .. method.IsGenericMethod ? method.GetGenericArguments() : [],
+        ];
+        return arguments.Length == 0 ? null : [.. arguments.Select(argument => argument.TypeHandle)];
+    }
 
     private static IEnumerable<Type> Types(Assembly assembly)
     {
@@ -104,14 +134,54 @@ public static class CodeWarmUp
         }
     }
 
+    /// <summary>
+    /// A generic type as its instances over classes share it: the runtime compiles their code once for all of them, as the first
+    /// runs, as for the closures of the generic helpers that bind views, each first run in the first frame of a page that binds
+    /// one. Null for one whose parameters no class meets.
+    /// </summary>
+    private static Type? Shared(Type type) =>
+        !type.ContainsGenericParameters ? type
+        : type.IsGenericTypeDefinition && SharedArguments(type.GetGenericArguments()) is { } arguments ? type.MakeGenericType(arguments)
+        : null;
+
+    /// <summary>A class each parameter takes, as its constraints allow: the class it names, else any.</summary>
+    private static Type[]? SharedArguments(Type[] parameters)
+    {
+        var arguments = new Type[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var constraints = parameters[i].GetGenericParameterConstraints();
+            var argument = constraints.FirstOrDefault(constraint => !constraint.IsInterface) ?? typeof(object);
+            if (parameters[i].GenericParameterAttributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint)
+                || argument.IsValueType || argument.ContainsGenericParameters || !constraints.All(constraint => constraint.IsAssignableFrom(argument)))
+            {
+                return null;
+            }
+
+            arguments[i] = argument;
+        }
+
+        return arguments;
+    }
+
     private static void Compile(MethodBase method)
     {
         try
         {
+            if (method is MethodInfo { IsGenericMethodDefinition: true } generic)
+            {
+                if (SharedArguments(generic.GetGenericArguments()) is not { } arguments)
+                {
+                    return;
+                }
+
+                method = generic.MakeGenericMethod(arguments);
+            }
+
             // Reading the body reads the types of its locals too, which may name a missing library.
             if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, Instantiation(method));
             }
         }
         catch (Exception)

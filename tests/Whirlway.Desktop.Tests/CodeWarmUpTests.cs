@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Reflection;
 using System.Runtime;
 
@@ -36,14 +37,40 @@ public class CodeWarmUpTests
     [Fact]
     public async Task AValuesHashIsCompiledAheadWithItsFieldsComparers()
     {
-        await CodeWarmUp.Start(TaskScheduler.Default, typeof(CodeWarmUpTests).Assembly).WaitAsync(TimeSpan.FromMinutes(1));
         var kinds = new HashSet<object>();
-        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-        kinds.Add(new Kind(Shade.Dark, 2, null));
-        var compiledOnFirstUse = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Assert.Equal(0, await CompiledOnFirstUse(() => kinds.Add(new Kind(Shade.Dark, 2, null))));
         Assert.Single(kinds);
-        Assert.Equal(0, compiledOnFirstUse);
     }
+
+    /// <summary>A record of classes used as a key hashes the lists it holds, as a companion's row does in its page's first frame.</summary>
+    [Fact]
+    public async Task ARecordKeysHashIsCompiledAheadWithTheComparersOfTheListsItHolds()
+    {
+        var (rows, row) = (new Dictionary<Row, int>(), new Row("monkey", [1, 2]));
+        Assert.Equal(0, await CompiledOnFirstUse(() => rows[row] = 1));
+        Assert.Single(rows);
+    }
+
+    /// <summary>A generic helper over classes, with its closure, as those that bind views, first runs compiled.</summary>
+    [Fact]
+    public async Task AGenericHelperOverClassesIsCompiledAheadWithItsClosure()
+    {
+        var shown = "";
+        Assert.Equal(0, await CompiledOnFirstUse(() => shown = Later("shown")()));
+        Assert.Equal("shown", shown);
+    }
+
+    /// <summary>How many methods the game's thread compiles as it first does something, once the code was compiled ahead.</summary>
+    private static async Task<long> CompiledOnFirstUse(Action firstUse)
+    {
+        await CodeWarmUp.Start(TaskScheduler.Default, typeof(CodeWarmUpTests).Assembly).WaitAsync(TimeSpan.FromMinutes(1));
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        firstUse();
+        return JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+    }
+
+    private static Func<T> Later<T>(T value)
+        where T : class => () => value;
 
     private static IEnumerable<int> Steps()
     {
@@ -58,6 +85,8 @@ public class CodeWarmUpTests
     }
 
     private readonly record struct Kind(Shade Shade, long Size, Shade? Rim);
+
+    private sealed record Row(string Name, ImmutableArray<int> Steps);
 
     private interface ICounting
     {

@@ -8,10 +8,10 @@ namespace Whirlway.Desktop.Rendering;
 /// Packs rasters into textures of a few pages each. Cells come in set sizes, so a freed one fits the next raster like it. What is
 /// kept for later, like the pictures of closed panels, fills pages of its own: spread among them, what a frame draws would switch
 /// textures at nearly every quad. The pages are not large, as the last one is seldom full and holds its whole size in memory.
-/// A page that nothing is left on goes, or is kept a while for the next one wanted, and pages full of holes are packed afresh into
+/// A page that nothing is left on goes, or is kept ready for the next one wanted, and pages full of holes are packed afresh into
 /// fewer in the quiet frames that follow.
 /// </summary>
-public sealed class Atlas(GraphicsDevice device) : IDisposable
+public sealed class Atlas : IDisposable
 {
     private const int PageSize = 1024;
     private const int WidthStep = 32;
@@ -48,15 +48,10 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     private const int QuietFramesBeforeLooking = 10;
 
-    /// <summary>
-    /// A page let go is kept this many frames, about five seconds, for the next page wanted: while a player leafs through menus,
-    /// labels and pictures come and go, and pages with them.
-    /// </summary>
-    private const int FramesSpareKept = 300;
-
     /// <summary>Rasters go into textures through one buffer of this size, a band of rows at a time.</summary>
     private const int StagingBytes = 1 << 20;
 
+    private readonly GraphicsDevice device;
     private readonly List<Texture2D> pages = [];
 
     /// <summary>
@@ -74,7 +69,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     private readonly List<Texture2D> leaving = [];
 
-    private readonly SparePage<Texture2D> spare = new(FramesSpareKept);
+    private readonly SparePage<Texture2D> spare;
 
     private readonly SpareTextures<Texture2D> spareAlone = new(texture => (texture.Width, texture.Height), texture => texture.Dispose());
 
@@ -92,6 +87,12 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     private readonly HashSet<Shelves<Texture2D>> holesChanged = [];
 
+    public Atlas(GraphicsDevice device)
+    {
+        this.device = device;
+        spare = new SparePage<Texture2D>(MakePage, Clear);
+    }
+
     /// <summary>
     /// The pages of what is drawn now and then, but for those being packed into others. More of them than it needs means that they
     /// are full of holes.
@@ -108,7 +109,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public long DrawnBytes => Drawn.Pages.Count * PageBytes;
 
-    /// <summary>The pixels of the page let go and kept for the next one wanted, if one is.</summary>
+    /// <summary>The pixels of the page kept ready for the next one wanted, if one is.</summary>
     public long SpareBytes => spare.Holds ? PageBytes : 0;
 
     /// <summary>The pixels of the pictures that have a texture of their own.</summary>
@@ -161,12 +162,13 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Lets the pages that nothing is left on go, the one being filled only in a <paramref name="quiet"/> frame, where pages full
-    /// of holes are also packed afresh. Called before any of a frame is built or sent: the last frame is done with the pages by
+    /// of holes are also packed afresh and the spare page is made ready. Called before any of a frame is built or sent: the last frame is done with the pages by
     /// then, and a copy into one waits for nothing. True if a page went.
     /// </summary>
     public bool BeforeFrame(bool quiet)
     {
         quietFrames = quiet ? quietFrames + 1 : 0;
+        var ready = false;
         if (quiet)
         {
             LetEmptyGo(Drawn);
@@ -179,15 +181,26 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
             {
                 _ = Looked(Drawn) || Looked(Kept);
             }
+            else
+            {
+                ready = true;
+            }
         }
 
-        var went = spare.NextFrame() is { } old && Drop(old);
+        var went = false;
         foreach (var page in leaving)
         {
             went |= spare.Keep(page) is { } gone && Drop(gone);
         }
 
         leaving.Clear();
+
+        // Only in a frame that copies nothing between pages, whose few milliseconds it would add to.
+        if (ready)
+        {
+            spare.Prepare();
+        }
+
         return went;
     }
 
@@ -436,22 +449,16 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Pages as they are needed: the spare one if one is kept, cleared to look like a new one, else a new one, kept in the list
-    /// of all the atlas disposes.
-    /// </summary>
-    private Shelves<Texture2D> NewShelves() => new(PageSize, () =>
-    {
-        if (spare.Take() is { } kept)
-        {
-            Clear(kept);
-            return kept;
-        }
+    /// <summary>Pages as they are needed: the spare one, which looks like a new one.</summary>
+    private Shelves<Texture2D> NewShelves() => new(PageSize, spare.Take);
 
+    /// <summary>A new page, kept in the list of all the atlas disposes.</summary>
+    private Texture2D MakePage()
+    {
         var page = new Texture2D(device, PageSize, PageSize);
         pages.Add(page);
         return page;
-    });
+    }
 
     /// <summary>Clears a whole page, a band of rows at a time: what lies between its cells is read where a picture's edge is smoothed.</summary>
     private void Clear(Texture2D page)

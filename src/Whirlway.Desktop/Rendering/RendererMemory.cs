@@ -3,7 +3,7 @@ namespace Whirlway.Desktop.Rendering;
 /// <summary>Where the renderer's memory goes, in bytes.</summary>
 /// <param name="KeptPages">The atlas pages of what is made ahead and kept for later: the closed panels, the other pages of a menu.</param>
 /// <param name="DrawnPages">The atlas pages of what the frames draw.</param>
-/// <param name="SparePage">A page let go, kept a while for the next one wanted.</param>
+/// <param name="SparePage">The page kept ready for the next one wanted.</param>
 /// <param name="Alone">The pictures with a texture of their own: scenery, and whatever is too large for a page.</param>
 /// <param name="SpareAlone">Textures of their own let go, kept for the next picture of their size.</param>
 /// <param name="Pictures">What the pictures remembered take up of all those.</param>

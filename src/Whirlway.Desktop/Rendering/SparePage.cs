@@ -1,15 +1,15 @@
 namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
-/// Keeps one page that was let go, for the next page wanted, and lets it go once none has been wanted for a while. A page made
-/// afresh is first touched as it is made, which took 3 to 9 ms on a software driver, in the first frame of a panel as often as
-/// not; one taken again is only cleared.
+/// Keeps one page ready for the next page wanted. A page made afresh is first touched as it is made, which took 3 to 5 ms on a
+/// software driver, in the first frame of a panel or a page of a menu as often as not; so a quiet frame makes one ahead, or clears
+/// the one let go that is kept instead, and the page wanted is then only taken.
 /// </summary>
-public sealed class SparePage<TPage>(int framesKept)
+public sealed class SparePage<TPage>(Func<TPage> make, Action<TPage> clear)
     where TPage : class
 {
     private TPage? spare;
-    private int framesIdle;
+    private bool clean;
 
     public bool Holds => spare is not null;
 
@@ -21,32 +21,39 @@ public sealed class SparePage<TPage>(int framesKept)
             return page;
         }
 
-        (spare, framesIdle) = (page, 0);
+        (spare, clean) = (page, false);
         return null;
     }
 
-    /// <summary>The page kept, if any, which is then no longer kept.</summary>
-    public TPage? Take()
+    /// <summary>A page ready to fill: the one kept, cleared if it was not yet, else a new one.</summary>
+    public TPage Take()
     {
-        var taken = spare;
-        spare = null;
-        return taken;
-    }
-
-    /// <summary>
-    /// Counts a frame; the page kept goes after <paramref name="framesKept"/> frames in which none was wanted. The page that goes,
-    /// if one does.
-    /// </summary>
-    public TPage? NextFrame()
-    {
-        if (spare is null || ++framesIdle < framesKept)
+        if (spare is not { } kept)
         {
-            return null;
+            return make();
         }
 
-        var old = spare;
+        if (!clean)
+        {
+            clear(kept);
+        }
+
         spare = null;
-        return old;
+        return kept;
+    }
+
+    /// <summary>Called in a quiet frame: makes a page to keep if none is, or clears the one kept.</summary>
+    public void Prepare()
+    {
+        if (spare is null)
+        {
+            (spare, clean) = (make(), true);
+        }
+        else if (!clean)
+        {
+            clear(spare);
+            clean = true;
+        }
     }
 
     /// <summary>Forgets the page kept, which its owner lets go with the rest.</summary>

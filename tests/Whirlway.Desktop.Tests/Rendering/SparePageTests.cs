@@ -4,37 +4,50 @@ namespace Whirlway.Desktop.Tests.Rendering;
 
 public class SparePageTests
 {
-    private const int FramesKept = 3;
-
-    private readonly SparePage<object> spare = new(FramesKept);
+    private readonly List<object> made = [], cleared = [];
+    private readonly SparePage<object> spare;
     private readonly object first = new(), second = new();
 
+    public SparePageTests() => spare = new SparePage<object>(() => Made(new object()), cleared.Add);
+
     [Fact]
-    public void OnePageIsKeptForTheNextWantedAndASecondGoesForGood()
+    public void OnePageLetGoIsKeptAndClearedOnceForTheNextWanted()
     {
         Assert.Null(spare.Keep(first));
         Assert.Same(second, spare.Keep(second));
 
         Assert.Same(first, spare.Take());
-        Assert.Null(spare.Take());
+        Assert.Equal([first], cleared);
         Assert.False(spare.Holds);
+
+        // With none kept, the page wanted is made there and then.
+        var fresh = spare.Take();
+        Assert.Equal([fresh], made);
     }
 
     [Fact]
-    public void AKeptPageGoesAfterSoManyFramesWithoutOneWanted()
+    public void AQuietFrameMakesAPageAheadOrClearsTheOneKeptSoThatTakingItDoesNothingMore()
     {
-        _ = spare.Keep(first);
-        for (var frame = 1; frame < FramesKept; frame++)
-        {
-            Assert.Null(spare.NextFrame());
-        }
-
-        Assert.Same(first, spare.NextFrame());
-        Assert.False(spare.Holds);
-
-        // A page kept later counts its frames afresh.
-        _ = spare.Keep(second);
-        Assert.Null(spare.NextFrame());
+        spare.Prepare();
+        var ahead = Assert.Single(made);
         Assert.True(spare.Holds);
+        spare.Prepare();
+        Assert.Single(made);
+        Assert.Same(ahead, spare.Take());
+        Assert.Empty(cleared);
+
+        _ = spare.Keep(first);
+        spare.Prepare();
+        spare.Prepare();
+        Assert.Equal([first], cleared);
+        Assert.Same(first, spare.Take());
+        Assert.Equal([first], cleared);
+        Assert.Single(made);
+    }
+
+    private object Made(object page)
+    {
+        made.Add(page);
+        return page;
     }
 }
