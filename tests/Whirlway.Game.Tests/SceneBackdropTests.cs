@@ -22,6 +22,10 @@ public class SceneBackdropTests
         Assert.DoesNotContain(backdrop, item => item.Kind is DrawKind.Label or DrawKind.Glyphs);
         Assert.Equal(backdrop.Select(item => item.Content), frame.Take(backdrop.Length).Select(item => item.Content));
 
+        // The frame's own items say which of them are the scenery, as a stage change does not wait for its pictures.
+        Assert.Equal(backdrop.Length, frame.Count(item => item.InBackdrop));
+        Assert.All(frame.Take(backdrop.Length), item => Assert.True(item.InBackdrop));
+
         Painter Paint()
         {
             painter.Paint(game.Game.Loop);

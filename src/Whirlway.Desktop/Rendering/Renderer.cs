@@ -108,8 +108,8 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private bool lastQuiet;
 
-    /// <summary>The scene's backdrop while the scene changes behind its fade, else null.</summary>
-    private Node? changingBackdrop;
+    /// <summary>Whether the scene changes behind its fade in this frame.</summary>
+    private bool sceneChanging;
 
     /// <summary>The first of the frame's items whose quads have not gone to the driver yet.</summary>
     private int firstUnsent;
@@ -210,7 +210,7 @@ public sealed class Renderer : IDisposable
             framesToTrim = FramesBeforeTrim;
         }
 
-        changingBackdrop = loop.Scene.IsChanging ? loop.Scene.Backdrop : null;
+        sceneChanging = loop.Scene.IsChanging;
         Build(items, sendEarly: true);
         if (pictures.Collect(complete ? FullPatience : UsualPatience))
         {
@@ -348,19 +348,6 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private static bool IsBelow(Node? node, Node? ancestor)
-    {
-        for (; ancestor is not null && node is not null; node = node.Parent)
-        {
-            if (node == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private Matrix3x2 ToPixels() => Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Left, view.Top);
 
     private void Add(ReadOnlySpan<DrawItem> items, int index, in Matrix3x2 toPixels)
@@ -422,7 +409,7 @@ public sealed class Renderer : IDisposable
             // picture: the new stage's scenery and figures come in behind the opaque fade, and are made while it stays. The
             // scenery's clip is the whole window, which the fade over the stage and the board below hide only together, and
             // a layer took longer to make than a frame waits: nine waits in ten for it came to nothing.
-            var hidden = batch.Covers.Hide(batch.Item, ClipBoxOf(item)) || IsBelow(item.Source, changingBackdrop);
+            var hidden = batch.Covers.Hide(batch.Item, ClipBoxOf(item)) || (sceneChanging && item.InBackdrop);
             if ((hidden ? pictures.Ask(picture) : pictures.Find(picture)) is { } patch)
             {
                 AddPicture(item, patch, matrix);

@@ -15,6 +15,9 @@ public struct DrawItem
     public Rgba Tint;
     public float Fill;
 
+    /// <summary>Whether it is part of the scene's backdrop, the scenery behind everything.</summary>
+    public bool InBackdrop;
+
     /// <summary>The node that listed it, for checks that ask what lies over what.</summary>
     public Node Source;
 }

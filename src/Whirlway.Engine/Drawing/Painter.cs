@@ -162,6 +162,7 @@ public sealed class Painter
             Fill = fill,
             FillMode = mode,
             Source = source,
+            InBackdrop = inBackdrop,
         };
         sortKeys.Add(sortKey);
         items.Add(item);
