@@ -2,6 +2,7 @@ using Whirlway.Game.Air;
 using Whirlway.Game.Modes;
 using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
+using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Modes.Water;
 using Whirlway.Game.State;
 
@@ -57,5 +58,16 @@ public sealed class ModeWordsTests
         game.Wait(1);
         Assert.Contains("▶ Best damage", game.Labels());
         Assert.Contains(Bullets.Of(DragonRules.SkipLine(text, game.Data), text["TodayFiveEnter"], text["DailyCheckReEnter"]), game.Labels());
+    }
+
+    [Fact]
+    public void TheMinePageTipsItsRunsAndTheExchangeAndNothingMore()
+    {
+        var game = TestGame.Start(data => data.bestStageCount = 300);
+        var text = game.Game.Text;
+        game.Press(nameof(MineContentManager.MineUISetActive));
+        game.Wait(0.2);
+        var tips = game.Labels().Where(label => label.StartsWith("▶", StringComparison.Ordinal));
+        Assert.Equal([Bullets.Of(text["MineContent"], text["DailyCheckReEnter"]), Bullets.Of(text["OreChangeContent"])], tips.Order(StringComparer.Ordinal));
     }
 }
