@@ -31,6 +31,12 @@ public class Scene : Node
     public IWorldPointer? WorldPointer { get; set; }
 
     /// <summary>
+    /// A press on a panel, a frame or a bar of the interface stays there, as one on a button does: it reaches neither a tappable
+    /// node nor <see cref="WorldPointer"/>. Otherwise only what can be pressed keeps a press from the world.
+    /// </summary>
+    public bool PanelsKeepPresses { get; set; }
+
+    /// <summary>
     /// Whether the scene is changing what it shows, as behind a fade: every frame of it is watched, so what can wait, like tidying
     /// textures or collecting, waits until it is over.
     /// </summary>

@@ -28,7 +28,10 @@ public sealed class InputRouter(Loop loop)
     public void Send(InputEvent input) => queue.Enqueue(input);
 
     /// <summary>The frontmost widget that takes the pointer at a point, if any.</summary>
-    public Widget? WidgetAt(Vector2 point) => Find(loop.Overlay, point) ?? Find(loop.Scene.Ui, point);
+    public Widget? WidgetAt(Vector2 point) => Find(loop.Overlay, point, TakesPointer) ?? Find(loop.Scene.Ui, point, TakesPointer);
+
+    /// <summary>The frontmost widget at a point that takes the pointer or shows a panel, a frame or a bar there, if any.</summary>
+    private Widget? PanelAt(Vector2 point) => Find(loop.Overlay, point, ShowsPanel) ?? Find(loop.Scene.Ui, point, ShowsPanel);
 
     /// <summary>Ends whatever is being held, without a click.</summary>
     public void Release()
@@ -75,7 +78,12 @@ public sealed class InputRouter(Loop loop)
         }
     }
 
-    private static Widget? Find(Node node, Vector2 pointInParent)
+    private static bool TakesPointer(Widget widget) => widget.BlocksPointer;
+
+    /// <summary>A panel faded out of sight is no longer there for the pointer.</summary>
+    private static bool ShowsPanel(Widget widget) => widget.BlocksPointer || widget is Frame or Bar && widget.Alpha > 0;
+
+    private static Widget? Find(Node node, Vector2 pointInParent, Func<Widget, bool> takes)
     {
         if (!node.ActiveInTree || !Matrix3x2.Invert(node.LocalMatrix(node.Position), out var inverse))
         {
@@ -92,13 +100,13 @@ public sealed class InputRouter(Loop loop)
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
-            if (Find(node.Children[i], point) is { } found)
+            if (Find(node.Children[i], point, takes) is { } found)
             {
                 return found;
             }
         }
 
-        return inside && widget!.BlocksPointer ? widget : null;
+        return inside && takes(widget!) ? widget : null;
     }
 
     private static ScrollList? ListAround(Node? node) => node is null ? null : node as ScrollList ?? ListAround(node.Parent);
@@ -130,6 +138,11 @@ public sealed class InputRouter(Loop loop)
         if (Hovered is { } widget)
         {
             Hold(widget, Pointer);
+            return;
+        }
+
+        if (loop.Scene.PanelsKeepPresses && PanelAt(Pointer) is not null)
+        {
             return;
         }
 

@@ -37,6 +37,9 @@ public abstract class ModeEntry(GameScene scene, SideMode mode) : Node
 
     public virtual string Notes() => mode.TipLines(scene.Text);
 
+    /// <summary>A card above the way in, for a word of its own on a feature that goes with the mode; none by default.</summary>
+    public virtual (float Height, Func<Box, Widget> Build)? Aside => null;
+
     /// <summary>Whether the notes change as they show; otherwise they are written each time the page opens.</summary>
     public virtual bool NotesFollowPlay => true;
 

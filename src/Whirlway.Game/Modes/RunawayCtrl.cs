@@ -15,7 +15,7 @@ public abstract class RunawayCtrl(PlayScene scene, HitRules rules) : Target(scen
 
     public int monsterNum { get; private set; }
 
-    public Touch? Touch => ModeContacts.Runaway.Touch(Runaways.TouchDamage(monsterNum));
+    public Touch? Touch => ModeContacts.Runaway.Touch(ModeContacts.NumberedDamage(monsterNum));
 
     /// <summary>Its recoil from the player stops its swim or drift too, until its next stroke.</summary>
     protected override Tweened PushStops => Tweened.Transform;

@@ -1,13 +1,9 @@
 namespace Whirlway.Game.Modes;
 
-/// <summary>The strength and the touch of the Car mode's runaways and the Water mode's fish, by their number.</summary>
+/// <summary>The strength of the Car mode's runaways and the Water mode's fish, by their number.</summary>
 public static class Runaways
 {
     private const int HitPointsPerStrength = 25;
-    private const long TouchUnit = 10_000;
-    private const int SteeperFrom = 100;
-    private const int Known = 207;
-    private const long TouchBeyond = 4_096_000_000;
 
     /// <summary>The number 0 is 10; the rest follow one polynomial.</summary>
     public static long Strength(int number)
@@ -23,16 +19,4 @@ public static class Runaways
 
     /// <summary>Beyond 64 bits from number 71 on; the Car mode keeps them whole.</summary>
     public static Int128 HitPoints(int number) => (Int128)Strength(number) * Strength(number) * HitPointsPerStrength;
-
-    /// <summary>What a touch takes from the player.</summary>
-    public static long TouchDamage(int number)
-    {
-        long root = number switch
-        {
-            >= 0 and < SteeperFrom => number + 1,
-            >= SteeperFrom and < Known => 105 + (5 * (number - SteeperFrom)),
-            _ => 0,
-        };
-        return root == 0 ? TouchBeyond : TouchUnit * root * root;
-    }
 }

@@ -1,3 +1,4 @@
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Player;
 using Whirlway.Game.Shell;
 using Whirlway.Game.Skills;
@@ -77,6 +78,9 @@ public sealed record SideMode(string Scene, string TitleTerm, string Icon, strin
     public BearRules Bear { get; init; } = BearRules.SideMode;
 
     public bool BearKnocksBack { get; init; }
+
+    /// <summary>How the number of what a touch cost the player shows above him.</summary>
+    public TextKind HurtText { get; init; } = TextKind.Hurt;
 
     public string TipLines(Localizer text) => Bullets.Of(Tips.Select(tip => text[tip]));
 }

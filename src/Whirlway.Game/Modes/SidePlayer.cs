@@ -1,3 +1,4 @@
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Player;
 using Whirlway.Game.Shell;
 using Whirlway.Game.Stage;
@@ -48,6 +49,8 @@ public class SidePlayer : Fighter
             MapMove();
         }
     }
+
+    protected override TextKind HurtText => scene.Mode.HurtText;
 
     /// <summary>Whether the end of a run empties his hit points; one who keeps them shows what the run left until his refill.</summary>
     protected virtual bool EmptiedByTheEnd => true;

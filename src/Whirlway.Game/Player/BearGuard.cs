@@ -62,7 +62,11 @@ public sealed class BearGuard(PlayScene scene, Fighter fighter)
 
         scene.Effects.MissCreate(fighter.TextPoint);
         scene.Effects.objCreate(fighter.WorldPosition, Particle.BearParticle);
-        scene.Effects.objCreate(fighter.Party.Bear.WorldPosition + new Vector2(0, 0.3f), Particle.BearParticle);
+        if (fighter.Party.WithCompanions)
+        {
+            // Where the bear does not travel with him, it blocks unseen: the spark shows at the player alone.
+            scene.Effects.objCreate(fighter.Party.Bear.WorldPosition + new Vector2(0, 0.3f), Particle.BearParticle);
+        }
         if (touch.Block == BearBlock.KnockBack && KnockBackLimit is { } limit)
         {
             // A knock-back level outside its table drops the throw back, not the block that has been shown.

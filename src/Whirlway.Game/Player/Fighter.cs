@@ -116,6 +116,9 @@ public abstract class Fighter : Actor, ITracedState
 
     protected DataManager Data => Scene.Data;
 
+    /// <summary>How the number of what a touch cost him shows.</summary>
+    protected virtual TextKind HurtText => TextKind.Hurt;
+
     /// <summary>The bear's first evolution lets him hold a tenth more than full.</summary>
     private long MostHp => Data.bearEvolution[1] ? (long)(fullHp * BearOverheal) : fullHp;
 
@@ -177,7 +180,7 @@ public abstract class Fighter : Actor, ITracedState
         Trace?.Note(this, $"hurt {damage} to {hp - damage}");
         Scene.Audio.AttackSoundPlay();
         Scene.Effects.objCreateRotate(WorldPosition, Particle.MonsterHit);
-        Scene.Effects.UICreate(TextKind.Hurt, TextPoint, string.Empty, damage);
+        Scene.Effects.UICreate(HurtText, TextPoint, string.Empty, damage);
         Party.Hero.Shake(0.06f, 0.2f);
         hp -= damage;
         hpNotice = (float)hp / fullHp <= LowShare;

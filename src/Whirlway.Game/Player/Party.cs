@@ -19,7 +19,6 @@ public sealed class Party : Node, ITicking
     private readonly Fighter fighter;
     private readonly DataManager data;
     private readonly List<FriendFigure> friends = [];
-    private readonly bool withCompanions;
     private readonly bool onFoot;
     private string state = Figure.Idle;
     private float pace = 1;
@@ -29,7 +28,7 @@ public sealed class Party : Node, ITicking
     /// <summary>A party that is not <paramref name="onFoot"/> casts no shadows on the ground.</summary>
     public Party(Fighter fighter, DataManager data, bool withCompanions = true, bool onFoot = true)
     {
-        (this.fighter, this.data, this.withCompanions, this.onFoot) = (fighter, data, withCompanions, onFoot);
+        (this.fighter, this.data, WithCompanions, this.onFoot) = (fighter, data, withCompanions, onFoot);
         Looks = new FriendSpriteChangeManager(data);
         Vector2 monkey = new(-0.56f, -0.02f), hippo = new(-1.02f, 0.06f), dragongju = new(-0.62f, 0.62f);
         HippoShadow = Shadow(Companion.Hippo, hippo);
@@ -58,6 +57,9 @@ public sealed class Party : Node, ITicking
         Bear = Friend(Companion.Bear, new Vector2(0.48f, -0.1f));
         ShowShadows(0);
     }
+
+    /// <summary>Whether the companions travel with him in this scene; without them only the pet does.</summary>
+    public bool WithCompanions { get; }
 
     /// <summary>The skins the companions wear here.</summary>
     public FriendSpriteChangeManager Looks { get; }
@@ -170,7 +172,7 @@ public sealed class Party : Node, ITicking
         }
     }
 
-    private string? PictureOf(Companion companion) => withCompanions && companion.Owned(data) ? Looks.Picture(companion) : null;
+    private string? PictureOf(Companion companion) => WithCompanions && companion.Owned(data) ? Looks.Picture(companion) : null;
 
     private FriendFigure Friend(Companion companion, Vector2 place) =>
         Join(new FriendFigure(() => PictureOf(companion), companion == Companion.Dragongju, onFoot) { Position = place });

@@ -22,6 +22,30 @@ public class WidgetTests : Stage
         Assert.Equal(clicks, Log.Count);
     }
 
+    /// <summary>Where the scene asks, a press on a panel or a bar in sight stays with the interface; elsewhere it reaches the world.</summary>
+    [Theory]
+    [InlineData(false, "frame", 1, true)]
+    [InlineData(true, "frame", 1, false)]
+    [InlineData(true, "bar", 1, false)]
+    [InlineData(true, "frame", 0, true)]
+    [InlineData(true, "label", 1, true)]
+    public void APressOnAPanelReachesTheWorldOnlyWhereTheSceneLetsIt(bool panelsKeep, string shown, float alpha, bool reaches)
+    {
+        Loop.Scene.PanelsKeepPresses = panelsKeep;
+        Loop.Scene.WorldPointer = new PressLog(Log);
+        Widget panel = shown switch
+        {
+            "frame" => new Frame(Place, Skin.Panel),
+            "bar" => new Bar(Place, Rgba.White),
+            _ => new Label(Place, TextStyle.Light, () => "Sea"),
+        };
+        panel.Alpha = alpha;
+        Ui.Add(panel);
+        Send(Place.Centre, InputKind.Down, InputKind.Up);
+        Run(0.1);
+        Assert.Equal(reaches ? ["press"] : [], Log);
+    }
+
     [Fact]
     public void AHoldRepeatsFortyTimesASecondFromAQuarterSecondAndAnIntervalUpToItsReleaseOnTopOfItsOwnClickAndEndsForGoodWhenHidden()
     {
@@ -184,6 +208,19 @@ public class WidgetTests : Stage
                        where other != placed.button && shared.Width * shared.Height > 0
                        select $"{placed.button.Name} over {other.Name}";
         Assert.Empty(overlaps);
+    }
+
+    private sealed class PressLog(List<string> log) : IWorldPointer
+    {
+        public void Press(Vector2 point) => log.Add("press");
+
+        public void Drag(Vector2 point)
+        {
+        }
+
+        public void Release(Vector2 point)
+        {
+        }
     }
 
     private void Send(Vector2 point, params InputKind[] kinds) => Array.ForEach(kinds, kind => Loop.Input.Send(new InputEvent(kind, point)));

@@ -9,22 +9,11 @@ namespace Whirlway.Game.Tests.Modes;
 public class CarTests
 {
     [Theory]
-    [InlineData(0, 10, 10_000)]
-    [InlineData(9, 7_320, 1_000_000)]
-    [InlineData(63, 351_840_720, 40_960_000)]
-    [InlineData(80, 1_202_824_000, 65_610_000)]
-    [InlineData(100, -1, 110_250_000)]
-    [InlineData(206, -1, 4_032_250_000)]
-    [InlineData(207, -1, 4_096_000_000)]
-    public void RunawaysFollowTheirStrengthAndTouchRules(int number, long strength, long touch)
-    {
-        if (strength > 0)
-        {
-            Assert.Equal(strength, Runaways.Strength(number));
-        }
-
-        Assert.Equal(touch, Runaways.TouchDamage(number));
-    }
+    [InlineData(0, 10)]
+    [InlineData(9, 7_320)]
+    [InlineData(63, 351_840_720)]
+    [InlineData(80, 1_202_824_000)]
+    public void RunawaysFollowTheirStrengthRule(int number, long strength) => Assert.Equal(strength, Runaways.Strength(number));
 
     [Fact]
     public void TheStrongestRunawaysKeepTheirHitPointsWhole() =>

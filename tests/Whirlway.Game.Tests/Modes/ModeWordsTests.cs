@@ -2,6 +2,8 @@ using Whirlway.Game.Air;
 using Whirlway.Game.Modes;
 using Whirlway.Game.Modes.Dragon;
 using Whirlway.Game.Modes.Dungeon;
+using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.Modes.Time;
 using Whirlway.Game.Modes.Water;
 using Whirlway.Game.State;
 
@@ -57,5 +59,33 @@ public sealed class ModeWordsTests
         game.Wait(1);
         Assert.Contains("▶ Best damage", game.Labels());
         Assert.Contains(Bullets.Of(DragonRules.SkipLine(text, game.Data), text["TodayFiveEnter"], text["DailyCheckReEnter"]), game.Labels());
+    }
+
+    /// <summary>Each label of a mode's page reads its own words and nothing more: the tips, a word on the exchange, the skip line.</summary>
+    public static TheoryData<string, Func<Localizer, string[]>> PageLabels => new()
+    {
+        { "mine", text => [Bullets.Of(text["MineContent"], text["DailyCheckReEnter"]), Bullets.Of(text["OreChangeContent"])] },
+        { "time", text => [Bullets.Of(text["TimeSceneContent1"], text["TimeSceneContent2"], text["TimeSceneContent3"]), "1,234 X 5 = 6,170"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PageLabels))]
+    public void APageShowsEachOfItsLabelsAloneAndNoTipOfItsOwn(string page, Func<Localizer, string[]> labels)
+    {
+        var game = TestGame.Start(data => (data.bestStageCount, data.timeBestStage, data.timeKey) = (300, 1_234, 5));
+        if (page == "mine")
+        {
+            game.Press(nameof(MineContentManager.MineUISetActive));
+        }
+        else
+        {
+            game.Press("BossSetActive", $"ContentUIChange:{TimeContentUIManager.Page}");
+        }
+
+        game.Wait(0.2);
+        var expected = labels(game.Game.Text);
+        var shown = game.Labels().ToList();
+        Assert.All(expected, label => Assert.Contains(label, shown));
+        Assert.Equal(expected.Where(label => label.StartsWith('▶')).Order(StringComparer.Ordinal), shown.Where(label => label.StartsWith('▶')).Order(StringComparer.Ordinal));
     }
 }

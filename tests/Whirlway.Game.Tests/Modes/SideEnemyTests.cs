@@ -86,6 +86,23 @@ public class SideEnemyTests
         Assert.True(felled < 1);
     }
 
+    /// <summary>The runaways, the fish and the Time target touch by their number; a number outside the table takes the most.</summary>
+    [Theory]
+    [InlineData(0, 10_000)]
+    [InlineData(9, 1_000_000)]
+    [InlineData(63, 40_960_000)]
+    [InlineData(80, 65_610_000)]
+    [InlineData(99, 100_000_000)]
+    [InlineData(100, 110_250_000)]
+    [InlineData(171, 2_116_000_000)]
+    [InlineData(172, 2_162_250_000)]
+    [InlineData(206, 4_032_250_000)]
+    [InlineData(207, 4_096_000_000)]
+    [InlineData(300, 4_096_000_000)]
+    [InlineData(-1, 4_096_000_000)]
+    [InlineData(int.MinValue, 4_096_000_000)]
+    public void ANumberedEnemysTouchFollowsItsTable(int number, long damage) => Assert.Equal(damage, ModeContacts.NumberedDamage(number));
+
     private static (TestGame Game, ModeScene Scene, Target Target) Meet(string enemy)
     {
         var (scene, start) = enemy switch

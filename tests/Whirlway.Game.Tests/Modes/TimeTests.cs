@@ -1,4 +1,5 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.Modes;
@@ -61,6 +62,45 @@ public class TimeTests
         before = game.Data.attackCount;
         game.Wait(6);
         Assert.Equal(once, game.Data.attackCount - before);
+    }
+
+    /// <summary>
+    /// The target hurts a player who touches it by its number, unless the bear blocks: a block is counted and shows its miss and
+    /// one spark, at the player, as no bear travels with him here. Either way the target only slides back a little.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 40_000, "10,000")]
+    [InlineData(true, 50_000, "miss\n")]
+    public void ATouchOfTheTargetHurtsThePlayerUnlessTheBearBlocks(bool bear, long left, string shown)
+    {
+        var (game, scene) = Enter(data => data.bearCheck = bear);
+        game.Press("TimeStart");
+        game.Dice.Fix = (lowest, _) => lowest;
+        scene.Player.hp = 50_000;
+        var x = scene.Monster.X = scene.Player.X;
+        game.Tick();
+
+        Assert.Equal((left, bear ? 1 : 0), (scene.Player.hp, game.Data.bearDefenceCount));
+        Assert.Contains(shown, scene.Effects.Texts);
+        var sparks = scene.Effects.Subtree().OfType<ParticleNode>().Where(node => node.ActiveInTree && node.Particle == Particle.BearParticle);
+        Assert.Equal(bear ? [scene.Player.WorldPosition] : [], sparks.Select(spark => spark.WorldPosition));
+        game.Wait(0.6);
+        Assert.Equal(x + 0.4f, scene.Monster.X, 0.01f);
+        Assert.True(scene.isDungeonStart);
+    }
+
+    [Fact]
+    public void ATouchThatTakesTheLastHitPointsEndsTheRun()
+    {
+        var (game, scene) = Enter();
+        game.Press("TimeStart");
+        scene.Monster.X = scene.Player.X;
+        game.Tick();
+
+        Assert.Equal((false, 1), (scene.isDungeonStart, game.Data.dieCount));
+        Assert.True(scene.Player.isDie);
+        game.Wait(0.1);
+        Assert.Contains("End", game.Labels());
     }
 
     [Theory]

@@ -9,21 +9,37 @@ namespace Whirlway.Game.Tests.Modes;
 
 public class WaterTests
 {
-    [Fact]
-    public void ATapOnTheSeaLiftsThePetAndATapOnAButtonDoesNot()
+    /// <summary>The pet rises on a tap on the sea; one on a button, the clock at the top, a counter or the clock's bar is not one.</summary>
+    [Theory]
+    [InlineData("sea", true)]
+    [InlineData("button", false)]
+    [InlineData("clock", false)]
+    [InlineData("counter", false)]
+    [InlineData("bar", false)]
+    public void OnlyATapOnTheSeaLiftsThePet(string where, bool lifts)
     {
         var (game, scene) = Enter(data => data.rainSkillLevel = 1);
         game.Press("WaterStart");
         game.Wait(1);
         var y = scene.Rider.Y;
-        game.Press("RainSkillButtonClick");
-        game.Wait(0.1);
-        Assert.True(scene.Rider.Y < y);
+        var shown = scene.Ui.Subtree().OfType<Widget>().Where(widget => widget.ActiveInTree).ToList();
+        if (where == "button")
+        {
+            game.Press("RainSkillButtonClick");
+        }
+        else
+        {
+            game.Tap(where switch
+            {
+                "sea" => new Vector2(540, 600),
+                "clock" => shown.OfType<Image>().Single(image => image.Picture == "icons/hourglass").ScreenCentre,
+                "counter" => shown.OfType<Counter>().First().ScreenCentre,
+                _ => shown.OfType<Bar>().Single().ScreenCentre,
+            });
+        }
 
-        y = scene.Rider.Y;
-        game.Tap(new Vector2(540, 600));
         game.Wait(0.1);
-        Assert.True(scene.Rider.Y > y);
+        Assert.Equal(lifts, scene.Rider.Y > y);
     }
 
     [Theory]

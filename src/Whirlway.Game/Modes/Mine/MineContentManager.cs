@@ -35,7 +35,7 @@ public sealed class MineContentManager : ModeEntry
 
     private bool IsLocked => Data.bestStageCount < UnlockStage;
 
-    public override string Notes() => $"{base.Notes()}\n{Bullets.Of(Scene.Text["MineChoice"], Scene.Text["OreChangeContent"])}";
+    public override (float Height, Func<Box, Widget> Build)? Aside => (ExchangeNote.Height, box => new ExchangeNote(box, Scene.Text));
 
     public void MineUISetActive()
     {

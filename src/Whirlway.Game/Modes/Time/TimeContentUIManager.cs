@@ -33,7 +33,7 @@ public sealed class TimeContentUIManager : ModeEntry
 
     private string? SkipRefusal => Data.timeKey < 1 ? "NoChallenge" : null;
 
-    public override string Notes() => $"{base.Notes()}\n{Bullets.Of($"{Scene.Text["SkipTimePiece"]} : {TimeRules.SkipLine(Data)}")}";
+    public override (float Height, Func<Box, Widget> Build)? Aside => (SkipLineCard.Height, box => new SkipLineCard(box, Scene.Text, Data));
 
     public void TimeSkip() => AskToSkip(SkipRefusal, SkipQuestion);
 

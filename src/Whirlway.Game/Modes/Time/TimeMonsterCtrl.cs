@@ -1,14 +1,19 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Player;
 
 namespace Whirlway.Game.Modes.Time;
 
-/// <summary>The Time mode's standing target. It never falls: each thrown boomerang that reaches it pays its level in time pieces.</summary>
-public sealed class TimeMonsterCtrl : Target
+/// <summary>
+/// The Time mode's standing target. It never falls: each thrown boomerang that reaches it pays its level in time pieces. It hurts
+/// the player who touches it as the numbered enemies of the other side modes do.
+/// </summary>
+public sealed class TimeMonsterCtrl : Target, IHostile
 {
     public const string Picture = "modes/time-target";
 
-    private static readonly TextKind PieceText = new(new TextStyle(44, Palette.Gold, Outlined: true));
+    /// <summary>The time pieces' numbers, in which the scene also shows what a touch costs the player.</summary>
+    public static readonly TextKind PieceText = new(new TextStyle(44, Palette.Gold, Outlined: true));
 
     private readonly TimeStageManager scene;
 
@@ -20,6 +25,11 @@ public sealed class TimeMonsterCtrl : Target
         Collider = Collider.Box(Layers.Hostile, 0.8f, 1.8f, new Vector2(0, 0.9f));
         Body = Add(new SpriteChange(Picture, Gait.Stand, 0.9f) { Period = 2 });
     }
+
+    /// <summary>Its number among the enemies, which sets what its touch costs.</summary>
+    public int monsterNum { get; init; }
+
+    public Touch? Touch => ModeContacts.TimeTarget.Touch(ModeContacts.NumberedDamage(monsterNum));
 
     /// <summary>The time pieces of the current run.</summary>
     public long tempTimePiece { get; private set; }

@@ -24,6 +24,7 @@ public static class TimeRules
         Place = "clocktower",
         Skills = null,
         Bear = BearRules.SideMode,
+        HurtText = TimeMonsterCtrl.PieceText,
         Counters = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece],
         OpeningSeconds = 1,
     };

@@ -26,6 +26,11 @@ public sealed class ModeEntryPage : Widget
         }
 
         buttons.Add(new ModeAction($"Go{entry.Mode.Scene}", "icons/play", "ModeEnter", entry.Enter, Skin.Green).Build(row, text));
+        if (entry.Aside is var (height, build))
+        {
+            Add(build(room.CutBottom(height, Gap)));
+        }
+
         var notes = Add(Notes.In(room, entry.NotesFollowPlay ? entry.Notes : null));
         if (!entry.NotesFollowPlay)
         {

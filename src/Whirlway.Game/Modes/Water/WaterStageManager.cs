@@ -44,6 +44,9 @@ public sealed class WaterStageManager : ModeScene
         PanelLayer.Add(new WaterPanel(this)).ShowWhen(() => !isDungeonStart);
         PanelLayer.Add(new WaterRunBar(this));
         WorldPointer = Rider;
+
+        // The pet rises only on a tap on the sea: one on the clock, the counters or any other panel is not one.
+        PanelsKeepPresses = true;
     }
 
     [Terms]
