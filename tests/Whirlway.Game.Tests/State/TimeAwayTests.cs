@@ -1,4 +1,5 @@
 using Whirlway.Game.Balance;
+using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.State;
@@ -59,7 +60,7 @@ public class TimeAwayTests
     public void A_clock_hours_ahead_then_true_pays_those_hours_once_however_often()
     {
         const int Ahead = 5 * 3_600;
-        data.dailyTime = 10 * Ahead;
+        data.dailyTime = DailyManager.DaySeconds;
         game.Save();
         var offers = 0;
         for (var cycle = 0; cycle < 10; cycle++)
@@ -77,7 +78,7 @@ public class TimeAwayTests
         // The hours, and no more than the minutes that really passed: away with the clock set back, they cannot be told.
         Play("start settle", 0);
         Assert.InRange(data.rubyMineTime, Ahead, Ahead + (20 * 60));
-        Assert.Equal(((10 * Ahead) - data.rubyMineTime, 1), (data.dailyTime, offers));
+        Assert.Equal((DailyManager.DaySeconds - data.rubyMineTime, 1), (data.dailyTime, offers));
     }
 
     [Fact]
