@@ -53,7 +53,9 @@ public sealed class ClocksApartTests : IDisposable
         // are each computer learns as it loads the other's copy, to within the shortest move seen: a minute here, which one side
         // may pay the other's way, and never both.
         var (from, to) = (b, a);
-        foreach (var gap in new[] { Minute, Minute, Minute, SomeHours, Minute, Minute, Minute })
+        var moves = new[] { Minute, Minute, Minute, SomeHours, Minute, Minute, Minute };
+        var paid = 0;
+        foreach (var gap in moves)
         {
             var (least, most) = (gap - Minute, gap + Minute + Slack);
             var sent = from.Game.Data;
@@ -65,11 +67,16 @@ public sealed class ClocksApartTests : IDisposable
             to.Game = to.Game.Restart(secondsLater: from.RealNow - to.RealNow + gap);
             Assert.True(Load(to.Game));
             var loaded = to.Game.Data;
+            paid += BossRest - loaded.bossTime[BossSlot];
             Assert.InRange(BossRest - loaded.bossTime[BossSlot], least, most);
             Assert.InRange(MidDay - loaded.dailyTime, least, most);
-            Assert.Equal((attendance, OfflineGold.Bucket(gap)), (loaded.dailyCount, OfflineGold.Bucket(Math.Max(loaded.tempSpendSecond, loaded.goldRewardSeconds))));
+            var offered = Math.Max(loaded.tempSpendSecond, loaded.goldRewardSeconds);
+            Assert.Equal((attendance, OfflineGold.Bucket(gap)), (loaded.dailyCount, OfflineGold.Bucket(offered)));
             (from, to) = (to, from);
         }
+
+        // Whichever side paid the minute, all the moves together paid the time between them once.
+        Assert.InRange(paid, moves.Sum() - Minute, moves.Sum() + Minute + (moves.Length * Slack));
 
         // Nor is any pay held back on either computer: a night away from the last pays the night.
         from.Game.Data.dailyTime = DailyManager.DaySeconds;
