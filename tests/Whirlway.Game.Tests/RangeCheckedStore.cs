@@ -56,10 +56,10 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
 
     private static bool IsUploadId(string text) => text.Length == 32 && text.All(char.IsAsciiHexDigitLower);
 
-    /// <summary>A moment in ticks, a flag, an account's name, the copies of the cloud this device knows as its own, or a place on the board that no drag would leave.</summary>
+    /// <summary>A moment or a span in ticks, a flag, an account's name, the copies of the cloud this device knows as its own, or a place on the board that no drag would leave.</summary>
     private bool IsBesideTheState(string key, PreferenceValue value) => key switch
     {
-        TimeAway.Key => long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+        TimeAway.Key or GameTime.Key => long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
         Settled => value.Whole is 0 or 1,
         SettledAccount or CopyAccount => value.Text is not null,
         OwnCopy => value.AsText == NoMark || IsUploadId(value.AsText),

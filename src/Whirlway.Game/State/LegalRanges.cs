@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Whirlway.Game.Balance;
+using Whirlway.Game.Bosses.Lists;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Missions;
 using Whirlway.Game.Modes.Car;
@@ -12,6 +13,7 @@ using Whirlway.Game.Progression.Companions;
 using Whirlway.Game.Shell.Ads;
 using Whirlway.Game.Shell.Options;
 using Whirlway.Game.Shop.Daily;
+using Whirlway.Game.Shop.Offers;
 
 namespace Whirlway.Game.State;
 
@@ -179,15 +181,17 @@ internal static class LegalRanges
         // A boost runs for its length from a video and stops at 0; a longer one would double for ever.
         UpTo(Boost.Seconds, nameof(data.adsGoldDoubleTime), nameof(data.adsMoveDoubleTime));
 
-        // A cooldown is over below 1 and goes on down while the game is away, to near the bottom of its type; the key timer of the
-        // Dungeon is kept and read by nothing. Any wait is one the game can show.
-        Limit(
-            new LegalRange(int.MinValue, int.MaxValue),
-            [
-                nameof(data.freeRubyTime), nameof(data.adsRubyTime), nameof(data.adsEmeraldTime), nameof(data.adsGoldTime),
-                nameof(data.dailyTime), nameof(data.bossTime), nameof(data.defenceTime), nameof(data.boomerangBuyTime),
-                nameof(data.dungeonKeyTime),
-            ]);
+        // A cooldown is over below 1 and goes on down while the game is away, to near the bottom of its type. At the top it ends
+        // at the longest wait that play sets, or that a new game starts with: a longer one would shut its reward away for years.
+        // The key timer of the Dungeon is kept and read by nothing.
+        Cooldown(DailyManager.DaySeconds, nameof(data.dailyTime));
+        Cooldown(
+            InappTimeManager.CooldownSeconds,
+            nameof(data.freeRubyTime), nameof(data.adsRubyTime), nameof(data.adsEmeraldTime), nameof(data.adsGoldTime));
+        Cooldown(StateTimers.BuyKeySeconds, nameof(data.boomerangBuyTime));
+        Cooldown(Longest(BossSlotTable.All, fresh.bossTime), nameof(data.bossTime));
+        Cooldown(Longest(DefenceStageTable.All, fresh.defenceTime), nameof(data.defenceTime));
+        Cooldown(int.MaxValue, nameof(data.dungeonKeyTime));
 
         // A stage stone is bought once; its level is named after its stem.
         UpTo(1, [.. StageStones.All.Select(stone => stone.Stem + "Level")]);
@@ -210,6 +214,11 @@ internal static class LegalRanges
         IndexOf(Companion.Looks, nameof(data.currentBear), nameof(data.currentDudezodad), nameof(data.currentHippo));
         return ranges;
 
+        // However an entry is cleared, it rests for that way's cooldown; a new game waits for some entries before their first fight.
+        static int Longest(IEnumerable<Challenge> entries, Numbered<int> firstWaits) => Math.Max(
+            entries.Max(entry => Math.Max(Math.Max(entry.Win.Cooldown, entry.Skip.Cooldown), entry.AutoClear.Cooldown)),
+            firstWaits.Items.Max());
+
         void UpTo(int highest, params string[] fields) => Limit(new LegalRange(0, highest), fields);
 
         void IndexOf(int count, params string[] fields) => Limit(new LegalRange(0, count - 1), fields);
@@ -217,5 +226,7 @@ internal static class LegalRanges
         void IndexOrNone(int count, params string[] fields) => Limit(new LegalRange(None, count - 1), fields);
 
         void Limit(LegalRange range, string[] fields) => Array.ForEach(fields, name => ranges[name] = range);
+
+        void Cooldown(int longest, params string[] fields) => Limit(new LegalRange(int.MinValue, longest), fields);
     }
 }

@@ -25,6 +25,9 @@ public abstract class SavedField
     /// <summary>The numbers that the field can hold: its <see cref="Range"/>, else all of its type's; none for a text.</summary>
     public abstract LegalRange? Bounds { get; }
 
+    /// <summary>Every number of the field's type, in or out of its <see cref="Range"/>; none for a text.</summary>
+    public abstract LegalRange? Width { get; }
+
     /// <summary>The value as plain text: digits without separators, "true" or "false", or the text itself.</summary>
     public abstract string GetText(DataManager data);
 
@@ -69,6 +72,8 @@ internal sealed class SavedField<T> : SavedField
         ({ } range, { } whole) => new LegalRange(Math.Max(range.Min, whole.Min), Math.Min(range.Max, whole.Max)),
         var (range, whole) => range ?? whole,
     };
+
+    public override LegalRange? Width => type.Whole;
 
     public override string GetText(DataManager data) => type.Format(Get(data));
 

@@ -5,8 +5,9 @@ using Whirlway.Game.Shop.Daily;
 namespace Whirlway.Game.State;
 
 /// <summary>
-/// Accounts for the time in which the game was closed or paused. The stored "OutTime" always names the moment up to which the state
-/// has been played or settled, so a save or a quit at any point neither loses an absence nor counts it twice.
+/// Accounts for the time in which the game was closed or paused. The stored "OutTime" always names the moment, on the
+/// <see cref="GameTime"/>, up to which the state has been played or settled, so a save or a quit at any point neither loses an
+/// absence nor counts it twice, and a copy played on another computer names its moment on the same time.
 /// </summary>
 public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvider clock)
 {
@@ -26,7 +27,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     private const long LocalTimeMark = long.MinValue;
 
     // No game has played this close to the end of the calendar; a stamp there is nonsense, and the clock must keep room to run on.
-    private static readonly long LatestStamp = DateTimeOffset.MaxValue.AddYears(-100).UtcTicks;
+    private static readonly DateTimeOffset LatestMoment = DateTimeOffset.MaxValue.AddYears(-100);
+    private static readonly long LatestStamp = LatestMoment.UtcTicks;
 
     /// <summary>
     /// The longest absence that pays more than a shorter one: the game day, which the daily reset waits for, outlasts the offline
@@ -34,18 +36,21 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// </summary>
     public static readonly int LongestPaidSeconds = Math.Max(DailyManager.DaySeconds, OfflineGold.LongestSeconds);
 
-    // A stamp later than the clock means that the clock was set back, and the time up to the stamp has been paid already; but
-    // a game that believed a clock set years ahead must not hold back all pay for years. It holds it back for no longer than
-    // one absence can pay for at most.
+    // A stamp of this computer's later than the game's time means that its clock was set back, and the time up to the stamp has
+    // been paid already; but a game that believed a clock set years ahead must not hold back all pay for years. It holds it back
+    // for no longer than one absence can pay for at most.
     private static readonly TimeSpan LongestLead = TimeSpan.FromSeconds(LongestPaidSeconds);
 
     // Settled absences whose crafts are yet to come back, oldest first; each refills by its own length.
     private readonly Queue<(StatManager Stats, TimeSpan Away)> craftsDue = new();
 
+    private readonly GameTime time = new(store, clock, LatestMoment);
+
     private TimeSpan unsettled;
     private bool paused;
 
-    // How far the stamps run ahead of the clock, from the last return on: what the game plays meanwhile counts on from the stamp.
+    // How far the stamps run ahead of the game's time, from the last return on: what the game plays meanwhile counts on from the
+    // stamp, and absences repay it.
     private TimeSpan lead;
 
     // What was stamped last. Until the next return it never moves back, even with the clock, or a second would be paid twice.
@@ -66,7 +71,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     {
         if (!paused)
         {
-            var played = clock.GetUtcNow() + lead - unsettled;
+            var played = time.Now + lead - unsettled;
             accountedUntil = played > accountedUntil ? played : accountedUntil;
             Write(accountedUntil);
         }
@@ -76,13 +81,19 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// The state has been replaced by a copy played up to <paramref name="playedUntil"/> elsewhere. What this device measured and
     /// has not paid belonged to the game that the copy replaced, and goes with it; the copy brings what its sender still owed for
     /// the time before its moment (the time away not yet offered, the gold offered and not yet claimed), and its own absence is
-    /// measured from that moment, as at a return, and settled by the next <see cref="OfflineTime"/>. A copy that names no moment
-    /// counts as played up to now, so that nothing its sender paid is paid again.
+    /// measured from that moment, as at a return, and settled by the next <see cref="OfflineTime"/>. A moment beyond the game's
+    /// time here was stamped on a clock ahead of this one, beyond what this computer's own stamps ran ahead: the game's time
+    /// moves up to it, and nothing is held back. A copy that names no moment counts as played up to now, so that nothing its
+    /// sender paid is paid again.
     /// </summary>
     public void Replaced(DateTimeOffset? playedUntil)
     {
         craftsDue.Clear();
-        Write(playedUntil ?? clock.GetUtcNow());
+        var now = time.Now;
+        var moment = playedUntil is { } named && named <= LatestMoment ? named : now;
+        var ownLead = accountedUntil > now ? accountedUntil - now : TimeSpan.Zero;
+        time.Learn(GameTime.Meet(moment - now, ownLead, LongestLead).Learnt);
+        Write(moment);
 
         // While paused the return measures it.
         if (!paused)
@@ -100,14 +111,17 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     /// <summary>
     /// Ends an absence and measures it. Needs no pause before it: a computer goes to sleep without warning. The absence is
-    /// measured from the stamp to the clock itself, at every return: time that the stamp ran ahead is paid already, and time
-    /// that passes until the clock reaches the stamp repays it, minimised as well as closed.
+    /// measured from the stamp to the game's time itself, at every return: time that the stamp ran ahead is paid already, and
+    /// time that passes until the game's time reaches the stamp repays it, minimised as well as closed. A stamp further ahead
+    /// than that can be repaid moves the game's time up to it for good, so that the stamps never run back.
     /// </summary>
     public void Resume()
     {
-        var now = clock.GetUtcNow();
-        var stamp = ReadStamp() ?? now;
-        data.LogoutTime = accountedUntil = stamp - now > LongestLead ? now + LongestLead : stamp;
+        time.Read();
+        var stamp = ReadStamp() ?? time.Now;
+        time.Learn(GameTime.Meet(stamp - time.Now, stamp - time.Now, LongestLead).Learnt);
+        var now = time.Now;
+        data.LogoutTime = accountedUntil = stamp;
         lead = accountedUntil > now ? accountedUntil - now : TimeSpan.Zero;
         unsettled = now + lead - accountedUntil;
         paused = false;

@@ -68,9 +68,6 @@ public class CloudNodeTests
     [InlineData("cooltime/mineTime", "2147483648")]
     [InlineData("ore", "1,,2")]
     [InlineData("quest/missionRewardCheck", "1,1,1,1")]
-    [InlineData("item/magnetLevel", "100000")]
-    [InlineData("artifact", "0,-1")]
-    [InlineData("current_costume/currentCap", "93")]
     [InlineData("rank/dragonBestDamageString", "lots")]
     [InlineData("rank/dragonBestDamageString", "0012")]
     [InlineData("rank/dragonBestDamageString", "-12")]
@@ -79,9 +76,8 @@ public class CloudNodeTests
     [InlineData("stage", "+ 5")]
     [InlineData("stage", "5 5")]
     [InlineData("ore", "1,2,")]
-    [InlineData("money/gold", " -1 ")]
-    [InlineData("etc/dailyCount", "-7")]
-    [InlineData("rank/killCount", "-1")]
+    [InlineData("etc/dailyTime", "2147483648")]
+    [InlineData("etc/boomerangBuyPrice", "9223372036854775808")]
     public void ANodeWithOneBadValueChangesNothing(string path, string? text)
     {
         var data = new DataManager();
@@ -91,11 +87,11 @@ public class CloudNodeTests
     }
 
     [Theory]
-    [InlineData("junk")]
-    [InlineData("-2")]
-    [InlineData("-9223372036854775809")]
-    [InlineData("99999999999999999999999999")]
-    public void AnyOneValueMadeNonsenseIsRefusedWithTheWholeNodeOrLoadsInRangeAlone(string nonsense)
+    [InlineData("junk", false)]
+    [InlineData("-2", true)]
+    [InlineData("-9223372036854775809", false)]
+    [InlineData("99999999999999999999999999", false)]
+    public void AnyOneValueMadeNonsenseIsRefusedWithTheWholeNodeOrLoadsMendedAlone(string nonsense, bool numberOfEveryWidth)
     {
         var played = new DataManager { gold = 5, ruby = 6, stage = 7, freeRubyTime = 8 };
         played.boomerang[3] = played.artifact[2] = 4;
@@ -105,19 +101,55 @@ public class CloudNodeTests
         {
             var data = new DataManager { emerald = 9 };
             var before = Leaves(data);
-            if (Load(With(sent, key.Path, nonsense), data))
+            var loads = key.Value.Name == nameof(DataManager.dragonBestDamageString) ? DragonRecordText.IsLegal(nonsense) : numberOfEveryWidth;
+            Assert.Equal(loads, Load(With(sent, key.Path, nonsense), data));
+            if (loads)
             {
                 var loaded = Leaves(data);
                 SavedFields.Repair(data);
                 Assert.Equal(sent.Where(leaf => leaf.Key != key.Path), loaded.Where(leaf => leaf.Key != key.Path));
                 Assert.Equal(loaded, Leaves(data));
-                Assert.DoesNotContain("money/", key.Path, StringComparison.Ordinal);
             }
             else
             {
                 Assert.Equal(before, Leaves(data));
             }
         }
+    }
+
+    /// <summary>A copy holding what no play gives loads as the same save on this device does, mended, with all the rest of it.</summary>
+    [Theory]
+    [InlineData("etc/boomerangBuyPrice", "999", "1000")]
+    [InlineData("etc/dungeonKey", "6", "5")]
+    [InlineData("rank/carBestStage", "0", "1")]
+    [InlineData("item/damageLevel", "12001", "12000")]
+    [InlineData("boomerang", "0,0,0,73", "0,0,0,72,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0")]
+    [InlineData("money/gold", " -1 ", "0")]
+    [InlineData("artifact", "0,-1", "0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0")]
+    [InlineData("current_costume/currentCap", "93", "92")]
+    [InlineData("etc/dailyTime", "2000000000", "72000")]
+    [InlineData("cooltime/bossTime48", "2147483647", "7200")]
+    [InlineData("cooltime/defenceTime25", "2000000000", "7800")]
+    [InlineData("cooltime/adsGoldTime", "2000000000", "1800")]
+    [InlineData("cooltime/boomerangBuyTime", "-2147483648", "-2147483648")]
+    public void AValueBeyondPlayIsMendedAsTheLocalLoadMendsIt(string path, string text, string mended)
+    {
+        var data = new DataManager();
+
+        Assert.True(Load(With(Leaves(new DataManager { ruby = 99 }), path, text), data));
+        Assert.Equal((mended, 99L), (Leaves(data)[path], data.ruby));
+
+        // The same numbers in this device's save.
+        var store = new MemoryPreferenceStore();
+        var field = CloudTable.Keys.Single(key => key.Path == path).Value.Name;
+        foreach (var (row, number) in SavedFields.All.Where(row => row.Key == field || row.Member.Name == field).Zip(text.Split(',')))
+        {
+            store.SetLong(row.Key, long.Parse(number, CultureInfo.InvariantCulture));
+        }
+
+        var local = new DataManager();
+        new SaveGame(local, store, TimeProvider.System).Load();
+        Assert.Equal(mended, Leaves(local)[path]);
     }
 
     [Theory]

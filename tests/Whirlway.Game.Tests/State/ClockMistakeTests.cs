@@ -7,15 +7,14 @@ namespace Whirlway.Game.Tests.State;
 /// <summary>The computer's clock set wrong and right again, as a player does it: between starts, the game minimised between.</summary>
 public sealed class ClockMistakeTests
 {
-    private const int LongCooldown = 1_000_000;
     private const int Hours = 5 * 3_600;
     private const int Year = 365 * 86_400;
 
     [Fact]
     public void TimePaidAheadIsNotPaidAgainWhenItReallyPassesMinimised()
     {
-        var game = TestGame.Start(data => data.bossTime[1] = LongCooldown);
-        var began = game.Clock.GetUtcNow();
+        var game = TestGame.Start();
+        var (began, mined) = (game.Clock.GetUtcNow(), game.Data.rubyMineTime);
 
         // The start with the clock ahead cannot but believe it, and pays those hours before they pass.
         game.SetClock(Hours);
@@ -29,15 +28,15 @@ public sealed class ClockMistakeTests
         }
 
         var secondsThatPassed = (game.Clock.GetUtcNow() - began).TotalSeconds;
-        Assert.InRange(LongCooldown - game.Data.bossTime[1] - secondsThatPassed, -3, 0);
+        Assert.InRange(game.Data.rubyMineTime - mined - secondsThatPassed, 0, 3);
     }
 
     [Fact]
     public void AClockSwungMostOfAGameDayAheadAndBackAgainPaysThatTimeOnce()
     {
         const int Ahead = DailyManager.DaySeconds - 3_600;
-        var game = TestGame.Start(data => (data.bossTime[1], data.autoDailyCheck) = (LongCooldown, false));
-        var began = game.Clock.GetUtcNow();
+        var game = TestGame.Start(data => data.autoDailyCheck = false);
+        var (began, mined) = (game.Clock.GetUtcNow(), game.Data.rubyMineTime);
 
         foreach (var swing in new[] { Ahead, -Ahead, Ahead, -Ahead, Ahead })
         {
@@ -48,7 +47,7 @@ public sealed class ClockMistakeTests
 
         // The clock ends ahead, as it was after the first swing, which paid the time ahead: the later swings pay nothing more.
         var secondsThatPassed = (game.Clock.GetUtcNow() - began).TotalSeconds;
-        Assert.InRange(LongCooldown - game.Data.bossTime[1] - secondsThatPassed, -3, 0);
+        Assert.InRange(game.Data.rubyMineTime - mined - secondsThatPassed, 0, 3);
     }
 
     [Fact]
@@ -75,7 +74,7 @@ public sealed class ClockMistakeTests
         game = game.Restart();
         game.SetClock(-Year);
         game = game.Restart();
-        game.Data.bossTime[1] = LongCooldown;
+        var mined = game.Data.rubyMineTime;
 
         if (closed)
         {
@@ -87,7 +86,7 @@ public sealed class ClockMistakeTests
         }
 
         game.Wait(1.5);
-        Assert.InRange(LongCooldown - game.Data.bossTime[1], 3_600, 3_602);
+        Assert.InRange(game.Data.rubyMineTime - mined, 3_600, 3_602);
         Assert.True(game.Main.Panels.IsOpen(Panel.LogoutGold));
         Assert.Contains(game.Labels(), label => label.EndsWith("01:00:00", StringComparison.Ordinal));
     }

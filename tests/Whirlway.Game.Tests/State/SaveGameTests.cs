@@ -32,6 +32,16 @@ public class SaveGameTests
     }
 
     [Fact]
+    public void A_new_game_lies_within_every_range()
+    {
+        var data = new DataManager();
+        var fresh = SavedFields.All.Select(row => row.GetText(data)).ToList();
+        SavedFields.Repair(data);
+
+        Assert.Equal(fresh, SavedFields.All.Select(row => row.GetText(data)));
+    }
+
+    [Fact]
     public void Every_saved_field_survives_a_restart_under_its_own_key()
     {
         var (data, game) = Start();
@@ -162,6 +172,11 @@ public class SaveGameTests
     [InlineData("adsGoldDoubleTime", int.MaxValue, "900")]
     [InlineData("bossTime7", long.MinValue, "-2147483648")]
     [InlineData("freeRubyTime", -1_000_000, "-1000000")]
+    [InlineData("dailyTime", 2_000_000_000, "72000")]
+    [InlineData("bossTime2", 7_201, "7200")]
+    [InlineData("defenceTime48", 7_801, "7800")]
+    [InlineData("adsRubyTime", 1_801, "1800")]
+    [InlineData("boomerangBuyTime", int.MaxValue, "1800")]
     public void A_stored_value_out_of_range_is_clamped(string key, long stored, string loaded)
     {
         store.SetLong(key, stored);

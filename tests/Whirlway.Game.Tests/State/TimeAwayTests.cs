@@ -1,4 +1,5 @@
 using Whirlway.Game.Balance;
+using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.State;
@@ -59,7 +60,7 @@ public class TimeAwayTests
     public void A_clock_hours_ahead_then_true_pays_those_hours_once_however_often()
     {
         const int Ahead = 5 * 3_600;
-        data.dailyTime = 10 * Ahead;
+        data.dailyTime = DailyManager.DaySeconds;
         game.Save();
         var offers = 0;
         for (var cycle = 0; cycle < 10; cycle++)
@@ -77,7 +78,7 @@ public class TimeAwayTests
         // The hours, and no more than the minutes that really passed: away with the clock set back, they cannot be told.
         Play("start settle", 0);
         Assert.InRange(data.rubyMineTime, Ahead, Ahead + (20 * 60));
-        Assert.Equal(((10 * Ahead) - data.rubyMineTime, 1), (data.dailyTime, offers));
+        Assert.Equal((DailyManager.DaySeconds - data.rubyMineTime, 1), (data.dailyTime, offers));
     }
 
     [Fact]
@@ -90,6 +91,41 @@ public class TimeAwayTests
         Play("resume settle", 0);
 
         Assert.Equal(60, data.rubyMineTime);
+    }
+
+    [Theory]
+    [InlineData(-3, 0, 0, 0)]
+    [InlineData(48, 0, 0, 48)]
+    [InlineData(5, 5, 5, 0)]
+    [InlineData(48, 1, 1, 47)]
+    [InlineData(8_760, 8_760, 20, 8_740)]
+    public void A_stamp_beyond_the_game_time_is_held_only_as_far_as_this_computers_own_stamps_ran_ahead(
+        int hoursBeyond, int ownLead, int held, int learnt) =>
+        Assert.Equal(
+            (TimeSpan.FromHours(held), TimeSpan.FromHours(learnt)),
+            GameTime.Meet(TimeSpan.FromHours(hoursBeyond), TimeSpan.FromHours(ownLead), TimeSpan.FromHours(20)));
+
+    [Theory]
+    [InlineData(false, 2 * 86_400, 10 * 3_600)]
+    [InlineData(false, 5 * 3_600, 10 * 3_600)]
+    [InlineData(true, 5 * 3_600, 5 * 3_600)]
+    public void A_copy_from_a_clock_ahead_holds_no_pay_back_and_one_stamped_here_before_the_clock_went_back_does(
+        bool ownClockWentBack, int copyAhead, int paidAfterTenHours)
+    {
+        Play("start settle", 0);
+        if (ownClockWentBack)
+        {
+            clock.Advance(copyAhead);
+            Play("save start settle", 0);
+            clock.Advance(-copyAhead);
+            Play("start settle", 0);
+        }
+
+        var mined = data.rubyMineTime;
+        game.TimeAway.Replaced(clock.GetUtcNow().AddSeconds(copyAhead));
+        Play("settle save away start settle", 10 * 3_600);
+
+        Assert.Equal(paidAfterTenHours, data.rubyMineTime - mined);
     }
 
     [Theory]

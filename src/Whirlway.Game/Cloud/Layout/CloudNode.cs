@@ -36,8 +36,8 @@ public static class CloudNode
     });
 
     /// <summary>
-    /// Copies a node into the state, all or nothing: false if a required key is missing, any value is unusable, or its batches are
-    /// of two uploads.
+    /// Copies a node into the state, all or nothing: false if a required key is missing, any value is no number of its type (or
+    /// no Dragon record), or its batches are of two uploads. A number beyond where play takes its field comes in mended.
     /// </summary>
     public static bool TryLoad(string json, DataManager data)
     {

@@ -3,12 +3,16 @@ using Whirlway.Game.State;
 
 namespace Whirlway.Game.Cloud.Layout;
 
-/// <summary>How one value of the state reads as cloud text: numbers in decimal, flags as 1 or 0, arrays joined by commas.</summary>
+/// <summary>
+/// How one value of the state reads as cloud text: numbers in decimal, flags as 1 or 0, arrays joined by commas. A number of the
+/// field's type beyond where play takes the field is mended as the save on this device is at its load; only a text that is no
+/// number of the type is refused.
+/// </summary>
 public abstract class CloudValue(string name)
 {
     private static readonly ILookup<string, SavedField> ByField = SavedFields.All.ToLookup(saved => saved.Member.Name);
 
-    private static readonly LegalRange FlagBounds = new(int.MinValue, int.MaxValue);
+    private static readonly LegalRange FlagWidth = new(int.MinValue, int.MaxValue);
 
     public string Name => name;
 
@@ -26,16 +30,16 @@ public abstract class CloudValue(string name)
     public abstract Action<DataManager>? Decode(string text);
 
     /// <summary>
-    /// A whole number in decimal, with a sign and white space about it if it likes (" +7 " is 7), within the bounds that the
-    /// game can play with; else null.
+    /// A whole number in decimal, with a sign and white space about it if it likes (" +7 " is 7), that the type can hold, brought
+    /// within the bounds that the game can play with; else null.
     /// </summary>
-    private static long? Number(string text, LegalRange bounds) =>
-        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && bounds.Clamp(number) == number
-            ? number
+    private static long? Number(string text, LegalRange width, LegalRange bounds) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && width.Clamp(number) == number
+            ? bounds.Clamp(number)
             : null;
 
     /// <summary>A flag is read as a 32-bit number: exactly 1 is true, any other number false.</summary>
-    private static bool? Flag(string text) => Number(text, FlagBounds) is { } number ? number == 1 : null;
+    private static bool? Flag(string text) => Number(text, FlagWidth, FlagWidth) is { } number ? number == 1 : null;
 
     private sealed class SingleValue(SavedField field) : CloudValue(field.Key)
     {
@@ -51,7 +55,7 @@ public abstract class CloudValue(string name)
             var value = field.Bounds is not { } bounds
                 ? (DragonRecordText.IsLegal(text) ? text : null)
                 : field.Type == typeof(bool) ? Flag(text)?.ToString()
-                : Number(text, bounds)?.Plain();
+                : Number(text, field.Width!, bounds)?.Plain();
             return value is null ? null : data => field.TrySetText(data, value);
         }
     }
@@ -61,6 +65,8 @@ public abstract class CloudValue(string name)
         private static readonly DataManager Fresh = new();
 
         private readonly LegalRange bounds = element.Bounds!;
+
+        private readonly LegalRange width = element.Width!;
 
         public override string Encode(DataManager data) => Elements(data) switch
         {
@@ -82,7 +88,7 @@ public abstract class CloudValue(string name)
             var numbers = new int[length];
             for (var i = 0; i < parts.Length; i++)
             {
-                if (Number(parts[i], flags ? FlagBounds : bounds) is not { } number)
+                if ((flags ? Number(parts[i], FlagWidth, FlagWidth) : Number(parts[i], width, bounds)) is not { } number)
                 {
                     return null;
                 }

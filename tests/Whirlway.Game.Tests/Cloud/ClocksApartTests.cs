@@ -1,0 +1,114 @@
+using Whirlway.Desktop.Services;
+using Whirlway.Game.Shop.Daily;
+using Whirlway.Game.State;
+using Whirlway.Playtest;
+
+namespace Whirlway.Game.Tests.Cloud;
+
+/// <summary>
+/// Two computers whose clocks disagree, each with an installation on one cloud file, and a player who moves between them loading
+/// the copy at every start: each hour is paid once, by the computer on which it passes.
+/// </summary>
+public sealed class ClocksApartTests : IDisposable
+{
+    private const int Day = 86_400;
+    private const int Minute = 60;
+    private const int SomeHours = (3 * 3_600) + 600;
+    private const int Night = 10 * 3_600;
+    private const int MidDay = 36_000;
+    private const int BossSlot = 2;
+    private const int BossRest = 7_200;
+
+    // The seconds that a start, a load and its settling take beside the time between the two computers.
+    private const int Slack = 8;
+
+    private static readonly DateTimeOffset RealStart = new(2030, 5, 15, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly string share = Directory.CreateTempSubdirectory("whirlway-clocks-").FullName;
+    private readonly List<SqliteCloudDatabase> opened = [];
+
+    public void Dispose()
+    {
+        opened.ForEach(database => database.Dispose());
+        Directory.Delete(share, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(-2)]
+    [InlineData(365)]
+    public void MovingBetweenThemPaysTheTimeBetweenOnceAndNoGameDayForAMinute(int daysAhead)
+    {
+        // A plays and closes; B, its clock days ahead (or behind), loads the copy a minute later. Until then B knows nothing of
+        // A's clock, and a copy stamped days ago by its own is days away: that one load may pay them, and it alone.
+        var a = new Computer(Installation("A", RealStart), TimeSpan.Zero);
+        a.Game.Wait(2);
+        a.Game.Game.QuitAnyway();
+        var ahead = TimeSpan.FromDays(daysAhead);
+        var b = new Computer(Installation("B", RealStart + ahead + TimeSpan.FromSeconds(a.RealNow + Minute)), ahead);
+        Assert.True(Load(b.Game));
+
+        // Then the player moves to and fro, a minute apart, once after some hours on the one computer. How far apart the clocks
+        // are each computer learns as it loads the other's copy, to within the shortest move seen: a minute here, which one side
+        // may pay the other's way, and never both.
+        var (from, to) = (b, a);
+        var moves = new[] { Minute, Minute, Minute, SomeHours, Minute, Minute, Minute };
+        var paid = 0;
+        foreach (var gap in moves)
+        {
+            var (least, most) = (gap - Minute, gap + Minute + Slack);
+            var sent = from.Game.Data;
+            (sent.dailyTime, sent.bossTime[BossSlot]) = (MidDay, BossRest);
+            var attendance = sent.dailyCount;
+            from.Game.Wait(1);
+            from.Game.Game.QuitAnyway();
+
+            to.Game = to.Game.Restart(secondsLater: from.RealNow - to.RealNow + gap);
+            Assert.True(Load(to.Game));
+            var loaded = to.Game.Data;
+            paid += BossRest - loaded.bossTime[BossSlot];
+            Assert.InRange(BossRest - loaded.bossTime[BossSlot], least, most);
+            Assert.InRange(MidDay - loaded.dailyTime, least, most);
+            var offered = Math.Max(loaded.tempSpendSecond, loaded.goldRewardSeconds);
+            Assert.Equal((attendance, OfflineGold.Bucket(gap)), (loaded.dailyCount, OfflineGold.Bucket(offered)));
+            (from, to) = (to, from);
+        }
+
+        // Whichever side paid the minute, all the moves together paid the time between them once.
+        Assert.InRange(paid, moves.Sum() - Minute, moves.Sum() + Minute + (moves.Length * Slack));
+
+        // Nor is any pay held back on either computer: a night away from the last pays the night.
+        from.Game.Data.dailyTime = DailyManager.DaySeconds;
+        from.Game = from.Game.Restart(secondsLater: Night);
+        from.Game.Wait(1);
+        Assert.InRange(DailyManager.DaySeconds - from.Game.Data.dailyTime, Night, Night + Slack);
+    }
+
+    private static bool Load(TestGame game)
+    {
+        bool? loaded = null;
+        game.Game.Cloud.AllDataLoad(answer => loaded = answer);
+        game.Wait(1);
+        return loaded is true;
+    }
+
+    // Started on a connection of its own to the file, its clock showing the moment given.
+    private TestGame Installation(string device, DateTimeOffset clock)
+    {
+        var file = new SqliteCloudDatabase(Path.Combine(share, "cloud.db"), inline: true);
+        opened.Add(file);
+        var game = TestGame.Start(platform: usual => usual with { Database = file, DeviceId = device, Clock = new SimulatedClock(clock) });
+        game.Wait(1);
+        return game;
+    }
+
+    /// <summary>An installation on a computer whose clock is <paramref name="Ahead"/> of the true time.</summary>
+    private sealed class Computer(TestGame game, TimeSpan ahead)
+    {
+        public TestGame Game { get; set; } = game;
+
+        /// <summary>The true time, as far as this computer's clock has been told it: a closed game's clock stands.</summary>
+        public double RealNow => (Game.Clock.GetUtcNow() - ahead - RealStart).TotalSeconds;
+    }
+}
