@@ -14,6 +14,8 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, SideButtons.T
     private const float RowPitch = Height + Gap;
     private const float Edge = 8;
     private const float CaptionGap = 6;
+    private const float CaptionHeight = 34;
+    private const float IconInset = 3;
 
     // The left side is shorter, to keep clear of the hero. On the right a third column starts only below the stage header
     // and the enemy's panel, which it would otherwise cover; past that the columns reach further down.
@@ -41,10 +43,12 @@ public sealed class SideButtons(bool fromLeft) : Widget(new Box(0, SideButtons.T
     public Button Add(int rank, string name, string icon, Func<string> caption, Action press)
     {
         var button = Add(new Button(name, new Box(0, 0, Side, Height), Skin.Cream, press));
-        button.Face.Add(new Image(new Box((Side - Height + 36) / 2, 9, Height - 36, Height - 36), icon));
+        // The picture ends above the caption's box: Arabic's tall letters and dots fill that box to its top.
+        var picture = Height - CaptionHeight - 2 * IconInset;
+        button.Face.Add(new Image(new Box((Side - picture) / 2, IconInset, picture, picture), icon));
         // A caption may reach into the gap on either side, but stops short of its neighbour's so two words never read as one.
         var captionWidth = Pitch - CaptionGap;
-        button.Face.Add(new Label(new Box((Side - captionWidth) / 2, Height - 34, captionWidth, 32), TextStyle.Light.Sized(24), caption));
+        button.Face.Add(new Label(new Box((Side - captionWidth) / 2, Height - CaptionHeight, captionWidth, 32), TextStyle.Light.Sized(24), caption));
         buttons.Add(rank, button);
         return button;
     }
