@@ -58,10 +58,10 @@ public sealed class StageClearBanner : Widget
 
     /// <summary>
     /// Where the ribbon stands clear of what a player reads around it: left of the corner buttons on the right, which reach in
-    /// further as they grow columns, and off the hero's name and hit points, a tip and a notice where these reach into its band:
-    /// below or above them where there is room above the attack's line, or else shrunk into the room under the tip (the expanded
-    /// view, a menu open under a tip). The open ore grid fills that band with its counts, so then the ribbon shrinks into the room
-    /// left under the grid and above the attack's line.
+    /// further as they grow columns, and off the hero's name and hit points, a tip or the tutorial's box, and a notice, where these
+    /// reach into its band: below or above them where there is room above the attack's line, or else shrunk into the room under
+    /// the tip (the expanded view, a menu open under a tip). The open ore grid fills that band with its counts, so then the ribbon
+    /// shrinks into the room left under the grid and above the attack's line.
     /// </summary>
     private (Vector2 At, float Fit) Place()
     {
@@ -75,7 +75,7 @@ public sealed class StageClearBanner : Widget
             return UnderGrid(place, gauge, underGrid, floor);
         }
 
-        Box? tip = scene.Shell.Tip.Showing ? scene.Shell.Tip.ScreenBounds : null;
+        Box? tip = scene.Tutorial.Showing ? scene.Tutorial.Place : scene.Shell.Tip.Showing ? scene.Shell.Tip.ScreenBounds : null;
         Box? notice = scene.Notice.Alpha > 0 ? scene.Notice.ScreenBounds : null;
         Box[] reading = [gauge, .. tip is { } shown ? [shown] : Array.Empty<Box>(), .. notice is { } told ? [told] : Array.Empty<Box>()];
         float[] tops = [place.Y, gauge.Bottom + Gap, gauge.Y - Gap - place.Height, .. reading.Skip(1).Select(box => box.Bottom + Gap)];
