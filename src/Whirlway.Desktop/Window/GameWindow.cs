@@ -20,6 +20,9 @@ public class GameWindow : Xna.Game
     /// <summary>The window's size while it does not fill the display, to come back to.</summary>
     private (int Width, int Height) windowed;
 
+    /// <summary>The least size the player may drag the window to.</summary>
+    private readonly (int Width, int Height) least;
+
     /// <summary>
     /// Painted on another thread while the window and its device are made: the first picture painted also readies the drawing
     /// code, which took a quarter of a second of the first frame's time.
@@ -60,8 +63,7 @@ public class GameWindow : Xna.Game
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = "Whirlway";
-        var (leastWidth, leastHeight) = size is null ? WindowSizes.LeastOn(display.Width, display.Height) : WindowSizes.Least;
-        Sdl.SetMinimumSize(Window.Handle, leastWidth, leastHeight);
+        least = size is null ? WindowSizes.LeastOn(display.Width, display.Height) : WindowSizes.Least;
     }
 
     /// <summary>Whether the game fills the display rather than a window.</summary>
@@ -84,6 +86,25 @@ public class GameWindow : Xna.Game
             (Graphics.PreferredBackBufferWidth, Graphics.PreferredBackBufferHeight) = value ? (display.Width, display.Height) : windowed;
             Graphics.IsFullScreen = value;
             Graphics.ApplyChanges();
+            KeepLeastSize();
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        KeepLeastSize();
+    }
+
+    /// <summary>
+    /// Tells the window library the least size, on the window that it made for the game once it began; it forgets a least size
+    /// given while the window fills the display, so it is told again as the window comes back.
+    /// </summary>
+    private void KeepLeastSize()
+    {
+        if (!Graphics.IsFullScreen)
+        {
+            Sdl.SetMinimumSize(Window.Handle, least.Width, least.Height);
         }
     }
 
