@@ -15,13 +15,14 @@ public class ExpandedViewTests
             var y = ExpandedView.CameraY(height);
             Assert.InRange(y, view.Y, ResolutionSettingManager.MainOpenY);
 
-            // A big monster's head, a world unit and a quarter over the ground, stands below the corner buttons, or the road stays put.
+            // A big monster's head, 1.8 world units over the ground, stands below the corner buttons, or the road stays put.
             var zoom = height / (2 * view.Size);
-            var head = (y + view.Size - StageLayout.GroundY - 1.25f) * zoom;
+            var head = (y + view.Size - StageLayout.GroundY - 1.8f) * zoom;
             Assert.True(head >= SideButtons.RightBottom - 0.5f || y == ResolutionSettingManager.MainOpenY, $"{head} at {height}");
         }
 
         Assert.True(ExpandedView.CameraY(Screen.TallestHeight) < ResolutionSettingManager.MainOpenY - 2);
-        Assert.Equal(ResolutionSettingManager.MainOpenY, ExpandedView.CameraY(Screen.Height), 0.001f);
+        Assert.True(ExpandedView.CameraY(2340) < ResolutionSettingManager.MainOpenY - 0.3f);
+        Assert.Equal(ResolutionSettingManager.MainOpenY, ExpandedView.CameraY(Screen.Height));
     }
 }
