@@ -169,6 +169,11 @@ public sealed class LintTour(Rig rig)
         fresh.Driver.Wait(RibbonSeconds);
         yield return "stage clear";
 
+        foreach (var stop in BannerStops.OverReading(fresh.Driver, main, TipSeconds, RibbonSeconds))
+        {
+            yield return stop;
+        }
+
         if (!fresh.Driver.CanPress(OreOpener))
         {
             yield break;

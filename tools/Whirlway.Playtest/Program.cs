@@ -13,7 +13,7 @@ internal static class Program
         var seed = new Option<int>("--seed") { Description = "Seeds every random draw", DefaultValueFactory = _ => 1 };
         var size = new Option<(int, int)>("--size")
         {
-            Description = "The window's size in pixels",
+            Description = "The window's size in pixels; with --window no smaller than the game's least window. lint tours shapes of its own and ignores it",
             HelpName = "WxH",
             Arity = ArgumentArity.ExactlyOne,
             DefaultValueFactory = _ => Rig.UsualSize,

@@ -17,10 +17,10 @@ public sealed class ScriptWindow : GameWindow
         EndDraw();
     }
 
-    /// <summary>Gives the window another size, as a player who drags its corner does.</summary>
+    /// <summary>Gives the window another size, as a player who drags its corner does, and no smaller than the window allows.</summary>
     public void Resize((int Width, int Height) size)
     {
-        (Graphics.PreferredBackBufferWidth, Graphics.PreferredBackBufferHeight) = size;
+        (Graphics.PreferredBackBufferWidth, Graphics.PreferredBackBufferHeight) = WindowSizes.AtLeast(size);
         Graphics.ApplyChanges();
     }
 

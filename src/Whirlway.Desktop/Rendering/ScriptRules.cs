@@ -13,13 +13,22 @@ public static partial class ScriptRules
     private const char LeftToRightIsolate = '\u2066';
     private const char PopIsolate = '\u2069';
 
+    /// <summary>The bullet that leads a line, pointing into it: rightwards where lines begin at the left.</summary>
+    private const char Bullet = '\u25b6';
+
+    /// <summary>The same bullet where lines begin at the right, so that it still points at the words it leads.</summary>
+    private const char RightToLeftBullet = '\u25c0';
+
     /// <summary>Whether a prepared text was meant to stay whole across a line end between these two characters.</summary>
     public static bool KeptTogether(int before, int after) => before == WordJoiner || after == WordJoiner;
 
     public static bool IsRightToLeft(string text) => text.AsSpan().ContainsAnyInRange('\u0600', '\u06ff');
 
-    /// <summary>The text as the line breaker should see it.</summary>
-    public static string Prepare(string text, string language, bool rightToLeft)
+    /// <summary>
+    /// The text as the line breaker should see it; <paramref name="atLineStart"/> says whether it begins a line rather than going on
+    /// with one.
+    /// </summary>
+    public static string Prepare(string text, string language, bool rightToLeft, bool atLineStart = true)
     {
         text = language switch
         {
@@ -28,7 +37,27 @@ public static partial class ScriptRules
             _ => text,
         };
 
-        return rightToLeft ? Formula().Replace(text, sum => $"{LeftToRightIsolate}{sum.Value}{PopIsolate}") : text;
+        return rightToLeft ? Formula().Replace(TurnBullets(text, atLineStart), sum => $"{LeftToRightIsolate}{sum.Value}{PopIsolate}") : text;
+    }
+
+    /// <summary>Turns the bullets that lead lines of a paragraph that runs right to left, which would otherwise point away from their words.</summary>
+    private static string TurnBullets(string text, bool atLineStart)
+    {
+        if (!text.Contains(Bullet))
+        {
+            return text;
+        }
+
+        var turned = text.ToCharArray();
+        for (var index = 0; index < turned.Length; index++)
+        {
+            if (turned[index] == Bullet && (index == 0 ? atLineStart : turned[index - 1] == '\n'))
+            {
+                turned[index] = RightToLeftBullet;
+            }
+        }
+
+        return new string(turned);
     }
 
     /// <summary>

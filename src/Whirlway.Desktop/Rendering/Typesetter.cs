@@ -205,9 +205,12 @@ public sealed class Typesetter(string language)
             BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR,
             Alignment = Alignment(style, rightToLeft) switch { Align.Left => TextAlignment.Left, Align.Centre => TextAlignment.Center, _ => TextAlignment.Right },
         };
+        var atLineStart = true;
         foreach (var run in runs)
         {
-            block.AddText(ScriptRules.Prepare(run.Text, language, rightToLeft), new Style
+            var prepared = ScriptRules.Prepare(run.Text, language, rightToLeft, atLineStart);
+            atLineStart = run.Text.Length == 0 ? atLineStart : run.Text[^1] == '\n';
+            block.AddText(prepared, new Style
             {
                 FontFamily = family,
                 FontWeight = Bold,

@@ -12,13 +12,16 @@ namespace Whirlway.Desktop.Window;
 /// <summary>The resizable portrait window and its renderer.</summary>
 public class GameWindow : Xna.Game
 {
-    public const int UsualWidth = 540;
-    public const int UsualHeight = 960;
-
-    /// <summary>Leaves room for the title bar and a task bar.</summary>
-    private const float ShareOfDisplay = 0.9f;
+    public const int UsualWidth = WindowSizes.UsualWidth;
+    public const int UsualHeight = WindowSizes.UsualHeight;
 
     private readonly ArtLibrary art;
+
+    /// <summary>The window's size while it does not fill the display, to come back to.</summary>
+    private (int Width, int Height) windowed;
+
+    /// <summary>The least size the player may drag the window to.</summary>
+    private readonly (int Width, int Height) least;
 
     /// <summary>
     /// Painted on another thread while the window and its device are made: the first picture painted also readies the drawing
@@ -26,7 +29,10 @@ public class GameWindow : Xna.Game
     /// </summary>
     private Task<SKBitmap>? icon;
 
-    /// <summary>With no size given, the usual one, or less if the display is too small for it.</summary>
+    /// <summary>
+    /// With no size given, the usual one, or less if the display is too small for it, or the whole display if a window that
+    /// fits would be too small to read. A size given is made no smaller than the least.
+    /// </summary>
     public GameWindow(ArtLibrary art, (int Width, int Height)? size = null)
     {
         this.art = art;
@@ -35,8 +41,11 @@ public class GameWindow : Xna.Game
         // The collector chose a compacting full collection that stopped the game for 20 ms now and then; a window wants none.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         icon = Task.Run(() => WindowIcon.Paint(art));
-        var fitting = Math.Min(UsualHeight, (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay));
-        var (width, height) = size ?? (fitting * UsualWidth / UsualHeight, fitting);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (width, height, fullScreen) = size is { } given
+            ? (Math.Max(given.Width, WindowSizes.Least.Width), Math.Max(given.Height, WindowSizes.Least.Height), false)
+            : WindowSizes.Opening(display.Width, display.Height);
+        windowed = fullScreen ? WindowSizes.LeastOn(display.Width, display.Height) : (width, height);
         Graphics = new Xna.GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -44,12 +53,59 @@ public class GameWindow : Xna.Game
             PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = size is null,
+            IsFullScreen = fullScreen,
+
+            // Full screen covers the display as it is, without changing its mode, so that switching is quick and the desktop keeps its looks.
+            HardwareModeSwitch = false,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = "Whirlway";
+        least = size is null ? WindowSizes.LeastOn(display.Width, display.Height) : WindowSizes.Least;
+    }
+
+    /// <summary>Whether the game fills the display rather than a window.</summary>
+    public bool FullScreen
+    {
+        get => Graphics.IsFullScreen;
+        set
+        {
+            if (value == Graphics.IsFullScreen)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                windowed = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+            }
+
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            (Graphics.PreferredBackBufferWidth, Graphics.PreferredBackBufferHeight) = value ? (display.Width, display.Height) : windowed;
+            Graphics.IsFullScreen = value;
+            Graphics.ApplyChanges();
+            KeepLeastSize();
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        KeepLeastSize();
+    }
+
+    /// <summary>
+    /// Tells the window library the least size, on the window that it made for the game once it began; it forgets a least size
+    /// given while the window fills the display, so it is told again as the window comes back.
+    /// </summary>
+    private void KeepLeastSize()
+    {
+        if (!Graphics.IsFullScreen)
+        {
+            Sdl.SetMinimumSize(Window.Handle, least.Width, least.Height);
+        }
     }
 
     /// <summary>

@@ -12,6 +12,12 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
     private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan MinimisedRest = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>
+    /// The player's last choice between full screen and a window, kept with the preferences, so that the game opens as he left it;
+    /// until he chooses, it opens as the display suits.
+    /// </summary>
+    private const string FullScreenKey = "fullScreen";
+
     private readonly Pacer pacer = new();
     private GameSession game = null!;
     private WindowEvents events = null!;
@@ -23,6 +29,7 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
     public void Play(GameSession session)
     {
         game = session;
+        FullScreen = game.Platform.Preferences.GetBool(FullScreenKey, FullScreen);
         lastFrame = game.Platform.Clock.GetUtcNow();
         using (events = new WindowEvents())
         {
@@ -36,6 +43,14 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
     protected override void Update(Xna.GameTime gameTime)
     {
         var elapsed = WaitForFrame();
+        if (events.FullScreenSwitches > 0)
+        {
+            // Two presses between frames come back to where they began.
+            FullScreen ^= events.FullScreenSwitches % 2 == 1;
+            events.FullScreenSwitches = 0;
+            game.Platform.Preferences.SetBool(FullScreenKey, FullScreen);
+        }
+
         var now = game.Platform.Clock.GetUtcNow();
         if (events.Minimised && !game.Paused)
         {

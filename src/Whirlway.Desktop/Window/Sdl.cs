@@ -25,4 +25,8 @@ internal static class Sdl
 
     /// <summary>What the library last said went wrong; empty if it has said nothing.</summary>
     public static unsafe string Error() => Marshal.PtrToStringUTF8(((delegate* unmanaged<nint>)Function("SDL_GetError"))()) ?? string.Empty;
+
+    /// <summary>Keeps the player from making the window smaller than that, in pixels.</summary>
+    public static unsafe void SetMinimumSize(nint window, int width, int height) =>
+        ((delegate* unmanaged<nint, int, int, void>)Function("SDL_SetWindowMinimumSize"))(window, width, height);
 }

@@ -29,6 +29,9 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     public bool Minimised { get; private set; }
 
+    /// <summary>How often the player has asked to switch between full screen and a window since this was last emptied.</summary>
+    public int FullScreenSwitches { get; set; }
+
     public void Dispose() => Call("SDL_DelEventWatch");
 
     private static int Field(byte* record, int offset) => *(int*)(record + offset);
@@ -54,6 +57,9 @@ internal sealed unsafe class WindowEvents : IDisposable
                 break;
             case KeyDown when record[13] == 0 && Field(record, 20) == EscapeKey:
                 Input.Enqueue(new InputEvent(InputKind.Escape));
+                break;
+            case KeyDown when record[13] == 0 && FullScreenKeys.Switch(Field(record, 20), *(ushort*)(record + 24)):
+                FullScreenSwitches++;
                 break;
             case WindowEvent when record[12] is WindowMinimised or WindowRestored or WindowMaximised or WindowShown:
                 Minimised = record[12] == WindowMinimised;

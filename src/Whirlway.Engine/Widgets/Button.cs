@@ -71,11 +71,15 @@ public class Button : Widget
         return this;
     }
 
-    /// <summary>An icon with its caption beneath, as on the menu bar.</summary>
+    /// <summary>
+    /// An icon with its caption beneath, as on the menu bar. The icon ends a little above the caption's box, which the tall letters
+    /// and marks of Arabic fill to its top.
+    /// </summary>
     public Button WithIconAbove(string picture, Func<string> caption, float size = 28)
     {
+        const float CaptionGap = 8;
         var room = Top.Inset(6);
-        var line = room.CutBottom(size + 8);
+        var line = room.CutBottom(size + 8, CaptionGap);
         Face.Add(new Image(room.Inset(4), picture));
         Face.Add(new Label(line, TextStyle.Light.Sized(size), caption));
         return this;

@@ -1,3 +1,4 @@
+using Whirlway.Game.Hud;
 using Whirlway.Game.Shell;
 
 namespace Whirlway.Game.Board;
@@ -22,7 +23,7 @@ public readonly record struct BoardBounds(float HalfWidth, float Bottom)
     {
         var view = ResolutionSettingManager.MainView(screenHeight);
         var zoom = screenHeight / (2 * view.Size);
-        var screenBottom = (expanded ? view.Y : ResolutionSettingManager.MainOpenY) - view.Size;
+        var screenBottom = (expanded ? ExpandedView.CameraY(screenHeight) : ResolutionSettingManager.MainOpenY) - view.Size;
         return new BoardBounds((Screen.Width / 2 - 14) / zoom - Hem, screenBottom + ControlsHeight / zoom + Hem);
     }
 

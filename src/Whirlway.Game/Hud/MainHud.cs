@@ -14,6 +14,9 @@ public sealed class MainHud : Widget
     /// <summary>Below this the hero's name and hit points stand clear of the give-up control too, where it stands aside below the tip.</summary>
     public const float AsideBottom = 532;
 
+    /// <summary>The enemy's name, picture, bar and attack, under the stage's header.</summary>
+    public static readonly Box EnemyPanel = new(232, 224, 616, 88);
+
     /// <summary>These get a counter in the second row once the player has any.</summary>
     private static readonly Currency[] LateCurrencies = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl];
 
@@ -31,7 +34,7 @@ public sealed class MainHud : Widget
             Add(scene.FlyIns.CounterOf(currency, box).ShowWhen(() => currency.Balance(scene.Data) > 0));
         }
 
-        Monster = Add(new MonsterHud(new Box(232, 224, 616, 88), scene.Text));
+        Monster = Add(new MonsterHud(EnemyPanel, scene.Text));
         // In a very tall window the ground line comes down to an open menu's edge; the attack's line then keeps above the menu.
         var attack = new Box(62, 36, 470, 42);
         Roadside = Add(new Widget(new Box(0, 0, Screen.Width, 120)))

@@ -143,7 +143,8 @@ public sealed class UIActiveCtrl : Widget
     {
         var view = ResolutionSettingManager.MainView(Loop.ScreenHeight);
         scene.Camera.Size = view.Size;
-        scene.Camera.Position = new Vector2(0, IsMenuOpen || scene.Data.expandMode ? view.Y : ResolutionSettingManager.MainOpenY);
+        scene.Camera.Position = new Vector2(
+            0, IsMenuOpen ? view.Y : scene.Data.expandMode ? ExpandedView.CameraY(Loop.ScreenHeight) : ResolutionSettingManager.MainOpenY);
     }
 
     private bool AnyOpen(PanelTraits trait)

@@ -10,8 +10,14 @@ public sealed class FighterGauge : Node
     /// <summary>Over the head the words' top stands this far above the fighter's position, in interface units at the usual zoom.</summary>
     private const float OverHeadTop = 239;
 
-    /// <summary>Beside the fighter the gauge's middle stands this far to his right, and its words' top this far above his position.</summary>
-    private static readonly Vector2 Beside = new(245, 110);
+    /// <summary>
+    /// Beside the fighter the gauge's left edge stands this far to his right, just past his head, with its words and bar drawn
+    /// from there like a name tag, so that they read as his and not as the bar of a monster further along the road; and its
+    /// words' top this far above his position, at the height of his head, over the boomerangs he throws.
+    /// </summary>
+    private static readonly Vector2 Beside = new(84, 150);
+
+    private const float HalfWidth = 210;
 
     private readonly Widget panel;
 
@@ -25,7 +31,15 @@ public sealed class FighterGauge : Node
         Order = DrawOrder.Gauges;
         Y = 1.02f;
         var world = Add(new WorldPanel());
-        var panel = this.panel = world.Add(new Widget(new Box(-210, -76, 420, 92)));
+        var panel = this.panel = world.Add(new Widget(new Box(-HalfWidth, -76, 2 * HalfWidth, 92)));
+        var room = panel.Area;
+        // The bar stays over the head; the words move in from the edge of the screen where the fighter stands close to it.
+        var name = panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => RichText.Literal(data.user_nickname)))
+            .KeptWithinWidth();
+        var points = panel.Add(new Label(room.CutTop(34), TextStyle.Light.Sized(26)).Showing(() => (Math.Max(fighter.hp, 0), fighter.fullHp), Describe))
+            .KeptWithinWidth();
+        var barBox = room.Centred(150, 26);
+        var bar = panel.Add(new Bar(barBox, Palette.Green)).Bind(bar => bar.Colour = fighter.hpNotice ? Palette.Red : Palette.Green);
         if (keepBelow is not null)
         {
             panel.Bind(_ =>
@@ -34,23 +48,22 @@ public sealed class FighterGauge : Node
                 var camera = fighter.Loop.Scene.Camera;
                 var standing = camera.ToInterface(fighter.WorldPosition).Y;
                 var zoom = (camera.ToInterface(Vector2.Zero).Y - camera.ToInterface(Vector2.UnitY).Y) / Screen.UnitsPerWorldUnit;
-                if (standing - OverHeadTop * zoom >= overHeadLine)
+                var overHead = standing - OverHeadTop * zoom >= overHeadLine;
+                var align = overHead ? Align.Centre : Align.Left;
+                (name.Style, points.Style) = (name.Style.Aligned(align), points.Style.Aligned(align));
+                bar.X = overHead ? barBox.X : panel.Area.X;
+                if (overHead)
                 {
                     world.Position = Vector2.Zero;
                     return;
                 }
 
                 var top = Math.Max(standing - Beside.Y * zoom, besideLine);
-                world.Position = new Vector2(Beside.X, OverHeadTop - (standing - top) / zoom) / Screen.UnitsPerWorldUnit * new Vector2(1, -1);
+                var besideX = Beside.X + HalfWidth;
+                world.Position = new Vector2(besideX, OverHeadTop - (standing - top) / zoom) / Screen.UnitsPerWorldUnit * new Vector2(1, -1);
             });
         }
 
-        var room = panel.Area;
-        // The bar stays over the head; the words move in from the edge of the screen where the fighter stands close to it.
-        panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => RichText.Literal(data.user_nickname))).KeptWithinWidth();
-        panel.Add(new Label(room.CutTop(34), TextStyle.Light.Sized(26)).Showing(() => (Math.Max(fighter.hp, 0), fighter.fullHp), Describe))
-            .KeptWithinWidth();
-        var bar = panel.Add(new Bar(room.Centred(150, 26), Palette.Green)).Bind(bar => bar.Colour = fighter.hpNotice ? Palette.Red : Palette.Green);
         var shown = 1f;
 
         // The bar slides from the moment the hit points change, not from the next refresh of the views, which may be a fifth of a

@@ -13,6 +13,9 @@ public sealed class PlayerCtrl : Fighter
     /// <summary>On the sprint the companions' short legs step a fifth quicker than the hero's.</summary>
     private const float ShortLegs = 1.2f;
 
+    /// <summary>How far his words keep below the enemy's panel.</summary>
+    private const float OverHeadGap = 8;
+
     private readonly GameScene scene;
     private readonly SpeedLines speedLines;
 
@@ -34,12 +37,16 @@ public sealed class PlayerCtrl : Fighter
 
     /// <summary>
     /// What his name and hit points keep below: the corner buttons and the tip over the road, and the open ore panel, which lies
-    /// where his words stand beside him in the expanded view and where a long figure over his head reaches.
+    /// where his words stand beside him and where a long figure over his head reaches. A menu hides the corner buttons, so while
+    /// one is open and neither a tip, the tutorial's box nor a fight's give-up control shows there, he keeps his words over his
+    /// head, below the enemy's panel, rather than beside him on the road, where the road stands higher.
     /// </summary>
     private (float OverHead, float Beside) KeepBelow()
     {
         var ore = scene.Ore.Bottom ?? 0;
-        return (Math.Max(MainHud.TopBlockBottom, ore), Math.Max(MainHud.AsideBottom, ore));
+        var clearAbove = scene.Panels.IsMenuOpen && !scene.Shell.Tip.Showing && !scene.Tutorial.Showing && scene.Stage.Fight is null;
+        var overHead = clearAbove ? MainHud.EnemyPanel.Bottom + OverHeadGap : MainHud.TopBlockBottom;
+        return (Math.Max(overHead, ore), Math.Max(MainHud.AsideBottom, ore));
     }
 
     /// <summary>Runs on, shaking off whatever the fight left on him.</summary>

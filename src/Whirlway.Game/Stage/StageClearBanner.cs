@@ -58,9 +58,10 @@ public sealed class StageClearBanner : Widget
 
     /// <summary>
     /// Where the ribbon stands clear of what a player reads around it: left of the corner buttons on the right, which reach in
-    /// further as they grow columns, and off the hero's name and hit points where these reach into its band: below them, or,
-    /// where the road then comes too near (the expanded view), above them. The open ore grid fills that band with its counts,
-    /// so then the ribbon shrinks into the room left under the grid and above the attack's line.
+    /// further as they grow columns, and off the hero's name and hit points, a tip or the tutorial's box, and a notice, where these
+    /// reach into its band: below or above them where there is room above the attack's line, or else shrunk into the room under
+    /// the tip (the expanded view, a menu open under a tip). The open ore grid fills that band with its counts, so then the ribbon
+    /// shrinks into the room left under the grid and above the attack's line.
     /// </summary>
     private (Vector2 At, float Fit) Place()
     {
@@ -74,12 +75,26 @@ public sealed class StageClearBanner : Widget
             return UnderGrid(place, gauge, underGrid, floor);
         }
 
-        if (place.Touches(gauge))
+        Box? tip = scene.Tutorial.Showing ? scene.Tutorial.Place : scene.Shell.Tip.Showing ? scene.Shell.Tip.ScreenBounds : null;
+        Box? notice = scene.Notice.Alpha > 0 ? scene.Notice.ScreenBounds : null;
+        Box[] reading = [gauge, .. tip is { } shown ? [shown] : Array.Empty<Box>(), .. notice is { } told ? [told] : Array.Empty<Box>()];
+        float[] tops = [place.Y, gauge.Bottom + Gap, gauge.Y - Gap - place.Height, .. reading.Skip(1).Select(box => box.Bottom + Gap)];
+        foreach (var top in tops)
         {
-            place.Y = gauge.Bottom + Gap + place.Height <= floor ? gauge.Bottom + Gap : gauge.Y - Gap - place.Height;
+            var tried = place with { Y = top };
+            if (tried.Bottom <= floor && !reading.Any(tried.Touches))
+            {
+                return (new Vector2(place.X, top), 1);
+            }
         }
 
-        return (new Vector2(place.X, place.Y), 1);
+        // No room for it whole: it shrinks into what is left under the tip, or under the top of the road, and above what follows.
+        var from = (tip ?? place with { Height = 0 }).Bottom + Gap;
+        var to = reading.Where(box => box.Y > from).Select(box => box.Y - Gap).Append(floor).Min();
+        var band = new Box(place.X - StarOverhang, from, place.Width + 2 * StarOverhang, Math.Max(to - from, 0));
+        var fit = Math.Clamp(Fit(band, place), Smallest, 1);
+        var centre = new Vector2(place.Centre.X, from + place.Height * fit * Swell / 2);
+        return (centre - place.Size / 2, fit);
     }
 
     /// <summary>

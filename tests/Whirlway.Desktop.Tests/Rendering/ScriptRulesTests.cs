@@ -12,4 +12,13 @@ public sealed class ScriptRulesTests
     [InlineData("ar", true, "0 X 3 = 0 مفتاح 12", "\u20660 X 3 = 0\u2069 مفتاح 12")]
     public void KoreanAndKatakanaWordsStayWholeAndArabicKeepsSumsInOrder(string language, bool rightToLeft, string text, string prepared) =>
         Assert.Equal(prepared, ScriptRules.Prepare(text, language, rightToLeft));
+
+    /// <summary>A bullet that leads a line points at its words: leftwards where the lines run right to left.</summary>
+    [Theory]
+    [InlineData("ar", true, true, "\u25b6 سطر\n\u25b6 آخر", "\u25c0 سطر\n\u25c0 آخر")]
+    [InlineData("ar", true, false, "\u25b6 سطر", "\u25b6 سطر")]
+    [InlineData("ar", true, true, "سطر \u25b6 12", "سطر \u25b6 12")]
+    [InlineData("en", false, true, "\u25b6 Login", "\u25b6 Login")]
+    public void ABulletPointsAtTheWordsItLeads(string language, bool rightToLeft, bool atLineStart, string text, string prepared) =>
+        Assert.Equal(prepared, ScriptRules.Prepare(text, language, rightToLeft, atLineStart));
 }

@@ -102,6 +102,50 @@ public sealed class CoveredTextsTests
     }
 
     /// <summary>
+    /// The ribbon of a cleared stage while a tip or a notice is being read, with and without a menu, where the road and the hero's
+    /// words stand higher and leave it least room: it stands clear of them, at a readable size.
+    /// </summary>
+    [Theory]
+    [InlineData(1920f, false, false, false)]
+    [InlineData(1920f, false, true, false)]
+    [InlineData(1920f, true, false, false)]
+    [InlineData(1920f, false, true, true)]
+    [InlineData(1920f, true, false, true)]
+    [InlineData(2916f, true, true, false)]
+    [InlineData(2916f, false, true, true)]
+    public void TheStageClearRibbonStandsClearOfATipOrANoticeBeingRead(float screenHeight, bool expanded, bool menu, bool notice)
+    {
+        var game = Start(expanded, screenHeight);
+        game.Wait(1);
+        if (menu)
+        {
+            game.Main.Panels.Open(game.Main.Panels.Registered.First(panel => panel.Is(PanelTraits.Menu)));
+        }
+
+        Widget read = notice ? game.Main.Notice : game.Main.Shell.Tip.Children.OfType<Frame>().First();
+        if (notice)
+        {
+            game.Main.Notice.NoticeMessageCoroutine(game.Main.Text[MessageManager.Tips[0]]);
+        }
+        else
+        {
+            game.Main.Shell.Tip.MessageFunction();
+            game.Wait(1.2);
+            read = game.Main.Shell.Tip.Children.OfType<Frame>().Single(pill => pill.Active);
+        }
+
+        var ribbon = game.Main.Subtree().OfType<StageClearBanner>().Single();
+        var (frame, title) = (ribbon.Subtree().OfType<Frame>().Single(), ribbon.Subtree().OfType<Label>().Single());
+        ribbon.Show();
+        game.Wait(0.8);
+
+        Assert.Empty(Check(game).Find(game.Game.Loop));
+        Assert.False(frame.ScreenBounds.Touches(read.ScreenBounds), $"the ribbon at {frame.ScreenBounds} stands on {read.ScreenBounds}");
+        Assert.False(frame.ScreenBounds.Touches(game.Main.Player.Gauge.OnScreen), $"the ribbon at {frame.ScreenBounds} stands on the hero's hit points");
+        Assert.True(title.Style.Size * ribbon.Scale.Y >= 24, $"the title shrank to {title.Style.Size * ribbon.Scale.Y}");
+    }
+
+    /// <summary>
     /// The ribbon of a cleared stage with the ore grid pressed open, whose counts fill its usual band: at the usual shape and a tall
     /// narrow one, with the expanded view on and off, and over a menu. Looked at as it swells in and at its size.
     /// </summary>

@@ -1,5 +1,6 @@
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Hud;
 using Whirlway.Game.Player;
 using Whirlway.Game.State;
 
@@ -134,6 +135,43 @@ public class PlayerTests
             Assert.InRange(left.X, 0, right.X);
             Assert.InRange(right.X, left.X, Screen.Width);
         });
+    }
+
+    /// <summary>
+    /// Under an open menu the corner buttons are hidden, so the hero's words stand over his head; with a tip showing there too they
+    /// stand beside him, a tag begun just past his head, never out on the road among the monsters.
+    /// </summary>
+    [Theory]
+    [InlineData(1920f, false)]
+    [InlineData(1920f, true)]
+    [InlineData(2916f, false)]
+    [InlineData(2916f, true)]
+    public void UnderAMenuTheHerosWordsStandOverHimOrTaggedBesideHim(float screenHeight, bool tip)
+    {
+        var game = TestGame.Start(Playtest.Presets.Middle);
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Wait(1);
+        game.Main.Panels.Open(game.Main.Panels.Registered.First(panel => panel.Is(PanelTraits.Menu)));
+        if (tip)
+        {
+            game.Main.Shell.Tip.MessageFunction();
+        }
+
+        game.Wait(1.2);
+        var hero = game.Main.Camera.ToInterface(game.Main.Player.WorldPosition).X;
+        var words = game.Main.Player.Gauge.OnScreen;
+        var labels = game.Main.Player.Gauge.Subtree().OfType<Label>().Where(label => label.Text.Length > 0).ToList();
+        if (tip)
+        {
+            Assert.InRange(words.X - hero, 40, 160);
+            Assert.All(labels, label => Assert.Equal(Align.Left, label.Style.Align));
+        }
+        else
+        {
+            Assert.Equal(hero, words.Centre.X, tolerance: 1f);
+            Assert.True(words.Y >= MainHud.EnemyPanel.Bottom, $"the words at {words} stand on the enemy's panel");
+            Assert.All(labels, label => Assert.Equal(Align.Centre, label.Style.Align));
+        }
     }
 
     /// <summary>

@@ -25,8 +25,9 @@ public sealed class SettingsTests
     public void SwitchesActAtOnceAndOutlastARestart()
     {
         var game = TestGame.Start();
+        game.Game.Loop.ScreenHeight = Screen.TallestHeight;
         game.Press(Open, "BgmButton", "SfxButton", "FontOnOff", "ExpandOnOff", "AirModeFunction", "AirModeFunction");
-        Assert.Equal((true, 1.8f), (game.Game.Platform.Audio.MusicMuted, game.Main.Camera.Y));
+        Assert.Equal((true, ExpandedView.CameraY(Screen.TallestHeight)), (game.Game.Platform.Audio.MusicMuted, game.Main.Camera.Y));
 
         game.Press("LanguageSetActive", "LanguageChange:4");
         game.Wait(1.1);

@@ -45,6 +45,9 @@ public sealed class TutorialCtrl : Node
     /// <summary>Whether the box with the step's line is in sight, where the tip would otherwise show.</summary>
     public bool Showing => panel.ActiveInTree;
 
+    /// <summary>Where the box stands on the screen, for what must keep off the words a player reads in it.</summary>
+    public Box Place => panel.ScreenBounds;
+
     private DataManager Data => scene.Data;
 
     protected override void OnStart() => TutoSwitch();

@@ -1,0 +1,54 @@
+using Whirlway.Desktop.Rendering;
+using Whirlway.Desktop.Window;
+
+namespace Whirlway.Desktop.Tests.Window;
+
+public class WindowSizeTests
+{
+    /// <summary>Shapes from very wide to past the tallest the interface grows, each at the least size the window takes.</summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(720, 720)]
+    [InlineData(3440, 1440)]
+    [InlineData(100, 100)]
+    [InlineData(405, 5000)]
+    [InlineData(1, 2000)]
+    public void NoWindowTheGameAllowsDrawsTheSmallestWordsBelowNinePixels(int width, int height)
+    {
+        var (allowedWidth, allowedHeight) = WindowSizes.AtLeast((width, height));
+        var view = Letterbox.Fit(allowedWidth, allowedHeight);
+        Assert.True(Typesetter.SmallestReadable * view.Scale >= WindowSizes.SmallestTextPixels, $"{view.Scale} at {allowedWidth}x{allowedHeight}");
+    }
+
+    [Fact]
+    public void TheLeastWindowIsAsSmallAsTheWordsAllow()
+    {
+        var (width, height) = WindowSizes.Least;
+        Assert.True(Typesetter.SmallestReadable * Letterbox.Fit(width - 1, height).Scale < WindowSizes.SmallestTextPixels);
+        Assert.True(Typesetter.SmallestReadable * Letterbox.Fit(width + 200, height * 99 / 100).Scale < WindowSizes.SmallestTextPixels);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 540, 960, false)]
+    [InlineData(1280, 800, 405, 720, false)]
+    [InlineData(1366, 768, 1366, 768, true)]
+    [InlineData(800, 600, 800, 600, true)]
+    [InlineData(1080, 2400, 540, 960, false)]
+    public void TheGameOpensInAWindowWhereOneFitsThatCanBeReadAndElseOverTheDisplay(
+        int displayWidth, int displayHeight, int width, int height, bool fullScreen)
+    {
+        Assert.Equal((width, height, fullScreen), WindowSizes.Opening(displayWidth, displayHeight));
+        Assert.Equal((Math.Min(405, displayWidth), Math.Min(720, displayHeight)), WindowSizes.LeastOn(displayWidth, displayHeight));
+    }
+
+    [Theory]
+    [InlineData(0x40000044, 0, true)]
+    [InlineData(13, 0x0100, true)]
+    [InlineData(13, 0x0200, true)]
+    [InlineData(0x40000058, 0x0100, true)]
+    [InlineData(13, 0, false)]
+    [InlineData(13, 0x0040, false)]
+    [InlineData(27, 0x0100, false)]
+    public void FullScreenSwitchesOnF11AndAltEnter(int key, int modifiers, bool switches) =>
+        Assert.Equal(switches, FullScreenKeys.Switch(key, modifiers));
+}
