@@ -64,6 +64,16 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     /// <summary>The id of the upload that wrote a node's copy; null for no copy, or one sent before uploads were marked.</summary>
     public static string? MarkOf(string? json) => UserText(json, UploadMark.Second);
 
+    /// <summary>Whether a node's copy holds the very game of <paramref name="saved"/>, as the cloud layout writes it.</summary>
+    public static bool SameGame(string json, IReadOnlyDictionary<string, string> saved)
+    {
+        var copy = new DataManager();
+        return CloudNode.TryLoad(json, copy)
+            && CloudNode.Encode(copy, CloudTable.Keys) is var leaves
+            && leaves.Count == saved.Count
+            && leaves.All(leaf => saved.TryGetValue(leaf.Key, out var value) && value == leaf.Value);
+    }
+
     /// <summary>The device that last wrote a node's copy, as it says.</summary>
     public static string? DeviceOf(string? json) => UserText(json, DevicePath);
 
