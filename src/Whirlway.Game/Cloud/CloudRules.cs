@@ -30,11 +30,11 @@ public static class CloudRules
         unconfirmed.Any(id => !sentThisRun.Contains(id));
 
     /// <summary>
-    /// Whether a copy that no record here names is this data folder's own: written under this device's id and holding the very
-    /// game this folder last saved. A copy of the folder elsewhere shares the id, but not the play since the copy was made.
+    /// Whether a copy that no record here names is this data folder's own: written under this device's id, and played up to the very
+    /// moment this folder's save was. A copy of the folder elsewhere shares the id, but not the moment of the play since.
     /// </summary>
-    public static bool UnrecordedCopyIsOwn(string? copyDevice, string deviceId, bool sameGameAsSaved) =>
-        copyDevice == deviceId && sameGameAsSaved;
+    public static bool UnrecordedCopyIsOwn(string? copyDevice, string deviceId, DateTimeOffset? copyPlayedUntil, DateTimeOffset savedUntil) =>
+        copyDevice == deviceId && copyPlayedUntil == savedUntil;
 
     /// <summary>The question's words: a copy found late, or another installation's, with or without a session here lost with it.</summary>
     public static string QuestionTerm(OtherCopy other) =>

@@ -125,7 +125,7 @@ internal sealed class CloudSending(
                 // Only what a few keys tell of the copy: not whether the session is in it.
                 if (outcome is CloudOutcome.NewerVersion or CloudOutcome.Overtaken or CloudOutcome.Refused)
                 {
-                    Ended(node, outcome, byHand: false);
+                    Ended(node, outcome, byHand: false, whole: false);
                 }
             });
         }
@@ -175,7 +175,7 @@ internal sealed class CloudSending(
 
     // What an upload's answer tells of the copy. A refused one is another's copy: the player is asked at once, and a look at the
     // cloud says which copy it is, for a Replace to go over that one alone.
-    private void Ended(string node, CloudOutcome outcome, bool byHand, bool quitting = false)
+    private void Ended(string node, CloudOutcome outcome, bool byHand, bool quitting = false, bool whole = true)
     {
         Status.UploadEnded(outcome, cloud.TroubleOf(outcome));
         if (outcome == CloudOutcome.Overtaken)
@@ -189,6 +189,11 @@ internal sealed class CloudSending(
         else if (outcome is not CloudOutcome.Done && (!byHand || outcome == CloudOutcome.Refused))
         {
             cloud.TellTrouble(outcome);
+        }
+
+        if (whole && outcome is CloudOutcome.Failed or CloudOutcome.Cancelled or CloudOutcome.Refused)
+        {
+            ownership.NotSent(cloud.AccountOf(node));
         }
     }
 

@@ -30,8 +30,11 @@ public sealed class FbMng : Node
     private readonly CopyQuestions questions;
     private readonly string deviceId;
 
-    // The game as this folder last saved it, taken before play changes it, for a copy that no record here names.
-    private Dictionary<string, string> savedGame;
+    // The moment this folder's save had been played up to, as it was loaded, for a copy that no record here names.
+    private DateTimeOffset savedUntil;
+
+    // Whose play an upload had failed to send when the last session ended.
+    private readonly string unsentBefore;
     private Routine uploadLoop;
     private string? toldTrouble;
 
@@ -39,7 +42,8 @@ public sealed class FbMng : Node
     {
         (this.database, this.data, this.save, this.store, this.deviceId) = (database, data, save, store, deviceId);
         ownership = new CopyOwnership(store);
-        savedGame = CloudNode.Encode(data, CloudTable.Keys);
+        savedUntil = data.LogoutTime;
+        unsentBefore = ownership.UnsentAccount;
         client = Add(new CloudClient(database));
         var uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.PlayedUntil));
         questions = new CopyQuestions(this, store, byHand => sending!.Whole(byHand, chosen: true));
@@ -64,8 +68,8 @@ public sealed class FbMng : Node
 
     public CloudStatus Status { get; } = new();
 
-    /// <summary>Takes the game as this folder saved it, once loaded and before play changes it.</summary>
-    public void SavedGameLoaded() => savedGame = CloudNode.Encode(data, CloudTable.Keys);
+    /// <summary>Notes the moment this folder's save was played up to, once it is loaded.</summary>
+    public void SavedGameLoaded() => savedUntil = data.LogoutTime;
 
     /// <summary>What is known of the account's copy and of this device's play in it.</summary>
     public CloudState State => Status.Now;
@@ -386,12 +390,12 @@ public sealed class FbMng : Node
                 return;
             }
 
-            // No copy is its own. Nor does a folder without a record know its copies: only one that holds the very game it last saved
-            // is taken for its own, as a copy of the folder elsewhere has the same device id.
+            // No copy is its own. Nor does a folder without a record know its copies: only one sent from here as its save was last
+            // played is taken for its own, as a copy of the folder elsewhere has the same device id.
             var json = read.Json;
             if (!ownership.IsOwn(account, json)
                 && (json is null || (!ownership.Knows(account) && CloudRules.UnrecordedCopyIsOwn(
-                    CopyOwnership.DeviceOf(json), deviceId, CopyOwnership.SameGame(json, savedGame)))))
+                    CopyOwnership.DeviceOf(json), deviceId, UploadMoment.Of(json), savedUntil))))
             {
                 ownership.Adopt(account, json);
             }
@@ -402,14 +406,15 @@ public sealed class FbMng : Node
                 ownership.Stored(account, mark);
             }
 
-            var lastUnsent = CloudRules.LastSessionUnsent(ownership.Unconfirmed(account), sending.SentThisRun);
             if (!ownership.IsOwn(account, json))
             {
-                questions.Found(CloudQuestion.NewerCopy, CopyOwnership.MarkOf(json), lastUnsent, byHand);
+                // The last session is named only where its upload is known to have failed, not where its answer never came.
+                var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
+                questions.Found(CloudQuestion.NewerCopy, CopyOwnership.MarkOf(json), lastFailed, byHand);
             }
             else
             {
-                Status.OwnCopy(lastUnsent);
+                Status.OwnCopy(CloudRules.LastSessionUnsent(ownership.Unconfirmed(account), sending.SentThisRun));
 
                 // Saved first, as every upload is, so that the cloud never holds a moment that this device's save does not.
                 if (State is Unsent && IsSettled && save.Save())
