@@ -76,10 +76,16 @@ internal static class Program
             rig.Driver.Wait(QuitStep);
         }
 
+        // Play that did not reach the cloud is told, and the game quits all the same: the save on this device holds it.
+        if (!rig.Game.HasQuit && rig.Game.QuitUnsent is { } unsent)
+        {
+            Console.Error.WriteLine($"quit: {unsent.Words(rig.Game.Text)}");
+            rig.Game.QuitAnyway();
+        }
+
         if (!rig.Game.HasQuit)
         {
-            var why = rig.Game.QuitUnsent ?? rig.Game.Saves.LastFailure;
-            Console.Error.WriteLine($"quit: {why?.Words(rig.Game.Text)}");
+            Console.Error.WriteLine($"quit: {rig.Game.Saves.LastFailure?.Words(rig.Game.Text)}");
             rig.Game.QuitAnyway();
             return 1;
         }

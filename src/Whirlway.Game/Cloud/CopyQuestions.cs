@@ -59,14 +59,17 @@ internal sealed class CopyQuestions(FbMng cloud, IPreferenceStore store, Action<
         }
     }
 
-    /// <summary>Keeps the Replace chosen on this device while it is pending, and forgets it once it is not.</summary>
+    /// <summary>
+    /// Keeps the Replace chosen on this device while it is pending, and forgets it once it is not, or once the copy is found to be
+    /// this installation's, as when the Replace was stored but its answer never came.
+    /// </summary>
     public void Changed(CloudState before, CloudState now)
     {
         if (now is OtherCopy { Answer: CopyAnswer.ReplacePending } pending)
         {
             store.SetString(PendingKey, Pending(pending.TheirMark));
         }
-        else if (before is OtherCopy { Answer: CopyAnswer.ReplacePending })
+        else if (before is OtherCopy { Answer: CopyAnswer.ReplacePending } || (now is InStep && store.GetString(PendingKey, string.Empty).Length > 0))
         {
             store.SetString(PendingKey, string.Empty);
         }

@@ -1,3 +1,5 @@
+using Whirlway.Game.Shell;
+
 namespace Whirlway.Game.Cloud;
 
 /// <summary>
@@ -5,19 +7,16 @@ namespace Whirlway.Game.Cloud;
 /// and then says why it did not arrive, and offers to try again, to keep playing, or to quit all the same. Where another
 /// installation's copy is newer it offers the question about it again.
 /// </summary>
-public sealed class UnsentQuit : Popup
+public sealed class UnsentQuit : HeldQuit
 {
-    private readonly Action keepPlaying;
     private PlayerNotice? why;
 
     public UnsentQuit(GameSession game)
-        : base(900, 800, () => game.Text["QuitTitle"])
+        : base(game)
     {
-        Active = false;
-        keepPlaying = KeepPlaying;
         var (text, body) = (game.Text, Body);
         var buttons = body.CutBottom(110, 24);
-        Sheet.Add(new Button("UnsentKeepPlaying", buttons.Column(0, 2, 40), Skin.Violet, keepPlaying))
+        Sheet.Add(new Button("UnsentKeepPlaying", buttons.Column(0, 2, 40), Skin.Violet, KeepPlaying))
             .WithCaption(() => text["KeepPlayingButton"], 40)
             .ShowWhen(() => why is not null);
         Sheet.Add(new Button("UnsentTryAgain", buttons.Column(1, 2, 40), Skin.Green, game.Quit))
@@ -38,21 +37,10 @@ public sealed class UnsentQuit : Popup
     /// <summary>The quit's upload is on its way.</summary>
     public void Sending() => Show(null);
 
-    /// <summary>Comes up again at each try, in front of whatever is shown over the scene.</summary>
+    /// <summary>The quit's upload did not bring this device's play to the cloud, for the reason given.</summary>
     public void Show(PlayerNotice? notice)
     {
         why = notice;
-        BringToFront();
-        Restart();
-        Loop.Input.EscapeTaker = keepPlaying;
-    }
-
-    public void KeepPlaying()
-    {
-        Active = false;
-        if (Loop.Input.EscapeTaker == keepPlaying)
-        {
-            Loop.Input.EscapeTaker = null;
-        }
+        ComeUp();
     }
 }
