@@ -192,8 +192,7 @@ public sealed class GameSession
             return;
         }
 
-        HasQuit = false;
-        QuitSending = true;
+        (HasQuit, QuitSending, QuitUnsent) = (false, true, null);
         Cloud.FinishUploads(why =>
         {
             QuitSending = false;

@@ -19,9 +19,6 @@ public static class CloudRules
     /// <summary>Whether the player has chosen to replace the copy, and no upload of it has been stored yet.</summary>
     public static bool ReplacePending(CloudState now) => now is OtherCopy { Answer: CopyAnswer.ReplacePending };
 
-    /// <summary>Whether the question about the copy is before the player.</summary>
-    public static bool IsAsking(CloudState now) => now is OtherCopy { Answer: CopyAnswer.Asked };
-
     /// <summary>
     /// Whether the last session here had not reached the cloud: an upload sent before this run is still not known to be stored.
     /// One of this run's may be on its way yet.
