@@ -13,6 +13,8 @@ public sealed class GameSession
 
     private readonly SystemMessage systemMessage;
     private readonly UnsavedQuit unsavedQuit;
+    private readonly UnsentQuit unsentQuit;
+
 
     public GameSession(Platform platform)
     {
@@ -28,6 +30,7 @@ public sealed class GameSession
         systemMessage = Loop.Overlay.Add(new SystemMessage(Text));
         unsavedQuit = Loop.Overlay.Add(new UnsavedQuit(this));
         Loop.Overlay.Add(new CopyQuestionPopup(this));
+        unsentQuit = Loop.Overlay.Add(new UnsentQuit(this));
 
         // A quit that cannot save says so itself.
         Saves.Failed += notice =>
@@ -47,6 +50,7 @@ public sealed class GameSession
         Cloud.Loaded += OfflineTime;
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
         Saves.Load();
+        Cloud.SavedGameLoaded();
         Stats.UpdateAll();
         OfflineTime();
         Loop.Root.Every(1, () => StateTimers.SecondUpdate(Data));
@@ -95,6 +99,12 @@ public sealed class GameSession
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>A quit's upload is on its way, and the game ends once it has arrived.</summary>
+    public bool QuitSending { get; private set; }
+
+    /// <summary>Why the last quit went on playing, as the cloud did not take this device's play; null if it did.</summary>
+    public PlayerNotice? QuitUnsent { get; private set; }
+
     /// <summary>False if the save was not stored: the player has been told why.</summary>
     public bool Save() => Saves.Save();
 
@@ -141,8 +151,8 @@ public sealed class GameSession
     }
 
     /// <summary>
-    /// Ends the game with a save of this moment, which then goes to the cloud. If the save fails, the game goes on, and the player
-    /// is told why and asked whether to try again.
+    /// Ends the game with a save of this moment, which then goes to the cloud. If the save fails, or the cloud does not take this
+    /// device's play, the game goes on, and the player is told why and asked whether to try again.
     /// </summary>
     public void Quit() => End(evenUnsaved: false);
 
@@ -151,7 +161,7 @@ public sealed class GameSession
 
     private void End(bool evenUnsaved)
     {
-        if (HasQuit)
+        if (HasQuit || (!evenUnsaved && QuitSending))
         {
             return;
         }
@@ -174,8 +184,37 @@ public sealed class GameSession
             return;
         }
 
-        // After the save on this device, which a cloud that is slow or out of reach then cannot hold up.
-        Cloud.FinishUploads();
+        // After the save on this device, which a cloud that is slow or out of reach then cannot hold up. A quit the player asked
+        // for waits for its upload, so that the player hears of play that did not reach the cloud while it can still be sent.
+        if (evenUnsaved)
+        {
+            Cloud.FinishUploads();
+            return;
+        }
+
+        (HasQuit, QuitSending, QuitUnsent) = (false, true, null);
+        Cloud.FinishUploads(why =>
+        {
+            QuitSending = false;
+            if (HasQuit)
+            {
+                return;
+            }
+
+            if (why is null)
+            {
+                HasQuit = true;
+            }
+            else
+            {
+                QuitUnsent = why;
+                unsentQuit.Show(why);
+            }
+        });
+        if (QuitSending)
+        {
+            unsentQuit.Sending();
+        }
     }
 
     private void OfflineTime()

@@ -9,8 +9,8 @@ namespace Whirlway.Game.Tests;
 /// <summary>
 /// A store in memory that notes, at each save, every stored value outside the range of its field, or a text that its field refuses:
 /// what the game's own loader would clamp or refuse, and the cloud's loader refuse with the whole copy. Beside the state's fields it
-/// knows the moment played up to, the account the cloud was settled with, the copies there it knows as its own and the boomerangs'
-/// places, and notes any other key.
+/// knows the moment played up to, the account the cloud was settled with, the copies there it knows as its own, a Replace still
+/// to be carried out and the boomerangs' places, and notes any other key.
 /// </summary>
 public sealed class RangeCheckedStore() : CachedPreferenceStore([])
 {
@@ -21,6 +21,8 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
     private const string CopyAccount = "CLOUD_COPY_ACCOUNT";
     private const string OwnCopy = "CLOUD_COPY";
     private const string SentCopies = "CLOUD_COPY_SENT";
+    private const string UnsentAccount = "CLOUD_COPY_UNSENT";
+    private const string PendingReplace = "CLOUD_REPLACE";
     private const string NoMark = "-";
     private const int MostSent = 16;
 
@@ -54,6 +56,10 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
         }
     }
 
+    // The account, and the mark of the copy the player chose to replace.
+    private static bool IsPendingMark(string text) => text.LastIndexOf(' ') is > 0 and var space && text[(space + 1)..] is var mark
+        && (mark == NoMark || IsUploadId(mark));
+
     private static bool IsUploadId(string text) => text.Length == 32 && text.All(char.IsAsciiHexDigitLower);
 
     /// <summary>A moment or a span in ticks, a flag, an account's name, the copies of the cloud this device knows as its own, or a place on the board that no drag would leave.</summary>
@@ -61,7 +67,8 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
     {
         TimeAway.Key or GameTime.Key => long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
         Settled => value.Whole is 0 or 1,
-        SettledAccount or CopyAccount => value.Text is not null,
+        SettledAccount or CopyAccount or UnsentAccount => value.Text is not null,
+        PendingReplace => value.AsText.Length == 0 || IsPendingMark(value.AsText),
         OwnCopy => value.AsText == NoMark || IsUploadId(value.AsText),
         SentCopies => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= MostSent && ids.All(IsUploadId),
         _ when key.StartsWith(BoardPlace, StringComparison.Ordinal) =>

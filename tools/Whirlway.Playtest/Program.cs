@@ -1,11 +1,14 @@
 using System.CommandLine;
 using System.Globalization;
 using Whirlway.Desktop.Storage;
+using Whirlway.Game.Cloud.Database;
 
 namespace Whirlway.Playtest;
 
 internal static class Program
 {
+    private const float QuitStep = 0.1f;
+
     private static int Main(string[] arguments)
     {
         var window = new Option<bool>("--window") { Description = "Open the real window" };
@@ -67,6 +70,19 @@ internal static class Program
 
         // As a player would, who is then told if the save failed, and quits all the same.
         rig.Game.Quit();
+        // The quit's upload is answered within the cloud's own wait.
+        for (var waited = 0f; rig.Game.QuitSending && waited <= CloudClient.TimeoutSeconds; waited += QuitStep)
+        {
+            rig.Driver.Wait(QuitStep);
+        }
+
+        // Play that did not reach the cloud is told, and the game quits all the same: the save on this device holds it.
+        if (!rig.Game.HasQuit && rig.Game.QuitUnsent is { } unsent)
+        {
+            Console.Error.WriteLine($"quit: {unsent.Words(rig.Game.Text)}");
+            rig.Game.QuitAnyway();
+        }
+
         if (!rig.Game.HasQuit)
         {
             Console.Error.WriteLine($"quit: {rig.Game.Saves.LastFailure?.Words(rig.Game.Text)}");

@@ -24,5 +24,11 @@ public static class CloudNotices
     /// <summary>The last session's upload had not reached the cloud when the game closed; it has been sent at this start.</summary>
     public const string Unsent = "CloudUnsentSession";
 
-    [Terms] public static readonly string[] All = [OutOfReach, NoVersion, NewerVersion, Refused, Damaged, Unsent];
+    /// <summary>A quit's upload did not reach the cloud; the session is sent at the next start.</summary>
+    public const string QuitFailed = "QuitCloudFailed";
+
+    /// <summary>A quit sends nothing, as another installation's copy is newer and the player has not chosen.</summary>
+    public const string QuitNotSent = "QuitCloudNotSent";
+
+    [Terms] public static readonly string[] All = [OutOfReach, NoVersion, NewerVersion, Refused, Damaged, Unsent, QuitFailed, QuitNotSent];
 }

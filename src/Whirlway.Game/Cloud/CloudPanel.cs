@@ -3,14 +3,19 @@ using Whirlway.Game.Hud.Dialogs;
 
 namespace Whirlway.Game.Cloud;
 
-/// <summary>Who is signed in, when the game was last uploaded, what the cloud does, and the buttons to save and load.</summary>
+/// <summary>
+/// Who is signed in, when the game was last uploaded, what of this device's play is not in the cloud, what the cloud does, and the
+/// buttons to save and load.
+/// </summary>
 internal sealed class CloudPanel : PanelPopup
 {
     private const string Good = "<color=#33D602FF>";
     private const string Bad = "<color=#FF3E3EFF>";
     private const int HelpSections = 3;
+    private const int UnsentHeight = 150;
 
     private static readonly TextStyle StatusStyle = TextStyle.Light.Aligned(Align.Left);
+    private static readonly TextStyle UnsentStyle = TextStyle.Body.Sized(32).Aligned(Align.Left);
     private static readonly TextStyle HelpStyle = TextStyle.Body.Sized(34).Aligned(Align.Left) with { FromTop = true };
 
     public CloudPanel(GameScene scene, FbCloudMng cloud)
@@ -32,6 +37,10 @@ internal sealed class CloudPanel : PanelPopup
                 lastSave.Text = LastSave();
             }
         };
+
+        // What of this device's play is not in the cloud, while any is not, where the player looks for it.
+        var unsent = body.CutTop(UnsentHeight, 16);
+        Sheet.Add(new Label(unsent, UnsentStyle, () => CloudRules.UnsentPlayTerm(cloud.State) is { } term ? Bad + text[term] + "</color>" : string.Empty));
 
         var buttons = body.CutBottom(130, 24);
         Sheet.Add(new Button(nameof(cloud.CloudSave), buttons.Column(0, 2, 40), Skin.Green, cloud.CloudSave))

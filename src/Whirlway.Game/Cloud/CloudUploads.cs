@@ -49,8 +49,8 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         });
     }
 
-    /// <summary>The whole state of this moment in one update, after any upload that still waits.</summary>
-    public void SendAtOnce(string node, UploadPermit permit) => SendWhole(node, permit, Supersede());
+    /// <summary>The whole state of this moment in one update, after any upload that still waits; <paramref name="ended"/> hears how it ended.</summary>
+    public void SendAtOnce(string node, UploadPermit permit, Action<CloudOutcome> ended) => SendWhole(node, permit, Supersede(), ended);
 
     /// <summary>
     /// Publishes the uploads that are still waiting; for a game about to load the cloud copy. Those whose first batch is not known to be
@@ -60,7 +60,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
     {
         if (Supersede() is [.., var last] superseded)
         {
-            SendWhole(last.Node, last.Permit, superseded);
+            SendWhole(last.Node, last.Permit, superseded, ended: null);
         }
     }
 
@@ -76,7 +76,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
 
     private static void Answer(List<Upload> uploads, CloudOutcome outcome) => uploads.ForEach(upload => upload.Answer(outcome));
 
-    private void SendWhole(string node, UploadPermit permit, List<Upload> superseded)
+    private void SendWhole(string node, UploadPermit permit, List<Upload> superseded, Action<CloudOutcome>? ended)
     {
         var id = UploadMark.NewId();
         var whole = FirstBatch(id);
@@ -86,7 +86,11 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         }
 
         permit.Sending(id);
-        client.Update(node, whole, Noted(permit, id, outcome => Answer(superseded, outcome)), permit.Guard);
+        client.Update(node, whole, Noted(permit, id, outcome =>
+        {
+            Answer(superseded, outcome);
+            ended?.Invoke(outcome);
+        }), permit.Guard);
     }
 
     private Dictionary<string, string> FirstBatch(string id)

@@ -18,9 +18,18 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     private const string AccountKey = "CLOUD_COPY_ACCOUNT";
     private const string StoredKey = "CLOUD_COPY";
     private const string SentKey = "CLOUD_COPY_SENT";
+
+    // The account whose play here an upload failed to send, until one is stored: a quit's, perhaps.
+    private const string UnsentKey = "CLOUD_COPY_UNSENT";
     private const string Unmarked = "-";
     private const int MostSent = 16;
     private const string DevicePath = UploadMark.Group + "/device_id";
+
+    /// <summary>The account of which an upload from here is known to have failed since the last one stored, as the store held it.</summary>
+    public string UnsentAccount => store.GetString(UnsentKey, string.Empty);
+
+    /// <summary>An upload of the account failed: play here is not in the cloud until one is stored.</summary>
+    public void NotSent(string account) => store.SetString(UnsentKey, account);
 
     /// <summary>The uploads, sent since the copy last known to be there, of which none is known to have been stored.</summary>
     public IReadOnlyList<string> Unconfirmed(string account) => Knows(account) ? Sent : [];
@@ -55,6 +64,7 @@ internal sealed class CopyOwnership(IPreferenceStore store)
         var sent = Knows(account) ? Sent : [];
         store.SetString(AccountKey, account);
         store.SetString(StoredKey, id ?? Unmarked);
+        store.SetString(UnsentKey, string.Empty);
         store.SetString(SentKey, string.Join(' ', sent.SkipWhile(earlier => earlier != id).Skip(1)));
     }
 

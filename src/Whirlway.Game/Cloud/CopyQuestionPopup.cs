@@ -2,7 +2,8 @@ namespace Whirlway.Game.Cloud;
 
 /// <summary>
 /// Asks, over any scene of play, what becomes of the account's copy when the game may not send its own: load it, or replace it with
-/// the game on this device. Put aside, nothing is sent that the player does not ask for, and the cloud panel's Save asks again.
+/// the game on this device. Put aside, nothing is sent that the player does not ask for, as the cloud panel and the quit say, and
+/// the panel's Save and the quit ask again.
 /// Escape puts it aside, as Escape closes a panel everywhere else, and it goes to nothing behind it meanwhile.
 /// </summary>
 public sealed class CopyQuestionPopup : Popup
@@ -26,7 +27,7 @@ public sealed class CopyQuestionPopup : Popup
         Sheet.Add(new Button("CopyLoad", buttons.Column(2, 3, 24), Skin.Green, () => game.LoadScene(Scenes.CloudLoad)))
             .WithCaption(() => text["CloudLoadButton"], 40);
         Sheet.Add(new Image(body.CutTop(170, 12), "icons/cloud-down"));
-        Sheet.Add(new Label(body, TextStyle.Body, () => text[cloud.Question == CloudQuestion.CopyFound ? "CopyLaterText" : "CopyNewerText"]));
+        Sheet.Add(new Label(body, TextStyle.Body, () => text[cloud.QuestionTerm]));
 
         // Taken again while it shows, as a word shown over it, such as a quit that could not save, takes Escape and gives it back.
         this.Bind(_ => Loop.Input.EscapeTaker ??= putAside);

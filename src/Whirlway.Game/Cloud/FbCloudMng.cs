@@ -19,6 +19,9 @@ public sealed class FbCloudMng : Node
         scene.Resumed += scene.Game.Cloud.CheckReach;
     }
 
+    /// <summary>What is known of the account's copy and of this device's play in it.</summary>
+    public CloudState State => scene.Game.Cloud.State;
+
     /// <summary>Neither button can be pressed for a while after a save.</summary>
     public bool Locked { get; private set; }
 

@@ -1,22 +1,21 @@
-using System.Globalization;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.State;
+using static Whirlway.Game.Cloud.CloudState;
 
 namespace Whirlway.Game.Cloud;
 
 /// <summary>
-/// The game's connection to the cloud, for the account in <see cref="DataManager.account_id"/>. It outlives every scene, and every
-/// answer comes on the main loop after the calling step, perhaps when the scene that asked is gone. Nothing is sent to an account
-/// until its first connection is settled, and nothing at all to a cloud that a newer version keeps.
+/// The game's connection to the cloud, for the account in <see cref="DataManager.account_id"/>: the first connection, the version,
+/// the looks at the copy and its load. It outlives every scene, and every answer comes on the main loop after the calling step,
+/// perhaps when the scene that asked is gone. Nothing is sent to an account until its first connection is settled, and nothing at
+/// all to a cloud that a newer version keeps. What is known of the copy is <see cref="State"/>; the uploads are
+/// <see cref="CloudSending"/>'s, the question about the copy <see cref="CopyQuestions"/>'s.
 /// </summary>
 public sealed class FbMng : Node
 {
     public const float LoopSeconds = 300;
-
-    // The last save is shown on the 12-hour clock, without a marker for the half of the day.
-    private const string SaveTimeFormat = "yyyy/MM/dd hh:mm:ss";
 
     private const string SettledKey = "FIRSTCONNECT";
     private const string SettledAccountKey = "FIRSTCONNECT_ACCOUNT";
@@ -25,39 +24,35 @@ public sealed class FbMng : Node
     private readonly DataManager data;
     private readonly SaveGame save;
     private readonly IPreferenceStore store;
-    private readonly Func<DateTime> localNow;
     private readonly CloudClient client;
-    private readonly CloudUploads uploads;
     private readonly CopyOwnership ownership;
-    private readonly HashSet<CloudQuestion> asked = [];
+    private readonly CloudSending sending;
+    private readonly CopyQuestions questions;
     private readonly string deviceId;
+
+    // The moment this folder's save had been played up to, as it was loaded, for a copy that no record here names.
+    private DateTimeOffset savedUntil;
+
+    // Whose play an upload had failed to send when the last session ended.
+    private readonly string unsentBefore;
     private Routine uploadLoop;
-    private bool loading;
-    private bool unsent;
     private string? toldTrouble;
 
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId)
     {
-        (this.database, this.data, this.save, this.store, this.localNow, this.deviceId) = (database, data, save, store, localNow, deviceId);
+        (this.database, this.data, this.save, this.store, this.deviceId) = (database, data, save, store, deviceId);
         ownership = new CopyOwnership(store);
+        savedUntil = data.LogoutTime;
+        unsentBefore = ownership.UnsentAccount;
         client = Add(new CloudClient(database));
-        uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.PlayedUntil));
+        var uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.PlayedUntil));
+        questions = new CopyQuestions(this, store, byHand => sending!.Whole(byHand, chosen: true));
+        sending = new CloudSending(this, client, uploads, ownership, questions, data, save, store, localNow);
+        Status.Changed += Changed;
     }
-
-    /// <summary>The player is to be asked what becomes of the account's copy; <see cref="Question"/> says which question.</summary>
-    public event Action<CloudQuestion>? Asked;
 
     /// <summary>Something the player should know of the cloud that is no trouble, such as an upload made up for.</summary>
     public event Action<PlayerNotice>? Reported;
-
-    /// <summary>The question the player has yet to answer or put aside, if any.</summary>
-    public CloudQuestion? Question { get; private set; }
-
-    /// <summary>
-    /// The account's copy is another installation's, written since this one last loaded or sent it: nothing that the player has
-    /// not chosen is sent until the player loads it or chooses to replace it.
-    /// </summary>
-    public bool Overtaken { get; private set; }
 
     /// <summary>The state has been replaced by the account's copy, whose own time away is still to be settled.</summary>
     public event Action? Loaded;
@@ -71,22 +66,34 @@ public sealed class FbMng : Node
     /// </summary>
     public event Action<PlayerNotice>? LostReach;
 
+    public CloudStatus Status { get; } = new();
+
+    /// <summary>Notes the moment this folder's save was played up to, once it is loaded.</summary>
+    public void SavedGameLoaded() => savedUntil = data.LogoutTime;
+
+    /// <summary>What is known of the account's copy and of this device's play in it.</summary>
+    public CloudState State => Status.Now;
+
+    /// <summary>The question the player has yet to answer or put aside, if any.</summary>
+    public CloudQuestion? Question => State is OtherCopy { Answer: CopyAnswer.Asked } other ? other.Question : null;
+
+    /// <summary>The words of the question before the player, or of the last one asked.</summary>
+    public string QuestionTerm => State is OtherCopy other ? CloudRules.QuestionTerm(other) : "CopyNewerText";
+
     /// <summary>Whether the game on this device is known to be the present account's.</summary>
     public bool IsSettled =>
         UserNode is not null && store.GetBool(SettledKey, false) && store.GetString(SettledAccountKey, string.Empty) == Account;
 
-    /// <summary>
-    /// Whether a newer version of the game keeps the cloud, as the last look at its version or a refused write said. Then this game
-    /// neither writes nor loads the cloud copy, and plays on from its own save.
-    /// </summary>
-    public bool NewerCopy { get; private set; }
+    /// <summary>What the player is told of a cloud file that the game leaves alone: which file it is, and why.</summary>
+    public PlayerNotice Refusal => database.Refusal;
 
-    private string? UserNode => CloudNode.PathOf(data.account_id);
+    internal string? UserNode => CloudNode.PathOf(data.account_id);
 
     // The same id in another database is another account, whose copy has not been looked for.
-    private string Account => $"{UserNode}@{database.Address}";
+    internal string Account => $"{UserNode}@{database.Address}";
 
-    private string? NodeToWrite => loading || NewerCopy ? null
+    /// <summary>The one answer to whether anything may be sent now, and where.</summary>
+    internal string? NodeToWrite => State is Loading or NewerVersion ? null
         : IsSettled ? UserNode
         : UserNode is null ? SettledNode
         : null;
@@ -108,163 +115,37 @@ public sealed class FbMng : Node
         }
     }
 
-    /// <summary>What the player is told of a cloud file that the game leaves alone: which file it is, and why.</summary>
-    public PlayerNotice Refusal => database.Refusal;
-
     /// <summary>Whether there is a network; if not, and <paramref name="showDialog"/> is set, the player is told.</summary>
     public bool InternetCheck(bool showDialog = false)
     {
         var reachable = database.Reachable;
         if (!reachable && showDialog)
         {
-            Noticed?.Invoke(DialogCodes.NoNetwork);
+            Notice(DialogCodes.NoNetwork);
         }
 
         return reachable;
     }
 
     /// <summary>
-    /// Uploads the whole state in the background, unless the account's copy is another installation's, written since this one
-    /// last loaded or sent it: then nothing is sent and the player is asked, once, what becomes of it. With
-    /// <paramref name="isSaveBtn"/> the player asked for it, and the outcome is shown in a dialog; with <paramref name="chosen"/>
-    /// the player has chosen to replace whatever copy there is.
+    /// Uploads the whole state in the background, unless the account's copy is another installation's: then nothing is sent and
+    /// the player is asked what becomes of it. With <paramref name="isSaveBtn"/> the player asked for it, and the outcome is shown in
+    /// a dialog; with <paramref name="chosen"/> the player has chosen to replace whatever copy there is.
     /// </summary>
-    public void AllDataServerSave(bool isSaveBtn = false, bool chosen = false) => AllDataServerSave(isSaveBtn, chosen, then: null);
-
-    private void AllDataServerSave(bool isSaveBtn, bool chosen, Action? then)
-    {
-        if (Overtaken && !chosen && NodeToWrite is not null)
-        {
-            // The player who presses Save is asked again, as that is the answer to the press.
-            Raise(CloudQuestion.NewerCopy, again: isSaveBtn);
-            return;
-        }
-
-        if (NodeToWrite is null && isSaveBtn && UserNode is not null && !loading && !NewerCopy)
-        {
-            // The account's copy has not been looked for yet: it is, now, and the player is told what was found.
-            FirstConnect(connection =>
-            {
-                if (connection == FirstConnection.Settled && IsSettled)
-                {
-                    AllDataServerSave(isSaveBtn: true);
-                }
-                else if (connection == FirstConnection.CopyFound)
-                {
-                    Raise(CloudQuestion.CopyFound, again: true);
-                }
-                else if (connection is FirstConnection.Failed or FirstConnection.Refused)
-                {
-                    Noticed?.Invoke(DialogCodes.CloudNotSettled);
-                }
-            });
-            return;
-        }
-
-        if (NodeToWrite is { } node && !ownership.Knows(AccountOf(node)) && !chosen)
-        {
-            // Nothing is known here of the copies of an account that an older version settled: the cloud is looked at first.
-            CheckCopy(node, known =>
-            {
-                if (known && ownership.Knows(AccountOf(node)) && save.Save())
-                {
-                    AllDataServerSave(isSaveBtn, chosen, then);
-                }
-                else if (isSaveBtn && !Overtaken)
-                {
-                    Noticed?.Invoke(DialogCodes.CloudSaveFailed);
-                }
-            });
-            return;
-        }
-
-        if (NodeToWrite is { } target)
-        {
-            uploads.Begin(target, Permit(target, chosen), outcome =>
-            {
-                // Only a stored upload shows the cloud to work; the save button's own dialog tells of its failure.
-                if (outcome == CloudOutcome.Done)
-                {
-                    toldTrouble = null;
-                }
-                else if (outcome == CloudOutcome.Overtaken)
-                {
-                    Overtaken = true;
-                    Raise(CloudQuestion.NewerCopy, again: isSaveBtn);
-                }
-                else if (!isSaveBtn || outcome == CloudOutcome.Refused)
-                {
-                    TellTrouble(outcome);
-                }
-
-                NewerCopy |= outcome == CloudOutcome.NewerVersion;
-                Ended(outcome);
-            });
-        }
-        else
-        {
-            var outcome = NewerCopy ? CloudOutcome.NewerVersion : CloudOutcome.Failed;
-            Loop.Post(() => Ended(outcome));
-        }
-
-        void Ended(CloudOutcome outcome)
-        {
-            if (outcome == CloudOutcome.Done)
-            {
-                data.cloudSaveTime = localNow().ToString(SaveTimeFormat, CultureInfo.InvariantCulture);
-                then?.Invoke();
-            }
-
-            // A refused upload has asked its question instead.
-            if (isSaveBtn && outcome != CloudOutcome.Overtaken)
-            {
-                Noticed?.Invoke(outcome switch
-                {
-                    CloudOutcome.Done => DialogCodes.CloudSaved,
-                    CloudOutcome.NewerVersion => DialogCodes.CloudNewerVersion,
-                    _ => DialogCodes.CloudSaveFailed,
-                });
-            }
-        }
-    }
+    public void AllDataServerSave(bool isSaveBtn = false, bool chosen = false) => sending.Whole(isSaveBtn, chosen);
 
     /// <summary>
     /// Sends the values of the keys' rows of <see cref="OneKeyTable"/> at once, in one update, and nothing else; a key without a
     /// row sends nothing. If the update is lost, the next whole upload makes up for it.
     /// </summary>
-    public void GameDataUpdate(params string[] keys)
-    {
-        if (NodeToWrite is { } node && !Overtaken && ownership.Guard(AccountOf(node)) is { } guard
-            && CloudNode.Encode(data, keys.SelectMany(OneKeyTable.Row)) is { Count: > 0 } leaves)
-        {
-            client.Update(node, leaves, guard: guard, answer: outcome =>
-            {
-                NewerCopy |= outcome == CloudOutcome.NewerVersion;
-                if (outcome == CloudOutcome.Overtaken)
-                {
-                    Overtaken = true;
-                    Raise(CloudQuestion.NewerCopy);
-                }
-
-                if (outcome == CloudOutcome.Refused)
-                {
-                    TellTrouble(outcome);
-                }
-            });
-        }
-    }
+    public void GameDataUpdate(params string[] keys) => sending.Keys(keys);
 
     /// <summary>
     /// Sends the whole state of this moment, after what is left of the uploads under way, where uploads may go; for a game that is
-    /// about to end, and so sends nothing later.
+    /// about to end. <paramref name="ended"/> hears whether this device's play reached the cloud: null if it did or nothing was to
+    /// be sent, or what the player is to be told if not.
     /// </summary>
-    public void FinishUploads()
-    {
-        if (NodeToWrite is { } node && !Overtaken && ownership.Knows(AccountOf(node)))
-        {
-            uploads.SendAtOnce(node, Permit(node, chosen: false));
-        }
-    }
+    public void FinishUploads(Action<PlayerNotice?>? ended = null) => sending.AtQuit(ended);
 
     /// <summary>Begins saving, and uploading where that is possible, every five minutes. Further calls change nothing.</summary>
     public void LoopStart()
@@ -286,12 +167,12 @@ public sealed class FbMng : Node
             return false;
         }
 
-        if (NewerCopy)
+        if (State is NewerVersion)
         {
-            Noticed?.Invoke(DialogCodes.CloudNewerVersion);
+            Notice(DialogCodes.CloudNewerVersion);
         }
 
-        return !NewerCopy;
+        return State is not NewerVersion;
     }
 
     /// <summary>Looks whether the cloud can be reached, as after a pause; if not, the player is told.</summary>
@@ -314,7 +195,7 @@ public sealed class FbMng : Node
 
         if (version is VersionCheck.UpToDate or VersionCheck.NewerVersion or VersionCheck.Missing)
         {
-            NewerCopy = version == VersionCheck.NewerVersion;
+            Status.VersionRead(newer: version == VersionCheck.NewerVersion);
         }
 
         answer(version);
@@ -347,18 +228,18 @@ public sealed class FbMng : Node
             {
                 if (versionRead && nodeRead is { } read)
                 {
-                    Answer(NewerCopy ? new CloudRead(CloudOutcome.Failed) : read);
+                    Answer(State is NewerVersion ? new CloudRead(CloudOutcome.Failed) : read);
                 }
             }
         }
-        else if (UserNode is { } settledNode && !NewerCopy && !loading)
+        else if (UserNode is { } settledNode && State is not (NewerVersion or Loading))
         {
             // Settled here before: whether the copy is still the one this installation last loaded or sent.
-            CheckCopy(settledNode, _ =>
+            Look(settledNode, _ =>
             {
                 if (account == Account)
                 {
-                    answer(Overtaken ? FirstConnection.Overtaken : FirstConnection.Settled);
+                    answer(State is OtherCopy { Answer: not CopyAnswer.ReplacePending } ? FirstConnection.Overtaken : FirstConnection.Settled);
                 }
             });
         }
@@ -380,6 +261,10 @@ public sealed class FbMng : Node
                 ownership.Adopt(Account, json: null);
                 StartNew();
             }
+            else if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: { } json })
+            {
+                questions.Offered(CopyOwnership.MarkOf(json));
+            }
 
             if (read.Outcome == CloudOutcome.Refused)
             {
@@ -395,29 +280,16 @@ public sealed class FbMng : Node
 
     /// <summary>
     /// Settles the first connection in favour of this device, as the player chose: its game replaces whatever copy the account has,
-    /// and the player is told whether it did.
+    /// and the player is told whether it did. Until an upload of it is stored, the choice stands, and is carried out once the
+    /// cloud file is free.
     /// </summary>
-    public void NewGame()
-    {
-        if (!NewerCopy)
-        {
-            (Overtaken, Question) = (false, null);
-            Settle();
-            AllDataServerSave(isSaveBtn: Loop.Scene.Name != Scenes.Account, chosen: true);
-        }
-    }
+    public void NewGame() => questions.Replace();
 
     /// <summary>The player puts the question aside: nothing is sent that the player did not ask for, and it is not asked again.</summary>
-    public void PutAside() => Question = null;
+    public void PutAside() => questions.PutAside();
 
-    private void StartNew()
-    {
-        if (!NewerCopy)
-        {
-            Settle();
-            AllDataServerSave();
-        }
-    }
+    /// <summary>Puts the question put aside before the player again, as the quit offers.</summary>
+    public void AskAgain() => questions.AskAgain();
 
     /// <summary>
     /// Replaces the state with the account's copy, saves it and settles the first connection; or changes nothing and answers false.
@@ -426,18 +298,17 @@ public sealed class FbMng : Node
     public void AllDataLoad(Action<bool> answer)
     {
         var account = Account;
-        if (UserNode is not { } node || NewerCopy)
+        if (UserNode is not { } node || State is NewerVersion)
         {
             Loop.Post(() => answer(false));
             return;
         }
 
-        uploads.Finish();
-        loading = true;
+        sending.Finish();
+        Status.LoadBegun();
         save.Save();
         client.Read(node, read =>
         {
-            loading = false;
             if (read.Outcome == CloudOutcome.Refused)
             {
                 TellTrouble(read.Outcome);
@@ -448,8 +319,11 @@ public sealed class FbMng : Node
             {
                 save.TimeAway.Replaced(UploadMoment.Of(read.Json!));
                 ownership.Adopt(Account, read.Json);
-                (Overtaken, Question, unsent) = (false, null, false);
-                asked.Clear();
+            }
+
+            Status.LoadEnded(loaded);
+            if (loaded)
+            {
                 Settle();
                 Loaded?.Invoke();
             }
@@ -458,28 +332,122 @@ public sealed class FbMng : Node
         });
     }
 
-    private void Settle()
+    /// <summary>Tells the player, once, that the cloud file holds what the game cannot read, for a read that another part made.</summary>
+    public void TellRefusal() => TellTrouble(CloudOutcome.Refused);
+
+    internal void Settle()
     {
         store.SetBool(SettledKey, true);
         store.SetString(SettledAccountKey, Account);
         save.Save();
     }
 
-    /// <summary>Tells the player, once, that the cloud file holds what the game cannot read, for a read that another part made.</summary>
-    public void TellRefusal() => TellTrouble(CloudOutcome.Refused);
+    internal string AccountOf(string node) => $"{node}@{database.Address}";
 
-    private void TellTrouble(CloudOutcome outcome)
+    internal void Notice(int code) => Noticed?.Invoke(code);
+
+    /// <summary>What the player is told of an upload or a read that did not reach the cloud.</summary>
+    internal PlayerNotice TroubleOf(CloudOutcome outcome) => outcome switch
     {
-        var notice = outcome switch
+        CloudOutcome.NewerVersion => new PlayerNotice(CloudNotices.NewerVersion),
+        CloudOutcome.Refused => Refusal,
+        _ => new PlayerNotice(CloudNotices.OutOfReach),
+    };
+
+    internal void TellTrouble(CloudOutcome outcome)
+    {
+        var notice = TroubleOf(outcome);
+        if (outcome != CloudOutcome.NewerVersion)
         {
-            CloudOutcome.NewerVersion => new PlayerNotice(CloudNotices.NewerVersion),
-            CloudOutcome.Refused => Refusal,
-            _ => new PlayerNotice(CloudNotices.OutOfReach),
-        };
+            Status.Unreachable(notice);
+        }
+
         if (toldTrouble != notice.Term)
         {
             toldTrouble = notice.Term;
             LostReach?.Invoke(notice);
+        }
+    }
+
+    /// <summary>
+    /// Reads the account's copy and says whether it is known now whose it is. One of this installation's: a session here that never
+    /// reached the cloud is sent now, and the player told so once it is. Another's: nothing is sent, and the player is asked, or a
+    /// Replace the player chose over that very copy goes on.
+    /// </summary>
+    internal void Look(string node, Action<bool> known, bool byHand = false)
+    {
+        var account = AccountOf(node);
+        client.Read(node, read =>
+        {
+            if (read.Outcome != CloudOutcome.Done || NodeToWrite != node)
+            {
+                if (read.Outcome != CloudOutcome.Done)
+                {
+                    TellTrouble(read.Outcome);
+                }
+
+                known(false);
+                return;
+            }
+
+            // No copy is its own. Nor does a folder without a record know its copies: only one sent from here as its save was last
+            // played is taken for its own, as a copy of the folder elsewhere has the same device id.
+            var json = read.Json;
+            if (!ownership.IsOwn(account, json)
+                && (json is null || (!ownership.Knows(account) && CloudRules.UnrecordedCopyIsOwn(
+                    CopyOwnership.DeviceOf(json), deviceId, UploadMoment.Of(json), savedUntil))))
+            {
+                ownership.Adopt(account, json);
+            }
+
+            // The copy is the last upload that reached the cloud; one sent after it, as by the last quit, did not.
+            if (ownership.IsOwn(account, json) && CopyOwnership.MarkOf(json) is { } mark && ownership.Unconfirmed(account).Contains(mark))
+            {
+                ownership.Stored(account, mark);
+            }
+
+            if (!ownership.IsOwn(account, json))
+            {
+                // The last session is named only where its upload is known to have failed, not where its answer never came.
+                var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
+                questions.Found(CloudQuestion.NewerCopy, CopyOwnership.MarkOf(json), lastFailed, byHand);
+            }
+            else
+            {
+                Status.OwnCopy(CloudRules.LastSessionUnsent(ownership.Unconfirmed(account), sending.SentThisRun));
+
+                // Saved first, as every upload is, so that the cloud never holds a moment that this device's save does not.
+                if (State is Unsent && IsSettled && save.Save())
+                {
+                    sending.Whole(byHand: false, chosen: false);
+                }
+            }
+
+            known(true);
+        });
+    }
+
+    private void Changed(CloudState before, CloudState now)
+    {
+        if (before is Sending { MakingUp: true } && now is InStep)
+        {
+            Reported?.Invoke(new PlayerNotice(CloudNotices.Unsent));
+        }
+
+        if (now is InStep)
+        {
+            toldTrouble = null;
+        }
+
+        questions.Changed(before, now);
+    }
+
+    private void StartNew()
+    {
+        if (State is not NewerVersion)
+        {
+            Settle();
+            sending.Whole(byHand: false, chosen: false);
         }
     }
 
@@ -497,7 +465,7 @@ public sealed class FbMng : Node
         {
             TellTrouble(CloudOutcome.Failed);
         }
-        else if (NewerCopy)
+        else if (State is NewerVersion)
         {
             VersionLoad(_ => Connect());
         }
@@ -509,14 +477,14 @@ public sealed class FbMng : Node
 
     private void Connect()
     {
-        if (NewerCopy)
+        if (State is NewerVersion)
         {
             return;
         }
 
         if (IsSettled)
         {
-            AllDataServerSave();
+            sending.Whole(byHand: false, chosen: false);
         }
         else
         {
@@ -525,101 +493,9 @@ public sealed class FbMng : Node
             {
                 if (connection == FirstConnection.CopyFound)
                 {
-                    Raise(CloudQuestion.CopyFound);
+                    questions.FoundLate(byHand: false);
                 }
             });
-        }
-    }
-
-    private string AccountOf(string node) => $"{node}@{database.Address}";
-
-    private UploadPermit Permit(string node, bool chosen)
-    {
-        var account = AccountOf(node);
-        // Each id is stored on this device before its upload goes, as the answer may come after the game has ended, or never: the
-        // next start then knows the copy for its own, or looks whether the upload reached the cloud.
-        return new UploadPermit(
-            chosen ? null : ownership.Guard(account),
-            id =>
-            {
-                ownership.Sending(account, id);
-                Flush();
-            },
-            id => ownership.Stored(account, id));
-    }
-
-    private void Flush()
-    {
-        try
-        {
-            store.Flush();
-        }
-        catch (IOException)
-        {
-            // The save's own flush tells the player. Until a flush stores the id, an upload that reached the cloud looks at the
-            // next start like another installation's, and the player is asked.
-        }
-    }
-
-    // Reads the account's copy and says whether it is known now whose it is. One of this installation's: a quit's upload that
-    // never reached the cloud is sent now, and the player told so once it is. Another's: nothing is sent, and the player is asked.
-    private void CheckCopy(string node, Action<bool> known)
-    {
-        var account = AccountOf(node);
-        client.Read(node, read =>
-        {
-            if (read.Outcome != CloudOutcome.Done || NodeToWrite != node)
-            {
-                if (read.Outcome == CloudOutcome.Refused)
-                {
-                    TellTrouble(read.Outcome);
-                }
-
-                known(false);
-                return;
-            }
-
-            // No copy is its own. Nor does an installation that an older version settled keep a record: a copy that this device
-            // wrote last is its own. Not so once there is a record, which holds each upload before it goes: a copy of this data
-            // folder elsewhere has the same device id, and its uploads are another installation's.
-            var json = read.Json;
-            if (!ownership.IsOwn(account, json)
-                && (json is null || (!ownership.Knows(account) && CopyOwnership.DeviceOf(json) == deviceId)))
-            {
-                ownership.Adopt(account, json);
-            }
-
-            if (!ownership.IsOwn(account, json))
-            {
-                Overtaken = true;
-                Raise(CloudQuestion.NewerCopy);
-                known(true);
-                return;
-            }
-
-            // The copy is the last upload that reached the cloud; one sent after it, as by the last quit, did not.
-            if (CopyOwnership.MarkOf(json) is { } mark && ownership.Unconfirmed(account).Contains(mark))
-            {
-                ownership.Stored(account, mark);
-            }
-
-            // Saved first, as every upload is, so that the cloud never holds a moment that this device's save does not.
-            if (ownership.Unconfirmed(account).Count > 0 && !unsent && IsSettled && save.Save())
-            {
-                unsent = true;
-                AllDataServerSave(isSaveBtn: false, chosen: false, then: () => Reported?.Invoke(new PlayerNotice(CloudNotices.Unsent)));
-            }
-
-            known(true);
-        });
-    }
-
-    private void Raise(CloudQuestion question, bool again = false)
-    {
-        if (asked.Add(question) || again)
-        {
-            Question = question;
-            Asked?.Invoke(question);
         }
     }
 }

@@ -1,19 +1,16 @@
 namespace Whirlway.Game.Shell;
 
-/// <summary>Stands between the player and a quit whose save failed, over any scene: says why, and offers to try again.</summary>
-public sealed class UnsavedQuit : Popup
+/// <summary>Stands between the player and a quit whose save failed: says why, and offers to try again.</summary>
+public sealed class UnsavedQuit : HeldQuit
 {
-    private readonly Action keepPlaying;
     private PlayerNotice? failure;
 
     public UnsavedQuit(GameSession game)
-        : base(900, 800, () => game.Text["QuitTitle"])
+        : base(game)
     {
-        Active = false;
-        keepPlaying = KeepPlaying;
         var (text, body) = (game.Text, Body);
         var buttons = body.CutBottom(110, 24);
-        Sheet.Add(new Button(nameof(KeepPlaying), buttons.Column(0, 2, 40), Skin.Violet, keepPlaying))
+        Sheet.Add(new Button(nameof(KeepPlaying), buttons.Column(0, 2, 40), Skin.Violet, KeepPlaying))
             .WithCaption(() => text["KeepPlayingButton"], 40);
         Sheet.Add(new Button(nameof(game.Quit), buttons.Column(1, 2, 40), Skin.Green, game.Quit))
             .WithCaption(() => text["TryAgainButton"], 40);
@@ -23,24 +20,9 @@ public sealed class UnsavedQuit : Popup
         Sheet.Add(new Label(body, TextStyle.Body.Sized(30).Coloured(Palette.SoftInk), () => text["QuitUnsavedText"]));
     }
 
-    /// <summary>
-    /// Comes up again at each failure, so that a try that failed once more is seen to have been made, and in front of whatever is
-    /// shown over the scene, such as a video, which goes on behind it.
-    /// </summary>
     public void Show(PlayerNotice why)
     {
         failure = why;
-        BringToFront();
-        Restart();
-        Loop.Input.EscapeTaker = keepPlaying;
-    }
-
-    public void KeepPlaying()
-    {
-        Active = false;
-        if (Loop.Input.EscapeTaker == keepPlaying)
-        {
-            Loop.Input.EscapeTaker = null;
-        }
+        ComeUp();
     }
 }

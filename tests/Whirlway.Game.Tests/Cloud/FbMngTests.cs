@@ -34,6 +34,25 @@ public class FbMngTests
     }
 
     [Fact]
+    public void AnUploadOfThisRunStillOnItsWayIsNoSessionLeftUnsent()
+    {
+        first.Connect();
+        first.Run(1);
+        var reported = new List<PlayerNotice>();
+        first.Cloud.Reported += reported.Add;
+
+        // The copy is read again, as the main scene entered again does, while an upload is on its way.
+        database.Holding = true;
+        first.Cloud.AllDataServerSave();
+        first.Cloud.FirstConnect(_ => { });
+        database.Release();
+        first.Run(2);
+
+        Assert.Empty(reported);
+        Assert.IsType<CloudState.InStep>(first.Cloud.State);
+    }
+
+    [Fact]
     public void AWipedDeviceGetsItsGameBackAndKeepsIt()
     {
         first.Data.noAds = first.Data.boomerangTrash[3] = true;

@@ -312,6 +312,151 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
     }
 
+    [Fact]
+    public void AQuitTheBusyFileRefusedIsToldThenAndNamedInTheQuestionAfterTheOtherDevicePlayed()
+    {
+        // B plays first; A takes its copy over and plays on.
+        var b = Installation("B");
+        (b.Data.gold, b.Data.stage) = (1_000, 30);
+        b.Game.QuitAnyway();
+        var a = Installation("A");
+        Assert.True(Load(a));
+        a.Open(Scenes.Main);
+        a.Data.gold = 5_000_000;
+
+        // Another program holds the file as the player quits: the game stays open and says so, and quits when told to.
+        using (Locked())
+        {
+            a.Escape();
+            a.Press("Quit");
+            a.Wait(0.1);
+            Assert.False(a.Game.HasQuit);
+            Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+            a.Press("UnsentQuitAnyway");
+            Assert.True(a.Game.HasQuit);
+        }
+
+        // The copy is still B's own, so B plays on from it.
+        b = b.Restart(secondsLater: 60);
+        b.Data.gold = 2_000;
+        b.Game.QuitAnyway();
+        Assert.Equal("2000", Cloud(Gold));
+
+        // A's start names both what A lost and what B has.
+        a = a.Restart(scene: null, secondsLater: 60);
+        a.Game.LoadScene(Scenes.Account);
+        a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyUnsentText"]));
+        Assert.Equal("2000", Cloud(Gold));
+    }
+
+    [Fact]
+    public void AfterBackTheCloudPanelAndTheQuitSayThatNothingIsSentAndTheQuitAsksAgain()
+    {
+        var a = Installation("A");
+        WrittenElsewhere();
+        a.Game.Cloud.AllDataServerSave();
+        a.Wait(1);
+        a.Press("PutAside");
+
+        var notSent = RichText.Plain(a.Game.Text["CloudPlayNotSent"]);
+        a.Press("SettingSetActive", "CloudSetActive");
+        Assert.Contains(notSent, a.Labels());
+        a.Press("CloudUISetActiveFalse");
+        a.Escape();
+        a.Escape();
+        Assert.True(a.Main.Panels.IsOpen(Panel.Quit));
+        Assert.Contains(notSent, a.Labels());
+
+        a.Press("Quit");
+        a.Wait(0.1);
+        Assert.False(a.Game.HasQuit);
+        Assert.Contains(a.Game.Text[CloudNotices.QuitNotSent], a.Labels());
+        a.Press(nameof(FbMng.AskAgain));
+        Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
+        Assert.Contains(a.Game.Text["CopyNewerText"], a.Labels());
+        Assert.Equal("theirs", Cloud($"{Node}/user/secondBatch"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReplaceTheBusyFileRefusedIsCarriedOutOnceItIsFreeAndALaterCopyAsksAgain(bool restarted)
+    {
+        var a = Installation("A");
+        a.Data.gold = 5_000_000;
+        WrittenElsewhere();
+        a.Game.Cloud.AllDataServerSave();
+        a.Wait(1);
+        using (Locked())
+        {
+            a.Press("NewGame");
+            a.Wait(1);
+            Assert.True(CloudRules.ReplacePending(a.Game.Cloud.State));
+            a.Press("ItemBuyButton", "SettingSetActive", "CloudSetActive");
+            Assert.Contains(RichText.Plain(a.Game.Text["CloudReplacePending"]), a.Labels());
+            if (restarted)
+            {
+                a.Game.QuitAnyway();
+            }
+        }
+
+        if (restarted)
+        {
+            a = a.Restart(secondsLater: 60);
+            a.Wait(1);
+        }
+        else
+        {
+            a.Wait(FbMng.LoopSeconds + 5);
+        }
+
+        Assert.Equal(("5000000", null), (Cloud(Gold), a.Game.Cloud.Question));
+
+        // The other installation replaces it in its turn: this one asks again.
+        WrittenElsewhere();
+        a.Game.Cloud.AllDataServerSave();
+        a.Wait(1);
+        Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFolderWithoutARecordOfItsCopiesTakesOnlyACopyOfItsOwnGameForItsOwn(bool copiedElsewhere)
+    {
+        // Under the previous release, which kept no record of the copies: A sends gold 1,000 at stage 30, and its folder is copied.
+        var a = Installation("A");
+        (a.Data.gold, a.Data.stage) = (1_000, 30);
+        a.Game.QuitAnyway();
+        var folder = (MemoryPreferenceStore)a.Game.Platform.Preferences;
+        foreach (var key in folder.Keys.Where(key => key.StartsWith("CLOUD_COPY", StringComparison.Ordinal)).ToList())
+        {
+            folder.SetString(key, string.Empty);
+        }
+
+        var copy = new MemoryPreferenceStore();
+        foreach (var key in folder.Keys)
+        {
+            copy.SetString(key, folder.GetString(key, string.Empty));
+        }
+
+        // Both are updated; A plays on first.
+        if (copiedElsewhere)
+        {
+            a = a.Restart(secondsLater: 60);
+            a.Wait(1);
+            (a.Data.gold, a.Data.stage) = (5_000_000, 40);
+            a.Game.QuitAnyway();
+            Assert.Equal("5000000", Cloud(Gold));
+        }
+
+        var next = Installation("A", preferences: copiedElsewhere ? copy : folder);
+        next.Wait(FbMng.LoopSeconds + 10);
+        next.Data.gold = 7;
+        next.Game.QuitAnyway();
+        Assert.Equal(copiedElsewhere ? ("5000000", CloudQuestion.NewerCopy) : ("7", (CloudQuestion?)null), (Cloud(Gold), next.Game.Cloud.Question));
+    }
+
     private static int? DialogCodesOf(TestGame game) => game.Game.Scene?.Dialog.Showing;
 
     private static bool Load(TestGame game)

@@ -95,6 +95,7 @@ public class QuitTests
         disk.IsFull = false;
         game.Escape();
         game.Press("Quit");
+        game.Wait(0.1);
         Assert.True(game.Game.HasQuit);
         Assert.Equal((7, "7"), (disk.Stored["ruby"].Number, game.Database.Leaves[Ruby]));
     }

@@ -133,6 +133,7 @@ public sealed class SettingsTests
         var game = TestGame.Start();
         game.Escape();
         game.Press("Quit");
+        game.Wait(0.1);
         Assert.True(game.Game.HasQuit);
     }
 

@@ -1,3 +1,4 @@
+using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Shell.Options;
@@ -20,6 +21,9 @@ internal sealed class QuitPopup : PanelPopup
         Sheet.Add(new Label(body, TextStyle.Body.Sized(30).Coloured(Palette.SoftInk), () => WhatIsSaved(scene.Game)));
     }
 
-    // What the last save came to: the quit saves once more, but what stopped that save will most likely stop this one.
-    private static string WhatIsSaved(GameSession game) => game.Saves.LastFailure?.LabelWords(game.Text) ?? game.Text["QuitText"];
+    // What the last save came to: the quit saves once more, but what stopped that save will most likely stop this one. Play that
+    // is not reaching the cloud is said here too, before the quit.
+    private static string WhatIsSaved(GameSession game) =>
+        game.Saves.LastFailure?.LabelWords(game.Text)
+        ?? (CloudRules.UnsentPlayTerm(game.Cloud.State) is { } unsent ? game.Text[unsent] : game.Text["QuitText"]);
 }

@@ -36,7 +36,7 @@ internal sealed class AccountPanels : Widget
         // A copy that another installation wrote over this one's is no new game: the choice is to go on with this one over it.
         string Replacing(string term) => account.CopyIsNewer ? "ReplaceCopyButton" : term;
         Ask(() => "CopyFoundTitle", "icons/cloud-down", () => account.Choice == CopyChoice.Offered,
-            () => account.CopyIsNewer ? "CopyNewerText" : "CopyFoundText",
+            () => account.CopyIsNewer ? scene.Game.Cloud.QuestionTerm : "CopyFoundText",
             new(nameof(account.AccountSceneLoadClose), () => Replacing("NewGameButton"), Skin.Violet, account.AccountSceneLoadClose),
             new(nameof(account.LoadBtn), () => "CloudLoadButton", Skin.Green, account.LoadBtn));
         Ask(() => Replacing("NewGameTitle"), "icons/warning", () => account.Choice == CopyChoice.ConfirmingNewGame, () => "NewGameText",

@@ -1,0 +1,234 @@
+using System.Globalization;
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Cloud.Layout;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.State;
+using static Whirlway.Game.Cloud.CloudState;
+
+namespace Whirlway.Game.Cloud;
+
+/// <summary>
+/// Every way this device's game goes to the cloud: the whole state, a few keys at once, the quit's, and the Replace the player chose,
+/// which goes with every later upload until one of it is stored. Each asks the cloud's state whether it may go, and tells it how it
+/// ended.
+/// </summary>
+internal sealed class CloudSending(
+    FbMng cloud, CloudClient client, CloudUploads uploads, CopyOwnership ownership, CopyQuestions questions, DataManager data,
+    SaveGame save, IPreferenceStore store, Func<DateTime> localNow)
+{
+    // The last save is shown on the 12-hour clock, without a marker for the half of the day.
+    private const string SaveTimeFormat = "yyyy/MM/dd hh:mm:ss";
+
+    private readonly HashSet<string> sentThisRun = [];
+
+    /// <summary>The ids of this run's uploads: none of them is a session that had not reached the cloud when the game closed.</summary>
+    public IReadOnlySet<string> SentThisRun => sentThisRun;
+
+    private CloudStatus Status => cloud.Status;
+
+    /// <summary>
+    /// The whole state, in the background. <paramref name="byHand"/>: the player pressed Save, and is shown how it ended.
+    /// <paramref name="chosen"/>: the player chose to replace the copy, as a Replace still pending has.
+    /// </summary>
+    public void Whole(bool byHand, bool chosen, Action? then = null)
+    {
+        chosen |= CloudRules.ReplacePending(cloud.State);
+        if (!CloudRules.MaySend(cloud.State, chosen) && cloud.NodeToWrite is not null)
+        {
+            // The player who presses Save is asked again, as that is the answer to the press.
+            questions.AskAgain(byHand);
+            return;
+        }
+
+        if (cloud.NodeToWrite is null && byHand && cloud.UserNode is not null && cloud.State is not (Loading or NewerVersion))
+        {
+            // The account's copy has not been looked for yet: it is, now, and the player is told what was found.
+            cloud.FirstConnect(connection =>
+            {
+                if (connection == FirstConnection.Settled && cloud.IsSettled)
+                {
+                    Whole(byHand: true, chosen: false);
+                }
+                else if (connection == FirstConnection.CopyFound)
+                {
+                    questions.FoundLate(byHand: true);
+                }
+                else if (connection is FirstConnection.Failed or FirstConnection.Refused)
+                {
+                    cloud.Notice(DialogCodes.CloudNotSettled);
+                }
+            });
+            return;
+        }
+
+        if (cloud.NodeToWrite is { } node && !ownership.Knows(cloud.AccountOf(node)) && !chosen)
+        {
+            // Nothing is known here of the copies of an account that an older version settled: the cloud is looked at first.
+            cloud.Look(node, known =>
+            {
+                if (known && ownership.Knows(cloud.AccountOf(node)) && save.Save())
+                {
+                    Whole(byHand, chosen, then);
+                }
+                else if (byHand && cloud.State is not OtherCopy)
+                {
+                    cloud.Notice(DialogCodes.CloudSaveFailed);
+                }
+            });
+            return;
+        }
+
+        if (cloud.NodeToWrite is { } target)
+        {
+            Status.UploadBegun();
+            uploads.Begin(target, Permit(target, chosen), outcome =>
+            {
+                Ended(target, outcome, byHand);
+                Answered(outcome);
+            });
+        }
+        else
+        {
+            var outcome = cloud.State is NewerVersion ? CloudOutcome.NewerVersion : CloudOutcome.Failed;
+            cloud.Loop.Post(() => Answered(outcome));
+        }
+
+        void Answered(CloudOutcome outcome)
+        {
+            if (outcome == CloudOutcome.Done)
+            {
+                data.cloudSaveTime = localNow().ToString(SaveTimeFormat, CultureInfo.InvariantCulture);
+                then?.Invoke();
+            }
+
+            // A refused upload has asked its question instead.
+            if (byHand && outcome != CloudOutcome.Overtaken)
+            {
+                cloud.Notice(outcome switch
+                {
+                    CloudOutcome.Done => DialogCodes.CloudSaved,
+                    CloudOutcome.NewerVersion => DialogCodes.CloudNewerVersion,
+                    _ => DialogCodes.CloudSaveFailed,
+                });
+            }
+        }
+    }
+
+    /// <summary>A few keys in one update; a lost one is made up for by the next whole upload.</summary>
+    public void Keys(string[] keys)
+    {
+        if (cloud.NodeToWrite is { } node && CloudRules.MaySend(cloud.State, chosen: false) && ownership.Guard(cloud.AccountOf(node)) is { } guard
+            && CloudNode.Encode(data, keys.SelectMany(OneKeyTable.Row)) is { Count: > 0 } leaves)
+        {
+            client.Update(node, leaves, guard: guard, answer: outcome =>
+            {
+                // Only what a few keys tell of the copy: not whether the session is in it.
+                if (outcome is CloudOutcome.NewerVersion or CloudOutcome.Overtaken or CloudOutcome.Refused)
+                {
+                    Ended(node, outcome, byHand: false, whole: false);
+                }
+            });
+        }
+    }
+
+    /// <summary>
+    /// The whole state of this moment in one update, after what is left of the uploads under way, for a game about to end; a Replace
+    /// the player chose goes with it. <paramref name="ended"/> hears what the player is to be told if the play did not reach the
+    /// cloud, or null: at once where nothing goes.
+    /// </summary>
+    public void AtQuit(Action<PlayerNotice?>? ended)
+    {
+        var chosen = CloudRules.ReplacePending(cloud.State);
+        var node = cloud.NodeToWrite;
+        if (node is not null && !CloudRules.MaySend(cloud.State, chosen))
+        {
+            Tell(new PlayerNotice(CloudNotices.QuitNotSent));
+        }
+        else if (node is null || (!ownership.Knows(cloud.AccountOf(node)) && !chosen))
+        {
+            // Nothing may go: the account is not settled, a newer version keeps the cloud, or the copy has not been looked at.
+            Tell(null);
+        }
+        else
+        {
+            Status.UploadBegun();
+            uploads.SendAtOnce(node, Permit(node, chosen), outcome =>
+            {
+                Ended(node, outcome, byHand: false, quitting: true);
+                ended?.Invoke(outcome switch
+                {
+                    CloudOutcome.Done => null,
+                    CloudOutcome.Overtaken => new PlayerNotice(CloudNotices.QuitNotSent),
+                    CloudOutcome.Refused => cloud.Refusal,
+                    CloudOutcome.NewerVersion => null,
+                    _ => new PlayerNotice(CloudNotices.QuitFailed),
+                });
+            });
+        }
+
+        // Where nothing goes, the quit hears so at once.
+        void Tell(PlayerNotice? notice) => ended?.Invoke(notice);
+    }
+
+    /// <summary>Publishes what still waits; for a game about to load the cloud copy.</summary>
+    public void Finish() => uploads.Finish();
+
+    // What an upload's answer tells of the copy. A refused one is another's copy: the player is asked at once, and a look at the
+    // cloud says which copy it is, for a Replace to go over that one alone.
+    private void Ended(string node, CloudOutcome outcome, bool byHand, bool quitting = false, bool whole = true)
+    {
+        Status.UploadEnded(outcome, cloud.TroubleOf(outcome));
+        if (outcome == CloudOutcome.Overtaken)
+        {
+            questions.Found(CloudQuestion.NewerCopy, theirMark: null, hereUnsent: false, byHand);
+            if (!quitting)
+            {
+                cloud.Look(node, _ => { });
+            }
+        }
+        else if (outcome is not CloudOutcome.Done && (!byHand || outcome == CloudOutcome.Refused))
+        {
+            cloud.TellTrouble(outcome);
+        }
+
+        if (whole && outcome is CloudOutcome.Failed or CloudOutcome.Cancelled or CloudOutcome.Refused)
+        {
+            ownership.NotSent(cloud.AccountOf(node));
+        }
+    }
+
+    // Each id is stored on this device before its upload goes, as the answer may come after the game has ended, or never: the next
+    // start then knows the copy for its own, or looks whether the upload reached the cloud. A Replace goes over the copy the player
+    // was asked about, where a look told which, and over no later one.
+    private UploadPermit Permit(string node, bool chosen)
+    {
+        var account = cloud.AccountOf(node);
+        var guard = ownership.Guard(account);
+        return new UploadPermit(
+            !chosen ? guard
+            : cloud.State is OtherCopy { TheirMark: { } theirs } ? new CloudGuard(UploadMark.Second, ReplaceGuard(theirs, guard))
+            : null,
+            id =>
+            {
+                sentThisRun.Add(id);
+                ownership.Sending(account, id);
+                Flush();
+            },
+            id => ownership.Stored(account, id));
+    }
+
+    private static IReadOnlyCollection<string?> ReplaceGuard(string theirs, CloudGuard? own) => [theirs, .. own?.Accepted ?? [null]];
+
+    private void Flush()
+    {
+        try
+        {
+            store.Flush();
+        }
+        catch (IOException)
+        {
+            // The save's own flush tells the player. Until a flush stores the id, an upload that reached the cloud looks at the
+            // next start like another installation's, and the player is asked.
+        }
+    }
+}
