@@ -94,6 +94,9 @@ public class Driver(GameSession game, SimulatedClock clock)
 
     public void Escape() => Send(InputKind.Escape);
 
+    /// <summary>Any key but Escape, pressed with the pointer where the last tap or move left it.</summary>
+    public void Key() => Send(InputKind.Key, game.Loop.Input.Pointer);
+
     /// <summary>Clicks each of the named buttons in turn.</summary>
     public void Press(params ReadOnlySpan<string> names)
     {

@@ -37,6 +37,7 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["drag", var x1, var y1, var x2, var y2]: Driver.Drag(Point(x1, y1), Point(x2, y2)); break;
             case ["wheel", var x, var y, var notches]: Driver.Send(InputKind.Wheel, Point(x, y), (float)Number(notches)); break;
             case ["key", "Escape"]: Driver.Escape(); break;
+            case ["key", _]: Driver.Key(); break;
             case ["shot", var file]: Shoot(file); break;
             case ["size", var size]: rig.Resize(WindowSize.Parse(size) ?? throw new PlaytestException("the size is a width and a height, such as 540x960")); break;
             case ["show"]: Window.Show(rig.Game, complete: false); break;

@@ -49,14 +49,18 @@ internal sealed unsafe class WindowEvents : IDisposable
             case ButtonDown when record[16] == LeftButton:
                 Point(InputKind.Down, record);
                 break;
+            case ButtonDown:
+                Point(InputKind.Key, record);
+                break;
             case ButtonUp when record[16] == LeftButton:
                 Point(InputKind.Up, record);
                 break;
             case Wheel:
                 Input.Enqueue(new InputEvent(InputKind.Wheel, pointer, Field(record, 20)));
                 break;
-            case KeyDown when record[13] == 0 && Field(record, 20) == EscapeKey:
-                Input.Enqueue(new InputEvent(InputKind.Escape));
+            case KeyDown when record[13] == 0:
+                // A key held down repeats; only its first press counts.
+                Input.Enqueue(Field(record, 20) == EscapeKey ? new InputEvent(InputKind.Escape) : new InputEvent(InputKind.Key, pointer));
                 break;
             case KeyDown when record[13] == 0 && FullScreenKeys.Switch(Field(record, 20), *(ushort*)(record + 24)):
                 FullScreenSwitches++;

@@ -37,6 +37,12 @@ public class Scene : Node
     public bool PanelsKeepPresses { get; set; }
 
     /// <summary>
+    /// A key other than Escape, or a pointer button besides the first, presses the world as a tap would, where nothing of the
+    /// interface lies under the pointer. Otherwise only the first button presses anything.
+    /// </summary>
+    public bool KeysPressTheWorld { get; set; }
+
+    /// <summary>
     /// Whether the scene is changing what it shows, as behind a fade: every frame of it is watched, so what can wait, like tidying
     /// textures or collecting, waits until it is over.
     /// </summary>

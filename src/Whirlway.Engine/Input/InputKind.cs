@@ -7,4 +7,7 @@ public enum InputKind
     Up,
     Wheel,
     Escape,
+
+    /// <summary>Any other key, or a pointer button besides the first, went down; it comes with the pointer where it is.</summary>
+    Key,
 }

@@ -69,6 +69,7 @@ public sealed class InputRouter(Loop loop)
                 case InputKind.Wheel: ListAround(Hovered)?.Wheel(input.Notches); break;
                 case InputKind.Escape when EscapeTaker is { } take: take(); break;
                 case InputKind.Escape: loop.Scene.PressEscape(); break;
+                case InputKind.Key: PressKey(); break;
                 default: continue;
             }
 
@@ -77,6 +78,8 @@ public sealed class InputRouter(Loop loop)
             Hovered = WidgetAt(Pointer);
         }
     }
+
+    private bool KeptByPanel => loop.Scene.PanelsKeepPresses && PanelAt(Pointer) is not null;
 
     private static bool TakesPointer(Widget widget) => widget.BlocksPointer;
 
@@ -141,7 +144,7 @@ public sealed class InputRouter(Loop loop)
             return;
         }
 
-        if (loop.Scene.PanelsKeepPresses && PanelAt(Pointer) is not null)
+        if (KeptByPanel)
         {
             return;
         }
@@ -155,6 +158,19 @@ public sealed class InputRouter(Loop loop)
 
         heldWorld = loop.Scene.WorldPointer;
         heldWorld?.Press(point);
+    }
+
+    /// <summary>Where the scene lets a key press the world, it does so as a tap does, but takes no widget and no tappable node.</summary>
+    private void PressKey()
+    {
+        if (!loop.Scene.KeysPressTheWorld || Hovered is not null || KeptByPanel || loop.Scene.WorldPointer is not { } world)
+        {
+            return;
+        }
+
+        var point = loop.Scene.Camera.ToWorld(Pointer);
+        world.Press(point);
+        world.Release(point);
     }
 
     private void Hold(Widget widget, Vector2 point)

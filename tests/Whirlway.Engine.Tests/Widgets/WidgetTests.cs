@@ -46,6 +46,30 @@ public class WidgetTests : Stage
         Assert.Equal(reaches ? ["press"] : [], Log);
     }
 
+    /// <summary>Where the scene lets it, a key presses the world under the pointer as a tap does; over a button or a panel it does nothing.</summary>
+    [Theory]
+    [InlineData(false, "sea", false)]
+    [InlineData(true, "sea", true)]
+    [InlineData(true, "frame", false)]
+    [InlineData(true, "button", false)]
+    public void AKeyPressesTheWorldOnlyWhereTheSceneLetsItAndNothingLiesUnderThePointer(bool keysPress, string under, bool reaches)
+    {
+        (Loop.Scene.KeysPressTheWorld, Loop.Scene.PanelsKeepPresses) = (keysPress, true);
+        Loop.Scene.WorldPointer = new PressLog(Log);
+        if (under == "frame")
+        {
+            Ui.Add(new Frame(Place, Skin.Panel));
+        }
+        else if (under == "button")
+        {
+            Ui.Add(new Button("Buy", Place, Skin.Green, () => Log.Add("click")));
+        }
+
+        Send(Place.Centre, InputKind.Move, InputKind.Key);
+        Run(0.1);
+        Assert.Equal(reaches ? ["press"] : [], Log);
+    }
+
     [Fact]
     public void AHoldRepeatsFortyTimesASecondFromAQuarterSecondAndAnIntervalUpToItsReleaseOnTopOfItsOwnClickAndEndsForGoodWhenHidden()
     {

@@ -9,14 +9,19 @@ namespace Whirlway.Game.Tests.Modes;
 
 public class WaterTests
 {
-    /// <summary>The pet rises on a tap on the sea; one on a button, the clock at the top, a counter or the clock's bar is not one.</summary>
+    /// <summary>
+    /// The pet rises on a tap on the sea, or a key pressed with the pointer there; one on a button, the clock at the top, a counter
+    /// or the clock's bar is not one.
+    /// </summary>
     [Theory]
-    [InlineData("sea", true)]
-    [InlineData("button", false)]
-    [InlineData("clock", false)]
-    [InlineData("counter", false)]
-    [InlineData("bar", false)]
-    public void OnlyATapOnTheSeaLiftsThePet(string where, bool lifts)
+    [InlineData("sea", false, true)]
+    [InlineData("button", false, false)]
+    [InlineData("clock", false, false)]
+    [InlineData("counter", false, false)]
+    [InlineData("bar", false, false)]
+    [InlineData("sea", true, true)]
+    [InlineData("clock", true, false)]
+    public void OnlyATapOnTheSeaLiftsThePet(string where, bool byKey, bool lifts)
     {
         var (game, scene) = Enter(data => data.rainSkillLevel = 1);
         game.Press("WaterStart");
@@ -29,13 +34,22 @@ public class WaterTests
         }
         else
         {
-            game.Tap(where switch
+            var point = where switch
             {
                 "sea" => new Vector2(540, 600),
                 "clock" => shown.OfType<Image>().Single(image => image.Picture == "icons/hourglass").ScreenCentre,
                 "counter" => shown.OfType<Counter>().First().ScreenCentre,
                 _ => shown.OfType<Bar>().Single().ScreenCentre,
-            });
+            };
+            if (byKey)
+            {
+                game.Send(InputKind.Move, point);
+                game.Send(InputKind.Key, point);
+            }
+            else
+            {
+                game.Tap(point);
+            }
         }
 
         game.Wait(0.1);

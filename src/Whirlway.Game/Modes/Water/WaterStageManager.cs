@@ -45,8 +45,10 @@ public sealed class WaterStageManager : ModeScene
         PanelLayer.Add(new WaterRunBar(this));
         WorldPointer = Rider;
 
-        // The pet rises only on a tap on the sea: one on the clock, the counters or any other panel is not one.
+        // The pet rises only on a tap on the sea, or a key pressed with the pointer there: one on the clock, the counters or any
+        // other panel is not one.
         PanelsKeepPresses = true;
+        KeysPressTheWorld = true;
     }
 
     [Terms]
