@@ -1,3 +1,4 @@
+using Whirlway.Desktop.Rendering;
 using Whirlway.Engine;
 using Whirlway.Engine.Audio;
 using Whirlway.Game.Cloud.Database;
@@ -41,6 +42,7 @@ public sealed class TestGame : Driver
             SignIn = new ScriptedSignIn(),
             Browser = new RecordingBrowser(),
             Dice = new LoadedDice(),
+            TextFit = new TypesetterFit(),
         };
         return On(platform?.Invoke(usual) ?? usual, scene, data =>
         {
