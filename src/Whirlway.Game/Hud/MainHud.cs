@@ -14,21 +14,34 @@ public sealed class MainHud : Widget
     /// <summary>Below this the hero's name and hit points stand clear of the give-up control too, where it stands aside below the tip.</summary>
     public const float AsideBottom = 532;
 
-    /// <summary>These get a counter in the second row once the player has any.</summary>
+    /// <summary>The counters stand in rows of this many, each wide and tall enough for the longest balance in two lines at a readable size.</summary>
+    private const int CountersPerRow = 4;
+
+    private const float CounterHeight = 53;
+    private const float CounterGap = 6;
+
+    /// <summary>The counters stand this close to the top, so that the dots over the corner buttons below keep clear of them.</summary>
+    private const float CountersTop = 6;
+
+    /// <summary>These are always shown, first in the top row.</summary>
+    private static readonly Currency[] FirstCurrencies = [Currency.Gold, Currency.Ruby, Currency.Emerald];
+
+    /// <summary>These get a counter once the player has any, after the first ones.</summary>
     private static readonly Currency[] LateCurrencies = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl];
 
     public MainHud(GameScene scene)
         : base(Screen.Area)
     {
         Anchor = Anchor.Stretch;
-        var top = new Box(14, 14, Screen.Width - 28, 62);
-        Add(scene.FlyIns.CounterOf(Currency.Gold, top.CutLeft(440, 14)));
-        Add(scene.FlyIns.CounterOf(Currency.Ruby, top.Column(0, 2, 14)));
-        Add(scene.FlyIns.CounterOf(Currency.Emerald, top.Column(1, 2, 14)));
-        foreach (var (index, currency) in LateCurrencies.Index())
+        var band = new Box(14, CountersTop, Screen.Width - 28, 2 * CounterHeight + CounterGap);
+        foreach (var (index, currency) in FirstCurrencies.Concat(LateCurrencies).Index())
         {
-            var box = new Box(14, 84, Screen.Width - 28, 40).Column(index, LateCurrencies.Length, 8);
-            Add(scene.FlyIns.CounterOf(currency, box).ShowWhen(() => currency.Balance(scene.Data) > 0));
+            var box = band.Cell(index, CountersPerRow, 2, CounterGap);
+            var counter = Add(scene.FlyIns.CounterOf(currency, box));
+            if (LateCurrencies.Contains(currency))
+            {
+                counter.ShowWhen(() => currency.Balance(scene.Data) > 0);
+            }
         }
 
         Monster = Add(new MonsterHud(new Box(232, 224, 616, 88), scene.Text));
