@@ -9,7 +9,12 @@ public sealed class Counter : Frame
     private const float LargestSize = 34;
 
     /// <summary>The icon keeps this size in a capsule tall enough for two lines, so as to leave the room to the figure.</summary>
-    private const float LargestIcon = 46;
+    private const float LargestIcon = 44;
+
+    /// <summary>The figure keeps this far from the capsule's rounded right end, and no further.</summary>
+    private const float LargestEndRoom = 12;
+
+    private const float LineAirOverRim = 2;
 
     /// <summary>Sizes within this of the floor read as the floor.</summary>
     private const float Slack = 0.5f;
@@ -21,8 +26,11 @@ public sealed class Counter : Frame
         var room = Area;
         var iconSide = Math.Min(box.Height, LargestIcon);
         Icon = Add(new Image(room.CutLeft(iconSide, 2).Centred(iconSide, iconSide).Inset(-2), icon));
-        room.CutRight(box.Height * 0.3f);
+        room.CutRight(Math.Min(box.Height * 0.3f, LargestEndRoom));
         var style = new TextStyle(Math.Clamp(box.Height * 0.55f, SmallestSize, LargestSize), Rgba.White, Align.Right);
+
+        // Two lines may let the air above and below their letters stand over the capsule's rim; the letters stay inside.
+        room = room.Inset(0, -LineAirOverRim);
         var format = written ?? (figure => figure.Grouped());
         (long Figure, string Shown)? last = null;
         Amount = Add(new Label(room, style)).Bind(label =>

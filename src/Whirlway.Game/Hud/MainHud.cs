@@ -14,15 +14,6 @@ public sealed class MainHud : Widget
     /// <summary>Below this the hero's name and hit points stand clear of the give-up control too, where it stands aside below the tip.</summary>
     public const float AsideBottom = 532;
 
-    /// <summary>The counters stand in rows of this many, each wide and tall enough for the longest balance in two lines at a readable size.</summary>
-    private const int CountersPerRow = 4;
-
-    private const float CounterHeight = 53;
-    private const float CounterGap = 6;
-
-    /// <summary>The counters stand this close to the top, so that the dots over the corner buttons below keep clear of them.</summary>
-    private const float CountersTop = 6;
-
     /// <summary>These are always shown, first in the top row.</summary>
     private static readonly Currency[] FirstCurrencies = [Currency.Gold, Currency.Ruby, Currency.Emerald];
 
@@ -33,16 +24,7 @@ public sealed class MainHud : Widget
         : base(Screen.Area)
     {
         Anchor = Anchor.Stretch;
-        var band = new Box(14, CountersTop, Screen.Width - 28, 2 * CounterHeight + CounterGap);
-        foreach (var (index, currency) in FirstCurrencies.Concat(LateCurrencies).Index())
-        {
-            var box = band.Cell(index, CountersPerRow, 2, CounterGap);
-            var counter = Add(scene.FlyIns.CounterOf(currency, box));
-            if (LateCurrencies.Contains(currency))
-            {
-                counter.ShowWhen(() => currency.Balance(scene.Data) > 0);
-            }
-        }
+        CounterBand.Add(this, scene, FirstCurrencies.Concat(LateCurrencies), LateCurrencies);
 
         Monster = Add(new MonsterHud(new Box(232, 224, 616, 88), scene.Text));
         // In a very tall window the ground line comes down to an open menu's edge; the attack's line then keeps above the menu.

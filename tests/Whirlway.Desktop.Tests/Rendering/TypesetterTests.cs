@@ -117,12 +117,14 @@ public class TypesetterTests
 
     /// <summary>The size of the counters along the top of the main screen, and of those in the panels.</summary>
     [Theory]
-    [InlineData(258, 53)]
-    [InlineData(300, 56)]
-    [InlineData(400, 54)]
-    public void ACounterShowsEveryDigitOfAnyBalanceAtAReadableSize(float width, float height)
+    [InlineData(260, 55, "en")]
+    [InlineData(260, 55, "ko")]
+    [InlineData(260, 55, "zh-TW")]
+    [InlineData(300, 56, "en")]
+    [InlineData(400, 54, "ja")]
+    public void ACounterShowsEveryDigitOfAnyBalanceAtAReadableSize(float width, float height, string language)
     {
-        var (loop, typesetter) = (new Loop(), new Typesetter("en"));
+        var (loop, typesetter) = (new Loop(), new Typesetter(language));
         loop.FitText = typesetter.FittedSize;
         foreach (var amount in (long[])[long.MaxValue, 9_000_000_000_000_000_000, 1_999_999_999_999, 1_234_567, 1_234])
         {
