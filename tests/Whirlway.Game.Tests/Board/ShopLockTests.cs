@@ -2,7 +2,6 @@ using Whirlway.Desktop.Rendering;
 using Whirlway.Engine.Art;
 using Whirlway.Game.Board.Views;
 using Whirlway.Game.Hud;
-using Whirlway.Game.Shell.Options;
 using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Board;
@@ -17,11 +16,7 @@ public sealed class ShopLockTests
     [InlineData("ru")]
     public void ALockedSlotsLockAndPriceLeaveItsNameInSight(string language)
     {
-        var game = TestGame.Start(data =>
-        {
-            Presets.Maxed(data);
-            data.languageNum = Array.FindIndex(Languages.All.ToArray(), each => each.Code == language);
-        });
+        var game = TestGame.Speaking(language, Presets.Maxed);
         var typesetter = new Typesetter(game.Game.Text.Language);
         WidestTexts.Show(game.Game, typesetter);
         game.Main.Panels.Open(Panel.Item);

@@ -1,6 +1,5 @@
 using Whirlway.Desktop.Rendering;
 using Whirlway.Game.Hud;
-using Whirlway.Game.Shell.Options;
 using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Hud;
@@ -9,19 +8,16 @@ public sealed class TabRowTests
 {
     /// <summary>
     /// The menus whose tabs hold the longest captions (the growth tab, the book, the arena's battles), in the languages whose words
-    /// for them run longest: each row of tabs reads as one size, and a readable one.
+    /// for them run longest: each row of tabs reads as one size, and a readable one, as the menu's own row along the bottom does.
     /// </summary>
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
     [InlineData("de")]
+    [InlineData("ja")]
     public void EveryRowOfTabsReadsAsOneReadableSize(string language)
     {
-        var game = TestGame.Start(data =>
-        {
-            Presets.Maxed(data);
-            data.languageNum = Array.FindIndex(Languages.All.ToArray(), each => each.Code == language);
-        });
+        var game = TestGame.Speaking(language, Presets.Maxed);
         var typesetter = new Typesetter(game.Game.Text.Language);
         foreach (var panel in new[] { Panel.Artifact, Panel.Collection, Panel.Content, Panel.Item, Panel.Inapp })
         {
@@ -38,5 +34,10 @@ public sealed class TabRowTests
                 typesetter.FittedSize(label.Text, label.Style, label.TextBounds.Size) >= Typesetter.SmallestReadable - 0.5f,
                 $"\"{label.Text}\" in {panel.Opener} is set below a readable size"));
         }
+
+        var menu = game.Main.Subtree().OfType<MenuBar>().Single().Subtree().OfType<Label>().Where(label => label.ActiveInTree).ToList();
+        var sizes = menu.Select(label => typesetter.FittedSize(label.Text, label.Style, label.TextBounds.Size)).ToList();
+        Assert.Equal(5, sizes.Count);
+        Assert.True(sizes.Max() - sizes.Min() < 0.5f, $"the menu's captions are set at {string.Join(", ", sizes)}");
     }
 }
