@@ -1,3 +1,4 @@
+using Whirlway.Desktop.Rendering;
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
 using Whirlway.Engine;
@@ -38,6 +39,7 @@ public sealed class Installation : IDisposable
                 Browser = new SystemBrowser(),
                 Dice = new Dice(seed),
                 StartupNotice = preferences.Notice,
+                TextFit = new TypesetterFit(),
             };
         }
         catch

@@ -21,6 +21,11 @@ public sealed class GameSession
         Platform = platform;
         Stats = new StatManager(Data);
         Text = new Localizer(platform.Content.Text);
+        if (platform.TextFit is { } fit)
+        {
+            Loop.FitText = (text, style, box) => fit.FittedSize(Text.Language, text, style, box);
+        }
+
         Saves = new SaveGame(Data, platform.Preferences, platform.Clock);
         Audio = new AudioPool(platform.Audio, Data, Dice);
         Cloud = Loop.Root.Add(new FbMng(platform.Database, Data, Saves, platform.Preferences, platform.LocalNow, platform.DeviceId));

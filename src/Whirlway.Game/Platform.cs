@@ -33,6 +33,9 @@ public sealed record Platform
 
     public required Dice Dice { get; init; }
 
+    /// <summary>Tells how large a text can be set in a box; without it every label fits on its own.</summary>
+    public ITextFit? TextFit { get; init; }
+
     /// <summary>The name of the user's locale, such as "de_AT.UTF-8"; it picks the language of the first start.</summary>
     public string SystemLocale { get; init; } = string.Empty;
 

@@ -1,7 +1,9 @@
+using Whirlway.Desktop.Rendering;
 using Whirlway.Engine;
 using Whirlway.Engine.Audio;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Shell;
+using Whirlway.Game.Shell.Options;
 using Whirlway.Game.State;
 using Whirlway.Playtest;
 
@@ -41,6 +43,7 @@ public sealed class TestGame : Driver
             SignIn = new ScriptedSignIn(),
             Browser = new RecordingBrowser(),
             Dice = new LoadedDice(),
+            TextFit = new TypesetterFit(),
         };
         return On(platform?.Invoke(usual) ?? usual, scene, data =>
         {
@@ -52,6 +55,13 @@ public sealed class TestGame : Driver
             prepare?.Invoke(data);
         });
     }
+
+    /// <summary>As <see cref="Start"/>, in the main scene, with the language of that code chosen as the settings choose it.</summary>
+    public static TestGame Speaking(string language, Action<DataManager>? prepare = null) => Start(data =>
+    {
+        prepare?.Invoke(data);
+        data.languageNum = Languages.All.Index().Single(each => each.Item.Code == language).Index;
+    });
 
     /// <summary>Quits, and starts again on the same stores, <paramref name="secondsLater"/> later.</summary>
     public TestGame Restart(string? scene = Scenes.Main, double secondsLater = 0)

@@ -84,6 +84,7 @@ public sealed class LintTour(Rig rig)
         fresh.Game.Data.expandMode = view is View.Expanded or View.ExpandedFightWithTip;
         fresh.Driver.Open(scene);
         var typesetter = new Typesetter(fresh.Game.Text.Language);
+        WidestTexts.Show(fresh.Game, typesetter);
         var covered = new CoveredTexts(rig.Art, typesetter);
         var painter = new Painter();
         foreach (var stop in Stops(fresh, view))
@@ -95,7 +96,8 @@ public sealed class LintTour(Rig rig)
             }
 
             var faults = covered.Find(fresh.Game.Loop).Select(fault => $"covered: {fault}")
-                .Concat(TightLabels.Drawn(items, typesetter).Select(fault => $"tight: {fault}"));
+                .Concat(TightLabels.Drawn(items, typesetter).Select(fault => $"tight: {fault}"))
+                .Concat(TabRows.Uneven(items, typesetter).Select(fault => $"uneven: {fault}"));
             foreach (var fault in faults)
             {
                 Faults.TryAdd(fault, $"{where} {stop}");

@@ -12,14 +12,14 @@ public static class TightLabels
         Shrunk(driver.Showing<Label>(), typesetter).Select(tight => $"{tight.Size.Decimals(0)} {OneLine(tight.Label)}");
 
     /// <summary>
-    /// A line for each label of the frame as it would be drawn now, naming the widgets that hold it. A long figure is no fault:
-    /// a counter, the enemy's attack and an ore count show every digit of an amount in a place of fixed width, and past a million
-    /// they shrink to it rather than lose a digit.
+    /// A line for each label of the frame as it would be drawn now, naming the widgets that hold it. A counter keeps every digit
+    /// at a readable size, in two lines if it must; the enemy's attack and an ore count show every digit of an amount in a place
+    /// of fixed width, and past a million they shrink to it rather than lose a digit.
     /// </summary>
     public static IEnumerable<string> Drawn(IEnumerable<DrawItem> items, Typesetter typesetter)
     {
         var drawn = items.Where(item => item.Kind == DrawKind.Label && item.Tint.A >= CoveredTexts.Faded).Select(item => item.Source).OfType<Label>();
-        return Shrunk(drawn.Distinct().Where(label => !IsLongFigure(RichText.Plain(label.Text))), typesetter)
+        return Shrunk(drawn.Distinct().Where(label => label.Parent is Counter || !IsLongFigure(RichText.Plain(label.Text))), typesetter)
             .Select(tight => $"\"{OneLine(tight.Label)}\" ({CoveredTexts.Name(tight.Label)}) is shrunk to {tight.Size.Decimals(0)} units");
     }
 

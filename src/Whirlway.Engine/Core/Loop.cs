@@ -37,6 +37,12 @@ public sealed class Loop
 
     public long TickCount { get; private set; }
 
+    /// <summary>
+    /// The size at which a text fits its box in the language shown, where the platform can tell; widgets that must read as one
+    /// size ask it.
+    /// </summary>
+    public Func<string, TextStyle, Vector2, float>? FitText { get; set; }
+
     /// <summary>Records the doings of the traced nodes while it is set; null, as it usually is, costs nothing.</summary>
     public Trace? Trace { get; set; }
 

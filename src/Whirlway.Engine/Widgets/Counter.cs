@@ -3,21 +3,64 @@ namespace Whirlway.Engine.Widgets;
 /// <summary>An icon and an amount in a dark capsule.</summary>
 public sealed class Counter : Frame
 {
-    private const float SmallestSize = 24;
+    /// <summary>No figure is set smaller than this; one too long for its room at this size takes two lines.</summary>
+    public const float SmallestSize = 24;
+
     private const float LargestSize = 34;
 
-    /// <summary>The amount shows all of its figures, grouped unless <paramref name="written"/> says otherwise; a long one shrinks to its room.</summary>
+    /// <summary>The icon keeps this size in a capsule tall enough for two lines, so as to leave the room to the figure.</summary>
+    private const float LargestIcon = 44;
+
+    /// <summary>The figure keeps this far from the capsule's rounded right end, and no further.</summary>
+    private const float LargestEndRoom = 12;
+
+    private const float LineAirOverRim = 2;
+
+    /// <summary>Sizes within this of the floor read as the floor.</summary>
+    private const float Slack = 0.5f;
+
+    /// <summary>The amount shows all of its figures, grouped unless <paramref name="written"/> says otherwise.</summary>
     public Counter(Box box, string icon, Func<long> amount, Func<long, string>? written = null)
         : base(box, Skin.Pill)
     {
         var room = Area;
-        Icon = Add(new Image(room.CutLeft(box.Height, 2).Inset(-2), icon));
-        room.CutRight(box.Height * 0.3f);
+        var iconSide = Math.Min(box.Height, LargestIcon);
+        Icon = Add(new Image(room.CutLeft(iconSide, 2).Centred(iconSide, iconSide).Inset(-2), icon));
+        room.CutRight(Math.Min(box.Height * 0.3f, LargestEndRoom));
         var style = new TextStyle(Math.Clamp(box.Height * 0.55f, SmallestSize, LargestSize), Rgba.White, Align.Right);
-        Amount = Add(new Label(room, style).Showing(amount, written ?? (figure => figure.Grouped())));
+
+        // Two lines may let the air above and below their letters stand over the capsule's rim; the letters stay inside.
+        room = room.Inset(0, -LineAirOverRim);
+        var format = written ?? (figure => figure.Grouped());
+        (long Figure, string Shown)? last = null;
+        Amount = Add(new Label(room, style)).Bind(label =>
+        {
+            var figure = amount();
+            if (last?.Figure != figure)
+            {
+                last = (figure, Lines(format(figure), label));
+                label.Text = last.Value.Shown;
+            }
+        });
     }
 
     public Image Icon { get; }
 
     public Label Amount { get; }
+
+    /// <summary>
+    /// The figure on one line, or, where that would be smaller than is readable and the platform can tell, broken after the group
+    /// separator nearest its middle, so that every digit still reads.
+    /// </summary>
+    private static string Lines(string figure, Label label)
+    {
+        if (label.Loop.FitText is not { } fit || fit(figure, label.Style, label.TextBounds.Size) >= SmallestSize - Slack)
+        {
+            return figure;
+        }
+
+        var middle = figure.Length / 2f;
+        var breaks = figure.Index().Where(character => !char.IsAsciiDigit(character.Item) && character.Index < figure.Length - 1).Select(character => character.Index + 1).ToList();
+        return breaks.Count == 0 ? figure : figure.Insert(breaks.MinBy(at => Math.Abs(at - middle)), "\n");
+    }
 }

@@ -18,6 +18,9 @@ public sealed class Tabs : Widget
     private readonly IReadOnlyList<Tab> tabs;
     private readonly LazyView[] pages;
 
+    /// <summary>A row of tabs reads as one size: every caption takes the size at which the longest fits.</summary>
+    private readonly SharedSize captions = new();
+
     /// <summary><paramref name="spareRight"/> keeps room beside the tabs, as for a close button.</summary>
     public Tabs(Box box, IReadOnlyList<Tab> tabs, int perRow = 5, float spareRight = 0, bool withSheet = true)
         : base(box)
@@ -39,6 +42,7 @@ public sealed class Tabs : Widget
         pages = [.. tabs.Select(tab => Add(new LazyView(body, tab.Build) { ShownAhead = tab.ShownAhead }))];
         Buttons = [.. tabs.Select((tab, index) => Add(TabButton(index, strip.Cell(index, columns, rows, rows > 1 ? Gap / 2 : Gap), index < columns)))];
         pages[0].Active = true;
+        this.Bind(_ => captions.Fit(Loop));
     }
 
     public event Action<int>? Changed;
@@ -94,7 +98,7 @@ public sealed class Tabs : Widget
 
         if (tab.Icon is not null)
         {
-            button.WithIconBeside(tab.Icon, tab.Caption, 30);
+            captions.Add(button.WithIconBeside(tab.Icon, tab.Caption, 30).Face.Children.OfType<Label>().Last(), tab.Caption);
         }
         else
         {
@@ -118,11 +122,11 @@ public sealed class Tabs : Widget
     /// While a mark in a corner of the tab shows (its lock, its dot), the caption narrows to keep clear of that mark's column, so
     /// no letter hides under it. The two never show at once.
     /// </summary>
-    private static void AddCaption(Button button, Tab tab, List<(Box Mark, Func<bool> Shows)> marks)
+    private void AddCaption(Button button, Tab tab, List<(Box Mark, Func<bool> Shows)> marks)
     {
         var room = button.Top.Inset(CaptionInset, 4);
         var style = TextStyle.Light.Sized(CaptionSize);
-        button.Face.Add(new Label(room, style, tab.Caption).ShowWhen(() => !marks.Exists(mark => mark.Shows())));
+        captions.Add(button.Face.Add(new Label(room, style, tab.Caption).ShowWhen(() => !marks.Exists(mark => mark.Shows()))), tab.Caption);
         foreach (var (mark, shows) in marks)
         {
             // The narrowed caption takes back the far side's margin, so that a long word keeps a readable size.
@@ -136,7 +140,7 @@ public sealed class Tabs : Widget
                 clear.CutRight(clear.Right - mark.X);
             }
 
-            button.Face.Add(new Label(clear, style, tab.Caption).ShowWhen(shows));
+            captions.Add(button.Face.Add(new Label(clear, style, tab.Caption).ShowWhen(shows)), tab.Caption);
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class UpgradeRow : Frame
             Add(new Label(room.CutRight(NoteWidth, 6), TextStyle.Detail.Sized(24).Aligned(Align.Right), offer.Note));
         }
 
-        Add(new Label(room, offer.Description is null ? TextStyle.Detail : TextStyle.Detail.Coloured(Palette.DeepGreen), offer.Effect));
+        EffectLine = Add(new Label(room, offer.Description is null ? TextStyle.Detail : TextStyle.Detail.Coloured(Palette.DeepGreen), offer.Effect));
         flash = Add(new Glint(Area));
     }
 
@@ -80,13 +80,19 @@ public sealed class UpgradeRow : Frame
 
     public PriceButton Button { get; }
 
+    /// <summary>The line under the title that says what the offer does.</summary>
+    public Label EffectLine { get; }
+
+    /// <summary>Where the icon's tile stands in the row.</summary>
+    public Box TileBox => Tile.Area.Shift(Tile.X, Tile.Y);
+
     /// <summary>
     /// Covers the row while it is locked: the lock stands on the icon and the reason where the button is, which waits unseen
     /// under it, so that neither hides the row's title, description or effect.
     /// </summary>
     public LockCover Lock(Func<bool> locked, Func<string> reason)
     {
-        var cover = Add(new LockCover(Area, Tile.Area.Shift(Tile.X, Tile.Y), buttonBox, reason)).ShowWhen(locked);
+        var cover = Add(new LockCover(Area, TileBox, buttonBox, reason)).ShowWhen(locked);
         Button.ShowWhen(() => !locked() && offer.Maxed?.When() != true);
         return cover;
     }

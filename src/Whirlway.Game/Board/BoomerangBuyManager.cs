@@ -12,7 +12,7 @@ public sealed class BoomerangBuyManager(GameScene scene, MergeBoard board)
     /// <summary>The lowest level the shop draws.</summary>
     public const int LowestOffer = 9;
 
-    private const int HighestOffer = 27;
+    public const int HighestOffer = 27;
 
     /// <summary>From <see cref="LowestOffer"/> up.</summary>
     private static readonly ImmutableArray<long> Prices =

@@ -17,22 +17,17 @@ public sealed class MainHud : Widget
     /// <summary>The enemy's name, picture, bar and attack, under the stage's header.</summary>
     public static readonly Box EnemyPanel = new(232, 224, 616, 88);
 
-    /// <summary>These get a counter in the second row once the player has any.</summary>
+    /// <summary>These are always shown, first in the top row.</summary>
+    private static readonly Currency[] FirstCurrencies = [Currency.Gold, Currency.Ruby, Currency.Emerald];
+
+    /// <summary>These get a counter once the player has any, after the first ones.</summary>
     private static readonly Currency[] LateCurrencies = [Currency.Diamond, Currency.DragonBall, Currency.Feather, Currency.TimePiece, Currency.Pearl];
 
     public MainHud(GameScene scene)
         : base(Screen.Area)
     {
         Anchor = Anchor.Stretch;
-        var top = new Box(14, 14, Screen.Width - 28, 62);
-        Add(scene.FlyIns.CounterOf(Currency.Gold, top.CutLeft(440, 14)));
-        Add(scene.FlyIns.CounterOf(Currency.Ruby, top.Column(0, 2, 14)));
-        Add(scene.FlyIns.CounterOf(Currency.Emerald, top.Column(1, 2, 14)));
-        foreach (var (index, currency) in LateCurrencies.Index())
-        {
-            var box = new Box(14, 84, Screen.Width - 28, 40).Column(index, LateCurrencies.Length, 8);
-            Add(scene.FlyIns.CounterOf(currency, box).ShowWhen(() => currency.Balance(scene.Data) > 0));
-        }
+        CounterBand.Add(this, scene, FirstCurrencies.Concat(LateCurrencies), LateCurrencies);
 
         Monster = Add(new MonsterHud(EnemyPanel, scene.Text));
         // In a very tall window the ground line comes down to an open menu's edge; the attack's line then keeps above the menu.

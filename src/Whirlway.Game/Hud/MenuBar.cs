@@ -16,6 +16,9 @@ public sealed class MenuBar : Cover
 
     private readonly Dictionary<Panel, Button> buttons = [];
 
+    /// <summary>The row reads as one, as a row of tabs does: every caption at the size at which the longest fits.</summary>
+    private readonly SharedSize captions = new();
+
     public MenuBar(UIActiveCtrl panels, Localizer text)
         : base(new Box(0, Top, Screen.Width, Screen.Height - Top), Palette.Ink)
     {
@@ -23,10 +26,13 @@ public sealed class MenuBar : Cover
         foreach (var (index, (panel, icon, term)) in Entries.Index())
         {
             var box = Area.Inset(12, 12).Column(index, Entries.Length, 8);
-            buttons[panel] = Add(new Button(panel.Opener, box, Skin.Violet, () => Press(panels, panel)))
+            var button = buttons[panel] = Add(new Button(panel.Opener, box, Skin.Violet, () => Press(panels, panel)))
                 .WithIconAbove(icon, () => text[term])
                 .Bind(button => button.Picture = panels.IsOpen(panel) ? Skin.Gold : Skin.Violet);
+            captions.Add(button.Face.Children.OfType<Label>().Last(), () => text[term]);
         }
+
+        this.Bind(_ => captions.Fit(Loop));
     }
 
     /// <summary>One of the buttons has just opened its menu.</summary>

@@ -14,6 +14,9 @@ public sealed class StageHeader : Widget
     /// <summary>How far the crown reaches out past the pill's left edge.</summary>
     private const float CrownOverhang = 10;
 
+    /// <summary>How far the crown rises over the pill's top: no further than the counters above leave free, tilted as it is.</summary>
+    private const float CrownRise = 8;
+
     private readonly Label title;
     private Func<string> announced = () => string.Empty;
     private bool crownShown;
@@ -29,9 +32,11 @@ public sealed class StageHeader : Widget
 
         var map = Add(new Button(Panel.StageScroll.Opener, room, null, OpenMap).InteractableWhen(() => !stage.isStageMove));
         map.Face.Add(new Frame(map.Area, Skin.Pill) { Alpha = 0.55f });
-        // The crown sits on the pill's corner; a long number keeps clear of it, on both sides so as to stay in the middle.
-        title = map.Face.Add(new Label(map.Area.Inset(CrownSize - CrownOverhang + Gap, 0), TextStyle.Light.Sized(58), () => announced()));
-        map.Face.Add(new Image(new Box(-CrownOverhang, -14, CrownSize, CrownSize), "icons/crown") { Rotation = -20 }
+        // The crown sits on the pill's corner; a long number keeps clear of it, on both sides so as to stay in the middle, and is
+        // fitted to a box that swells to that clear room, so that even the widest number stays clear while it swells.
+        var clear = map.Area.Inset(CrownSize - CrownOverhang + Gap, 0);
+        title = map.Face.Add(new Label(clear.Centred(clear.Width / Swell, clear.Height), TextStyle.Light.Sized(58), () => announced()));
+        map.Face.Add(new Image(new Box(-CrownOverhang, -CrownRise, CrownSize, CrownSize), "icons/crown") { Rotation = -20 }
             .ShowWhen(() => crownShown));
 
         void Step(string name, Box box, string icon, Action move) =>

@@ -115,22 +115,26 @@ public class TypesetterTests
         Assert.Equal(languages.Length, drawn.Distinct().Count());
     }
 
-    /// <summary>The sizes of the counters along the top of the main screen.</summary>
+    /// <summary>The size of the counters along the top of the main screen, and of those in the panels.</summary>
     [Theory]
-    [InlineData(440, 62)]
-    [InlineData(299, 62)]
-    [InlineData(204, 40)]
-    public void ACounterShowsEveryFigureOfAnyBalanceAndAMillionAtAReadableSize(float width, float height)
+    [InlineData(260, 55, "en")]
+    [InlineData(260, 55, "ko")]
+    [InlineData(260, 55, "zh-TW")]
+    [InlineData(300, 56, "en")]
+    [InlineData(400, 54, "ja")]
+    public void ACounterShowsEveryDigitOfAnyBalanceAtAReadableSize(float width, float height, string language)
     {
-        var (loop, typesetter) = (new Loop(), new Typesetter("en"));
+        var (loop, typesetter) = (new Loop(), new Typesetter(language));
+        loop.FitText = typesetter.FittedSize;
         foreach (var amount in (long[])[long.MaxValue, 9_000_000_000_000_000_000, 1_999_999_999_999, 1_234_567, 1_234])
         {
             var counter = loop.Scene.Ui.Add(new Counter(new Box(0, 0, width, height), "icons/gold", () => amount));
             loop.Tick();
             var shown = counter.Amount.Text;
             var size = typesetter.FittedSize(shown, counter.Amount.Style, counter.Amount.Size);
-            Assert.Equal(amount.Grouped(), shown);
-            Assert.InRange(size, amount < 10_000_000 ? Typesetter.SmallestReadable : 1, counter.Amount.Style.Size);
+            Assert.Equal(amount.Grouped(), shown.Replace("\n", string.Empty, StringComparison.Ordinal));
+            Assert.InRange(size, Counter.SmallestSize - 0.5f, counter.Amount.Style.Size);
+            Assert.True(amount >= 1_000_000 || !shown.Contains('\n', StringComparison.Ordinal), $"{shown} is broken though it fits");
             counter.Active = false;
         }
     }

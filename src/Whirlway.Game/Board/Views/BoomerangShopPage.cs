@@ -66,14 +66,20 @@ public sealed class BoomerangShopPage : Widget
     {
         var lockIndex = slot - BoomerangBuyManager.OpenSlots;
         var price = BoomerangBuyManager.BoomerangLockPrice(lockIndex);
-        var cover = row.Add(new LockCover(row.Area, () => shop.IsOpen(slot - 1) ? $"{scene.Text["UnLock"]} : {scene.Text["ruby"]} {price.Grouped()}" : string.Empty))
+        // The lock stands on the icon and the price line where the count of buys was, so that no name, however long, lies under
+        // either; the count waits unseen while the price line shows.
+        var effect = row.EffectLine;
+        var cover = row.Add(new LockCover(row.Area, row.TileBox, new Box(effect.X, effect.Y, effect.Size.X, effect.Size.Y), Reason))
             .ShowWhen(() => !shop.IsOpen(slot));
+        effect.ShowWhen(() => shop.IsOpen(slot) || !shop.IsOpen(slot - 1));
         var place = row.Button.Area.Shift(row.Button.X, row.Button.Y);
         cover.Add(new PriceButton($"{nameof(shop.BoomerangLockOff)}:{lockIndex}", place, () => Currency.Ruby.Tag(scene.Data, price), Unlock))
             .ShowWhen(() => shop.IsOpen(slot - 1));
 
         // The offer to open stands where the row's own price will be; that price waits unseen under it.
         row.Button.ShowWhen(() => shop.IsOpen(slot) || !shop.IsOpen(slot - 1));
+
+        string Reason() => shop.IsOpen(slot - 1) ? $"{scene.Text["UnLock"]} : {scene.Text["ruby"]} {price.Grouped()}" : string.Empty;
 
         void Unlock()
         {

@@ -3,6 +3,9 @@ namespace Whirlway.Game.Shop.Offers.Views;
 /// <summary>A list of offer cards, under a line of advice if it has one.</summary>
 internal sealed class OfferPage : Widget
 {
+    private const float StripHeight = 84;
+    private const float StripMargin = 10;
+
     private readonly List<Offer> offers;
     private readonly ScrollList list;
 
@@ -13,7 +16,8 @@ internal sealed class OfferPage : Widget
         var room = Area;
         if (hint is not null)
         {
-            var strip = room.CutTop(72, -8).Inset(20, 8);
+            // Tall enough for the longest mileage in two lines, whose letters keep clear of the cards scrolling under the strip.
+            var strip = room.CutTop(StripHeight, -8).Inset(20, StripMargin);
             if (offers[0].Price?.Currency == Currency.Mileage)
             {
                 Add(new Counter(strip.CutRight(330, 12), Currency.Mileage.Icon, () => scene.Data.Mileage));
