@@ -85,6 +85,73 @@ public sealed class ClocksApartTests : IDisposable
         Assert.InRange(DailyManager.DaySeconds - from.Game.Data.dailyTime, Night, Night + Slack);
     }
 
+    /// <summary>
+    /// One computer's clock is put right, or set back, after the two have met (the slower loading the faster's copy first, so
+    /// that the meeting pays nothing). What it holds back it holds for no longer than the longest absence pays, and the other
+    /// computer pays it when the game comes back to it: each hour is paid once, however the player moves.
+    /// </summary>
+    [Theory]
+    [InlineData(365, "B", -365 * Day)]
+    [InlineData(2, "B", -2 * Day)]
+    [InlineData(2, "A", -5 * 3_600)]
+    public void AClockChangedAfterTheyMetPaysEachHourOnceAndHoldsBackNoMoreThanOneAbsencePays(int daysAhead, string changed, int change)
+    {
+        var ahead = TimeSpan.FromDays(daysAhead);
+        var b = new Computer(Installation("B", RealStart + ahead), ahead);
+        b.Game.Wait(2);
+        b.Game.Game.QuitAnyway();
+        var a = new Computer(Installation("A", RealStart + TimeSpan.FromSeconds(b.RealNow + Minute)), TimeSpan.Zero);
+        Assert.True(Load(a.Game));
+
+        var (on, other) = (a, b);
+        var (passed, paid) = (0.0, 0.0);
+        void Step(int seconds, bool move, int clockChange = 0)
+        {
+            on.Game.Data.bossTime[BossSlot] = BossRest;
+            on.Game.Wait(1);
+            on.Game.Game.QuitAnyway();
+            var left = on.Game.Data.bossTime[BossSlot];
+            var next = move ? other : on;
+            var later = on.RealNow - next.RealNow + seconds;
+            next.SetClock(clockChange);
+            next.Game = next.Game.Restart(secondsLater: later);
+            if (move)
+            {
+                Assert.True(Load(next.Game));
+            }
+            else
+            {
+                next.Game.Wait(1);
+            }
+
+            // Less the second that it has run since.
+            (passed, paid) = (passed + seconds, paid + left - next.Game.Data.bossTime[BossSlot] - 1);
+            (on, other) = move ? (other, on) : (on, other);
+
+            // Nothing is paid ahead of its time, and nothing is held back for longer than the longest absence pays. The minute of
+            // the meeting is how far each may take the other's clock to be off.
+            Assert.InRange(paid - passed, -TimeAway.LongestPaidSeconds - Minute - Slack, Minute + Slack);
+        }
+
+        if (changed == "A")
+        {
+            Step(Minute, move: true);
+        }
+
+        Step(Minute, move: true, change);
+        foreach (var night in new[] { Night, Night, Night })
+        {
+            Step(night, move: false);
+        }
+
+        foreach (var gap in new[] { Minute, Minute, Minute })
+        {
+            Step(gap, move: true);
+        }
+
+        Assert.InRange(paid - passed, -Minute - Slack, Minute + Slack);
+    }
+
     private static bool Load(TestGame game)
     {
         bool? loaded = null;
@@ -103,10 +170,17 @@ public sealed class ClocksApartTests : IDisposable
         return game;
     }
 
-    /// <summary>An installation on a computer whose clock is <paramref name="Ahead"/> of the true time.</summary>
+    /// <summary>An installation on a computer whose clock is <paramref name="ahead"/> of the true time.</summary>
     private sealed class Computer(TestGame game, TimeSpan ahead)
     {
         public TestGame Game { get; set; } = game;
+
+        /// <summary>The computer's clock is set ahead, or back, by so many seconds; the game sees it at its next start.</summary>
+        public void SetClock(int seconds)
+        {
+            Game.SetClock(seconds);
+            ahead += TimeSpan.FromSeconds(seconds);
+        }
 
         /// <summary>The true time, as far as this computer's clock has been told it: a closed game's clock stands.</summary>
         public double RealNow => (Game.Clock.GetUtcNow() - ahead - RealStart).TotalSeconds;
