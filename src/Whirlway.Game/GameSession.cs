@@ -15,7 +15,6 @@ public sealed class GameSession
     private readonly UnsavedQuit unsavedQuit;
     private readonly UnsentQuit unsentQuit;
 
-
     public GameSession(Platform platform)
     {
         Platform = platform;

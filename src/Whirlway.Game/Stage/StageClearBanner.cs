@@ -58,9 +58,9 @@ public sealed class StageClearBanner : Widget
 
     /// <summary>
     /// Where the ribbon stands clear of what a player reads around it: left of the corner buttons on the right, which reach in
-    /// further as they grow columns, and off the hero's name and hit points, a tip or the tutorial's box, and a notice, where these
-    /// reach into its band: below or above them where there is room above the attack's line, or else shrunk into the room under
-    /// the tip (the expanded view, a menu open under a tip). The open ore grid fills that band with its counts, so then the ribbon
+    /// further as they grow columns, and off the hero's name and hit points, a tip or the tutorial's box, a notice, and the enemy's
+    /// name and bar, where these reach into its band: below or above them where there is room above the attack's line, or else
+    /// shrunk into the room under the tip (the expanded view, a menu open under a tip). The open ore grid fills that band with its counts, so then the ribbon
     /// shrinks into the room left under the grid and above the attack's line.
     /// </summary>
     private (Vector2 At, float Fit) Place()
@@ -77,7 +77,14 @@ public sealed class StageClearBanner : Widget
 
         Box? tip = scene.Tutorial.Showing ? scene.Tutorial.Place : scene.Shell.Tip.Showing ? scene.Shell.Tip.ScreenBounds : null;
         Box? notice = scene.Notice.Alpha > 0 ? scene.Notice.ScreenBounds : null;
-        Box[] reading = [gauge, .. tip is { } shown ? [shown] : Array.Empty<Box>(), .. notice is { } told ? [told] : Array.Empty<Box>()];
+        Box? enemy = scene.Hud.Monster.ActiveInTree ? scene.Hud.Monster.ScreenBounds : null;
+        Box[] reading =
+        [
+            gauge,
+            .. tip is { } shown ? [shown] : Array.Empty<Box>(),
+            .. notice is { } told ? [told] : Array.Empty<Box>(),
+            .. enemy is { } fought ? [fought] : Array.Empty<Box>(),
+        ];
         float[] tops = [place.Y, gauge.Bottom + Gap, gauge.Y - Gap - place.Height, .. reading.Skip(1).Select(box => box.Bottom + Gap)];
         foreach (var top in tops)
         {

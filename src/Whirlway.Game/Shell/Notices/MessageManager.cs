@@ -27,7 +27,17 @@ public sealed class MessageManager : Widget
     /// <summary>How far the tip keeps from the corner buttons on its right.</summary>
     private const float Gap = 8;
 
+    private const float PillInsetX = 20, PillInsetY = 6, IconWidth = 52, IconGap = 8;
+
     private static readonly Box Place = new(232, 322, 616, 112);
+
+    /// <summary>How the tip's words are set: every tip must fit the narrow pill at this size, in every language.</summary>
+    public static readonly TextStyle Words = new(26, Rgba.White, Align.Left, Wraps: true);
+
+    /// <summary>The room the words have in the narrower pill, beside the corner buttons once they grow a third column.</summary>
+    public static Vector2 NarrowRoom => WordsRoom(NarrowWidth).Size;
+
+    private static float NarrowWidth => Screen.Width - SideButtons.ThreeColumnsReach - Gap - Place.X;
 
     private readonly GameScene scene;
     private readonly Label wideText;
@@ -39,9 +49,8 @@ public sealed class MessageManager : Widget
         this.scene = scene;
         Alpha = 0;
         var right = scene.Hud.Right;
-        var narrow = Screen.Width - SideButtons.ThreeColumnsReach - Gap - Place.X;
         wideText = Pill(Place.Width, () => Place.Right <= Screen.Width - right.Reach - Gap);
-        narrowText = Pill(narrow, () => Place.Right > Screen.Width - right.Reach - Gap);
+        narrowText = Pill(NarrowWidth, () => Place.Right > Screen.Width - right.Reach - Gap);
         scene.Track.Reached += mark =>
         {
             if (mark == TrackMark.StageEnd && scene.Dice.Below(LapsPerTip) == 0)
@@ -61,9 +70,16 @@ public sealed class MessageManager : Widget
     private Label Pill(float width, Func<bool> fits)
     {
         var pill = Add(new Frame(new Box(0, 0, width, Place.Height), Skin.Pill)).ShowWhen(() => fits() && !scene.Ore.IsOpen);
-        var room = pill.Area.Inset(20, 6);
-        pill.Add(new Image(room.CutLeft(52, 8), "icons/tip"));
-        return pill.Add(new Label(room, new TextStyle(26, Rgba.White, Align.Left, Wraps: true)));
+        var room = pill.Area.Inset(PillInsetX, PillInsetY);
+        pill.Add(new Image(room.CutLeft(IconWidth, IconGap), "icons/tip"));
+        return pill.Add(new Label(room, Words));
+    }
+
+    private static Box WordsRoom(float pillWidth)
+    {
+        var room = new Box(0, 0, pillWidth, Place.Height).Inset(PillInsetX, PillInsetY);
+        room.CutLeft(IconWidth, IconGap);
+        return room;
     }
 
     /// <summary>Shows a tip for a while, unless the tutorial's box stands in its place.</summary>
