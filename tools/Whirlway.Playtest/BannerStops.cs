@@ -23,7 +23,15 @@ public static class BannerStops
                 main.Panels.Open(menu);
             }
 
+            // The notice alone first: the tip of the pass before would still be showing, and leave the ribbon other room.
             var where = underMenu ? " over a menu" : string.Empty;
+            main.Shell.Tip.KillTweens();
+            main.Shell.Tip.Alpha = 0;
+            main.Notice.NoticeMessageCoroutine(main.Text[MessageManager.Tips[0]]);
+            ribbon.Show();
+            driver.Wait(ribbonSeconds);
+            yield return $"stage clear under a notice{where}";
+
             main.Shell.Tip.MessageFunction();
             driver.Wait(tipSeconds);
             if (main.Shell.Tip.Showing)
@@ -32,11 +40,6 @@ public static class BannerStops
                 driver.Wait(ribbonSeconds);
                 yield return $"stage clear under a tip{where}";
             }
-
-            main.Notice.NoticeMessageCoroutine(main.Text[MessageManager.Tips[0]]);
-            ribbon.Show();
-            driver.Wait(ribbonSeconds);
-            yield return $"stage clear under a notice{where}";
         }
 
         main.Panels.AllUIClose();

@@ -58,9 +58,9 @@ public sealed class StageClearBanner : Widget
 
     /// <summary>
     /// Where the ribbon stands clear of what a player reads around it: left of the corner buttons on the right, which reach in
-    /// further as they grow columns, and off the hero's name and hit points, a tip or the tutorial's box, a notice, and the enemy's
-    /// name and bar, where these reach into its band: below or above them where there is room above the attack's line, or else
-    /// shrunk into the room under the tip (the expanded view, a menu open under a tip). The open ore grid fills that band with its counts, so then the ribbon
+    /// further as they grow columns, and off the hero's name and hit points, a tip or the tutorial's box, and a notice, where these
+    /// reach into its band: below or above them where there is room above the attack's line, or else shrunk into the room under
+    /// the tip (the expanded view, a menu open under a tip). The open ore grid fills that band with its counts, so then the ribbon
     /// shrinks into the room left under the grid and above the attack's line.
     /// </summary>
     private (Vector2 At, float Fit) Place()
@@ -77,26 +77,23 @@ public sealed class StageClearBanner : Widget
 
         Box? tip = scene.Tutorial.Showing ? scene.Tutorial.Place : scene.Shell.Tip.Showing ? scene.Shell.Tip.ScreenBounds : null;
         Box? notice = scene.Notice.Alpha > 0 ? scene.Notice.ScreenBounds : null;
-        Box? enemy = scene.Hud.Monster.ActiveInTree ? scene.Hud.Monster.ScreenBounds : null;
-        Box[] reading =
-        [
-            gauge,
-            .. tip is { } shown ? [shown] : Array.Empty<Box>(),
-            .. notice is { } told ? [told] : Array.Empty<Box>(),
-            .. enemy is { } fought ? [fought] : Array.Empty<Box>(),
-        ];
-        float[] tops = [place.Y, gauge.Bottom + Gap, gauge.Y - Gap - place.Height, .. reading.Skip(1).Select(box => box.Bottom + Gap)];
+        Box[] over = [.. new[] { tip, notice }.OfType<Box>()];
+        Box[] reading = [gauge, .. over];
+        float[] tops = [place.Y, gauge.Bottom + Gap, gauge.Y - Gap - place.Height, .. over.Select(box => box.Bottom + Gap)];
+        var above = Above();
         foreach (var top in tops)
         {
             var tried = place with { Y = top };
-            if (tried.Bottom <= floor && !reading.Any(tried.Touches))
+            var starred = new Box(tried.X - StarOverhang, tried.Y, tried.Width + 2 * StarOverhang, tried.Height);
+            if (tried.Bottom <= floor && !reading.Any(tried.Touches) && !above.Any(starred.Touches))
             {
                 return (new Vector2(place.X, top), 1);
             }
         }
 
-        // No room for it whole: it shrinks into what is left under the tip, or under the top of the road, and above what follows.
-        var from = (tip ?? place with { Height = 0 }).Bottom + Gap;
+        // No room for it whole: it shrinks into what is left under the tip or the notice, or under the top of the road, and above
+        // what follows.
+        var from = over.Append(place with { Height = 0 }).Max(box => box.Bottom) + Gap;
         var to = reading.Where(box => box.Y > from).Select(box => box.Y - Gap).Append(floor).Min();
         var band = new Box(place.X - StarOverhang, from, place.Width + 2 * StarOverhang, Math.Max(to - from, 0));
         var fit = Math.Clamp(Fit(band, place), Smallest, 1);
@@ -121,6 +118,19 @@ public sealed class StageClearBanner : Widget
         var fit = Math.Clamp(Fit(band, place), Smallest, 1);
         var centreY = band.Y + Math.Min(band.Height, place.Height * fit * Swell) / 2;
         return (new Vector2(centreX, centreY) - place.Size / 2, fit);
+    }
+
+    /// <summary>
+    /// What stands above its usual place and it must not rise onto as it makes way below: the enemy's panel and the corner buttons
+    /// on either side, stars and all.
+    /// </summary>
+    private Box[] Above()
+    {
+        var hud = scene.Hud;
+        var corners = new[] { hud.Left, hud.Right }.Where(side => side.ActiveInTree)
+            .SelectMany(side => side.Children.OfType<Button>().Where(button => button.ActiveInTree));
+        var panel = hud.Monster.ActiveInTree ? [hud.Monster.ScreenBounds] : Array.Empty<Box>();
+        return [.. panel, .. corners.Select(button => button.ScreenBounds)];
     }
 
     private static float Smallest => ReadableSize / TextStyle.Title.Size;

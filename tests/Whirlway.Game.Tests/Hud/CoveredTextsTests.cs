@@ -103,12 +103,14 @@ public sealed class CoveredTextsTests
 
     /// <summary>
     /// The ribbon of a cleared stage while a tip or a notice is being read, with and without a menu, where the road and the hero's
-    /// words stand higher and leave it least room: it stands clear of them, at a readable size.
+    /// words stand higher and leave it least room: it stands clear of them, at a readable size, and as it makes way it does not
+    /// rise onto the enemy's panel or in among the corner buttons.
     /// </summary>
     [Theory]
     [InlineData(1920f, false, false, false)]
     [InlineData(1920f, false, true, false)]
     [InlineData(1920f, true, false, false)]
+    [InlineData(1920f, false, false, true)]
     [InlineData(1920f, false, true, true)]
     [InlineData(1920f, true, false, true)]
     [InlineData(2916f, true, true, false)]
@@ -116,7 +118,9 @@ public sealed class CoveredTextsTests
     public void TheStageClearRibbonStandsClearOfATipOrANoticeBeingRead(float screenHeight, bool expanded, bool menu, bool notice)
     {
         var game = Start(expanded, screenHeight);
-        game.Wait(1);
+
+        // Long enough for a monster to come up, whose panel then stands above the ribbon's usual place.
+        game.Wait(3);
         if (menu)
         {
             game.Main.Panels.Open(game.Main.Panels.Registered.First(panel => panel.Is(PanelTraits.Menu)));
@@ -143,6 +147,10 @@ public sealed class CoveredTextsTests
         Assert.False(frame.ScreenBounds.Touches(read.ScreenBounds), $"the ribbon at {frame.ScreenBounds} stands on {read.ScreenBounds}");
         Assert.False(frame.ScreenBounds.Touches(game.Main.Player.Gauge.OnScreen), $"the ribbon at {frame.ScreenBounds} stands on the hero's hit points");
         Assert.True(title.Style.Size * ribbon.Scale.Y >= 24, $"the title shrank to {title.Style.Size * ribbon.Scale.Y}");
+        var drawn = ribbon.Subtree().OfType<Image>().Where(image => image.Picture == "icons/star").Select(star => star.ScreenBounds).Append(frame.ScreenBounds);
+        var corners = game.Main.Hud.Left.Children.Concat(game.Main.Hud.Right.Children).OfType<Button>().Where(button => button.ActiveInTree);
+        Box[] above = [game.Main.Hud.Monster.ScreenBounds, .. corners.Select(button => button.ScreenBounds)];
+        Assert.All(above, box => Assert.DoesNotContain(drawn, part => part.Touches(box)));
     }
 
     /// <summary>
