@@ -78,7 +78,12 @@ public sealed class StageClearBanner : Widget
         Box? tip = scene.Tutorial.Showing ? scene.Tutorial.Place : scene.Shell.Tip.Showing ? scene.Shell.Tip.ScreenBounds : null;
         Box? notice = scene.Notice.Alpha > 0 ? scene.Notice.ScreenBounds : null;
         Box[] reading = [gauge, .. tip is { } shown ? [shown] : Array.Empty<Box>(), .. notice is { } told ? [told] : Array.Empty<Box>()];
-        float[] tops = [place.Y, gauge.Bottom + Gap, gauge.Y - Gap - place.Height, .. reading.Skip(1).Select(box => box.Bottom + Gap)];
+        // Above the notice too where the road stands high, though never up over the enemy's panel.
+        float[] tops =
+        [
+            place.Y, gauge.Bottom + Gap, gauge.Y - Gap - place.Height, .. reading.Skip(1).Select(box => box.Bottom + Gap),
+            .. notice is { } above && above.Y - Gap - place.Height >= Hud.MainHud.EnemyPanel.Bottom + Gap ? [above.Y - Gap - place.Height] : Array.Empty<float>(),
+        ];
         foreach (var top in tops)
         {
             var tried = place with { Y = top };
