@@ -58,9 +58,6 @@ public sealed class SideButtons : Widget
     /// <summary>How far in from its edge the buttons reach once the right side has grown its third column.</summary>
     public const float ThreeColumnsReach = Edge + FullColumnsOnTheRight * Pitch + Side;
 
-    /// <summary>The bottom of the rows beside the stage header, to which the right side keeps while the road stands high.</summary>
-    public const float BesideTheHeaderBottom = Top + RowsBesideTheHeader * RowPitch - Gap;
-
     /// <summary>The button that unfolds what the high road leaves no room for; it shows only while something is folded away.</summary>
     public Button Fold { get; }
 
