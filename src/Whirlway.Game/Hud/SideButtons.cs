@@ -30,6 +30,9 @@ public sealed class SideButtons : Widget
     /// <summary>Folded, the right side shows this many places, the last of them the button that unfolds the rest.</summary>
     private const int FoldedPlaces = FullColumnsOnTheRight * RowsBesideTheHeader;
 
+    /// <summary>Unfolded, the rest reach down this many rows, which end above the skills under the road.</summary>
+    private const int MostRowsUnfolded = 3;
+
     private readonly bool fromLeft;
     private readonly int perColumn;
     private readonly Func<bool> highRoad;
@@ -115,27 +118,31 @@ public sealed class SideButtons : Widget
     }
 
     /// <summary>
-    /// The first buttons beside the header, the fold in the last place there, and the rest, while unfolded, in rows below in the same
-    /// two columns, which the ore grid keeps clear of as it folds out beside them.
+    /// The first buttons beside the header, the fold in the last place there, and the rest, while unfolded, in rows below, column
+    /// by column from the edge as usual: in the same two columns, which the ore grid keeps clear of as it folds out beside them, and
+    /// in a third where two would reach down to the skills under the road.
     /// </summary>
     private void LayOutFolded()
     {
+        var below = showing.Count - (FoldedPlaces - 1);
+        var rows = Math.Min((int)Math.Ceiling(below / (float)FullColumnsOnTheRight), MostRowsUnfolded);
+        var columns = FullColumnsOnTheRight;
         for (var place = 0; place < showing.Count; place++)
         {
-            var button = showing[place];
-            var below = place - (FoldedPlaces - 1);
-            button.Folded = below >= 0 && !unfolded;
-            if (below < 0)
+            var (button, tray) = (showing[place], place - (FoldedPlaces - 1));
+            button.Folded = tray >= 0 && !unfolded;
+            if (tray < 0)
             {
                 Put(button, place / RowsBesideTheHeader, place % RowsBesideTheHeader);
                 continue;
             }
 
-            Put(button, below % FullColumnsOnTheRight, RowsBesideTheHeader + below / FullColumnsOnTheRight);
+            Put(button, tray / rows, RowsBesideTheHeader + tray % rows);
+            columns = unfolded ? Math.Max(columns, tray / rows + 1) : columns;
         }
 
         Put(Fold, (FoldedPlaces - 1) / RowsBesideTheHeader, (FoldedPlaces - 1) % RowsBesideTheHeader);
-        Reach = ReachOf(FullColumnsOnTheRight);
+        Reach = ReachOf(columns);
     }
 
     private void Put(Button button, int column, int row)

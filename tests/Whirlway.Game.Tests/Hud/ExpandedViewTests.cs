@@ -1,5 +1,6 @@
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Tutorial;
+using Whirlway.Game.Skills;
 using Whirlway.Game.Stage;
 using Whirlway.Game.State;
 using Whirlway.Playtest;
@@ -58,10 +59,13 @@ public class ExpandedViewTests
         Assert.True(hud.Right.Fold.ActiveInTree);
     }
 
-    [Fact]
-    public void WhatFoldsAwayUnfoldsWithItsRedDotsAndFoldsAgainOnceOneIsPressed()
+    /// <summary>In the usual shape, and in the tallest with every button a late game shows, where they unfold into a third column.</summary>
+    [Theory]
+    [InlineData(Screen.Height, false)]
+    [InlineData(Screen.TallestHeight, true)]
+    public void WhatFoldsAwayUnfoldsWithItsRedDotsAndFoldsAgainOnceOneIsPressed(float height, bool maxed)
     {
-        var game = Start(Screen.Height, expanded: true);
+        var game = Start(height, expanded: true, maxed ? Presets.Maxed : Presets.Middle);
         var right = game.Main.Hud.Right;
         var folded = right.Children.OfType<Button>().Where(button => button.Folded).ToList();
         Assert.Contains(folded, button => button.Name == "MissionUISetActive");
@@ -71,6 +75,8 @@ public class ExpandedViewTests
         var all = Showing(right).ToList();
         Assert.All(folded, button => Assert.True(button.IsInReach(), button.Name));
         Assert.All(all, button => Assert.DoesNotContain(all, other => other != button && other.ScreenBounds.Touches(button.ScreenBounds)));
+        var skills = game.Main.Hud.Roadside.Children.OfType<SkillBar>().Single().ScreenBounds;
+        Assert.All(all, button => Assert.False(button.ScreenBounds.Touches(skills), $"{button.Name} stands on the skills at {skills}"));
         Assert.False(HasRedDot(right.Fold));
 
         game.Press("MissionUISetActive");
@@ -88,11 +94,11 @@ public class ExpandedViewTests
 
     private static IEnumerable<Button> Showing(SideButtons side) => side.Children.OfType<Button>().Where(button => button.ActiveInTree);
 
-    private static TestGame Start(float height, bool expanded)
+    private static TestGame Start(float height, bool expanded, Action<DataManager>? preset = null)
     {
         var game = TestGame.Start(data =>
         {
-            Presets.Middle(data);
+            (preset ?? Presets.Middle)(data);
             data.expandMode = expanded;
         });
         game.Game.Loop.ScreenHeight = height;
