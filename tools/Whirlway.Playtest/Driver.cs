@@ -1,4 +1,5 @@
 using Whirlway.Game;
+using Whirlway.Game.Hud;
 
 namespace Whirlway.Playtest;
 
@@ -179,8 +180,31 @@ public class Driver(GameSession game, SimulatedClock clock)
     private static IEnumerable<ScrollList> ListsAround(Node node) =>
         node.Parent is null ? [] : node.Parent is ScrollList list ? ListsAround(list).Prepend(list) : ListsAround(node.Parent);
 
-    /// <summary>The showing buttons of that name, frontmost first; each is scrolled into sight as it is returned.</summary>
+    /// <summary>
+    /// The showing buttons of that name, frontmost first; each is scrolled into sight as it is returned. One that the side buttons
+    /// keep folded away is unfolded first, as a player unfolds it, with a click on their fold.
+    /// </summary>
     private IEnumerable<Button> Find(string name)
+    {
+        var found = false;
+        foreach (var button in FindShowing(name))
+        {
+            found = true;
+            yield return button;
+        }
+
+        var folds = found ? [] : Showing<SideButtons>().Where(side => side.Children.OfType<Button>().Any(button => button.Folded && button.Name == name));
+        foreach (var side in folds.Where(side => CanPress(side.Fold)).ToList())
+        {
+            Tap(side.Fold.ScreenCentre);
+            foreach (var button in FindShowing(name))
+            {
+                yield return button;
+            }
+        }
+    }
+
+    private IEnumerable<Button> FindShowing(string name)
     {
         var inLists = Showing<ScrollList>().SelectMany(list => list.AllItems()).SelectMany(item => item.Subtree()).OfType<Button>();
         foreach (var button in Showing<Button>().Reverse().Concat(inLists).Where(button => button.Name == name).Distinct())

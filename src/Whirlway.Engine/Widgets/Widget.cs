@@ -14,6 +14,7 @@ public class Widget : Node
     private Action? appearTexts;
     private float shift;
     private float extraHeight;
+    private bool folded;
 
     public Widget(Box box)
     {
@@ -59,6 +60,25 @@ public class Widget : Node
 
     internal Func<bool>? Condition { get; set; }
 
+    /// <summary>Whether it asks to be shown: by its condition where it has one, and otherwise always.</summary>
+    public bool Wanted => Condition?.Invoke() ?? true;
+
+    /// <summary>Kept out of sight by the widget that lays it out, whatever its condition says; unfolded, it shows as that asks.</summary>
+    public bool Folded
+    {
+        get => folded;
+        set
+        {
+            if (folded == value)
+            {
+                return;
+            }
+
+            folded = value;
+            Active = !value && Wanted;
+        }
+    }
+
     internal override Vector2 Pivot => Size / 2;
 
     internal void AddBinding(Action binding) => bindings += binding;
@@ -91,7 +111,7 @@ public class Widget : Node
         {
             if (Children[i] is Widget { Condition: { } shown } child)
             {
-                child.Active = shown();
+                child.Active = !child.Folded && shown();
             }
         }
 

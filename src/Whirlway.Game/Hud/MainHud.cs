@@ -41,8 +41,10 @@ public sealed class MainHud : Widget
             () => (Flat: scene.Stats.damage[scene.Data.damageLevel], Percent: scene.Stats.currentDamagePercent),
             attack => $"{attack.Flat.Grouped()} (+{attack.Percent.Grouped()}%)"));
         Left = Add(new SideButtons(fromLeft: true).ShowWhen(() => !scene.Panels.IsMenuOpen));
-        Right = Add(new SideButtons(fromLeft: false).ShowWhen(() => !scene.Panels.IsMenuOpen));
+        Right = Add(new SideButtons(fromLeft: false, () => scene.Data.expandMode, () => scene.Text["SideMore"]).ShowWhen(() => !scene.Panels.IsMenuOpen));
         scene.Effects.TextLane = () => (Reach(Left), Screen.Width - Reach(Right));
+        // Where the road stands high, the numbers from a tall boss's head would otherwise rise over the enemy's bar and its figures.
+        scene.Effects.TextCeiling = () => EnemyPanel.Bottom;
 
         static float Reach(SideButtons side) => side.ActiveInTree ? side.Reach : 0;
     }

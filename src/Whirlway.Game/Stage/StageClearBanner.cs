@@ -79,7 +79,13 @@ public sealed class StageClearBanner : Widget
         Box? notice = scene.Notice.Alpha > 0 ? scene.Notice.ScreenBounds : null;
         Box[] over = [.. new[] { tip, notice }.OfType<Box>()];
         Box[] reading = [gauge, .. over];
-        float[] tops = [place.Y, gauge.Bottom + Gap, gauge.Y - Gap - place.Height, .. over.Select(box => box.Bottom + Gap)];
+
+        // Above the notice too where the road stands high; what stands above keeps it off the enemy's panel and the buttons.
+        float[] tops =
+        [
+            place.Y, gauge.Bottom + Gap, gauge.Y - Gap - place.Height, .. over.Select(box => box.Bottom + Gap),
+            .. notice is { } told ? [told.Y - Gap - place.Height] : Array.Empty<float>(),
+        ];
         var above = Above();
         foreach (var top in tops)
         {

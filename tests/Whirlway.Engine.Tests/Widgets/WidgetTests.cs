@@ -199,6 +199,25 @@ public class WidgetTests : Stage
         Assert.StartsWith("read", label.Text);
     }
 
+    /// <summary>Folded away, a widget stays hidden whatever its condition says, and unfolded it shows as that asks, with or without one.</summary>
+    [Fact]
+    public void AFoldedWidgetStaysHiddenAndComesBackAsItsConditionAsks()
+    {
+        var wanted = true;
+        var (kept, plain) = (Ui.Add(new Widget(Place).ShowWhen(() => wanted)), Ui.Add(new Widget(Place)));
+        Run(0.2);
+        (kept.Folded, plain.Folded) = (true, true);
+        Run(0.4);
+        Assert.Equal((false, false, true), (kept.Active, plain.Active, kept.Wanted));
+
+        wanted = false;
+        (kept.Folded, plain.Folded) = (false, false);
+        Assert.Equal((false, true), (kept.Active, plain.Active));
+        wanted = true;
+        Run(0.4);
+        Assert.True(kept.Active);
+    }
+
     [Fact]
     public void AnchorsShareATallWindowsExtraHeightEvenWithLateChildren()
     {

@@ -1,6 +1,7 @@
 using Whirlway.Game.Balance;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Hud;
 using Whirlway.Game.Stage;
 using Whirlway.Game.State;
 
@@ -111,15 +112,23 @@ public class HitTests
         Assert.Equal(0, game.Main.Weapons.throwBoomerangSp.Count);
     }
 
-    /// <summary>A floating number pops up right at its point, and from the end of its pop it stays between the side buttons.</summary>
+    /// <summary>
+    /// A floating number pops up right at its point, and from the end of its pop it stays between the side buttons and, where the
+    /// expanded view raises the road and a tall boss's head with it, below the enemy's bar.
+    /// </summary>
     [Theory]
-    [InlineData(-3.3f, "critical\n18,831,382")]
-    [InlineData(1.8f, "410,670")]
-    [InlineData(3.3f, "power critical\n9,000,000,000")]
-    public void FloatingNumbersStartAtTheirPointAndThenStayBetweenTheSideButtons(float x, string text)
+    [InlineData(-3.3f, "critical\n18,831,382", false)]
+    [InlineData(1.8f, "410,670", false)]
+    [InlineData(3.3f, "power critical\n9,000,000,000", false)]
+    [InlineData(1.8f, "critical\n410,670", true)]
+    public void FloatingNumbersStartAtTheirPointAndThenStayBetweenTheSideButtonsAndUnderTheEnemysBar(float x, string text, bool expanded)
     {
-        const float GlyphWidth = 0.55f, PopSeconds = 0.12f;
-        var game = TestGame.Start(Playtest.Presets.Middle);
+        const float GlyphWidth = 0.55f, LineHeight = 1.25f, PopSeconds = 0.12f;
+        var game = TestGame.Start(data =>
+        {
+            Playtest.Presets.Middle(data);
+            data.expandMode = expanded;
+        });
         var (hud, camera, kind) = (game.Main.Hud, game.Main.Camera, TextKind.PowerCritical);
         var lines = text.Split('\n');
         var half = lines.Max(line => line.Length) * kind.Style.Size * GlyphWidth / 2;
@@ -131,8 +140,9 @@ public class HitTests
         game.Wait(PopSeconds);
         for (var tick = 0; floating.Active && tick < 1_000; tick++)
         {
-            var centre = camera.ToInterface(floating.WorldPosition).X;
-            Assert.InRange(centre, hud.Left.Reach + half, Screen.Width - hud.Right.Reach - half);
+            var centre = camera.ToInterface(floating.WorldPosition);
+            Assert.InRange(centre.X, hud.Left.Reach + half, Screen.Width - hud.Right.Reach - half);
+            Assert.True(centre.Y - lines.Length * kind.Style.Size * LineHeight / 2 >= MainHud.EnemyPanel.Bottom, $"{text} rose to {centre.Y}");
             game.Wait(Loop.TickSeconds);
         }
     }

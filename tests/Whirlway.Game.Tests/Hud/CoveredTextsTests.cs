@@ -69,7 +69,9 @@ public sealed class CoveredTextsTests
         game.Main.Shell.Tip.MessageFunction();
         game.Wait(1.2);
 
-        Assert.True(game.Main.Hud.Right.Reach > Screen.Width - 848, "the right side has no third column to keep clear of");
+        // Without the expanded view the right side has grown its third column; with it, it folds away what the header leaves no room for.
+        var right = game.Main.Hud.Right;
+        Assert.True(expanded ? right.Fold.ActiveInTree : right.Reach > Screen.Width - 848, "the right side has neither a third column nor a fold");
         Assert.Empty(Check(game).Find(game.Game.Loop));
         var giveUp = game.Showing<Button>().Single(button => button.Name == "GiveUpButton").ScreenBounds;
         var tip = game.Main.Shell.Tip.Children.OfType<Frame>().Single(pill => pill.Active).ScreenBounds;

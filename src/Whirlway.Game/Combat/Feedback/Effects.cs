@@ -36,6 +36,9 @@ public sealed class Effects : Node
     /// <summary>The stretch across the screen, in interface units, that floating texts stay within all their lives.</summary>
     public Func<(float Left, float Right)> TextLane { get; set; } = () => (0, Screen.Width);
 
+    /// <summary>The line, in interface units down from the top, that floating texts stay below all their lives.</summary>
+    public Func<float> TextCeiling { get; set; } = () => 0;
+
     private bool TakesTexts => game.Data.fontMode && texts.Count < MostTexts;
 
     /// <summary>The "miss" of a blocked touch, or of a hit shrugged off: the critical style, with its line break.</summary>
@@ -50,7 +53,7 @@ public sealed class Effects : Node
             var side = Scatter() - 0.5f;
             var drift = side * DriftSpeed;
             var seconds = kind.OwnSeconds ?? textSeconds;
-            var settled = KeptInLane(at + new Vector2(side * SpawnSpread, 0), drift * seconds, text, kind.Style);
+            var settled = KeptUnderTheCeiling(KeptInLane(at + new Vector2(side * SpawnSpread, 0), drift * seconds, text, kind.Style), seconds, text, kind.Style);
             var floating = texts.Spawn(textTemplate, at);
             (floating.Style, floating.Text, floating.Drift, floating.Step) = (kind.Style, text, drift, settled - at);
             (floating.Seconds, floating.OwnLifetime) = (seconds, kind.OwnSeconds is not null);
@@ -112,6 +115,16 @@ public sealed class Effects : Node
         var lowest = camera.ToWorld(new Vector2(left, 0)).X + half - Math.Min(0, travel);
         var highest = camera.ToWorld(new Vector2(right, 0)).X - half - Math.Max(0, travel);
         return at with { X = lowest <= highest ? Math.Clamp(at.X, lowest, highest) : (lowest + highest) / 2 };
+    }
+
+    /// <summary>Moves a point down so that a text there, as it pops up and all the way it rises, stays below the ceiling.</summary>
+    private Vector2 KeptUnderTheCeiling(Vector2 at, float seconds, string text, TextStyle style)
+    {
+        const float LineHeight = 1.25f;
+        var lines = text.Count(letter => letter == '\n') + 1;
+        var halfHeight = lines * style.Size * LineHeight * FloatingText.PopScale / Screen.UnitsPerWorldUnit / 2;
+        var ceiling = Loop.Scene.Camera.ToWorld(new Vector2(0, TextCeiling())).Y;
+        return at with { Y = Math.Min(at.Y, ceiling - FloatingText.Rise(seconds) - halfHeight) };
     }
 
     private void Spawn(Vector2 at, Particle particle, float turn)

@@ -24,6 +24,9 @@ public sealed class FloatingText(Pool pool) : GlyphText(TextStyle.Light), ITicki
     /// <summary>It keeps its own lifetime rather than the scene's.</summary>
     public bool OwnLifetime { get; set; }
 
+    /// <summary>How far a text rises in all its life of that many seconds, in world units, as its rise slows to a stop.</summary>
+    public static float Rise(float seconds) => RiseSpeed * seconds / 2;
+
     public void Tick()
     {
         var stepped = Stepped();
