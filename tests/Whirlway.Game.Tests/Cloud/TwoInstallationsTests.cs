@@ -377,6 +377,30 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal("theirs", Cloud($"{Node}/user/secondBatch"));
     }
 
+    [Fact]
+    public void AReplaceChosenFromTheQuitGoesOverTheCopyItAskedAboutAndNoLaterOne()
+    {
+        var a = Installation("A");
+        a.Data.gold = 5_000_000;
+        WrittenElsewhere();
+        a.Escape();
+        a.Press("Quit");
+        a.Wait(0.1);
+        Assert.Contains(a.Game.Text[CloudNotices.QuitNotSent], a.Labels());
+        a.Press(nameof(FbMng.AskAgain));
+
+        // The other installation saves again while the question is before the player: the Replace chosen then sends nothing over
+        // that later copy, and asks again.
+        WrittenElsewhere("theirs, later");
+        a.Press("NewGame");
+        a.Wait(1);
+        Assert.Equal("theirs, later", Cloud($"{Node}/user/secondBatch"));
+        Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
+        a.Press("NewGame");
+        a.Wait(1);
+        Assert.Equal(("5000000", null), (Cloud(Gold), a.Game.Cloud.Question));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -487,10 +511,10 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     // As another installation's upload marks the copy.
-    private void WrittenElsewhere()
+    private void WrittenElsewhere(string mark = "theirs")
     {
         using var other = new SqliteCloudDatabase(FilePath, inline: true);
-        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = "theirs" }, _ => { });
+        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = mark }, _ => { });
     }
 
     // As another program reading the file would.
