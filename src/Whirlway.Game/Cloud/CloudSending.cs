@@ -144,10 +144,31 @@ internal sealed class CloudSending(
         {
             Tell(new PlayerNotice(CloudNotices.QuitNotSent));
         }
-        else if (node is null || (!ownership.Knows(cloud.AccountOf(node)) && !chosen))
+        else if (node is null || (!ownership.Knows(cloud.AccountOf(node)) && !chosen && ended is null))
         {
-            // Nothing may go: the account is not settled, a newer version keeps the cloud, or the copy has not been looked at.
+            // Nothing may go: the account is not settled, a newer version keeps the cloud, or the copy has not been looked at and
+            // the game ends without waiting.
             Tell(null);
+        }
+        else if (!ownership.Knows(cloud.AccountOf(node)) && !chosen)
+        {
+            // Nothing is known here of the copies of an account that an older version settled: the quit the player waits for looks
+            // at the cloud first, and says so where the play here could not go.
+            cloud.Look(node, known =>
+            {
+                if (known && ownership.Knows(cloud.AccountOf(node)))
+                {
+                    AtQuit(ended);
+                    return;
+                }
+
+                if (cloud.State is not OtherCopy)
+                {
+                    ownership.NotSent(cloud.AccountOf(node));
+                }
+
+                Tell(new PlayerNotice(cloud.State is OtherCopy ? CloudNotices.QuitNotSent : CloudNotices.QuitFailed));
+            });
         }
         else
         {

@@ -481,6 +481,38 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal(copiedElsewhere ? ("5000000", CloudQuestion.NewerCopy) : ("7", (CloudQuestion?)null), (Cloud(Gold), next.Game.Cloud.Question));
     }
 
+    [Fact]
+    public void AQuitOfAFolderWithoutARecordWhileTheFileIsBusyLooksAtTheCopyAndSaysWhenItCannot()
+    {
+        var a = Installation("A");
+        a.Data.gold = 1_000;
+        a.Game.QuitAnyway();
+        var folder = (MemoryPreferenceStore)a.Game.Platform.Preferences;
+        foreach (var key in folder.Keys.Where(key => key.StartsWith("CLOUD_COPY", StringComparison.Ordinal)).ToList())
+        {
+            folder.SetString(key, string.Empty);
+        }
+
+        // Updated, it starts while another program holds the file, plays, and is closed before the cloud could be looked at.
+        using (Locked())
+        {
+            a = a.Restart(secondsLater: 60);
+            a.Wait(1);
+            a.Press("DismissMessage");
+            a.Data.gold = 5_000_000;
+            a.Escape();
+            a.Press("Quit");
+            a.Wait(0.1);
+            Assert.False(a.Game.HasQuit);
+            Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+        }
+
+        a.Press("UnsentTryAgain");
+        a.Wait(1);
+        Assert.True(a.Game.HasQuit);
+        Assert.Equal("5000000", Cloud(Gold));
+    }
+
     private static int? DialogCodesOf(TestGame game) => game.Game.Scene?.Dialog.Showing;
 
     private static bool Load(TestGame game)
