@@ -327,11 +327,7 @@ public sealed class TwoInstallationsTests : IDisposable
         // Another program holds the file as the player quits: the game stays open and says so, and quits when told to.
         using (Locked())
         {
-            a.Escape();
-            a.Press("Quit");
-            a.Wait(0.1);
-            Assert.False(a.Game.HasQuit);
-            Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+            QuitHeldBack(a, CloudNotices.QuitFailed);
             a.Press("UnsentQuitAnyway");
             Assert.True(a.Game.HasQuit);
         }
@@ -383,10 +379,7 @@ public sealed class TwoInstallationsTests : IDisposable
         var a = Installation("A");
         a.Data.gold = 5_000_000;
         WrittenElsewhere();
-        a.Escape();
-        a.Press("Quit");
-        a.Wait(0.1);
-        Assert.Contains(a.Game.Text[CloudNotices.QuitNotSent], a.Labels());
+        QuitHeldBack(a, CloudNotices.QuitNotSent);
         a.Press(nameof(FbMng.AskAgain));
 
         // The other installation saves again while the question is before the player: the Replace chosen then sends nothing over
@@ -500,17 +493,23 @@ public sealed class TwoInstallationsTests : IDisposable
             a.Wait(1);
             a.Press("DismissMessage");
             a.Data.gold = 5_000_000;
-            a.Escape();
-            a.Press("Quit");
-            a.Wait(0.1);
-            Assert.False(a.Game.HasQuit);
-            Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+            QuitHeldBack(a, CloudNotices.QuitFailed);
         }
 
         a.Press("UnsentTryAgain");
         a.Wait(1);
         Assert.True(a.Game.HasQuit);
         Assert.Equal("5000000", Cloud(Gold));
+    }
+
+    // The player quits from the main scene, and the game stays open and says why.
+    private static void QuitHeldBack(TestGame game, string term)
+    {
+        game.Escape();
+        game.Press("Quit");
+        game.Wait(0.1);
+        Assert.False(game.Game.HasQuit);
+        Assert.Contains(game.Game.Text[term], game.Labels());
     }
 
     private static int? DialogCodesOf(TestGame game) => game.Game.Scene?.Dialog.Showing;
