@@ -144,17 +144,38 @@ internal sealed class CloudSending(
         {
             Tell(new PlayerNotice(CloudNotices.QuitNotSent));
         }
-        else if (node is null || (!ownership.Knows(cloud.AccountOf(node)) && !chosen))
+        else if (node is null || (!ownership.Knows(cloud.AccountOf(node)) && !chosen && ended is null))
         {
-            // Nothing may go: the account is not settled, a newer version keeps the cloud, or the copy has not been looked at.
+            // Nothing may go: the account is not settled, a newer version keeps the cloud, or the copy has not been looked at and
+            // the game ends without waiting.
             Tell(null);
+        }
+        else if (!ownership.Knows(cloud.AccountOf(node)) && !chosen)
+        {
+            // Nothing is known here of the copies of an account that an older version settled: the quit the player waits for looks
+            // at the cloud first, and says so where the play here could not go.
+            cloud.Look(node, known =>
+            {
+                if (known && ownership.Knows(cloud.AccountOf(node)))
+                {
+                    AtQuit(ended);
+                    return;
+                }
+
+                if (cloud.State is not OtherCopy)
+                {
+                    ownership.NotSent(cloud.AccountOf(node));
+                }
+
+                Tell(new PlayerNotice(cloud.State is OtherCopy ? CloudNotices.QuitNotSent : CloudNotices.QuitFailed));
+            });
         }
         else
         {
             Status.UploadBegun();
             uploads.SendAtOnce(node, Permit(node, chosen), outcome =>
             {
-                Ended(node, outcome, byHand: false, quitting: true);
+                Ended(node, outcome, byHand: false);
                 ended?.Invoke(outcome switch
                 {
                     CloudOutcome.Done => null,
@@ -174,17 +195,14 @@ internal sealed class CloudSending(
     public void Finish() => uploads.Finish();
 
     // What an upload's answer tells of the copy. A refused one is another's copy: the player is asked at once, and a look at the
-    // cloud says which copy it is, for a Replace to go over that one alone.
-    private void Ended(string node, CloudOutcome outcome, bool byHand, bool quitting = false, bool whole = true)
+    // cloud says which copy it is, for a Replace to go over that one alone; at a quit too, as the quit offers the question again.
+    private void Ended(string node, CloudOutcome outcome, bool byHand, bool whole = true)
     {
         Status.UploadEnded(outcome, cloud.TroubleOf(outcome));
         if (outcome == CloudOutcome.Overtaken)
         {
             questions.Found(CloudQuestion.NewerCopy, theirMark: null, hereUnsent: false, byHand);
-            if (!quitting)
-            {
-                cloud.Look(node, _ => { });
-            }
+            cloud.Look(node, _ => { });
         }
         else if (outcome is not CloudOutcome.Done && (!byHand || outcome == CloudOutcome.Refused))
         {
@@ -199,15 +217,14 @@ internal sealed class CloudSending(
 
     // Each id is stored on this device before its upload goes, as the answer may come after the game has ended, or never: the next
     // start then knows the copy for its own, or looks whether the upload reached the cloud. A Replace goes over the copy the player
-    // was asked about, where a look told which, and over no later one.
+    // was asked about, where a look told which, and over no later one; where no look has told it, over none but this installation's
+    // own, and the refusal's look asks again over the copy it finds.
     private UploadPermit Permit(string node, bool chosen)
     {
         var account = cloud.AccountOf(node);
         var guard = ownership.Guard(account);
         return new UploadPermit(
-            !chosen ? guard
-            : cloud.State is OtherCopy { TheirMark: { } theirs } ? new CloudGuard(UploadMark.Second, ReplaceGuard(theirs, guard))
-            : null,
+            chosen && cloud.State is OtherCopy { TheirMark: { } theirs } ? new CloudGuard(UploadMark.Second, ReplaceGuard(theirs, guard)) : guard,
             id =>
             {
                 sentThisRun.Add(id);

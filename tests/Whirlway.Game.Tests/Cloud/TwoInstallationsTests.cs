@@ -327,11 +327,7 @@ public sealed class TwoInstallationsTests : IDisposable
         // Another program holds the file as the player quits: the game stays open and says so, and quits when told to.
         using (Locked())
         {
-            a.Escape();
-            a.Press("Quit");
-            a.Wait(0.1);
-            Assert.False(a.Game.HasQuit);
-            Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+            QuitHeldBack(a, CloudNotices.QuitFailed);
             a.Press("UnsentQuitAnyway");
             Assert.True(a.Game.HasQuit);
         }
@@ -375,6 +371,27 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
         Assert.Contains(a.Game.Text["CopyNewerText"], a.Labels());
         Assert.Equal("theirs", Cloud($"{Node}/user/secondBatch"));
+    }
+
+    [Fact]
+    public void AReplaceChosenFromTheQuitGoesOverTheCopyItAskedAboutAndNoLaterOne()
+    {
+        var a = Installation("A");
+        a.Data.gold = 5_000_000;
+        WrittenElsewhere();
+        QuitHeldBack(a, CloudNotices.QuitNotSent);
+        a.Press(nameof(FbMng.AskAgain));
+
+        // The other installation saves again while the question is before the player: the Replace chosen then sends nothing over
+        // that later copy, and asks again.
+        WrittenElsewhere("theirs, later");
+        a.Press("NewGame");
+        a.Wait(1);
+        Assert.Equal("theirs, later", Cloud($"{Node}/user/secondBatch"));
+        Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
+        a.Press("NewGame");
+        a.Wait(1);
+        Assert.Equal(("5000000", null), (Cloud(Gold), a.Game.Cloud.Question));
     }
 
     [Theory]
@@ -457,6 +474,44 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal(copiedElsewhere ? ("5000000", CloudQuestion.NewerCopy) : ("7", (CloudQuestion?)null), (Cloud(Gold), next.Game.Cloud.Question));
     }
 
+    [Fact]
+    public void AQuitOfAFolderWithoutARecordWhileTheFileIsBusyLooksAtTheCopyAndSaysWhenItCannot()
+    {
+        var a = Installation("A");
+        a.Data.gold = 1_000;
+        a.Game.QuitAnyway();
+        var folder = (MemoryPreferenceStore)a.Game.Platform.Preferences;
+        foreach (var key in folder.Keys.Where(key => key.StartsWith("CLOUD_COPY", StringComparison.Ordinal)).ToList())
+        {
+            folder.SetString(key, string.Empty);
+        }
+
+        // Updated, it starts while another program holds the file, plays, and is closed before the cloud could be looked at.
+        using (Locked())
+        {
+            a = a.Restart(secondsLater: 60);
+            a.Wait(1);
+            a.Press("DismissMessage");
+            a.Data.gold = 5_000_000;
+            QuitHeldBack(a, CloudNotices.QuitFailed);
+        }
+
+        a.Press("UnsentTryAgain");
+        a.Wait(1);
+        Assert.True(a.Game.HasQuit);
+        Assert.Equal("5000000", Cloud(Gold));
+    }
+
+    // The player quits from the main scene, and the game stays open and says why.
+    private static void QuitHeldBack(TestGame game, string term)
+    {
+        game.Escape();
+        game.Press("Quit");
+        game.Wait(0.1);
+        Assert.False(game.Game.HasQuit);
+        Assert.Contains(game.Game.Text[term], game.Labels());
+    }
+
     private static int? DialogCodesOf(TestGame game) => game.Game.Scene?.Dialog.Showing;
 
     private static bool Load(TestGame game)
@@ -487,10 +542,10 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     // As another installation's upload marks the copy.
-    private void WrittenElsewhere()
+    private void WrittenElsewhere(string mark = "theirs")
     {
         using var other = new SqliteCloudDatabase(FilePath, inline: true);
-        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = "theirs" }, _ => { });
+        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = mark }, _ => { });
     }
 
     // As another program reading the file would.
