@@ -5,21 +5,18 @@ namespace Whirlway.Playtest;
 /// <summary>The labels in sight that had to shrink below a readable size to fit their boxes.</summary>
 public static class TightLabels
 {
-    private const int LongFigureDigits = 7;
-
     /// <summary>A line for each, its size first.</summary>
     public static IEnumerable<string> Of(Driver driver, Typesetter typesetter) =>
         Shrunk(driver.Showing<Label>(), typesetter).Select(tight => $"{tight.Size.Decimals(0)} {OneLine(tight.Label)}");
 
     /// <summary>
-    /// A line for each label of the frame as it would be drawn now, naming the widgets that hold it. A counter keeps every digit
-    /// at a readable size, in two lines if it must; the enemy's attack and an ore count show every digit of an amount in a place
-    /// of fixed width, and past a million they shrink to it rather than lose a digit.
+    /// A line for each label of the frame as it would be drawn now, naming the widgets that hold it. A figure too long for its
+    /// place, as a counter's, the enemy's attack or an ore count, takes two lines rather than shrink.
     /// </summary>
     public static IEnumerable<string> Drawn(IEnumerable<DrawItem> items, Typesetter typesetter)
     {
         var drawn = items.Where(item => item.Kind == DrawKind.Label && item.Tint.A >= CoveredTexts.Faded).Select(item => item.Source).OfType<Label>();
-        return Shrunk(drawn.Distinct().Where(label => label.Parent is Counter || !IsLongFigure(RichText.Plain(label.Text))), typesetter)
+        return Shrunk(drawn.Distinct(), typesetter)
             .Select(tight => $"\"{OneLine(tight.Label)}\" ({CoveredTexts.Name(tight.Label)}) is shrunk to {tight.Size.Decimals(0)} units");
     }
 
@@ -33,9 +30,6 @@ public static class TightLabels
             }
         }
     }
-
-    /// <summary>Digits and their group separators alone, a million or more.</summary>
-    private static bool IsLongFigure(string text) => text.All(character => char.IsAsciiDigit(character) || character == ',') && text.Count(char.IsAsciiDigit) >= LongFigureDigits;
 
     private static string OneLine(Label label) => RichText.Plain(label.Text).ReplaceLineEndings("\\n");
 }
