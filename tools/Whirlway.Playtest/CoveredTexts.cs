@@ -171,7 +171,7 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
                     DrawKind.Fitted => Bounds(Fit(opacity.Box, item.Box), item.Matrix),
                     _ => Bounds(item.Box, item.Matrix),
                 };
-                return new Shape(drawn, item.Clip, opacity, item.Kind == DrawKind.Stretched);
+                return new Shape(drawn, item.Clip, opacity);
             default:
                 return null;
         }
@@ -211,19 +211,10 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
     }
 
     /// <summary>Where something is drawn, as far as its clip shows it, and which of its pixels are opaque.</summary>
-    /// <param name="KeepsBorder">Stretched as a frame is, keeping its border and stretching its middle.</param>
-    private readonly record struct Shape(Box Area, Box Clip, Opacity? Pixels, bool KeepsBorder = false)
+    private readonly record struct Shape(Box Area, Box Clip, Opacity? Pixels)
     {
-        public bool Hides(Vector2 point)
-        {
-            if (!Area.Contains(point) || !Clip.Contains(point) || Pixels is null)
-            {
-                return Area.Contains(point) && Clip.Contains(point);
-            }
-
-            var inside = point - new Vector2(Area.X, Area.Y);
-            return Pixels.Hides(KeepsBorder ? Pixels.FrameShare(inside, Area.Size) : inside / Area.Size);
-        }
+        public bool Hides(Vector2 point) =>
+            Area.Contains(point) && Clip.Contains(point) && (Pixels is null || Pixels.Hides((point - new Vector2(Area.X, Area.Y)) / Area.Size));
     }
 
     /// <summary>A picture's opaque pixels, on a coarse grid over its box.</summary>
@@ -231,27 +222,9 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
     {
         public Box Box => box;
 
-        /// <summary>
-        /// Where a point of a frame drawn at <paramref name="drawn"/> lies in the picture, as a share of its size: near an edge as
-        /// far from the picture's edge, as the border keeps its size, and in the middle at the picture's middle. A box smaller
-        /// than the picture shrinks it evenly.
-        /// </summary>
-        public Vector2 FrameShare(Vector2 point, Vector2 drawn) => new(Axis(point.X, drawn.X, box.Width), Axis(point.Y, drawn.Y, box.Height));
-
         /// <summary>Whether the pixel at that share of the picture's width and height is opaque.</summary>
         public bool Hides(Vector2 share) =>
             cells[Math.Clamp((int)(share.X * cells.GetLength(0)), 0, cells.GetLength(0) - 1), Math.Clamp((int)(share.Y * cells.GetLength(1)), 0, cells.GetLength(1) - 1)];
-
-        private static float Axis(float at, float drawn, float picture)
-        {
-            if (drawn <= picture)
-            {
-                return at / drawn;
-            }
-
-            var half = picture / 2;
-            return at < half ? at / picture : drawn - at < half ? 1 - (drawn - at) / picture : 0.5f;
-        }
 
         public static Opacity Of(Drawing drawing)
         {

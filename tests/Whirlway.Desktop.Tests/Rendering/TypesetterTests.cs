@@ -158,7 +158,7 @@ public class TypesetterTests
             loop.Tick();
             loop.Settle();
             Assert.Equal(counts.Max() > 99_999 && width < 600, grid.IsTall);
-            Assert.Equal(height + (grid.IsTall ? 95 : 0), grid.Shown.Bounds.Height);
+            Assert.Equal(height + (grid.IsTall ? 140 : 0), grid.Shown.Bounds.Height);
             foreach (var (kind, count) in counts.Index())
             {
                 var label = grid.CountOf(kind);

@@ -8,7 +8,7 @@ namespace Whirlway.Game.Progression.Ores;
 public sealed class OreGrid : Widget
 {
     /// <summary>How much taller the grid grows to give every row a count of two lines.</summary>
-    private const float TallerByRow = 19;
+    private const float TallerByRow = 28;
 
     /// <summary>Ore already paid whose pickup has not landed yet; the counts leave it out until a pickup lands.</summary>
     private readonly int[] inFlight = new int[OreKinds.Count];
