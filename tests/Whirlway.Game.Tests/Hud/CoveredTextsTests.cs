@@ -188,7 +188,7 @@ public sealed class CoveredTextsTests
         foreach (var moment in new[] { 0.4, 0.4 })
         {
             game.Wait(moment);
-            var (grid, drawn) = (game.Main.Hud.Children.OfType<OreGrid>().Single().Shown.ScreenBounds, frame.ScreenBounds);
+            var (grid, drawn) = (game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds, frame.ScreenBounds);
             Assert.Empty(Check(game).Find(game.Game.Loop));
             Assert.False(drawn.Touches(grid), $"the ribbon at {drawn} stands on the grid at {grid}");
             Assert.False(drawn.Touches(game.Main.Player.Gauge.OnScreen), $"the ribbon at {drawn} stands on the hero's hit points");
@@ -215,7 +215,7 @@ public sealed class CoveredTextsTests
         game.Press(nameof(OreEnableManager.OreArrowButtonClick));
         game.Wait(0.6);
 
-        var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().Shown.ScreenBounds;
+        var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds;
         var gauge = game.Main.Player.Gauge.OnScreen;
         Assert.Empty(Check(game).Find(game.Game.Loop));
         Assert.False(grid.Touches(gauge), $"the grid at {grid} stands on the hero's hit points at {gauge}");
@@ -246,7 +246,7 @@ public sealed class CoveredTextsTests
             game.Wait(1.2);
         }
 
-        var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().Shown.ScreenBounds;
+        var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds;
         var giveUp = game.Main.Hud.Children.OfType<Button>().Single(button => button.Name == "GiveUpButton").ScreenBounds;
         // The check finds the hero's words, which move under the grid beside him, where anything stands on their letters.
         Assert.Empty(Check(game).Find(game.Game.Loop));
