@@ -1,4 +1,5 @@
 using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Progression.Ores;
 
 namespace Whirlway.Playtest;
 
@@ -12,14 +13,14 @@ public static class TightLabels
         Shrunk(driver.Showing<Label>(), typesetter).Select(tight => $"{tight.Size.Decimals(0)} {OneLine(tight.Label)}");
 
     /// <summary>
-    /// A line for each label of the frame as it would be drawn now, naming the widgets that hold it. A counter keeps every digit
-    /// at a readable size, in two lines if it must; the enemy's attack and an ore count show every digit of an amount in a place
-    /// of fixed width, and past a million they shrink to it rather than lose a digit.
+    /// A line for each label of the frame as it would be drawn now, naming the widgets that hold it. A figure too long for its
+    /// place, as a counter's or the enemy's attack, takes two lines rather than shrink; an ore count of a million or more, which
+    /// its cell under the icon has no room for in two lines, shrinks to its cell rather than lose a digit.
     /// </summary>
     public static IEnumerable<string> Drawn(IEnumerable<DrawItem> items, Typesetter typesetter)
     {
         var drawn = items.Where(item => item.Kind == DrawKind.Label && item.Tint.A >= CoveredTexts.Faded).Select(item => item.Source).OfType<Label>();
-        return Shrunk(drawn.Distinct().Where(label => label.Parent is Counter || !IsLongFigure(RichText.Plain(label.Text))), typesetter)
+        return Shrunk(drawn.Distinct().Where(label => label.Parent is not OreGrid || !IsLongFigure(RichText.Plain(label.Text))), typesetter)
             .Select(tight => $"\"{OneLine(tight.Label)}\" ({CoveredTexts.Name(tight.Label)}) is shrunk to {tight.Size.Decimals(0)} units");
     }
 
@@ -34,8 +35,8 @@ public static class TightLabels
         }
     }
 
-    /// <summary>Digits and their group separators alone, a million or more.</summary>
-    private static bool IsLongFigure(string text) => text.All(character => char.IsAsciiDigit(character) || character == ',') && text.Count(char.IsAsciiDigit) >= LongFigureDigits;
+    /// <summary>Digits alone, a million or more.</summary>
+    private static bool IsLongFigure(string text) => text.All(char.IsAsciiDigit) && text.Length >= LongFigureDigits;
 
     private static string OneLine(Label label) => RichText.Plain(label.Text).ReplaceLineEndings("\\n");
 }

@@ -4,7 +4,7 @@ namespace Whirlway.Engine.Widgets;
 public sealed class Counter : Frame
 {
     /// <summary>No figure is set smaller than this; one too long for its room at this size takes two lines.</summary>
-    public const float SmallestSize = 24;
+    public const float SmallestSize = FigureLines.SmallestSize;
 
     private const float LargestSize = 34;
 
@@ -15,9 +15,6 @@ public sealed class Counter : Frame
     private const float LargestEndRoom = 12;
 
     private const float LineAirOverRim = 2;
-
-    /// <summary>Sizes within this of the floor read as the floor.</summary>
-    private const float Slack = 0.5f;
 
     /// <summary>The amount shows all of its figures, grouped unless <paramref name="written"/> says otherwise.</summary>
     public Counter(Box box, string icon, Func<long> amount, Func<long, string>? written = null)
@@ -38,7 +35,7 @@ public sealed class Counter : Frame
             var figure = amount();
             if (last?.Figure != figure)
             {
-                last = (figure, Lines(format(figure), label));
+                last = (figure, FigureLines.For(format(figure), label));
                 label.Text = last.Value.Shown;
             }
         });
@@ -47,20 +44,4 @@ public sealed class Counter : Frame
     public Image Icon { get; }
 
     public Label Amount { get; }
-
-    /// <summary>
-    /// The figure on one line, or, where that would be smaller than is readable and the platform can tell, broken after the group
-    /// separator nearest its middle, so that every digit still reads.
-    /// </summary>
-    private static string Lines(string figure, Label label)
-    {
-        if (label.Loop.FitText is not { } fit || fit(figure, label.Style, label.TextBounds.Size) >= SmallestSize - Slack)
-        {
-            return figure;
-        }
-
-        var middle = figure.Length / 2f;
-        var breaks = figure.Index().Where(character => !char.IsAsciiDigit(character.Item) && character.Index < figure.Length - 1).Select(character => character.Index + 1).ToList();
-        return breaks.Count == 0 ? figure : figure.Insert(breaks.MinBy(at => Math.Abs(at - middle)), "\n");
-    }
 }

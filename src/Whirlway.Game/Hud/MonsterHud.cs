@@ -11,6 +11,12 @@ public sealed class MonsterHud : Widget
     private const float LineSize = 28;
     private const float IconWidth = 36, Gap = 4, NameGap = 12;
 
+    /// <summary>A bar this low leaves the line above it room for an attack in two lines at the smallest readable size.</summary>
+    private const float BarHeight = 36;
+
+    /// <summary>Two lines of the attack may let the air above and below their letters reach past their line.</summary>
+    private const float LineAir = 2;
+
     private readonly Image portrait;
     private readonly Bar bar;
     private (Int128 Now, Int128 Full, bool Fine) hitPoints = (0, 1, false);
@@ -28,18 +34,25 @@ public sealed class MonsterHud : Widget
         var room = Area;
         var tile = Add(new Frame(room.CutLeft(box.Height, 8), Skin.CreamTile));
         portrait = tile.Add(new Image(tile.Area.Inset(6)));
-        bar = Add(new Bar(room.CutBottom(46), Palette.Red) { Fill = 0 });
+        bar = Add(new Bar(room.CutBottom(BarHeight), Palette.Red) { Fill = 0 });
         bar.Caption.Showing(() => hitPoints, Describe);
 
-        // Name and attack share a line. Late attacks run to twenty figures, which shrink to the attack's share; the name takes
-        // what the attack leaves, and shrinks rather than run under it.
+        // Name and attack share a line. Late attacks run to twenty-five characters, which take two lines rather than shrink past
+        // reading; the name takes what the attack leaves, and shrinks rather than run under it.
         var line = room;
         var attackLine = room.CutRight(room.Width * AttackShare, Gap);
         Add(new Image(attackLine.CutRight(IconWidth, Gap), "icons/sword"));
-        Add(new Label(attackLine, TextStyle.Light.Sized(LineSize).Aligned(Align.Right), AttackText));
+        string? figure = null;
+        var attackLabel = Add(new Label(attackLine.Inset(0, -LineAir), TextStyle.Light.Sized(LineSize).Aligned(Align.Right))).Bind(label =>
+        {
+            if (AttackText() is var now && now != figure)
+            {
+                (figure, label.Text) = (now, FigureLines.For(now, label));
+            }
+        });
         Add(new Label(line, TextStyle.Light.Sized(LineSize).Aligned(Align.Left), Name)
         {
-            WidthNow = () => Math.Max(room.Width, attackLine.Right - line.X - Figures.WidthAt(AttackText(), LineSize) - NameGap),
+            WidthNow = () => Math.Max(room.Width, attackLine.Right - line.X - AttackWidth(attackLabel.Text) - NameGap),
         });
         this.ShowWhen(() => nameTerm is not null && !GivesWay());
 
@@ -70,6 +83,13 @@ public sealed class MonsterHud : Widget
     private static string Describe((Int128 Now, Int128 Full, bool Fine) hp) => hp.Fine
         ? string.Create(CultureInfo.InvariantCulture, $"{hp.Now:N0}[{(float)(hp.Now * Thousandths / hp.Full) / 10:N1}%]")
         : string.Create(CultureInfo.InvariantCulture, $"{hp.Now:N0} [{(float)hp.Now / (float)hp.Full * 100:N0}%]");
+
+    /// <summary>About how wide the attack is drawn: a figure in two lines is set at the smallest readable size.</summary>
+    private static float AttackWidth(string shown)
+    {
+        var lines = shown.Split('\n');
+        return lines.Max(part => Figures.WidthAt(part, lines.Length > 1 ? FigureLines.SmallestSize : LineSize));
+    }
 
     private void ShowHitPoints(Int128 hp, Int128 fullHp, bool fine, float? fill)
     {

@@ -390,7 +390,7 @@ public class AirScriptTests
     public void TheHellFalconDashesBetweenItsEndsThenDropsBackInFromAbove()
     {
         var (game, scene) = Activated(40);
-        Assert.Contains("9,999,999,999,999,999,999", game.Labels());
+        Assert.Contains("9,999,999,999,999,999,999", game.Labels().Select(shown => shown.Replace("\n", string.Empty, StringComparison.Ordinal)));
         game.Wait(1);
         var (least, most, highest) = (float.MaxValue, float.MinValue, float.MinValue);
         for (var tick = 0; tick < 16 / TickSeconds; tick++)

@@ -505,7 +505,7 @@ public class LateBossTests
         }
 
         Assert.Superset(new HashSet<string> { "X 2", "0 / 90" }, game.Labels().ToHashSet());
-        Assert.Equal(["boss-portraits/48", "Lord of the Mist", "30,000,000,000,000"], hud);
+        Assert.Equal(["boss-portraits/48", "Lord of the Mist", "30,000,000,000,000"], hud.Select(shown => shown.Replace("\n", string.Empty, StringComparison.Ordinal)));
         Assert.Equal(hud, game.HudShows());
         Assert.Equal(3, fog.Fight.Subtree().OfType<Sprite>().Count(sprite => sprite.Picture?.StartsWith("boss-shots/fog-") == true));
         second.Fell();

@@ -16,6 +16,8 @@ public sealed class MonsterHudTests
     [InlineData("tr", "Enhanced Thunder Slime", long.MaxValue)]
     [InlineData("de", "Enhanced Thunder Slime", 9_000_000L)]
     [InlineData("fr", "Poison Mushroom Golem", 160_000L)]
+    [InlineData("ko", "Enhanced Thunder Slime", 8_000_000_000_000_000_000L)]
+    [InlineData("ja", "Enhanced Thunder Slime", 1_440_000_000_000L)]
     public void ANameEndsBeforeTheAttackOnItsLineBegins(string language, string name, long attack)
     {
         var game = TestGame.Start(data => data.languageNum = Array.FindIndex(Languages.All.ToArray(), each => each.Code == language));
@@ -32,6 +34,10 @@ public sealed class MonsterHudTests
 
         Assert.True(nameEnds < attackBegins, $"\"{nameLabel.Text}\" ends at {nameEnds}, \"{attackLabel.Text}\" begins at {attackBegins}");
         Assert.True(typesetter.FittedSize(nameLabel.Text, nameLabel.Style, nameLabel.TextBounds.Size) >= MinimumNameSize);
+
+        // Every digit of the attack reads at a readable size, in two lines where one would not hold it.
+        Assert.Equal(attack.Grouped(), attackLabel.Text.Replace("\n", string.Empty, StringComparison.Ordinal));
+        Assert.True(typesetter.FittedSize(attackLabel.Text, attackLabel.Style, attackLabel.TextBounds.Size) >= Typesetter.SmallestReadable - 0.5f, attackLabel.Text);
     }
 
     [Theory]
