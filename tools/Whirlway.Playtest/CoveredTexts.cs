@@ -171,7 +171,7 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
                     DrawKind.Fitted => Bounds(Fit(opacity.Box, item.Box), item.Matrix),
                     _ => Bounds(item.Box, item.Matrix),
                 };
-                return new Shape(drawn, item.Clip, opacity);
+                return new Shape(drawn, item.Clip, opacity, item.Kind == DrawKind.Stretched);
             default:
                 return null;
         }
@@ -211,20 +211,55 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
     }
 
     /// <summary>Where something is drawn, as far as its clip shows it, and which of its pixels are opaque.</summary>
-    private readonly record struct Shape(Box Area, Box Clip, Opacity? Pixels)
+    /// <param name="KeepsBorder">Stretched as a frame is, keeping its border and stretching its middle.</param>
+    private readonly record struct Shape(Box Area, Box Clip, Opacity? Pixels, bool KeepsBorder = false)
     {
-        public bool Hides(Vector2 point) =>
-            Area.Contains(point) && Clip.Contains(point) && (Pixels is null || Pixels.Hides((point - new Vector2(Area.X, Area.Y)) / Area.Size));
+        public bool Hides(Vector2 point)
+        {
+            if (!Area.Contains(point) || !Clip.Contains(point))
+            {
+                return false;
+            }
+
+            if (Pixels is null)
+            {
+                return true;
+            }
+
+            var inside = point - new Vector2(Area.X, Area.Y);
+            return Pixels.Hides(KeepsBorder ? Pixels.FrameShare(inside, Area.Size) : inside / Area.Size);
+        }
     }
 
     /// <summary>A picture's opaque pixels, on a coarse grid over its box.</summary>
-    private sealed class Opacity(Box box, bool[,] cells)
+    private sealed class Opacity(Box box, bool[,] cells, float border)
     {
         public Box Box => box;
+
+        /// <summary>
+        /// Where a point of a frame drawn at <paramref name="drawn"/> lies in the picture, as a share of its size, as the renderer
+        /// stretches a frame: its border keeps its size (shrinking evenly in a box too small for it) and its middle stretches.
+        /// </summary>
+        public Vector2 FrameShare(Vector2 point, Vector2 drawn) =>
+            new(Axis(point.X, drawn.X, box.Width, border), Axis(point.Y, drawn.Y, box.Height, border));
 
         /// <summary>Whether the pixel at that share of the picture's width and height is opaque.</summary>
         public bool Hides(Vector2 share) =>
             cells[Math.Clamp((int)(share.X * cells.GetLength(0)), 0, cells.GetLength(0) - 1), Math.Clamp((int)(share.Y * cells.GetLength(1)), 0, cells.GetLength(1) - 1)];
+
+        private static float Axis(float at, float drawn, float picture, float border)
+        {
+            var edge = Math.Min(border, drawn / 2);
+            if (edge <= 0 || drawn <= 2 * edge)
+            {
+                return at / drawn;
+            }
+
+            var inPicture = at < edge ? at * border / edge
+                : drawn - at < edge ? picture - (drawn - at) * border / edge
+                : border + (at - edge) * (picture - 2 * border) / (drawn - 2 * edge);
+            return inPicture / picture;
+        }
 
         public static Opacity Of(Drawing drawing)
         {
@@ -251,7 +286,7 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
                     }
                 }
 
-                return new Opacity(new Box(box.Left, box.Top, box.Width, box.Height), cells);
+                return new Opacity(new Box(box.Left, box.Top, box.Width, box.Height), cells, drawing.Border);
             }
         }
     }

@@ -1,26 +1,22 @@
 using Whirlway.Desktop.Rendering;
-using Whirlway.Game.Progression.Ores;
 
 namespace Whirlway.Playtest;
 
 /// <summary>The labels in sight that had to shrink below a readable size to fit their boxes.</summary>
 public static class TightLabels
 {
-    private const int LongFigureDigits = 7;
-
     /// <summary>A line for each, its size first.</summary>
     public static IEnumerable<string> Of(Driver driver, Typesetter typesetter) =>
         Shrunk(driver.Showing<Label>(), typesetter).Select(tight => $"{tight.Size.Decimals(0)} {OneLine(tight.Label)}");
 
     /// <summary>
     /// A line for each label of the frame as it would be drawn now, naming the widgets that hold it. A figure too long for its
-    /// place, as a counter's or the enemy's attack, takes two lines rather than shrink; an ore count of a million or more, which
-    /// its cell under the icon has no room for in two lines, shrinks to its cell rather than lose a digit.
+    /// place, as a counter's, the enemy's attack or an ore count, takes two lines rather than shrink.
     /// </summary>
     public static IEnumerable<string> Drawn(IEnumerable<DrawItem> items, Typesetter typesetter)
     {
         var drawn = items.Where(item => item.Kind == DrawKind.Label && item.Tint.A >= CoveredTexts.Faded).Select(item => item.Source).OfType<Label>();
-        return Shrunk(drawn.Distinct().Where(label => label.Parent is not OreGrid || !IsLongFigure(RichText.Plain(label.Text))), typesetter)
+        return Shrunk(drawn.Distinct(), typesetter)
             .Select(tight => $"\"{OneLine(tight.Label)}\" ({CoveredTexts.Name(tight.Label)}) is shrunk to {tight.Size.Decimals(0)} units");
     }
 
@@ -34,9 +30,6 @@ public static class TightLabels
             }
         }
     }
-
-    /// <summary>Digits alone, a million or more.</summary>
-    private static bool IsLongFigure(string text) => text.All(char.IsAsciiDigit) && text.Length >= LongFigureDigits;
 
     private static string OneLine(Label label) => RichText.Plain(label.Text).ReplaceLineEndings("\\n");
 }

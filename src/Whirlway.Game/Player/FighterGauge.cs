@@ -24,9 +24,10 @@ public sealed class FighterGauge : Node
     /// <summary>
     /// While the words over the head would stand higher on the screen than <paramref name="keepBelow"/>'s first line (in interface
     /// units), among what the interface shows at the top, the gauge stands beside the fighter instead, at the height of his face
-    /// but no higher than its second line. The lines are asked for at each refresh, as what shows at the top may grow.
+    /// but no higher than its second line; over the head or beside, it ends above the third, what the interface shows below. The lines are asked for at
+    /// each refresh, as what shows at the top may grow.
     /// </summary>
-    public FighterGauge(Fighter fighter, DataManager data, Func<(float OverHead, float Beside)>? keepBelow = null)
+    public FighterGauge(Fighter fighter, DataManager data, Func<(float OverHead, float Beside, float Floor)>? keepBelow = null)
     {
         Order = DrawOrder.Gauges;
         Y = 1.02f;
@@ -44,11 +45,12 @@ public sealed class FighterGauge : Node
         {
             panel.Bind(_ =>
             {
-                var (overHeadLine, besideLine) = keepBelow();
+                var (overHeadLine, besideLine, floor) = keepBelow();
                 var camera = fighter.Loop.Scene.Camera;
                 var standing = camera.ToInterface(fighter.WorldPosition).Y;
                 var zoom = (camera.ToInterface(Vector2.Zero).Y - camera.ToInterface(Vector2.UnitY).Y) / Screen.UnitsPerWorldUnit;
-                var overHead = standing - OverHeadTop * zoom >= overHeadLine;
+                var (overHeadTop, height) = (standing - OverHeadTop * zoom, panel.Area.Height * zoom);
+                var overHead = overHeadTop >= overHeadLine && overHeadTop + height <= floor;
                 var align = overHead ? Align.Centre : Align.Left;
                 (name.Style, points.Style) = (name.Style.Aligned(align), points.Style.Aligned(align));
                 bar.X = overHead ? barBox.X : panel.Area.X;
@@ -58,7 +60,7 @@ public sealed class FighterGauge : Node
                     return;
                 }
 
-                var top = Math.Max(standing - Beside.Y * zoom, besideLine);
+                var top = Math.Max(Math.Min(standing - Beside.Y * zoom, floor - height), besideLine);
                 var besideX = Beside.X + HalfWidth;
                 world.Position = new Vector2(besideX, OverHeadTop - (standing - top) / zoom) / Screen.UnitsPerWorldUnit * new Vector2(1, -1);
             });

@@ -16,6 +16,9 @@ public sealed class PlayerCtrl : Fighter
     /// <summary>How far his words keep below the enemy's panel.</summary>
     private const float OverHeadGap = 8;
 
+    /// <summary>Beside him, his words and bar end this far above the line of his attack under the road.</summary>
+    private const float FloorGap = 4;
+
     private readonly GameScene scene;
     private readonly SpeedLines speedLines;
 
@@ -39,14 +42,16 @@ public sealed class PlayerCtrl : Fighter
     /// What his name and hit points keep below: the corner buttons and the tip over the road, and the open ore panel, which lies
     /// where his words stand beside him and where a long figure over his head reaches. A menu hides the corner buttons, so while
     /// one is open and neither a tip, the tutorial's box nor a fight's give-up control shows there, he keeps his words over his
-    /// head, below the enemy's panel, rather than beside him on the road, where the road stands higher.
+    /// head, below the enemy's panel, rather than beside him on the road, where the road stands higher. Beside him they keep
+    /// above the line of his attack, rising from his face where he stands low.
     /// </summary>
-    private (float OverHead, float Beside) KeepBelow()
+    private (float OverHead, float Beside, float Floor) KeepBelow()
     {
         var ore = scene.Ore.Bottom ?? 0;
         var clearAbove = scene.Panels.IsMenuOpen && !scene.Shell.Tip.Showing && !scene.Tutorial.Showing && scene.Stage.Fight is null;
         var overHead = clearAbove ? MainHud.EnemyPanel.Bottom + OverHeadGap : MainHud.TopBlockBottom;
-        return (Math.Max(overHead, ore), Math.Max(MainHud.AsideBottom, ore));
+        var attackLine = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - FloorGap;
+        return (Math.Max(overHead, ore), Math.Max(MainHud.AsideBottom, ore), attackLine);
     }
 
     /// <summary>Runs on, shaking off whatever the fight left on him.</summary>

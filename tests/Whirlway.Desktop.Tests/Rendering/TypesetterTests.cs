@@ -139,16 +139,32 @@ public class TypesetterTests
         }
     }
 
-    [Fact]
-    public void EveryOreCountShowsWholeInItsNarrowCell()
+    /// <summary>
+    /// The main screen's grid and the mine's, whose counts stand under and beside their icons: every figure reads whole at a
+    /// readable size, and the main screen's grid grows taller for long ones only.
+    /// </summary>
+    [Theory]
+    [InlineData(524, 300, "en")]
+    [InlineData(524, 300, "ko")]
+    [InlineData(1052, 264, "ja")]
+    public void EveryOreCountShowsWholeAtAReadableSize(float width, float height, string language)
     {
-        var (loop, typesetter, data) = (new Loop(), new Typesetter("en"), new DataManager());
-        (data.ore[0], data.ore[1], data.ore[2], data.ore[3]) = (int.MaxValue, 1_234_567, 999_999, 7);
-        var grid = loop.Scene.Ui.Add(new OreGrid(new Box(0, 0, 524, 300), data));
-        loop.Tick();
-        var counts = grid.Children.OfType<Label>().Take(4).ToList();
-        Assert.Equal(["2147483647", "1234567", "999999", "7"], counts.Select(label => label.Text));
-        Assert.All(counts, label => Assert.InRange(typesetter.FittedSize(label.Text, label.Style, label.Size), 1, label.Style.Size));
-        Assert.Equal(counts[3].Style.Size, typesetter.FittedSize("7", counts[3].Style, counts[3].Size));
+        var (loop, typesetter, data) = (new Loop(), new Typesetter(language), new DataManager());
+        loop.FitText = typesetter.FittedSize;
+        var grid = loop.Scene.Ui.Add(new OreGrid(new Box(0, 0, width, height), data));
+        foreach (var counts in (int[][])[[7, 999, 12_345], [int.MaxValue, 1_234_567, 999_999, 7]])
+        {
+            counts.CopyTo(data.ore, 0);
+            loop.Tick();
+            loop.Settle();
+            Assert.Equal(counts.Max() > 99_999 && width < 600, grid.IsTall);
+            Assert.Equal(height + (grid.IsTall ? 85 : 0), grid.Shown.Bounds.Height);
+            foreach (var (kind, count) in counts.Index())
+            {
+                var label = grid.CountOf(kind);
+                Assert.Equal(count.Plain(), label.Text.Replace("\n", string.Empty, StringComparison.Ordinal));
+                Assert.True(typesetter.FittedSize(label.Text, label.Style, label.Size) >= Typesetter.SmallestReadable - 0.5f, label.Text);
+            }
+        }
     }
 }

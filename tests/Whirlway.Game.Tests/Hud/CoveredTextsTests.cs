@@ -188,7 +188,7 @@ public sealed class CoveredTextsTests
         foreach (var moment in new[] { 0.4, 0.4 })
         {
             game.Wait(moment);
-            var (grid, drawn) = (game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds, frame.ScreenBounds);
+            var (grid, drawn) = (game.Main.Hud.Children.OfType<OreGrid>().Single().Shown.ScreenBounds, frame.ScreenBounds);
             Assert.Empty(Check(game).Find(game.Game.Loop));
             Assert.False(drawn.Touches(grid), $"the ribbon at {drawn} stands on the grid at {grid}");
             Assert.False(drawn.Touches(game.Main.Player.Gauge.OnScreen), $"the ribbon at {drawn} stands on the hero's hit points");
@@ -202,20 +202,28 @@ public sealed class CoveredTextsTests
     /// longest figures, which reach under it over the hero's head too.
     /// </summary>
     [Theory]
-    [InlineData(1920f, false, false)]
-    [InlineData(1920f, true, false)]
-    [InlineData(2916f, true, false)]
-    [InlineData(1920f, false, true)]
-    [InlineData(1920f, true, true)]
-    public void TheOpenOreGridKeepsClearOfTheHerosHitPointsAndOfTheRightHandButtons(float screenHeight, bool expanded, bool maxed)
+    [InlineData(1920f, false, false, false)]
+    [InlineData(1920f, true, false, false)]
+    [InlineData(2916f, true, false, false)]
+    [InlineData(1920f, false, true, false)]
+    [InlineData(1920f, true, true, false)]
+    [InlineData(1920f, false, true, true)]
+    [InlineData(1920f, true, true, true)]
+    public void TheOpenOreGridKeepsClearOfTheHerosHitPointsAndOfTheRightHandButtons(float screenHeight, bool expanded, bool maxed, bool menu)
     {
         var game = Start(expanded, screenHeight, maxed ? Presets.Maxed : Presets.Middle);
         game.Wait(1);
         var before = game.Main.Player.Gauge.OnScreen;
         game.Press(nameof(OreEnableManager.OreArrowButtonClick));
         game.Wait(0.6);
+        if (menu)
+        {
+            // Over a menu the road stands higher and the grid, grown taller for the maxed counts, leaves his words less room.
+            game.Main.Panels.Open(game.Main.Panels.Registered.First(panel => panel.Is(PanelTraits.Menu)));
+            game.Wait(0.6);
+        }
 
-        var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds;
+        var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().Shown.ScreenBounds;
         var gauge = game.Main.Player.Gauge.OnScreen;
         Assert.Empty(Check(game).Find(game.Game.Loop));
         Assert.False(grid.Touches(gauge), $"the grid at {grid} stands on the hero's hit points at {gauge}");
@@ -223,9 +231,12 @@ public sealed class CoveredTextsTests
         Assert.All(twoColumns, button => Assert.False(button.ScreenBounds.Touches(grid), $"the grid at {grid} stands on {button.Name}"));
 
         // Folded away, it leaves the hero's words where they were.
-        game.Press(nameof(OreEnableManager.OreArrowButtonClick));
-        game.Wait(0.3);
-        Assert.Equal(before, game.Main.Player.Gauge.OnScreen);
+        if (!menu)
+        {
+            game.Press(nameof(OreEnableManager.OreArrowButtonClick));
+            game.Wait(0.3);
+            Assert.Equal(before, game.Main.Player.Gauge.OnScreen);
+        }
     }
 
     /// <summary>Both places of the give-up control lie where the grid stands: the usual one, and the one aside for a tip.</summary>
@@ -246,7 +257,7 @@ public sealed class CoveredTextsTests
             game.Wait(1.2);
         }
 
-        var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().ScreenBounds;
+        var grid = game.Main.Hud.Children.OfType<OreGrid>().Single().Shown.ScreenBounds;
         var giveUp = game.Main.Hud.Children.OfType<Button>().Single(button => button.Name == "GiveUpButton").ScreenBounds;
         // The check finds the hero's words, which move under the grid beside him, where anything stands on their letters.
         Assert.Empty(Check(game).Find(game.Game.Loop));

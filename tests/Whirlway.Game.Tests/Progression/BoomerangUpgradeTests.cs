@@ -82,7 +82,7 @@ public class BoomerangUpgradeTests
         game.Data.ore[1] += 100;
         game.Main.Ore.FlyIn.OreCreateCoroutine(1, Vector2.Zero, 100);
         game.Wait(0.2);
-        var count = game.Showing<OreGrid>().Single().Children.OfType<Label>().ElementAt(1);
+        var count = game.Showing<OreGrid>().Single().CountOf(1);
         Assert.Equal("15", count.Text);
 
         if (exchange)

@@ -226,7 +226,7 @@ public class CompanionTests
         game.Wait(0.2);
         Assert.Equal("1", Count(2));
 
-        string Count(int kind) => game.Showing<Label>().Where(label => label.Parent is OreGrid).ElementAt(kind).Text;
+        string Count(int kind) => game.Showing<OreGrid>().Single().CountOf(kind).Text;
     }
 
     /// <summary>A companion, both its skills at the levels given, and so many evolutions bought.</summary>

@@ -18,8 +18,17 @@ public sealed class TutorialCtrl : Node
     private const float ShortRead = 5;
     private const float LongRead = 8;
 
+    /// <summary>How far the box swells as a new line comes in.</summary>
+    private const float SayPulse = 1.06f;
+
     // Beside the hero's chest, in world units: above the hero stand its name, its hit points and the box of this very line.
     private static readonly Vector2 HeroSide = new(0.42f, 0.3f);
+
+    /// <summary>
+    /// The box between the side buttons, narrow enough that at the height of its swell it keeps off the captions beside it, whose
+    /// long words reach into the gaps.
+    /// </summary>
+    private static readonly Box Spot = Box.Around(new Vector2(Screen.Width / 2, 382), 572, 124);
     private const string CraftButton = "BoomerangCreateButton";
     private const string RainButton = "RainSkillButtonClick";
 
@@ -36,7 +45,7 @@ public sealed class TutorialCtrl : Node
     {
         this.scene = scene;
         Arrow = scene.TopLayer.Add(new GuideArrow(scene));
-        panel = scene.HudLayer.Add(new Frame(new Box(232, 320, 616, 124), Skin.Tile) { Active = false });
+        panel = scene.HudLayer.Add(new Frame(Spot, Skin.Tile) { Active = false });
         panel.Add(new Label(panel.Area.Inset(20, 10), TextStyle.Light.Sized(32).Wrapping(), () => scene.Text[term]));
     }
 
@@ -242,6 +251,6 @@ public sealed class TutorialCtrl : Node
     private void Say(int line)
     {
         term = Lines[line - 1];
-        panel.Pulse(1.06f);
+        panel.Pulse(SayPulse);
     }
 }

@@ -27,8 +27,8 @@ public sealed class OreEnableManager
     {
         this.scene = scene;
         grid = scene.Hud.Add(new OreGrid(Place, scene.Data) { Active = false, PreparedAhead = true });
-        grid.Bind(bound => bound.Y = scene.Panels.IsMenuOpen ? YOverMenu : Place.Y);
-        scene.Hud.Monster.GivesWay = () => IsOpen && scene.Panels.IsMenuOpen;
+        grid.Bind(bound => bound.Y = Top);
+        scene.Hud.Monster.GivesWay = () => IsOpen && (scene.Panels.IsMenuOpen || grid.IsTall);
         var button = scene.Hud.Right.Add(
             5, nameof(OreArrowButtonClick), OreKinds.Icons[1], () => scene.Text["OreButton"], OreArrowButtonClick);
         button.Face.Add(new Label(new Box(62, 4, 38, 36), TextStyle.Light.Sized(24), () => IsOpen ? "▲" : "▼").ShowWhen(() => !IsLocked));
@@ -41,10 +41,16 @@ public sealed class OreEnableManager
     public bool IsOpen => grid.Active;
 
     /// <summary>Where what must be read below the open panel may begin, in interface units; null while it is folded away.</summary>
-    public float? Bottom => IsOpen ? grid.Y + Place.Height + ClearBelow : null;
+    public float? Bottom => IsOpen ? Top + grid.Shown.Bounds.Height + ClearBelow : null;
 
     /// <summary>Where the open panel ends on the right, in interface units, for what stands below it.</summary>
     public static float Right => Place.Right;
+
+    /// <summary>
+    /// Where the panel's top stands now, which what keeps below it reads whether or not the panel has been refreshed since.
+    /// Grown taller for long counts, it stands as high as over a menu, to keep the hero's words near him.
+    /// </summary>
+    private float Top => scene.Panels.IsMenuOpen || grid.IsTall ? YOverMenu : Place.Y;
 
     private bool IsLocked => scene.Data.bestStageCount < OpensAtStage;
 
