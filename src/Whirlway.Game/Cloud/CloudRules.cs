@@ -7,7 +7,7 @@ public static class CloudRules
 {
     [Terms]
     public static readonly string[] Terms =
-        ["CopyLaterText", "CopyUnsentText", "CopyNewerText", "CloudReplacePending", "CloudPlayNotSent", "CloudLastSessionUnsent", "CloudSessionUnsent"];
+        ["CopyLaterText", "CopyUnsentText", "CopyNewerText", "CloudReplacePending", "CloudPlayNotSent", "CloudPlayNotSentAtQuit", "CloudLastSessionUnsent", "CloudSessionUnsent"];
 
     /// <summary>
     /// Whether an upload may go now. One the player did not ask for goes only over this installation's own copy; one the player chose
@@ -39,11 +39,14 @@ public static class CloudRules
         : other.HereUnsent ? "CopyUnsentText"
         : "CopyNewerText";
 
-    /// <summary>What the player is told, where the cloud is looked at, of play on this device that is not in the cloud; null if all is well.</summary>
-    public static string? UnsentPlayTerm(CloudState now) => now switch
+    /// <summary>
+    /// What the player is told, where the cloud is looked at, of play on this device that is not in the cloud; null if all is well.
+    /// At the quit, which has no Save to press, another installation's newer copy is only said.
+    /// </summary>
+    public static string? UnsentPlayTerm(CloudState now, bool atQuit = false) => now switch
     {
         OtherCopy { Answer: CopyAnswer.ReplacePending } => "CloudReplacePending",
-        OtherCopy => "CloudPlayNotSent",
+        OtherCopy => atQuit ? "CloudPlayNotSentAtQuit" : "CloudPlayNotSent",
         Unsent or Sending { MakingUp: true } => "CloudLastSessionUnsent",
         OutOfReach => "CloudSessionUnsent",
         _ => null,

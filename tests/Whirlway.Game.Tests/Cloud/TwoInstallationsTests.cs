@@ -361,7 +361,10 @@ public sealed class TwoInstallationsTests : IDisposable
         a.Escape();
         a.Escape();
         Assert.True(a.Main.Panels.IsOpen(Panel.Quit));
-        Assert.Contains(notSent, a.Labels());
+
+        // The quit panel has no Save to press, so it only says what the cloud panel asks the player to choose.
+        Assert.Contains(RichText.Plain(a.Game.Text["CloudPlayNotSentAtQuit"]), a.Labels());
+        Assert.DoesNotContain(notSent, a.Labels());
 
         a.Press("Quit");
         a.Wait(0.1);
