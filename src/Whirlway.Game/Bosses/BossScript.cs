@@ -147,12 +147,15 @@ public abstract class BossScript : Node
         }
     }
 
-    /// <summary>Puts a widget on the HUD for as long as the script runs.</summary>
+    /// <summary>
+    /// Puts a widget on the HUD for as long as the script runs. It stands under the enemy's panel, where the open ore panel lies,
+    /// so it gives way to that as the enemy's panel does.
+    /// </summary>
     protected T AddToHud<T>(T widget)
         where T : Widget
     {
         Add(new Tether(widget));
-        return Scene.Hud.Add(widget);
+        return Scene.Hud.Add(widget.ShowWhen(() => !Scene.Ore.IsOpen));
     }
 
     private static IEnumerator<Wait> Repeating(float first, float every, Action action)
