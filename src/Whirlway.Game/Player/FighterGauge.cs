@@ -24,10 +24,11 @@ public sealed class FighterGauge : Node
     /// <summary>
     /// While the words over the head would stand higher on the screen than <paramref name="keepBelow"/>'s first line (in interface
     /// units), among what the interface shows at the top, the gauge stands beside the fighter instead, at the height of his face
-    /// but no higher than its second line; over the head or beside, it ends above the third, what the interface shows below. The lines are asked for at
+    /// but no higher than its second line, its hit points ending before the fourth; over the head or beside, it ends above the
+    /// third, what the interface shows below. The lines are asked for at
     /// each refresh, as what shows at the top may grow.
     /// </summary>
-    public FighterGauge(Fighter fighter, DataManager data, Func<(float OverHead, float Beside, float Floor)>? keepBelow = null)
+    public FighterGauge(Fighter fighter, DataManager data, Func<(float OverHead, float Beside, float Floor, float Right)>? keepBelow = null)
     {
         Order = DrawOrder.Gauges;
         Y = 1.02f;
@@ -37,7 +38,9 @@ public sealed class FighterGauge : Node
         // The bar stays over the head; the words move in from the edge of the screen where the fighter stands close to it.
         var name = panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => RichText.Literal(data.user_nickname)))
             .KeptWithinWidth();
-        var points = panel.Add(new Label(room.CutTop(34), TextStyle.Light.Sized(26)).Showing(() => (Math.Max(fighter.hp, 0), fighter.fullHp), Describe))
+        var pointsRoom = room.Width;
+        var points = panel.Add(new Label(room.CutTop(34), TextStyle.Light.Sized(26)) { WidthNow = () => pointsRoom })
+            .Showing(() => (Math.Max(fighter.hp, 0), fighter.fullHp), Describe)
             .KeptWithinWidth();
         var barBox = room.Centred(150, 26);
         var bar = panel.Add(new Bar(barBox, Palette.Green)).Bind(bar => bar.Colour = fighter.hpNotice ? Palette.Red : Palette.Green);
@@ -45,7 +48,8 @@ public sealed class FighterGauge : Node
         {
             panel.Bind(_ =>
             {
-                var (overHeadLine, besideLine, floor) = keepBelow();
+                var (overHeadLine, besideLine, floor, right) = keepBelow();
+                pointsRoom = panel.Area.Width;
                 var camera = fighter.Loop.Scene.Camera;
                 var standing = camera.ToInterface(fighter.WorldPosition).Y;
                 var zoom = (camera.ToInterface(Vector2.Zero).Y - camera.ToInterface(Vector2.UnitY).Y) / Screen.UnitsPerWorldUnit;
@@ -63,6 +67,7 @@ public sealed class FighterGauge : Node
                 var top = Math.Max(Math.Min(standing - Beside.Y * zoom, floor - height), besideLine);
                 var besideX = Beside.X + HalfWidth;
                 world.Position = new Vector2(besideX, OverHeadTop - (standing - top) / zoom) / Screen.UnitsPerWorldUnit * new Vector2(1, -1);
+                pointsRoom = Math.Clamp((right - OnScreen.X) / zoom, 0, panel.Area.Width);
             });
         }
 

@@ -38,20 +38,24 @@ public sealed class PlayerCtrl : Fighter
     /// <summary>His name, hit points and bar, which the stage's banner keeps clear of.</summary>
     public FighterGauge Gauge { get; }
 
+    /// <summary>Where his hit points end beside him, in interface units, for a control that stands beside them.</summary>
+    public Func<float> WordsEndBefore { get; set; } = () => Screen.Width;
+
     /// <summary>
     /// What his name and hit points keep below: the corner buttons and the tip over the road, and the open ore panel, which lies
     /// where his words stand beside him and where a long figure over his head reaches. A menu hides the corner buttons, so while
     /// one is open and neither a tip, the tutorial's box nor a fight's give-up control shows there, he keeps his words over his
     /// head, below the enemy's panel, rather than beside him on the road, where the road stands higher. Beside him they keep
-    /// above the line of his attack, rising from his face where he stands low.
+    /// above the line of his attack, rising from his face where he stands low, and his hit points end before what stands beside
+    /// them.
     /// </summary>
-    private (float OverHead, float Beside, float Floor) KeepBelow()
+    private (float OverHead, float Beside, float Floor, float Right) KeepBelow()
     {
         var ore = scene.Ore.Bottom ?? 0;
         var clearAbove = scene.Panels.IsMenuOpen && !scene.Shell.Tip.Showing && !scene.Tutorial.Showing && scene.Stage.Fight is null;
         var overHead = clearAbove ? MainHud.EnemyPanel.Bottom + OverHeadGap : MainHud.TopBlockBottom;
         var attackLine = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - FloorGap;
-        return (Math.Max(overHead, ore), Math.Max(MainHud.AsideBottom, ore), attackLine);
+        return (Math.Max(overHead, ore), Math.Max(MainHud.AsideBottom, ore), attackLine, WordsEndBefore());
     }
 
     /// <summary>Runs on, shaking off whatever the fight left on him.</summary>

@@ -12,6 +12,9 @@ namespace Whirlway.Game.Tests.Hud;
 /// <summary>The check that lint runs on every screen, and the places it made the main scene keep clear of one another.</summary>
 public sealed class CoveredTextsTests
 {
+    /// <summary>The last ground boss, which the maxed hero does not fell before he has read the fight.</summary>
+    private const int LastBoss = 48;
+
     private static readonly Box Words = new(300, 1000, 400, 60);
 
     public static TheoryData<string, bool> Overs => new()
@@ -241,15 +244,18 @@ public sealed class CoveredTextsTests
 
     /// <summary>Both places of the give-up control lie where the grid stands: the usual one, and the one aside for a tip.</summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void InAFightTheGiveUpControlStandsClearOfTheOpenOreGridAndOfTheHerosWords(bool expanded, bool tip)
+    [InlineData(false, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    public void InAFightTheGiveUpControlStandsClearOfTheOpenOreGridAndOfTheHerosWords(bool expanded, bool tip, bool maxed)
     {
-        var game = Start(expanded);
+        // The maxed hero's hit points run long, under a grid grown taller for the maxed counts.
+        var game = Start(expanded, preset: maxed ? Presets.Maxed : Presets.Middle);
         game.Wait(1);
         game.Press(nameof(OreEnableManager.OreArrowButtonClick));
-        game.Main.Bosses.Boss(5);
+        game.Main.Bosses.Boss(maxed ? LastBoss : 5);
         game.Wait(3);
         if (tip)
         {

@@ -11,6 +11,9 @@ public static class FightViews
     public const int BossPage = 0;
     public const int DefencePage = 1;
 
+    /// <summary>How far the hero's words keep from the give-up control beside them.</summary>
+    private const float WordsGap = 8;
+
     private static readonly Vector2 GiveUpSize = new(208, 72);
     private static readonly Vector2 GiveUpPlace = new(232, 320);
 
@@ -19,6 +22,9 @@ public static class FightViews
     /// where that stands beside him, above it (<see cref="MainHud.AsideBottom"/>), and clear of the corner buttons' third column.
     /// </summary>
     private static readonly Vector2 GiveUpPlaceAside = new(440, 452);
+
+    /// <summary>Where the give-up control's left edge stands while it stands under the open ore panel's right end.</summary>
+    private static float GiveUpLeftUnderOre => OreEnableManager.Right - GiveUpSize.X;
 
     public static void AddTo(GameScene scene)
     {
@@ -30,6 +36,9 @@ public static class FightViews
             .WithIconBeside("icons/give-up", () => scene.Text["GiveUpCaption"], 28)
             .ShowWhen(() => scene.Stage.Fight is not null)
             .Bind(button => button.Position = Place(scene));
+
+        // Under the ore panel it stands beside the hero's words, which end before it.
+        scene.Player.WordsEndBefore = () => scene.Stage.Fight is not null && scene.Ore.Bottom is not null ? GiveUpLeftUnderOre - WordsGap : Screen.Width;
 
         AddList(BossPage, "BossListTab", bosses);
         AddList(DefencePage, "DefenceListTab", defences);
@@ -55,7 +64,7 @@ public static class FightViews
     /// </summary>
     private static Vector2 Place(GameScene scene) => scene.Ore.Bottom switch
     {
-        float below => new Vector2(OreEnableManager.Right - GiveUpSize.X, below),
+        float below => new Vector2(GiveUpLeftUnderOre, below),
         null when scene.Data.tutorial is >= 0 and < TutorialCtrl.Done || scene.Shell.Tip.Showing => GiveUpPlaceAside,
         null => GiveUpPlace,
     };
