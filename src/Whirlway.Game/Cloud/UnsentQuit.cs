@@ -12,26 +12,19 @@ public sealed class UnsentQuit : HeldQuit
     private PlayerNotice? why;
 
     public UnsentQuit(GameSession game)
-        : base(game)
+        : base(game, ("UnsentKeepPlaying", "UnsentTryAgain", "UnsentQuitAnyway"))
     {
-        var (text, body) = (game.Text, Body);
-        var buttons = body.CutBottom(110, 24);
-        Sheet.Add(new Button("UnsentKeepPlaying", buttons.Column(0, 2, 40), Skin.Violet, KeepPlaying))
-            .WithCaption(() => text["KeepPlayingButton"], 40)
-            .ShowWhen(() => why is not null);
-        Sheet.Add(new Button("UnsentTryAgain", buttons.Column(1, 2, 40), Skin.Green, game.Quit))
-            .WithCaption(() => text["TryAgainButton"], 40)
-            .ShowWhen(() => why is not null && why.Term != CloudNotices.QuitNotSent);
-        Sheet.Add(new Button(nameof(game.Cloud.AskAgain), buttons.Column(1, 2, 40), Skin.Green, () =>
+        var text = game.Text;
+        KeepPlayingButton.ShowWhen(() => why is not null);
+        TryAgainButton.ShowWhen(() => why is not null && why.Term != CloudNotices.QuitNotSent);
+        Sheet.Add(new Button(nameof(game.Cloud.AskAgain), TryAgainPlace, Skin.Green, () =>
             {
                 KeepPlaying();
                 game.Cloud.AskAgain();
             }))
-            .WithCaption(() => text["ChooseCopyButton"], 40)
+            .WithCaption(() => text["ChooseCopyButton"], CaptionSize)
             .ShowWhen(() => why?.Term == CloudNotices.QuitNotSent);
-        Sheet.Add(new Button("UnsentQuitAnyway", body.CutBottom(100, 24), Skin.Red, game.QuitAnyway))
-            .WithCaption(() => text["QuitAnywayButton"], 40);
-        Sheet.Add(new Label(body, TextStyle.Body.Sized(36), () => why?.LabelWords(text) ?? text["QuitCloudSending"]));
+        Sheet.Add(new Label(Words, TextStyle.Body.Sized(36), () => why?.LabelWords(text) ?? text["QuitCloudSending"]));
     }
 
     /// <summary>The quit's upload is on its way.</summary>
