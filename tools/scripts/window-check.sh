@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Starts the real program, clicks from the title to a first craft, closes it, and checks that the craft was saved.
+# Starts the real program, switches it to full screen and back with the keys, clicks from the title to a first craft, closes it,
+# and checks that the craft was saved.
 set -euo pipefail
 . "$(dirname "$0")/common.sh"
 cd "$root"
@@ -20,6 +21,57 @@ play_for() {
   wait "$game"
   game=
 }
+
+# The window's size as the X server has it, "WIDTHxHEIGHT".
+window_size() {
+  xdotool getwindowgeometry "$1" | awk '/Geometry:/ { print $2 }'
+}
+
+# Waits up to some seconds for the window to take a size.
+await_size() {
+  local window=$1 size=$2 end=$((SECONDS + $3))
+  while [ "$SECONDS" -lt "$end" ]; do
+    [ "$(window_size "$window")" = "$size" ] && return 0
+    sleep 0.25
+  done
+  echo "The window is $(window_size "$window"), not $size." >&2
+  return 1
+}
+
+# F11, Alt+Enter and Alt with the keypad's Enter, pressed through the window's event stream, switch between full screen and a
+# window, on a display with no window manager too; the game opens as it was left.
+check_full_screen_keys() {
+  local display window windowed key
+  display=$(xdpyinfo | awk '/dimensions:/ { print $2 }')
+  ALSOFT_DRIVERS=null ./play --data "$data" &
+  game=$!
+  window=$(await_window "$game" 120)
+  [ -n "$window" ] || { echo "The game's window did not show." >&2; exit 1; }
+  sleep 2
+  windowed=$(window_size "$window")
+  for key in F11 alt+Return alt+KP_Enter; do
+    xdotool key --window "$window" "$key"
+    if [ "$key" = alt+Return ]; then
+      await_size "$window" "$windowed" 10 || { echo "$key did not give the window back." >&2; exit 1; }
+    else
+      await_size "$window" "$display" 10 || { echo "$key did not fill the display." >&2; exit 1; }
+    fi
+  done
+  kill -TERM "$game"
+  wait "$game"
+  ALSOFT_DRIVERS=null ./play --data "$data" &
+  game=$!
+  window=$(await_window "$game" 120)
+  await_size "$window" "$display" 10 || { echo "The game did not open full screen as it was left." >&2; exit 1; }
+  xdotool key --window "$window" F11
+  await_size "$window" "$windowed" 10 || { echo "F11 did not give the window back after a start." >&2; exit 1; }
+  kill -TERM "$game"
+  wait "$game"
+  game=
+  echo "F11, Alt+Enter and Alt with the keypad's Enter switched the window between $windowed and $display, and it opened as it was left."
+}
+
+check_full_screen_keys
 
 # The title and the intro take their time, and more of it on a busy machine.
 for seconds in 18 60; do

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -22,6 +23,21 @@ public class GameWindow : Xna.Game
 
     /// <summary>The least size the player may drag the window to.</summary>
     private readonly (int Width, int Height) least;
+
+    /// <summary>
+    /// Full screen is only asked of the window manager, and a display with none (a kiosk, a bare X session) leaves the window at
+    /// whatever size it had; so once this long has passed since it was asked for, a window that does not cover the display is
+    /// made to cover it by hand.
+    /// </summary>
+    private static readonly TimeSpan FullScreenGrace = TimeSpan.FromSeconds(1);
+
+    /// <summary>When full screen was last asked of the window manager, until it is seen to have been given.</summary>
+    private long? fullScreenAsked;
+
+    private bool running;
+
+    /// <summary>Whether the window fills the display by hand, as a borderless window its size, where full screen was not given.</summary>
+    private bool coveringByHand;
 
     /// <summary>
     /// Painted on another thread while the window and its device are made: the first picture painted also readies the drawing
@@ -69,17 +85,24 @@ public class GameWindow : Xna.Game
     /// <summary>Whether the game fills the display rather than a window.</summary>
     public bool FullScreen
     {
-        get => Graphics.IsFullScreen;
+        get => Graphics.IsFullScreen || coveringByHand;
         set
         {
-            if (value == Graphics.IsFullScreen)
+            if (value == FullScreen)
             {
                 return;
             }
 
             if (value)
             {
-                windowed = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+                // Until the game runs the window is not yet the size it was made for.
+                windowed = running ? (Window.ClientBounds.Width, Window.ClientBounds.Height) : windowed;
+                fullScreenAsked = Stopwatch.GetTimestamp();
+            }
+            else if (coveringByHand)
+            {
+                Uncover();
+                return;
             }
 
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -93,6 +116,52 @@ public class GameWindow : Xna.Game
     protected override void Initialize()
     {
         base.Initialize();
+        running = true;
+        KeepLeastSize();
+        if (Graphics.IsFullScreen)
+        {
+            fullScreenAsked = Stopwatch.GetTimestamp();
+        }
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        CoverIfNotGiven();
+        base.Update(gameTime);
+    }
+
+    /// <summary>Where full screen was asked for and, after a grace, the window still does not cover the display, covers it by hand.</summary>
+    private void CoverIfNotGiven()
+    {
+        if (fullScreenAsked is not { } asked || Stopwatch.GetElapsedTime(asked) < FullScreenGrace)
+        {
+            return;
+        }
+
+        fullScreenAsked = null;
+        var display = Sdl.DisplayBounds(Window.Handle);
+        var size = X11Window.Size(Window.Handle) ?? (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        if (!Graphics.IsFullScreen || display.Width == 0 || size == (display.Width, display.Height))
+        {
+            return;
+        }
+
+        Graphics.IsFullScreen = false;
+        Graphics.ApplyChanges();
+        Sdl.SetBordered(Window.Handle, false);
+        Sdl.SetPosition(Window.Handle, display.X, display.Y);
+        Sdl.SetSize(Window.Handle, display.Width, display.Height);
+        coveringByHand = true;
+    }
+
+    /// <summary>Gives a window that covered the display by hand its border and its size back, in the middle of the display.</summary>
+    private void Uncover()
+    {
+        coveringByHand = false;
+        var display = Sdl.DisplayBounds(Window.Handle);
+        Sdl.SetBordered(Window.Handle, true);
+        Sdl.SetSize(Window.Handle, windowed.Width, windowed.Height);
+        Sdl.SetPosition(Window.Handle, display.X + ((display.Width - windowed.Width) / 2), display.Y + ((display.Height - windowed.Height) / 2));
         KeepLeastSize();
     }
 

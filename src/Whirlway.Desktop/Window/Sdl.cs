@@ -29,4 +29,26 @@ internal static class Sdl
     /// <summary>Keeps the player from making the window smaller than that, in pixels.</summary>
     public static unsafe void SetMinimumSize(nint window, int width, int height) =>
         ((delegate* unmanaged<nint, int, int, void>)Function("SDL_SetWindowMinimumSize"))(window, width, height);
+
+    /// <summary>Gives the window a border and title bar, or takes them away.</summary>
+    public static unsafe void SetBordered(nint window, bool bordered) =>
+        ((delegate* unmanaged<nint, int, void>)Function("SDL_SetWindowBordered"))(window, bordered ? 1 : 0);
+
+    /// <summary>Moves the window's top left corner there, in pixels of the desktop.</summary>
+    public static unsafe void SetPosition(nint window, int x, int y) =>
+        ((delegate* unmanaged<nint, int, int, void>)Function("SDL_SetWindowPosition"))(window, x, y);
+
+    /// <summary>Gives a window that does not fill the display that size, in pixels.</summary>
+    public static unsafe void SetSize(nint window, int width, int height) =>
+        ((delegate* unmanaged<nint, int, int, void>)Function("SDL_SetWindowSize"))(window, width, height);
+
+    /// <summary>Where the display that shows most of the window lies on the desktop, in pixels.</summary>
+    public static unsafe (int X, int Y, int Width, int Height) DisplayBounds(nint window)
+    {
+        var index = ((delegate* unmanaged<nint, int>)Function("SDL_GetWindowDisplayIndex"))(window);
+        var bounds = stackalloc int[4];
+        return ((delegate* unmanaged<int, int*, int>)Function("SDL_GetDisplayBounds"))(Math.Max(index, 0), bounds) == 0
+            ? (bounds[0], bounds[1], bounds[2], bounds[3])
+            : (0, 0, 0, 0);
+    }
 }

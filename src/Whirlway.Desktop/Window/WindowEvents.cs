@@ -58,12 +58,12 @@ internal sealed unsafe class WindowEvents : IDisposable
             case Wheel:
                 Input.Enqueue(new InputEvent(InputKind.Wheel, pointer, Field(record, 20)));
                 break;
-            case KeyDown when record[13] == 0:
-                // A key held down repeats; only its first press counts.
-                Input.Enqueue(Field(record, 20) == EscapeKey ? new InputEvent(InputKind.Escape) : new InputEvent(InputKind.Key, pointer));
-                break;
+            // A key held down repeats; only its first press counts. A full-screen key is the window's, not the game's.
             case KeyDown when record[13] == 0 && FullScreenKeys.Switch(Field(record, 20), *(ushort*)(record + 24)):
                 FullScreenSwitches++;
+                break;
+            case KeyDown when record[13] == 0:
+                Input.Enqueue(Field(record, 20) == EscapeKey ? new InputEvent(InputKind.Escape) : new InputEvent(InputKind.Key, pointer));
                 break;
             case WindowEvent when record[12] is WindowMinimised or WindowRestored or WindowMaximised or WindowShown:
                 Minimised = record[12] == WindowMinimised;
