@@ -14,6 +14,7 @@ namespace Whirlway.Desktop;
 public sealed class Installation : IDisposable
 {
     private readonly Stack<IDisposable> opened = new();
+    private SqliteCloudDatabase? cloud;
 
     /// <summary>With <paramref name="answerAtOnce"/> the cloud keeps pace with a simulated clock, so runs repeat exactly.</summary>
     /// <exception cref="StartupException">The game cannot start on this folder.</exception>
@@ -53,6 +54,9 @@ public sealed class Installation : IDisposable
 
     public Platform Platform { get; }
 
+    /// <summary>Lets the last requests reach the cloud file and be answered, as the game ends; it waits no longer than the file's lock.</summary>
+    public void FinishCloud() => cloud?.Finish();
+
     public void Dispose()
     {
         while (opened.TryPop(out var resource))
@@ -80,7 +84,7 @@ public sealed class Installation : IDisposable
             return new UnopenableCloudDatabase(path, refusal);
         }
 
-        return Keep(new SqliteCloudDatabase(path, answerAtOnce));
+        return cloud = Keep(new SqliteCloudDatabase(path, answerAtOnce));
     }
 
     private T Keep<T>(T resource)

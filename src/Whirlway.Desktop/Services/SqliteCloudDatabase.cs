@@ -208,7 +208,9 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     }
 
     /// <summary>Lets the last uploads reach the file, but does not keep a closing game waiting on one that is locked.</summary>
-    public void Dispose() => lastRequest.ContinueWith(_ => { }, TaskScheduler.Default).Wait(TimeSpan.FromSeconds(BusySeconds));
+    public void Finish() => lastRequest.ContinueWith(_ => { }, TaskScheduler.Default).Wait(TimeSpan.FromSeconds(BusySeconds));
+
+    public void Dispose() => Finish();
 
     // A value replaces whatever lay below its path, as one put there by hand: a value with values below it would load as neither.
     private static string BelowPath(string path, string parent) => $"({path} > {parent} || '/' AND {path} < {parent} || '0')";
