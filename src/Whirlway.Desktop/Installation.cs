@@ -70,21 +70,22 @@ public sealed class Installation : IDisposable
     private ICloudDatabase CloudOf(Settings settings, bool answerAtOnce)
     {
         var path = Folder.PathOf(settings.CloudDatabase);
+        var address = Folder.NameOf(path);
         var (settingsFile, key) = (Folder.PathOf(SettingsFile.FileName), SettingsFile.CloudDatabaseKey);
         if (DatabasePathLimit.IsTooLong(path))
         {
             var refusal = new PlayerNotice(
                 TerminalNotices.CloudPathTooLong, settingsFile, key, path, DatabasePathLimit.LongestBytes, DatabasePathLimit.Bytes(path));
-            return new UnopenableCloudDatabase(path, refusal);
+            return new UnopenableCloudDatabase(path, address, refusal);
         }
 
         if (DatabasePathLimit.NameTooLong(path) is var (name, longest))
         {
             var refusal = new PlayerNotice(TerminalNotices.CloudNameTooLong, settingsFile, key, path, longest, name, DatabasePathLimit.Bytes(name));
-            return new UnopenableCloudDatabase(path, refusal);
+            return new UnopenableCloudDatabase(path, address, refusal);
         }
 
-        return cloud = Keep(new SqliteCloudDatabase(path, answerAtOnce));
+        return cloud = Keep(new SqliteCloudDatabase(path, answerAtOnce, address));
     }
 
     private T Keep<T>(T resource)
