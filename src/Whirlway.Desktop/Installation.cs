@@ -14,6 +14,7 @@ namespace Whirlway.Desktop;
 public sealed class Installation : IDisposable
 {
     private readonly Stack<IDisposable> opened = new();
+    private SqliteCloudDatabase? cloud;
 
     /// <summary>With <paramref name="answerAtOnce"/> the cloud keeps pace with a simulated clock, so runs repeat exactly.</summary>
     /// <exception cref="StartupException">The game cannot start on this folder.</exception>
@@ -53,6 +54,9 @@ public sealed class Installation : IDisposable
 
     public Platform Platform { get; }
 
+    /// <summary>Lets the last requests reach the cloud file and be answered, as the game ends; it waits no longer than the file's lock.</summary>
+    public void FinishCloud() => cloud?.Finish();
+
     public void Dispose()
     {
         while (opened.TryPop(out var resource))
@@ -66,21 +70,22 @@ public sealed class Installation : IDisposable
     private ICloudDatabase CloudOf(Settings settings, bool answerAtOnce)
     {
         var path = Folder.PathOf(settings.CloudDatabase);
+        var address = Folder.NameOf(path);
         var (settingsFile, key) = (Folder.PathOf(SettingsFile.FileName), SettingsFile.CloudDatabaseKey);
         if (DatabasePathLimit.IsTooLong(path))
         {
             var refusal = new PlayerNotice(
                 TerminalNotices.CloudPathTooLong, settingsFile, key, path, DatabasePathLimit.LongestBytes, DatabasePathLimit.Bytes(path));
-            return new UnopenableCloudDatabase(path, refusal);
+            return new UnopenableCloudDatabase(path, address, refusal);
         }
 
         if (DatabasePathLimit.NameTooLong(path) is var (name, longest))
         {
             var refusal = new PlayerNotice(TerminalNotices.CloudNameTooLong, settingsFile, key, path, longest, name, DatabasePathLimit.Bytes(name));
-            return new UnopenableCloudDatabase(path, refusal);
+            return new UnopenableCloudDatabase(path, address, refusal);
         }
 
-        return Keep(new SqliteCloudDatabase(path, answerAtOnce));
+        return cloud = Keep(new SqliteCloudDatabase(path, answerAtOnce, address));
     }
 
     private T Keep<T>(T resource)

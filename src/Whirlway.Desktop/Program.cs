@@ -95,20 +95,23 @@ internal static class Program
         var game = new GameSession(installation.Platform);
         displayLoss?.Answer(() =>
         {
-            End(game);
+            End(game, installation);
 
             // The program ends from here: the last uploads are let reach the file first, as they are once the window has closed.
             installation.Dispose();
             Console.Error.WriteLine(TerminalNotices.Words(new(TerminalNotices.DisplayLost, Display.Named), SystemLocale.Name));
         });
         window.Play(game);
-        End(game);
+        End(game, installation);
         displayLoss?.Ended();
     }
 
-    private static void End(GameSession game)
+    // An upload that reaches the file after the window has closed, as after Quit anyway, is noted as sent all the same.
+    private static void End(GameSession game, Installation installation)
     {
         game.QuitAnyway();
+        installation.FinishCloud();
+        game.HearLastAnswers();
         if (game.Saves.LastFailure is { } failure)
         {
             Console.Error.WriteLine(failure.Words(game.Text));

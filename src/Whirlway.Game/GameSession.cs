@@ -163,6 +163,23 @@ public sealed class GameSession
     /// <summary>Ends the game even if its save fails: for a player who has been told so, and for a request to end.</summary>
     public void QuitAnyway() => End(evenUnsaved: true);
 
+    /// <summary>
+    /// For a game that has ended and ticks no more, once the cloud has answered what it was sent: what the answers tell is noted on
+    /// this device, such as that an upload sent at the quit has reached the cloud after all.
+    /// </summary>
+    public void HearLastAnswers()
+    {
+        Loop.RunPosted();
+        try
+        {
+            Platform.Preferences.Flush();
+        }
+        catch (IOException)
+        {
+            // The quit has said already that the save failed; what the cloud told is looked at again at the next start.
+        }
+    }
+
     private void End(bool evenUnsaved)
     {
         if (HasQuit || (!evenUnsaved && QuitSending))

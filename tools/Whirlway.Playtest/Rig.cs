@@ -46,6 +46,7 @@ public sealed class Rig : IDisposable
     public void Restart(double secondsLater = 0)
     {
         Game.QuitAnyway();
+        Closed();
         clock.Advance(TimeSpan.FromSeconds(secondsLater));
         installation.Dispose();
         Start();
@@ -60,12 +61,20 @@ public sealed class Rig : IDisposable
 
     public void Dispose()
     {
+        Closed();
         installation.Dispose();
         Window?.Dispose();
         if (temporaryFolder is not null)
         {
             Directory.Delete(temporaryFolder, recursive: true);
         }
+    }
+
+    // As the program ends: the answers that came after the last tick are heard.
+    private void Closed()
+    {
+        installation.FinishCloud();
+        Game.HearLastAnswers();
     }
 
     private void Start()

@@ -13,7 +13,8 @@ namespace Whirlway.Desktop.Services;
 /// </summary>
 /// <param name="path">The file's full path.</param>
 /// <param name="inline">Answers within the call instead of from the background, for runs on a simulated clock.</param>
-public sealed class SqliteCloudDatabase(string path, bool inline = false) : ICloudDatabase, IDisposable
+/// <param name="address">The file's name in this device's record of it, where that is not its full path.</param>
+public sealed class SqliteCloudDatabase(string path, bool inline = false, string? address = null) : ICloudDatabase, IDisposable
 {
     private const int BusySeconds = 5;
 
@@ -41,7 +42,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     // Whether the last request found the file damaged; it is then left as it is, and looked at again by every request.
     private volatile bool damaged;
 
-    public string Address => path;
+    public string Address => address ?? path;
+
+    // Older versions named every file by its full path.
+    public string? FormerAddress => Address == path ? null : path;
 
     public PlayerNotice Refusal => new(damaged ? CloudNotices.Damaged : CloudNotices.Refused, path);
 
@@ -208,7 +212,9 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false) : IClo
     }
 
     /// <summary>Lets the last uploads reach the file, but does not keep a closing game waiting on one that is locked.</summary>
-    public void Dispose() => lastRequest.ContinueWith(_ => { }, TaskScheduler.Default).Wait(TimeSpan.FromSeconds(BusySeconds));
+    public void Finish() => lastRequest.ContinueWith(_ => { }, TaskScheduler.Default).Wait(TimeSpan.FromSeconds(BusySeconds));
+
+    public void Dispose() => Finish();
 
     // A value replaces whatever lay below its path, as one put there by hand: a value with values below it would load as neither.
     private static string BelowPath(string path, string parent) => $"({path} > {parent} || '/' AND {path} < {parent} || '0')";

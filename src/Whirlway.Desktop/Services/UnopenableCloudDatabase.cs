@@ -8,9 +8,11 @@ namespace Whirlway.Desktop.Services;
 /// request is refused at once, with the notice that says so, so that the game plays on its own save and names what to change,
 /// rather than call a file out of reach and try it again every few minutes.
 /// </summary>
-public sealed class UnopenableCloudDatabase(string path, PlayerNotice refusal) : ICloudDatabase
+public sealed class UnopenableCloudDatabase(string path, string address, PlayerNotice refusal) : ICloudDatabase
 {
-    public string Address => path;
+    public string Address => address;
+
+    public string? FormerAddress => Address == path ? null : path;
 
     // It answers every request, if only to refuse it: the cloud is no more out of reach later than now.
     public bool Reachable => true;

@@ -92,6 +92,18 @@ public sealed class DataFolder : IDisposable
     public string PathOf(string name) => Path.GetFullPath(name, Location);
 
     /// <summary>
+    /// A file's name in what the folder records of it: its place within the folder where it lies there, which moves with the
+    /// folder, and otherwise its full path, as a file elsewhere stays where it is when the folder moves.
+    /// </summary>
+    public string NameOf(string path)
+    {
+        var within = Path.GetRelativePath(Location, path);
+        var outside = within == ".." || within.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            || within.StartsWith(".." + Path.AltDirectorySeparatorChar, StringComparison.Ordinal);
+        return within == "." || outside || Path.IsPathRooted(within) ? path : within;
+    }
+
+    /// <summary>
     /// The text of a file, at most <paramref name="longestBytes"/> long, which is first made if it is missing or empty. It appears
     /// whole or not at all.
     /// </summary>

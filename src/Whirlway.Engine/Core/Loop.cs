@@ -83,10 +83,7 @@ public sealed class Loop
     {
         TickCount++;
         Routines.Now = TickCount * TickMicroseconds;
-        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
-        {
-            action();
-        }
+        RunPosted();
 
         Input.Deliver();
         StartNewNodes();
@@ -97,6 +94,18 @@ public sealed class Loop
         Routines.Update();
         EnterNextScene();
         Views.Update(this);
+    }
+
+    /// <summary>
+    /// Runs what has been posted so far, but nothing posted meanwhile; each tick starts so, and a loop that ticks no more, as after
+    /// the game has ended, may still hear its answers.
+    /// </summary>
+    public void RunPosted()
+    {
+        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
+        {
+            action();
+        }
     }
 
     /// <summary>Brings scene and views up to date without letting time pass, after something changed them from outside a tick.</summary>

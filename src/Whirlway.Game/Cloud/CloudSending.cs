@@ -231,7 +231,13 @@ internal sealed class CloudSending(
                 ownership.Sending(account, id);
                 Flush();
             },
-            id => ownership.Stored(account, id));
+            id =>
+            {
+                // On disk at once, as the game may end before its next save: a mark of play unsent left there would call this
+                // upload lost at the next start.
+                ownership.Stored(account, id);
+                Flush();
+            });
     }
 
     private static IReadOnlyCollection<string?> ReplaceGuard(string theirs, CloudGuard? own) => [theirs, .. own?.Accepted ?? [null]];
@@ -245,7 +251,7 @@ internal sealed class CloudSending(
         catch (IOException)
         {
             // The save's own flush tells the player. Until a flush stores the id, an upload that reached the cloud looks at the
-            // next start like another installation's, and the player is asked.
+            // next start like another installation's, and the player is asked; until one stores its arrival, like one that failed.
         }
     }
 }

@@ -15,12 +15,12 @@ internal sealed class CopyOwnership(IPreferenceStore store)
 {
     // The account, the copy last known to be in the cloud, and the uploads sent since whose end is not known, newest last. A copy
     // without a mark, as older versions sent, stands as the mark below; no upload id is one.
-    private const string AccountKey = "CLOUD_COPY_ACCOUNT";
+    internal const string AccountKey = "CLOUD_COPY_ACCOUNT";
     private const string StoredKey = "CLOUD_COPY";
     private const string SentKey = "CLOUD_COPY_SENT";
 
     // The account whose play here an upload failed to send, until one is stored: a quit's, perhaps.
-    private const string UnsentKey = "CLOUD_COPY_UNSENT";
+    internal const string UnsentKey = "CLOUD_COPY_UNSENT";
     private const string Unmarked = "-";
     private const int MostSent = 16;
     private const string DevicePath = UploadMark.Group + "/device_id";

@@ -11,7 +11,7 @@ namespace Whirlway.Game.Cloud;
 internal sealed class CopyQuestions(FbMng cloud, IPreferenceStore store, Action<bool> replace)
 {
     // The account and the mark of the copy that the player chose to replace, or nothing.
-    private const string PendingKey = "CLOUD_REPLACE";
+    internal const string PendingKey = "CLOUD_REPLACE";
     private const string Unmarked = "-";
 
     // The mark of the copy that the first connection found, which the player is offered.

@@ -18,7 +18,7 @@ public sealed class FbMng : Node
     public const float LoopSeconds = 300;
 
     private const string SettledKey = "FIRSTCONNECT";
-    private const string SettledAccountKey = "FIRSTCONNECT_ACCOUNT";
+    internal const string SettledAccountKey = "FIRSTCONNECT_ACCOUNT";
 
     private readonly ICloudDatabase database;
     private readonly DataManager data;
@@ -41,6 +41,7 @@ public sealed class FbMng : Node
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId)
     {
         (this.database, this.data, this.save, this.store, this.deviceId) = (database, data, save, store, deviceId);
+        CloudRecordNames.TakeOver(store, database);
         ownership = new CopyOwnership(store);
         savedUntil = data.LogoutTime;
         unsentBefore = ownership.UnsentAccount;

@@ -15,6 +15,19 @@ public sealed class DataFolderTests : IDisposable
     public void The_option_goes_before_the_environment_and_that_before_the_user_folder(string? option, string environment, string name) =>
         Assert.Equal(name, Path.GetFileName(DataFolder.Locate(option, environment)));
 
+    [Theory]
+    [InlineData("cloud.db", "cloud.db")]
+    [InlineData("shared/cloud.db", "shared/cloud.db")]
+    [InlineData("..cloud/cloud.db", "..cloud/cloud.db")]
+    [InlineData("../cloud.db", null)]
+    [InlineData("/srv/cloud.db", null)]
+    [InlineData(".", null)]
+    public void A_file_is_named_by_its_place_within_the_folder_and_a_file_outside_by_its_full_path(string given, string? name)
+    {
+        var path = folder.Data.PathOf(given);
+        Assert.Equal(name?.Replace('/', Path.DirectorySeparatorChar) ?? path, folder.Data.NameOf(path));
+    }
+
     [Fact]
     public void A_second_game_is_refused_until_the_first_has_ended()
     {

@@ -207,6 +207,35 @@ public class FbMngTests
         Assert.False(new CloudDevice(new MemoryCloudDatabase { Address = "elsewhere" }, first.Store).Cloud.IsSettled);
     }
 
+    [Theory]
+    [InlineData("/home/ann/Whirlway/cloud.db", true)]
+    [InlineData("/home/ann/elsewhere/cloud.db", false)]
+    public void WhatAnOlderVersionRecordedOfTheDatabaseUnderItsFormerAddressIsKept(string formerAddress, bool sameDatabase)
+    {
+        // An older version named the database otherwise, and the last session's upload failed.
+        var older = new MemoryCloudDatabase { Address = "/home/ann/Whirlway/cloud.db" };
+        var before = new CloudDevice(older);
+        before.Connect();
+        before.Run(1);
+        older.Failing = true;
+        before.Cloud.AllDataServerSave();
+        before.Run(1);
+
+        var renamed = new MemoryCloudDatabase { Address = "cloud.db", FormerAddress = formerAddress };
+        foreach (var (path, value) in older.Leaves)
+        {
+            renamed.Leaves[path] = value;
+        }
+
+        var updated = new CloudDevice(renamed, before.Store);
+        var reported = new List<PlayerNotice>();
+        updated.Cloud.Reported += reported.Add;
+
+        Assert.Equal(sameDatabase ? FirstConnection.Settled : FirstConnection.CopyFound, updated.Connect());
+        updated.Run(1);
+        Assert.Equal(sameDatabase, reported.Any(notice => notice.Term == CloudNotices.Unsent));
+    }
+
     [Fact]
     public void AnAnswerAboutAnEarlierAccountSettlesNothing()
     {

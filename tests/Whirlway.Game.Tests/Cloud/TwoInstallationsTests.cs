@@ -5,6 +5,7 @@ using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.State;
+using Whirlway.Game.Tests.State;
 using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Cloud;
@@ -23,6 +24,15 @@ public sealed class TwoInstallationsTests : IDisposable
 
     private readonly string share = Directory.CreateTempSubdirectory("whirlway-share-").FullName;
     private readonly List<SqliteCloudDatabase> opened = [];
+
+    /// <summary>How an upload reaches the cloud after one has failed.</summary>
+    public enum Landing
+    {
+        NextFiveMinutes,
+        QuitAfterAFailedFiveMinutes,
+        TryAgainAtTheQuit,
+        AfterQuitAnyway,
+    }
 
     public enum Upload
     {
@@ -345,6 +355,68 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal("2000", Cloud(Gold));
     }
 
+    [Theory]
+    [InlineData(Landing.NextFiveMinutes)]
+    [InlineData(Landing.QuitAfterAFailedFiveMinutes)]
+    [InlineData(Landing.TryAgainAtTheQuit)]
+    [InlineData(Landing.AfterQuitAnyway)]
+    public void AnUploadThatLandedAfterAFailureIsNotCalledUnsentOnceTheOtherDevicePlayedOn(Landing landing)
+    {
+        var disk = new FillingDisk();
+        var a = Installation("A", preferences: disk);
+        a.Data.gold = 5_000_000;
+        if (landing is Landing.NextFiveMinutes or Landing.QuitAfterAFailedFiveMinutes)
+        {
+            using (Locked())
+            {
+                a.Wait(FbMng.LoopSeconds + 5);
+            }
+
+            Assert.NotEqual("5000000", Cloud(Gold));
+            a.Press("DismissMessage");
+        }
+
+        switch (landing)
+        {
+            case Landing.NextFiveMinutes:
+                a.Wait(FbMng.LoopSeconds + 5);
+                break;
+            case Landing.QuitAfterAFailedFiveMinutes:
+                a.Escape();
+                a.Press("Quit");
+                a.Wait(0.1);
+                break;
+            case Landing.TryAgainAtTheQuit or Landing.AfterQuitAnyway:
+                using (Locked())
+                {
+                    QuitHeldBack(a, CloudNotices.QuitFailed);
+                }
+
+                a.Press(landing == Landing.TryAgainAtTheQuit ? "UnsentTryAgain" : "UnsentQuitAnyway");
+                a.Wait(0.1);
+                break;
+        }
+
+        // The game ends there as the program would, or is cut off by a power cut where it plays on: what is on the disk is kept.
+        Assert.Equal("5000000", Cloud(Gold));
+        Assert.Equal(landing != Landing.NextFiveMinutes, a.Game.HasQuit);
+        if (landing == Landing.AfterQuitAnyway)
+        {
+            a.Game.HearLastAnswers();
+        }
+
+        // B takes the copy over and plays on; A's next start offers B's copy as no more than newer.
+        var b = Installation("B");
+        Assert.True(Load(b));
+        b = b.Restart();
+        b.Data.gold = 6_000_000;
+        b.Game.QuitAnyway();
+        a = Installation("A", preferences: new FillingDisk(disk.Stored), scene: null);
+        a.Game.LoadScene(Scenes.Account);
+        a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyNewerText"]));
+        Assert.DoesNotContain(a.Game.Text["CopyUnsentText"], a.Labels());
+    }
+
     [Fact]
     public void AfterBackTheCloudPanelAndTheQuitSayThatNothingIsSentAndTheQuitAsksAgain()
     {
@@ -534,11 +606,11 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     // Started on a connection of its own to the file, and its first connection answered.
-    private TestGame Installation(string device, ICloudDatabase? database = null, IPreferenceStore? preferences = null)
+    private TestGame Installation(string device, ICloudDatabase? database = null, IPreferenceStore? preferences = null, string? scene = Scenes.Main)
     {
         var file = new SqliteCloudDatabase(FilePath, inline: true);
         opened.Add(file);
-        var game = TestGame.Start(platform: usual =>
+        var game = TestGame.Start(scene: scene, platform: usual =>
             usual with { Database = database ?? file, DeviceId = device, Preferences = preferences ?? usual.Preferences });
         game.Wait(1);
         return game;

@@ -7,8 +7,14 @@ namespace Whirlway.Game.Cloud.Database;
 /// </summary>
 public interface ICloudDatabase
 {
-    /// <summary>Tells one database from another.</summary>
+    /// <summary>
+    /// Tells one database from another in what this device keeps of it. A file that lies within the data folder is named by its place
+    /// there, so that the record goes with the folder wherever it is moved.
+    /// </summary>
     string Address { get; }
+
+    /// <summary>What older versions called this database in that record, where it was another name; null where it was the same.</summary>
+    string? FormerAddress => null;
 
     /// <summary>Whether a request has any chance now. Never waits for the database.</summary>
     bool Reachable { get; }

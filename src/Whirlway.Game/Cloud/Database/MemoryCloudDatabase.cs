@@ -7,6 +7,8 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
 
     public string Address { get; init; } = "memory";
 
+    public string? FormerAddress { get; init; }
+
     public bool Reachable { get; set; } = true;
 
     public PlayerNotice Refusal => new(CloudNotices.Refused, Address);
