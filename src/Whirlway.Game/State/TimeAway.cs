@@ -26,9 +26,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     private const long TicksMask = (1L << 62) - 1;
     private const long LocalTimeMark = long.MinValue;
 
-    // The game's time stops short of the end of the calendar, so that a stamp held ahead of it still fits; only a clock set past
-    // it gets there, and what it stamps counts as none once the clock is right (GameTime.FarthestApart).
-    private static readonly DateTimeOffset LatestMoment = DateTimeOffset.MaxValue.AddYears(-100);
+    // The game's time stops a year short of the end of the calendar, so that a stamp held ahead of it still fits; only a clock
+    // set into that last year gets there, and what it stamps counts as none once the clock is right (GameTime.FarthestApart).
+    private static readonly DateTimeOffset LatestMoment = DateTimeOffset.MaxValue.AddYears(-1);
     private static readonly long LatestStamp = LatestMoment.UtcTicks;
 
     /// <summary>

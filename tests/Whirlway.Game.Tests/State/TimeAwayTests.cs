@@ -146,8 +146,8 @@ public class TimeAwayTests
     }
 
     /// <summary>
-    /// A damaged lead, a stamp from a clock set past the calendar, a copy carrying such a stamp, or the clock itself set there:
-    /// once the clock is right, time runs and absences pay, on this computer as on any that loads the copy.
+    /// A damaged lead, a stamp from a clock set past the calendar, a copy carrying such a stamp, or the clock itself set there, where
+    /// time runs as well: once the clock is right, time runs and absences pay, on this computer as on any that loads the copy.
     /// </summary>
     [Theory]
     [InlineData("lead")]
@@ -172,7 +172,10 @@ public class TimeAwayTests
             default:
                 var years = (pastTheCalendar.AddYears(60) - clock.GetUtcNow()).TotalSeconds;
                 clock.Advance(years);
-                Play("start settle save", 0);
+                Play("start settle", 0);
+                data.rubyMineTime = 0;
+                Play("save away start settle", 7_200);
+                Assert.Equal(7_200, data.rubyMineTime);
                 clock.Advance(-years);
                 break;
         }
