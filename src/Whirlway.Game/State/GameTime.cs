@@ -20,6 +20,10 @@ public sealed class GameTime(IPreferenceStore store, TimeProvider clock, DateTim
     /// </summary>
     public static readonly TimeSpan FarthestApart = TimeSpan.FromDays(1_000 * 366);
 
+    // A clock put right by hand is seldom right to the second, and a stamp may have run a little ahead of the game's time before
+    // the clock went back: a return this much short of what the clock going back taught still counts as the clock put right.
+    private static readonly TimeSpan PutRightShortBy = TimeSpan.FromHours(1);
+
     // How far the game's time runs ahead of this computer's clock. It grows as the game learns, and gives back only what a clock
     // set back taught it, as that clock is put right, so the game's time never runs back behind a stamp.
     private TimeSpan ahead;
@@ -76,19 +80,19 @@ public sealed class GameTime(IPreferenceStore store, TimeProvider clock, DateTim
     }
 
     /// <summary>
-    /// The game's time has run <paramref name="past"/> the stamp at a return. If that is as far as the clock going back taught it,
-    /// or further, the clock has been put right, and the time it went back by is not away: the game's time gives it back, and the
-    /// return is measured without it. A shorter absence is time that passed, and gives nothing back; what stays learnt then holds
-    /// back no pay but an absence's as long as itself. True when something was given back.
+    /// The game's time has run <paramref name="past"/> the stamp at a return. If that is about as far as the clock going back
+    /// taught it, or further, the clock has been put right, and the time it went back by is not away: the game's time gives it
+    /// back, and the return is measured without it. A clearly shorter absence is time that passed, and gives nothing back; what
+    /// stays learnt then holds back no pay but an absence's about as long as itself. True when something was given back.
     /// </summary>
     public bool PutRight(TimeSpan past)
     {
-        if (wentBack <= TimeSpan.Zero || past < wentBack)
+        if (wentBack <= TimeSpan.Zero || past < wentBack - PutRightShortBy)
         {
             return false;
         }
 
-        ahead -= wentBack;
+        ahead -= Min(past, wentBack);
         wentBack = TimeSpan.Zero;
         store.SetString(Key, ahead.Ticks.ToString(CultureInfo.InvariantCulture));
         store.SetString(WentBackKey, "0");

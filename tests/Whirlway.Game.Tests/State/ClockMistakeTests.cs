@@ -91,6 +91,32 @@ public sealed class ClockMistakeTests
         Assert.Contains(game.Labels(), label => label.EndsWith(PaidFor(5 * Hour), StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The clock put right by hand a few minutes short, or set back half an hour some time before it went back two days: the
+    /// return falls a little short of what the clock going back taught, and is still the clock put right.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 600)]
+    [InlineData(1_800, 0)]
+    public void AClockPutRightNearlyPaysNothingForTheTimeItWentBack(int backBefore, int putRightShortBy)
+    {
+        var game = TestGame.Start(data => data.dailyTime = DailyManager.DaySeconds);
+        var (attended, mined) = (game.Data.dailyCount, game.Data.rubyMineTime);
+
+        game.SetClock(-backBefore);
+        game = game.Restart();
+        game.SetClock(-2 * Day);
+        game = game.Restart();
+        game.Wait(Hour);
+        game.SetClock((2 * Day) - putRightShortBy);
+        game = game.Restart();
+        game.Wait(1.5);
+
+        Assert.InRange(game.Data.rubyMineTime - mined, Hour, Hour + 3);
+        Assert.Equal(attended, game.Data.dailyCount);
+        Assert.False(game.Main.Panels.IsOpen(Panel.LogoutGold));
+    }
+
     [Fact]
     public void AClockALifetimeAheadStillRefillsTheShopsKeysAfterHoursOfPlay()
     {
