@@ -83,20 +83,19 @@ public sealed class GameTime(IPreferenceStore store, TimeProvider clock, DateTim
     /// The game's time has run <paramref name="past"/> the stamp at a return. If that is about as far as the clock going back
     /// taught it, or further, the clock has been put right, and the time it went back by is not away: the game's time gives it
     /// back, and the return is measured without it. A clearly shorter absence is time that passed, and gives nothing back; what
-    /// stays learnt then holds back no pay but an absence's about as long as itself. True when something was given back.
+    /// stays learnt then holds back no pay but an absence's about as long as itself.
     /// </summary>
-    public bool PutRight(TimeSpan past)
+    public void PutRight(TimeSpan past)
     {
         if (wentBack <= TimeSpan.Zero || past < wentBack - PutRightShortBy)
         {
-            return false;
+            return;
         }
 
         ahead -= Min(past, wentBack);
         wentBack = TimeSpan.Zero;
         store.SetString(Key, ahead.Ticks.ToString(CultureInfo.InvariantCulture));
         store.SetString(WentBackKey, "0");
-        return true;
     }
 
     private static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;

@@ -115,7 +115,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// measured from the stamp to the game's time itself, at every return: time that the stamp ran ahead is paid already, and
     /// time that passes until the game's time reaches the stamp repays it, minimised as well as closed. A stamp further ahead
     /// than that can be repaid moves the game's time up to it, so that the stamps never run back; the clock then put right
-    /// brings a return at least that much past the stamp, and the game's time gives that back rather than pay it (see
+    /// brings a return about that much past the stamp, and the game's time gives that back rather than pay it (see
     /// <see cref="GameTime.PutRight"/>). A stamp past any clock counts as none.
     /// </summary>
     public void Resume()
