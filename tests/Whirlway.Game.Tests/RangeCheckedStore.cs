@@ -65,7 +65,7 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
     /// <summary>A moment or a span in ticks, a flag, an account's name, the copies of the cloud this device knows as its own, or a place on the board that no drag would leave.</summary>
     private bool IsBesideTheState(string key, PreferenceValue value) => key switch
     {
-        TimeAway.Key or GameTime.Key => long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+        TimeAway.Key or GameTime.Key or GameTime.WentBackKey => long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
         Settled => value.Whole is 0 or 1,
         SettledAccount or CopyAccount or UnsentAccount => value.Text is not null,
         PendingReplace => value.AsText.Length == 0 || IsPendingMark(value.AsText),

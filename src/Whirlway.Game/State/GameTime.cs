@@ -11,8 +11,25 @@ public sealed class GameTime(IPreferenceStore store, TimeProvider clock, DateTim
 {
     public const string Key = "ClockBehind";
 
-    // How far the game's time runs ahead of this computer's clock. It only ever grows, so the game's time never runs back.
+    /// <summary>How much of <see cref="Key"/> this computer learnt from its own stamps, ahead of its clock as it was set back.</summary>
+    public const string WentBackKey = "ClockWentBack";
+
+    /// <summary>
+    /// Further than any two clocks that play a game are apart: a lead or a stamp this far ahead of the game's time names no real
+    /// time but a damaged value or a clock set past the calendar, and counts as none, so that it never leaves time standing.
+    /// </summary>
+    public static readonly TimeSpan FarthestApart = TimeSpan.FromDays(1_000 * 366);
+
+    // A clock put right by hand is seldom right to the second, and a stamp may have run a little ahead of the game's time before
+    // the clock went back: a return this much short of what the clock going back taught still counts as the clock put right.
+    private static readonly TimeSpan PutRightShortBy = TimeSpan.FromHours(1);
+
+    // How far the game's time runs ahead of this computer's clock. It grows as the game learns, and gives back only what a clock
+    // set back taught it, as that clock is put right, so the game's time never runs back behind a stamp.
     private TimeSpan ahead;
+
+    // The part of what is ahead that this computer's own stamps taught it, as its clock was set back further than is held.
+    private TimeSpan wentBack;
 
     public DateTimeOffset Now => new(Math.Min(clock.GetUtcNow().UtcTicks + ahead.Ticks, latest.UtcTicks), TimeSpan.Zero);
 
@@ -20,7 +37,7 @@ public sealed class GameTime(IPreferenceStore store, TimeProvider clock, DateTim
     /// What is held of a stamp <paramref name="beyond"/> the game's time now: as far as this computer's own stamps ran ahead of it
     /// (<paramref name="ownLead"/>: its clock was set back, and that time has been paid already), and no further than
     /// <paramref name="longestHold"/>. Time away repays what is held. The rest was played on a clock ahead of this one, or paid
-    /// here longer ago than one absence can pay for: the game's time moves up to it for good, and no later switch pays it again.
+    /// here longer ago than one absence can pay for: the game's time moves up to it, and no later switch pays it again.
     /// </summary>
     public static (TimeSpan Held, TimeSpan Learnt) Meet(TimeSpan beyond, TimeSpan ownLead, TimeSpan longestHold)
     {
@@ -28,20 +45,63 @@ public sealed class GameTime(IPreferenceStore store, TimeProvider clock, DateTim
         return (held, beyond <= TimeSpan.Zero ? TimeSpan.Zero : beyond - held);
     }
 
-    /// <summary>Reads what the game has learnt so far; a value that no game wrote counts as nothing learnt.</summary>
-    public void Read() => ahead = long.TryParse(store.GetString(Key, ""), CultureInfo.InvariantCulture, out var ticks)
-        ? TimeSpan.FromTicks(Math.Clamp(ticks, 0, latest.UtcTicks))
-        : TimeSpan.Zero;
+    /// <summary>True for a moment so far beyond the game's time that no clock could have stamped it.</summary>
+    public bool IsPastAnyClock(DateTimeOffset moment) => moment.UtcTicks - Now.UtcTicks > FarthestApart.Ticks;
 
-    /// <summary>Moves the game's time ahead for good, and keeps it, without a flush.</summary>
+    /// <summary>Reads what the game has learnt so far; a value that no game wrote counts as nothing learnt.</summary>
+    public void Read()
+    {
+        ahead = Stored(Key, FarthestApart);
+        wentBack = Stored(WentBackKey, ahead);
+    }
+
+    /// <summary>Moves the game's time ahead, and keeps it, without a flush.</summary>
     public void Learn(TimeSpan more)
     {
         if (more > TimeSpan.Zero)
         {
-            ahead = TimeSpan.FromTicks(Math.Min(ahead.Ticks + more.Ticks, latest.UtcTicks));
+            ahead = Min(ahead + more, FarthestApart);
             store.SetString(Key, ahead.Ticks.ToString(CultureInfo.InvariantCulture));
         }
     }
 
+    /// <summary>
+    /// Moves the game's time ahead by what a stamp of this computer's own taught it, its clock set back further than is held, and
+    /// remembers it: the day the clock is put right, the game's time would otherwise jump ahead by it a second time.
+    /// </summary>
+    public void LearnFromSetBack(TimeSpan more)
+    {
+        if (more > TimeSpan.Zero)
+        {
+            Learn(more);
+            wentBack = Min(wentBack + more, ahead);
+            store.SetString(WentBackKey, wentBack.Ticks.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>
+    /// The game's time has run <paramref name="past"/> the stamp at a return. If that is about as far as the clock going back
+    /// taught it, or further, the clock has been put right, and the time it went back by is not away: the game's time gives it
+    /// back, and the return is measured without it. A clearly shorter absence is time that passed, and gives nothing back; what
+    /// stays learnt then holds back no pay but an absence's about as long as itself.
+    /// </summary>
+    public void PutRight(TimeSpan past)
+    {
+        if (wentBack <= TimeSpan.Zero || past < wentBack - PutRightShortBy)
+        {
+            return;
+        }
+
+        ahead -= Min(past, wentBack);
+        wentBack = TimeSpan.Zero;
+        store.SetString(Key, ahead.Ticks.ToString(CultureInfo.InvariantCulture));
+        store.SetString(WentBackKey, "0");
+    }
+
     private static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
+
+    private TimeSpan Stored(string key, TimeSpan most) =>
+        long.TryParse(store.GetString(key, ""), CultureInfo.InvariantCulture, out var ticks) && ticks >= 0 && ticks <= most.Ticks
+            ? TimeSpan.FromTicks(ticks)
+            : TimeSpan.Zero;
 }

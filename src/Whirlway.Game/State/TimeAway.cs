@@ -26,8 +26,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     private const long TicksMask = (1L << 62) - 1;
     private const long LocalTimeMark = long.MinValue;
 
-    // No game has played this close to the end of the calendar; a stamp there is nonsense, and the clock must keep room to run on.
-    private static readonly DateTimeOffset LatestMoment = DateTimeOffset.MaxValue.AddYears(-100);
+    // The game's time stops a year short of the end of the calendar, so that a stamp held ahead of it still fits; only a clock
+    // set into that last year gets there, and what it stamps counts as none once the clock is right (GameTime.FarthestApart).
+    private static readonly DateTimeOffset LatestMoment = DateTimeOffset.MaxValue.AddYears(-1);
     private static readonly long LatestStamp = LatestMoment.UtcTicks;
 
     /// <summary>
@@ -83,14 +84,14 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// the time before its moment (the time away not yet offered, the gold offered and not yet claimed), and its own absence is
     /// measured from that moment, as at a return, and settled by the next <see cref="OfflineTime"/>. A moment beyond the game's
     /// time here was stamped on a clock ahead of this one, beyond what this computer's own stamps ran ahead: the game's time
-    /// moves up to it, and nothing is held back. A copy that names no moment counts as played up to now, so that nothing its
-    /// sender paid is paid again.
+    /// moves up to it, and nothing is held back. A copy that names no moment, or one past any clock, counts as played up to now,
+    /// so that nothing its sender paid is paid again and time never waits for it.
     /// </summary>
     public void Replaced(DateTimeOffset? playedUntil)
     {
         craftsDue.Clear();
         var now = time.Now;
-        var moment = playedUntil is { } named && named <= LatestMoment ? named : now;
+        var moment = playedUntil is { } named && named <= LatestMoment && !time.IsPastAnyClock(named) ? named : now;
         var ownLead = accountedUntil > now ? accountedUntil - now : TimeSpan.Zero;
         time.Learn(GameTime.Meet(moment - now, ownLead, LongestLead).Learnt);
         Write(moment);
@@ -113,13 +114,21 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// Ends an absence and measures it. Needs no pause before it: a computer goes to sleep without warning. The absence is
     /// measured from the stamp to the game's time itself, at every return: time that the stamp ran ahead is paid already, and
     /// time that passes until the game's time reaches the stamp repays it, minimised as well as closed. A stamp further ahead
-    /// than that can be repaid moves the game's time up to it for good, so that the stamps never run back.
+    /// than that can be repaid moves the game's time up to it, so that the stamps never run back; the clock then put right
+    /// brings a return about that much past the stamp, and the game's time gives that back rather than pay it (see
+    /// <see cref="GameTime.PutRight"/>). A stamp past any clock counts as none.
     /// </summary>
     public void Resume()
     {
         time.Read();
         var stamp = ReadStamp() ?? time.Now;
-        time.Learn(GameTime.Meet(stamp - time.Now, stamp - time.Now, LongestLead).Learnt);
+        var beyond = stamp - time.Now;
+        time.LearnFromSetBack(GameTime.Meet(beyond, beyond, LongestLead).Learnt);
+        if (beyond < TimeSpan.Zero)
+        {
+            time.PutRight(-beyond);
+        }
+
         var now = time.Now;
         data.LogoutTime = accountedUntil = stamp;
         lead = accountedUntil > now ? accountedUntil - now : TimeSpan.Zero;
@@ -184,9 +193,12 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     private void Write(DateTimeOffset stamp) =>
         store.SetString(Key, (stamp.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture));
 
+    // A stamp past any clock that plays the game is no stamp: waited for, it would stand the game's time still.
     private DateTimeOffset? ReadStamp() =>
         long.TryParse(store.GetString(Key, ""), CultureInfo.InvariantCulture, out var serial)
         && (serial & TicksMask) <= LatestStamp
-            ? new DateTimeOffset(serial & TicksMask, TimeSpan.Zero)
+        && new DateTimeOffset(serial & TicksMask, TimeSpan.Zero) is var stamp
+        && !time.IsPastAnyClock(stamp)
+            ? stamp
             : null;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
@@ -7,8 +8,10 @@ namespace Whirlway.Game.Tests.State;
 /// <summary>The computer's clock set wrong and right again, as a player does it: between starts, the game minimised between.</summary>
 public sealed class ClockMistakeTests
 {
-    private const int Hours = 5 * 3_600;
-    private const int Year = 365 * 86_400;
+    private const int Hour = 3_600;
+    private const int Hours = 5 * Hour;
+    private const int Day = 86_400;
+    private const int Year = 365 * Day;
 
     [Fact]
     public void TimePaidAheadIsNotPaidAgainWhenItReallyPassesMinimised()
@@ -48,6 +51,70 @@ public sealed class ClockMistakeTests
         // The clock ends ahead, as it was after the first swing, which paid the time ahead: the later swings pay nothing more.
         var secondsThatPassed = (game.Clock.GetUtcNow() - began).TotalSeconds;
         Assert.InRange(game.Data.rubyMineTime - mined - secondsThatPassed, 0, 3);
+    }
+
+    /// <summary>
+    /// The player sets the clock back by mistake, plays an hour, perhaps leaves it for some hours, then puts the clock right and
+    /// comes back an hour later: what was away is paid, once, and the time the clock went back by is not; nor does anything stay
+    /// held back from the next absence.
+    /// </summary>
+    [Theory]
+    [InlineData(12 * Hour, 0)]
+    [InlineData(Day, 0)]
+    [InlineData(2 * Day, 0)]
+    [InlineData(Year, 0)]
+    [InlineData(12 * Hour, 3 * Hour)]
+    [InlineData(2 * Day, 3 * Hour)]
+    public void AClockSetBackAndPutRightPaysWhatWasAwayAndNothingMore(int back, int awayMeanwhile)
+    {
+        var game = TestGame.Start(data => data.dailyTime = DailyManager.DaySeconds);
+        var (attended, mined) = (game.Data.dailyCount, game.Data.rubyMineTime);
+
+        game.SetClock(-back);
+        game = game.Restart();
+        game.Wait(Hour);
+        game = game.Restart(secondsLater: awayMeanwhile);
+        game.SetClock(back);
+        game = game.Restart(secondsLater: Hour);
+        game.Wait(1.5);
+
+        var away = awayMeanwhile + Hour;
+        Assert.InRange(game.Data.rubyMineTime - mined, Hour + away, Hour + away + 3);
+        Assert.InRange(DailyManager.DaySeconds - game.Data.dailyTime, Hour + away, Hour + away + 3);
+        Assert.Equal(attended, game.Data.dailyCount);
+        Assert.Contains(game.Labels(), label => label.EndsWith(PaidFor(away), StringComparison.Ordinal));
+
+        mined = game.Data.rubyMineTime;
+        game = game.Restart(secondsLater: 5 * Hour);
+        game.Wait(1.5);
+        Assert.InRange(game.Data.rubyMineTime - mined, 5 * Hour, (5 * Hour) + 2);
+        Assert.Contains(game.Labels(), label => label.EndsWith(PaidFor(5 * Hour), StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The clock put right by hand a few minutes short, or set back half an hour some time before it went back two days: the
+    /// return falls a little short of what the clock going back taught, and is still the clock put right.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 600)]
+    [InlineData(1_800, 0)]
+    public void AClockPutRightNearlyPaysNothingForTheTimeItWentBack(int backBefore, int putRightShortBy)
+    {
+        var game = TestGame.Start(data => data.dailyTime = DailyManager.DaySeconds);
+        var (attended, mined) = (game.Data.dailyCount, game.Data.rubyMineTime);
+
+        game.SetClock(-backBefore);
+        game = game.Restart();
+        game.SetClock(-2 * Day);
+        game = game.Restart();
+        game.Wait(Hour);
+        game.SetClock((2 * Day) - putRightShortBy);
+        game = game.Restart();
+        game.Wait(1.5);
+
+        Assert.InRange(game.Data.rubyMineTime - mined, Hour, Hour + 3);
+        Assert.Equal(attended, game.Data.dailyCount);
+        Assert.False(game.Main.Panels.IsOpen(Panel.LogoutGold));
     }
 
     [Fact]
@@ -90,4 +157,6 @@ public sealed class ClockMistakeTests
         Assert.True(game.Main.Panels.IsOpen(Panel.LogoutGold));
         Assert.Contains(game.Labels(), label => label.EndsWith("01:00:00", StringComparison.Ordinal));
     }
+
+    private static string PaidFor(int seconds) => TimeSpan.FromSeconds(OfflineGold.Bucket(seconds)).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Whirlway.Game.Balance;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
@@ -142,6 +143,49 @@ public class TimeAwayTests
         Play("start settle", 0);
 
         Assert.Equal(settled, data.rubyMineTime);
+    }
+
+    /// <summary>
+    /// A damaged lead, a stamp from a clock set past the calendar, a copy carrying such a stamp, or the clock itself set there, where
+    /// time runs as well: once the clock is right, time runs and absences pay, on this computer as on any that loads the copy.
+    /// </summary>
+    [Theory]
+    [InlineData("lead")]
+    [InlineData("stamp")]
+    [InlineData("copy")]
+    [InlineData("clock")]
+    public void A_lead_or_a_stamp_past_any_clock_counts_as_none(string where)
+    {
+        var pastTheCalendar = new DateTimeOffset(9899, 12, 31, 23, 59, 59, TimeSpan.Zero);
+        Play("start settle save", 0);
+        switch (where)
+        {
+            case "lead":
+                store.SetString(GameTime.Key, long.MaxValue.ToString(CultureInfo.InvariantCulture));
+                break;
+            case "stamp":
+                store.SetString(TimeAway.Key, (pastTheCalendar.UtcTicks | long.MinValue).ToString(CultureInfo.InvariantCulture));
+                break;
+            case "copy":
+                game.TimeAway.Replaced(pastTheCalendar);
+                break;
+            default:
+                var years = (pastTheCalendar.AddYears(60) - clock.GetUtcNow()).TotalSeconds;
+                clock.Advance(years);
+                Play("start settle", 0);
+                data.rubyMineTime = 0;
+                Play("save away start settle", 7_200);
+                Assert.Equal(7_200, data.rubyMineTime);
+                clock.Advance(-years);
+                break;
+        }
+
+        Play("start settle", 0);
+        (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+        Play("save away start settle", 7_200);
+        Play("pause away resume settle", 7_200);
+
+        Assert.Equal((14_400, Cooldown - 14_400), (data.rubyMineTime, data.dailyTime));
     }
 
     [Theory]
