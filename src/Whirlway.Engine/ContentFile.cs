@@ -29,7 +29,7 @@ public static class ContentFile
             // A pipe or a device put in the file's place has no length either: it would keep the reader waiting, or reading, for ever.
             if (new FileInfo(path) is { Exists: true, Length: 0 })
             {
-                throw new InvalidDataException($"{path} is empty.");
+                throw new InvalidDataException($"{path} is empty, or no ordinary file.");
             }
 
             return read();
