@@ -22,6 +22,23 @@ public static class ContentFile
         return buffer;
     });
 
+    /// <summary>
+    /// The files of a folder that match the pattern, in no order; none where the folder is not there, and none, named to
+    /// <paramref name="damage"/>, where it may not be read.
+    /// </summary>
+    public static string[] List(string folder, string pattern, ContentDamage? damage)
+    {
+        try
+        {
+            return Directory.Exists(folder) ? Directory.GetFiles(folder, pattern) : [];
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            damage?.Report(folder, $"{folder} cannot be read: {fault.Message}");
+            return [];
+        }
+    }
+
     private static byte[]? Reading(string path, Func<byte[]> read)
     {
         try

@@ -25,18 +25,13 @@ internal sealed partial class ArtFamily
         this.name = name;
         this.damage = damage;
         var folder = Path.Combine(artRoot, name);
-        if (!Directory.Exists(folder))
-        {
-            return;
-        }
-
-        foreach (var file in Directory.EnumerateFiles(folder, "*.svg"))
+        foreach (var file in ContentFile.List(folder, "*.svg", damage))
         {
             var picture = Path.GetFileNameWithoutExtension(file);
             recipes.Add(picture, new Recipe($"{name}/{picture}", null, null));
         }
 
-        foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
+        foreach (var file in ContentFile.List(folder, "*.json", damage))
         {
             if (ReadTable(file) is not { } table)
             {
@@ -59,10 +54,14 @@ internal sealed partial class ArtFamily
 
     public bool Has(string picture) => recipes.ContainsKey(picture);
 
-    /// <summary>The finished drawing; null where a file it needs cannot be read.</summary>
+    /// <summary>The finished drawing; null for a picture the family lacks, or where a file it needs cannot be read.</summary>
     public XElement? Compose(string picture)
     {
-        var recipe = recipes[picture];
+        if (!recipes.TryGetValue(picture, out var recipe))
+        {
+            return null;
+        }
+
         try
         {
             return Load(Qualify(recipe.Base, name), recipe.Palette, recipe.With);

@@ -41,7 +41,8 @@ public sealed class ArtLibrary(string artRoot, ContentDamage? damage = null)
         }
 
         var buffer = new byte[WarmingBuffer];
-        foreach (var file in Directory.EnumerateFiles(artRoot, "*", SearchOption.AllDirectories))
+        // A folder that may not be read has been named as its family was read.
+        foreach (var file in Directory.EnumerateFiles(artRoot, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 }))
         {
             try
             {
@@ -61,7 +62,10 @@ public sealed class ArtLibrary(string artRoot, ContentDamage? damage = null)
     public bool Has(string key) =>
         key.IndexOf('/') is > 0 and var slash && Family(key[..slash]).Has(key[(slash + 1)..]) && !lacking.ContainsKey(key);
 
-    /// <summary>The finished drawing, with its palette and accessories applied; null for a picture whose files cannot all be read.</summary>
+    /// <summary>
+    /// The finished drawing, with its palette and accessories applied; null for a picture the library lacks or whose files cannot
+    /// all be read.
+    /// </summary>
     public XElement? Compose(string key)
     {
         var slash = key.IndexOf('/');

@@ -24,7 +24,7 @@ public sealed class SoundLibrary(string folder, ContentDamage? damage = null)
 
     public IReadOnlyList<string> Names { get; } =
     [
-        .. (Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [])
+        .. ContentFile.List(folder, "*.json", damage)
             .Select(file => Path.GetFileNameWithoutExtension(file))
             .Where(name => name != InstrumentsName)
             .Order(StringComparer.Ordinal),
@@ -41,6 +41,11 @@ public sealed class SoundLibrary(string folder, ContentDamage? damage = null)
     /// <exception cref="InvalidDataException">The recipe is missing or faulty.</exception>
     public short[] Render(string name)
     {
+        if (!Has(name))
+        {
+            throw new InvalidDataException($"There is no sound \"{name}\".");
+        }
+
         // The file to blame for what goes wrong.
         var file = FileOf(name);
         try
@@ -53,6 +58,7 @@ public sealed class SoundLibrary(string folder, ContentDamage? damage = null)
         }
         catch (FileNotFoundException missing)
         {
+            // Gone since the library was made, or the instruments are missing.
             throw new InvalidDataException($"The sound \"{name}\" cannot be made: {missing.Message}", missing);
         }
         catch (Exception fault) when (fault is JsonException or FormatException or InvalidDataException)

@@ -84,8 +84,7 @@ public sealed class Localizer(string folder, ContentDamage? damage = null)
     /// <summary>Every line of a language's files, repeats included.</summary>
     public IEnumerable<(string File, string Term, string Text)> Entries(string language)
     {
-        var path = Path.Combine(folder, language);
-        foreach (var file in Directory.Exists(path) ? Directory.GetFiles(path, "*.json").Order(StringComparer.Ordinal).ToArray() : [])
+        foreach (var file in ContentFile.List(Path.Combine(folder, language), "*.json", damage).Order(StringComparer.Ordinal))
         {
             foreach (var (term, text) in Read(file))
             {

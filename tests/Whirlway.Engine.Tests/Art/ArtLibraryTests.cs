@@ -28,6 +28,7 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Null(art.Compose("kit/hurt"));
         Assert.False(art.Has("kit/hurt"));
         Assert.NotNull(art.Compose("kit/good"));
+        Assert.Null(art.Compose("kit/none"));
         Assert.Equal([PathOf("kit/hurt.svg")], damage.Since(0));
     }
 
