@@ -16,9 +16,13 @@ public sealed class Installation : IDisposable
     private readonly Stack<IDisposable> opened = new();
     private SqliteCloudDatabase? cloud;
 
-    /// <summary>With <paramref name="answerAtOnce"/> the cloud keeps pace with a simulated clock, so runs repeat exactly.</summary>
+    /// <summary>
+    /// With <paramref name="answerAtOnce"/> the cloud keeps pace with a simulated clock, so runs repeat exactly. The game tells of
+    /// the content files that <paramref name="contentDamage"/> lists, where the art and the sounds name those they cannot read.
+    /// </summary>
     /// <exception cref="StartupException">The game cannot start on this folder.</exception>
-    public Installation(string? dataOption, TimeProvider clock, IAudioOutput audio, int seed, bool answerAtOnce = false)
+    public Installation(
+        string? dataOption, TimeProvider clock, IAudioOutput audio, int seed, bool answerAtOnce = false, ContentDamage? contentDamage = null)
     {
         try
         {
@@ -28,6 +32,7 @@ public sealed class Installation : IDisposable
             Platform = new Platform
             {
                 Content = ContentFolder.Locate(),
+                ContentDamage = contentDamage ?? new(),
                 Preferences = preferences,
                 Database = CloudOf(settings, answerAtOnce),
                 Settings = settings,

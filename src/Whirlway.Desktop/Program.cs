@@ -77,7 +77,9 @@ internal static class Program
         }
 
         var content = ContentFolder.Locate();
-        using var window = new PlayWindow(new ArtLibrary(content.Art));
+        var damage = new ContentDamage();
+        damage.Found += (_, why) => Console.Error.WriteLine(why);
+        using var window = new PlayWindow(new ArtLibrary(content.Art, damage));
 
         // Where no display named could be opened, the window library makes do with one that draws nowhere: the game would play on
         // unseen, saving into the folder and holding it from the next start.
@@ -89,9 +91,9 @@ internal static class Program
         window.MakeDevice();
         using var displayLoss = DisplayLoss.Watch();
         signals.Answer(window.RequestClose);
-        var audio = SpeakerAudio.Open(new SoundLibrary(content.Sound));
+        var audio = SpeakerAudio.Open(new SoundLibrary(content.Sound, damage));
         using var speakers = audio as IDisposable;
-        using var installation = new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next());
+        using var installation = new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next(), contentDamage: damage);
         var game = new GameSession(installation.Platform);
         displayLoss?.Answer(() =>
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Whirlway.Engine;
 using Whirlway.Game;
 using Whirlway.Game.Shell.Options;
@@ -50,18 +51,50 @@ public static class TerminalNotices
     ];
 
     /// <summary>
+    /// The fault report's words, for where the game's texts cannot be read: the report must be told whatever is damaged. They are
+    /// the English texts' own words.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> BuiltIn = new Dictionary<string, string>
+    {
+        [CrashLogged] = "Whirlway has run into a fault and must close. Your last save is untouched.\nThe details are in {0}",
+        [CrashUnlogged] = "Whirlway has run into a fault and must close. Your last save is untouched.\n{0}",
+    };
+
+    /// <summary>
     /// A notice in the language of the user's locale, since no choice made in the game may be readable. Without the game's
-    /// texts, such as in an install that lost them, it is its term and parameters as they stand.
+    /// texts, such as in an install that lost them or where they cannot be read, it is its built-in English words, or else its term
+    /// and parameters as they stand.
     /// </summary>
     public static string Words(PlayerNotice notice, string locale)
     {
+        string folder;
         try
         {
-            return notice.Words(new Localizer(ContentFolder.Locate().Text) { Language = Languages.All[Languages.ForSystem(locale)].Code });
+            folder = ContentFolder.Locate().Text;
         }
         catch (DirectoryNotFoundException)
         {
-            return $"{notice.Term} {string.Join(' ', notice.Parameters)}";
+            return WithoutTexts(notice);
+        }
+
+        return Words(notice, locale, folder);
+    }
+
+    /// <summary>As <see cref="Words(PlayerNotice, string)"/>, with the texts of that folder.</summary>
+    public static string Words(PlayerNotice notice, string locale, string textFolder)
+    {
+        try
+        {
+            return notice.Words(new Localizer(textFolder) { BuiltIn = BuiltIn, Language = Languages.All[Languages.ForSystem(locale)].Code });
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // A folder of texts that cannot be listed: the words are told all the same.
+            return WithoutTexts(notice);
         }
     }
+
+    private static string WithoutTexts(PlayerNotice notice) => BuiltIn.TryGetValue(notice.Term, out var english)
+        ? string.Format(CultureInfo.InvariantCulture, english, notice.Parameters)
+        : $"{notice.Term} {string.Join(' ', notice.Parameters)}";
 }

@@ -19,7 +19,7 @@ public sealed class GameSession
     {
         Platform = platform;
         Stats = new StatManager(Data);
-        Text = new Localizer(platform.Content.Text);
+        Text = new Localizer(platform.Content.Text, platform.ContentDamage) { BuiltIn = DamagedContent.BuiltIn };
         if (platform.TextFit is { } fit)
         {
             Loop.FitText = (text, style, box) => fit.FittedSize(Text.Language, text, style, box);
@@ -32,6 +32,7 @@ public sealed class GameSession
         Services = Loop.Root.Add(new GameServices(this));
         Links = new Links(this);
         systemMessage = Loop.Overlay.Add(new SystemMessage(Text));
+        var damagedContent = new DamagedContent(platform.ContentDamage, systemMessage);
         unsavedQuit = Loop.Overlay.Add(new UnsavedQuit(this));
         Loop.Overlay.Add(new CopyQuestionPopup(this));
         unsentQuit = Loop.Overlay.Add(new UnsentQuit(this));
@@ -60,6 +61,7 @@ public sealed class GameSession
         Loop.Root.Every(1, () => StateTimers.SecondUpdate(Data));
         Loop.Root.Every(SaveGame.SaveSeconds, () => Save());
         Loop.Root.Every(TimeAway.StampSeconds, Saves.TimeAway.Stamp);
+        Loop.Root.Every(DamagedContent.LookSeconds, damagedContent.Look);
         if (platform.StartupNotice is { } notice)
         {
             Tell(notice);

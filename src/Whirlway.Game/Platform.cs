@@ -11,6 +11,9 @@ public sealed record Platform
 {
     public required ContentFolder Content { get; init; }
 
+    /// <summary>The files of <see cref="Content"/> found damaged, by whoever reads them: the player is told of each once.</summary>
+    public ContentDamage ContentDamage { get; init; } = new();
+
     public required IPreferenceStore Preferences { get; init; }
 
     public required ICloudDatabase Database { get; init; }

@@ -1,4 +1,7 @@
+using System.Globalization;
 using Whirlway.Desktop.Tests.Storage;
+using Whirlway.Engine;
+using Whirlway.Engine.Text;
 using Whirlway.Game.State;
 
 namespace Whirlway.Desktop.Tests;
@@ -30,6 +33,33 @@ public sealed class CrashLogTests : IDisposable
 
         Assert.Contains("InvalidOperationException: the fault", message);
         Assert.DoesNotContain("The details are in", message);
+    }
+
+    [Theory]
+    [InlineData("{ \"CrashLogged\": \"Whirlway has")]
+    [InlineData("")]
+    [InlineData("{ \"CrashLogged\": 7 }")]
+    public void The_report_is_told_in_its_own_English_words_where_the_texts_that_hold_them_are_damaged(string shell)
+    {
+        foreach (var language in new[] { "en", "de" })
+        {
+            Directory.CreateDirectory(folder.Data.PathOf($"text/{language}"));
+            File.WriteAllText(folder.Data.PathOf($"text/{language}/shell.json"), shell);
+        }
+
+        var notice = CrashLog.Write(folder.Data.Location, new InvalidOperationException("the fault"), Now);
+        var message = TerminalNotices.Words(notice, "de_DE.UTF-8", folder.Data.PathOf("text"));
+
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, TerminalNotices.BuiltIn[notice.Term], notice.Parameters), message);
+        Assert.Contains("The details are in", message);
+    }
+
+    [Fact]
+    public void The_reports_own_words_are_the_English_texts_own()
+    {
+        var english = new Localizer(ContentFolder.Locate().Text).Table(Localizer.English);
+
+        Assert.All(TerminalNotices.BuiltIn, pair => Assert.Equal(english[pair.Key], pair.Value));
     }
 
     private static string Told(PlayerNotice notice) => TerminalNotices.Words(notice, "en-GB");

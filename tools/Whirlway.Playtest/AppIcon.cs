@@ -29,7 +29,7 @@ public static class AppIcon
 
     private static byte[] Png(ArtLibrary art, int size)
     {
-        using var drawing = new Drawing(art.Compose(Picture));
+        using var drawing = new Drawing(art.Compose(Picture) ?? throw new PlaytestException($"the picture {Picture} cannot be read"));
         using var pixels = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(pixels))
         {

@@ -27,7 +27,7 @@ public static class ContactSheet
         canvas.Clear(new SKColor(0xffe8cf94));
         foreach (var (index, key) in keys.Index())
         {
-            using var drawing = new Drawing(art.Compose(key));
+            using var drawing = new Drawing(art.Compose(key) ?? throw new PlaytestException($"the picture {key} cannot be read"));
             canvas.Save();
             canvas.Translate((index % columns + 0.5f) * cell, index / columns * (cell + CaptionHeight) + cell / 2f);
             canvas.DrawText(key[(family.Length + 1)..], 0, cell / 2f + 10, SKTextAlign.Center, font, ink);

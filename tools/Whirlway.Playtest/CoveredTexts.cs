@@ -204,7 +204,7 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
     {
         if (!opacities.TryGetValue(picture, out var opacity))
         {
-            opacities[picture] = opacity = art.Has(picture) ? Opacity.Of(new Drawing(art.Compose(picture))) : null;
+            opacities[picture] = opacity = art.Has(picture) && art.Compose(picture) is { } source ? Opacity.Of(new Drawing(source)) : null;
         }
 
         return opacity;

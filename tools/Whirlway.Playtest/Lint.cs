@@ -27,8 +27,8 @@ public sealed partial class Lint(Rig rig)
         pictures.UnionWith(Listed<PicturesAttribute>());
         TourScreens();
 
-        var text = new Localizer(content.Text);
-        var library = new SoundLibrary(content.Sound);
+        var text = new Localizer(content.Text, rig.Damage);
+        var library = new SoundLibrary(content.Sound, rig.Damage);
         return
         [
             .. terms.Where(term => !text.Table(Localizer.English).ContainsKey(term)).Order().Select(term => $"term \"{term}\" is missing in en"),
@@ -39,6 +39,7 @@ public sealed partial class Lint(Rig rig)
             .. Typesetter.Fonts.IsEmpty ? [$"the game's fonts are missing from {Typesetter.Fonts.Folder}"] : Array.Empty<string>(),
             .. Typesetter.MissingGlyphs(string.Concat(shownTexts)).Select(character => $"glyph U+{character:X4} is in none of the game's fonts"),
             .. looks,
+            .. rig.Damage.Since(0).Select(file => $"file {file} cannot be read"),
         ];
     }
 
@@ -61,7 +62,12 @@ public sealed partial class Lint(Rig rig)
     {
         try
         {
-            using var drawing = new Drawing(rig.Art.Compose(picture));
+            if (rig.Art.Compose(picture) is not { } source)
+            {
+                return $"picture {picture} cannot be read";
+            }
+
+            using var drawing = new Drawing(source);
             return null;
         }
         catch (Exception error)

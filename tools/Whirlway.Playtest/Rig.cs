@@ -25,11 +25,15 @@ public sealed class Rig : IDisposable
         this.dataFolder = dataFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("whirlway-").FullName);
         this.seed = seed;
         screenHeight = Letterbox.Fit(size.Width, size.Height).ScreenHeight;
+        Art = new(ContentFolder.Locate().Art, Damage);
         Window = withWindow ? new ScriptWindow(Art, size) : null;
         Start();
     }
 
-    public ArtLibrary Art { get; } = new(ContentFolder.Locate().Art);
+    public ArtLibrary Art { get; }
+
+    /// <summary>The content files found damaged, by the art and the game alike.</summary>
+    public ContentDamage Damage { get; } = new();
 
     public ScriptWindow? Window { get; }
 
@@ -80,7 +84,7 @@ public sealed class Rig : IDisposable
     private void Start()
     {
         clock.Start();
-        installation = new Installation(dataFolder, clock, new SilentAudio(), seed, answerAtOnce: true);
+        installation = new Installation(dataFolder, clock, new SilentAudio(), seed, answerAtOnce: true, contentDamage: Damage);
         Driver = new Driver(new GameSession(installation.Platform), clock);
         Game.Loop.ScreenHeight = screenHeight;
         Game.Loop.Settle();

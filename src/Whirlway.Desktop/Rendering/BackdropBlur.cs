@@ -93,9 +93,9 @@ internal static class BackdropBlur
 
     private static Drawing? Find(string picture, ArtLibrary art, Dictionary<string, Drawing> drawings)
     {
-        if (!drawings.TryGetValue(picture, out var drawing) && art.Has(picture))
+        if (!drawings.TryGetValue(picture, out var drawing) && art.Has(picture) && art.Compose(picture) is { } source)
         {
-            drawing = drawings[picture] = new Drawing(art.Compose(picture));
+            drawing = drawings[picture] = new Drawing(source);
         }
 
         return drawing;

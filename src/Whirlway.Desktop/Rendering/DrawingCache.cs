@@ -25,8 +25,11 @@ public sealed class DrawingCache(ArtLibrary art, long mostBytes)
         }
     }
 
-    /// <summary>The composed drawing of a picture. The caller must not dispose it: another thread may be drawing it.</summary>
-    public Drawing Of(string picture)
+    /// <summary>
+    /// The composed drawing of a picture; null for one whose files cannot be read. The caller must not dispose it: another thread
+    /// may be drawing it.
+    /// </summary>
+    public Drawing? Of(string picture)
     {
         lock (gate)
         {
@@ -37,7 +40,12 @@ public sealed class DrawingCache(ArtLibrary art, long mostBytes)
             }
         }
 
-        var drawing = new Drawing(art.Compose(picture));
+        if (art.Compose(picture) is not { } source)
+        {
+            return null;
+        }
+
+        var drawing = new Drawing(source);
         lock (gate)
         {
             if (drawings.TryAdd(picture, (drawing, ++uses)))

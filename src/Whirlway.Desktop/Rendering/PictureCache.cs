@@ -16,13 +16,13 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawi
     private readonly PatchCache<PictureKey> patches = new(atlas, FramesKept);
 
     /// <summary>The pictures in the making, and whether each was first asked for while holding, which keeps it apart.</summary>
-    private readonly Dictionary<PictureKey, (Task<Raster> Raster, bool Apart)> pending = [];
+    private readonly Dictionary<PictureKey, (Task<Raster?> Raster, bool Apart)> pending = [];
 
     /// <summary>The pictures in the making that this frame draws, which it may wait for.</summary>
     private readonly HashSet<PictureKey> wanted = [];
 
     /// <summary>The pixels of the pictures made and not yet moved into a texture.</summary>
-    public long WaitingBytes => pending.Values.Where(entry => entry.Raster.IsCompletedSuccessfully).Sum(entry => (long)entry.Raster.Result.Pixels.ByteCount);
+    public long WaitingBytes => pending.Values.Where(entry => entry.Raster.IsCompletedSuccessfully).Sum(entry => (long?)entry.Raster.Result?.Pixels.ByteCount ?? 0);
 
     /// <summary>Whether any picture is in the making.</summary>
     public bool IsMaking => pending.Count > 0;
@@ -103,7 +103,12 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawi
             var waited = wanted.Contains(key);
             if ((waited || !drawnOnly) && task.Wait(waited ? left : TimeSpan.Zero))
             {
-                patches.Add(key, task.Result, apart);
+                // A picture whose file turned out damaged is one the art lacks from now on, and is not asked for again.
+                if (task.Result is { } raster)
+                {
+                    patches.Add(key, raster, apart);
+                }
+
                 pending.Remove(key);
                 drawn |= waited;
             }
@@ -116,9 +121,13 @@ public sealed class PictureCache(Atlas atlas, ArtLibrary art, DrawingCache drawi
         Task.Factory.StartNew(() => Rasterise(key), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Holding ? ahead : TaskScheduler.Default),
         Holding));
 
-    private Raster Rasterise(PictureKey key)
+    private Raster? Rasterise(PictureKey key)
     {
-        var drawing = drawings.Of(key.Picture);
+        if (drawings.Of(key.Picture) is not { } drawing)
+        {
+            return null;
+        }
+
         var view = new Box(drawing.Box.Left, drawing.Box.Top, drawing.Box.Width, drawing.Box.Height);
         var scale = key.Fit == default ? key.Scale : key.Scale * Math.Min(key.Fit.X / view.Width, key.Fit.Y / view.Height);
         // Scenery tiles where it is shown at its own size; fitted into a box, it is a picture like any other.

@@ -43,7 +43,7 @@ public class GameWindow : Xna.Game
     /// Painted on another thread while the window and its device are made: the first picture painted also readies the drawing
     /// code, which took a quarter of a second of the first frame's time.
     /// </summary>
-    private Task<SKBitmap>? icon;
+    private Task<SKBitmap?>? icon;
 
     /// <summary>
     /// With no size given, the usual one, or less if the display is too small for it, or the whole display if a window that
@@ -225,7 +225,11 @@ public class GameWindow : Xna.Game
         if (icon is { IsCompleted: true })
         {
             using var pixels = icon.Result;
-            WindowIcon.Set(Window.Handle, pixels);
+            if (pixels is not null)
+            {
+                WindowIcon.Set(Window.Handle, pixels);
+            }
+
             icon = null;
         }
     }

@@ -12,10 +12,18 @@ internal static unsafe class WindowIcon
     /// <summary>The pixel format whose bytes are red, green, blue and alpha.</summary>
     private const uint Abgr8888 = 0x16762004;
 
-    /// <summary>Paints the icon; any thread may, and the first picture painted readies the drawing code for the rest.</summary>
-    public static SKBitmap Paint(ArtLibrary art)
+    /// <summary>
+    /// Paints the icon; any thread may, and the first picture painted readies the drawing code for the rest. Null where its picture
+    /// cannot be read: the window keeps the system's icon.
+    /// </summary>
+    public static SKBitmap? Paint(ArtLibrary art)
     {
-        using var drawing = new Drawing(art.Compose("shell/app-icon"));
+        if (art.Compose("shell/app-icon") is not { } source)
+        {
+            return null;
+        }
+
+        using var drawing = new Drawing(source);
         var pixels = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(pixels);
         canvas.Clear();

@@ -3,8 +3,11 @@ using System.Text.Json.Serialization;
 
 namespace Whirlway.Engine.Audio;
 
-/// <summary>Every sound and piece of music, by the name of its recipe file. Safe to use from several threads.</summary>
-public sealed class SoundLibrary(string folder)
+/// <summary>
+/// Every sound and piece of music, by the name of its recipe file. A recipe, or the instruments, that cannot be read or make no
+/// sound are named to <paramref name="damage"/>. Safe to use from several threads.
+/// </summary>
+public sealed class SoundLibrary(string folder, ContentDamage? damage = null)
 {
     public const int SampleRate = 44100;
 
@@ -21,7 +24,7 @@ public sealed class SoundLibrary(string folder)
 
     public IReadOnlyList<string> Names { get; } =
     [
-        .. (Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [])
+        .. ContentFile.List(folder, "*.json", damage)
             .Select(file => Path.GetFileNameWithoutExtension(file))
             .Where(name => name != InstrumentsName)
             .Order(StringComparer.Ordinal),
@@ -38,17 +41,36 @@ public sealed class SoundLibrary(string folder)
     /// <exception cref="InvalidDataException">The recipe is missing or faulty.</exception>
     public short[] Render(string name)
     {
+        if (!Has(name))
+        {
+            throw new InvalidDataException($"There is no sound \"{name}\".");
+        }
+
+        // The file to blame for what goes wrong.
+        var file = FileOf(name);
         try
         {
-            return new Synthesiser(Read<Recipe>(name), Read<Dictionary<string, Tone[]>>(InstrumentsName)).Render();
+            var recipe = Read<Recipe>(file);
+            file = FileOf(InstrumentsName);
+            var instruments = Read<Dictionary<string, Tone[]>>(file);
+            file = FileOf(name);
+            return new Synthesiser(recipe, instruments).Render();
         }
-        catch (Exception fault) when (fault is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        catch (FileNotFoundException missing)
         {
+            // Gone since the library was made, or the instruments are missing.
+            throw new InvalidDataException($"The sound \"{name}\" cannot be made: {missing.Message}", missing);
+        }
+        catch (Exception fault) when (fault is JsonException or FormatException or InvalidDataException)
+        {
+            damage?.Report(file, fault is InvalidDataException ? fault.Message : $"{file} makes no sound: {fault.Message}");
             throw new InvalidDataException($"The sound \"{name}\" cannot be made: {fault.Message}", fault);
         }
     }
 
-    private T Read<T>(string name) =>
-        JsonSerializer.Deserialize<T>(File.ReadAllBytes(Path.Combine(folder, $"{name}.json")), Format)
-        ?? throw new FormatException($"{name}.json is empty.");
+    private static T Read<T>(string file) =>
+        JsonSerializer.Deserialize<T>(ContentFile.Read(file) ?? throw new FileNotFoundException($"There is no {file}."), Format)
+        ?? throw new FormatException($"{Path.GetFileName(file)} is empty.");
+
+    private string FileOf(string name) => Path.Combine(folder, $"{name}.json");
 }

@@ -5,9 +5,10 @@ namespace Whirlway.Engine.Text;
 
 /// <summary>
 /// Texts by term, from <c>language/area.json</c>. A regional language falls back on its base ("es-US" on "es") and every
-/// language on English. A term that nobody has shows as itself.
+/// language on English. A term that nobody has shows as itself. A file that cannot be read, or is no table of texts, is one the
+/// language lacks, and is named to <paramref name="damage"/>.
 /// </summary>
-public sealed class Localizer(string folder)
+public sealed class Localizer(string folder, ContentDamage? damage = null)
 {
     public const string English = "en";
 
@@ -25,6 +26,12 @@ public sealed class Localizer(string folder)
         }
     } = English;
 
+    /// <summary>
+    /// Words to fall back on after English, built into the program for what must be told even where the texts that hold them
+    /// cannot be read, such as that they cannot.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> BuiltIn { get; init; } = new Dictionary<string, string>();
+
     public IEnumerable<string> Languages => Directory.EnumerateDirectories(folder).Select(path => Path.GetFileName(path)).Order();
 
     /// <summary>The terms that were asked for and not found.</summary>
@@ -40,6 +47,11 @@ public sealed class Localizer(string folder)
                 {
                     return text;
                 }
+            }
+
+            if (BuiltIn.TryGetValue(term, out var builtIn))
+            {
+                return builtIn;
             }
 
             missing.Add(term);
@@ -72,14 +84,38 @@ public sealed class Localizer(string folder)
     /// <summary>Every line of a language's files, repeats included.</summary>
     public IEnumerable<(string File, string Term, string Text)> Entries(string language)
     {
-        var path = Path.Combine(folder, language);
-        foreach (var file in Directory.Exists(path) ? Directory.GetFiles(path, "*.json").Order(StringComparer.Ordinal).ToArray() : [])
+        foreach (var file in ContentFile.List(Path.Combine(folder, language), "*.json", damage).Order(StringComparer.Ordinal))
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
-            foreach (var entry in document.RootElement.EnumerateObject())
+            foreach (var (term, text) in Read(file))
             {
-                yield return (Path.GetFileName(file), entry.Name, entry.Value.GetString()!);
+                yield return (Path.GetFileName(file), term, text);
             }
+        }
+    }
+
+    /// <summary>All of a file's texts or, where one of them cannot be read, none.</summary>
+    private List<(string Term, string Text)> Read(string file)
+    {
+        try
+        {
+            if (ContentFile.Read(file) is not { } bytes)
+            {
+                return [];
+            }
+
+            using var document = JsonDocument.Parse(bytes);
+            return [.. document.RootElement.EnumerateObject().Select(entry => (entry.Name, entry.Value.GetString()!))];
+        }
+        catch (InvalidDataException fault)
+        {
+            damage?.Report(file, fault.Message);
+            return [];
+        }
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException)
+        {
+            // InvalidOperationException: a value that is no text, a text that is no UTF-8, or a file that holds no table.
+            damage?.Report(file, $"{file} is no table of texts: {fault.Message}");
+            return [];
         }
     }
 }

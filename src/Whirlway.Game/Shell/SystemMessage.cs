@@ -39,6 +39,9 @@ public sealed class SystemMessage : Popup
         waiting.Add(notice);
     }
 
+    /// <summary>Whether a notice of that term is shown or waits to be.</summary>
+    public bool IsTelling(string term) => (Active && shown?.Term == term) || waiting.Any(held => held.Term == term);
+
     /// <summary>Drops every word about the save, shown or waiting: a later one has been told elsewhere, such as by a quit that failed.</summary>
     public void DropSaveWords()
     {

@@ -13,11 +13,11 @@ public class DrawingCacheTests
     public void APictureAskedForAgainIsParsedOnceAndTheLeastLatelyUsedGoesWhenRoomRunsOut()
     {
         var roomy = new DrawingCache(Art, long.MaxValue);
-        var star = roomy.Of("icons/star");
+        var star = roomy.Of("icons/star")!;
         Assert.Same(star, roomy.Of("icons/star"));
 
         var tight = new DrawingCache(Art, star.Bytes + 1);
-        var lockIcon = tight.Of("icons/lock");
+        var lockIcon = tight.Of("icons/lock")!;
         var kept = tight.Of("icons/star");
         Assert.Same(kept, tight.Of("icons/star"));
         Assert.NotSame(lockIcon, tight.Of("icons/lock"));

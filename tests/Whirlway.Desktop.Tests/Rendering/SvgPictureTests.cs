@@ -50,7 +50,7 @@ public class SvgPictureTests
         var art = new ArtLibrary(ContentFolder.Locate().Art);
         foreach (var key in art.Families.SelectMany(art.Keys))
         {
-            var (worst, strays, channels) = Difference(art.Compose(key), key);
+            var (worst, strays, channels) = Difference(art.Compose(key)!, key);
             Assert.True(worst <= MostEdgeDifference, $"{key} differs by {worst}");
             Assert.True(strays <= MostStrayShare * channels, $"{key} has {strays} of {channels} channels that differ by more than {MostDifference}");
         }

@@ -74,6 +74,35 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.Contains(fault, message);
     }
 
+    public static TheoryData<string, string> SoundDamage
+    {
+        get
+        {
+            var rows = new TheoryData<string, string> { { "music-test", Damaged.NotJson } };
+            foreach (var way in Damaged.Available)
+            {
+                rows.Add("music-test", way);
+                rows.Add("instruments", way);
+            }
+
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SoundDamage))]
+    public void ARecipeOrTheInstrumentsThatCannotBeReadMakeNoSoundAndTheFileIsNamed(string file, string way)
+    {
+        var damage = new ContentDamage();
+        RenderBar("C", "1 - - -");
+        Damaged.Write(Path.Combine(folder.FullName, $"{file}.json"), File.ReadAllText(Path.Combine(folder.FullName, $"{file}.json")), way);
+
+        var message = Assert.Throws<InvalidDataException>(() => new SoundLibrary(folder.FullName, damage).Render("music-test")).Message;
+
+        Assert.Contains("music-test", message);
+        Assert.Equal([Path.Combine(folder.FullName, $"{file}.json")], damage.Since(0));
+    }
+
     private static void AssertSeamless(short[] samples)
     {
         var steepestBeforeSeam = Enumerable.Range(2, 200).Max(back => Math.Abs(samples[^back] - samples[^(back - 1)]));

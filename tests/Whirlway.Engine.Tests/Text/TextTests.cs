@@ -62,4 +62,38 @@ public class TextTests
 
         void Write(string language, string json) => File.WriteAllText(Path.Combine(folder.CreateSubdirectory(language).FullName, "area.json"), json);
     }
+
+    public static TheoryData<string> TextDamage => [.. Damaged.Available, Damaged.NotUtf8, Damaged.NotJson];
+
+    [Theory]
+    [MemberData(nameof(TextDamage))]
+    public void ATextFileThatCannotBeReadIsOneTheLanguageLacksAndItsFileIsNamed(string way)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        Write("en", "area", """{ "A": "a", "B": "b" }""");
+        Write("en", "more", """{ "C": "c", "D": "d" }""", way);
+        Write("es", "area", """{ "A": "es a", "B": "es b" }""", way);
+        Write("es", "more", """{ "C": "es c" }""");
+        var damage = new ContentDamage();
+        var text = new Localizer(folder.FullName, damage) { Language = "es", BuiltIn = new Dictionary<string, string> { ["D"] = "built d" } };
+
+        Assert.Equal(["a", "b", "es c", "built d"], [text["A"], text["B"], text["C"], text["D"]]);
+        Assert.Equal([PathOf("en", "more"), PathOf("es", "area")], damage.Since(0).Order(StringComparer.Ordinal));
+        folder.Delete(recursive: true);
+
+        string PathOf(string language, string area) => Path.Combine(folder.FullName, language, $"{area}.json");
+
+        void Write(string language, string area, string json, string? damaged = null)
+        {
+            folder.CreateSubdirectory(language);
+            if (damaged is null)
+            {
+                File.WriteAllText(PathOf(language, area), json);
+            }
+            else
+            {
+                Damaged.Write(PathOf(language, area), json, damaged);
+            }
+        }
+    }
 }

@@ -1,0 +1,91 @@
+namespace Whirlway.Engine.Tests;
+
+/// <summary>The ways a file of the content comes to be unreadable: an interrupted unpack, a failing disk, a wrong owner.</summary>
+public static class Damaged
+{
+    public const string CutShort = "cut short";
+    public const string Emptied = "emptied";
+    public const string Unreadable = "unreadable";
+    public const string NotUtf8 = "not UTF-8";
+    public const string NotJson = "not JSON";
+
+    /// <summary>
+    /// A file that refuses every reader, the superuser too (it may only be written, and is never written here), for where the tests
+    /// run with rights that read past any mode. It has a length, as an ordinary file would.
+    /// </summary>
+    private const string RefusesEveryone = "/sys/bus/pci/rescan";
+
+    /// <summary>The ways this machine can show; a file that may not be read only where a mode or a link can make one.</summary>
+    public static IReadOnlyList<string> Available { get; } = [CutShort, Emptied, .. CanRefuse ? [Unreadable] : Array.Empty<string>()];
+
+    public static TheoryData<string> Ways => [.. Available];
+
+    private static bool CanRefuse
+    {
+        get
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                return false;
+            }
+
+            var probe = Path.GetTempFileName();
+            File.SetUnixFileMode(probe, UnixFileMode.None);
+            var refused = Refuses(probe) || Refuses(RefusesEveryone);
+            File.Delete(probe);
+            return refused;
+        }
+    }
+
+    /// <summary>Writes <paramref name="good"/> to the file and then damages it in that way.</summary>
+    public static void Write(string path, string good, string way)
+    {
+        File.WriteAllText(path, good);
+        switch (way)
+        {
+            case CutShort:
+                File.WriteAllText(path, good[..(good.Length / 2)]);
+                break;
+            case Emptied:
+                File.WriteAllBytes(path, []);
+                break;
+            case NotJson:
+                File.WriteAllText(path, good.Replace("\":", "\" ", StringComparison.Ordinal));
+                break;
+            case NotUtf8:
+                // A byte that begins no character of UTF-8, inside a text.
+                var bytes = File.ReadAllBytes(path);
+                bytes[Array.LastIndexOf(bytes, (byte)'"') - 1] = 0xFF;
+                File.WriteAllBytes(path, bytes);
+                break;
+            case Unreadable when !OperatingSystem.IsWindows():
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                if (!Refuses(path))
+                {
+                    File.Delete(path);
+                    File.CreateSymbolicLink(path, RefusesEveryone);
+                }
+
+                break;
+            default:
+                throw new ArgumentException($"No way of damage is called \"{way}\".", nameof(way));
+        }
+    }
+
+    private static bool Refuses(string path)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
