@@ -141,6 +141,24 @@ public class TypesetterTests
     }
 
     /// <summary>
+    /// In Arabic a step between values reads from the right, as the steps with words do: the value now at the right, the arrow
+    /// turned towards the next, each figure's digits in their own order. It is drawn as the English one turned end for end.
+    /// </summary>
+    [Theory]
+    [InlineData("409,500 -> 410,410", "410,410 <- 409,500")]
+    [InlineData("18,300,000 -> 18,361,000", "18,361,000 <- 18,300,000")]
+    [InlineData("0 -> 1", "1 <- 0")]
+    public void AStepInArabicReadsFromTheRight(string step, string turned)
+    {
+        var box = new Vector2(600, 60);
+        using var arabic = new Typesetter("ar").Label(step, TextStyle.Light, box, 1).Pixels;
+        using var english = new Typesetter("en").Label(turned, TextStyle.Light, box, 1).Pixels;
+        using var unturned = new Typesetter("en").Label(step, TextStyle.Light, box, 1).Pixels;
+        Assert.Equal(Convert.ToBase64String(english.Bytes), Convert.ToBase64String(arabic.Bytes));
+        Assert.NotEqual(Convert.ToBase64String(unturned.Bytes), Convert.ToBase64String(arabic.Bytes));
+    }
+
+    /// <summary>
     /// The main screen's grid and the mine's: every count keeps all its digits on one line at a readable size, up to the longest an
     /// ore can reach, since a count in plain digits broken in two reads as two numbers; the roomier layout shows for long counts only,
     /// and the icons stay large enough to tell apart.
