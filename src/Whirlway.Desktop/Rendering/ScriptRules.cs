@@ -13,6 +13,9 @@ public static partial class ScriptRules
     private const char LeftToRightIsolate = '\u2066';
     private const char PopIsolate = '\u2069';
 
+    /// <summary>The arrow between a value and the next; laid out right to left, it is drawn turned.</summary>
+    private const string Step = "->";
+
     /// <summary>The bullet that leads a line, pointing into it: rightwards where lines begin at the left.</summary>
     private const char Bullet = '\u25b6';
 
@@ -23,6 +26,14 @@ public static partial class ScriptRules
     public static bool KeptTogether(int before, int after) => before == WordJoiner || after == WordJoiner;
 
     public static bool IsRightToLeft(string text) => text.AsSpan().ContainsAnyInRange('\u0600', '\u06ff');
+
+    /// <summary>
+    /// Whether a text runs from right to left: one in Arabic letters does, and in a language that runs so, a step from one value to
+    /// the next ("409,500 -> 410,410") does too, though it has no letters, so that every step of a page reads the same way, the
+    /// value now first, its arrow turned towards the next.
+    /// </summary>
+    public static bool RunsRightToLeft(string text, bool rightToLeftLanguage) =>
+        IsRightToLeft(text) || (rightToLeftLanguage && text.Contains(Step, StringComparison.Ordinal));
 
     /// <summary>
     /// The text as the line breaker should see it; <paramref name="atLineStart"/> says whether it begins a line rather than going on

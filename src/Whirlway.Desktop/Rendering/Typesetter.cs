@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Topten.RichTextKit;
+using Whirlway.Game.Shell.Options;
 
 namespace Whirlway.Desktop.Rendering;
 
@@ -49,6 +50,8 @@ public sealed class Typesetter(string language)
     };
 
     private readonly FaceCache faces = new(Fonts);
+
+    private readonly bool rightToLeftLanguage = Languages.RunsRightToLeft(language);
 
     /// <summary>The text library asks one matcher for every fallback, whoever lays the text out.</summary>
     static Typesetter() => FontFallback.CharacterMatcher = new FallbackCache(new GameFontsFirst(Fonts, FontFallback.CharacterMatcher));
@@ -140,7 +143,7 @@ public sealed class Typesetter(string language)
     {
         var (block, size) = Fit(text, style, box);
         var width = block.MeasuredWidth;
-        var x = (box.X - width) * Alignment(style, ScriptRules.IsRightToLeft(text)) switch { Align.Left => 0, Align.Centre => 0.5f, _ => 1 };
+        var x = (box.X - width) * Alignment(style, ScriptRules.RunsRightToLeft(text, rightToLeftLanguage)) switch { Align.Left => 0, Align.Centre => 0.5f, _ => 1 };
         var y = style.FromTop ? 0 : (box.Y - block.MeasuredHeight) / 2;
         return (block, size, new Box(x, y, width, block.MeasuredHeight));
     }
@@ -197,7 +200,7 @@ public sealed class Typesetter(string language)
 
     private TextBlock Layout(List<TextRun> runs, TextStyle style, float size, float? width)
     {
-        var rightToLeft = runs.Exists(run => ScriptRules.IsRightToLeft(run.Text));
+        var rightToLeft = ScriptRules.RunsRightToLeft(string.Concat(runs.Select(run => run.Text)), rightToLeftLanguage);
         var block = new TextBlock
         {
             FontMapper = faces,

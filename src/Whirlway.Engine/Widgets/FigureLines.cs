@@ -15,22 +15,16 @@ public static class FigureLines
 
     /// <summary>
     /// The figure on one line, or, where that would be smaller than is readable, broken after the group separator nearest its
-    /// middle (or at its middle, where it has none), so that every digit still reads.
+    /// middle, so that every digit still reads. A figure of digits alone stays whole, as broken in two it would read as two numbers.
     /// </summary>
     public static string For(string figure, Label label) => Fits(figure, label) ? figure : Broken(figure);
 
-    /// <summary>The figure in two lines of about the same length.</summary>
+    /// <summary>The figure in two lines of about the same length, broken at a separator; one without a separator stays whole.</summary>
     public static string Broken(string figure)
     {
-        if (figure.Length < 2)
-        {
-            return figure;
-        }
-
         var middle = figure.Length / 2f;
         var breaks = figure.Index().Where(character => !char.IsAsciiDigit(character.Item) && character.Index < figure.Length - 1)
             .Select(character => character.Index + 1).ToList();
-        var at = breaks.Count == 0 ? (int)MathF.Ceiling(middle) : breaks.MinBy(at => Math.Abs(at - middle));
-        return figure.Insert(at, "\n");
+        return breaks.Count == 0 ? figure : figure.Insert(breaks.MinBy(at => Math.Abs(at - middle)), "\n");
     }
 }

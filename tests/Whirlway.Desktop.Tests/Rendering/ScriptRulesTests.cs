@@ -21,4 +21,15 @@ public sealed class ScriptRulesTests
     [InlineData("en", false, true, "\u25b6 Login", "\u25b6 Login")]
     public void ABulletPointsAtTheWordsItLeads(string language, bool rightToLeft, bool atLineStart, string text, string prepared) =>
         Assert.Equal(prepared, ScriptRules.Prepare(text, language, rightToLeft, atLineStart));
+
+    /// <summary>A step between values runs right to left in a language that does, letters or none; other texts keep their letters' way.</summary>
+    [Theory]
+    [InlineData("409,500 -> 410,410", true, true)]
+    [InlineData("0% -> 1%", true, true)]
+    [InlineData("409,500 -> 410,410", false, false)]
+    [InlineData("Lv 0", true, false)]
+    [InlineData("1,000", true, false)]
+    [InlineData("سرعة الركض", false, true)]
+    public void AStepRunsRightToLeftInALanguageThatDoes(string text, bool rightToLeftLanguage, bool runsRightToLeft) =>
+        Assert.Equal(runsRightToLeft, ScriptRules.RunsRightToLeft(text, rightToLeftLanguage));
 }

@@ -1,4 +1,5 @@
 using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.State;
 
@@ -140,31 +141,59 @@ public class TypesetterTests
     }
 
     /// <summary>
-    /// The main screen's grid and the mine's, whose counts stand under and beside their icons: every figure reads whole at a
-    /// readable size, and the main screen's grid grows taller for long ones only.
+    /// In Arabic a step between values reads from the right, as the steps with words do: the value now at the right, the arrow
+    /// turned towards the next, each figure's digits in their own order. It is drawn as the English one turned end for end.
     /// </summary>
     [Theory]
-    [InlineData(524, 300, "en")]
-    [InlineData(524, 300, "ko")]
-    [InlineData(1052, 264, "ja")]
-    public void EveryOreCountShowsWholeAtAReadableSize(float width, float height, string language)
+    [InlineData("409,500 -> 410,410", "410,410 <- 409,500")]
+    [InlineData("18,300,000 -> 18,361,000", "18,361,000 <- 18,300,000")]
+    [InlineData("0 -> 1", "1 <- 0")]
+    public void AStepInArabicReadsFromTheRight(string step, string turned)
     {
+        var box = new Vector2(600, 60);
+        using var arabic = new Typesetter("ar").Label(step, TextStyle.Light, box, 1).Pixels;
+        using var english = new Typesetter("en").Label(turned, TextStyle.Light, box, 1).Pixels;
+        using var unturned = new Typesetter("en").Label(step, TextStyle.Light, box, 1).Pixels;
+        Assert.Equal(Convert.ToBase64String(english.Bytes), Convert.ToBase64String(arabic.Bytes));
+        Assert.NotEqual(Convert.ToBase64String(unturned.Bytes), Convert.ToBase64String(arabic.Bytes));
+    }
+
+    /// <summary>
+    /// The main screen's grid and the mine's: every count keeps all its digits on one line at a readable size, up to the longest an
+    /// ore can reach, since a count in plain digits broken in two reads as two numbers; the roomier layout shows for long counts only,
+    /// and the icons stay large enough to tell apart.
+    /// </summary>
+    [Theory]
+    [InlineData("main", "en")]
+    [InlineData("main", "ko")]
+    [InlineData("main", "ar")]
+    [InlineData("mine", "ja")]
+    [InlineData("mine", "en")]
+    public void EveryOreCountKeepsItsDigitsOnOneLineAtAReadableSize(string scene, string language)
+    {
+        const float LeastIcon = 34;
+        var (usual, roomy) = scene == "main" ? (OreEnableManager.Usual, OreEnableManager.Roomy) : (MineStageManager.UsualOres, MineStageManager.RoomyOres);
         var (loop, typesetter, data) = (new Loop(), new Typesetter(language), new DataManager());
         loop.FitText = typesetter.FittedSize;
-        var grid = loop.Scene.Ui.Add(new OreGrid(new Box(0, 0, width, height), data));
-        foreach (var counts in (int[][])[[7, 999, 12_345], [int.MaxValue, 1_234_567, 999_999, 7]])
+        var grid = loop.Scene.Ui.Add(new OreGrid(usual.Place, data, usual, roomy));
+        foreach (var (counts, isLong) in ((int[], bool)[])[([7, 999, 12_345], false), ([int.MaxValue, 1_234_567, 999_999, 7], true)])
         {
+            Array.Clear(data.ore);
             counts.CopyTo(data.ore, 0);
             loop.Tick();
             loop.Settle();
-            Assert.Equal(counts.Max() > 99_999 && width < 600, grid.IsTall);
-            Assert.Equal(height + (grid.IsTall ? 85 : 0), grid.Shown.Bounds.Height);
-            foreach (var (kind, count) in counts.Index())
+            Assert.Equal(isLong, grid.IsRoomy);
+            foreach (var kind in Enumerable.Range(0, OreKinds.Count))
             {
                 var label = grid.CountOf(kind);
-                Assert.Equal(count.Plain(), label.Text.Replace("\n", string.Empty, StringComparison.Ordinal));
+                Assert.Equal(data.ore[kind].Plain(), label.Text);
                 Assert.True(typesetter.FittedSize(label.Text, label.Style, label.Size) >= Typesetter.SmallestReadable - 0.5f, label.Text);
+                Assert.InRange(grid.IconOf(kind).Size.Y, LeastIcon, float.MaxValue);
             }
         }
+
+        // The longest count an ore can reach fits every cell of the roomy layout.
+        Assert.All(Enumerable.Range(0, OreKinds.Count), kind => Assert.True(
+            typesetter.FittedSize(OreGrid.LongestCount, grid.CountOf(kind).Style, grid.CountOf(kind).Size) >= Typesetter.SmallestReadable - 0.5f));
     }
 }

@@ -29,6 +29,17 @@ public sealed class MineStageManager : ModeScene
     /// <summary>A rock comes by with the road, which brings it well into view by the time the player stops.</summary>
     private static readonly Vector2 RockSpawn = new(3.9f, StageLayout.GroundY);
 
+    private static readonly Box OrePlace = new(14, 148, Screen.Width - 28, 264);
+
+    /// <summary>The ore grid, two groups of ores a row, their counts beside their icons.</summary>
+    public static readonly OreLayout UsualOres = new(OrePlace with { X = 0, Y = 0 }, OreKinds.Rarities * 2, CountsBeside: true);
+
+    /// <summary>For counts too long for the usual cells, a group a row, as tall as the rock's panel below leaves it.</summary>
+    public static readonly OreLayout RoomyOres = new(UsualOres.Place with { Height = 380 }, OreKinds.Rarities, CountsBeside: true);
+
+    /// <summary>The rock's panel keeps this far below the ore grid.</summary>
+    private const float MonsterGap = 16;
+
     private readonly Template<MineMonsterCtrl> rock;
     private readonly OreFlyIn oreFlyIn;
 
@@ -36,8 +47,8 @@ public sealed class MineStageManager : ModeScene
         : base(game, Rules)
     {
         rock = new Template<MineMonsterCtrl>(() => new MineMonsterCtrl(this));
-        var grid = Hud.Add(new OreGrid(new Box(14, 148, Screen.Width - 28, 264), Data));
-        Hud.Monster.Y = grid.Y + grid.Area.Height + 16;
+        var grid = Hud.Add(new OreGrid(OrePlace, Data, UsualOres, RoomyOres));
+        Hud.Monster.Bind(monster => monster.Y = grid.Y + grid.Shown.Area.Height + MonsterGap);
         oreFlyIn = HudLayer.Add(new OreFlyIn(this, grid, StageLayout.DropY));
         PanelLayer.Add(new MinePanel(this, World.Add(new OtherAdsManager(this))));
     }

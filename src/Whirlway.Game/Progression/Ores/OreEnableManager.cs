@@ -14,11 +14,23 @@ public sealed class OreEnableManager
     private const float Width = 524;
     private const float Gap = 8;
 
+    /// <summary>
+    /// The roomy layout, for counts too long for the usual cells, gives each ore's three rarities a row with the counts beside their
+    /// icons, wide enough for the longest count; it reaches further left, short of the left side's buttons and of most of the hero's
+    /// face, and lower, as far as the hero's words leave it.
+    /// </summary>
+    private const float RoomyWidth = 580, RoomyHeight = 385;
+
     /// <summary>What keeps clear of its lower edge, as the hero's name and hit points do, stands this far below it.</summary>
     private const float ClearBelow = 8;
 
     // Between the side buttons, clear of the right side's two full columns; the hero's words move below it while it is open.
     private static readonly Box Place = new(Screen.Width - SideButtons.TwoColumnsReach - Gap - Width, 318, Width, 300);
+
+    /// <summary>Two groups of ores a row, the counts under their icons.</summary>
+    public static readonly OreLayout Usual = new(new Box(0, 0, Place.Width, Place.Height), OreKinds.Rarities * 2, CountsBeside: false);
+
+    public static readonly OreLayout Roomy = new(new Box(Place.Width - RoomyWidth, 0, RoomyWidth, RoomyHeight), OreKinds.Rarities, CountsBeside: true);
 
     private readonly GameScene scene;
     private readonly OreGrid grid;
@@ -26,9 +38,9 @@ public sealed class OreEnableManager
     public OreEnableManager(GameScene scene)
     {
         this.scene = scene;
-        grid = scene.Hud.Add(new OreGrid(Place, scene.Data) { Active = false, PreparedAhead = true });
+        grid = scene.Hud.Add(new OreGrid(Place, scene.Data, Usual, Roomy) { Active = false, PreparedAhead = true });
         grid.Bind(bound => bound.Y = Top);
-        scene.Hud.Monster.GivesWay = () => IsOpen && (scene.Panels.IsMenuOpen || grid.IsTall);
+        scene.Hud.Monster.GivesWay = () => IsOpen && (scene.Panels.IsMenuOpen || grid.IsRoomy);
         var button = scene.Hud.Right.Add(
             5, nameof(OreArrowButtonClick), OreKinds.Icons[1], () => scene.Text["OreButton"], OreArrowButtonClick);
         button.Face.Add(new Label(new Box(62, 4, 38, 36), TextStyle.Light.Sized(24), () => IsOpen ? "▲" : "▼").ShowWhen(() => !IsLocked));
@@ -48,9 +60,9 @@ public sealed class OreEnableManager
 
     /// <summary>
     /// Where the panel's top stands now, which what keeps below it reads whether or not the panel has been refreshed since.
-    /// Grown taller for long counts, it stands as high as over a menu, to keep the hero's words near him.
+    /// In its roomy layout, for long counts, it stands as high as over a menu, to keep the hero's words near him.
     /// </summary>
-    private float Top => scene.Panels.IsMenuOpen || grid.IsTall ? YOverMenu : Place.Y;
+    private float Top => scene.Panels.IsMenuOpen || grid.IsRoomy ? YOverMenu : Place.Y;
 
     private bool IsLocked => scene.Data.bestStageCount < OpensAtStage;
 

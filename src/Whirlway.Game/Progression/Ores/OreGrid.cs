@@ -1,68 +1,59 @@
 namespace Whirlway.Game.Progression.Ores;
 
 /// <summary>
-/// How much the player has of every ore, every figure of it. A count stands beside its icon where the cells are wide, else under
-/// it; one too long for its cell takes two lines, and where the counts stand under their icons the grid then grows taller to
-/// hold them, its icons smaller.
+/// How much the player has of every ore, every figure of it on one line. The grid keeps its usual layout while every count fits its
+/// cell there, and else shows a roomier one, whose cells hold the longest count an ore can reach.
 /// </summary>
 public sealed class OreGrid : Widget
 {
-    /// <summary>How much taller the grid grows to give every row a count of two lines.</summary>
-    private const float TallerByRow = 17;
-
     /// <summary>Ore already paid whose pickup has not landed yet; the counts leave it out until a pickup lands.</summary>
     private readonly int[] inFlight = new int[OreKinds.Count];
 
     private readonly DataManager data;
-    private readonly OreCells oneLine;
-    private readonly OreCells? twoLines;
+    private readonly OreCells usual;
+    private readonly OreCells roomy;
 
-    /// <summary>The longest count of each ore the last time the grid looked, and whether one of them needed two lines.</summary>
-    private (string Longest, bool TwoLines) lastLook = (string.Empty, false);
+    /// <summary>The longest count the last time the grid looked, and whether it needed the roomy layout.</summary>
+    private (string Longest, bool Roomy) lastLook = (string.Empty, false);
 
-    public OreGrid(Box box, DataManager data, int columns = 6)
+    /// <param name="box">The grid's own box, in which <paramref name="usualLayout"/> and <paramref name="roomyLayout"/> are placed.</param>
+    public OreGrid(Box box, DataManager data, OreLayout usualLayout, OreLayout roomyLayout)
         : base(box)
     {
         this.data = data;
-        oneLine = Add(new OreCells(Area, columns, twoLines: false, Count));
-        if (!oneLine.CountsBeside)
-        {
-            var tall = Area with { Height = Area.Height + TallerByRow * OreKinds.Count / columns };
-            twoLines = Add(new OreCells(tall, columns, twoLines: true, Count));
-            oneLine.ShowWhen(() => !TwoLines);
-            twoLines.ShowWhen(() => TwoLines);
-        }
+        usual = Add(new OreCells(usualLayout, Count));
+        roomy = Add(new OreCells(roomyLayout, Count));
+        usual.ShowWhen(() => !IsRoomy);
+        roomy.ShowWhen(() => IsRoomy);
     }
 
+    /// <summary>The longest count an ore can reach, which the roomy layout holds on one line.</summary>
+    public static string LongestCount => int.MaxValue.Plain();
+
     /// <summary>The cells in sight, which the grid's own box does not always hold.</summary>
-    public Widget Shown => TwoLines ? twoLines! : oneLine;
+    public Widget Shown => IsRoomy ? roomy : usual;
 
-    /// <summary>Whether it has grown taller to hold counts of two lines.</summary>
-    public bool IsTall => TwoLines;
-
-    /// <summary>The taller grid shows while any count needs two lines; the figures are set in digits of one width, so the longest tells.</summary>
-    private bool TwoLines
+    /// <summary>
+    /// Whether a count too long for the usual cells has it show its roomy layout. The figures are set in digits of one width, so
+    /// the longest tells.
+    /// </summary>
+    public bool IsRoomy
     {
         get
         {
-            if (twoLines is null)
-            {
-                return false;
-            }
-
             var longest = Enumerable.Range(0, OreKinds.Count).Select(kind => (Kind: kind, Count: Count(kind))).MaxBy(cell => cell.Count.Length);
             if (longest.Count != lastLook.Longest)
             {
-                lastLook = (longest.Count, !oneLine.HoldsOnOneLine(longest.Kind, longest.Count));
+                lastLook = (longest.Count, !usual.HoldsOnOneLine(longest.Kind, longest.Count));
             }
 
-            return lastLook.TwoLines;
+            return lastLook.Roomy;
         }
     }
 
-    public Image IconOf(int kind) => (TwoLines ? twoLines! : oneLine).Icons[kind];
+    public Image IconOf(int kind) => (IsRoomy ? roomy : usual).Icons[kind];
 
-    public Label CountOf(int kind) => (TwoLines ? twoLines! : oneLine).Counts[kind];
+    public Label CountOf(int kind) => (IsRoomy ? roomy : usual).Counts[kind];
 
     /// <summary>Leaves ore just paid out of its count until a pickup lands.</summary>
     public void Hold(int kind, int pieces) => inFlight[kind] += pieces;

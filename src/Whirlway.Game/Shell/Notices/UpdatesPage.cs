@@ -1,3 +1,5 @@
+using Whirlway.Game.Shell.Options;
+
 namespace Whirlway.Game.Shell.Notices;
 
 /// <summary>The update notices, newest first, and the one that is being read, which stays open until Back is pressed.</summary>
@@ -30,7 +32,8 @@ internal sealed class UpdatesPage : Widget
         var row = button.Face.Add(new ListRow(button.Area, update.Icon, sideWidth: 56));
         row.Add(new Label(row.Lines.Row(0, 2), TextStyle.Heading, () => text[update.NameTerm]));
         row.Add(new Label(row.Lines.Row(1, 2), TextStyle.Detail) { Text = update.Date });
-        row.Add(new Image(row.Side, "icons/arrow-right"));
+        // The chevron points the way the row's words run, as the lines of a language read from right to left run leftwards.
+        row.Add(new Image(row.Side, () => Languages.RunsRightToLeft(text.Language) ? "icons/arrow-left" : "icons/arrow-right"));
         return button;
     }
 }

@@ -21,7 +21,7 @@ public static class Languages
         new("it", "Italiano", "it"),
         new("es-US", "Español (América)"),
         new("es", "Español", "es", "ca", "pt"),
-        new("ar", "العربية", "ar", "he"),
+        new("ar", "العربية", "ar", "he") { RightToLeft = true },
         new("tr", "Türkçe", "tr"),
         new("ru", "Русский", "ru"),
     ];
@@ -32,6 +32,9 @@ public static class Languages
         var spoken = locale.Split('_', '-', '.', '@')[0].ToLowerInvariant();
         return All.FirstOrDefault(language => language.ChosenBy.Contains(spoken)) is { } chosen ? All.IndexOf(chosen) : English;
     }
+
+    /// <summary>Whether the language of that code runs from right to left.</summary>
+    public static bool RunsRightToLeft(string code) => All.Any(language => language.Code == code && language.RightToLeft);
 
     /// <summary>Switches the texts to the stored choice, if it is a language.</summary>
     public static void Apply(DataManager data, Localizer text)
