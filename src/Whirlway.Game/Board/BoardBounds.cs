@@ -14,8 +14,6 @@ public readonly record struct BoardBounds(float HalfWidth, float Bottom)
     /// <summary>The height of the board's buttons and the menu bar together, in interface units.</summary>
     private const float ControlsHeight = 366;
 
-    private const float LandingTop = 2.2f;
-
     /// <summary>A pointer between the bottom edge and this height moves a dragged boomerang sideways only.</summary>
     private const float SidewaysOnlyDown = -1.2f;
 
@@ -46,6 +44,22 @@ public readonly record struct BoardBounds(float HalfWidth, float Bottom)
     /// <summary>Onto the bottom and the sides, as a board of another shape needs, but not down from the top.</summary>
     public Vector2 PushInside(Vector2 point) => new(Math.Min(Math.Max(point.X, -HalfWidth), HalfWidth), Math.Max(point.Y, Bottom));
 
-    /// <summary>A point well inside, where a craft lands or the magnet brings a pair together.</summary>
-    public Vector2 LandingPoint(Dice dice) => new(dice.Between(0.6f - HalfWidth, HalfWidth - 0.6f), dice.Between(Bottom + 1, LandingTop));
+    /// <summary>
+    /// At least <paramref name="count"/> places spread evenly over the whole board, bottom row first: the centres of a grid of
+    /// cells as near to square as the board's shape allows.
+    /// </summary>
+    public Vector2[] Slots(int count)
+    {
+        count = Math.Max(1, count);
+        float width = 2 * HalfWidth, height = Math.Max(Top - Bottom, 0);
+        var columns = Math.Clamp((int)MathF.Round(MathF.Sqrt(count * width / Math.Max(height, float.Epsilon))), 1, count);
+        var rows = (count + columns - 1) / columns;
+        var slots = new Vector2[columns * rows];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            slots[i] = new Vector2(-HalfWidth + (i % columns + 0.5f) * width / columns, Bottom + (i / columns + 0.5f) * height / rows);
+        }
+
+        return slots;
+    }
 }

@@ -87,15 +87,15 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
 
     private IEnumerator<Wait> MagnetCoroutine(MergeBoomerangCtrl first, MergeBoomerangCtrl second, float seconds)
     {
-        var meeting = board.Bounds.LandingPoint(scene.Dice);
+        var meeting = board.FreeSlot();
         foreach (var piece in new[] { first, second })
         {
             piece.isMargnet = true;
             piece.FlyTo(meeting, seconds);
-            scene.Effects.objCreateRotate(meeting, Particle.MergeEffect);
+            scene.Effects.OnBoard(meeting, Particle.MergeEffect);
         }
 
-        scene.Effects.objCreate(meeting, Particle.Magnet);
+        scene.Effects.OnBoard(meeting, Particle.Magnet, turned: false);
         pairsInFlight++;
         yield return seconds;
 

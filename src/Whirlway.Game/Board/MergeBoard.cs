@@ -9,6 +9,9 @@ public sealed class MergeBoard : Node
     /// <summary>How long a restored boomerang lies where it was remembered before it is pulled onto the board.</summary>
     private const float RestoreCheckSeconds = 0.1f;
 
+    /// <summary>More slots than the fullest board needs; a capacity beyond it, from a state the game did not write, gets no more.</summary>
+    private const int MostSlots = 100;
+
     private readonly GameScene scene;
     private readonly Pool mergeBoomerangSp;
     private readonly Template<MergeBoomerangCtrl> template;
@@ -96,6 +99,46 @@ public sealed class MergeBoard : Node
         }
     }
 
+    /// <summary>
+    /// Where a boomerang that comes without a place of its own goes: a crafted or bought one, the meeting of the magnet's pair, one
+    /// restored with no place remembered. It is a slot of the board that no boomerang lies nearest to, drawn at random, so that a
+    /// full board covers the whole cloth and no boomerang hides another; with none free, the slot farthest from them all.
+    /// </summary>
+    public Vector2 FreeSlot()
+    {
+        var pieces = boomerangList.SelectMany(list => list).Select(piece => piece.Place).ToList();
+        var slots = Bounds.Slots((int)Math.Clamp(Capacity(Data, scene.Stats), Math.Min(pieces.Count + 1, MostSlots), MostSlots));
+        if (pieces.Count >= slots.Length)
+        {
+            // More than the fullest board holds, as only a state from outside the game can bring: any slot will do.
+            return scene.Dice.Pick(slots);
+        }
+
+        var taken = new bool[slots.Length];
+        foreach (var place in pieces)
+        {
+            taken[Nearest(slots, place)] = true;
+        }
+
+        var free = Enumerable.Range(0, slots.Length).Where(slot => !taken[slot]).ToList();
+        return free.Count > 0 ? slots[scene.Dice.Pick(free)]
+            : slots.MaxBy(slot => pieces.Min(place => Vector2.DistanceSquared(place, slot)));
+
+        static int Nearest(Vector2[] slots, Vector2 place)
+        {
+            var best = 0;
+            for (var slot = 1; slot < slots.Length; slot++)
+            {
+                if (Vector2.DistanceSquared(slots[slot], place) < Vector2.DistanceSquared(slots[best], place))
+                {
+                    best = slot;
+                }
+            }
+
+            return best;
+        }
+    }
+
     /// <summary>Follows the window's shape and the expanded view, and pulls back whatever that leaves outside, as a restore does.</summary>
     public void Fit()
     {
@@ -119,7 +162,7 @@ public sealed class MergeBoard : Node
         {
             for (var index = 0; index < Data.boomerang[level]; index++)
             {
-                restored.Add(Lay(level, positions.Load(level, index, scene.Dice)));
+                restored.Add(Lay(level, positions.Load(level, index) ?? FreeSlot()));
             }
         }
 

@@ -14,15 +14,17 @@ public sealed class MergeBoomerangCtrl : Node
 
     private readonly DataManager data;
     private readonly GlyphText number;
+    private (Vector2 To, double Until) heading;
 
     public MergeBoomerangCtrl(DataManager data)
     {
         this.data = data;
         Collider = Collider.Circle(Layers.Board, Radius);
         Body = Add(new Sprite { Scale = new Vector2(PictureScale) });
-        Add(new Sprite("ui/circle") { Position = Badge, Scale = new Vector2(0.4f), Tint = Palette.Ink });
-        number = Add(new GlyphText(BadgeStyle) { Position = Badge });
-        Add(new LockMark(this));
+        // The marks lie in a layer of their own over every boomerang's picture, so that no neighbour hides them.
+        Add(new Sprite("ui/circle") { Position = Badge, Scale = new Vector2(0.4f), Tint = Palette.Ink, Order = DrawOrder.Badges });
+        number = Add(new GlyphText(BadgeStyle) { Position = Badge, Order = DrawOrder.Badges });
+        Add(new LockMark(this) { Order = DrawOrder.Badges });
     }
 
     public int boomerangNum
@@ -45,11 +47,15 @@ public sealed class MergeBoomerangCtrl : Node
     /// <summary>The picture alone, which can spin while the badge stays upright.</summary>
     public Sprite Body { get; }
 
+    /// <summary>Where it lies, or the place it is flying to, which a boomerang coming onto the board leaves to it.</summary>
+    public Vector2 Place => Loop.Seconds < heading.Until ? heading.To : Position;
+
     /// <summary>Flies to a place, dropping whatever move it was making.</summary>
     public void FlyTo(Vector2 place, float seconds)
     {
         this.KillTweens(Tweened.Motion);
         this.MoveTo(place, seconds);
+        heading = (place, Loop.Seconds + seconds);
     }
 
     /// <summary>Stops whatever it was doing, stands it upright at once and sends it to its place in a tidy row.</summary>
@@ -59,9 +65,11 @@ public sealed class MergeBoomerangCtrl : Node
         Body.KillTweens();
         Body.Rotation = 0;
         this.MoveTo(place, seconds);
+        heading = (place, Loop.Seconds + seconds);
     }
 
-    protected override void OnEnable() => (isMargnet, Beckons, Order, Body.Rotation, Collider!.Enabled) = (false, false, null, 0, true);
+    protected override void OnEnable() =>
+        (isMargnet, Beckons, Order, Body.Rotation, Collider!.Enabled, heading) = (false, false, null, 0, true, default);
 
     protected override void Draw(Painter painter)
     {

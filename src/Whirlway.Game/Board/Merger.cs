@@ -15,7 +15,7 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
 
     private readonly Template<DropText> dropText = new(() => new DropText());
 
-    private Pool Drops => field ??= Add(new Pool { Order = Combat.DrawOrder.Texts });
+    private Pool Drops => field ??= Add(new Pool { Order = Combat.DrawOrder.BoardTexts });
 
     private DataManager Data => scene.Data;
 
@@ -29,11 +29,11 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
         board.Discard(second);
         if (leaps)
         {
-            scene.Effects.objCreateRotate(at, Particle.MergeBoom);
+            scene.Effects.OnBoard(at, Particle.MergeBoom);
         }
 
         board.Place(level + (leaps ? SkillLeap : 1), at);
-        scene.Effects.objCreateRotate(at, Particle.MergeEffect2);
+        scene.Effects.OnBoard(at, Particle.MergeEffect2);
 
         // The hand's merge sounds like a craft; the magnet works in silence.
         if (byHand)

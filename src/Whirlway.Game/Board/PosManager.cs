@@ -8,11 +8,10 @@ public sealed class PosManager(IPreferenceStore store)
 
     public void Save(int level, int index, Vector2 position) => store.SetVector2(Key(level, index), position);
 
-    /// <summary>A boomerang with no usable stored place gets a random one.</summary>
-    public Vector2 Load(int level, int index, Dice dice)
+    /// <summary>The stored place, if there is a usable one; the board finds a free slot for a boomerang without.</summary>
+    public Vector2? Load(int level, int index)
     {
-        var anywhere = new Vector2(dice.Between(-2.2f, 2.2f), dice.Between(-0.35f, 2.7f));
-        var stored = store.GetVector2(Key(level, index), anywhere);
-        return float.IsFinite(stored.X + stored.Y) ? stored : anywhere;
+        var stored = store.GetVector2(Key(level, index), new Vector2(float.NaN));
+        return float.IsFinite(stored.X + stored.Y) ? stored : null;
     }
 }

@@ -57,7 +57,7 @@ public sealed class Mist
             {
                 Position = new Vector2(dice.Between(-3, 2.6f), StageLayout.GroundY + dice.Between(0.1f, 1.8f)),
                 Alpha = 0,
-                Order = DrawOrder.Gauges - 1,
+                Order = DrawOrder.Particles - 1,
             });
             piece.FadeTo(1, FadeSeconds);
             pieces.Add(piece);

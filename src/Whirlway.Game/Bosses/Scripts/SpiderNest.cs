@@ -53,7 +53,8 @@ public sealed class SpiderNest : BossScript
 
         // The spiders that cling show over his head, with their count, from the first that lands.
         spider = Fight.Add(new Sprite(Spider) { Order = Combat.DrawOrder.Weapons, Active = false });
-        var panel = spider.Add(new WorldPanel()).Add(new Widget(TallyBox));
+        // The count is read, so it lies over the fight's shots and numbers as the gauges do, while the spiders lie among them.
+        var panel = spider.Add(new WorldPanel { Order = Combat.DrawOrder.Gauges }).Add(new Widget(TallyBox));
         tally = panel.Add(new Label(panel.Area, TextStyle.Light.Sized(32)) { Text = "X 0" });
         this.Every(1, AttackTimeTick);
         FillClock(ClockFillSeconds);

@@ -17,8 +17,12 @@ public sealed class Effects : Node
     private readonly float textSeconds;
     private readonly Pool texts;
     private readonly Pool particles;
+
+    /// <summary>The board's own sparks, which lie over the board as the fight's lie under the world's labels.</summary>
+    private readonly Pool boardParticles;
     private readonly Template<FloatingText> textTemplate;
     private readonly Template<ParticleNode> particleTemplate;
+    private readonly Template<ParticleNode> boardTemplate;
     private float scatter;
 
     public Effects(GameSession game, float textSeconds)
@@ -26,8 +30,10 @@ public sealed class Effects : Node
         (this.game, this.textSeconds) = (game, textSeconds);
         particles = Add(new Pool { Order = DrawOrder.Particles });
         texts = Add(new Pool { Order = DrawOrder.Texts });
+        boardParticles = Add(new Pool { Order = DrawOrder.BoardEffects });
         textTemplate = new Template<FloatingText>(() => new FloatingText(texts));
         particleTemplate = new Template<ParticleNode>(() => new ParticleNode(particles));
+        boardTemplate = new Template<ParticleNode>(() => new ParticleNode(boardParticles));
     }
 
     /// <summary>The floating texts now showing.</summary>
@@ -78,11 +84,14 @@ public sealed class Effects : Node
         }
     }
 
-    public void objCreate(Vector2 at, Particle particle) => Spawn(at, particle, 0);
+    public void objCreate(Vector2 at, Particle particle) => Spawn(false, at, particle, 0);
 
-    public void objCreateRotate(Vector2 at, Particle particle) => Spawn(at, particle, Scatter() * 360);
+    public void objCreateRotate(Vector2 at, Particle particle) => Spawn(false, at, particle, Scatter() * 360);
 
-    public void objThrowCreate(Vector2 at, Particle particle) => Spawn(at + new Vector2(0, (Scatter() - 0.5f) * 0.1f), particle, 0);
+    public void objThrowCreate(Vector2 at, Particle particle) => Spawn(false, at + new Vector2(0, (Scatter() - 0.5f) * 0.1f), particle, 0);
+
+    /// <summary>A spark of the board itself (a merge, the magnet, the trash), over the boomerangs that lie there.</summary>
+    public void OnBoard(Vector2 at, Particle particle, bool turned = true) => Spawn(true, at, particle, turned ? Scatter() * 360 : 0);
 
     /// <summary>A second of explosions that follow a node.</summary>
     public void objCreateRotateMulty(Node around) => this.Start(Burst(around));
@@ -127,11 +136,11 @@ public sealed class Effects : Node
         return at with { Y = Math.Min(at.Y, ceiling - FloatingText.Rise(seconds) - halfHeight) };
     }
 
-    private void Spawn(Vector2 at, Particle particle, float turn)
+    private void Spawn(bool onBoard, Vector2 at, Particle particle, float turn)
     {
-        if (particles.Count < MostParticles)
+        if (particles.Count + boardParticles.Count < MostParticles)
         {
-            var node = particles.Spawn(particleTemplate, at);
+            var node = onBoard ? boardParticles.Spawn(boardTemplate, at) : particles.Spawn(particleTemplate, at);
             (node.Particle, node.Turn) = (particle, turn);
         }
     }

@@ -94,7 +94,7 @@ public sealed class TrashManager : Node
 
         while (Data.boomerangTrash[level] && scene.Board.Pieces(level) is [{ isMargnet: false } piece, ..])
         {
-            scene.Effects.objCreateRotate(piece.WorldPosition, Particle.MergeEffect2);
+            scene.Effects.OnBoard(piece.WorldPosition, Particle.MergeEffect2);
             scene.Board.Discard(piece);
         }
     }
