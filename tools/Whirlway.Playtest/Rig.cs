@@ -24,6 +24,7 @@ public sealed class Rig : IDisposable
     {
         this.dataFolder = dataFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("whirlway-").FullName);
         this.seed = seed;
+        WindowSize = WindowSizes.AtLeast(size);
         screenHeight = Letterbox.Fit(size.Width, size.Height).ScreenHeight;
         Window = withWindow ? new ScriptWindow(Art, size) : null;
         Start();
@@ -38,6 +39,9 @@ public sealed class Rig : IDisposable
     public GameSession Game => Driver.Game;
 
     public int Seed => seed;
+
+    /// <summary>The window's size in pixels, as a player may make it; without a window, the same for the size asked for.</summary>
+    public (int Width, int Height) WindowSize { get; private set; }
 
     /// <summary>
     /// Ends the game as its process would end, whether or not the save is stored, and starts it again on the same data,
@@ -55,6 +59,7 @@ public sealed class Rig : IDisposable
     public void Resize((int Width, int Height) size)
     {
         Window?.Resize(size);
+        WindowSize = WindowSizes.AtLeast(size);
         Game.Loop.ScreenHeight = screenHeight = Letterbox.Fit(size.Width, size.Height).ScreenHeight;
     }
 
