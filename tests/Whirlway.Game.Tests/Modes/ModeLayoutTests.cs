@@ -40,4 +40,35 @@ public class ModeLayoutTests
             }
         }
     }
+
+    /// <summary>
+    /// As a stage is reached, the first figure of the mode's facts swells to draw the eye and settles back; all the while its
+    /// letters stay within its own tile, clear of its caption and of the tile beside it, and the tile itself keeps its place.
+    /// </summary>
+    [Theory]
+    [InlineData("CarScene")]
+    [InlineData("DungeonScene")]
+    [InlineData("WaterScene")]
+    public void TheFirstFigureSwellsWithinItsTile(string scene)
+    {
+        var game = TestGame.Start(Playtest.Presets.Middle, scene);
+        game.Wait(1);
+        var figure = Assert.Single(game.Showing<FactRow>()).FirstFigure!;
+        var (tile, caption) = ((Widget)figure.Parent!, figure.Parent!.Children.OfType<Label>().First());
+        var room = tile.ScreenBounds;
+        var largest = 1f;
+        Assert.Single(game.Showing<ModePanel>()).StageWave();
+        for (var tick = 0; tick < 30; tick++)
+        {
+            game.Game.Loop.Tick();
+            largest = Math.Max(largest, figure.Scale.X);
+            var box = figure.ScreenBounds;
+            var letters = figure.Style.Size * figure.Scale.Y;
+            Assert.True(box.X >= room.X && box.Right <= room.Right, $"{box} in {room}");
+            Assert.InRange(box.Centre.Y - letters / 2, caption.ScreenBounds.Centre.Y + caption.Style.Size / 2, room.Bottom - letters);
+            Assert.Equal(room, tile.ScreenBounds);
+        }
+
+        Assert.True(largest > 1.2f, $"the figure swelled to {largest}");
+    }
 }

@@ -8,7 +8,7 @@ public class ModePanel : Cover
     private const float Gap = 12;
     private const float SmallButtonWidth = 200;
 
-    /// <summary>The first figure swells for a fifth of a second and settles back a moment after it has.</summary>
+    /// <summary>The first figure swells for a fifth of a second, within its tile, and settles back a moment after it has.</summary>
     private const float FigureSwell = 1.3f, FigureSwellSeconds = 0.2f, FigureSettlesAfter = 0.21f;
 
     /// <summary>The key swells by a third, quickly, and settles back just after.</summary>
@@ -74,14 +74,14 @@ public class ModePanel : Cover
     public Box RestOfButtonRow => buttonRoom;
 
     /// <summary>The mode's figures; the first is the one that <see cref="StageWave"/> pulses.</summary>
-    public void AddFacts(Box box, params IReadOnlyList<Fact> figures) => facts = Sheet.Add(new FactRow(box, scene.Text, figures));
+    public void AddFacts(Box box, params IReadOnlyList<Fact> figures) => facts = Sheet.Add(new FactRow(box, scene.Text, FigureSwell, figures));
 
     /// <summary>Draws the eye to the first figure when a stage or the keys change.</summary>
     public virtual void StageWave()
     {
-        if (facts is not null)
+        if (facts?.FirstFigure is { } figure)
         {
-            Swell(facts.Children[0], FigureSwell, FigureSwellSeconds, FigureSettlesAfter);
+            Swell(figure, FigureSwell, FigureSwellSeconds, FigureSettlesAfter);
         }
     }
 
