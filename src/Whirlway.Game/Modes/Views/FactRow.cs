@@ -9,15 +9,6 @@ public sealed class FactRow : Widget
     private static readonly TextStyle ColouredStyle = TextStyle.Light.Sized(42).Aligned(Align.Left);
 
     public FactRow(Box box, Localizer text, params IReadOnlyList<Fact> facts)
-        : this(box, text, 1, facts)
-    {
-    }
-
-    /// <param name="firstSwell">
-    /// How much the first figure may swell to draw the eye: it swells from where it starts, and its box leaves it room to, so that
-    /// it stays within its own tile and covers nothing of its caption or of the tile beside it.
-    /// </param>
-    public FactRow(Box box, Localizer text, float firstSwell, params IReadOnlyList<Fact> facts)
         : base(box)
     {
         foreach (var (index, fact) in facts.Index())
@@ -26,10 +17,9 @@ public sealed class FactRow : Widget
             var room = tile.Area.Inset(14, 8);
             tile.Add(new Image(room.CutLeft(72, 12), fact.Icon));
             tile.Add(new Label(room.CutTop(38), TextStyle.Detail.Sized(26), () => fact.Bulleted ? Bullets.Of(text[fact.Term]) : text[fact.Term]));
-            var figureRoom = index == 0 ? room with { Width = room.Width / firstSwell } : room;
             var figure = tile.Add(fact.Amount is { } amount
-                ? new Label(figureRoom, FigureStyle) { TurnsAbout = StartOf(figureRoom) }.Showing(amount, count => count.Grouped())
-                : new Label(figureRoom, FigureStyle, fact.Value) { TurnsAbout = StartOf(figureRoom) });
+                ? new Label(room, FigureStyle) { TurnsAbout = StartOf(room) }.Showing(amount, count => count.Grouped())
+                : new Label(room, FigureStyle, fact.Value) { TurnsAbout = StartOf(room) });
             if (fact.Colour is { } colour)
             {
                 figure.Bind(label => label.Style = ColouredStyle.Coloured(colour()));
@@ -39,12 +29,9 @@ public sealed class FactRow : Widget
         }
     }
 
-    /// <summary>The figure that a change of stage swells.</summary>
+    /// <summary>The figure that a change of stage swells, from where its letters start.</summary>
     public Label? FirstFigure { get; }
 
-    /// <summary>
-    /// The left end of the figure's middle line, where its letters start; grown about it, they keep the room's height, as a box
-    /// swells about its middle by as much above as below, which the tile's margin holds.
-    /// </summary>
+    /// <summary>The left end of the figure's middle line, where its letters start, which a swell keeps in place.</summary>
     private static Vector2 StartOf(Box room) => new(0, room.Height / 2);
 }
