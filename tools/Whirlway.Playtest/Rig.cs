@@ -24,6 +24,7 @@ public sealed class Rig : IDisposable
     {
         this.dataFolder = dataFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("whirlway-").FullName);
         this.seed = seed;
+        WindowSize = WindowSizes.AtLeast(size);
         screenHeight = Letterbox.Fit(size.Width, size.Height).ScreenHeight;
         Art = new(ContentFolder.Locate().Art, Damage);
         Window = withWindow ? new ScriptWindow(Art, size) : null;
@@ -43,6 +44,9 @@ public sealed class Rig : IDisposable
 
     public int Seed => seed;
 
+    /// <summary>The window's size in pixels, as a player may make it; without a window, the same for the size asked for.</summary>
+    public (int Width, int Height) WindowSize { get; private set; }
+
     /// <summary>
     /// Ends the game as its process would end, whether or not the save is stored, and starts it again on the same data,
     /// <paramref name="secondsLater"/> later.
@@ -60,6 +64,7 @@ public sealed class Rig : IDisposable
     public void Resize((int Width, int Height) size)
     {
         Window?.Resize(size);
+        WindowSize = WindowSizes.AtLeast(size);
         Game.Loop.ScreenHeight = screenHeight = Letterbox.Fit(size.Width, size.Height).ScreenHeight;
     }
 

@@ -29,6 +29,7 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["restart", var seconds]: rig.Restart(Number(seconds)); break;
             case ["look"]: Look(); break;
             case ["tight"]: TightLabels().ToList().ForEach(output.WriteLine); break;
+            case ["shown"]: ShownSizes.OfWorld(rig.Game.Loop, new Typesetter(rig.Game.Text.Language), rig.WindowSize).ToList().ForEach(output.WriteLine); break;
             case ["covered"]: new CoveredTexts(rig.Art, new Typesetter(rig.Game.Text.Language)).Find(rig.Game.Loop).ForEach(output.WriteLine); break;
             case ["press", var name]: Driver.Press(name); break;
             case ["where", var name]: output.WriteLine(Words(Driver.Reach(name))); break;

@@ -8,6 +8,9 @@ public sealed class Camera : Node
 
     public Matrix3x2 WorldToInterface => View(Position);
 
+    /// <summary>Interface units to a world unit: <see cref="Screen.UnitsPerWorldUnit"/> in the usual view, fewer in a wider one.</summary>
+    public float Zoom => Loop.ScreenHeight / (2 * Size);
+
     public Vector2 ToInterface(Vector2 worldPoint) => Vector2.Transform(worldPoint, WorldToInterface);
 
     public Vector2 ToWorld(Vector2 interfacePoint)
@@ -18,7 +21,7 @@ public sealed class Camera : Node
 
     internal Matrix3x2 View(Vector2 centre)
     {
-        var zoom = Loop.ScreenHeight / (2 * Size);
+        var zoom = Zoom;
         return new Matrix3x2(zoom, 0, 0, -zoom, Screen.Width / 2 - centre.X * zoom, Loop.ScreenHeight / 2 + centre.Y * zoom);
     }
 }

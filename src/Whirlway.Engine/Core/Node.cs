@@ -25,6 +25,9 @@ public class Node
     /// <summary>The trace of the running game, if one is being kept and the node is in it.</summary>
     public Trace? Trace => loop?.Trace;
 
+    /// <summary>Whether the node is in a running scene, which <see cref="Loop"/> needs.</summary>
+    internal bool Running => loop is not null;
+
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => children;
@@ -107,6 +110,9 @@ public class Node
     /// <summary>The local point that the node turns and scales about.</summary>
     internal virtual Vector2 Pivot => Vector2.Zero;
 
+    /// <summary>The scale the node is placed and drawn at, which may be more than its own for a text that keeps its size on screen.</summary>
+    private protected virtual Vector2 ShownScale => Scale;
+
     public T Add<T>(T child)
         where T : Node
     {
@@ -169,7 +175,8 @@ public class Node
     internal Matrix3x2 LocalMatrix(Vector2 at)
     {
         var (sin, cos) = Rotation == 0 ? (0, 1) : MathF.SinCos(float.DegreesToRadians(Rotation));
-        var matrix = new Matrix3x2(cos * Scale.X, sin * Scale.X, -sin * Scale.Y, cos * Scale.Y, 0, 0);
+        var scale = ShownScale;
+        var matrix = new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, 0, 0);
         var pivot = Pivot;
         matrix.Translation = at + pivot - Vector2.TransformNormal(pivot, matrix);
         return matrix;

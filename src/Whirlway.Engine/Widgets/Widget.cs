@@ -79,7 +79,10 @@ public class Widget : Node
         }
     }
 
-    internal override Vector2 Pivot => Size / 2;
+    /// <summary>The point of its area that it scales and turns about; its centre where none is given.</summary>
+    public Vector2? TurnsAbout { get; init; }
+
+    internal override Vector2 Pivot => TurnsAbout ?? Size / 2;
 
     internal void AddBinding(Action binding) => bindings += binding;
 

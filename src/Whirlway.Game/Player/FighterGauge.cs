@@ -19,6 +19,14 @@ public sealed class FighterGauge : Node
 
     private const float HalfWidth = 210;
 
+    /// <summary>
+    /// The gauge hangs from the foot of its bar, this far over the fighter's position in world units, so that a camera that shows
+    /// more of the world, which enlarges the gauge about that point, lifts its words away from his head rather than onto it.
+    /// </summary>
+    private const float Foot = 0.92f;
+
+    private const float Height = 92;
+
     private readonly Widget panel;
 
     /// <summary>
@@ -31,9 +39,9 @@ public sealed class FighterGauge : Node
     public FighterGauge(Fighter fighter, DataManager data, Func<(float OverHead, float Beside, float Floor, float Right)>? keepBelow = null)
     {
         Order = DrawOrder.Gauges;
-        Y = 1.02f;
+        Y = Foot;
         var world = Add(new WorldPanel());
-        var panel = this.panel = world.Add(new Widget(new Box(-HalfWidth, -76, 2 * HalfWidth, 92)));
+        var panel = this.panel = world.Add(new Widget(new Box(-HalfWidth, -Height, 2 * HalfWidth, Height)));
         var room = panel.Area;
         // The bar stays over the head; the words move in from the edge of the screen where the fighter stands close to it.
         var name = panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => RichText.Literal(data.user_nickname)))

@@ -40,4 +40,41 @@ public class ModeLayoutTests
             }
         }
     }
+
+    /// <summary>
+    /// As a stage is reached, the first figure of the mode's facts swells to draw the eye and settles back; all the while its
+    /// letters stay within its own tile, clear of its caption and of the tile beside it, and the tile itself keeps its place. A
+    /// figure as long as its box swells not at all.
+    /// </summary>
+    [Theory]
+    [InlineData("CarScene", false, true)]
+    [InlineData("WaterScene", false, true)]
+    [InlineData("DungeonScene", true, true)]
+    [InlineData("DragonScene", true, false)]
+    public void TheFirstFigureSwellsWithinItsTile(string scene, bool maxed, bool swells)
+    {
+        var game = TestGame.Start(maxed ? Playtest.Presets.Maxed : Playtest.Presets.Middle, scene);
+        game.Wait(1);
+        var figure = Assert.Single(game.Showing<FactRow>()).FirstFigure!;
+        var (tile, caption) = ((Widget)figure.Parent!, figure.Parent!.Children.OfType<Label>().First());
+        var (room, fit) = (tile.ScreenBounds, game.Game.Loop.FitText!);
+        var largest = 1f;
+        var (start, own) = (figure.ScreenBounds.X, fit(figure.Text, figure.Style, figure.Area.Size));
+        Assert.Single(game.Showing<ModePanel>()).StageWave();
+        for (var tick = 0; tick < 30; tick++)
+        {
+            game.Game.Loop.Tick();
+            var (box, scale) = (figure.ScreenBounds, figure.Scale.X);
+            largest = Math.Max(largest, scale);
+
+            // Grown from where they start, the letters fit the rest of the tile as they would fit a box that much narrower.
+            Assert.Equal(start, box.X, 2);
+            Assert.True(fit(figure.Text, figure.Style, figure.Area.Size with { X = figure.Area.Width / scale }) >= own - 0.5f, $"{figure.Text} at {scale}");
+            var letters = figure.Style.Size * figure.Scale.Y;
+            Assert.InRange(box.Centre.Y - letters / 2, caption.ScreenBounds.Centre.Y + caption.Style.Size / 2, room.Bottom - letters);
+            Assert.Equal(room, tile.ScreenBounds);
+        }
+
+        Assert.Equal(swells, largest > 1.2f);
+    }
 }

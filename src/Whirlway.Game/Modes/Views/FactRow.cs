@@ -18,12 +18,20 @@ public sealed class FactRow : Widget
             tile.Add(new Image(room.CutLeft(72, 12), fact.Icon));
             tile.Add(new Label(room.CutTop(38), TextStyle.Detail.Sized(26), () => fact.Bulleted ? Bullets.Of(text[fact.Term]) : text[fact.Term]));
             var figure = tile.Add(fact.Amount is { } amount
-                ? new Label(room, FigureStyle).Showing(amount, count => count.Grouped())
-                : new Label(room, FigureStyle, fact.Value));
+                ? new Label(room, FigureStyle) { TurnsAbout = StartOf(room) }.Showing(amount, count => count.Grouped())
+                : new Label(room, FigureStyle, fact.Value) { TurnsAbout = StartOf(room) });
             if (fact.Colour is { } colour)
             {
                 figure.Bind(label => label.Style = ColouredStyle.Coloured(colour()));
             }
+
+            FirstFigure ??= figure;
         }
     }
+
+    /// <summary>The figure that a change of stage swells, from where its letters start.</summary>
+    public Label? FirstFigure { get; }
+
+    /// <summary>The left end of the figure's middle line, where its letters start, which a swell keeps in place.</summary>
+    private static Vector2 StartOf(Box room) => new(0, room.Height / 2);
 }

@@ -9,7 +9,13 @@ public class ModePanel : Cover
     private const float SmallButtonWidth = 200;
 
     /// <summary>The first figure swells for a fifth of a second and settles back a moment after it has.</summary>
-    private const float FigureSwell = 1.3f, FigureSwellSeconds = 0.2f, FigureSettlesAfter = 0.21f;
+    private const float FigureSwellSeconds = 0.2f, FigureSettlesAfter = 0.21f;
+
+    /// <summary>The figure swells by the most of these that its letters leave room for in its own box, and not at all in none.</summary>
+    private static readonly float[] FigureSwells = [1.3f, 1.2f, 1.1f];
+
+    /// <summary>How far below its own size a text may be fitted and still count as set at that size.</summary>
+    private const float FitSlack = 0.5f;
 
     /// <summary>The key swells by a third, quickly, and settles back just after.</summary>
     private const float KeySwell = 2 / 1.5f, KeySwellSeconds = 0.19f, KeySettlesAfter = 0.2f;
@@ -79,9 +85,9 @@ public class ModePanel : Cover
     /// <summary>Draws the eye to the first figure when a stage or the keys change.</summary>
     public virtual void StageWave()
     {
-        if (facts is not null)
+        if (facts?.FirstFigure is { } figure)
         {
-            Swell(facts.Children[0], FigureSwell, FigureSwellSeconds, FigureSettlesAfter);
+            Swell(figure, RoomToSwell(figure), FigureSwellSeconds, FigureSettlesAfter);
         }
     }
 
@@ -108,6 +114,29 @@ public class ModePanel : Cover
         var key = Add(new Image(room.CutLeft(pill.Area.Height), icon));
         Add(new Label(room, TextStyle.Light.Sized(40), keys));
         scene.KeyPulsed += () => Swell(key, KeySwell, KeySwellSeconds, KeySettlesAfter);
+    }
+
+    /// <summary>
+    /// As much of the swell as the figure's letters have room for: swelling from their start, they stay within the figure's box,
+    /// and so within its tile, clear of the tile beside it.
+    /// </summary>
+    private static float RoomToSwell(Label figure)
+    {
+        if (figure.Loop.FitText is not { } fit)
+        {
+            return FigureSwells[0];
+        }
+
+        var room = figure.TextBounds.Size;
+        foreach (var swell in FigureSwells)
+        {
+            if (fit(figure.Text, figure.Style, room with { X = room.X / swell }) >= figure.Style.Size - FitSlack)
+            {
+                return swell;
+            }
+        }
+
+        return 1;
     }
 
     private static void Swell(Node node, float scale, float seconds, float settlesAfter)
