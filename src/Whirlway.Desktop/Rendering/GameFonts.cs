@@ -5,8 +5,10 @@ namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
 /// The faces that come with the game, in the fonts folder beside the program, so that every machine draws what the lint
-/// checked. They are asked in the order of their file names, and a collection's faces in the collection's own order. A face is
-/// opened when it is first asked for, as each open face keeps part of its file in memory.
+/// checked. They are asked in the order of their file names, a collection's faces after every face of a file of its own, and in
+/// the collection's own order: the collection holds the CJK faces, which draw a sign such as a Roman numeral squeezed into the
+/// square of an ideograph, where the symbols' face draws it at its own width. A face is opened when it is first asked for, as
+/// each open face keeps part of its file in memory.
 /// </summary>
 public sealed class GameFonts
 {
@@ -36,7 +38,8 @@ public sealed class GameFonts
     public static GameFonts Load(string folder)
     {
         var files = Directory.Exists(folder) ? FaceFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)) : [];
-        return new GameFonts(folder, [.. files.Order(StringComparer.Ordinal).SelectMany(FacesOf)]);
+        var ordered = files.OrderBy(IsCollection).ThenBy(file => file, StringComparer.Ordinal);
+        return new GameFonts(folder, [.. ordered.SelectMany(FacesOf)]);
     }
 
     /// <summary>The face of a family whose weight is nearest the one asked for.</summary>
@@ -50,6 +53,8 @@ public sealed class GameFonts
         .Concat(faces)
         .Select(face => face.Opened)
         .FirstOrDefault(opened => opened?.Probe.ContainsGlyph(character) == true)?.Typeface;
+
+    private static bool IsCollection(string file) => file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase);
 
     private static IEnumerable<Face> FacesOf(string file) =>
         FaceNames.Of(file).Select((family, index) => new Face(family, new Lazy<(SKTypeface, SKFont)?>(() => Open(file, index))));

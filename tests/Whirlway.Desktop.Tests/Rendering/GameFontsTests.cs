@@ -7,14 +7,17 @@ namespace Whirlway.Desktop.Tests.Rendering;
 public class GameFontsTests
 {
     /// <summary>Signs that start many lines, and Korean's own list mark, which the Latin face lacks.</summary>
-    private const string Signs = "▶◀▲▼∞ㄴⅠⅡⅢⅣⅤⅥⅦⅧ★";
+    private const string Signs = "▶◀▲▼∞ㄴ★";
+
+    /// <summary>The mines' numbers one to eight, each one character.</summary>
+    private const string RomanNumerals = "ⅠⅡⅢⅣⅤⅥⅦⅧ";
 
     [Fact]
     public void TheGameTakesItsFacesFromBesideTheProgram()
     {
         Assert.False(Typesetter.Fonts.IsEmpty);
         Assert.Equal(Path.Combine(AppContext.BaseDirectory, GameFonts.FolderName), Typesetter.Fonts.Folder);
-        foreach (var family in (string[])["Noto Sans", "Noto Sans Arabic UI", "Noto Sans CJK JP", "Noto Sans CJK KR", "Noto Sans CJK SC", "Noto Sans CJK TC"])
+        foreach (var family in (string[])["Noto Sans", "Noto Sans Arabic UI", "Noto Sans Symbols", "Noto Sans CJK JP", "Noto Sans CJK KR", "Noto Sans CJK SC", "Noto Sans CJK TC"])
         {
             Assert.Equal(family, Typesetter.Fonts.Family(family, 700)?.FamilyName);
         }
@@ -23,7 +26,7 @@ public class GameFontsTests
     [Fact]
     public void EverySignIsInOneOfTheGamesFacesAndAPrivateCharacterIsInNone()
     {
-        Assert.Empty(Typesetter.MissingGlyphs(Signs));
+        Assert.Empty(Typesetter.MissingGlyphs(Signs + RomanNumerals));
         Assert.Equal([0xE000], Typesetter.MissingGlyphs("a\uE000"));
     }
 
@@ -35,10 +38,14 @@ public class GameFontsTests
         var matcher = new GameFontsFirst(Typesetter.Fonts, system);
 
         var signs = Signs.EnumerateRunes().Select(rune => matcher.MatchCharacter("Noto Sans", 700, 5, SKFontStyleSlant.Upright, null!, rune.Value));
+        var numerals = RomanNumerals.EnumerateRunes().Select(rune => matcher.MatchCharacter("Noto Sans", 700, 5, SKFontStyleSlant.Upright, null!, rune.Value));
         var arabic = matcher.MatchCharacter("Noto Sans", 700, 5, SKFontStyleSlant.Upright, null!, 'ع');
         var korean = matcher.MatchCharacter("Noto Sans CJK KR", 700, 5, SKFontStyleSlant.Upright, null!, '▶');
 
         Assert.All(signs, face => Assert.StartsWith("Noto Sans CJK", face?.FamilyName));
+
+        // The CJK faces squeeze a numeral into one square, where eight's strokes ran into seven's.
+        Assert.All(numerals, face => Assert.Equal("Noto Sans Symbols", face?.FamilyName));
         Assert.Equal("Noto Sans Arabic UI", arabic?.FamilyName);
         Assert.Equal("Noto Sans CJK KR", korean?.FamilyName);
         Assert.Empty(system.Asked);

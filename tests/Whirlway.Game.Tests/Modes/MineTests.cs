@@ -8,24 +8,6 @@ namespace Whirlway.Game.Tests.Modes;
 
 public class MineTests
 {
-    /// <summary>
-    /// Each mine's button reads its number in Roman letters that the interface's own Latin face draws, with a hair's gap between
-    /// them: a character that only the CJK faces have is drawn squeezed into one square, where eight's strokes run into seven.
-    /// </summary>
-    [Fact]
-    public void EveryMinesNumberIsWrittenInLettersOfTheLatinFace()
-    {
-        var (game, _) = Enter();
-        string[] numerals = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X"];
-        foreach (var (mine, numeral) in numerals.Index())
-        {
-            var caption = Playtest.Driver.Caption(game.Showing<Button>().Single(button => button.Name == $"MineStart:{mine + 1}"));
-            Assert.EndsWith(" " + string.Join('\u200A', numeral.AsEnumerable()), caption);
-            Assert.All(caption.Split(' ')[^1].EnumerateRunes(), rune =>
-                Assert.Equal("Noto Sans", Whirlway.Desktop.Rendering.Typesetter.Fonts.Covering(rune.Value, "Noto Sans")?.FamilyName));
-        }
-    }
-
     [Theory]
     [InlineData(1, false, 0, 100_000_000, 10)]
     [InlineData(4, true, 11, 3 * 774_400_000_000, 15)]

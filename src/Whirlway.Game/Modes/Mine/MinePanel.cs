@@ -8,14 +8,7 @@ public sealed class MinePanel : ModePanel
 {
     private const int Columns = 5;
 
-    /// <summary>
-    /// Written in letters, as the last two always were: the single characters for the first eight are drawn squeezed into one
-    /// square, where at a button's size the eight's four strokes run together and read as seven.
-    /// </summary>
-    /// <summary>A hair's breadth between the letters, which the outline of bold letters would otherwise close up.</summary>
-    private const char LetterGap = '\u200A';
-
-    private static readonly string[] Numerals = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X"];
+    private static readonly string[] Numerals = ["Ⅰ", "Ⅱ", "Ⅲ", "Ⅳ", "Ⅴ", "Ⅵ", "Ⅶ", "Ⅷ", "IX", "X"];
 
     public MinePanel(MineStageManager scene, OtherAdsManager boost)
         : base(scene, () => Figures.MinutesAndSeconds(scene.Data.mineTime), "icons/hourglass")
@@ -36,7 +29,7 @@ public sealed class MinePanel : ModePanel
     {
         var button = new Button($"{nameof(scene.MineStart)}:{mine}", box, Skin.Green, () => scene.MineStart(mine));
         var room = button.Top.Inset(12, 10);
-        button.Face.Add(new Label(room.CutBottom(46), TextStyle.Light.Sized(32), () => $"{scene.Text["Mine"]} {string.Join(LetterGap, Numerals[mine - 1].AsEnumerable())}"));
+        button.Face.Add(new Label(room.CutBottom(46), TextStyle.Light.Sized(32), () => $"{scene.Text["Mine"]} {Numerals[mine - 1]}"));
         for (var rarity = 0; rarity < OreKinds.Rarities; rarity++)
         {
             button.Face.Add(new Image(room.Column(rarity, OreKinds.Rarities, -14), OreKinds.Icons[OreKinds.Of(mine - 1, rarity)]));
