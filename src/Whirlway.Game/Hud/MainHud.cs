@@ -50,6 +50,8 @@ public sealed class MainHud : Widget
             GaugesBottom ?? EnemyPanel.Bottom,
             scene.Shell.Tip.Showing ? scene.Shell.Tip.Bottom : EnemyPanel.Bottom);
 
+        scene.Notice.Place = () => NoticePlace.Of(scene);
+
         static float Reach(SideButtons side) => side.ActiveInTree ? side.Reach : 0;
     }
 
