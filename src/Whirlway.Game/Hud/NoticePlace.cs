@@ -77,8 +77,8 @@ public static class NoticePlace
     {
         foreach (var child in node.Children)
         {
-            // A banner or tip that has faded out is not in sight.
-            if (!child.ActiveInTree || child.Alpha == 0)
+            // A banner or tip that has faded out is not in sight; the ribbon of a cleared stage makes way for the notice itself.
+            if (!child.ActiveInTree || child.Alpha == 0 || child is StageClearBanner)
             {
                 continue;
             }
