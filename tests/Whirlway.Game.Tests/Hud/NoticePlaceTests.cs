@@ -1,5 +1,6 @@
 using Whirlway.Game.Hud;
 using Whirlway.Game.Shell.Notices;
+using Whirlway.Game.Stage;
 using Whirlway.Game.State;
 using Whirlway.Playtest;
 
@@ -55,6 +56,29 @@ public sealed class NoticePlaceTests
             .Select(widget => (Name: widget is Label label ? label.Text : ((Button)widget).Name, Box: widget.ScreenBounds))
             .Append((Name: "the hero's words", Box: main.Player.Gauge.OnScreen));
         Assert.All(read, shown => Assert.False(notice.Touches(shown.Box), $"the notice at {notice} stands on {shown.Name} at {shown.Box}"));
+    }
+
+    /// <summary>
+    /// The ribbon of a cleared stage makes way for a notice, so a notice that comes while the ribbon shows takes its own place, and
+    /// the next ribbon still finds room whole beside the maxed hero's long words, clear of them, the notice and the attack's line.
+    /// </summary>
+    [Fact]
+    public void ANoticeOverARibbonLeavesTheNextRibbonItsRoom()
+    {
+        var game = TestGame.Start(Presets.Maxed);
+        game.Wait(2);
+        var main = game.Main;
+        var ribbon = main.Subtree().OfType<StageClearBanner>().Single();
+        ribbon.Show();
+        game.Wait(0.8);
+        main.Notice.NoticeMessageCoroutine(main.Text[MessageManager.Tips[0]]);
+        ribbon.Show();
+        game.Wait(0.8);
+
+        var frame = ribbon.Subtree().OfType<Frame>().Single().ScreenBounds;
+        Box[] read = [main.Notice.Shown, main.Player.Gauge.OnScreen, main.Hud.AttackLine.ScreenBounds];
+        Assert.All(read, box => Assert.False(frame.Touches(box), $"the ribbon at {frame} stands on {box}"));
+        Assert.Equal(1, ribbon.Scale.Y, 0.01f);
     }
 
     private static bool IsFaded(Node node) => node.Alpha == 0 || (node.Parent is { } parent && IsFaded(parent));
