@@ -50,6 +50,7 @@ public sealed class GameScene : PlayScene
         Backdrop = Track.Backdrop;
         Player = World.Add(new PlayerCtrl(this));
         Stage = World.Add(new StageManager(this));
+        Stage.Changing += Hud.Right.FoldAway;
 
         Board = World.Add(new MergeBoard(this));
 

@@ -155,7 +155,7 @@ public abstract class BossScript : Node
         where T : Widget
     {
         Add(new Tether(widget));
-        return Scene.Hud.Add(widget.ShowWhen(() => !Scene.Ore.IsOpen));
+        return Scene.Hud.UnderEnemy.Add(widget.ShowWhen(() => !Scene.Ore.IsOpen));
     }
 
     private static IEnumerator<Wait> Repeating(float first, float every, Action action)

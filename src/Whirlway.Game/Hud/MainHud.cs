@@ -30,6 +30,7 @@ public sealed class MainHud : Widget
         CounterBand.Add(this, scene, FirstCurrencies.Concat(LateCurrencies), LateCurrencies);
 
         Monster = Add(new MonsterHud(EnemyPanel, scene.Text));
+        UnderEnemy = Add(new Widget(Screen.Area) { Anchor = Anchor.Stretch });
         // In a very tall window the ground line comes down to an open menu's edge; the attack's line then keeps above the menu.
         var attack = new Box(62, 36, 470, 42);
         Roadside = Add(new Widget(new Box(0, 0, Screen.Width, 120)))
@@ -43,13 +44,39 @@ public sealed class MainHud : Widget
         Left = Add(new SideButtons(fromLeft: true).ShowWhen(() => !scene.Panels.IsMenuOpen));
         Right = Add(new SideButtons(fromLeft: false, () => scene.Data.expandMode, () => scene.Text["SideMore"]).ShowWhen(() => !scene.Panels.IsMenuOpen));
         scene.Effects.TextLane = () => (Reach(Left), Screen.Width - Reach(Right));
-        // Where the road stands high, the numbers from a tall boss's head would otherwise rise over the enemy's bar and its figures.
-        scene.Effects.TextCeiling = () => EnemyPanel.Bottom;
+        // Where the road stands high, the numbers from a tall boss's head would otherwise rise over the enemy's bar and its figures,
+        // and over a boss's own gauges and the tip below them.
+        scene.Effects.TextCeiling = () => Math.Max(
+            GaugesBottom ?? EnemyPanel.Bottom,
+            scene.Shell.Tip.Showing ? scene.Shell.Tip.Bottom : EnemyPanel.Bottom);
+
+        scene.Notice.Place = () => NoticePlace.Of(scene);
 
         static float Reach(SideButtons side) => side.ActiveInTree ? side.Reach : 0;
     }
 
     public MonsterHud Monster { get; }
+
+    /// <summary>What a fight shows of its boss under the enemy's panel, such as a hit gauge: the tip gives way to it.</summary>
+    public Widget UnderEnemy { get; }
+
+    /// <summary>The bottom of what a fight shows under the enemy's panel, while any of it shows.</summary>
+    public float? GaugesBottom
+    {
+        get
+        {
+            float? bottom = null;
+            foreach (var child in UnderEnemy.Children)
+            {
+                if (child is Widget { ActiveInTree: true } shown)
+                {
+                    bottom = Math.Max(bottom ?? 0, shown.Y + shown.Size.Y);
+                }
+            }
+
+            return bottom;
+        }
+    }
 
     /// <summary>A strip whose top follows the ground line wherever the camera stands.</summary>
     public Widget Roadside { get; }

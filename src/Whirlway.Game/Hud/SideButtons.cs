@@ -3,7 +3,9 @@ namespace Whirlway.Game.Hud;
 /// <summary>
 /// The small buttons down one edge of the stage. Those that are showing close ranks, outer column first. Where the road stands high
 /// (the expanded view), the right side keeps to the two rows beside the stage header, above the tallest monsters' heads: what does
-/// not fit there folds away behind a last button, which unfolds it below, over the road, until one of them is pressed or it folds again.
+/// not fit there folds away behind a last button, which unfolds it below, over the road, until one of them is pressed, it is folded
+/// again, a few seconds have passed or the stage changes: unfolded it covers the fight, so it stays out only as long as a player
+/// takes to choose.
 /// </summary>
 public sealed class SideButtons : Widget
 {
@@ -33,12 +35,16 @@ public sealed class SideButtons : Widget
     /// <summary>Unfolded, the rest reach down this many rows, which end above the skills under the road.</summary>
     private const int MostRowsUnfolded = 3;
 
+    /// <summary>How long the rest stay unfolded when none of them is pressed: time to read the captions and choose.</summary>
+    public const float UnfoldedSeconds = 5;
+
     private readonly bool fromLeft;
     private readonly int perColumn;
     private readonly Func<bool> highRoad;
     private readonly SortedList<int, Button> buttons = [];
     private readonly List<Button> showing = [];
     private bool unfolded;
+    private double unfoldedAt;
 
     /// <param name="fromLeft">Which edge the buttons stand down.</param>
     /// <param name="highRoad">Whether the road stands so high that only the rows beside the header are clear of it.</param>
@@ -83,14 +89,17 @@ public sealed class SideButtons : Widget
     }
 
     /// <summary>Folds or unfolds what the high road leaves no room for; the views are refreshed after every input.</summary>
-    public void ToggleFold() => unfolded = !unfolded;
+    public void ToggleFold() => (unfolded, unfoldedAt) = (!unfolded, Loop.Seconds);
+
+    /// <summary>Folds away what is unfolded, as a fight begins or the road moves to another stage.</summary>
+    public void FoldAway() => unfolded = false;
 
     protected override void OnRefresh()
     {
         showing.Clear();
         showing.AddRange(buttons.Values.Where(button => button.Wanted));
         var folding = !fromLeft && highRoad() && showing.Count > FoldedPlaces;
-        unfolded &= folding;
+        unfolded &= folding && Loop.Seconds - unfoldedAt < UnfoldedSeconds;
         Fold.Active = folding;
         if (folding)
         {

@@ -76,7 +76,7 @@ public sealed class StageClearBanner : Widget
         }
 
         Box? tip = scene.Tutorial.Showing ? scene.Tutorial.Place : scene.Shell.Tip.Showing ? scene.Shell.Tip.ScreenBounds : null;
-        Box? notice = scene.Notice.Alpha > 0 ? scene.Notice.ScreenBounds : null;
+        Box? notice = scene.Notice.Alpha > 0 ? scene.Notice.Shown : null;
         Box[] over = [.. new[] { tip, notice }.OfType<Box>()];
         Box[] reading = [gauge, .. over];
 
@@ -98,10 +98,24 @@ public sealed class StageClearBanner : Widget
         }
 
         // No room for it whole: it shrinks into what is left under the tip or the notice, or under the top of the road, and above
-        // what follows.
+        // what follows. Where that leaves too little to read, as between a notice in the sky and the hero's words below it, it
+        // goes on below what follows.
         var from = over.Append(place with { Height = 0 }).Max(box => box.Bottom) + Gap;
-        var to = reading.Where(box => box.Y > from).Select(box => box.Y - Gap).Append(floor).Min();
-        var band = new Box(place.X - StarOverhang, from, place.Width + 2 * StarOverhang, Math.Max(to - from, 0));
+        Box band;
+        while (true)
+        {
+            // Words that begin above that line and reach below it are kept clear too.
+            from = reading.Where(box => box.Y < from).Select(box => box.Bottom + Gap).Append(from).Max();
+            var next = reading.Where(box => box.Y > from).Select(box => box.Y - Gap).Append(floor).Min();
+            band = new Box(place.X - StarOverhang, from, place.Width + 2 * StarOverhang, Math.Max(next - from, 0));
+            if (next >= floor || Fit(band, place) >= Smallest)
+            {
+                break;
+            }
+
+            from = next + 2 * Gap;
+        }
+
         var fit = Math.Clamp(Fit(band, place), Smallest, 1);
         var centre = new Vector2(place.Centre.X, from + place.Height * fit * Swell / 2);
         return (centre - place.Size / 2, fit);

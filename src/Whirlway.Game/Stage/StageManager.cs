@@ -39,6 +39,9 @@ public sealed class StageManager : Node
     /// <summary>A wave of a normal stage has been beaten.</summary>
     public event Action? WaveCleared;
 
+    /// <summary>The stage is about to change behind the fade: a fight begins or ends, or the road moves to another stage.</summary>
+    public event Action? Changing;
+
     /// <summary>The player has jumped to another stage, and the screen is dark.</summary>
     public event Action? Jumped;
 
@@ -250,6 +253,7 @@ public sealed class StageManager : Node
         endedFight ??= Fight;
         Fight = null;
         left?.OnLeft();
+        Changing?.Invoke();
         Wave.Abandon();
         changing.Stop();
         changing = this.Start(ChangeBehindFade());

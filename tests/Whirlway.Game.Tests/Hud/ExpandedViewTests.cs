@@ -90,6 +90,35 @@ public class ExpandedViewTests
         Assert.False(right.Fold.ActiveInTree);
     }
 
+    /// <summary>Unfolded, the rest cover the road, so they fold away by themselves: after a while unused, and as a fight begins.</summary>
+    [Fact]
+    public void WhatIsUnfoldedFoldsAwayUnusedAfterAWhileAndAsAFightBegins()
+    {
+        var game = Start(Screen.Height, expanded: true);
+        var right = game.Main.Hud.Right;
+        var missions = right.Children.OfType<Button>().Single(button => button.Name == "MissionUISetActive");
+        bool Unfolded() => missions.ActiveInTree;
+
+        game.Press(nameof(SideButtons.ToggleFold));
+        game.Wait(SideButtons.UnfoldedSeconds - 0.5);
+        Assert.True(Unfolded());
+        game.Wait(1);
+        Assert.False(Unfolded());
+        Assert.True(right.Fold.ActiveInTree);
+
+        game.Press(nameof(SideButtons.ToggleFold));
+        game.Main.Bosses.Boss(5);
+        game.Wait(0.3);
+        Assert.False(Unfolded());
+
+        // In the fight it unfolds again when asked, for as long.
+        game.WaitUntil(() => game.Main.Bosses.Fight is { Bodies.Count: > 0 });
+        game.Press(nameof(SideButtons.ToggleFold));
+        Assert.True(Unfolded());
+        game.Wait(SideButtons.UnfoldedSeconds + 0.5);
+        Assert.False(Unfolded());
+    }
+
     private static bool HasRedDot(Button button) => button.Children.OfType<RedDot>().Any(dot => dot.ActiveInTree);
 
     private static IEnumerable<Button> Showing(SideButtons side) => side.Children.OfType<Button>().Where(button => button.ActiveInTree);

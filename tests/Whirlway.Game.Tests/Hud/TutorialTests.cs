@@ -60,6 +60,31 @@ public sealed class TutorialTests
         Assert.Equal(game.Main.Camera.ToInterface(game.Main.Board.Pieces(0)[0].WorldPosition), game.Main.Tutorial.Arrow.Tip);
     }
 
+    /// <summary>The question whether to quit stands over everything: the hand, at a button or at a boomerang, waits out of sight.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void TheHandWaitsOutOfSightWhileThePlayerIsAskedWhetherToQuit(int step, int boomerangs)
+    {
+        var game = TestGame.Start(data => (data.tutorial, data.boomerang[0]) = (step, boomerangs));
+        game.Wait(1.5);
+        var arrow = game.Main.Tutorial.Arrow;
+        var pointed = arrow.Tip;
+        Assert.NotNull(pointed);
+
+        game.Escape();
+        game.Wait(0.5);
+        Assert.True(game.Main.Panels.IsOpen(Panel.Quit));
+        Assert.Null(arrow.Tip);
+        Assert.DoesNotContain(arrow.Subtree(), node => node is Image && node.ActiveInTree);
+
+        // Back in the game it points as before, once the step looks again.
+        game.Press(Panel.Quit.Closer);
+        game.WaitUntil(() => arrow.Tip is not null, 3);
+        Assert.Equal(pointed, arrow.Tip);
+        Assert.Contains(arrow.Subtree(), node => node is Image && node.ActiveInTree);
+    }
+
     [Fact]
     public void TheHuntIsReadForFiveSecondsEvenBehindAPopup()
     {

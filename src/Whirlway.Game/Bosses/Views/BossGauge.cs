@@ -1,3 +1,5 @@
+using Whirlway.Game.Hud;
+
 namespace Whirlway.Game.Bosses.Views;
 
 /// <summary>
@@ -12,8 +14,12 @@ public sealed class BossGauge : Widget, ITicking
     private const float Height = 44;
     private const float Pitch = 50;
 
-    /// <summary>It ends short of the side buttons' inner column (the Arena's), which stands level with it on the right.</summary>
-    private const float Width = 290;
+    private const float Left = 452;
+
+    /// <summary>How far it ends short of the side buttons' inner column (the Arena's), which reaches up beside its first line.</summary>
+    private const float Gap = 8;
+
+    private static float Width => Screen.Width - SideButtons.ThreeColumnsReach - Gap - Left;
 
     /// <summary>The count's share of its goal, for a gauge that follows a count; none for one whose owner moves the bar.</summary>
     private readonly Func<float>? fraction;
@@ -36,7 +42,7 @@ public sealed class BossGauge : Widget, ITicking
 
     /// <summary>A gauge whose fill its owner tweens, empty at first; with no caption it shows the fill alone.</summary>
     public BossGauge(string icon, Func<string>? caption, Func<int>? tally = null, int line = 0, bool tallyFromOne = false)
-        : base(new Box(452, 322 + line * Pitch, Width, Height))
+        : base(new Box(Left, 322 + line * Pitch, Width, Height))
     {
         var room = Area;
         Add(new Image(room.CutLeft(Height + 4, 4).Inset(0, -2), icon));

@@ -15,6 +15,7 @@ public static class FightViews
     private const float WordsGap = 8;
 
     private static readonly Vector2 GiveUpSize = new(208, 72);
+    /// <summary>Its usual place, beside a boss's gauges; a tip that shows in a fight with gauges stands below both.</summary>
     private static readonly Vector2 GiveUpPlace = new(232, 320);
 
     /// <summary>
@@ -65,7 +66,7 @@ public static class FightViews
     private static Vector2 Place(GameScene scene) => scene.Ore.Bottom switch
     {
         float below => new Vector2(GiveUpLeftUnderOre, below),
-        null when scene.Data.tutorial is >= 0 and < TutorialCtrl.Done || scene.Shell.Tip.Showing => GiveUpPlaceAside,
+        null when scene.Data.tutorial is >= 0 and < TutorialCtrl.Done || scene.Shell.Tip is { Showing: true, Lowered: false } => GiveUpPlaceAside,
         null => GiveUpPlace,
     };
 

@@ -1,6 +1,9 @@
 namespace Whirlway.Game.Hud.Tutorial;
 
-/// <summary>A bobbing hand that keeps pointing at something as it moves. It belongs in a scene's top layer.</summary>
+/// <summary>
+/// A bobbing hand that keeps pointing at something as it moves. It belongs in a scene's top layer, and waits out of sight while
+/// a question stands in front of everything, such as whether to quit: that one is the player's to answer.
+/// </summary>
 public sealed class GuideArrow : Node, ITicking
 {
     [Pictures] public static readonly string[] Looks = [Hand, Marker];
@@ -25,6 +28,7 @@ public sealed class GuideArrow : Node, ITicking
     private readonly Widget ui;
     private readonly Image image;
     private readonly HandPlacement placement = new(Side + BobHeight, HalfWidth);
+    private readonly Func<bool> overshadowed;
     private Func<Vector2?> target = () => null;
     private Widget? widget;
     private Box widgetBox;
@@ -33,15 +37,16 @@ public sealed class GuideArrow : Node, ITicking
     private bool bobs;
     private bool fromAbove;
 
-    public GuideArrow(Scene scene)
+    /// <param name="overshadowed">Whether something that stands in front of the hand is open.</param>
+    public GuideArrow(Scene scene, Func<bool>? overshadowed = null)
     {
-        (camera, ui) = (scene.Camera, scene.Ui);
+        (camera, ui, this.overshadowed) = (scene.Camera, scene.Ui, overshadowed ?? (() => false));
         image = Add(new Image(new Box(-Side / 2, 0, Side, Side)));
         Active = false;
     }
 
     /// <summary>The point of the interface that is being pointed at, if any.</summary>
-    public Vector2? Tip => Active ? target() : null;
+    public Vector2? Tip => Active && !overshadowed() ? target() : null;
 
     /// <summary>
     /// Points at a widget, from beside it where no text lies. The hand waits out of sight while the widget is hidden, or
@@ -81,7 +86,7 @@ public sealed class GuideArrow : Node, ITicking
 
     public void Tick()
     {
-        var tip = target();
+        var tip = overshadowed() ? null : target();
         image.Active = tip is not null;
         if (tip is not { } point)
         {

@@ -44,7 +44,7 @@ public sealed class TutorialCtrl : Node
     public TutorialCtrl(GameScene scene)
     {
         this.scene = scene;
-        Arrow = scene.TopLayer.Add(new GuideArrow(scene));
+        Arrow = scene.TopLayer.Add(new GuideArrow(scene, () => scene.Panels.IsOpen(Panel.Quit)));
         panel = scene.HudLayer.Add(new Frame(Spot, Skin.Tile) { Active = false });
         panel.Add(new Label(panel.Area.Inset(20, 10), TextStyle.Light.Sized(32).Wrapping(), () => scene.Text[term]));
     }

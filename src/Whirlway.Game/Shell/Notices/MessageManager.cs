@@ -6,8 +6,9 @@ namespace Whirlway.Game.Shell.Notices;
 
 /// <summary>
 /// The tip that now and then fades in over the road, between two waves. It keeps clear of the corner buttons on the right: once
-/// they grow a third column, which reaches down beside it, the tip is narrower. The ore panel folds out over its place, and
-/// hides it while open.
+/// they grow a third column, which reaches down beside it, the tip is narrower. In a fight whose boss shows gauges of its own
+/// under the enemy's panel, it stands below them and below the give-up control beside them. The ore panel folds out over its
+/// place, and hides it while open.
 /// </summary>
 public sealed class MessageManager : Widget
 {
@@ -31,6 +32,9 @@ public sealed class MessageManager : Widget
 
     private static readonly Box Place = new(232, 322, 616, 112);
 
+    /// <summary>Under a boss's gauges it keeps below the give-up control too, which stays beside them.</summary>
+    public const float GiveUpBottom = 392;
+
     /// <summary>How the tip's words are set: every tip must fit the narrow pill at this size, in every language.</summary>
     public static readonly TextStyle Words = new(26, Rgba.White, Align.Left, Wraps: true);
 
@@ -51,6 +55,7 @@ public sealed class MessageManager : Widget
         var right = scene.Hud.Right;
         wideText = Pill(Place.Width, () => Place.Right <= Screen.Width - right.Reach - Gap);
         narrowText = Pill(NarrowWidth, () => Place.Right > Screen.Width - right.Reach - Gap);
+        this.Bind(tip => tip.Y = scene.Hud.GaugesBottom is { } gauges ? Math.Max(gauges, GiveUpBottom) + Gap : Place.Y);
         scene.Track.Reached += mark =>
         {
             if (mark == TrackMark.StageEnd && scene.Dice.Below(LapsPerTip) == 0)
@@ -62,6 +67,12 @@ public sealed class MessageManager : Widget
 
     /// <summary>Whether a tip is in sight, fading in or out.</summary>
     public bool Showing => Alpha > 0 && (wideText.ActiveInTree || narrowText.ActiveInTree);
+
+    /// <summary>Whether it stands lower than usual, below a boss's gauges.</summary>
+    public bool Lowered => Y > Place.Y;
+
+    /// <summary>The bottom of its pill, in interface units.</summary>
+    public float Bottom => Y + Place.Height;
 
     /// <summary>
     /// A box of that width with the icon and the words, shown while <paramref name="fits"/> and the ore panel is closed; returns
