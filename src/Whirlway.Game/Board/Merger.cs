@@ -84,10 +84,11 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
         Show(Currency.GoldPiece, "1", at);
     }
 
+    /// <summary>What a merge paid rises from where it happened, but from low enough that it stays on the board's cloth.</summary>
     private void Show(Currency currency, string text, Vector2 at)
     {
-        var drop = Drops.Spawn(dropText, at);
-        drop.Show(currency, text);
+        var drop = Drops.Spawn(dropText, at with { Y = Math.Min(at.Y, BoardBounds.Top + BoardBounds.Hem - DropText.Reach) });
+        drop.Show(currency, text, leftward: at.X > 0);
         Drops.Despawn(drop, DropText.Seconds);
     }
 }

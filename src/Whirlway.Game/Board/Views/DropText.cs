@@ -5,20 +5,36 @@ public sealed class DropText : Node
 {
     public const float Seconds = 1;
 
+    /// <summary>How far it rises, in world units.</summary>
+    private const float Rise = 0.4f;
+
+    /// <summary>Where the words and the icon stand beside the point it rises from, in interface units.</summary>
+    private const float Gap = 30, IconSize = 44, Top = -70, TextWidth = 420;
+
     private readonly Image icon;
     private readonly Label label;
 
     public DropText()
     {
         var panel = Add(new WorldPanel());
-        icon = panel.Add(new Image(new Box(-76, -70, 44, 44)));
-        label = panel.Add(new Label(new Box(-30, -70, 420, 44), TextStyle.Light.Sized(32).Aligned(Align.Left)));
+        icon = panel.Add(new Image(new Box(-Gap - 2 - IconSize, Top, IconSize, IconSize)));
+        label = panel.Add(new Label(new Box(-Gap, Top, TextWidth, IconSize), TextStyle.Light.Sized(32).Aligned(Align.Left)));
     }
 
-    public void Show(Currency currency, string text)
+    /// <summary>How far above the point it rises from its words reach at the end, in world units.</summary>
+    public static float Reach => Rise - (Top / Screen.UnitsPerWorldUnit);
+
+    /// <summary>
+    /// Shows what was paid. On the right half of the board the words stand to the left of the point, ending at its icon, so that
+    /// a long line stays on the board rather than running past the window's edge.
+    /// </summary>
+    public void Show(Currency currency, string text, bool leftward)
     {
         (icon.Picture, label.Text, Alpha) = (currency.Icon, text, 1);
-        this.MoveYTo(Y + 0.4f, Seconds);
+        icon.Position = new Vector2(leftward ? Gap + 2 : -Gap - 2 - IconSize, Top);
+        label.Position = new Vector2(leftward ? Gap - TextWidth : -Gap, Top);
+        label.Style = label.Style.Aligned(leftward ? Align.Right : Align.Left);
+        this.MoveYTo(Y + Rise, Seconds);
         this.FadeTo(0, Seconds * 0.3f).Delayed(Seconds * 0.7f);
     }
 }
