@@ -31,10 +31,13 @@ public sealed class LintTour(Rig rig)
     private static readonly (int Width, int Height)[] EveryLanguageShapes = [(405, 720), (400, 1100)];
 
     /// <summary>
-    /// Where every fight is looked at, in English with the middle preset: the least window, and the tall narrow one, where the
-    /// road and the hero stand lowest under the panels.
+    /// Where every fight is looked at, in English: the least window, and the tall narrow one, where the road and the hero stand
+    /// lowest under the panels.
     /// </summary>
     private static readonly (int Width, int Height)[] FightShapes = [(405, 720), (400, 1100)];
+
+    /// <summary>A hero some days in, who lives through each fight a while, and one at the end of every table, whose play is busiest.</summary>
+    private static readonly string[] FightPresets = ["middle", "maxed"];
 
     /// <summary>How many fights one game plays in turn; the rest are played by other games at once.</summary>
     private const int FightsPerGame = 4;
@@ -100,8 +103,9 @@ public sealed class LintTour(Rig rig)
                       from view in scene == Scenes.Main ? Views.Main : Scenes.IsPlayScene(scene) ? Views.Side : [View.Plain]
                       select new Visit(shape, language, scene, preset, view, []);
         var fights = from shape in FightShapes
+                     from preset in FightPresets
                      from fight in Fights()
-                     select new Visit(shape, Languages.English, fight.Scene, "middle", fight.View, fight.Numbers);
+                     select new Visit(shape, Languages.English, fight.Scene, preset, fight.View, fight.Numbers);
         Parallel.ForEach(fights.Concat(screens).ToList(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, Look);
     }
 
@@ -141,9 +145,10 @@ public sealed class LintTour(Rig rig)
                 .Concat(RightToLeftLines.Of(items, typesetter).Select(fault => $"out of order: {fault}"))
                 .Concat(WideCaptions.Of(items, typesetter).Select(fault => $"wide: {fault}"))
                 .Concat(stop.StartsWith(Standing, StringComparison.Ordinal) ? [$"in the way: {stop[Standing.Length..]}"] : []);
+            var place = $"{where} {(stop.StartsWith(Standing, StringComparison.Ordinal) ? stop[Standing.Length..] : stop)}";
             foreach (var fault in faults)
             {
-                Faults.GetOrAdd(fault, _ => []).Add($"{where} {stop}");
+                Faults.GetOrAdd(fault, _ => []).Add(place);
             }
         }
 

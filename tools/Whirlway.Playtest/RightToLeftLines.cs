@@ -3,60 +3,38 @@ using Whirlway.Desktop.Rendering;
 namespace Whirlway.Playtest;
 
 /// <summary>
-/// The lines of right-to-left text in sight whose parts do not show in reading order: an arrow that points against the reading,
-/// an arrow whose figures the letters before them turn into a run that reads left to right (a figure the typesetter keeps whole
-/// reads so on purpose), and arrows of one screen that point both ways. Each line is
-/// looked at as the typesetter prepares it (with the figures it keeps left to right) and resolved by the rules of mixed
-/// directions, as far as they reach these lines: no embeddings, one level of isolates.
+/// The lines of right-to-left text in sight whose parts do not show in reading order, as the typesetter lays them out: an arrow
+/// between two figures that points from the second to the first, and arrows of one screen that point both ways.
 /// </summary>
 public static class RightToLeftLines
 {
-    private const char LeftToRightIsolate = '\u2066';
-    private const char PopIsolate = '\u2069';
-
-    /// <summary>A list's bullet, which leads its line rather than pointing from one figure to the next; the typesetter turns it.</summary>
-    private const char Bullet = '▶', TurnedBullet = '◀';
-
-    /// <summary>Arrows that no script turns: drawn pointing right in either direction.</summary>
-    private const string FixedRightArrows = "→⟶➔➜➝➞➡▶►⇒";
+    /// <summary>Arrows that point right as written; the ASCII ones turn, as brackets do, in a run that goes right to left.</summary>
+    private const string RightArrows = "→⟶➔➜➝➞➡►⇒";
+    private const string LeftArrows = "←⟵⇐◄";
 
     /// <summary>A line for each such line of the frame as it would be drawn now, naming the widgets that hold it.</summary>
     public static IEnumerable<string> Of(IEnumerable<DrawItem> items, Typesetter typesetter)
     {
-        var labels = items.Where(item => item.Kind == DrawKind.Label && item.Tint.A >= CoveredTexts.Faded).DistinctBy(item => item.Source)
-            .Select(item => (Item: item, Plain: RichText.Plain(item.Content)))
-            .Where(label => ScriptRules.IsRightToLeft(label.Plain));
+        var labels = items.Where(item => item.Kind == DrawKind.Label && item.Tint.A >= CoveredTexts.Faded && item.Style is not null)
+            .DistinctBy(item => item.Source).Where(item => ScriptRules.IsRightToLeft(RichText.Plain(item.Content)));
         var pointing = new List<(bool Right, string Line, Node Source)>();
-        foreach (var (item, plain) in labels)
+        foreach (var item in labels)
         {
-            var prepared = ScriptRules.Prepare(plain, typesetter.Language, rightToLeft: true);
-            foreach (var line in prepared.Split('\n'))
+            var placed = typesetter.Placed(item.Content, item.Style!, item.Box.Size);
+            for (var i = 0; i < placed.Count; i++)
             {
-                var shown = Strip(line);
-                var resolved = Resolve(line);
-                for (var i = 0; i < line.Length; i++)
+                if (Arrow(placed, i) is not { } writtenRight || placed[i].Line < 0)
                 {
-                    if (Arrow(line, i) is not { } right)
-                    {
-                        continue;
-                    }
+                    continue;
+                }
 
-                    // Only the ASCII arrows turn, as their brackets do, where they run right to left.
-                    var drawnRight = Turns(line[i]) && resolved[i] == Direction.Right ? !right : right;
-                    if (line[i] is not (Bullet or TurnedBullet))
-                    {
-                        pointing.Add((drawnRight, shown, item.Source));
-                    }
-
-                    if (drawnRight && resolved[i] == Direction.Right)
-                    {
-                        yield return $"\"{shown}\" ({CoveredTexts.Name(item.Source)}) has an arrow that points against the reading";
-                    }
-
-                    if (resolved[i] == Direction.Left)
-                    {
-                        yield return $"\"{shown}\" ({CoveredTexts.Name(item.Source)}) has an arrow whose figures read left to right, against the line";
-                    }
+                var turns = placed[i].CodePoint is '-' or '=' or '<';
+                var right = turns && placed[i].RightToLeft ? !writtenRight : writtenRight;
+                var line = LineOf(placed, placed[i].Line);
+                pointing.Add((right, line, item.Source));
+                if (Figure(placed, i, -1) is { } from && Figure(placed, i, +1) is { } to && right != (from.X < to.X))
+                {
+                    yield return $"\"{line}\" ({CoveredTexts.Name(item.Source)}) has an arrow that points from the figure after it to the one before";
                 }
             }
         }
@@ -68,117 +46,36 @@ public static class RightToLeftLines
         }
     }
 
-    /// <summary>Whether an arrow starts at that character, and whether it is written pointing right; null where none does.</summary>
-    private static bool? Arrow(string line, int i) => line[i] switch
+    /// <summary>Whether an arrow starts at that point, and whether it is written pointing right; null where none does.</summary>
+    private static bool? Arrow(IReadOnlyList<(int CodePoint, int Line, float X, bool RightToLeft)> placed, int i)
     {
-        '-' or '=' when i + 1 < line.Length && line[i + 1] == '>' => true,
-        '<' when i + 1 < line.Length && line[i + 1] == '-' => false,
-        '←' or '◀' or '⟵' or '⇐' => false,
-        _ when FixedRightArrows.Contains(line[i]) => true,
-        _ => null,
-    };
-
-    private static bool Turns(char arrow) => arrow is '-' or '=' or '<';
-
-    private static string Strip(string line) => line.Replace(LeftToRightIsolate.ToString(), string.Empty).Replace(PopIsolate.ToString(), string.Empty);
-
-    private enum Direction
-    {
-        Right,
-        Left,
-        Isolated,
-    }
-
-    private enum Kind
-    {
-        Strong,
-        Number,
-        Sign,
-        Neutral,
-        Isolated,
-    }
-
-    /// <summary>
-    /// Which way each character of a line in a right-to-left paragraph runs. Figures run left to right, but lean as the strong
-    /// letters before them do; a sign or a percent beside a figure joins it; what is neutral takes the way of its neighbours where
-    /// both agree, and the paragraph's way where they do not.
-    /// </summary>
-    private static Direction[] Resolve(string line)
-    {
-        var kinds = new Kind[line.Length];
-        var strongRight = new bool[line.Length];
-        var depth = 0;
-        var lastStrongRight = true;
-        for (var i = 0; i < line.Length; i++)
+        var (point, next) = (placed[i].CodePoint, i + 1 < placed.Count ? placed[i + 1].CodePoint : 0);
+        return point switch
         {
-            var c = line[i];
-            if (c == LeftToRightIsolate || c == PopIsolate || depth > 0)
-            {
-                depth += c == LeftToRightIsolate ? 1 : c == PopIsolate ? -1 : 0;
-                kinds[i] = Kind.Isolated;
-                continue;
-            }
+            '-' or '=' when next == '>' => true,
+            '<' when next == '-' => false,
+            _ when point < char.MaxValue && RightArrows.Contains((char)point) => true,
+            _ when point < char.MaxValue && LeftArrows.Contains((char)point) => false,
+            _ => null,
+        };
+    }
 
-            (kinds[i], strongRight[i]) = c switch
+    /// <summary>Where the nearest digit before or after the arrow stands, on the arrow's line.</summary>
+    private static (float X, int Index)? Figure(IReadOnlyList<(int CodePoint, int Line, float X, bool RightToLeft)> placed, int arrow, int step)
+    {
+        for (var i = arrow + step; i >= 0 && i < placed.Count && placed[i].Line == placed[arrow].Line; i += step)
+        {
+            if (placed[i].CodePoint is >= '0' and <= '9')
             {
-                _ when IsRightToLeftLetter(c) => (Kind.Strong, true),
-                _ when char.IsLetter(c) => (Kind.Strong, false),
-                _ when char.IsDigit(c) => (Kind.Number, lastStrongRight),
-                '+' or '-' or '−' or '%' or '.' or ',' => (Kind.Sign, false),
-                _ => (Kind.Neutral, false),
-            };
-            if (kinds[i] == Kind.Strong)
-            {
-                lastStrongRight = strongRight[i];
+                return (placed[i].X, i);
             }
         }
 
-        // A separator between digits, and a percent beside them, belongs to the figure.
-        for (var i = 0; i < line.Length; i++)
-        {
-            if (kinds[i] != Kind.Sign)
-            {
-                continue;
-            }
-
-            var before = i > 0 && kinds[i - 1] == Kind.Number;
-            var after = i + 1 < line.Length && kinds[i + 1] == Kind.Number;
-            if ((before && after) || (line[i] == '%' && (before || after)))
-            {
-                (kinds[i], strongRight[i]) = (Kind.Number, strongRight[before ? i - 1 : i + 1]);
-            }
-        }
-
-        var resolved = new Direction[line.Length];
-        for (var i = 0; i < line.Length;)
-        {
-            if (kinds[i] is Kind.Strong or Kind.Number)
-            {
-                // A figure after right-to-left letters still runs left to right within itself, but lines up with them.
-                resolved[i] = strongRight[i] ? Direction.Right : Direction.Left;
-                i++;
-                continue;
-            }
-
-            var end = i;
-            while (end < line.Length && kinds[end] is Kind.Sign or Kind.Neutral or Kind.Isolated)
-            {
-                end++;
-            }
-
-            var leftBefore = i > 0 && !strongRight[i - 1];
-            var leftAfter = end < line.Length && !strongRight[end];
-            var run = leftBefore && leftAfter ? Direction.Left : Direction.Right;
-            for (var j = i; j < end; j++)
-            {
-                resolved[j] = kinds[j] == Kind.Isolated ? Direction.Isolated : run;
-            }
-
-            i = end;
-        }
-
-        return resolved;
+        return null;
     }
 
-    private static bool IsRightToLeftLetter(char c) => c is >= '\u0590' and <= '\u08ff' or >= '\ufb1d' and <= '\ufdff' or >= '\ufe70' and <= '\ufeff';
+    /// <summary>The line's text in reading order, without the marks the typesetter adds.</summary>
+    private static string LineOf(IReadOnlyList<(int CodePoint, int Line, float X, bool RightToLeft)> placed, int line) =>
+        string.Concat(placed.Where(point => point.Line == line && point.CodePoint is not (>= 0x2066 and <= 0x2069) and not '\n')
+            .Select(point => char.ConvertFromUtf32(point.CodePoint)));
 }

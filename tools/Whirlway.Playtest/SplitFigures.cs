@@ -47,8 +47,12 @@ public static partial class SplitFigures
         return Figure().Matches(plain).Any(figure => typesetter.Letters(figure.Value, alone, new Vector2(float.MaxValue / 4, room.Y * 4)).Width > room.X + Slack);
     }
 
+    /// <summary>Named by the figure's shape, each digit as a 0, so that a counter that changes as it is looked at reads as one fault.</summary>
     private static string Fault(string plain, in DrawItem item) =>
-        $"\"{plain.ReplaceLineEndings("\\n")}\" ({CoveredTexts.Name(item.Source)}) breaks a figure over two lines";
+        $"a figure of {plain.Count(char.IsAsciiDigit)} digits, \"{Digit().Replace(plain, "0").ReplaceLineEndings("\\n")}\" ({CoveredTexts.Name(item.Source)}), is broken over two lines";
+
+    [GeneratedRegex(@"\d")]
+    private static partial Regex Digit();
 
     /// <summary>
     /// Digits on both sides of a line's end, with at most a separator beside it, where the next line goes on with the figure alone

@@ -23,7 +23,7 @@ public static class WideCaptions
 
         foreach (var item in items.Where(item => item.Kind == DrawKind.Label && item.Tint.A >= CoveredTexts.Faded && RichText.Plain(item.Content).Trim().Length > 0).DistinctBy(item => item.Source))
         {
-            if (ButtonOf(item.Source) is not { } holder || !faces.TryGetValue(holder, out var face))
+            if (ButtonOf(item.Source) is not { } holder || !faces.TryGetValue(holder, out var face) || OnADot(item.Source))
             {
                 continue;
             }
@@ -34,6 +34,20 @@ public static class WideCaptions
                 yield return $"\"{RichText.Plain(item.Content).ReplaceLineEndings("\\n")}\" ({letters.Width:0} wide) is wider than its button {holder.Name} ({face.Width:0} wide)";
             }
         }
+    }
+
+    /// <summary>A dot's count stands on the button's corner, reaching past it on purpose.</summary>
+    private static bool OnADot(Node node)
+    {
+        for (Node? at = node; at is not null and not Button; at = at.Parent)
+        {
+            if (at is RedDot)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Button? ButtonOf(Node node)

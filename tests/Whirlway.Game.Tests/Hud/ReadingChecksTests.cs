@@ -26,7 +26,8 @@ public sealed class ReadingChecksTests
         var style = TextStyle.Light.Sized(40).Wrapping();
         game.Main.TopLayer.Add(new Label(Room with { Width = width }, style) { Text = text });
 
-        Assert.Equal(listed, SplitFigures.Of(Paint(game), new Typesetter("en")).Any(fault => fault.StartsWith($"\"{text.ReplaceLineEndings("\\n")}\"", StringComparison.Ordinal)));
+        var shape = new string([.. text.Select(character => char.IsAsciiDigit(character) ? '0' : character)]).ReplaceLineEndings("\\n");
+        Assert.Equal(listed, SplitFigures.Of(Paint(game), new Typesetter("en")).Any(fault => fault.Contains($"\"{shape}\" (Label", StringComparison.Ordinal)));
     }
 
     public static TheoryData<string[], string?> RightToLeft => new()
@@ -34,9 +35,9 @@ public sealed class ReadingChecksTests
         { ["القوة 12% -> 15%"], null },
         { ["القوة 12% -> +15%"], null },
         { ["◀ القوة : 5"], null },
-        { ["القوة → 15"], "has an arrow that points against the reading" },
-        { ["القوة ABC 1 -> 2"], "has an arrow whose figures read left to right, against the line" },
-        { ["القوة 12% -> 15%", "القوة 5 → 6"], "arrows point both ways on one screen" },
+        { ["القوة ABC 1 -> 2"], null },
+        { ["القوة 5 → 6"], "has an arrow that points from the figure after it to the one before" },
+        { ["القوة 12% -> 15%", "القوة ABC 1 -> 2"], "arrows point both ways on one screen" },
         { ["250 X 5 القوة"], null },
         { ["Attack 12% -> +15%"], null },
     };
