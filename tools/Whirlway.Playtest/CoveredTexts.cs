@@ -5,6 +5,7 @@ using Whirlway.Game.Board;
 using Whirlway.Game.Bosses;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Hud;
 
 namespace Whirlway.Playtest;
 
@@ -13,7 +14,8 @@ namespace Whirlway.Playtest;
 /// another text that is not part of the same widget (neither inside the text's node nor holding it). What stands in front on
 /// purpose is declared once, by kind (<see cref="InFront"/>); a large sheet over the whole of a text, such as an open panel over
 /// the board, hides it, and a hidden text is no fault. Looked at <paramref name="inPlay"/>, as lint looks, it holds what moves in
-/// play to the same rule: a floating number or the notice line over a text covers it, and the board's level badges are texts too.
+/// play to the same rule: a floating number over a text covers it, and so does the notice line's strip, which dims all it lies
+/// over, and the board's level badges are texts too.
 /// </summary>
 public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter, bool inPlay = false)
 {
@@ -22,6 +24,9 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter, bool inP
 
     /// <summary>Colour at least this opaque hides what is under it.</summary>
     private const float Opaque = 0.75f;
+
+    /// <summary>The notice line's strip dims what lies under it until it has faded this far.</summary>
+    private const float NoticeDims = 0.5f;
 
     /// <summary>A picture's pixels are looked up in a grid this many cells on its longer side.</summary>
     private const int GridCells = 32;
@@ -66,7 +71,7 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter, bool inP
                     break;
                 }
 
-                if (over.Tint.A < Opaque || (inFront[j] ??= InFront.Holds(over, inPlay)) || Related(text.Source, over.Source))
+                if (over.Tint.A < (inPlay && InNotice(over.Source) ? NoticeDims : Opaque) || (inFront[j] ??= InFront.Holds(over, inPlay)) || Related(text.Source, over.Source))
                 {
                     continue;
                 }
@@ -193,6 +198,12 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter, bool inP
 
     private Shape? ShapeOf(in DrawItem item)
     {
+        // The notice line's strip dims and blurs whatever lies under it, though little of it is opaque.
+        if (inPlay && item.Kind == DrawKind.Stretched && InNotice(item.Source))
+        {
+            return new Shape(Bounds(item.Box, item.Matrix).Intersect(item.Clip), item.Clip, null);
+        }
+
         switch (item.Kind)
         {
             case DrawKind.Solid:
@@ -210,6 +221,19 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter, bool inP
             default:
                 return null;
         }
+    }
+
+    private static bool InNotice(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at is NoticeLine)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Where a picture of that box stands when it is made as large as fits, centred, as the renderer fits it.</summary>

@@ -59,14 +59,17 @@ public sealed class CoveredTextsTests
     }
 
     /// <summary>
-    /// Looked at as play is, what moves holds to the rule too: a floating number over words covers them, and a text of glyphs, as a
-    /// board's level badge is, is covered by a button over it. Otherwise both pass, as a layout is looked at apart from its play.
+    /// Looked at as play is, what moves holds to the rule too: a floating number over words covers them, the notice line's strip
+    /// does, though it is see-through, and a text of glyphs, as a board's level badge is, is covered by a button over it. Otherwise
+    /// all pass, as a layout is looked at apart from its play.
     /// </summary>
     [Theory]
     [InlineData("a floating number over the words", false, false)]
     [InlineData("a floating number over the words", true, true)]
     [InlineData("a badge under a button", false, false)]
     [InlineData("a badge under a button", true, true)]
+    [InlineData("the notice line over the words", false, false)]
+    [InlineData("the notice line over the words", true, true)]
     public void InPlayAFloatingNumberCoversWordsAndABadgeOfGlyphsCanBeCovered(string over, bool inPlay, bool listed)
     {
         var game = TestGame.Start();
@@ -78,6 +81,12 @@ public sealed class CoveredTextsTests
         {
             words.Active = false;
             layer.Add(new Button("Over", Box.Around(Words.Centre, 120, 80), Skin.Green, () => { }));
+        }
+
+        if (over == "the notice line over the words")
+        {
+            layer.Add(new NoticeLine { Position = new Vector2(0, Words.Centre.Y - 560) }).NoticeMessageCoroutine("A notice");
+            game.Wait(1);
         }
 
         var text = over == "a badge under a button" ? "a text of glyphs (GlyphText" : "\"Player\" (";
