@@ -1,6 +1,11 @@
 using SkiaSharp;
 using Whirlway.Desktop.Rendering;
 using Whirlway.Engine.Art;
+using Whirlway.Game.Board;
+using Whirlway.Game.Bosses;
+using Whirlway.Game.Combat;
+using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Hud;
 
 namespace Whirlway.Playtest;
 
@@ -8,15 +13,20 @@ namespace Whirlway.Playtest;
 /// Finds each text in sight whose letters something drawn after it covers, with opaque pixels: a button, a panel, an icon or
 /// another text that is not part of the same widget (neither inside the text's node nor holding it). What stands in front on
 /// purpose is declared once, by kind (<see cref="InFront"/>); a large sheet over the whole of a text, such as an open panel over
-/// the board, hides it, and a hidden text is no fault.
+/// the board, hides it, and a hidden text is no fault. Looked at <paramref name="inPlay"/>, as lint looks, it holds what moves in
+/// play to the same rule: a floating number over a text covers it, and so does the notice line's strip, which dims all it lies
+/// over, and the board's level badges are texts too.
 /// </summary>
-public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
+public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter, bool inPlay = false)
 {
     /// <summary>How far apart, in interface units, letters are looked at for a pixel of what lies over them.</summary>
     private const float Step = 4;
 
     /// <summary>Colour at least this opaque hides what is under it.</summary>
     private const float Opaque = 0.75f;
+
+    /// <summary>The notice line's strip dims what lies under it until it has faded this far.</summary>
+    private const float NoticeDims = 0.5f;
 
     /// <summary>A picture's pixels are looked up in a grid this many cells on its longer side.</summary>
     private const int GridCells = 32;
@@ -30,6 +40,9 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
     /// <summary>A cover at least this large hides what lies wholly under it on purpose.</summary>
     private static readonly Vector2 SheetSize = new(500, 300);
 
+    /// <summary>A floating text is set centred on its point, in a room this large, as the renderer sets it.</summary>
+    private static readonly Box FloatingRoom = Box.Around(Vector2.Zero, 900, 300);
+
     private readonly Painter painter = new();
     private readonly Dictionary<string, Opacity?> opacities = [];
 
@@ -42,7 +55,8 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
         var faults = new List<string>();
         for (var i = 0; i < items.Length; i++)
         {
-            if (items[i] is not { Kind: DrawKind.Label } text || text.Tint.A < Faded || RichText.Plain(text.Content).Trim().Length == 0
+            // A board's level badge is a text of glyphs too, and must not lie under its neighbour; a floating number passes.
+            if (items[i] is not { Kind: DrawKind.Label or DrawKind.Glyphs } text || (text.Kind == DrawKind.Glyphs && (!inPlay || text.Source is FloatingText)) || text.Tint.A < Faded || RichText.Plain(text.Content).Trim().Length == 0
                 || Letters(text) is not { Width: > 0, Height: > 0 } letters)
             {
                 continue;
@@ -57,7 +71,7 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
                     break;
                 }
 
-                if (over.Tint.A < Opaque || (inFront[j] ??= InFront.Holds(over)) || Related(text.Source, over.Source))
+                if (over.Tint.A < (inPlay && InNotice(over.Source) ? NoticeDims : Opaque) || (inFront[j] ??= InFront.Holds(over, inPlay)) || Related(text.Source, over.Source))
                 {
                     continue;
                 }
@@ -77,7 +91,11 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
 
                 if (covered && fault is null)
                 {
-                    fault = $"\"{OneLine(text.Content)}\" ({Place(letters)}, {Name(text.Source)}) is covered by {Describe(over)} ({Place(drawn.Area)})";
+                    // What moves is named without its place, so that one fault reads as one wherever the fight had it.
+                    var where = Moves(over) ? string.Empty : $" ({Place(drawn.Area)})";
+                    fault = Moves(text)
+                        ? $"{(text.Kind == DrawKind.Glyphs ? "a text of glyphs" : $"\"{OneLine(text.Content)}\"")} ({Name(text.Source)}) is covered by {Describe(over, general: Moves(over))}"
+                        : $"\"{OneLine(text.Content)}\" ({Place(letters)}, {Name(text.Source)}) is covered by {Describe(over)}{where}";
                 }
             }
 
@@ -110,12 +128,33 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
         return string.Join(" in ", names);
     }
 
-    private static string Describe(in DrawItem item) => item.Kind switch
+    /// <summary>What is drawn; <paramref name="general"/>, by its kind alone, as the badges and pictures of a board come in many.</summary>
+    private static string Describe(in DrawItem item, bool general = false) => item.Kind switch
     {
+        DrawKind.Label when general => $"a text of {Name(item.Source)}",
+        not DrawKind.Label and not DrawKind.Glyphs and not DrawKind.Solid when general => $"{item.Content.Split('/')[0]}/… of {Name(item.Source)}",
         DrawKind.Label => $"the text \"{OneLine(item.Content)}\" of {Name(item.Source)}",
+        DrawKind.Glyphs => $"a floating text of {Name(item.Source)}",
         DrawKind.Solid => $"a sheet of {Name(item.Source)}",
         _ => $"{item.Content} of {Name(item.Source)}",
     };
+
+    /// <summary>
+    /// A floating text, something of the world that flies or walks, or an item of the board: where it stands, and which one of
+    /// many it is, says nothing of the fault.
+    /// </summary>
+    private static bool Moves(in DrawItem item)
+    {
+        for (Node? node = item.Source; node is not null; node = node.Parent)
+        {
+            if (node is Projectile or BossShot or WorldPanel or MergeBoomerangCtrl)
+            {
+                return true;
+            }
+        }
+
+        return item.Kind == DrawKind.Glyphs;
+    }
 
     /// <summary>Whether one node lies inside the other, or is it: then both are parts of one widget.</summary>
     private static bool Related(Node text, Node over) => Holds(text, over) || Holds(over, text);
@@ -152,17 +191,24 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
     /// <summary>The box of the letters in interface units, as far as the label's clip shows them.</summary>
     private Box Letters(in DrawItem label)
     {
-        var letters = typesetter.Letters(label.Content, label.Style!, label.Box.Size).Shift(label.Box.X, label.Box.Y);
+        var room = label.Kind == DrawKind.Glyphs ? FloatingRoom : label.Box;
+        var letters = typesetter.Letters(label.Content, label.Style!, room.Size).Shift(room.X, room.Y);
         return Bounds(letters, label.Matrix).Intersect(label.Clip);
     }
 
     private Shape? ShapeOf(in DrawItem item)
     {
+        // The notice line's strip dims and blurs whatever lies under it, though little of it is opaque.
+        if (inPlay && item.Kind == DrawKind.Stretched && InNotice(item.Source))
+        {
+            return new Shape(Bounds(item.Box, item.Matrix).Intersect(item.Clip), item.Clip, null);
+        }
+
         switch (item.Kind)
         {
             case DrawKind.Solid:
                 return new Shape(Bounds(item.Box, item.Matrix).Intersect(item.Clip), item.Clip, null);
-            case DrawKind.Label when RichText.Plain(item.Content).Trim().Length > 0:
+            case DrawKind.Label or DrawKind.Glyphs when RichText.Plain(item.Content).Trim().Length > 0:
                 return new Shape(Letters(item), item.Clip, null);
             case DrawKind.Sprite or DrawKind.Fitted or DrawKind.Stretched when OpacityOf(item.Content) is { } opacity:
                 var drawn = item.Kind switch
@@ -175,6 +221,19 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter)
             default:
                 return null;
         }
+    }
+
+    private static bool InNotice(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at is NoticeLine)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Where a picture of that box stands when it is made as large as fits, centred, as the renderer fits it.</summary>

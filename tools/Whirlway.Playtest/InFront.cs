@@ -9,9 +9,10 @@ namespace Whirlway.Playtest;
 
 /// <summary>
 /// What is drawn over texts on purpose, declared once by kind, wherever it stands: a modal's dimming and all that the modal shows,
-/// the coins, gems and ore that fly to their counters, the pointing hands, the floating numbers and the sparks, puffs and slashes
-/// of a fight, the sheet of a lock overlay, which says that what lies under it is out of reach (not its icon or its words, which
-/// must not hide the name of what is locked), the notice line (it fades from the moment it shows) and a banner while it fades.
+/// the coins, gems and ore that fly to their counters, the pointing hands, the sparks, puffs and slashes of a fight, the sheet of
+/// a lock overlay, which says that what lies under it is out of reach (not its icon or its words, which must not hide the name of
+/// what is locked), and a banner while it fades; and, unless play itself is looked at, a fight's floating numbers and the notice
+/// line.
 /// </summary>
 public static class InFront
 {
@@ -21,17 +22,23 @@ public static class InFront
     /// <summary>Whether the item is a modal's dimming: whatever comes after it stands in front of everything before it.</summary>
     public static bool Dims(in DrawItem item) => item is { Kind: DrawKind.Solid, Source: Popup };
 
-    /// <summary>Whether the item is of a kind that may lie over any text.</summary>
-    public static bool Holds(in DrawItem item)
+    /// <summary>
+    /// Whether the item is of a kind that may lie over any text. Looked at <paramref name="inPlay"/>, a floating number is not:
+    /// what moves in play passes under the panels and the labels, so one drawn over them hides what the player must read; nor is
+    /// the notice line while it stands.
+    /// </summary>
+    public static bool Holds(in DrawItem item, bool inPlay = false)
     {
-        if (item.Kind == DrawKind.Glyphs || item.Content == Pointer || item.Source is LockCover)
+        if ((!inPlay && item.Kind == DrawKind.Glyphs) || item.Content == Pointer || item.Source is LockCover)
         {
             return true;
         }
 
         for (Node? node = item.Source; node is not null; node = node.Parent)
         {
-            if (node is ChangeTextCtrl or OreFlyIn or GuideArrow or Effects or NoticeLine
+            if (node is ChangeTextCtrl or OreFlyIn or GuideArrow
+                || (node is Effects && item.Kind != DrawKind.Glyphs)
+                || (!inPlay && node is NoticeLine)
                 || (node is StageClearBanner or DamageBanner && node.Alpha < 1))
             {
                 return true;

@@ -76,6 +76,14 @@ public sealed partial class Lint(Rig rig)
         }
     }
 
+    /// <summary>The first place a fault was seen, and how many more screens showed it, in which scenes.</summary>
+    private static string Places(IEnumerable<string> seen)
+    {
+        var places = seen.Distinct().Order(StringComparer.Ordinal).ToList();
+        var scenes = places.SelectMany(place => place.Split(' ')).Where(word => word.EndsWith("Scene", StringComparison.Ordinal)).Distinct().Order(StringComparer.Ordinal);
+        return places.Count == 1 ? places[0] : $"{places[0]} (and {places.Count - 1} more, in {string.Join(", ", scenes)})";
+    }
+
     private void ReadSource()
     {
         var families = rig.Art.Families.ToHashSet();
@@ -96,6 +104,6 @@ public sealed partial class Lint(Rig rig)
         shownTexts.UnionWith(tour.Shown);
         pictures.UnionWith(tour.Drawn);
         terms.UnionWith(tour.Missing);
-        looks.AddRange(tour.Faults.OrderBy(fault => fault.Key, StringComparer.Ordinal).Select(fault => $"{fault.Key}, at {fault.Value}"));
+        looks.AddRange(tour.Faults.OrderBy(fault => fault.Key, StringComparer.Ordinal).Select(fault => $"{fault.Key}, at {Places(fault.Value)}"));
     }
 }

@@ -18,22 +18,55 @@ namespace Whirlway.Playtest;
 public sealed class LintTour(Rig rig)
 {
     /// <summary>
-    /// A phone, a larger one, two wide windows (shown letterboxed, as the phone), a tall narrow window and a tall phone. Shapes that
-    /// lay the interface out alike are looked at once.
+    /// The least window the game lets a player make, a larger phone, two wide windows (shown letterboxed, as the phone), a tall
+    /// narrow window and a tall phone. Shapes that lay the interface out alike are looked at once, at the first of them, so that
+    /// what the world draws is measured in the pixels of the least window.
     /// </summary>
-    public static readonly (int Width, int Height)[] Shapes = [(540, 960), (720, 1280), (1600, 900), (2560, 1080), (400, 1100), (1080, 2340)];
+    public static readonly (int Width, int Height)[] Shapes = [(405, 720), (720, 1280), (1600, 900), (2560, 1080), (400, 1100), (1080, 2340)];
 
     /// <summary>
-    /// The shapes where the words of each language are tightest, the phone and the tall narrow window, where the languages below
-    /// are looked at; the others in English alone, as each language there adds about as long again as the whole English tour.
+    /// The shapes where the words of each language are tightest, the least window and the tall narrow window, where the languages
+    /// below are looked at; the others in English alone, as each language there adds about as long again as the whole English tour.
     /// </summary>
-    private static readonly (int Width, int Height)[] EveryLanguageShapes = [(540, 960), (400, 1100)];
+    private static readonly (int Width, int Height)[] EveryLanguageShapes = [(405, 720), (400, 1100)];
+
+    /// <summary>
+    /// Where every fight is looked at, in English: the least window, and the tall narrow one, where the road and the hero stand
+    /// lowest under the panels.
+    /// </summary>
+    private static readonly (int Width, int Height)[] FightShapes = [(405, 720), (400, 1100)];
+
+    /// <summary>A hero some days in, who lives through each fight a while, and one at the end of every table, whose play is busiest.</summary>
+    private static readonly string[] FightPresets = ["middle", "maxed"];
+
+    /// <summary>How many fights one game plays in turn; the rest are played by other games at once.</summary>
+    private const int FightsPerGame = 4;
+
+    /// <summary>Defence stages looked at: the first, the last and some between, as they differ only in their enemies' numbers.</summary>
+    private static readonly int[] DefenceStages = [1, 12, 24, 36, 48];
+
+    /// <summary>Air bosses looked at: one of each early kind, the hive with its gauge, the big bar, and the last.</summary>
+    private static readonly int[] AirBosses = [1, 13, 30, 45, 61, 65, 70];
 
     /// <summary>Every language, at those shapes.</summary>
     private static readonly int[] Looked = [.. Languages.All.Index().Select(language => language.Index)];
 
-    /// <summary>The boss whose fight is looked at with a tip showing; the give-up control and the tip are the same in every fight.</summary>
-    private const int TipBoss = 5;
+    /// <summary>
+    /// The boss whose fight is looked at with a tip showing at every shape, preset and language: one whose own gauge stands in the
+    /// fight's top corner, beside the tip. Every other boss is looked at too, at fewer shapes.
+    /// </summary>
+    private const int TipBoss = 27;
+
+    /// <summary>Long enough for what flies in a fight to have moved on, for a second look at the same screen.</summary>
+    private const double LaterSeconds = 0.5;
+
+    /// <summary>How long a fold-out may stand open over a fight before it is a fault.</summary>
+    private const double FoldOutSeconds = 5;
+
+    /// <summary>How long a fight given up takes to give way to the road again.</summary>
+    private const double GiveUpSeconds = 10;
+
+    private const string FoldName = nameof(SideButtons.ToggleFold);
 
     /// <summary>How a side scene's start buttons are named: after the operation that starts its run, such as DungeonStart.</summary>
     private const string StartName = "Start";
@@ -57,37 +90,46 @@ public sealed class LintTour(Rig rig)
 
     public ConcurrentBag<string> Missing { get; } = [];
 
-    public ConcurrentDictionary<string, string> Faults { get; } = [];
+    /// <summary>Each fault, with every place it was seen.</summary>
+    public ConcurrentDictionary<string, ConcurrentBag<string>> Faults { get; } = [];
 
     public void Run()
     {
         var heights = Shapes.DistinctBy(shape => Letterbox.Fit(shape.Width, shape.Height).ScreenHeight).ToList();
-        var visits = from shape in heights
-                     from language in EveryLanguageShapes.Contains(shape) ? Looked : [Languages.English]
-                     from scene in Scenes.Names
-                     from preset in Presets.ByName
-                     from view in scene == Scenes.Main ? Views.Main : Scenes.IsPlayScene(scene) ? Views.Side : [View.Plain]
-                     select (shape, language, scene, preset, view);
-        Parallel.ForEach(visits, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, visit =>
-        {
-            var (shape, language, scene, (presetName, preset), view) = visit;
-            var spoken = language == Languages.English ? string.Empty : $" {Languages.All[language].Code}";
-            Look(shape, language, scene, preset, view, $"{shape.Width}x{shape.Height}{spoken} {scene} {presetName}{(view == View.Plain ? string.Empty : $" {view}")}");
-        });
+        var screens = from shape in heights
+                      from language in EveryLanguageShapes.Contains(shape) ? Looked : [Languages.English]
+                      from scene in Scenes.Names
+                      from preset in Presets.ByName.Keys
+                      from view in scene == Scenes.Main ? Views.Main : Scenes.IsPlayScene(scene) ? Views.Side : [View.Plain]
+                      select new Visit(shape, language, scene, preset, view, []);
+        var fights = from shape in FightShapes
+                     from preset in FightPresets
+                     from fight in Fights()
+                     select new Visit(shape, Languages.English, fight.Scene, preset, fight.View, fight.Numbers);
+        Parallel.ForEach(fights.Concat(screens).ToList(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, Look);
     }
 
-    private void Look((int Width, int Height) shape, int language, string scene, Action<DataManager> preset, View view, string where)
+    /// <summary>Every ground boss, a few at a time, the defence stages and the air bosses looked at.</summary>
+    private static IEnumerable<(string Scene, View View, int[] Numbers)> Fights() =>
+        Enumerable.Range(1, DataManager.Bosses).Chunk(FightsPerGame).Select(bosses => (Scenes.Main, View.Bosses, bosses))
+            .Concat(DefenceStages.Chunk(FightsPerGame).Select(stages => (Scenes.Main, View.Defences, stages)))
+            .Concat(AirBosses.Chunk(FightsPerGame).Select(bosses => (Whirlway.Game.Air.AirRules.Mode.Scene, View.AirBosses, bosses)));
+
+    private void Look(Visit visit)
     {
+        var (shape, language, scene, presetName, view, numbers) = visit;
+        var spoken = language == Languages.English ? string.Empty : $" {Languages.All[language].Code}";
+        var where = $"{shape.Width}x{shape.Height}{spoken} {scene} {presetName}{(view == View.Plain ? string.Empty : $" {view}")}";
         using var fresh = new Rig(null, rig.Seed, shape, withWindow: false);
-        preset(fresh.Game.Data);
+        Presets.ByName[presetName](fresh.Game.Data);
         fresh.Game.Data.languageNum = language;
         fresh.Game.Data.expandMode = view is View.Expanded or View.ExpandedFightWithTip;
         fresh.Driver.Open(scene);
         var typesetter = new Typesetter(fresh.Game.Text.Language);
         WidestTexts.Show(fresh.Game, typesetter);
-        var covered = new CoveredTexts(rig.Art, typesetter);
+        var covered = new CoveredTexts(rig.Art, typesetter, inPlay: true);
         var painter = new Painter();
-        foreach (var stop in Stops(fresh, view))
+        foreach (var stop in Stops(fresh, view, numbers))
         {
             var items = painter.Paint(fresh.Game.Loop).ToArray();
             foreach (var item in items)
@@ -96,11 +138,17 @@ public sealed class LintTour(Rig rig)
             }
 
             var faults = covered.Find(fresh.Game.Loop).Select(fault => $"covered: {fault}")
-                .Concat(TightLabels.Drawn(items, typesetter).Select(fault => $"tight: {fault}"))
-                .Concat(TabRows.Uneven(items, typesetter).Select(fault => $"uneven: {fault}"));
+                .Concat(TightLabels.Drawn(items, typesetter, shape).Select(fault => $"tight: {fault}"))
+                .Concat(TabRows.Uneven(items, typesetter).Select(fault => $"uneven: {fault}"))
+                .Concat(SplitFigures.Of(items, typesetter).Select(fault => $"split: {fault}"))
+                .Concat(OverModal.Of(items).Select(fault => $"over a modal: {fault}"))
+                .Concat(RightToLeftLines.Of(items, typesetter).Select(fault => $"out of order: {fault}"))
+                .Concat(WideCaptions.Of(items, typesetter).Select(fault => $"wide: {fault}"))
+                .Concat(stop.StartsWith(Standing, StringComparison.Ordinal) ? [$"in the way: {stop[Standing.Length..]}"] : []);
+            var place = $"{where} {(stop.StartsWith(Standing, StringComparison.Ordinal) ? stop[Standing.Length..] : stop)}";
             foreach (var fault in faults)
             {
-                Faults.TryAdd(fault, $"{where} {stop}");
+                Faults.GetOrAdd(fault, _ => []).Add(place);
             }
         }
 
@@ -110,20 +158,129 @@ public sealed class LintTour(Rig rig)
         }
     }
 
-    private static IEnumerable<string> Stops(Rig fresh, View view)
+    /// <summary>A stop whose name starts so is a fault of its own: what it names stands in the way.</summary>
+    private const string Standing = "standing: ";
+
+    private static IEnumerable<string> Stops(Rig fresh, View view, int[] numbers) => view switch
     {
-        if (view is View.Plain or View.Expanded)
+        View.Plain or View.Expanded => new Tour(fresh.Driver, scrolls: true, openOnly: true).Stops().Concat(StageClear(fresh)).Concat(Notice(fresh)).Concat(FoldOut(fresh)),
+        View.Run => Run(fresh),
+        View.Bosses or View.Defences => numbers.SelectMany(number => Fight(fresh, view, number)),
+        View.AirBosses => numbers.SelectMany(number => AirFight(fresh, number)),
+        _ => FightWithTip(fresh).Concat(view == View.ExpandedFightWithTip ? FoldOverFight(fresh) : []),
+    };
+
+    /// <summary>
+    /// One fight begun as a player begins it, with a tip showing once it is under way, looked at twice, as what flies moves on,
+    /// then given up.
+    /// </summary>
+    private static IEnumerable<string> Fight(Rig fresh, View view, int number)
+    {
+        var main = (GameScene)fresh.Game.Loop.Scene;
+        main.Panels.AllUIClose();
+        fresh.Driver.Wait(1);
+        var name = view == View.Bosses ? $"boss {number}" : $"defence {number}";
+        if (view == View.Bosses)
         {
-            return new Tour(fresh.Driver, scrolls: true, openOnly: true).Stops().Concat(StageClear(fresh));
+            main.Bosses.Boss(number);
+        }
+        else
+        {
+            main.Defences.Defence(number);
         }
 
-        if (view == View.Run)
+        fresh.Driver.Wait(FightSeconds);
+        main.Shell.Tip.MessageFunction();
+        fresh.Driver.Wait(TipSeconds);
+        yield return $"{name} with a tip";
+        fresh.Driver.Wait(LaterSeconds);
+        yield return $"{name} with a tip, later";
+        fresh.Game.Loop.Scene.Ui.Subtree().OfType<Popup>().Where(popup => popup.Active).ToList().ForEach(popup => popup.Active = false);
+        if (main.Stage.Fight is not null)
         {
-            return Run(fresh);
+            main.Bosses.GiveUp();
         }
 
-        return FightWithTip(fresh);
+        fresh.Driver.WaitUntil(() => main.Stage.Fight is null && !main.IsChanging, GiveUpSeconds);
     }
+
+    /// <summary>An air boss's fight, begun as the air scene begins it, looked at twice as it goes on; the scene is then entered anew.</summary>
+    private static IEnumerable<string> AirFight(Rig fresh, int number)
+    {
+        var air = (Whirlway.Game.Air.AirStageManager)fresh.Game.Loop.Scene;
+        fresh.Driver.Wait(1);
+        air.GameStart(number);
+        fresh.Driver.Wait(FightSeconds);
+        yield return $"air boss {number}";
+        fresh.Driver.Wait(LaterSeconds);
+        yield return $"air boss {number}, later";
+        fresh.Driver.Open(air.Name);
+    }
+
+    /// <summary>The notice line as it first stands over the road, with no menu open: over the hero and the side buttons' captions.</summary>
+    private static IEnumerable<string> Notice(Rig fresh)
+    {
+        if (fresh.Game.Loop.Scene is not GameScene main)
+        {
+            yield break;
+        }
+
+        main.Panels.AllUIClose();
+        main.Shell.Tip.KillTweens();
+        main.Shell.Tip.Alpha = 0;
+        fresh.Driver.Wait(TipSeconds);
+        main.Notice.NoticeMessageCoroutine(main.Text[MessageManager.Tips[0]]);
+        fresh.Driver.Wait(LaterSeconds);
+        yield return "a notice";
+    }
+
+    /// <summary>In the expanded view, the side buttons that the high road folds away, unfolded as a player unfolds them.</summary>
+    private static IEnumerable<string> FoldOut(Rig fresh)
+    {
+        if (fresh.Game.Loop.Scene is not GameScene main || !fresh.Driver.CanPress(FoldName))
+        {
+            yield break;
+        }
+
+        main.Panels.AllUIClose();
+        fresh.Driver.Press(FoldName);
+        fresh.Driver.Wait(TipSeconds);
+        yield return "the side buttons unfolded";
+        if (fresh.Driver.CanPress(FoldName))
+        {
+            fresh.Driver.Press(FoldName);
+        }
+    }
+
+    /// <summary>
+    /// The side buttons unfolded in a fight: once the fight has gone on a while, they must have made way for it, or stand in the
+    /// way.
+    /// </summary>
+    private static IEnumerable<string> FoldOverFight(Rig fresh)
+    {
+        var main = (GameScene)fresh.Game.Loop.Scene;
+        if (main.Stage.Fight is null || !fresh.Driver.CanPress(FoldName))
+        {
+            yield break;
+        }
+
+        if (main.Ore.IsOpen)
+        {
+            fresh.Driver.Press(OreOpener);
+        }
+
+        var folded = SideButtonsShowing(main);
+        fresh.Driver.Press(FoldName);
+        fresh.Driver.Wait(TipSeconds);
+        yield return "the side buttons unfolded over a fight";
+        fresh.Driver.Wait(FoldOutSeconds);
+        yield return SideButtonsShowing(main) > folded && main.Stage.Fight is not null
+            ? $"{Standing}the side buttons unfolded over a fight still stand open {FoldOutSeconds.Plain()} s later"
+            : "the side buttons unfolded over a fight, later";
+    }
+
+    private static int SideButtonsShowing(GameScene main) =>
+        main.Hud.Subtree().OfType<SideButtons>().Sum(side => side.Children.OfType<Button>().Count(button => button.ActiveInTree));
 
     /// <summary>A boss fight with a tip showing, then with the ore grid pressed open too, where the give-up control must make way.</summary>
     private static IEnumerable<string> FightWithTip(Rig fresh)
@@ -205,7 +362,14 @@ public sealed class LintTour(Rig rig)
 
         fresh.Driver.Press(start.Name);
         fresh.Driver.Wait(RunSeconds);
-        return ["a run"];
+        return Later("a run");
+
+        IEnumerable<string> Later(string stop)
+        {
+            yield return stop;
+            fresh.Driver.Wait(LaterSeconds);
+            yield return $"{stop}, later";
+        }
     }
 
     private enum View
@@ -215,7 +379,12 @@ public sealed class LintTour(Rig rig)
         FightWithTip,
         ExpandedFightWithTip,
         Run,
+        Bosses,
+        Defences,
+        AirBosses,
     }
+
+    private readonly record struct Visit((int Width, int Height) Shape, int Language, string Scene, string Preset, View View, int[] Numbers);
 
     private static class Views
     {

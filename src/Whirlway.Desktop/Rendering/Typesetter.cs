@@ -92,6 +92,34 @@ public sealed class Typesetter(string language)
         return new Box(place.X, place.Y + above, place.Width, place.Height - above - below);
     }
 
+    /// <summary>
+    /// Each code point of the text as it is laid out, for a check of reading order: the text as shaped (with what the script's
+    /// rules add), and for each point its line, where it stands from the left and whether its run goes right to left.
+    /// </summary>
+    public IReadOnlyList<(int CodePoint, int Line, float X, bool RightToLeft)> Placed(string text, TextStyle style, Vector2 box)
+    {
+        var (block, _, _) = Place(text, style, box);
+        var codePoints = block.CodePoints;
+        var placed = new (int CodePoint, int Line, float X, bool RightToLeft)[codePoints.Length];
+        for (var i = 0; i < placed.Length; i++)
+        {
+            placed[i] = (codePoints[i], -1, 0, false);
+        }
+
+        for (var line = 0; line < block.Lines.Count; line++)
+        {
+            foreach (var run in block.Lines[line].Runs.Where(run => run.RunKind == FontRunKind.Normal))
+            {
+                for (var k = 0; k < run.Length && run.Start + k < placed.Length; k++)
+                {
+                    placed[run.Start + k] = (codePoints[run.Start + k], line, run.XCoord + run.RelativeCodePointXCoords[k], run.Direction == TextDirection.RTL);
+                }
+            }
+        }
+
+        return placed;
+    }
+
     /// <summary>One layer of one character, with its origin at the left end of its line's middle.</summary>
     public Raster Glyph(char character, TextStyle style, bool outline, float scale)
     {

@@ -58,6 +58,44 @@ public sealed class CoveredTextsTests
         Assert.Equal(listed, covered.Count > 0);
     }
 
+    /// <summary>
+    /// Looked at as play is, what moves holds to the rule too: a floating number over words covers them, the notice line's strip
+    /// does, though it is see-through, and a text of glyphs, as a board's level badge is, is covered by a button over it. Otherwise
+    /// all pass, as a layout is looked at apart from its play.
+    /// </summary>
+    [Theory]
+    [InlineData("a floating number over the words", false, false)]
+    [InlineData("a floating number over the words", true, true)]
+    [InlineData("a badge under a button", false, false)]
+    [InlineData("a badge under a button", true, true)]
+    [InlineData("the notice line over the words", false, false)]
+    [InlineData("the notice line over the words", true, true)]
+    public void InPlayAFloatingNumberCoversWordsAndABadgeOfGlyphsCanBeCovered(string over, bool inPlay, bool listed)
+    {
+        var game = TestGame.Start();
+        var layer = game.Main.TopLayer;
+        var words = layer.Add(new Widget(Words));
+        words.Add(new Label(words.Area, TextStyle.Light.Sized(40)) { Text = "Player" });
+        layer.Add(new WorldView(Words.Centre)).Add(new GlyphText(TextStyle.Light.Sized(40), "88"));
+        if (over == "a badge under a button")
+        {
+            words.Active = false;
+            layer.Add(new Button("Over", Box.Around(Words.Centre, 120, 80), Skin.Green, () => { }));
+        }
+
+        if (over == "the notice line over the words")
+        {
+            layer.Add(new NoticeLine { Position = new Vector2(0, Words.Centre.Y - 560) }).NoticeMessageCoroutine("A notice");
+            game.Wait(1);
+        }
+
+        var text = over == "a badge under a button" ? "a text of glyphs (GlyphText" : "\"Player\" (";
+        var covered = new CoveredTexts(new ArtLibrary(game.Game.Platform.Content.Art), new Typesetter("en"), inPlay).Find(game.Game.Loop)
+            .Where(fault => fault.StartsWith(text, StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(listed, covered.Count > 0);
+    }
+
     /// <summary>In a boss fight with a tip, at the usual shape and a tall one, with the expanded view on and off.</summary>
     [Theory]
     [InlineData(1920f, false)]

@@ -1,0 +1,57 @@
+using Whirlway.Desktop.Rendering;
+
+namespace Whirlway.Playtest;
+
+/// <summary>
+/// What is drawn over a modal that is not part of a modal: the dimming says that everything behind it waits, so nothing of the
+/// play or of the screen behind may stand in front of it, not a pointing hand, not a floating number.
+/// </summary>
+public static class OverModal
+{
+    /// <summary>A line for each thing of the frame as it would be drawn now that stands over the last modal's dimming.</summary>
+    public static IEnumerable<string> Of(IReadOnlyList<DrawItem> items)
+    {
+        var dimming = -1;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (InFront.Dims(items[i]))
+            {
+                dimming = i;
+            }
+        }
+
+        if (dimming < 0)
+        {
+            yield break;
+        }
+
+        var modal = CoveredTexts.Name(items[dimming].Source);
+        foreach (var item in items.Skip(dimming + 1).Where(item => item.Tint.A >= CoveredTexts.Faded && !InModal(item.Source) && !Fades(item)).DistinctBy(item => item.Source))
+        {
+            var what = item.Kind switch
+            {
+                DrawKind.Glyphs => "a floating text",
+                DrawKind.Label => $"the text \"{RichText.Plain(item.Content).ReplaceLineEndings("\\n")}\"",
+                DrawKind.Solid => "a sheet",
+                _ => item.Content,
+            };
+            yield return $"{what} of {CoveredTexts.Name(item.Source)} is drawn over the modal {modal}";
+        }
+    }
+
+    /// <summary>A sheet over the whole screen is the scene's fade, which goes over everything as the scene changes.</summary>
+    private static bool Fades(in DrawItem item) => item.Kind == DrawKind.Solid && item.Box.Width >= Screen.Width && item.Box.Height >= Screen.Height;
+
+    private static bool InModal(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at is Popup)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
