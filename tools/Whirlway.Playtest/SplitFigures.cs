@@ -55,10 +55,11 @@ public static partial class SplitFigures
     private static partial Regex Digit();
 
     /// <summary>
-    /// Digits on both sides of a line's end, with at most a separator beside it, where the next line goes on with the figure alone
-    /// (its digits and separators, then its end, a space, a per cent or a bracket): a date over a time is two figures.
+    /// Digits on both sides of a line's end, with at most a space beside it, where the next line goes on with the figure alone
+    /// (its digits and separators, then its end, a space, a per cent or a bracket): a date over a time is two figures. A long
+    /// figure broken just after one of its group separators reads on, the separator saying that more follows.
     /// </summary>
-    [GeneratedRegex(@"\d[ ,.'\u00A0\u202F]?\r?\n[\u00A0\u202F]?\d[\d,.'\u00A0\u202F]*(?=$|[\s%)\]])")]
+    [GeneratedRegex(@"\d ?\r?\n\d[\d,.'\u00A0\u202F]*(?=$|[\s%)\]])")]
     private static partial Regex WrittenBreak();
 
     /// <summary>A figure with what is written within it: its separators, a sign, a per cent, a unit letter after it.</summary>

@@ -14,6 +14,7 @@ public sealed class ReadingChecksTests
         { "1,000\n000", 400, true },
         { "21474 \n83647", 400, true },
         { "Gold\n1000", 400, false },
+        { "9,000,000,015,\n989,326,720", 400, false },
         { "12 345 and more words to wrap", 200, false },
         { "2147483647", 30, true },
     };
