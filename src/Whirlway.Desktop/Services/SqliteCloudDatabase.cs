@@ -18,6 +18,11 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
 {
     private const int BusySeconds = 5;
 
+    // An upload sent as the game closes gives up on a locked file only once its busy wait has run out, a moment after the close
+    // began to wait for it: the close waits that moment longer, so that the failure is noted and the next start can say that the
+    // last session never reached the cloud.
+    private static readonly TimeSpan FinishWait = TimeSpan.FromSeconds(BusySeconds + 1);
+
     // Everything below a node sorts from "node/" up to "node0", since '0' follows '/'.
     private const string InNode = "(path = $node OR (path >= $node || '/' AND path < $node || '0'))";
 
@@ -211,8 +216,11 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
         });
     }
 
-    /// <summary>Lets the last uploads reach the file, but does not keep a closing game waiting on one that is locked.</summary>
-    public void Finish() => lastRequest.ContinueWith(_ => { }, TaskScheduler.Default).Wait(TimeSpan.FromSeconds(BusySeconds));
+    /// <summary>
+    /// Lets the last uploads reach the file, but does not keep a closing game waiting on one that is locked longer than it takes to
+    /// hear that the file stayed locked.
+    /// </summary>
+    public void Finish() => lastRequest.ContinueWith(_ => { }, TaskScheduler.Default).Wait(FinishWait);
 
     public void Dispose() => Finish();
 

@@ -183,6 +183,27 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     }
 
     [Fact]
+    public async Task AnUploadSentAsTheGameClosesOnAFileHeldElsewhereIsHeardToFailBeforeTheCloseEnds()
+    {
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/gold", "1")));
+
+        // Another program holds the file past the close, so the upload can only fail; the next start must know that it did.
+        CloudOutcome? heard = null;
+        using (var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false }.ConnectionString))
+        {
+            holder.Open();
+            using var begin = holder.CreateCommand();
+            begin.CommandText = "BEGIN EXCLUSIVE";
+            begin.ExecuteNonQuery();
+            database.Update("users/ann", new Dictionary<string, string> { ["money/gold"] = "2" }, outcome => heard = outcome);
+            database.Finish();
+        }
+
+        Assert.Equal(CloudOutcome.Failed, heard);
+    }
+
+    [Fact]
     public async Task AFileThatMayOnlyBeReadIsStillReadAndLeftAsItWas()
     {
         // File permissions do not bind an administrator; a write version from the future makes the file read-only for everyone.
