@@ -15,10 +15,11 @@ public sealed class GameTime(IPreferenceStore store, TimeProvider clock, DateTim
     public const string WentBackKey = "ClockWentBack";
 
     /// <summary>
-    /// Further than any two clocks that play a game are apart: a lead or a stamp this far ahead of the game's time names no real
-    /// time but a damaged value or a clock set past the calendar, and counts as none, so that it never leaves time standing.
+    /// Further than any two clocks that play a game are apart, even one gone back to where its system's calendar begins: a lead or
+    /// a stamp this far ahead of the game's time names no real time but a damaged value or a clock set far past today, and counts
+    /// as none, so that it never leaves time standing nor holds back what an absence pays.
     /// </summary>
-    public static readonly TimeSpan FarthestApart = TimeSpan.FromDays(1_000 * 366);
+    public static readonly TimeSpan FarthestApart = TimeSpan.FromDays(100 * 366);
 
     // A clock put right by hand is seldom right to the second, and a stamp may have run a little ahead of the game's time before
     // the clock went back: a return this much short of what the clock going back taught still counts as the clock put right.

@@ -150,13 +150,15 @@ public class TimeAwayTests
     /// time runs as well: once the clock is right, time runs and absences pay, on this computer as on any that loads the copy.
     /// </summary>
     [Theory]
-    [InlineData("lead")]
-    [InlineData("stamp")]
-    [InlineData("copy")]
-    [InlineData("clock")]
-    public void A_lead_or_a_stamp_past_any_clock_counts_as_none(string where)
+    [InlineData("lead", 9899)]
+    [InlineData("stamp", 9899)]
+    [InlineData("stamp", 3000)]
+    [InlineData("copy", 9899)]
+    [InlineData("copy", 3000)]
+    [InlineData("clock", 9899)]
+    public void A_lead_or_a_stamp_past_any_clock_counts_as_none(string where, int year)
     {
-        var pastTheCalendar = new DateTimeOffset(9899, 12, 31, 23, 59, 59, TimeSpan.Zero);
+        var pastTheCalendar = new DateTimeOffset(year, 12, 31, 23, 59, 59, TimeSpan.Zero);
         Play("start settle save", 0);
         switch (where)
         {
