@@ -9,14 +9,15 @@ public sealed class FailRibbonRoomTests
 
     /// <summary>
     /// The word of a lost stage, in German where the corner buttons' captions are widest, with the ore grid open or not and the
-    /// expanded view on or off: it stands on none of the corner buttons nor on the grid's counts, and keeps its words readable.
+    /// expanded view on or off: it stands on none of the corner buttons, the grid's counts or the hero's words, and keeps its own
+    /// readable.
     /// </summary>
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]
-    public void TheWordOfALostStageCoversNoButtonNorOreCount(bool oreOpen, bool expanded)
+    public void TheWordOfALostStageCoversNoButtonOreCountNorTheHerosWords(bool oreOpen, bool expanded)
     {
         var game = TestGame.Start(data =>
         {
@@ -38,7 +39,7 @@ public sealed class FailRibbonRoomTests
         var ribbon = main.Message.ScreenBounds;
         var read = new[] { main.Hud.Left, main.Hud.Right }.SelectMany(side => side.Subtree().OfType<Button>())
             .Where(button => button.ActiveInTree).Select(button => (Name: button.Name, Box: button.ScreenBounds))
-            .Concat(main.Ore.IsOpen ? OreCounts(main) : []);
+            .Concat(main.Ore.IsOpen ? OreCounts(main) : []).Append((Name: "the hero's words", Box: main.Player.Gauge.OnScreen));
         Assert.All(read, shown => Assert.False(ribbon.Touches(shown.Box), $"the word at {ribbon} stands on {shown.Name} at {shown.Box}"));
         Assert.True(main.Message.Scale.X * 68 >= 24, $"the word is shrunk to {main.Message.Scale.X}");
     }
