@@ -97,7 +97,8 @@ public static partial class ScriptRules
     /// <summary>Katakana and its long-sound mark; the middle dot between two words still lets the line break.</summary>
     private static bool IsKatakana(char character) => character is >= '\u30a1' and <= '\u30fa' or '\u30fc';
 
-    // A figure with an operator between numbers, such as "250 X 5" or "0 X 3 = 0", is written left to right in every script.
-    [GeneratedRegex(@"\d[\d.,%]*(?:\s*[Xx×=+\-/]\s*\d[\d.,%]*)+")]
+    // A figure with an operator between numbers, such as "250 X 5" or "0 X 3 = 0", or a range ("2.3% ~ 5.0%"), is written left to
+    // right in every script.
+    [GeneratedRegex(@"\d[\d.,%]*(?:\s*[Xx×=+\-/~]\s*\d[\d.,%]*)+")]
     private static partial Regex Formula();
 }

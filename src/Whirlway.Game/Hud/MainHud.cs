@@ -51,6 +51,7 @@ public sealed class MainHud : Widget
             scene.Shell.Tip.Showing ? scene.Shell.Tip.Bottom : EnemyPanel.Bottom);
 
         scene.Notice.Place = () => NoticePlace.Of(scene);
+        scene.Message.Room = usual => FailRibbonRoom.Of(scene, usual);
 
         static float Reach(SideButtons side) => side.ActiveInTree ? side.Reach : 0;
     }

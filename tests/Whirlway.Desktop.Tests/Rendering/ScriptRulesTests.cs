@@ -10,6 +10,7 @@ public sealed class ScriptRulesTests
     [InlineData("en", false, "Lv 250 X 5", "Lv 250 X 5")]
     [InlineData("ar", true, "كرات : 0 X 5", "كرات : \u20660 X 5\u2069")]
     [InlineData("ar", true, "0 X 3 = 0 مفتاح 12", "\u20660 X 3 = 0\u2069 مفتاح 12")]
+    [InlineData("ar", true, "شفاء : 2.3% ~ 5.0%", "شفاء : \u20662.3% ~ 5.0%\u2069")]
     public void KoreanAndKatakanaWordsStayWholeAndArabicKeepsSumsInOrder(string language, bool rightToLeft, string text, string prepared) =>
         Assert.Equal(prepared, ScriptRules.Prepare(text, language, rightToLeft));
 

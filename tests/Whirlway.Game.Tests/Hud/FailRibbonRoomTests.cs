@@ -1,0 +1,50 @@
+using Whirlway.Game.Hud;
+using Whirlway.Playtest;
+
+namespace Whirlway.Game.Tests.Hud;
+
+public sealed class FailRibbonRoomTests
+{
+    private const int German = 5;
+
+    /// <summary>
+    /// The word of a lost stage, in German where the corner buttons' captions are widest, with the ore grid open or not and the
+    /// expanded view on or off: it stands on none of the corner buttons, the grid's counts or the hero's words, and keeps its own
+    /// readable.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheWordOfALostStageCoversNoButtonOreCountNorTheHerosWords(bool oreOpen, bool expanded)
+    {
+        var game = TestGame.Start(data =>
+        {
+            Presets.Middle(data);
+            (data.languageNum, data.expandMode) = (German, expanded);
+        });
+        game.Wait(1);
+        var main = game.Main;
+        if (oreOpen)
+        {
+            main.Ore.OreArrowButtonClick();
+            game.Wait(0.5);
+            Assert.True(main.Ore.IsOpen);
+        }
+
+        main.Stage.PlayerFell();
+        game.Wait(0.6);
+
+        var ribbon = main.Message.ScreenBounds;
+        var read = new[] { main.Hud.Left, main.Hud.Right }.SelectMany(side => side.Subtree().OfType<Button>())
+            .Where(button => button.ActiveInTree).Select(button => (Name: button.Name, Box: button.ScreenBounds))
+            .Concat(main.Ore.IsOpen ? OreCounts(main) : []).Append((Name: "the hero's words", Box: main.Player.Gauge.OnScreen));
+        Assert.All(read, shown => Assert.False(ribbon.Touches(shown.Box), $"the word at {ribbon} stands on {shown.Name} at {shown.Box}"));
+        Assert.True(main.Message.Scale.X * 68 >= 24, $"the word is shrunk to {main.Message.Scale.X}");
+    }
+
+    private static IEnumerable<(string Name, Box Box)> OreCounts(GameScene main) =>
+        main.HudLayer.Subtree().OfType<Label>().Where(label => label.ActiveInTree && label.Parent?.GetType().Name == "OreCells")
+            .Select(label => (Name: $"ore count {label.Text}", Box: label.ScreenBounds));
+}
