@@ -30,7 +30,12 @@ public static class ContentFile
     {
         try
         {
-            return Directory.Exists(folder) ? Directory.GetFiles(folder, pattern) : [];
+            // Asked rather than looked for first: a folder within one that may not be searched looks as if it were not there.
+            return Directory.GetFiles(folder, pattern);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return [];
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

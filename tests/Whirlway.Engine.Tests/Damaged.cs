@@ -25,6 +25,26 @@ public static class Damaged
 
     public static TheoryData<string> Ways => [.. Available];
 
+    /// <summary>Whether a folder whose mode lets nobody in keeps this user out.</summary>
+    public static bool CanRefuseFolders
+    {
+        get
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                return false;
+            }
+
+            var probe = Directory.CreateTempSubdirectory();
+            probe.CreateSubdirectory("inside");
+            File.SetUnixFileMode(probe.FullName, UnixFileMode.None);
+            var refused = !Directory.Exists(Path.Combine(probe.FullName, "inside"));
+            File.SetUnixFileMode(probe.FullName, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            probe.Delete(recursive: true);
+            return refused;
+        }
+    }
+
     private static bool CanRefuse
     {
         get
