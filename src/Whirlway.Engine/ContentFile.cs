@@ -30,7 +30,12 @@ public static class ContentFile
     {
         try
         {
-            return Directory.Exists(folder) ? Directory.GetFiles(folder, pattern) : [];
+            // Asked rather than looked for first: a folder within one that may not be searched looks as if it were not there.
+            return Directory.GetFiles(folder, pattern);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return [];
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -44,7 +49,8 @@ public static class ContentFile
         try
         {
             // A pipe or a device put in the file's place has no length either: it would keep the reader waiting, or reading, for ever.
-            if (new FileInfo(path) is { Exists: true, Length: 0 })
+            // A link is followed to what it leads to, as a link's own length is that of the name it holds.
+            if (Target(new FileInfo(path)) is { Exists: true, Length: 0 })
             {
                 throw new InvalidDataException($"{path} is empty, or no ordinary file.");
             }
@@ -60,4 +66,8 @@ public static class ContentFile
             throw new InvalidDataException($"{path} cannot be read: {fault.Message}", fault);
         }
     }
+
+    /// <exception cref="IOException">The links lead round in a loop.</exception>
+    private static FileInfo Target(FileInfo file) =>
+        file.LinkTarget is not null && file.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target ? target : file;
 }

@@ -8,6 +8,10 @@ public static class Damaged
     public const string Unreadable = "unreadable";
     public const string NotUtf8 = "not UTF-8";
     public const string NotJson = "not JSON";
+    public const string EndlessBehindLink = "a link to an endless device";
+
+    /// <summary>A device that reads for ever, which a link may lead to from the file's place.</summary>
+    private const string Endless = "/dev/zero";
 
     /// <summary>
     /// A file that refuses every reader, the superuser too (it may only be written, and is never written here), for where the tests
@@ -16,9 +20,30 @@ public static class Damaged
     private const string RefusesEveryone = "/sys/bus/pci/rescan";
 
     /// <summary>The ways this machine can show; a file that may not be read only where a mode or a link can make one.</summary>
-    public static IReadOnlyList<string> Available { get; } = [CutShort, Emptied, .. CanRefuse ? [Unreadable] : Array.Empty<string>()];
+    public static IReadOnlyList<string> Available { get; } =
+        [CutShort, Emptied, .. CanRefuse ? [Unreadable] : Array.Empty<string>(), .. File.Exists(Endless) ? [EndlessBehindLink] : Array.Empty<string>()];
 
     public static TheoryData<string> Ways => [.. Available];
+
+    /// <summary>Whether a folder whose mode lets nobody in keeps this user out.</summary>
+    public static bool CanRefuseFolders
+    {
+        get
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                return false;
+            }
+
+            var probe = Directory.CreateTempSubdirectory();
+            probe.CreateSubdirectory("inside");
+            File.SetUnixFileMode(probe.FullName, UnixFileMode.None);
+            var refused = !Directory.Exists(Path.Combine(probe.FullName, "inside"));
+            File.SetUnixFileMode(probe.FullName, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            probe.Delete(recursive: true);
+            return refused;
+        }
+    }
 
     private static bool CanRefuse
     {
@@ -57,6 +82,10 @@ public static class Damaged
                 var bytes = File.ReadAllBytes(path);
                 bytes[Array.LastIndexOf(bytes, (byte)'"') - 1] = 0xFF;
                 File.WriteAllBytes(path, bytes);
+                break;
+            case EndlessBehindLink:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, Endless);
                 break;
             case Unreadable when !OperatingSystem.IsWindows():
                 File.SetUnixFileMode(path, UnixFileMode.None);

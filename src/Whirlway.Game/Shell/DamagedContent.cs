@@ -19,6 +19,10 @@ public sealed class DamagedContent(ContentDamage damage, SystemMessage message)
 
     [Terms] public static readonly string[] All = [Term, MoreTerm];
 
+    // A path reads left to right in every language: in words laid out right to left, its leading slash would go to the far end.
+    private const char LeftToRightIsolate = '\u2066';
+    private const char PopIsolate = '\u2069';
+
     /// <summary>
     /// The words that the player needs to read this, built in, as the damaged file may be the very one that holds them. They are the
     /// English texts' own.
@@ -49,7 +53,13 @@ public sealed class DamagedContent(ContentDamage damage, SystemMessage message)
         }
 
         telling.AddRange(found);
-        var more = telling.Count > MostNamed ? new PlayerNotice(MoreTerm, telling.Count - MostNamed) : (object)string.Empty;
-        message.Show(new PlayerNotice(Term, string.Join('\n', telling.Take(MostNamed)), more));
+        message.Show(Telling(telling));
+    }
+
+    /// <summary>The word that names these files, a line each, the first few of many and how many more.</summary>
+    public static PlayerNotice Telling(IReadOnlyList<string> files)
+    {
+        var more = files.Count > MostNamed ? new PlayerNotice(MoreTerm, files.Count - MostNamed) : (object)string.Empty;
+        return new PlayerNotice(Term, string.Join('\n', files.Take(MostNamed).Select(file => $"{LeftToRightIsolate}{file}{PopIsolate}")), more);
     }
 }

@@ -96,4 +96,21 @@ public class TextTests
             }
         }
     }
+
+    /// <summary>The texts' folder may not be searched (a wrong owner): each language's folder in it is named, not taken as missing.</summary>
+    [RefusedFolderFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void TheLanguagesOfATextFolderThatMayNotBeSearchedAreNamed()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("en").FullName, "area.json"), """{ "A": "a" }""");
+        File.SetUnixFileMode(folder.FullName, UnixFileMode.None);
+        var damage = new ContentDamage();
+        var text = new Localizer(folder.FullName, damage) { BuiltIn = new Dictionary<string, string> { ["B"] = "built b" } };
+
+        Assert.Equal(["A", "built b"], [text["A"], text["B"]]);
+        Assert.Equal([Path.Combine(folder.FullName, "en")], damage.Since(0));
+        File.SetUnixFileMode(folder.FullName, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        folder.Delete(recursive: true);
+    }
 }

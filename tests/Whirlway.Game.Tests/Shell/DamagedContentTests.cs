@@ -69,5 +69,5 @@ public sealed class DamagedContentTests
     /// <summary>The files named in the word about damaged files that shows, one a line, and the line that counts the rest.</summary>
     private static List<string> Told(TestGame game) =>
         [.. game.Labels().Where(label => label.StartsWith("Some of the game's files", StringComparison.Ordinal))
-            .SelectMany(label => label.Split('\n')[1..^1])];
+            .SelectMany(label => label.Split('\n')[1..^1]).Select(line => line.Trim('\u2066', '\u2068', '\u2069'))];
 }
