@@ -15,7 +15,7 @@ namespace Whirlway.Playtest;
 /// purpose is declared once, by kind (<see cref="InFront"/>); a large sheet over the whole of a text, such as an open panel over
 /// the board, hides it, and a hidden text is no fault. Looked at <paramref name="inPlay"/>, as lint looks, it holds what moves in
 /// play to the same rule: a floating number over a text covers it, and so does the notice line's strip, which dims all it lies
-/// over, and the board's level badges are texts too.
+/// over, and the board's level badges are texts too, over which nothing of play may lie; what a merge paid passes under them.
 /// </summary>
 public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter, bool inPlay = false)
 {
@@ -71,7 +71,8 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter, bool inP
                     break;
                 }
 
-                if (over.Tint.A < (inPlay && InNotice(over.Source) ? NoticeDims : Opaque) || (inFront[j] ??= InFront.Holds(over, inPlay)) || Related(text.Source, over.Source))
+                if (over.Tint.A < (inPlay && InNotice(over.Source) ? NoticeDims : Opaque) || (inFront[j] ??= InFront.Holds(over, inPlay)) || Related(text.Source, over.Source)
+                    || InFront.OverBoardFigure(text, over))
                 {
                     continue;
                 }

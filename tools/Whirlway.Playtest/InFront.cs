@@ -1,3 +1,5 @@
+using Whirlway.Game.Board;
+using Whirlway.Game.Board.Views;
 using Whirlway.Game.Combat.Feedback;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Tutorial;
@@ -18,6 +20,25 @@ public static class InFront
 {
     /// <summary>The pointing hand, wherever it is shown.</summary>
     private const string Pointer = "icons/pointer";
+
+    /// <summary>
+    /// Whether <paramref name="over"/> is a part of a boomerang on the board (its badge) drawn over the figure a merge paid: the
+    /// figure rises for a moment under the badges, which are read, as a fight's floating numbers pass under its labels.
+    /// </summary>
+    public static bool OverBoardFigure(in DrawItem text, in DrawItem over) => Within<DropText>(text.Source) && Within<MergeBoomerangCtrl>(over.Source);
+
+    private static bool Within<T>(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node is T)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Whether the item is a modal's dimming: whatever comes after it stands in front of everything before it.</summary>
     public static bool Dims(in DrawItem item) => item is { Kind: DrawKind.Solid, Source: Popup };

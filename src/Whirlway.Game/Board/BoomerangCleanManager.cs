@@ -23,22 +23,25 @@ public sealed class BoomerangCleanManager(DataManager data, MergeBoard board)
     public void TimeCheck() => (Share, Ready) = (Math.Min(data.cleanSkillTime / RestSeconds, 1), data.cleanSkillTime >= RestSeconds);
 
     /// <summary>
-    /// Lays the boomerangs out best first, left to right and row under row from the top, one level straight after another. A row
-    /// that would fall below the board goes onto its bottom edge, where a hand can still reach it.
+    /// Lays the boomerangs out best first, left to right and row under row from the top, one level straight after another. Rows
+    /// that would not all fit on the board stand closer, the last on its bottom edge, so that no row lies on another.
     /// </summary>
     public void Clean()
     {
         (data.cleanSkillTime, Share, Ready) = (0, 0, false);
         var (left, right) = (-board.Bounds.HalfWidth, board.Bounds.HalfWidth);
+        var free = Enumerable.Range(0, DataManager.BoomerangLevels).Reverse().SelectMany(board.Pieces).Where(piece => !piece.isMargnet).ToList();
+        var inRow = Math.Max(1, (int)MathF.Ceiling((right - RowEnd - left - RowStart) / Pitch));
+        var rows = (free.Count + inRow - 1) / inRow;
+        var rowPitch = rows > 1 ? Math.Min(Pitch, (BoardBounds.Top - board.Bounds.Bottom) / (rows - 1)) : Pitch;
         var (across, down) = (RowStart, 0f);
-        var free = Enumerable.Range(0, DataManager.BoomerangLevels).Reverse().SelectMany(board.Pieces).Where(piece => !piece.isMargnet);
         foreach (var piece in free)
         {
             piece.LineUp(board.Bounds.Clamp(new Vector2(left + across, BoardBounds.Top + down)), Seconds);
             across += Pitch;
             if (left + across >= right - RowEnd)
             {
-                (across, down) = (RowStart, down - Pitch);
+                (across, down) = (RowStart, down - rowPitch);
             }
         }
     }

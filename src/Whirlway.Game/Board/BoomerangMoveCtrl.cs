@@ -19,7 +19,7 @@ public sealed class BoomerangMoveCtrl(GameScene scene, MergeBoard board) : IWorl
             return;
         }
 
-        held.KillTweens();
+        held.Halt();
         held.Order = DrawOrder.Board + 1;
         held.ScaleTo(LiftedScale, 0.08f);
         Beckon(held, true);

@@ -9,11 +9,15 @@ public sealed class MergeBoomerangCtrl : Node
     private const float Radius = 0.28f;
     private const float PictureScale = 0.82f;
 
+    /// <summary>How quickly the marks come back once a flight has landed.</summary>
+    private const float MarksInSeconds = 0.15f;
+
     private static readonly Vector2 Badge = new(0.21f, -0.19f);
     private static readonly TextStyle BadgeStyle = new(24, Rgba.White);
 
     private readonly DataManager data;
     private readonly GlyphText number;
+    private readonly Node marks;
     private (Vector2 To, double Until) heading;
 
     public MergeBoomerangCtrl(DataManager data)
@@ -21,10 +25,12 @@ public sealed class MergeBoomerangCtrl : Node
         this.data = data;
         Collider = Collider.Circle(Layers.Board, Radius);
         Body = Add(new Sprite { Scale = new Vector2(PictureScale) });
+
         // The marks lie in a layer of their own over every boomerang's picture, so that no neighbour hides them.
-        Add(new Sprite("ui/circle") { Position = Badge, Scale = new Vector2(0.4f), Tint = Palette.Ink, Order = DrawOrder.Badges });
-        number = Add(new GlyphText(BadgeStyle) { Position = Badge, Order = DrawOrder.Badges });
-        Add(new LockMark(this) { Order = DrawOrder.Badges });
+        marks = Add(new Node { Order = DrawOrder.Badges });
+        marks.Add(new Sprite("ui/circle") { Position = Badge, Scale = new Vector2(0.4f), Tint = Palette.Ink });
+        number = marks.Add(new GlyphText(BadgeStyle) { Position = Badge });
+        marks.Add(new LockMark(this));
     }
 
     public int boomerangNum
@@ -54,8 +60,7 @@ public sealed class MergeBoomerangCtrl : Node
     public void FlyTo(Vector2 place, float seconds)
     {
         this.KillTweens(Tweened.Motion);
-        this.MoveTo(place, seconds);
-        heading = (place, Loop.Seconds + seconds);
+        Fly(place, seconds);
     }
 
     /// <summary>Stops whatever it was doing, stands it upright at once and sends it to its place in a tidy row.</summary>
@@ -64,12 +69,41 @@ public sealed class MergeBoomerangCtrl : Node
         this.KillTweens();
         Body.KillTweens();
         Body.Rotation = 0;
-        this.MoveTo(place, seconds);
-        heading = (place, Loop.Seconds + seconds);
+        Fly(place, seconds);
     }
 
-    protected override void OnEnable() =>
+    /// <summary>Stops where it is, as the hand picks it up, its marks in sight at once.</summary>
+    public void Halt()
+    {
+        this.KillTweens();
+        heading = default;
+        ShowMarks();
+    }
+
+    protected override void OnEnable()
+    {
         (isMargnet, Beckons, Order, Body.Rotation, Collider!.Enabled, heading) = (false, false, null, 0, true, default);
+        ShowMarks();
+    }
+
+    /// <summary>
+    /// What flies passes under the badges of those lying still, and shows its own marks only once it has landed: in flight they
+    /// would lie over a neighbour's, or under it.
+    /// </summary>
+    private void Fly(Vector2 place, float seconds)
+    {
+        this.MoveTo(place, seconds);
+        heading = (place, Loop.Seconds + seconds);
+        marks.KillTweens();
+        marks.Alpha = 0;
+        marks.FadeTo(1, MarksInSeconds).Delayed(seconds);
+    }
+
+    private void ShowMarks()
+    {
+        marks.KillTweens();
+        marks.Alpha = 1;
+    }
 
     protected override void Draw(Painter painter)
     {

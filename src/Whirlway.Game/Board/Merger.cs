@@ -84,10 +84,15 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
         Show(Currency.GoldPiece, "1", at);
     }
 
-    /// <summary>What a merge paid rises from where it happened, but from low enough that it stays on the board's cloth.</summary>
+    /// <summary>
+    /// What a merge paid rises from where it happened, but from low enough that its words end no higher than the top row of
+    /// boomerangs, well under the skill buttons at the board's top edge, and far enough in from a side for its icon to stay on
+    /// the cloth. It passes under the badges it meets.
+    /// </summary>
     private void Show(Currency currency, string text, Vector2 at)
     {
-        var drop = Drops.Spawn(dropText, at with { Y = Math.Min(at.Y, BoardBounds.Top + BoardBounds.Hem - DropText.Reach) });
+        var side = board.Bounds.HalfWidth + BoardBounds.Hem - DropText.Beside;
+        var drop = Drops.Spawn(dropText, new Vector2(Math.Clamp(at.X, -side, side), Math.Min(at.Y, BoardBounds.Top - DropText.Reach)));
         drop.Show(currency, text, leftward: at.X > 0);
         Drops.Despawn(drop, DropText.Seconds);
     }

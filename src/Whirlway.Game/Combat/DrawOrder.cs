@@ -3,8 +3,8 @@ namespace Whirlway.Game.Combat;
 /// <summary>
 /// What lies in front of what in the world, back to front. Whatever moves in a fight (weapons, sparks, floating numbers) lies
 /// under the labels of the world (a fighter's name and hit points, a boss's gauges), as it lies under the interface: a label
-/// is read, play only seen. The board is a panel over the road, and what belongs to it (its level badges, its sparks and the
-/// figures it drops) lies over it, each badge over every boomerang's picture.
+/// is read, play only seen. The board is a panel over the road, and what belongs to it lies over it: the figures a merge
+/// drops over every boomerang's picture, each badge over those, and its sparks over all.
 /// </summary>
 public static class DrawOrder
 {
@@ -19,7 +19,7 @@ public static class DrawOrder
     public const int Gauges = 70;
     public const int Fade = 80;
     public const int Board = 90;
+    public const int BoardTexts = 93;
     public const int Badges = 95;
     public const int BoardEffects = 100;
-    public const int BoardTexts = 110;
 }

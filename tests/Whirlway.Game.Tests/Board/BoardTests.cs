@@ -290,23 +290,32 @@ public class BoardTests
         Assert.DoesNotContain(pieces.SelectMany(list => list), piece => piece.isMargnet);
     }
 
-    [Fact]
-    public void ATidyFullBoardKeepsEveryPlaceApartAcrossARestart()
+    /// <summary>A board of 21 lays out in three rows 0.6 apart; one of 61 needs eight, more than fit so, and they share the board's height.</summary>
+    [Theory]
+    [InlineData(10, 6, 5)]
+    [InlineData(40, 11, 10)]
+    public void ATidyFullBoardKeepsEveryPlaceApartAcrossARestart(int firsts, int elevenths, int twelfths)
     {
-        var game = Start(data => (data.boomerang[1], data.boomerang[11], data.boomerang[12], data.cleanSkillTime) = (40, 11, 10, 5));
+        var game = Start(data => (data.boomerang[1], data.boomerang[11], data.boomerang[12], data.cleanSkillTime) = (firsts, elevenths, twelfths, 5));
         game.Main.Board.Pieces(1)[0].Body.Rotation = 90;
         game.Press("Clean");
         game.Wait(1);
         Assert.False(game.CanPress("Clean"));
         var places = Places(game);
-        Assert.Equal(61, places.Distinct().Count());
+        var count = firsts + elevenths + twelfths;
+        Assert.Equal(count, places.Distinct().Count());
         Assert.All(new[] { 12, 11, 1 }.SelectMany(game.Main.Board.Pieces), piece => Assert.Equal(0, piece.Body.Rotation));
 
         // The window of the tests leaves room for eight in a row, the first 0.7 right of the left edge and 0.6 apart.
-        var left = -game.Main.Board.Bounds.HalfWidth;
+        var bounds = game.Main.Board.Bounds;
+        var rows = (count + 7) / 8;
+        var pitch = Math.Min(0.6f, (BoardBounds.Top - bounds.Bottom) / (rows - 1));
+        Assert.True(pitch > 0.4f, $"rows {pitch} apart lay one badge on another");
+        var left = -bounds.HalfWidth;
         Assert.All(
-            new[] { (0, new Vector2(left + 0.7f, 2.8f)), (1, new Vector2(left + 1.3f, 2.8f)), (8, new Vector2(left + 0.7f, 2.2f)) },
+            new[] { (0, new Vector2(left + 0.7f, 2.8f)), (1, new Vector2(left + 1.3f, 2.8f)), (8, new Vector2(left + 0.7f, 2.8f - pitch)) },
             slot => Assert.True(Vector2.Distance(slot.Item2, places[slot.Item1]) < 0.001f, $"slot {slot.Item1} is at {places[slot.Item1]}"));
+        Assert.InRange(places.Min(place => place.Y), bounds.Bottom - 0.001f, BoardBounds.Top);
         Assert.Equal(places, Places(game.Restart()));
 
         static List<Vector2> Places(TestGame of) => [.. new[] { 12, 11, 1 }.SelectMany(of.Main.Board.Pieces).Select(piece => piece.Position)];

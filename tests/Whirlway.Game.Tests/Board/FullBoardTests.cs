@@ -1,5 +1,8 @@
+using Whirlway.Desktop.Rendering;
+using Whirlway.Engine.Art;
 using Whirlway.Engine.Drawing;
 using Whirlway.Game.Board;
+using Whirlway.Game.Board.Views;
 using Whirlway.Game.State;
 using Whirlway.Playtest;
 
@@ -61,4 +64,91 @@ public class FullBoardTests
 
         static MergeBoomerangCtrl? Piece(Node? node) => node is null or MergeBoomerangCtrl ? node as MergeBoomerangCtrl : Piece(node.Parent);
     }
+    /// <summary>The least window (and every shape of its band), the tall phone and the tall narrow window, each with and without the expanded view.</summary>
+    public static TheoryData<float, bool> Shapes => new() { { 1920, false }, { 1920, true }, { 2340, false }, { 2340, true }, { 2970, false }, { 2970, true } };
+
+    /// <summary>
+    /// The magnet and the automatic craft at work on a full board, looked at as lint looks at play: what flies (a pair to its
+    /// meeting, a craft from under its button) passes under the badges of those lying still with its own out of sight, and what
+    /// a merge paid rises under the badges, so that no badge is covered by a neighbour, a figure, the count or the buttons.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void InPlayNoBadgeIsCoveredAndNoDroppedFigureIsCovered(float screenHeight, bool expanded)
+    {
+        var game = Maxed(screenHeight, expanded);
+        var check = new CoveredTexts(new ArtLibrary(game.Game.Platform.Content.Art), new Typesetter("en"), inPlay: true);
+        var faults = new HashSet<string>();
+        for (var look = 0; look < 100; look++)
+        {
+            game.Wait(0.1);
+            faults.UnionWith(check.Find(game.Game.Loop).Where(fault => fault.Contains(nameof(MergeBoomerangCtrl), StringComparison.Ordinal) || fault.Contains(nameof(DropText), StringComparison.Ordinal)));
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// A merge by hand in a top corner of the board, where the figure it pays would rise into the skill buttons and run past the
+    /// window's side: at the top of its rise it stands under the buttons, and it and its icon inside the window.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void WhatAMergeInATopCornerPaidRisesUnderTheSkillButtonsAndInsideTheWindow(float screenHeight, bool expanded)
+    {
+        var game = Maxed(screenHeight, expanded);
+        var board = game.Main.Board;
+        game.Data.magnetCheck = false;
+        var check = new CoveredTexts(new ArtLibrary(game.Game.Platform.Content.Art), new Typesetter("en"), inPlay: true);
+        foreach (var side in new[] { -1, 1 })
+        {
+            var corner = new Vector2(side * board.Bounds.HalfWidth, BoardBounds.Top);
+            var (first, second) = (board.Place(0, corner), board.Place(0, corner));
+            board.Merger.Merge(first, second, corner, byHand: true);
+            game.Wait(0.65);
+            Assert.DoesNotContain(check.Find(game.Game.Loop), fault => fault.Contains(nameof(DropText), StringComparison.Ordinal));
+            var drawn = new Painter().Paint(game.Game.Loop).ToArray().Where(item => Within<DropText>(item.Source) && item.Tint.A > 0.5f).ToList();
+            Assert.NotEmpty(drawn);
+            Assert.All(drawn, item =>
+            {
+                var (left, right) = (Vector2.Transform(new Vector2(item.Box.X, 0), item.Matrix).X, Vector2.Transform(new Vector2(item.Box.Right, 0), item.Matrix).X);
+                Assert.InRange(Math.Min(left, right), 0, Screen.Width);
+                Assert.InRange(Math.Max(left, right), 0, Screen.Width);
+            });
+            game.Wait(0.5);
+        }
+    }
+
+    /// <summary>A boomerang dropped on the bottom edge, under the count of boomerangs, keeps its badge over the count and the buttons.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void ABoomerangOnTheBottomEdgeKeepsItsBadgeClearOfTheCountAndTheButtons(float screenHeight, bool expanded)
+    {
+        var game = Maxed(screenHeight, expanded);
+        game.Data.magnetCheck = false;
+        var board = game.Main.Board;
+        var check = new CoveredTexts(new ArtLibrary(game.Game.Platform.Content.Art), new Typesetter("en"), inPlay: true);
+        foreach (var x in new[] { -0.4f, -0.2f, 0, 0.2f })
+        {
+            var piece = board.Pieces(DataManager.BoomerangLevels - 1).Concat(board.Pieces(0)).FirstOrDefault() ?? board.Place(0, Vector2.Zero);
+            piece.Halt();
+            piece.Position = board.Bounds.Dragged(new Vector2(x, -100), piece.Position);
+            game.Wait(0.05);
+            Assert.DoesNotContain(check.Find(game.Game.Loop), fault => fault.StartsWith("a text of glyphs (GlyphText in MergeBoomerangCtrl", StringComparison.Ordinal));
+        }
+    }
+
+    private static TestGame Maxed(float screenHeight, bool expanded)
+    {
+        var game = TestGame.Start(data =>
+        {
+            Presets.Maxed(data);
+            data.expandMode = expanded;
+        });
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Wait(0.5);
+        return game;
+    }
+
+    private static bool Within<T>(Node? node) => node is not null && (node is T || Within<T>(node.Parent));
 }

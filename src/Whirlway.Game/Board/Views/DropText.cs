@@ -24,6 +24,9 @@ public sealed class DropText : Node
     /// <summary>How far above the point it rises from its words reach at the end, in world units.</summary>
     public static float Reach => Rise - (Top / Screen.UnitsPerWorldUnit);
 
+    /// <summary>How far to the side of that point its icon reaches, in world units.</summary>
+    public static float Beside => (Gap + 2 + IconSize) / Screen.UnitsPerWorldUnit;
+
     /// <summary>
     /// Shows what was paid. On the right half of the board the words stand to the left of the point, ending at its icon, so that
     /// a long line stays on the board rather than running past the window's edge.
