@@ -1,4 +1,5 @@
 using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Tutorial;
 
 namespace Whirlway.Playtest;
@@ -47,7 +48,10 @@ public static class OverModal
     /// <summary>A sheet over the whole screen is the scene's fade, which goes over everything as the scene changes.</summary>
     private static bool Fades(in DrawItem item) => item.Kind == DrawKind.Solid && item.Box.Width >= Screen.Width && item.Box.Height >= Screen.Height;
 
-    /// <summary>A pointing hand that shows the player a button of the modal itself, such as its way out, belongs with it.</summary>
+    /// <summary>
+    /// A pointing hand that shows the player a button of the modal itself, such as its way out, belongs with it, as does a reward
+    /// that flies from one of its buttons, such as a prize it has paid.
+    /// </summary>
     private static bool PointsInto(Node node, Node modal)
     {
         for (Node? at = node; at is not null; at = at.Parent)
@@ -55,6 +59,11 @@ public static class OverModal
             if (at is GuideArrow hand)
             {
                 return hand.PointsInto(modal);
+            }
+
+            if (at is ChangeTextCtrl.FromModal)
+            {
+                return true;
             }
         }
 

@@ -114,11 +114,18 @@ public sealed class ReadingChecksTests
         game.Wait(0.2);
         Assert.Empty(OverModal.Of(Paint(game)));
 
+        // A reward the popup itself sends, as a prize it has paid, flies over it.
         game.Main.Dialog.Close();
         game.Main.Panels.Open(Panel.Credit);
         game.Wait(0.5);
+        game.Main.FlyIns.Create(Currency.Emerald, game.Main.Panels.View<Popup>(Panel.Credit).Sheet);
+        game.Wait(0.2);
         Assert.Equal(game.Reach(Panel.Credit.Closer), game.Main.Tutorial.Arrow.Tip);
-        Assert.Empty(OverModal.Of(Paint(game)));
+        var items = Paint(game);
+        Assert.Empty(OverModal.Of(items));
+        Assert.True(
+            Array.FindLastIndex(items, item => item.Content == Currency.Emerald.Icon) > Array.FindLastIndex(items, item => InFront.Dims(item)),
+            "the prize flies under the popup that paid it");
 
         var mode = TestGame.Start(scene: AirRules.Mode.Scene);
         var air = (AirStageManager)mode.Game.Loop.Scene;
