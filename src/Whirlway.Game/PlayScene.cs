@@ -14,7 +14,7 @@ public abstract class PlayScene : SessionScene
         monsterSp = World.Add(new Pool { Order = DrawOrder.Enemies });
         Weapons = World.Add(new Armoury(this));
         Effects = World.Add(new Effects(game, textSeconds));
-        FlyIns = TopLayer.Add(new ChangeTextCtrl(this));
+        FlyIns = FlyLayer.Add(new ChangeTextCtrl(this));
         Message = HudLayer.Add(new StageMessage(Text));
     }
 

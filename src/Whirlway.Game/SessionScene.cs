@@ -14,7 +14,9 @@ public abstract class SessionScene : Scene
         Game = game;
         HudLayer = AddLayer();
         PanelLayer = AddLayer();
+        FlyLayer = AddLayer();
         PopupLayer = AddLayer();
+        BannerLayer = AddLayer();
         Dialog = Ui.Add(new ItemBuy(game));
         TopLayer = AddLayer();
         Notice = Ui.Add(new NoticeLine());
@@ -51,20 +53,80 @@ public abstract class SessionScene : Scene
 
     public Widget PanelLayer { get; }
 
+    /// <summary>
+    /// Over the panels and under the popups: rewards on their way to their counters, which wait behind a modal's dimming as the
+    /// counters do, so that nothing flies over what a modal asks the player to read.
+    /// </summary>
+    public Widget FlyLayer { get; }
+
     public Widget PopupLayer { get; }
 
-    /// <summary>In front of the dialog: flying coins and pointers.</summary>
+    /// <summary>
+    /// Over the popups and under the dialog: a side mode's banner, which the result that opens with it must not dim, while the
+    /// dialog's questions and notices, which may come at any moment, stand over it.
+    /// </summary>
+    public Widget BannerLayer { get; }
+
+    /// <summary>In front of the dialog: the pointing hands, which make way for a modal themselves.</summary>
     public Widget TopLayer { get; }
 
     public ItemBuy Dialog { get; }
 
     public NoticeLine Notice { get; }
 
+    /// <summary>The modal in front of everything else, if one is open: the dialog, or else the popup shown last.</summary>
+    public Popup? FrontModal
+    {
+        get
+        {
+            if (Dialog.ActiveInTree)
+            {
+                return Dialog;
+            }
+
+            var shown = PopupLayer.Children;
+            for (var i = shown.Count - 1; i >= 0; i--)
+            {
+                if (ModalIn(shown[i]) is { } modal)
+                {
+                    return modal;
+                }
+            }
+
+            return null;
+        }
+    }
+
     internal void Leave() => Leaving?.Invoke();
 
     internal void PrepareSave() => Saving?.Invoke();
 
     internal void Resume() => Resumed?.Invoke();
+
+    /// <summary>A popup stands in the layer itself, or in the view that builds it when first opened.</summary>
+    private static Popup? ModalIn(Node shown)
+    {
+        if (!shown.ActiveInTree)
+        {
+            return null;
+        }
+
+        if (shown is Popup popup)
+        {
+            return popup;
+        }
+
+        var children = shown.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i] is Popup { ActiveInTree: true } inner)
+            {
+                return inner;
+            }
+        }
+
+        return null;
+    }
 
     private Widget AddLayer() => Ui.Add(new Widget(Screen.Area) { Anchor = Anchor.Stretch });
 }

@@ -57,7 +57,7 @@ public static class InFront
 
         for (Node? node = item.Source; node is not null; node = node.Parent)
         {
-            if (node is ChangeTextCtrl or OreFlyIn or GuideArrow
+            if (node is ChangeTextCtrl or ChangeTextCtrl.FromModal or OreFlyIn or GuideArrow
                 || (node is Effects && item.Kind != DrawKind.Glyphs)
                 || (!inPlay && node is NoticeLine)
                 || (node is StageClearBanner or DamageBanner && node.Alpha < 1))

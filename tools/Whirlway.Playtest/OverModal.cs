@@ -1,10 +1,13 @@
 using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Tutorial;
 
 namespace Whirlway.Playtest;
 
 /// <summary>
 /// What is drawn over a modal that is not part of a modal: the dimming says that everything behind it waits, so nothing of the
-/// play or of the screen behind may stand in front of it, not a pointing hand, not a floating number.
+/// play or of the screen behind may stand in front of it, not a pointing hand, not a floating number; only a hand that points at a
+/// button of the modal itself.
 /// </summary>
 public static class OverModal
 {
@@ -25,8 +28,11 @@ public static class OverModal
             yield break;
         }
 
-        var modal = CoveredTexts.Name(items[dimming].Source);
-        foreach (var item in items.Skip(dimming + 1).Where(item => item.Tint.A >= CoveredTexts.Faded && !InModal(item.Source) && !Fades(item)).DistinctBy(item => item.Source))
+        var front = items[dimming].Source;
+        var modal = CoveredTexts.Name(front);
+        foreach (var item in items.Skip(dimming + 1)
+            .Where(item => item.Tint.A >= CoveredTexts.Faded && !InModal(item.Source) && !Fades(item) && !PointsInto(item.Source, front))
+            .DistinctBy(item => item.Source))
         {
             var what = item.Kind switch
             {
@@ -41,6 +47,28 @@ public static class OverModal
 
     /// <summary>A sheet over the whole screen is the scene's fade, which goes over everything as the scene changes.</summary>
     private static bool Fades(in DrawItem item) => item.Kind == DrawKind.Solid && item.Box.Width >= Screen.Width && item.Box.Height >= Screen.Height;
+
+    /// <summary>
+    /// A pointing hand that shows the player a button of the modal itself, such as its way out, belongs with it, as does a reward
+    /// that flies from one of its buttons, such as a prize it has paid.
+    /// </summary>
+    private static bool PointsInto(Node node, Node modal)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at is GuideArrow hand)
+            {
+                return hand.PointsInto(modal);
+            }
+
+            if (at is ChangeTextCtrl.FromModal)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool InModal(Node node)
     {

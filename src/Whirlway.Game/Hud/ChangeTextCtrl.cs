@@ -6,6 +6,8 @@ namespace Whirlway.Game.Hud;
 /// Makes a scene's currency counters and flies rewards into them. The caller pays first; the counter then keeps what it
 /// showed until the reward lands, and a landing shows the whole balance, whatever else is still in the air. A change that
 /// nothing carries (a spending, a reward without an icon) shows at once. Points are in the world unless a widget is given.
+/// The icons fly under the popups and the dialog, as what moves in play does; only one sent from a button of the modal in front,
+/// such as a prize won in a popup, flies over it, as part of what that modal shows.
 /// </summary>
 public sealed class ChangeTextCtrl : Widget
 {
@@ -21,6 +23,7 @@ public sealed class ChangeTextCtrl : Widget
     private readonly PlayScene scene;
     private readonly Pool goldSp;
     private readonly Pool gems;
+    private readonly Pool overModal;
     private readonly Template<Image> coin = new(() => new Image(new Box(0, 0, CoinSize, CoinSize), Currency.Gold.Icon));
     private readonly Template<Image> gem = new(() => new Image(new Box(0, 0, IconSize, IconSize)));
     private readonly Dictionary<Currency, Counter> counters = [];
@@ -33,6 +36,7 @@ public sealed class ChangeTextCtrl : Widget
         this.scene = scene;
         goldSp = Add(new Pool());
         gems = Add(new Pool());
+        overModal = scene.TopLayer.Add(new FromModal()).Add(new Pool());
 
         // What is still in the air is paid before a save, or before the scene ends, so that nothing holds half a yield.
         scene.Saving += PayLanding;
@@ -60,7 +64,13 @@ public sealed class ChangeTextCtrl : Widget
     /// <summary>The icon that was awaited will not come after all: the counter shows the balance now.</summary>
     public void Reveal(Currency currency) => shown.GetValueOrDefault(currency)?.Land(currency.Balance(scene.Data));
 
-    public void Create(Currency currency, Widget from) => Create(currency, from.ScreenCentre, FlightSeconds);
+    public void Create(Currency currency, Widget from)
+    {
+        var pool = scene.FrontModal is { } modal && Within(from, modal) ? overModal : gems;
+        Carry(currency);
+        Send(currency, from.ScreenCentre, FlightSeconds, pool);
+        this.After(FlightSeconds, () => Land(currency));
+    }
 
     /// <summary>
     /// Two icons, and the one fly-in that pays something itself, as the first icon lands: one more ruby, or two of anything else.
@@ -150,12 +160,26 @@ public sealed class ChangeTextCtrl : Widget
         counters.GetValueOrDefault(currency)?.Icon.Pulse(1.5f);
     }
 
-    private void Send(Currency currency, Vector2 from, float seconds)
+    private void Send(Currency currency, Vector2 from, float seconds, Pool? pool = null)
     {
+        pool ??= gems;
         scene.Audio.RubySoundPlay();
-        var icon = Spawn(gems, gem, from);
+        var icon = Spawn(pool, gem, from);
         icon.Picture = currency.Icon;
-        icon.Start(Fly(gems, icon, currency, seconds));
+        icon.Start(Fly(pool, icon, currency, seconds));
+    }
+
+    private static bool Within(Node node, Node ancestor)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Hop(Image icon, Vector2 from)
@@ -219,6 +243,13 @@ public sealed class ChangeTextCtrl : Widget
         public void Carry(long balance) => seen = balance;
 
         public void Land(long balance) => figure = seen = balance;
+    }
+
+    /// <summary>Where the icons sent from the modal in front fly: over it, in the scene's top layer.</summary>
+    public sealed class FromModal : Widget
+    {
+        public FromModal()
+            : base(Screen.Area) => Anchor = Anchor.Stretch;
     }
 
     /// <summary>The half of a double fly-in that it pays itself.</summary>

@@ -70,6 +70,9 @@ public sealed class SideButtons : Widget
     /// <summary>The button that unfolds what the high road leaves no room for; it shows only while something is folded away.</summary>
     public Button Fold { get; }
 
+    /// <summary>What the high road leaves no room for is unfolded below the buttons beside the header.</summary>
+    public bool Unfolded => unfolded && Fold.ActiveInTree;
+
     /// <summary>How far in from its edge of the screen the showing buttons reach; 0 while none shows.</summary>
     public float Reach { get; private set; }
 

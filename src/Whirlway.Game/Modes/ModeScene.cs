@@ -38,8 +38,7 @@ public abstract class ModeScene : PlayScene
         Hud = HudLayer.Add(new ModeHud(this));
         itemNoticPanel = PopupLayer.Add(new RulesPopup(this) { Active = false });
 
-        // The banner must not be dimmed by the result that opens with it.
-        Message.Reparent(TopLayer, keepWorldPosition: false);
+        Message.Reparent(BannerLayer, keepWorldPosition: false);
         Message.ShownSeconds = mode.BannerSeconds;
         Resized += () => mode.Camera.Fit(Camera);
         EscapePressed += OnEscape;

@@ -38,9 +38,12 @@ public sealed class StageClearBanner : Widget
         body.Add(new Image(new Box(Area.Right - 50, 6, 76, 76), "icons/star"));
         body.Add(new Label(Area.Inset(56, 8).Shift(0, -4), TextStyle.Title, () => text["Stage Clear"]));
 
-        // The hero's hit points move as a menu opens or closes, and the ribbon keeps clear of them while it shows.
+        // The hero's hit points move as a menu opens or closes, and the ribbon keeps clear of them while it shows. The buttons
+        // that a player unfolds under "More" are what he wants to read and press now: the ribbon gives way to them while they
+        // are out, rather than stand over their captions, and comes back if it still has time once they fold.
         this.Bind(ribbon =>
         {
+            body.Active = !scene.Hud.Right.Unfolded;
             if (ribbon.Alpha > 0)
             {
                 Follow();

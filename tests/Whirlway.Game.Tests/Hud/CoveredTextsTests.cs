@@ -197,6 +197,51 @@ public sealed class CoveredTextsTests
     }
 
     /// <summary>
+    /// The buttons a player unfolds under "More" in the expanded view are what he reads next: while they are out the ribbon of a
+    /// cleared stage gives way to them, unfolded while it shows or before, alone and with the ore grid open, and it comes back
+    /// once they fold if it still has time.
+    /// </summary>
+    [Theory]
+    [InlineData(1920f, false, false)]
+    [InlineData(1920f, true, false)]
+    [InlineData(1920f, false, true)]
+    [InlineData(2916f, false, false)]
+    [InlineData(2916f, true, true)]
+    public void TheStageClearRibbonGivesWayToTheButtonsUnfoldedUnderMore(float screenHeight, bool oreGrid, bool unfoldedFirst)
+    {
+        var game = Start(expanded: true, screenHeight);
+        game.Wait(1);
+        if (oreGrid)
+        {
+            game.Press(nameof(OreEnableManager.OreArrowButtonClick));
+            game.Wait(0.6);
+        }
+
+        var ribbon = game.Main.Subtree().OfType<StageClearBanner>().Single();
+        var frame = ribbon.Subtree().OfType<Frame>().Single();
+        if (unfoldedFirst)
+        {
+            game.Press(nameof(SideButtons.ToggleFold));
+            ribbon.Show();
+        }
+        else
+        {
+            ribbon.Show();
+            game.Wait(0.4);
+            game.Press(nameof(SideButtons.ToggleFold));
+        }
+
+        game.Wait(0.2);
+        Assert.True(game.Main.Hud.Right.Unfolded);
+        Assert.False(frame.ActiveInTree, "the ribbon stands over the unfolded buttons");
+        Assert.Empty(Check(game).Find(game.Game.Loop));
+
+        game.Press(nameof(SideButtons.ToggleFold));
+        Assert.True(frame.ActiveInTree);
+        Assert.True(ribbon.Alpha > 0);
+    }
+
+    /// <summary>
     /// The ribbon of a cleared stage with the ore grid pressed open, whose counts fill its usual band: at the usual shape and a tall
     /// narrow one, with the expanded view on and off, and over a menu. Looked at as it swells in and at its size.
     /// </summary>

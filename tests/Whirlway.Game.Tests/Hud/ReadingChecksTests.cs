@@ -1,4 +1,8 @@
 using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Air;
+using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.State;
 using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Hud;
@@ -94,6 +98,41 @@ public sealed class ReadingChecksTests
 
         layer.Add(new Image(Box.Around(new Vector2(540, 960), 80, 80), "icons/pointer"));
         Assert.Contains(OverModal.Of(Paint(game)), fault => fault.StartsWith("icons/pointer of Image", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// In play, the dialog stands over a reward on its way to its counter and over the tutorial's hand at a boomerang behind it,
+    /// and in a side mode over the banner that ends a run; a popup lets the hand show the player its way out.
+    /// </summary>
+    [Fact]
+    public void NothingOfPlayStandsOverTheDialogAndTheHandOnlyAtAPopupsOwnButton()
+    {
+        var game = TestGame.Start(data => (data.tutorial, data.boomerang[0]) = (1, 1));
+        game.Wait(1.5);
+        game.Main.Dialog.ItemBuyFunction(DialogCodes.RewardReceived);
+        game.Main.FlyIns.Create(Currency.Ruby, game.Main.Player.WorldPosition);
+        game.Wait(0.2);
+        Assert.Empty(OverModal.Of(Paint(game)));
+
+        // A reward the popup itself sends, as a prize it has paid, flies over it.
+        game.Main.Dialog.Close();
+        game.Main.Panels.Open(Panel.Credit);
+        game.Wait(0.5);
+        game.Main.FlyIns.Create(Currency.Emerald, game.Main.Panels.View<Popup>(Panel.Credit).Sheet);
+        game.Wait(0.2);
+        Assert.Equal(game.Reach(Panel.Credit.Closer), game.Main.Tutorial.Arrow.Tip);
+        var items = Paint(game);
+        Assert.Empty(OverModal.Of(items));
+        Assert.True(
+            Array.FindLastIndex(items, item => item.Content == Currency.Emerald.Icon) > Array.FindLastIndex(items, item => InFront.Dims(item)),
+            "the prize flies under the popup that paid it");
+
+        var mode = TestGame.Start(scene: AirRules.Mode.Scene);
+        var air = (AirStageManager)mode.Game.Loop.Scene;
+        air.Message.Show("Clear", isGood: true);
+        air.Dialog.ItemBuyFunction(DialogCodes.RewardReceived);
+        mode.Wait(0.4);
+        Assert.Empty(OverModal.Of(Paint(mode)));
     }
 
     [Theory]

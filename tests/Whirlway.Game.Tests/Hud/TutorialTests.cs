@@ -1,6 +1,7 @@
 using Whirlway.Engine.Text;
 using Whirlway.Engine.Widgets;
 using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.Hud.Tutorial;
 
 namespace Whirlway.Game.Tests.Hud;
@@ -60,11 +61,17 @@ public sealed class TutorialTests
         Assert.Equal(game.Main.Camera.ToInterface(game.Main.Board.Pieces(0)[0].WorldPosition), game.Main.Tutorial.Arrow.Tip);
     }
 
-    /// <summary>The question whether to quit stands over everything: the hand, at a button or at a boomerang, waits out of sight.</summary>
+    /// <summary>
+    /// A modal stands over the hand that points at something behind it: at a button or at a boomerang, it waits out of sight
+    /// while the player is asked whether to quit (the hand does not lead out of that question) or the dialog tells something,
+    /// which no panel lists, and points as before once it has gone.
+    /// </summary>
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    public void TheHandWaitsOutOfSightWhileThePlayerIsAskedWhetherToQuit(int step, int boomerangs)
+    [InlineData(0, 0, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 1, true)]
+    public void TheHandWaitsOutOfSightBehindAModal(int step, int boomerangs, bool dialog)
     {
         var game = TestGame.Start(data => (data.tutorial, data.boomerang[0]) = (step, boomerangs));
         game.Wait(1.5);
@@ -72,14 +79,22 @@ public sealed class TutorialTests
         var pointed = arrow.Tip;
         Assert.NotNull(pointed);
 
-        game.Escape();
+        if (dialog)
+        {
+            game.Main.Dialog.ItemBuyFunction(DialogCodes.RewardReceived);
+        }
+        else
+        {
+            game.Escape();
+        }
+
         game.Wait(0.5);
-        Assert.True(game.Main.Panels.IsOpen(Panel.Quit));
+        Assert.True(dialog ? game.Main.Dialog.IsOpen : game.Main.Panels.IsOpen(Panel.Quit));
         Assert.Null(arrow.Tip);
         Assert.DoesNotContain(arrow.Subtree(), node => node is Image && node.ActiveInTree);
 
         // Back in the game it points as before, once the step looks again.
-        game.Press(Panel.Quit.Closer);
+        game.Press(dialog ? nameof(ItemBuy.ItemBuyButton) : Panel.Quit.Closer);
         game.WaitUntil(() => arrow.Tip is not null, 3);
         Assert.Equal(pointed, arrow.Tip);
         Assert.Contains(arrow.Subtree(), node => node is Image && node.ActiveInTree);

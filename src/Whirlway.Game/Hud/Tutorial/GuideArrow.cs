@@ -1,8 +1,9 @@
 namespace Whirlway.Game.Hud.Tutorial;
 
 /// <summary>
-/// A bobbing hand that keeps pointing at something as it moves. It belongs in a scene's top layer, and waits out of sight while
-/// a question stands in front of everything, such as whether to quit: that one is the player's to answer.
+/// A bobbing hand that keeps pointing at something as it moves. It belongs in a scene's top layer, over the popups, and waits out
+/// of sight while a popup or the dialog stands in front of what it points at, such as the question whether to quit: what a
+/// modal asks is the player's to read and answer. It shows over a modal only to point at something of that modal.
 /// </summary>
 public sealed class GuideArrow : Node, ITicking
 {
@@ -24,11 +25,11 @@ public sealed class GuideArrow : Node, ITicking
     /// <summary>How often the place beside a widget is chosen again, as texts around it come and go.</summary>
     private const float ReconsiderSeconds = 0.25f;
 
+    private readonly SessionScene scene;
     private readonly Camera camera;
     private readonly Widget ui;
     private readonly Image image;
     private readonly HandPlacement placement = new(Side + BobHeight, HalfWidth);
-    private readonly Func<bool> overshadowed;
     private Func<Vector2?> target = () => null;
     private Widget? widget;
     private Box widgetBox;
@@ -37,16 +38,21 @@ public sealed class GuideArrow : Node, ITicking
     private bool bobs;
     private bool fromAbove;
 
-    /// <param name="overshadowed">Whether something that stands in front of the hand is open.</param>
-    public GuideArrow(Scene scene, Func<bool>? overshadowed = null)
+    public GuideArrow(SessionScene scene)
     {
-        (camera, ui, this.overshadowed) = (scene.Camera, scene.Ui, overshadowed ?? (() => false));
+        (this.scene, camera, ui) = (scene, scene.Camera, scene.Ui);
         image = Add(new Image(new Box(-Side / 2, 0, Side, Side)));
         Active = false;
     }
 
     /// <summary>The point of the interface that is being pointed at, if any.</summary>
-    public Vector2? Tip => Active && !overshadowed() ? target() : null;
+    public Vector2? Tip => Active && !Overshadowed ? target() : null;
+
+    /// <summary>Whether the hand points at something of that node, such as a popup's button.</summary>
+    public bool PointsInto(Node node) => Active && widget is not null && Within(widget, node);
+
+    /// <summary>A modal is open in front of what the hand points at: a thing of the world, or a widget that is not the modal's.</summary>
+    private bool Overshadowed => scene.FrontModal is { } modal && (widget is null || !Within(widget, modal));
 
     /// <summary>
     /// Points at a widget, from beside it where no text lies. The hand waits out of sight while the widget is hidden, or
@@ -86,7 +92,7 @@ public sealed class GuideArrow : Node, ITicking
 
     public void Tick()
     {
-        var tip = overshadowed() ? null : target();
+        var tip = Overshadowed ? null : target();
         image.Active = tip is not null;
         if (tip is not { } point)
         {
@@ -122,6 +128,19 @@ public sealed class GuideArrow : Node, ITicking
         var shown = placement.Candidate(box, place) is null ? new HandPlacement.Place(0, 1) : place;
         var (tip, flipped) = placement.Candidate(box, shown)!.Value;
         return (tip, flipped, shown.Size);
+    }
+
+    private static bool Within(Node node, Node ancestor)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Vector2? CentreOf(Widget widget) =>

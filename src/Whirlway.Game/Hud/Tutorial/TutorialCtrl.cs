@@ -44,7 +44,7 @@ public sealed class TutorialCtrl : Node
     public TutorialCtrl(GameScene scene)
     {
         this.scene = scene;
-        Arrow = scene.TopLayer.Add(new GuideArrow(scene, () => scene.Panels.IsOpen(Panel.Quit)));
+        Arrow = scene.TopLayer.Add(new GuideArrow(scene));
         panel = scene.HudLayer.Add(new Frame(Spot, Skin.Tile) { Active = false });
         panel.Add(new Label(panel.Area.Inset(20, 10), TextStyle.Light.Sized(32).Wrapping(), () => scene.Text[term]));
     }
@@ -233,13 +233,16 @@ public sealed class TutorialCtrl : Node
         }
     }
 
-    /// <summary>The close button of the popup or sheet in front, if one is open.</summary>
+    /// <summary>
+    /// The close button of the popup or sheet in front, if one is open. The question whether to quit is the player's to answer:
+    /// the hand does not lead out of it, and waits behind it as behind any modal.
+    /// </summary>
     private Button? PopupCloser()
     {
         Button? closer = null;
         foreach (var popup in scene.Panels.Registered)
         {
-            if (scene.Panels.IsOpen(popup) && !popup.Is(PanelTraits.Menu) && closer?.IsInReach() != true)
+            if (scene.Panels.IsOpen(popup) && !popup.Is(PanelTraits.Menu) && popup != Panel.Quit && closer?.IsInReach() != true)
             {
                 closer = scene.Ui.ShowingButton(popup.Closer);
             }

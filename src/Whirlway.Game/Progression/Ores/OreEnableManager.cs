@@ -45,7 +45,7 @@ public sealed class OreEnableManager
             5, nameof(OreArrowButtonClick), OreKinds.Icons[1], () => scene.Text["OreButton"], OreArrowButtonClick);
         button.Face.Add(new Label(new Box(62, 4, 38, 36), TextStyle.Light.Sized(24), () => IsOpen ? "▲" : "▼").ShowWhen(() => !IsLocked));
         button.Face.Add(new Image(new Box(64, 2, 36, 36), "icons/lock").ShowWhen(() => IsLocked));
-        FlyIn = scene.TopLayer.Add(new OreFlyIn(scene, grid, StageLayout.DropY) { Opener = button });
+        FlyIn = scene.FlyLayer.Add(new OreFlyIn(scene, grid, StageLayout.DropY) { Opener = button });
     }
 
     public OreFlyIn FlyIn { get; }
