@@ -14,18 +14,18 @@ public sealed class AirPlayerCtrl : SidePlayer
 
     private const int ShieldAurora = 18;
 
-    /// <summary>How far his name keeps below the counters along the top.</summary>
-    private const float CountersGap = 8;
+    /// <summary>How far his name keeps below what stands at the top of the sky.</summary>
+    private const float TopGap = 8;
 
     private readonly AirStageManager scene;
     private int defenceCount;
 
     /// <summary>
-    /// He may fly up to the top of the sky, where the counters stand: his name and hit points then stand beside him, below them,
-    /// as on the road they keep below the buttons over it.
+    /// He may fly up to the top of the sky, where the counters and the boss's panel stand: his name and hit points then stand
+    /// beside him, below them, as on the road they keep below the enemy's panel and the buttons over it.
     /// </summary>
     public AirPlayerCtrl(AirStageManager scene)
-        : base(scene, withCompanions: true, onFoot: false, keepBelow: () => (CounterBand.Bottom + CountersGap, CounterBand.Bottom + CountersGap, float.PositiveInfinity, Screen.Width))
+        : base(scene, withCompanions: true, onFoot: false, keepBelow: () => (scene.TopBlockBottom + TopGap, scene.TopBlockBottom + TopGap, float.PositiveInfinity, Screen.Width))
     {
         this.scene = scene;
         Position = AirField.PlayerStart;

@@ -304,13 +304,13 @@ public class AirBattleTests
     }
 
     /// <summary>
-    /// Flown up to the top of the sky, the player keeps his name and hit points below the counters there, beside him, and over
-    /// his head again once he comes down.
+    /// Flown up to the top of the sky, the player keeps his name and hit points below the counters and the boss's panel there,
+    /// beside him, and over his head again once he comes down.
     /// </summary>
     [Theory]
     [InlineData(1920f)]
     [InlineData(2916f)]
-    public void FlownToTheTopThePlayersWordsKeepBelowTheCounters(float screenHeight)
+    public void FlownToTheTopThePlayersWordsKeepBelowTheCountersAndTheBosssPanel(float screenHeight)
     {
         var (game, scene) = Enter(1);
         game.Game.Loop.ScreenHeight = screenHeight;
@@ -325,7 +325,9 @@ public class AirBattleTests
         var hero = scene.Camera.ToInterface(scene.Player.WorldPosition);
         var words = scene.Player.Gauge.OnScreen;
         Assert.True(hero.Y < CounterBand.Bottom + 300, $"the hero at {hero} did not fly up");
-        Assert.True(words.Y >= CounterBand.Bottom, $"the words at {words} stand under the counters");
+        var panel = scene.Hud.Monster;
+        Assert.True(panel.ActiveInTree && CounterBand.Bottom < panel.Y, "the boss's panel does not show below the counters");
+        Assert.True(words.Y >= panel.Y + panel.Size.Y, $"the words at {words} stand under the counters or the boss's panel");
         Assert.True(words.X > hero.X, $"the words at {words} do not stand beside the hero at {hero}");
 
         game.Drag(sky with { Y = screenHeight * 0.2f }, sky);
