@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
-/// What some scripts need before they are shaped: Korean wraps between words, Japanese keeps a katakana word whole, and Arabic
-/// keeps sums in reading order.
+/// What some scripts need before they are shaped: Korean wraps between words, Japanese keeps a katakana word whole, Arabic
+/// keeps sums in reading order, and a sum keeps to one line in every script.
 /// </summary>
 public static partial class ScriptRules
 {
@@ -48,8 +48,12 @@ public static partial class ScriptRules
             _ => text,
         };
 
-        return rightToLeft ? Formula().Replace(TurnBullets(text, atLineStart), sum => $"{LeftToRightIsolate}{sum.Value}{PopIsolate}") : text;
+        text = rightToLeft ? TurnBullets(text, atLineStart) : text;
+        return Formula().Replace(text, sum => rightToLeft ? $"{LeftToRightIsolate}{KeepWhole(sum.Value)}{PopIsolate}" : KeepWhole(sum.Value));
     }
+
+    /// <summary>A sum broken at a line end ("250 X" over "5") reads as two figures, so it moves to the next line whole.</summary>
+    private static string KeepWhole(string sum) => sum.Replace(" ", $" {WordJoiner}", StringComparison.Ordinal);
 
     /// <summary>Turns the bullets that lead lines of a paragraph that runs right to left, which would otherwise point away from their words.</summary>
     private static string TurnBullets(string text, bool atLineStart)

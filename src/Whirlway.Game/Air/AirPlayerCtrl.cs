@@ -1,5 +1,6 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Hud;
 using Whirlway.Game.Modes;
 using Whirlway.Game.Player;
 
@@ -13,11 +14,18 @@ public sealed class AirPlayerCtrl : SidePlayer
 
     private const int ShieldAurora = 18;
 
+    /// <summary>How far his name keeps below what stands at the top of the sky.</summary>
+    private const float TopGap = 8;
+
     private readonly AirStageManager scene;
     private int defenceCount;
 
+    /// <summary>
+    /// He may fly up to the top of the sky, where the counters and the boss's panel stand: his name and hit points then stand
+    /// beside him, below them, as on the road they keep below the enemy's panel and the buttons over it.
+    /// </summary>
     public AirPlayerCtrl(AirStageManager scene)
-        : base(scene, withCompanions: true, onFoot: false)
+        : base(scene, withCompanions: true, onFoot: false, keepBelow: () => (scene.TopBlockBottom + TopGap, scene.TopBlockBottom + TopGap, float.PositiveInfinity, Screen.Width))
     {
         this.scene = scene;
         Position = AirField.PlayerStart;

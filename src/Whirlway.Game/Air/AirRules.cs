@@ -26,6 +26,9 @@ public static class AirRules
         EscapeClosesPopups = false,
         Counters = [Currency.Feather, Currency.Diamond, Currency.DragonBall],
         Skills = SkillRules.Air,
+
+        // With no headline over it, the boss's panel spreads wider, for the long names of the late bosses beside their attack.
+        EnemyPanel = new(100, 250, 880, 88),
         Bear = BearRules.SideMode with { BlockBonus = BearRules.FlatAuroraBonus },
     };
 

@@ -1,6 +1,7 @@
 using Whirlway.Game.Air.Scripts;
 using Whirlway.Game.Air.Views;
 using Whirlway.Game.Combat;
+using Whirlway.Game.Hud;
 using Whirlway.Game.Modes;
 
 namespace Whirlway.Game.Air;
@@ -104,6 +105,24 @@ public sealed class AirStageManager : ModeScene
 
     /// <summary>Shows the gauge of the boss that has just come in.</summary>
     public void ShowGauge(Widget gauge) => bossGauge = Hud.Add(gauge);
+
+    /// <summary>The bottom of what stands over the sky at the top: the counters, and the boss's panel and gauge while they show.</summary>
+    public float TopBlockBottom
+    {
+        get
+        {
+            var bottom = CounterBand.Bottom;
+            foreach (var shown in new Widget?[] { Hud.Monster, bossGauge })
+            {
+                if (shown is { ActiveInTree: true })
+                {
+                    bottom = Math.Max(bottom, shown.Y + shown.Size.Y);
+                }
+            }
+
+            return bottom;
+        }
+    }
 
     /// <summary>The boss has just fallen.</summary>
     public void BossDefeated(AirBossCtrl boss)

@@ -10,6 +10,9 @@ namespace Whirlway.Game.Modes;
 /// <param name="Tips">The terms of its rules, a line each.</param>
 public sealed record SideMode(string Scene, string TitleTerm, string Icon, string Music, ModeCamera Camera, params string[] Tips)
 {
+    /// <summary>The enemy's name, picture, bar and attack, under the headline.</summary>
+    public Box EnemyPanel { get; init; } = new(190, 250, 700, 88);
+
     /// <summary>The scenery of its road; null for a mode that has no ground and brings its own scenery and walls.</summary>
     public string? Place { get; init; }
 

@@ -24,7 +24,9 @@ public class SidePlayer : Fighter
     private readonly List<SpeedLines> speedLines = [];
     private float speed = UsualSpeed;
 
-    public SidePlayer(ModeScene scene, bool withCompanions = true, bool onFoot = true)
+    /// <param name="keepBelow">What his name and hit points keep clear of, as <see cref="FighterGauge"/> takes it, where he can go high.</param>
+    public SidePlayer(
+        ModeScene scene, bool withCompanions = true, bool onFoot = true, Func<(float OverHead, float Beside, float Floor, float Right)>? keepBelow = null)
         : base(scene, withCompanions, onFoot)
     {
         this.scene = scene;
@@ -34,7 +36,7 @@ public class SidePlayer : Fighter
         Bear.Rules = scene.Mode.Bear;
         Bear.KnockBackLimit = scene.Mode.BearKnocksBack ? float.PositiveInfinity : null;
         speedLines.Add(Add(new SpeedLines { Order = Order - 1 }));
-        Gauge = Add(new FighterGauge(this, Data));
+        Gauge = Add(new FighterGauge(this, Data, keepBelow));
     }
 
     public FighterGauge Gauge { get; }

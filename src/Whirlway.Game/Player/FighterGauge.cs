@@ -61,7 +61,11 @@ public sealed class FighterGauge : Node
                 var camera = fighter.Loop.Scene.Camera;
                 var standing = camera.ToInterface(fighter.WorldPosition).Y;
                 var zoom = (camera.ToInterface(Vector2.Zero).Y - camera.ToInterface(Vector2.UnitY).Y) / Screen.UnitsPerWorldUnit;
-                var (overHeadTop, height) = (standing - OverHeadTop * zoom, panel.Area.Height * zoom);
+
+                // A camera that shows more of the world enlarges the words about the foot of the bar, so they reach higher.
+                var lift = ReadableInWorld.Lift(world);
+                var reach = OverHeadTop + panel.Area.Height * (lift - 1);
+                var (overHeadTop, height) = (standing - reach * zoom, panel.Area.Height * zoom * lift);
                 var overHead = overHeadTop >= overHeadLine && overHeadTop + height <= floor;
                 var align = overHead ? Align.Centre : Align.Left;
                 (name.Style, points.Style) = (name.Style.Aligned(align), points.Style.Aligned(align));
@@ -73,9 +77,9 @@ public sealed class FighterGauge : Node
                 }
 
                 var top = Math.Max(Math.Min(standing - Beside.Y * zoom, floor - height), besideLine);
-                var besideX = Beside.X + HalfWidth;
-                world.Position = new Vector2(besideX, OverHeadTop - (standing - top) / zoom) / Screen.UnitsPerWorldUnit * new Vector2(1, -1);
-                pointsRoom = Math.Clamp((right - OnScreen.X) / zoom, 0, panel.Area.Width);
+                var besideX = Beside.X + HalfWidth * lift;
+                world.Position = new Vector2(besideX, reach - (standing - top) / zoom) / Screen.UnitsPerWorldUnit * new Vector2(1, -1);
+                pointsRoom = Math.Clamp((right - OnScreen.X) / (zoom * lift), 0, panel.Area.Width);
             });
         }
 

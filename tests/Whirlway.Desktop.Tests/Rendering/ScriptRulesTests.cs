@@ -7,11 +7,13 @@ public sealed class ScriptRulesTests
     [Theory]
     [InlineData("ko", false, "점점 강해져요", "점\u2060점 강\u2060해\u2060져\u2060요")]
     [InlineData("ja", false, "強化ゴーレム・キング", "強化ゴ\u2060ー\u2060レ\u2060ム・キ\u2060ン\u2060グ")]
-    [InlineData("en", false, "Lv 250 X 5", "Lv 250 X 5")]
-    [InlineData("ar", true, "كرات : 0 X 5", "كرات : \u20660 X 5\u2069")]
-    [InlineData("ar", true, "0 X 3 = 0 مفتاح 12", "\u20660 X 3 = 0\u2069 مفتاح 12")]
-    [InlineData("ar", true, "شفاء : 2.3% ~ 5.0%", "شفاء : \u20662.3% ~ 5.0%\u2069")]
-    public void KoreanAndKatakanaWordsStayWholeAndArabicKeepsSumsInOrder(string language, bool rightToLeft, string text, string prepared) =>
+    [InlineData("en", false, "Lv 250 X 5", "Lv 250 \u2060X \u20605")]
+    [InlineData("ru", false, "за ключ : 250 X 4", "за ключ : 250 \u2060X \u20604")]
+    [InlineData("en", false, "5 / 5 and 1,000,\n000", "5 \u2060/ \u20605 and 1,000,\n000")]
+    [InlineData("ar", true, "كرات : 0 X 5", "كرات : \u20660 \u2060X \u20605\u2069")]
+    [InlineData("ar", true, "0 X 3 = 0 مفتاح 12", "\u20660 \u2060X \u20603 \u2060= \u20600\u2069 مفتاح 12")]
+    [InlineData("ar", true, "شفاء : 2.3% ~ 5.0%", "شفاء : \u20662.3% \u2060~ \u20605.0%\u2069")]
+    public void KoreanAndKatakanaWordsStayWholeArabicKeepsSumsInOrderAndSumsKeepToOneLine(string language, bool rightToLeft, string text, string prepared) =>
         Assert.Equal(prepared, ScriptRules.Prepare(text, language, rightToLeft));
 
     /// <summary>A bullet that leads a line points at its words: leftwards where the lines run right to left.</summary>

@@ -1,6 +1,7 @@
 using Whirlway.Game.Air;
 using Whirlway.Game.Combat;
 using Whirlway.Game.Combat.Feedback;
+using Whirlway.Game.Hud;
 using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.Air;
@@ -300,6 +301,39 @@ public class AirBattleTests
         Assert.Equal(
             (monkey, monkey, monkey - 0.5f),
             (starts[WeaponKind.MonkeySpanner], starts[WeaponKind.BoomerangShadow], starts[WeaponKind.MonkeySpannerShadow]));
+    }
+
+    /// <summary>
+    /// Flown up to the top of the sky, the player keeps his name and hit points below the counters and the boss's panel there,
+    /// beside him, and over his head again once he comes down.
+    /// </summary>
+    [Theory]
+    [InlineData(1920f)]
+    [InlineData(2916f)]
+    public void FlownToTheTopThePlayersWordsKeepBelowTheCountersAndTheBosssPanel(float screenHeight)
+    {
+        var (game, scene) = Enter(1);
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Wait(AirRules.BossDelay + 0.1);
+        var sky = new Vector2(Screen.Width / 2, screenHeight * 0.8f);
+        for (var i = 0; i < 4; i++)
+        {
+            game.Drag(sky, sky with { Y = 0 });
+        }
+
+        game.Wait(0.5);
+        var hero = scene.Camera.ToInterface(scene.Player.WorldPosition);
+        var words = scene.Player.Gauge.OnScreen;
+        Assert.True(hero.Y < CounterBand.Bottom + 300, $"the hero at {hero} did not fly up");
+        var panel = scene.Hud.Monster;
+        Assert.True(panel.ActiveInTree && CounterBand.Bottom < panel.Y, "the boss's panel does not show below the counters");
+        Assert.True(words.Y >= panel.Y + panel.Size.Y, $"the words at {words} stand under the counters or the boss's panel");
+        Assert.True(words.X > hero.X, $"the words at {words} do not stand beside the hero at {hero}");
+
+        game.Drag(sky with { Y = screenHeight * 0.2f }, sky);
+        game.Wait(0.5);
+        (hero, words) = (scene.Camera.ToInterface(scene.Player.WorldPosition), scene.Player.Gauge.OnScreen);
+        Assert.Equal(hero.X, words.Centre.X, tolerance: 1f);
     }
 
     internal static (TestGame Game, AirStageManager Scene) Enter(int boss, Action<DataManager>? prepare = null)

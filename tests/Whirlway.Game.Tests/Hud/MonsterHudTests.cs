@@ -1,6 +1,8 @@
 using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Air;
 using Whirlway.Game.Shell.Options;
 using Whirlway.Game.Stage;
+using Whirlway.Game.Tests.Air;
 
 namespace Whirlway.Game.Tests.Hud;
 
@@ -39,6 +41,40 @@ public sealed class MonsterHudTests
         Assert.Equal(attack.Grouped(), attackLabel.Text.Replace("\n", string.Empty, StringComparison.Ordinal));
         Assert.True(typesetter.FittedSize(attackLabel.Text, attackLabel.Style, attackLabel.TextBounds.Size) >= Typesetter.SmallestReadable - 0.5f, attackLabel.Text);
     }
+
+    /// <summary>Every air boss's name with its difficulty keeps the least readable size beside its attack, in every language.</summary>
+    [Theory]
+    [MemberData(nameof(LanguageCodes))]
+    public void EveryAirBossNameReadsWholeBesideItsAttack(string language)
+    {
+        var (game, scene) = AirBattleTests.Enter(1, data => data.languageNum = Array.FindIndex(Languages.All.ToArray(), each => each.Code == language));
+        var monster = scene.Hud.Monster;
+        var typesetter = new Typesetter(game.Game.Text.Language);
+        var shrunk = new List<string>();
+        foreach (var row in AirBossTable.All)
+        {
+            monster.Show(row.Look, row.Kind.NameTerm, $"({game.Game.Text[row.DifficultyTerm]})");
+            if (row.AttackText is { } text)
+            {
+                monster.ShowAttack(text);
+            }
+            else
+            {
+                monster.ShowAttack(row.Damage);
+            }
+
+            game.Wait(0.3);
+            var name = monster.Children.OfType<Label>().Single(label => label.Active && label.Style.Align == Align.Left);
+            if (typesetter.FittedSize(name.Text, name.Style, name.TextBounds.Size) < Typesetter.SmallestReadable - 0.5f)
+            {
+                shrunk.Add(name.Text);
+            }
+        }
+
+        Assert.Empty(shrunk);
+    }
+
+    public static TheoryData<string> LanguageCodes() => [.. Languages.All.Select(each => each.Code)];
 
     [Theory]
     [InlineData(false, 0, 10, "0 [0%]", 0f)]

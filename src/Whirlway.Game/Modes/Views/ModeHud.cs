@@ -10,7 +10,7 @@ public sealed class ModeHud : Widget
     {
         Anchor = Anchor.Stretch;
         CounterBand.Add(this, scene, [Currency.Gold, Currency.Ruby, Currency.Emerald, .. scene.Mode.Counters]);
-        Monster = Add(new MonsterHud(new Box(190, 250, 700, 88), scene.Text));
+        Monster = Add(new MonsterHud(scene.Mode.EnemyPanel, scene.Text));
     }
 
     public MonsterHud Monster { get; }
