@@ -32,9 +32,6 @@ public sealed class MessageManager : Widget
 
     private static readonly Box Place = new(232, 322, 616, 112);
 
-    /// <summary>Under a boss's gauges it keeps below the give-up control too, which stays beside them.</summary>
-    public const float GiveUpBottom = 392;
-
     /// <summary>How the tip's words are set: every tip must fit the narrow pill at this size, in every language.</summary>
     public static readonly TextStyle Words = new(26, Rgba.White, Align.Left, Wraps: true);
 
@@ -55,7 +52,7 @@ public sealed class MessageManager : Widget
         var right = scene.Hud.Right;
         wideText = Pill(Place.Width, () => Place.Right <= Screen.Width - right.Reach - Gap);
         narrowText = Pill(NarrowWidth, () => Place.Right > Screen.Width - right.Reach - Gap);
-        this.Bind(tip => tip.Y = scene.Hud.GaugesBottom is { } gauges ? Math.Max(gauges, GiveUpBottom) + Gap : Place.Y);
+        this.Bind(tip => tip.Y = scene.Hud.BelowGauges ?? Place.Y);
         scene.Track.Reached += mark =>
         {
             if (mark == TrackMark.StageEnd && scene.Dice.Below(LapsPerTip) == 0)
