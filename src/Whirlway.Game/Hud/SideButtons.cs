@@ -75,6 +75,16 @@ public sealed class SideButtons : Widget
 
     private static Box ButtonBox => new(0, 0, Side, Height);
 
+    /// <summary>How far in from its edge the showing buttons reach in the rows beside <paramref name="band"/>; 0 where none does.</summary>
+    public float ReachBeside(Box band)
+    {
+        var beside = ActiveInTree
+            ? Children.OfType<Button>().Where(button => button.ActiveInTree).Select(button => button.ScreenBounds)
+                .Where(box => box.Y < band.Bottom && box.Bottom > band.Y).ToList()
+            : [];
+        return beside.Count == 0 ? 0 : fromLeft ? beside.Max(box => box.Right) : Screen.Width - beside.Min(box => box.X);
+    }
+
     /// <summary>Adds a button; lower ranks come first.</summary>
     public Button Add(int rank, string name, string icon, Func<string> caption, Action press)
     {

@@ -8,7 +8,7 @@ namespace Whirlway.Game.Shell.Notices;
 /// The tip that now and then fades in over the road, between two waves. It keeps clear of the corner buttons on the right: once
 /// they grow a third column, which reaches down beside it, the tip is narrower. In a fight whose boss shows gauges of its own
 /// under the enemy's panel, it stands below them and below the give-up control beside them. The ore panel folds out over its
-/// place, and hides it while open.
+/// place, and hides it while open; so does the banner that ends a stage, for the moment it shows.
 /// </summary>
 public sealed class MessageManager : Widget
 {
@@ -77,7 +77,7 @@ public sealed class MessageManager : Widget
     /// </summary>
     private Label Pill(float width, Func<bool> fits)
     {
-        var pill = Add(new Frame(new Box(0, 0, width, Place.Height), Skin.Pill)).ShowWhen(() => fits() && !scene.Ore.IsOpen);
+        var pill = Add(new Frame(new Box(0, 0, width, Place.Height), Skin.Pill)).ShowWhen(() => fits() && !scene.Ore.IsOpen && !scene.Message.Showing);
         var room = pill.Area.Inset(PillInsetX, PillInsetY);
         pill.Add(new Image(room.CutLeft(IconWidth, IconGap), "icons/tip"));
         return pill.Add(new Label(room, Words));
