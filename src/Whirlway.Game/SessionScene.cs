@@ -18,6 +18,7 @@ public abstract class SessionScene : Scene
         Dialog = Ui.Add(new ItemBuy(game));
         TopLayer = AddLayer();
         Notice = Ui.Add(new NoticeLine());
+        Notice.Place = () => NoticePlace.OverModals(Ui) ?? (NoticeLine.UsualMiddle, false);
         if (music is not null)
         {
             game.Audio.PlayMusic(music);

@@ -1,10 +1,12 @@
 using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Hud;
 
 namespace Whirlway.Playtest;
 
 /// <summary>
 /// What is drawn over a modal that is not part of a modal: the dimming says that everything behind it waits, so nothing of the
-/// play or of the screen behind may stand in front of it, not a pointing hand, not a floating number.
+/// play or of the screen behind may stand in front of it, not a pointing hand, not a floating number. The notice line alone may
+/// stand beside the modal's sheet, as it tells what a press in the modal did.
 /// </summary>
 public static class OverModal
 {
@@ -26,7 +28,8 @@ public static class OverModal
         }
 
         var modal = CoveredTexts.Name(items[dimming].Source);
-        foreach (var item in items.Skip(dimming + 1).Where(item => item.Tint.A >= CoveredTexts.Faded && !InModal(item.Source) && !Fades(item)).DistinctBy(item => item.Source))
+        var sheet = ((Popup)items[dimming].Source).OpenSheet;
+        foreach (var item in items.Skip(dimming + 1).Where(item => item.Tint.A >= CoveredTexts.Faded && !InModal(item.Source) && !Fades(item) && !BesideSheet(item.Source, sheet)).DistinctBy(item => item.Source))
         {
             var what = item.Kind switch
             {
@@ -41,6 +44,23 @@ public static class OverModal
 
     /// <summary>A sheet over the whole screen is the scene's fade, which goes over everything as the scene changes.</summary>
     private static bool Fades(in DrawItem item) => item.Kind == DrawKind.Solid && item.Box.Width >= Screen.Width && item.Box.Height >= Screen.Height;
+
+    /// <summary>
+    /// The notice line may stand over the dimming beside the modal's sheet, where a player reads the answer to a press in the
+    /// modal; over the sheet it is a fault.
+    /// </summary>
+    private static bool BesideSheet(Node node, Box sheet)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at is NoticeLine notice)
+            {
+                return !notice.Shown.Touches(sheet);
+            }
+        }
+
+        return false;
+    }
 
     private static bool InModal(Node node)
     {

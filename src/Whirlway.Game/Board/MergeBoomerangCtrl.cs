@@ -22,7 +22,7 @@ public sealed class MergeBoomerangCtrl : Node
         Collider = Collider.Circle(Layers.Board, Radius);
         Body = Add(new Sprite { Scale = new Vector2(PictureScale) });
         // The marks lie in a layer of their own over every boomerang's picture, so that no neighbour hides them.
-        Add(new Sprite("ui/circle") { Position = Badge, Scale = new Vector2(0.4f), Tint = Palette.Ink, Order = DrawOrder.Badges });
+        Add(new Sprite("ui/circle") { Position = Badge, Scale = new Vector2(BadgeSize), Tint = Palette.Ink, Order = DrawOrder.Badges });
         number = Add(new GlyphText(BadgeStyle) { Position = Badge, Order = DrawOrder.Badges });
         Add(new LockMark(this) { Order = DrawOrder.Badges });
     }
@@ -37,6 +37,15 @@ public sealed class MergeBoomerangCtrl : Node
             number.Text = (value + 1).Plain();
         }
     }
+
+    /// <summary>How wide its picture lies, in world units.</summary>
+    public const float PictureSize = PictureScale;
+
+    /// <summary>How wide its level badge is, in world units.</summary>
+    public const float BadgeSize = 0.4f;
+
+    /// <summary>Where its level badge stands, in world units.</summary>
+    public Vector2 BadgeCentre => WorldPosition + Badge;
 
     /// <summary>The magnet holds it, so it can be neither dragged nor merged by hand.</summary>
     public bool isMargnet { get; set; }
