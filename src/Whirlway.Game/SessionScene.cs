@@ -19,6 +19,7 @@ public abstract class SessionScene : Scene
         TopLayer = AddLayer();
         Notice = Ui.Add(new NoticeLine());
         Notice.Place = () => NoticePlace.OverModals(Ui) ?? (NoticeLine.UsualMiddle, false);
+        Notice.Layout = () => NoticePlace.ModalsOpen(Ui);
         if (music is not null)
         {
             game.Audio.PlayMusic(music);

@@ -57,6 +57,7 @@ public sealed class MainHud : Widget
             scene.Tutorial.Showing ? scene.Tutorial.Place.Bottom : EnemyPanel.Bottom);
 
         scene.Notice.Place = () => NoticePlace.Of(scene);
+        scene.Notice.Layout = () => NoticePlace.Layout(scene);
         scene.Message.Room = band => (Left.ReachBeside(band), Screen.Width - Right.ReachBeside(band));
 
         static float Reach(SideButtons side) => side.ActiveInTree ? side.Reach : 0;

@@ -63,7 +63,7 @@ public static class NoticePlace
     /// </summary>
     public static (float Middle, bool Narrow)? OverModals(Node ui)
     {
-        var sheets = ui.Subtree().OfType<Popup>().Where(popup => popup.ActiveInTree).Select(popup => (popup.OpenSheet, WordsWeight)).ToList();
+        var sheets = OpenModals(ui).Select(popup => (popup.OpenSheet, WordsWeight)).ToList();
         if (sheets.Count == 0)
         {
             return null;
@@ -72,6 +72,18 @@ public static class NoticePlace
         var half = NoticeLine.Height / 2 + Gap;
         return (Best(NoticeLine.WideWidth, half, ui.Loop.ScreenHeight - half, sheets).Middle, false);
     }
+
+    /// <summary>How many modals are open under <paramref name="ui"/>, on which the line's place depends.</summary>
+    public static int ModalsOpen(Node ui) => OpenModals(ui).Count();
+
+    /// <summary>What the main scene's line keeps clear of moves with these, as the views refresh after each change.</summary>
+    public static int Layout(GameScene scene)
+    {
+        var words = scene.Player.Gauge.OnScreen;
+        return HashCode.Combine(scene.Panels.IsMenuOpen, scene.Ore.IsOpen, scene.Camera.Position, MathF.Round(words.X), MathF.Round(words.Y), ModalsOpen(scene.Ui));
+    }
+
+    private static IEnumerable<Popup> OpenModals(Node ui) => ui.Subtree().OfType<Popup>().Where(popup => popup.ActiveInTree);
 
     /// <summary>The height for a line of that width that covers least, the nearest to the usual one of those, and what it covers.</summary>
     private static (float Middle, float Covers) Best(float width, float highest, float lowest, List<(Box Box, float Weight)> shown)

@@ -34,6 +34,7 @@ public sealed class NoticePlaceTests
     [InlineData(2916f, true, false, false, Situation.MaxedWithOreGrid)]
     [InlineData(2916f, false, false, false, Situation.MaxedWithOreGrid)]
     [InlineData(2916f, true, false, false, Situation.Menu)]
+    [InlineData(1920f, true, false, false, Situation.Menu)]
     [InlineData(1920f, false, false, false, Situation.Menu)]
     [InlineData(2916f, true, false, false, Situation.Tutorial)]
     public void ANoticeCoversNothingThatThePlayerReads(float screenHeight, bool expanded, bool fight, bool tip, Situation situation = Situation.Road)
@@ -53,11 +54,6 @@ public sealed class NoticePlaceTests
             Assert.True(main.Ore.IsOpen);
         }
 
-        if (situation == Situation.Menu)
-        {
-            main.Panels.Open(main.Panels.Registered.First(panel => panel.Is(PanelTraits.Menu)));
-        }
-
         if (fight)
         {
             main.Bosses.Boss(BossWithAGauge);
@@ -71,8 +67,15 @@ public sealed class NoticePlaceTests
         }
 
         game.Wait(0.5);
+
+        // A menu opened just before: the hero's words move up with the road only as the views next refresh.
+        if (situation == Situation.Menu)
+        {
+            main.Panels.Open(main.Panels.Registered.First(panel => panel.Is(PanelTraits.Menu)));
+        }
+
         main.Notice.NoticeMessageCoroutine(main.Text[MessageManager.Tips[0]]);
-        game.Wait(0.1);
+        game.Wait(situation == Situation.Menu ? 0.5 : 0.1);
 
         var notice = main.Notice.Shown;
         var tipWords = main.Shell.Tip.Subtree().ToHashSet();
