@@ -73,8 +73,23 @@ public static class NoticePlace
         return (Best(NoticeLine.WideWidth, half, ui.Loop.ScreenHeight - half, sheets).Middle, false);
     }
 
-    /// <summary>How many modals are open under <paramref name="ui"/>, on which the line's place depends.</summary>
-    public static int ModalsOpen(Node ui) => OpenModals(ui).Count();
+    /// <summary>
+    /// How many modals are open under <paramref name="ui"/>, on which the line's place depends; asked as the views refresh while
+    /// a notice shows, it looks only into what is active.
+    /// </summary>
+    public static int ModalsOpen(Node ui)
+    {
+        var open = 0;
+        foreach (var child in ui.Children)
+        {
+            if (child.Active)
+            {
+                open += (child is Popup ? 1 : 0) + ModalsOpen(child);
+            }
+        }
+
+        return open;
+    }
 
     /// <summary>What the main scene's line keeps clear of moves with these, as the views refresh after each change.</summary>
     public static int Layout(GameScene scene)
