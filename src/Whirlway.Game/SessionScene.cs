@@ -20,6 +20,8 @@ public abstract class SessionScene : Scene
         Dialog = Ui.Add(new ItemBuy(game));
         TopLayer = AddLayer();
         Notice = Ui.Add(new NoticeLine());
+        Notice.Place = () => NoticePlace.OverModals(Ui) ?? (NoticeLine.UsualMiddle, false);
+        Notice.Layout = () => NoticePlace.ModalsOpen(Ui);
         if (music is not null)
         {
             game.Audio.PlayMusic(music);

@@ -7,7 +7,7 @@ namespace Whirlway.Playtest;
 /// <summary>
 /// What is drawn over a modal that is not part of a modal: the dimming says that everything behind it waits, so nothing of the
 /// play or of the screen behind may stand in front of it, not a pointing hand, not a floating number; only a hand that points at a
-/// button of the modal itself.
+/// button of the modal itself. The notice line alone may stand beside the modal's sheet, as it tells what a press in the modal did.
 /// </summary>
 public static class OverModal
 {
@@ -30,8 +30,10 @@ public static class OverModal
 
         var front = items[dimming].Source;
         var modal = CoveredTexts.Name(front);
+        var sheet = ((Popup)front).OpenSheet;
         foreach (var item in items.Skip(dimming + 1)
-            .Where(item => item.Tint.A >= CoveredTexts.Faded && !InModal(item.Source) && !Fades(item) && !PointsInto(item.Source, front))
+            .Where(item => item.Tint.A >= CoveredTexts.Faded && !InModal(item.Source) && !Fades(item) && !PointsInto(item.Source, front)
+                && !BesideSheet(item.Source, sheet))
             .DistinctBy(item => item.Source))
         {
             var what = item.Kind switch
@@ -64,6 +66,23 @@ public static class OverModal
             if (at is ChangeTextCtrl.FromModal)
             {
                 return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The notice line may stand over the dimming beside the modal's sheet, where a player reads the answer to a press in the
+    /// modal; over the sheet it is a fault.
+    /// </summary>
+    private static bool BesideSheet(Node node, Box sheet)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at is NoticeLine notice)
+            {
+                return !notice.Shown.Touches(sheet);
             }
         }
 

@@ -29,6 +29,9 @@ public class Popup : Cover
     /// <summary>The parent for the popup's content.</summary>
     public Widget Sheet { get; }
 
+    /// <summary>The box the sheet covers once it has grown in, in the units of the whole interface.</summary>
+    public Box OpenSheet => Box.Around(Sheet.ScreenCentre, Sheet.Size.X * OpenScale, Sheet.Size.Y * OpenScale);
+
     /// <summary>The free part of the sheet, under the title.</summary>
     public Box Body { get; }
 

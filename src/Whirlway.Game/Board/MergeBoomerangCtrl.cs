@@ -28,7 +28,7 @@ public sealed class MergeBoomerangCtrl : Node
 
         // The marks lie in a layer of their own over every boomerang's picture, so that no neighbour hides them.
         marks = Add(new Node { Order = DrawOrder.Badges });
-        marks.Add(new Sprite("ui/circle") { Position = Badge, Scale = new Vector2(0.4f), Tint = Palette.Ink });
+        marks.Add(new Sprite("ui/circle") { Position = Badge, Scale = new Vector2(BadgeSize), Tint = Palette.Ink });
         number = marks.Add(new GlyphText(BadgeStyle) { Position = Badge });
         marks.Add(new LockMark(this));
     }
@@ -43,6 +43,15 @@ public sealed class MergeBoomerangCtrl : Node
             number.Text = (value + 1).Plain();
         }
     }
+
+    /// <summary>How wide its picture lies, in world units.</summary>
+    public const float PictureSize = PictureScale;
+
+    /// <summary>How wide its level badge is, in world units.</summary>
+    public const float BadgeSize = 0.4f;
+
+    /// <summary>Where its level badge stands, in world units.</summary>
+    public Vector2 BadgeCentre => WorldPosition + Badge;
 
     /// <summary>The magnet holds it, so it can be neither dragged nor merged by hand.</summary>
     public bool isMargnet { get; set; }

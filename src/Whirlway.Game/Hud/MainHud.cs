@@ -14,6 +14,12 @@ public sealed class MainHud : Widget
     /// <summary>Below this the hero's name and hit points stand clear of the give-up control too, where it stands aside below the tip.</summary>
     public const float AsideBottom = 532;
 
+    /// <summary>The bottom of the give-up control at its usual place, beside a boss's gauges.</summary>
+    public const float GiveUpBottom = 392;
+
+    /// <summary>How far what stands below a boss's gauges keeps from them.</summary>
+    private const float UnderGaugesGap = 8;
+
     /// <summary>The enemy's name, picture, bar and attack, under the stage's header.</summary>
     public static readonly Box EnemyPanel = new(232, 224, 616, 88);
 
@@ -45,12 +51,13 @@ public sealed class MainHud : Widget
         Right = Add(new SideButtons(fromLeft: false, () => scene.Data.expandMode, () => scene.Text["SideMore"]).ShowWhen(() => !scene.Panels.IsMenuOpen));
         scene.Effects.TextLane = () => (Reach(Left), Screen.Width - Reach(Right));
         // Where the road stands high, the numbers from a tall boss's head would otherwise rise over the enemy's bar and its figures,
-        // and over a boss's own gauges and the tip below them.
+        // and over a boss's own gauges and the tip or the tutorial's box below them.
         scene.Effects.TextCeiling = () => Math.Max(
-            GaugesBottom ?? EnemyPanel.Bottom,
-            scene.Shell.Tip.Showing ? scene.Shell.Tip.Bottom : EnemyPanel.Bottom);
+            Math.Max(GaugesBottom ?? EnemyPanel.Bottom, scene.Shell.Tip.Showing ? scene.Shell.Tip.Bottom : EnemyPanel.Bottom),
+            scene.Tutorial.Showing ? scene.Tutorial.Place.Bottom : EnemyPanel.Bottom);
 
         scene.Notice.Place = () => NoticePlace.Of(scene);
+        scene.Notice.Layout = () => NoticePlace.Layout(scene);
         scene.Message.Room = usual => FailRibbonRoom.Of(scene, usual);
 
         static float Reach(SideButtons side) => side.ActiveInTree ? side.Reach : 0;
@@ -78,6 +85,12 @@ public sealed class MainHud : Widget
             return bottom;
         }
     }
+
+    /// <summary>
+    /// Where the tip or the tutorial's box stands while a boss's gauges show: below them and below the give-up control, which
+    /// stays beside them.
+    /// </summary>
+    public float? BelowGauges => GaugesBottom is { } gauges ? Math.Max(gauges, GiveUpBottom) + UnderGaugesGap : null;
 
     /// <summary>A strip whose top follows the ground line wherever the camera stands.</summary>
     public Widget Roadside { get; }

@@ -23,6 +23,7 @@ public sealed class NoticeLine : Widget
     private readonly Label wideText;
     private readonly Label narrowText;
     private bool narrowed;
+    private int placedFor;
 
     public NoticeLine()
         : base(Box.Around(new Vector2(Screen.Width / 2, UsualMiddle), WideWidth, Height))
@@ -31,6 +32,13 @@ public sealed class NoticeLine : Widget
         // Faded out, neither is there for the pointer.
         (wide, wideText) = Pill(WideWidth, () => Alpha > 0 && !narrowed);
         (narrow, narrowText) = Pill(NarrowWidth, () => Alpha > 0 && narrowed);
+        this.Bind(line =>
+        {
+            if (line.Alpha > 0 && Layout() != placedFor)
+            {
+                PlaceNow();
+            }
+        });
     }
 
     /// <summary>How wide the narrow line is: it stands between the corner buttons' two columns on either side.</summary>
@@ -45,15 +53,27 @@ public sealed class NoticeLine : Widget
     /// <summary>Where its middle stands as it shows, and whether narrow, asked each time, as what it must keep clear of moves.</summary>
     public Func<(float Middle, bool Narrow)> Place { get; set; } = () => (UsualMiddle, false);
 
+    /// <summary>
+    /// A sum of what its place depends on, such as an open menu or modal: while it shows, a change of it places it again, as what
+    /// it keeps clear of moves only as the views refresh after the change.
+    /// </summary>
+    public Func<int> Layout { get; set; } = () => 0;
+
     public void NoticeMessageCoroutine(string text)
     {
         wideText.Text = narrowText.Text = text;
-        (var middle, narrowed) = Place();
-        Y = middle - Height / 2;
-        (wide.Active, narrow.Active) = (!narrowed, narrowed);
+        PlaceNow();
         Alpha = 1;
         this.KillTweens();
         this.FadeTo(0, FadeSeconds);
+    }
+
+    private void PlaceNow()
+    {
+        placedFor = Layout();
+        (var middle, narrowed) = Place();
+        Y = middle - Height / 2;
+        (wide.Active, narrow.Active) = (!narrowed, narrowed);
     }
 
     private (Frame Pill, Label Words) Pill(float width, Func<bool> shown)

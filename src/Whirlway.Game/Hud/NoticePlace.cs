@@ -1,12 +1,16 @@
+using Whirlway.Game.Board;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Hud;
 
 /// <summary>
-/// Where the main scene's notice line stands while no menu is open: over the road or the sky above it, at the height nearest its
-/// usual one where it covers none of the interface's words, buttons and pictures, nor the hero's name and hit points. Where the
-/// road stands so high that no such height is left across the screen, it shows narrower between the corner buttons if that
-/// covers less, and where no height is left for either, it takes the one where it covers least, words counting far above pictures.
+/// Where the main scene's notice line stands: over the road or the sky above it, at the height nearest its usual one where it
+/// covers none of the interface's words, buttons and pictures, nor the hero's name and hit points. Where the road leaves no such
+/// height, as in the expanded view with the ore grid open, it stands lower, over the board, off the boomerangs' level badges.
+/// Where no height is left across the screen, it shows narrower between the corner buttons if that covers less, and where no
+/// height is left for either, it takes the one where it covers least, words counting far above pictures. With a menu open it
+/// keeps above the menu; with a modal open, whose dimming says that all behind it waits, it keeps clear of the modal's sheet
+/// alone, so that an answer to a press in the modal is read beside it.
 /// </summary>
 public static class NoticePlace
 {
@@ -27,19 +31,74 @@ public static class NoticePlace
 
     public static (float Middle, bool Narrow) Of(GameScene scene)
     {
-        if (scene.Panels.IsMenuOpen)
+        if (OverModals(scene.Ui) is { } clear)
         {
-            return (NoticeLine.UsualMiddle, false);
+            return clear;
         }
 
         var shown = new List<(Box Box, float Weight)> { (scene.Player.Gauge.OnScreen, WordsWeight) };
         Gather(scene.HudLayer, scene.Shell.Tip, shown);
         var highest = MainHud.EnemyPanel.Bottom + Gap + NoticeLine.Height / 2;
-        var lowest = scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y + Roadside - NoticeLine.Height / 2;
+        var road = scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y + Roadside - NoticeLine.Height / 2;
+        float lowest;
+        if (scene.Panels.IsMenuOpen)
+        {
+            lowest = Math.Min(road, UIActiveCtrl.MenuTop - Gap - NoticeLine.Height / 2);
+        }
+        else
+        {
+            var board = scene.Board;
+            lowest = Math.Max(road, scene.Camera.ToInterface(new Vector2(0, board.Bounds.Bottom - BoardBounds.Hem)).Y - Gap - NoticeLine.Height / 2);
+            GatherBoard(scene, shown);
+        }
+
         var (wide, wideCovers) = Best(NoticeLine.WideWidth, highest, lowest, shown);
         var (narrow, narrowCovers) = wideCovers > 0 ? Best(NoticeLine.NarrowWidth, highest, lowest, shown) : (wide, float.MaxValue);
         return narrowCovers < wideCovers ? (narrow, true) : (wide, false);
     }
+
+    /// <summary>
+    /// With a modal open under <paramref name="ui"/>, the height nearest the usual one where the line keeps clear of the modals'
+    /// sheets, at full width, over their dimming; none while no modal is open.
+    /// </summary>
+    public static (float Middle, bool Narrow)? OverModals(Node ui)
+    {
+        var sheets = OpenModals(ui).Select(popup => (popup.OpenSheet, WordsWeight)).ToList();
+        if (sheets.Count == 0)
+        {
+            return null;
+        }
+
+        var half = NoticeLine.Height / 2 + Gap;
+        return (Best(NoticeLine.WideWidth, half, ui.Loop.ScreenHeight - half, sheets).Middle, false);
+    }
+
+    /// <summary>
+    /// How many modals are open under <paramref name="ui"/>, on which the line's place depends; asked as the views refresh while
+    /// a notice shows, it looks only into what is active.
+    /// </summary>
+    public static int ModalsOpen(Node ui)
+    {
+        var open = 0;
+        foreach (var child in ui.Children)
+        {
+            if (child.Active)
+            {
+                open += (child is Popup ? 1 : 0) + ModalsOpen(child);
+            }
+        }
+
+        return open;
+    }
+
+    /// <summary>What the main scene's line keeps clear of moves with these, as the views refresh after each change.</summary>
+    public static int Layout(GameScene scene)
+    {
+        var words = scene.Player.Gauge.OnScreen;
+        return HashCode.Combine(scene.Panels.IsMenuOpen, scene.Ore.IsOpen, scene.Camera.Position, MathF.Round(words.X), MathF.Round(words.Y), ModalsOpen(scene.Ui));
+    }
+
+    private static IEnumerable<Popup> OpenModals(Node ui) => ui.Subtree().OfType<Popup>().Where(popup => popup.ActiveInTree);
 
     /// <summary>The height for a line of that width that covers least, the nearest to the usual one of those, and what it covers.</summary>
     private static (float Middle, float Covers) Best(float width, float highest, float lowest, List<(Box Box, float Weight)> shown)
@@ -67,6 +126,19 @@ public static class NoticePlace
         }
 
         return area;
+    }
+
+    /// <summary>The boomerangs on the board: their level badges are words, their pictures pictures.</summary>
+    private static void GatherBoard(GameScene scene, List<(Box Box, float Weight)> shown)
+    {
+        var (camera, zoom) = (scene.Camera, scene.Camera.Zoom);
+        foreach (var piece in scene.World.Subtree().OfType<MergeBoomerangCtrl>().Where(piece => piece.ActiveInTree))
+        {
+            var picture = MergeBoomerangCtrl.PictureSize * zoom;
+            shown.Add((Box.Around(camera.ToInterface(piece.WorldPosition), picture, picture), 1));
+            var badge = MergeBoomerangCtrl.BadgeSize * zoom;
+            shown.Add((Box.Around(camera.ToInterface(piece.BadgeCentre), badge, badge), WordsWeight));
+        }
     }
 
     /// <summary>

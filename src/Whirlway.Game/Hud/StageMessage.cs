@@ -27,6 +27,9 @@ public sealed class StageMessage : Frame
     /// </summary>
     public Func<Box, Box>? Room { get; set; }
 
+    /// <summary>Whether it is in sight, fading in or out.</summary>
+    public bool Showing => Alpha > 0;
+
     /// <summary>From its start until it begins to fade out; its fade in takes half a second of it.</summary>
     public float ShownSeconds { get; set; } = 1;
 

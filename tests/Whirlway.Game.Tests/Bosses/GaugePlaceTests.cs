@@ -16,19 +16,23 @@ public sealed class GaugePlaceTests
     /// <summary>
     /// Every boss fight, with a tip shown as the boss comes in, at the usual shape and a tall one, with the expanded view on and off:
     /// the boss's gauges, the tip, the give-up control, the hero's words and the corner buttons stand clear of one another, and a
-    /// "miss" rises below the gauges and the tip.
+    /// "miss" rises below the gauges and the tip. A player still in the tutorial sees its box in the tip's place, which keeps
+    /// to the same rules.
     /// </summary>
     [Theory]
-    [InlineData(1920f, false)]
-    [InlineData(1920f, true)]
-    [InlineData(2916f, false)]
-    [InlineData(2916f, true)]
-    public void EveryBossGaugeStandsClearOfTheTipTheGiveUpTheHeroAndTheCornerButtons(float screenHeight, bool expanded)
+    [InlineData(1920f, false, false)]
+    [InlineData(1920f, true, false)]
+    [InlineData(2916f, false, false)]
+    [InlineData(2916f, true, false)]
+    [InlineData(1920f, false, true)]
+    [InlineData(2916f, true, true)]
+    public void EveryBossGaugeStandsClearOfTheTipTheGiveUpTheHeroAndTheCornerButtons(float screenHeight, bool expanded, bool tutorial)
     {
         var game = TestGame.Start(data =>
         {
             Presets.Middle(data);
             data.expandMode = expanded;
+            data.tutorial = tutorial ? 0 : data.tutorial;
         });
         game.Game.Loop.ScreenHeight = screenHeight;
         game.Wait(1);
@@ -43,8 +47,8 @@ public sealed class GaugePlaceTests
             if (gauges.Count > 0 && main.Stage.Fight is not null)
             {
                 found.Add(slot);
-                Assert.True(main.Shell.Tip.Showing, $"boss {slot}: no tip");
-                var tip = main.Shell.Tip.Children.OfType<Frame>().Single(pill => pill.Active).ScreenBounds;
+                Assert.True(tutorial ? main.Tutorial.Showing : main.Shell.Tip.Showing, $"boss {slot}: no tip");
+                var tip = tutorial ? main.Tutorial.Place : main.Shell.Tip.Children.OfType<Frame>().Single(pill => pill.Active).ScreenBounds;
                 var giveUp = game.Showing<Button>().Single(button => button.Name == "GiveUpButton").ScreenBounds;
                 var corners = main.Hud.Left.Children.Concat(main.Hud.Right.Children).OfType<Button>().Where(button => button.ActiveInTree).Select(button => button.ScreenBounds);
                 Box[] others = [tip, giveUp, main.Player.Gauge.OnScreen, main.Hud.Monster.ScreenBounds, .. corners];

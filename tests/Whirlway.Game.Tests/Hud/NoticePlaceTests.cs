@@ -1,3 +1,5 @@
+using Whirlway.Game.Board;
+using Whirlway.Game.Bosses.Views;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Shell.Notices;
 using Whirlway.Game.Stage;
@@ -12,8 +14,10 @@ public sealed class NoticePlaceTests
 
     /// <summary>
     /// A notice on the road, at the usual shape and a tall one, with the expanded view on and off, and in a fight whose boss shows a
-    /// gauge, with a tip or without: it stands on none of the words and buttons over the road, nor on the hero's name and hit points.
-    /// Where a tip leaves no other room it may stand over the tip, a hint that comes again.
+    /// gauge, with a tip or without; with the ore grid open, which leaves the road no room in the expanded view, with the maxed
+    /// hero's full board, with a menu open, and during the tutorial: it stands on none of the words and buttons of the interface,
+    /// nor on the hero's name and hit points, nor on a boomerang's level badge. Where a tip leaves no other room it may stand over
+    /// the tip, a hint that comes again.
     /// </summary>
     [Theory]
     [InlineData(1920f, false, false, false)]
@@ -24,16 +28,32 @@ public sealed class NoticePlaceTests
     [InlineData(1920f, true, true, false)]
     [InlineData(1920f, false, true, true)]
     [InlineData(2916f, true, true, true)]
-    public void ANoticeCoversNothingOverTheRoadThatThePlayerReads(float screenHeight, bool expanded, bool fight, bool tip)
+    [InlineData(1920f, true, false, false, Situation.OreGrid)]
+    [InlineData(2916f, false, false, false, Situation.OreGrid)]
+    [InlineData(2916f, true, false, false, Situation.OreGrid)]
+    [InlineData(2916f, true, false, false, Situation.MaxedWithOreGrid)]
+    [InlineData(2916f, false, false, false, Situation.MaxedWithOreGrid)]
+    [InlineData(2916f, true, false, false, Situation.Menu)]
+    [InlineData(1920f, true, false, false, Situation.Menu)]
+    [InlineData(1920f, false, false, false, Situation.Menu)]
+    [InlineData(2916f, true, false, false, Situation.Tutorial)]
+    public void ANoticeCoversNothingThatThePlayerReads(float screenHeight, bool expanded, bool fight, bool tip, Situation situation = Situation.Road)
     {
         var game = TestGame.Start(data =>
         {
-            Presets.Middle(data);
+            (situation == Situation.MaxedWithOreGrid ? (Action<DataManager>)Presets.Maxed : Presets.Middle)(data);
             data.expandMode = expanded;
+            data.tutorial = situation == Situation.Tutorial ? 0 : data.tutorial;
         });
         game.Game.Loop.ScreenHeight = screenHeight;
         game.Wait(1);
         var main = game.Main;
+        if (situation is Situation.OreGrid or Situation.MaxedWithOreGrid)
+        {
+            main.Ore.OreArrowButtonClick();
+            Assert.True(main.Ore.IsOpen);
+        }
+
         if (fight)
         {
             main.Bosses.Boss(BossWithAGauge);
@@ -46,16 +66,74 @@ public sealed class NoticePlaceTests
             game.Wait(1.2);
         }
 
+        game.Wait(0.5);
+
+        // A menu opened just before: the hero's words move up with the road only as the views next refresh.
+        if (situation == Situation.Menu)
+        {
+            main.Panels.Open(main.Panels.Registered.First(panel => panel.Is(PanelTraits.Menu)));
+        }
+
         main.Notice.NoticeMessageCoroutine(main.Text[MessageManager.Tips[0]]);
-        game.Wait(0.1);
+        game.Wait(situation == Situation.Menu ? 0.5 : 0.1);
 
         var notice = main.Notice.Shown;
         var tipWords = main.Shell.Tip.Subtree().ToHashSet();
+        var zoom = main.Camera.Zoom;
+        var badges = situation == Situation.Menu ? [] : main.World.Subtree().OfType<MergeBoomerangCtrl>().Where(piece => piece.ActiveInTree)
+            .Select(piece => (Name: "a level badge", Box: Box.Around(main.Camera.ToInterface(piece.BadgeCentre), MergeBoomerangCtrl.BadgeSize * zoom, MergeBoomerangCtrl.BadgeSize * zoom)));
         var read = main.HudLayer.Subtree().OfType<Widget>()
             .Where(widget => widget.ActiveInTree && widget is Button or Label { Text.Length: > 0 } && !IsFaded(widget) && !tipWords.Contains(widget))
             .Select(widget => (Name: widget is Label label ? label.Text : ((Button)widget).Name, Box: widget.ScreenBounds))
-            .Append((Name: "the hero's words", Box: main.Player.Gauge.OnScreen));
+            .Append((Name: "the hero's words", Box: main.Player.Gauge.OnScreen))
+            .Concat(badges);
         Assert.All(read, shown => Assert.False(notice.Touches(shown.Box), $"the notice at {notice} stands on {shown.Name} at {shown.Box}"));
+        if (situation == Situation.Menu)
+        {
+            Assert.True(notice.Bottom <= UIActiveCtrl.MenuTop, $"the notice at {notice} stands on the menu");
+        }
+    }
+
+    public enum Situation
+    {
+        Road,
+        OreGrid,
+        MaxedWithOreGrid,
+        Menu,
+        Tutorial,
+    }
+
+    /// <summary>
+    /// A fight lost, at the usual shape and a tall one: the notice that tells it stands over the dimming, where it is read, beside
+    /// the panel that comes with it rather than on its title, and the banner that ends the stage stands between the corner
+    /// buttons, with the tip out of its way.
+    /// </summary>
+    [Theory]
+    [InlineData(1920f)]
+    [InlineData(2916f)]
+    public void AFightLostIsToldBesideItsPanelAndItsBannerCoversNothing(float screenHeight)
+    {
+        var game = TestGame.Start(Presets.Middle);
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Wait(1);
+        var main = game.Main;
+        main.Bosses.Boss(BossWithAGauge);
+        game.WaitUntil(() => main.Bosses.Fight is { Bodies.Count: > 0 });
+        main.Shell.Tip.MessageFunction();
+        game.Wait(1.2);
+
+        main.Stage.PlayerFell();
+        game.Wait(0.6);
+
+        var panel = main.Ui.Subtree().OfType<FightLostPanel>().Single(popup => popup.ActiveInTree);
+        Assert.Equal(main.Text["Lost"], main.Notice.Text);
+        Assert.False(main.Notice.Shown.Touches(panel.OpenSheet), $"the notice at {main.Notice.Shown} stands on the panel at {panel.OpenSheet}");
+
+        var banner = main.Message.ScreenBounds;
+        var corners = main.Hud.Left.Children.Concat(main.Hud.Right.Children).OfType<Button>().Where(button => button.ActiveInTree).Select(button => button.ScreenBounds);
+        Assert.All(corners, corner => Assert.False(banner.Touches(corner), $"the banner at {banner} stands on a corner button at {corner}"));
+        Assert.True(main.Message.Showing);
+        Assert.DoesNotContain(main.Shell.Tip.Subtree().OfType<Label>(), words => words.ActiveInTree && words.Text.Length > 0);
     }
 
     /// <summary>

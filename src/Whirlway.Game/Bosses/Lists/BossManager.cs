@@ -63,8 +63,9 @@ public sealed class BossManager : ChallengeManager
             Scene.Dialog.Close();
         }
 
-        Scene.Notice.NoticeMessageCoroutine(Scene.Text["Lost"]);
+        // The panel first, so that the notice finds its place beside it.
         Scene.Panels.Open(Panel.BossFail);
+        Scene.Notice.NoticeMessageCoroutine(Scene.Text["Lost"]);
     }
 
     protected override IStageFight FightOf(Challenge entry) => new BossFight(Scene, entry, BossRoster.Of(entry.Number));

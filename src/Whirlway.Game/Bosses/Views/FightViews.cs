@@ -66,7 +66,7 @@ public static class FightViews
     private static Vector2 Place(GameScene scene) => scene.Ore.Bottom switch
     {
         float below => new Vector2(GiveUpLeftUnderOre, below),
-        null when scene.Data.tutorial is >= 0 and < TutorialCtrl.Done || scene.Shell.Tip is { Showing: true, Lowered: false } => GiveUpPlaceAside,
+        null when (scene.Data.tutorial is >= 0 and < TutorialCtrl.Done && !scene.Tutorial.Lowered) || scene.Shell.Tip is { Showing: true, Lowered: false } => GiveUpPlaceAside,
         null => GiveUpPlace,
     };
 

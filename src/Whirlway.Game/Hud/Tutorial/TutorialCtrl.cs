@@ -45,7 +45,8 @@ public sealed class TutorialCtrl : Node
     {
         this.scene = scene;
         Arrow = scene.TopLayer.Add(new GuideArrow(scene));
-        panel = scene.HudLayer.Add(new Frame(Spot, Skin.Tile) { Active = false });
+        // Like the tip, it stands below a boss's own gauges while they show.
+        panel = scene.HudLayer.Add(new Frame(Spot, Skin.Tile) { Active = false }).Bind(box => box.Y = scene.Hud.BelowGauges ?? Spot.Y);
         panel.Add(new Label(panel.Area.Inset(20, 10), TextStyle.Light.Sized(32).Wrapping(), () => scene.Text[term]));
     }
 
@@ -53,6 +54,9 @@ public sealed class TutorialCtrl : Node
 
     /// <summary>Whether the box with the step's line is in sight, where the tip would otherwise show.</summary>
     public bool Showing => panel.ActiveInTree;
+
+    /// <summary>Whether it stands lower than usual, below a boss's gauges.</summary>
+    public bool Lowered => panel.Y > Spot.Y;
 
     /// <summary>Where the box stands on the screen, for what must keep off the words a player reads in it.</summary>
     public Box Place => panel.ScreenBounds;

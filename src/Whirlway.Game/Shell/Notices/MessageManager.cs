@@ -8,7 +8,7 @@ namespace Whirlway.Game.Shell.Notices;
 /// The tip that now and then fades in over the road, between two waves. It keeps clear of the corner buttons on the right: once
 /// they grow a third column, which reaches down beside it, the tip is narrower. In a fight whose boss shows gauges of its own
 /// under the enemy's panel, it stands below them and below the give-up control beside them. The ore panel folds out over its
-/// place, and hides it while open.
+/// place, and hides it while open; so does the banner that ends a stage, for the moment it shows.
 /// </summary>
 public sealed class MessageManager : Widget
 {
@@ -32,9 +32,6 @@ public sealed class MessageManager : Widget
 
     private static readonly Box Place = new(232, 322, 616, 112);
 
-    /// <summary>Under a boss's gauges it keeps below the give-up control too, which stays beside them.</summary>
-    public const float GiveUpBottom = 392;
-
     /// <summary>How the tip's words are set: every tip must fit the narrow pill at this size, in every language.</summary>
     public static readonly TextStyle Words = new(26, Rgba.White, Align.Left, Wraps: true);
 
@@ -55,7 +52,7 @@ public sealed class MessageManager : Widget
         var right = scene.Hud.Right;
         wideText = Pill(Place.Width, () => Place.Right <= Screen.Width - right.Reach - Gap);
         narrowText = Pill(NarrowWidth, () => Place.Right > Screen.Width - right.Reach - Gap);
-        this.Bind(tip => tip.Y = scene.Hud.GaugesBottom is { } gauges ? Math.Max(gauges, GiveUpBottom) + Gap : Place.Y);
+        this.Bind(tip => tip.Y = scene.Hud.BelowGauges ?? Place.Y);
         scene.Track.Reached += mark =>
         {
             if (mark == TrackMark.StageEnd && scene.Dice.Below(LapsPerTip) == 0)
@@ -80,7 +77,7 @@ public sealed class MessageManager : Widget
     /// </summary>
     private Label Pill(float width, Func<bool> fits)
     {
-        var pill = Add(new Frame(new Box(0, 0, width, Place.Height), Skin.Pill)).ShowWhen(() => fits() && !scene.Ore.IsOpen);
+        var pill = Add(new Frame(new Box(0, 0, width, Place.Height), Skin.Pill)).ShowWhen(() => fits() && !scene.Ore.IsOpen && !scene.Message.Showing);
         var room = pill.Area.Inset(PillInsetX, PillInsetY);
         pill.Add(new Image(room.CutLeft(IconWidth, IconGap), "icons/tip"));
         return pill.Add(new Label(room, Words));
