@@ -2,7 +2,7 @@ namespace Whirlway.Game.Hud;
 
 /// <summary>
 /// One line that needs no answer, such as a refusal. It fades by itself. Where the scene has no room across the screen for it,
-/// it shows narrower, in the column between the corner buttons.
+/// it shows narrower, in the column between the corner buttons, and where it has no room at its full height, slimmer.
 /// </summary>
 public sealed class NoticeLine : Widget
 {
@@ -11,6 +11,9 @@ public sealed class NoticeLine : Widget
 
     public const float Height = 104;
 
+    /// <summary>The slimmer line, for a gap between rows of words too low for the full one: room for a line of its words.</summary>
+    public const float CompactHeight = 64;
+
     public const float WideWidth = 940;
 
     /// <summary>The narrow line keeps this far from the corner buttons in their two columns on either side.</summary>
@@ -18,20 +21,25 @@ public sealed class NoticeLine : Widget
 
     private const float FadeSeconds = 3;
 
-    private readonly Frame wide;
-    private readonly Frame narrow;
-    private readonly Label wideText;
-    private readonly Label narrowText;
+    private const float TextSize = 38, CompactTextSize = 32;
+
+    private readonly (Frame Pill, Label Words)[] pills;
     private bool narrowed;
+    private bool compacted;
     private int placedFor;
 
     public NoticeLine()
         : base(Box.Around(new Vector2(Screen.Width / 2, UsualMiddle), WideWidth, Height))
     {
         Alpha = 0;
-        // Faded out, neither is there for the pointer.
-        (wide, wideText) = Pill(WideWidth, () => Alpha > 0 && !narrowed);
-        (narrow, narrowText) = Pill(NarrowWidth, () => Alpha > 0 && narrowed);
+        // Faded out, none is there for the pointer.
+        pills =
+        [
+            Pill(WideWidth, Height, () => Alpha > 0 && !narrowed && !compacted),
+            Pill(NarrowWidth, Height, () => Alpha > 0 && narrowed && !compacted),
+            Pill(WideWidth, CompactHeight, () => Alpha > 0 && !narrowed && compacted),
+            Pill(NarrowWidth, CompactHeight, () => Alpha > 0 && narrowed && compacted),
+        ];
         this.Bind(line =>
         {
             if (line.Alpha > 0 && Layout() != placedFor)
@@ -45,13 +53,19 @@ public sealed class NoticeLine : Widget
     public static float NarrowWidth => Screen.Width - 2 * (SideButtons.TwoColumnsReach + NarrowGap);
 
     /// <summary>What the line says now; empty once it has faded.</summary>
-    public string Text => Alpha > 0 ? wideText.Text : string.Empty;
+    public string Text => Alpha > 0 ? pills[0].Words.Text : string.Empty;
 
     /// <summary>The box of the line as it shows, in interface units.</summary>
-    public Box Shown => (narrow.Active ? narrow : wide).ScreenBounds;
+    public Box Shown => Showing.Pill.ScreenBounds;
 
-    /// <summary>Where its middle stands as it shows, and whether narrow, asked each time, as what it must keep clear of moves.</summary>
-    public Func<(float Middle, bool Narrow)> Place { get; set; } = () => (UsualMiddle, false);
+    /// <summary>
+    /// Where its middle stands as it shows, whether narrow or slim, and whether the scene had no place where it covers nothing,
+    /// asked each time, as what it must keep clear of moves.
+    /// </summary>
+    public Func<(float Middle, bool Narrow, bool Compact, bool Crowded)> Place { get; set; } = () => (UsualMiddle, false, false, false);
+
+    /// <summary>Whether it stands where it covers least, the scene having left it no place where it covers nothing.</summary>
+    public bool Crowded { get; private set; }
 
     /// <summary>
     /// A sum of what its place depends on, such as an open menu or modal: while it shows, a change of it places it again, as what
@@ -61,7 +75,11 @@ public sealed class NoticeLine : Widget
 
     public void NoticeMessageCoroutine(string text)
     {
-        wideText.Text = narrowText.Text = text;
+        foreach (var (_, words) in pills)
+        {
+            words.Text = text;
+        }
+
         PlaceNow();
         Alpha = 1;
         this.KillTweens();
@@ -71,14 +89,31 @@ public sealed class NoticeLine : Widget
     private void PlaceNow()
     {
         placedFor = Layout();
-        (var middle, narrowed) = Place();
+        (var middle, narrowed, compacted, var crowded) = Place();
+        Crowded = crowded;
         Y = middle - Height / 2;
-        (wide.Active, narrow.Active) = (!narrowed, narrowed);
+        for (var index = 0; index < pills.Length; index++)
+        {
+            pills[index].Pill.Active = index == Shape(narrowed, compacted);
+        }
     }
 
-    private (Frame Pill, Label Words) Pill(float width, Func<bool> shown)
+    private (Frame Pill, Label Words) Showing => pills[Shape(narrowed, compacted)];
+
+    /// <summary>Whether its words read at a readable size in the line of that shape.</summary>
+    public bool Reads(bool narrow, bool compact)
     {
-        var pill = Add(new Frame(new Box((WideWidth - width) / 2, 0, width, Height), Skin.Pill)).ShowWhen(shown);
-        return (pill, pill.Add(new Label(pill.Area.Inset(30, 6), TextStyle.Light.Sized(38).Wrapping())));
+        var words = pills[Shape(narrow, compact)].Words;
+        return FigureLines.Fits(words.Text, words);
+    }
+
+    private static int Shape(bool narrow, bool compact) => (narrow ? 1 : 0) + (compact ? 2 : 0);
+
+    /// <summary>A pill of that size about the line's middle; the slim one sets its words a little smaller.</summary>
+    private (Frame Pill, Label Words) Pill(float width, float height, Func<bool> shown)
+    {
+        var pill = Add(new Frame(new Box((WideWidth - width) / 2, (Height - height) / 2, width, height), Skin.Pill)).ShowWhen(shown);
+        var size = height < Height ? CompactTextSize : TextSize;
+        return (pill, pill.Add(new Label(pill.Area.Inset(30, 6), TextStyle.Light.Sized(size).Wrapping())));
     }
 }

@@ -8,7 +8,8 @@ namespace Whirlway.Game.Hud;
 /// covers none of the interface's words, buttons and pictures, nor the hero's name and hit points. Where the road leaves no such
 /// height, as in the expanded view with the ore grid open, it stands lower, over the board, off the boomerangs' level badges.
 /// Where no height is left across the screen, it shows narrower between the corner buttons if that covers less, and where no
-/// height is left for either, it takes the one where it covers least, words counting far above pictures. With a menu open it
+/// height is left for either, it shows slimmer, wide or narrow, where its words still read so, and where no height is left for
+/// any, it takes the full one where it covers least, words counting far above pictures. With a menu open it
 /// keeps above the menu; with a modal open, whose dimming says that all behind it waits, it keeps clear of the modal's sheet
 /// alone, so that an answer to a press in the modal is read beside it.
 /// </summary>
@@ -29,7 +30,10 @@ public static class NoticePlace
     /// <summary>Covering the tip, a hint that comes again, is better than covering the edge of a button or a picture.</summary>
     private const float TipWeight = 0.01f;
 
-    public static (float Middle, bool Narrow) Of(GameScene scene)
+    /// <summary>The shapes it tries, in the order it prefers them: across the screen, narrow, then slim across and slim narrow.</summary>
+    private static readonly (bool Narrow, bool Compact)[] Shapes = [(false, false), (true, false), (false, true), (true, true)];
+
+    public static (float Middle, bool Narrow, bool Compact, bool Crowded) Of(GameScene scene)
     {
         if (OverModals(scene.Ui) is { } clear)
         {
@@ -38,30 +42,45 @@ public static class NoticePlace
 
         var shown = new List<(Box Box, float Weight)> { (scene.Player.Gauge.OnScreen, WordsWeight) };
         Gather(scene.HudLayer, scene.Shell.Tip, shown);
-        var highest = MainHud.EnemyPanel.Bottom + Gap + NoticeLine.Height / 2;
-        var road = scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y + Roadside - NoticeLine.Height / 2;
-        float lowest;
+        var top = MainHud.EnemyPanel.Bottom + Gap;
+        var road = scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y + Roadside;
+        float bottom;
         if (scene.Panels.IsMenuOpen)
         {
-            lowest = Math.Min(road, UIActiveCtrl.MenuTop - Gap - NoticeLine.Height / 2);
+            bottom = Math.Min(road, UIActiveCtrl.MenuTop - Gap);
         }
         else
         {
-            var board = scene.Board;
-            lowest = Math.Max(road, scene.Camera.ToInterface(new Vector2(0, board.Bounds.Bottom - BoardBounds.Hem)).Y - Gap - NoticeLine.Height / 2);
+            bottom = Math.Max(road, scene.Camera.ToInterface(new Vector2(0, scene.Board.Bounds.Bottom - BoardBounds.Hem)).Y - Gap);
             GatherBoard(scene, shown);
         }
 
-        var (wide, wideCovers) = Best(NoticeLine.WideWidth, highest, lowest, shown);
-        var (narrow, narrowCovers) = wideCovers > 0 ? Best(NoticeLine.NarrowWidth, highest, lowest, shown) : (wide, float.MaxValue);
-        return narrowCovers < wideCovers ? (narrow, true) : (wide, false);
+        var (best, least) = ((Middle: NoticeLine.UsualMiddle, Narrow: false, Compact: false), float.MaxValue);
+        // A slim line is tried only where its words still read in it.
+        foreach (var (narrow, compact) in Shapes.Where(shape => !shape.Compact || scene.Notice.Reads(shape.Narrow, shape.Compact)))
+        {
+            var half = (compact ? NoticeLine.CompactHeight : NoticeLine.Height) / 2;
+            var (middle, covers) = Best(narrow ? NoticeLine.NarrowWidth : NoticeLine.WideWidth, 2 * half, top + half, bottom - half, shown);
+            // A slim line is taken only where it covers nothing; else the full one that covers least.
+            if (compact ? covers == 0 : covers < least)
+            {
+                (best, least) = ((middle, narrow, compact), covers);
+            }
+
+            if (least == 0)
+            {
+                break;
+            }
+        }
+
+        return (best.Middle, best.Narrow, best.Compact, least > 0);
     }
 
     /// <summary>
     /// With a modal open under <paramref name="ui"/>, the height nearest the usual one where the line keeps clear of the modals'
     /// sheets, at full width, over their dimming; none while no modal is open.
     /// </summary>
-    public static (float Middle, bool Narrow)? OverModals(Node ui)
+    public static (float Middle, bool Narrow, bool Compact, bool Crowded)? OverModals(Node ui)
     {
         var sheets = OpenModals(ui).Select(popup => (popup.OpenSheet, WordsWeight)).ToList();
         if (sheets.Count == 0)
@@ -70,7 +89,8 @@ public static class NoticePlace
         }
 
         var half = NoticeLine.Height / 2 + Gap;
-        return (Best(NoticeLine.WideWidth, half, ui.Loop.ScreenHeight - half, sheets).Middle, false);
+        var (middle, covers) = Best(NoticeLine.WideWidth, NoticeLine.Height, half, ui.Loop.ScreenHeight - half, sheets);
+        return (middle, false, false, covers > 0);
     }
 
     /// <summary>
@@ -101,12 +121,12 @@ public static class NoticePlace
     private static IEnumerable<Popup> OpenModals(Node ui) => ui.Subtree().OfType<Popup>().Where(popup => popup.ActiveInTree);
 
     /// <summary>The height for a line of that width that covers least, the nearest to the usual one of those, and what it covers.</summary>
-    private static (float Middle, float Covers) Best(float width, float highest, float lowest, List<(Box Box, float Weight)> shown)
+    private static (float Middle, float Covers) Best(float width, float height, float highest, float lowest, List<(Box Box, float Weight)> shown)
     {
         var (best, least) = (NoticeLine.UsualMiddle, float.MaxValue);
         for (var middle = highest; middle <= lowest; middle += Step)
         {
-            var covered = Covered(Box.Around(new Vector2(Screen.Width / 2, middle), width + 2 * Gap, NoticeLine.Height + 2 * Gap), shown);
+            var covered = Covered(Box.Around(new Vector2(Screen.Width / 2, middle), width + 2 * Gap, height + 2 * Gap), shown);
             if (covered < least || (covered == least && Math.Abs(middle - NoticeLine.UsualMiddle) < Math.Abs(best - NoticeLine.UsualMiddle)))
             {
                 (best, least) = (middle, covered);

@@ -24,6 +24,9 @@ public sealed class StageClearBanner : Widget
     private readonly Widget body;
     private Routine showing;
 
+    // Whether the ribbon has room to be read where it stands now.
+    private bool roomy = true;
+
     public StageClearBanner(GameScene scene)
         : base(Box.Around(new Vector2(Screen.Width / 2, RibbonY), 460, 96))
     {
@@ -43,17 +46,19 @@ public sealed class StageClearBanner : Widget
         // are out, rather than stand over their captions, and comes back if it still has time once they fold.
         this.Bind(ribbon =>
         {
-            body.Active = !scene.Hud.Right.Unfolded;
             if (ribbon.Alpha > 0)
             {
                 Follow();
             }
+
+            body.Active = !scene.Hud.Right.Unfolded && roomy;
         });
     }
 
     public void Show()
     {
         Follow();
+        body.Active = !scene.Hud.Right.Unfolded && roomy;
         BringToFront();
         showing.Stop();
         showing = this.Start(StageClearCoroutine());
@@ -64,9 +69,10 @@ public sealed class StageClearBanner : Widget
     /// further as they grow columns, and off the hero's name and hit points, a tip or the tutorial's box, and a notice, where these
     /// reach into its band: below or above them where there is room above the attack's line, or else shrunk into the room under
     /// the tip (the expanded view, a menu open under a tip). The open ore grid fills that band with its counts, so then the ribbon
-    /// shrinks into the room left under the grid and above the attack's line.
+    /// shrinks into the room left under the grid and above the attack's line. Where even shrunk it would reach below the attack's
+    /// line (a notice and the hero's words over an open menu), it has no room, and gives way.
     /// </summary>
-    private (Vector2 At, float Fit) Place()
+    private (Vector2 At, float Fit, bool Room) Place()
     {
         var place = usual;
         var room = Screen.Width - scene.Hud.Right.Reach - Gap - StarOverhang;
@@ -96,7 +102,7 @@ public sealed class StageClearBanner : Widget
             var starred = new Box(tried.X - StarOverhang, tried.Y, tried.Width + 2 * StarOverhang, tried.Height);
             if (tried.Bottom <= floor && !reading.Any(tried.Touches) && !above.Any(starred.Touches))
             {
-                return (new Vector2(place.X, top), 1);
+                return (new Vector2(place.X, top), 1, true);
             }
         }
 
@@ -121,14 +127,14 @@ public sealed class StageClearBanner : Widget
 
         var fit = Math.Clamp(Fit(band, place), Smallest, 1);
         var centre = new Vector2(place.Centre.X, from + place.Height * fit * Swell / 2);
-        return (centre - place.Size / 2, fit);
+        return (centre - place.Size / 2, fit, from + place.Height * fit * Swell <= floor);
     }
 
     /// <summary>
     /// Under the hero's words where there is room above the attack's line; where his words stand on the road beside him (the
     /// expanded view), beside them on the right, where the skills below keep to the attack's line too.
     /// </summary>
-    private static (Vector2 At, float Fit) UnderGrid(Box place, Box gauge, float underGrid, float floor)
+    private static (Vector2 At, float Fit, bool Room) UnderGrid(Box place, Box gauge, float underGrid, float floor)
     {
         var band = new Box(0, gauge.Bottom + Gap, Screen.Width, floor - gauge.Bottom - Gap);
         var centreX = place.Centre.X;
@@ -140,7 +146,7 @@ public sealed class StageClearBanner : Widget
 
         var fit = Math.Clamp(Fit(band, place), Smallest, 1);
         var centreY = band.Y + Math.Min(band.Height, place.Height * fit * Swell) / 2;
-        return (new Vector2(centreX, centreY) - place.Size / 2, fit);
+        return (new Vector2(centreX, centreY) - place.Size / 2, fit, centreY + (place.Height * fit * Swell / 2) <= floor);
     }
 
     /// <summary>
@@ -164,7 +170,7 @@ public sealed class StageClearBanner : Widget
 
     private void Follow()
     {
-        var (at, fit) = Place();
+        (var at, var fit, roomy) = Place();
         (Position, Scale) = (at, new Vector2(fit));
     }
 
