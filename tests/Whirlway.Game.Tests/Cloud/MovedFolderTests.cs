@@ -71,16 +71,7 @@ public sealed class MovedFolderTests : IDisposable
         rig.Game.QuitAnyway();
     }
 
-    // As another program reading the file would.
-    private static SqliteConnection Locked(string file)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ConnectionString);
-        connection.Open();
-        using var begin = connection.CreateCommand();
-        begin.CommandText = "BEGIN EXCLUSIVE";
-        begin.ExecuteNonQuery();
-        return connection;
-    }
+    private static SqliteConnection Locked(string file) => HeldFile.Hold(file);
 
     private static string? Read(string file)
     {

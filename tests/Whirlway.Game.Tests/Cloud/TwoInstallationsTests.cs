@@ -623,16 +623,7 @@ public sealed class TwoInstallationsTests : IDisposable
         other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = mark }, _ => { });
     }
 
-    // As another program reading the file would.
-    private SqliteConnection Locked()
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false }.ConnectionString);
-        connection.Open();
-        using var begin = connection.CreateCommand();
-        begin.CommandText = "BEGIN EXCLUSIVE";
-        begin.ExecuteNonQuery();
-        return connection;
-    }
+    private SqliteConnection Locked() => HeldFile.Hold(FilePath);
 
     private string? Cloud(string path)
     {
