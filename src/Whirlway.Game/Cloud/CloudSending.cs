@@ -209,7 +209,8 @@ internal sealed class CloudSending(
             cloud.TellTrouble(outcome);
         }
 
-        if (whole && outcome is CloudOutcome.Failed or CloudOutcome.Cancelled or CloudOutcome.Refused)
+        // One refused because another installation saved first left the play here out of the cloud as surely as one that failed.
+        if (whole && outcome is CloudOutcome.Failed or CloudOutcome.Cancelled or CloudOutcome.Refused or CloudOutcome.Overtaken)
         {
             ownership.NotSent(cloud.AccountOf(node));
         }

@@ -322,8 +322,10 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
     }
 
-    [Fact]
-    public void AQuitTheBusyFileRefusedIsToldThenAndNamedInTheQuestionAfterTheOtherDevicePlayed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQuitThatDidNotReachTheCloudIsToldThenAndNamedInTheQuestionAfterTheOtherDevicePlayed(bool otherSavedFirst)
     {
         // B plays first; A takes its copy over and plays on.
         var b = Installation("B");
@@ -334,18 +336,28 @@ public sealed class TwoInstallationsTests : IDisposable
         a.Open(Scenes.Main);
         a.Data.gold = 5_000_000;
 
-        // Another program holds the file as the player quits: the game stays open and says so, and quits when told to.
-        using (Locked())
+        // The quit finds the file held by another program, or B's newer copy there, saved a moment before: the game stays open
+        // and says so, and quits when told to.
+        if (otherSavedFirst)
         {
-            QuitHeldBack(a, CloudNotices.QuitFailed);
+            b = PlaysOn(b);
+            QuitHeldBack(a, CloudNotices.QuitNotSent);
             a.Press("UnsentQuitAnyway");
-            Assert.True(a.Game.HasQuit);
+            a.Game.HearLastAnswers();
+        }
+        else
+        {
+            using (Locked())
+            {
+                QuitHeldBack(a, CloudNotices.QuitFailed);
+                a.Press("UnsentQuitAnyway");
+            }
+
+            // The copy is still B's own, so B plays on from it.
+            b = PlaysOn(b);
         }
 
-        // The copy is still B's own, so B plays on from it.
-        b = b.Restart(secondsLater: 60);
-        b.Data.gold = 2_000;
-        b.Game.QuitAnyway();
+        Assert.True(a.Game.HasQuit);
         Assert.Equal("2000", Cloud(Gold));
 
         // A's start names both what A lost and what B has.
@@ -353,6 +365,14 @@ public sealed class TwoInstallationsTests : IDisposable
         a.Game.LoadScene(Scenes.Account);
         a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyUnsentText"]));
         Assert.Equal("2000", Cloud(Gold));
+
+        static TestGame PlaysOn(TestGame b)
+        {
+            b = b.Restart(secondsLater: 60);
+            b.Data.gold = 2_000;
+            b.Game.QuitAnyway();
+            return b;
+        }
     }
 
     [Theory]
