@@ -52,6 +52,9 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     // Older versions named every file by its full path.
     public string? FormerAddress => Address == path ? null : path;
 
+    // A name within the data folder says nothing of where the folder lay before, so such a file is never taken for this one moved.
+    public bool MayStillBeAt(string address) => !Path.IsPathFullyQualified(address) || Path.Exists(address);
+
     public PlayerNotice Refusal => new(damaged ? CloudNotices.Damaged : CloudNotices.Refused, path);
 
     // Opening takes no lock, so this does not wait for a request under way.

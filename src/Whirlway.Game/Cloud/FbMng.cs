@@ -34,7 +34,7 @@ public sealed class FbMng : Node
     private DateTimeOffset savedUntil;
 
     // Whose play an upload had failed to send when the last session ended.
-    private readonly string unsentBefore;
+    private string unsentBefore;
     private Routine uploadLoop;
     private string? toldTrouble;
 
@@ -253,6 +253,15 @@ public sealed class FbMng : Node
         {
             if (account != Account)
             {
+                return;
+            }
+
+            if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: { } found } && UserNode is { } moved
+                && CloudRecordNames.TakeOverMoved(store, database, moved, found) is { } former)
+            {
+                // This folder's own cloud file, moved with it: the start goes on as on a file it has settled with.
+                unsentBefore = unsentBefore == $"{moved}@{former}" ? Account : unsentBefore;
+                FirstConnect(answer);
                 return;
             }
 

@@ -8,7 +8,8 @@ namespace Whirlway.Game.Tests.Cloud;
 
 /// <summary>
 /// A data folder moved to another place between a quit whose upload never reached the cloud and the next start, on the real
-/// files: what it knows of its cloud file goes with it, and a file that is another one in the new place is asked about.
+/// files: what it knows of its cloud file goes with it, also of a file beside it that moved with it, and a file that is another one
+/// in the new place is asked about.
 /// </summary>
 public sealed class MovedFolderTests : IDisposable
 {
@@ -22,13 +23,24 @@ public sealed class MovedFolderTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    [Theory]
-    [InlineData("cloud.db", true)]
-    [InlineData("../cloud.db", false)]
-    public void AMovedFolderSendsItsUnsentSessionToItsOwnCloudFileAndAsksAboutAnother(string cloudDatabase, bool movesWithTheFolder)
+    /// <summary>Where the cloud file lies, and what becomes of it as the folder moves.</summary>
+    public enum CloudFile
     {
+        InTheFolder,
+        BesideMovedWithIt,
+        BesideLeftWithACopyAtTheNewPlace,
+        BesideMovedWithItAndAnotherThere,
+    }
+
+    [Theory]
+    [InlineData(CloudFile.InTheFolder, true)]
+    [InlineData(CloudFile.BesideMovedWithIt, true)]
+    [InlineData(CloudFile.BesideLeftWithACopyAtTheNewPlace, false)]
+    [InlineData(CloudFile.BesideMovedWithItAndAnotherThere, false)]
+    public void AMovedFolderSendsItsUnsentSessionToItsOwnCloudFileAndAsksAboutAnother(CloudFile file, bool sent)
+    {
+        var cloudDatabase = file == CloudFile.InTheFolder ? "cloud.db" : "../cloud.db";
         Directory.CreateDirectory(Before);
-        Directory.CreateDirectory(Path.GetDirectoryName(After)!);
         File.WriteAllText(Path.Combine(Before, "settings.json"), $$"""{ "cloudDatabase": "{{cloudDatabase}}" }""");
         var cloud = Path.GetFullPath(cloudDatabase, Before);
         Play(Before, rig =>
@@ -47,18 +59,33 @@ public sealed class MovedFolderTests : IDisposable
             });
         }
 
-        // Beside the folder's new place lies a copy of the cloud file as it was: another file all the same.
-        File.Copy(cloud, Path.Combine(root, "after", "cloud.db"));
-        Directory.Move(Before, After);
+        // The folder moves alone, or with the file beside it, as to a new disk. Where the file stays, a copy of it as it was lies
+        // beside the folder's new place: another file all the same, as is one in which the copy of the account is another's.
+        if (file is CloudFile.BesideMovedWithIt or CloudFile.BesideMovedWithItAndAnotherThere)
+        {
+            Directory.Move(Path.GetDirectoryName(Before)!, Path.GetDirectoryName(After)!);
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(After)!);
+            File.Copy(cloud, Path.Combine(root, "after", "cloud.db"));
+            Directory.Move(Before, After);
+        }
+
         var movedCloud = Path.GetFullPath(cloudDatabase, After);
+        if (file == CloudFile.BesideMovedWithItAndAnotherThere)
+        {
+            using var other = new SqliteCloudDatabase(movedCloud, inline: true);
+            other.Update("users/player", new Dictionary<string, string> { ["user/secondBatch"] = "theirs" }, _ => { });
+        }
         Play(After, rig =>
         {
-            var (sent, asked) = (rig.Game.Text[CloudNotices.Unsent], rig.Game.Text["CopyFoundText"]);
-            rig.Driver.WaitUntil(() => rig.Driver.Labels().Any(label => label == sent || label == asked));
-            Assert.Contains(movesWithTheFolder ? sent : asked, rig.Driver.Labels());
+            var (told, asked) = (rig.Game.Text[CloudNotices.Unsent], rig.Game.Text["CopyFoundText"]);
+            rig.Driver.WaitUntil(() => rig.Driver.Labels().Any(label => label == told || label == asked));
+            Assert.Contains(sent ? told : asked, rig.Driver.Labels());
         });
 
-        Assert.Equal(movesWithTheFolder ? "5001000" : "5000000", Read(movedCloud));
+        Assert.Equal(sent ? "5001000" : "5000000", Read(movedCloud));
     }
 
     // Started and played on the real files, then closed as the program closes.

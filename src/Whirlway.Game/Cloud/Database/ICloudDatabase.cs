@@ -16,6 +16,12 @@ public interface ICloudDatabase
     /// <summary>What older versions called this database in that record, where it was another name; null where it was the same.</summary>
     string? FormerAddress => null;
 
+    /// <summary>
+    /// Whether a database that this device's record names <paramref name="address"/> may still be there, apart from this one: a
+    /// file is while anything lies at that path. Where nothing does, this one may be that database moved, as its copies tell.
+    /// </summary>
+    bool MayStillBeAt(string address) => true;
+
     /// <summary>Whether a request has any chance now. Never waits for the database.</summary>
     bool Reachable { get; }
 
