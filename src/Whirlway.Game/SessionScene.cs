@@ -20,7 +20,7 @@ public abstract class SessionScene : Scene
         Dialog = Ui.Add(new ItemBuy(game));
         TopLayer = AddLayer();
         Notice = Ui.Add(new NoticeLine());
-        Notice.Place = () => NoticePlace.OverModals(Ui) ?? (NoticeLine.UsualMiddle, false, false, false);
+        Notice.Place = _ => NoticePlace.OverModals(Ui) ?? (NoticeLine.UsualMiddle, false, false, false);
         Notice.Layout = () => NoticePlace.ModalsOpen(Ui);
         if (music is not null)
         {

@@ -46,9 +46,7 @@ public static class InFront
     /// <summary>
     /// Whether the item is of a kind that may lie over any text. Looked at <paramref name="inPlay"/>, a floating number is not:
     /// what moves in play passes under the panels and the labels, so one drawn over them hides what the player must read; nor is
-    /// the notice line while it stands, but where the scene left it no place that covers nothing (the expanded view with the ore
-    /// grid open over a full board, a notice over a menu under the tutorial's box), where it stands for its three seconds over
-    /// what it covers least.
+    /// the notice line while it stands, which keeps to a place where it covers none of them.
     /// </summary>
     public static bool Holds(in DrawItem item, bool inPlay = false)
     {
@@ -61,7 +59,7 @@ public static class InFront
         {
             if (node is ChangeTextCtrl or ChangeTextCtrl.FromModal or OreFlyIn or GuideArrow
                 || (node is Effects && item.Kind != DrawKind.Glyphs)
-                || (node is NoticeLine notice && (!inPlay || notice.Crowded))
+                || (node is NoticeLine && !inPlay)
                 || (node is StageClearBanner or DamageBanner && node.Alpha < 1))
             {
                 return true;

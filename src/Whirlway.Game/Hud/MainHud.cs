@@ -56,7 +56,7 @@ public sealed class MainHud : Widget
             Math.Max(GaugesBottom ?? EnemyPanel.Bottom, scene.Shell.Tip.Showing ? scene.Shell.Tip.Bottom : EnemyPanel.Bottom),
             scene.Tutorial.Showing ? scene.Tutorial.Place.Bottom : EnemyPanel.Bottom);
 
-        scene.Notice.Place = () => NoticePlace.Of(scene);
+        scene.Notice.Place = anew => NoticePlace.Of(scene, anew);
         scene.Notice.Layout = () => NoticePlace.Layout(scene);
         scene.Message.Room = usual => FailRibbonRoom.Of(scene, usual);
 

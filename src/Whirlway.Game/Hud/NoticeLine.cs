@@ -26,6 +26,7 @@ public sealed class NoticeLine : Widget
     private readonly (Frame Pill, Label Words)[] pills;
     private bool narrowed;
     private bool compacted;
+    private bool displacing;
     private int placedFor;
 
     public NoticeLine()
@@ -44,7 +45,7 @@ public sealed class NoticeLine : Widget
         {
             if (line.Alpha > 0 && Layout() != placedFor)
             {
-                PlaceNow();
+                PlaceNow(anew: false);
             }
         });
     }
@@ -59,13 +60,13 @@ public sealed class NoticeLine : Widget
     public Box Shown => Showing.Pill.ScreenBounds;
 
     /// <summary>
-    /// Where its middle stands as it shows, whether narrow or slim, and whether the scene had no place where it covers nothing,
-    /// asked each time, as what it must keep clear of moves.
+    /// Where its middle stands as it shows, whether narrow or slim, and whether a lesser part of the scene gives way to it there,
+    /// asked for a new notice and again as what it must keep clear of moves, which the argument tells apart.
     /// </summary>
-    public Func<(float Middle, bool Narrow, bool Compact, bool Crowded)> Place { get; set; } = () => (UsualMiddle, false, false, false);
+    public Func<bool, (float Middle, bool Narrow, bool Compact, bool Displaces)> Place { get; set; } = _ => (UsualMiddle, false, false, false);
 
-    /// <summary>Whether it stands where it covers least, the scene having left it no place where it covers nothing.</summary>
-    public bool Crowded { get; private set; }
+    /// <summary>Whether it shows where a lesser part of the scene gives way to it, the scene having left it no other place.</summary>
+    public bool Displaces => Alpha > 0 && displacing;
 
     /// <summary>
     /// A sum of what its place depends on, such as an open menu or modal: while it shows, a change of it places it again, as what
@@ -80,17 +81,16 @@ public sealed class NoticeLine : Widget
             words.Text = text;
         }
 
-        PlaceNow();
+        PlaceNow(anew: true);
         Alpha = 1;
         this.KillTweens();
         this.FadeTo(0, FadeSeconds);
     }
 
-    private void PlaceNow()
+    private void PlaceNow(bool anew)
     {
         placedFor = Layout();
-        (var middle, narrowed, compacted, var crowded) = Place();
-        Crowded = crowded;
+        (var middle, narrowed, compacted, displacing) = Place(anew);
         Y = middle - Height / 2;
         for (var index = 0; index < pills.Length; index++)
         {

@@ -1,4 +1,5 @@
 using Whirlway.Game.Board;
+using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Hud;
@@ -8,10 +9,11 @@ namespace Whirlway.Game.Hud;
 /// covers none of the interface's words, buttons and pictures, nor the hero's name and hit points. Where the road leaves no such
 /// height, as in the expanded view with the ore grid open, it stands lower, over the board, off the boomerangs' level badges.
 /// Where no height is left across the screen, it shows narrower between the corner buttons if that covers less, and where no
-/// height is left for either, it shows slimmer, wide or narrow, where its words still read so, and where no height is left for
-/// any, it takes the full one where it covers least, words counting far above pictures. With a menu open it
-/// keeps above the menu; with a modal open, whose dimming says that all behind it waits, it keeps clear of the modal's sheet
-/// alone, so that an answer to a press in the modal is read beside it.
+/// height is left for either, it shows slimmer, wide or narrow, where its words still read so: where it covers nothing, or no
+/// words where the full line would cover some. Where no shape finds a height that covers no words and the ore grid is open, the
+/// grid, which the player reads at leisure, gives way to a new notice for its few seconds; else the line takes the full height
+/// where it covers least, any words under it counting above any amount of pictures. With a menu open it keeps above the menu; with a modal open, whose dimming says that all behind it waits,
+/// it keeps clear of the modal's sheet alone, so that an answer to a press in the modal is read beside it.
 /// </summary>
 public static class NoticePlace
 {
@@ -24,7 +26,7 @@ public static class NoticePlace
     /// <summary>Below the ground line the strip of the hero's attack and the skills still belongs to the road.</summary>
     private const float Roadside = 120;
 
-    /// <summary>Covering any words is worse than covering any amount of buttons and pictures.</summary>
+    /// <summary>Under the line or too near it, words weigh this much more than buttons and pictures.</summary>
     private const float WordsWeight = 1_000;
 
     /// <summary>Covering the tip, a hint that comes again, is better than covering the edge of a button or a picture.</summary>
@@ -33,14 +35,15 @@ public static class NoticePlace
     /// <summary>The shapes it tries, in the order it prefers them: across the screen, narrow, then slim across and slim narrow.</summary>
     private static readonly (bool Narrow, bool Compact)[] Shapes = [(false, false), (true, false), (false, true), (true, true)];
 
-    public static (float Middle, bool Narrow, bool Compact, bool Crowded) Of(GameScene scene)
+    /// <param name="anew">Whether a new notice is placed, rather than one that shows placed again as what it keeps clear of moves.</param>
+    public static (float Middle, bool Narrow, bool Compact, bool Displaces) Of(GameScene scene, bool anew)
     {
         if (OverModals(scene.Ui) is { } clear)
         {
             return clear;
         }
 
-        var shown = new List<(Box Box, float Weight)> { (scene.Player.Gauge.OnScreen, WordsWeight) };
+        var shown = new List<(Box Box, Kind Kind)> { (scene.Player.Gauge.OnScreen, Kind.Words) };
         Gather(scene.HudLayer, scene.Shell.Tip, shown);
         var top = MainHud.EnemyPanel.Bottom + Gap;
         var road = scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y + Roadside;
@@ -55,42 +58,39 @@ public static class NoticePlace
             GatherBoard(scene, shown);
         }
 
-        var (best, least) = ((Middle: NoticeLine.UsualMiddle, Narrow: false, Compact: false), float.MaxValue);
-        // A slim line is tried only where its words still read in it.
-        foreach (var (narrow, compact) in Shapes.Where(shape => !shape.Compact || scene.Notice.Reads(shape.Narrow, shape.Compact)))
-        {
-            var half = (compact ? NoticeLine.CompactHeight : NoticeLine.Height) / 2;
-            var (middle, covers) = Best(narrow ? NoticeLine.NarrowWidth : NoticeLine.WideWidth, 2 * half, top + half, bottom - half, shown);
-            // A slim line is taken only where it covers nothing; else the full one that covers least.
-            if (compact ? covers == 0 : covers < least)
-            {
-                (best, least) = ((middle, narrow, compact), covers);
-            }
+        var grid = new List<(Box Box, Kind Kind)>();
+        GatherGrid(scene, grid);
 
-            if (least == 0)
+        var (best, least) = Choose(scene.Notice, [.. shown, .. grid], top, bottom);
+
+        // The grid does not give way to a notice that was showing as the player opened it.
+        if (least.Words > 0 && grid.Count > 0 && (anew || scene.Notice.Displaces))
+        {
+            var (clearOfGrid, covers) = Choose(scene.Notice, shown, top, bottom);
+            if (covers.Words == 0)
             {
-                break;
+                return (clearOfGrid.Middle, clearOfGrid.Narrow, clearOfGrid.Compact, true);
             }
         }
 
-        return (best.Middle, best.Narrow, best.Compact, least > 0);
+        return (best.Middle, best.Narrow, best.Compact, false);
     }
 
     /// <summary>
     /// With a modal open under <paramref name="ui"/>, the height nearest the usual one where the line keeps clear of the modals'
     /// sheets, at full width, over their dimming; none while no modal is open.
     /// </summary>
-    public static (float Middle, bool Narrow, bool Compact, bool Crowded)? OverModals(Node ui)
+    public static (float Middle, bool Narrow, bool Compact, bool Displaces)? OverModals(Node ui)
     {
-        var sheets = OpenModals(ui).Select(popup => (popup.OpenSheet, WordsWeight)).ToList();
+        var sheets = OpenModals(ui).Select(popup => (popup.OpenSheet, Kind.Words)).ToList();
         if (sheets.Count == 0)
         {
             return null;
         }
 
         var half = NoticeLine.Height / 2 + Gap;
-        var (middle, covers) = Best(NoticeLine.WideWidth, NoticeLine.Height, half, ui.Loop.ScreenHeight - half, sheets);
-        return (middle, false, false, covers > 0);
+        var (middle, _) = Best(NoticeLine.WideWidth, NoticeLine.Height, half, ui.Loop.ScreenHeight - half, sheets);
+        return (middle, false, false, false);
     }
 
     /// <summary>
@@ -111,23 +111,58 @@ public static class NoticePlace
         return open;
     }
 
-    /// <summary>What the main scene's line keeps clear of moves with these, as the views refresh after each change.</summary>
+    /// <summary>
+    /// What the main scene's line keeps clear of moves or shows with these, as the views refresh after each change: the corner
+    /// buttons, for one, hide under an open menu only as the views next refresh.
+    /// </summary>
     public static int Layout(GameScene scene)
     {
         var words = scene.Player.Gauge.OnScreen;
-        return HashCode.Combine(scene.Panels.IsMenuOpen, scene.Ore.IsOpen, scene.Camera.Position, MathF.Round(words.X), MathF.Round(words.Y), ModalsOpen(scene.Ui));
+        return HashCode.Combine(
+            scene.Panels.IsMenuOpen, scene.Ore.IsOpen, scene.Camera.Position, MathF.Round(words.X), MathF.Round(words.Y), ModalsOpen(scene.Ui),
+            ButtonsShowing(scene.Hud.Left) + ButtonsShowing(scene.Hud.Right), scene.Tutorial.Showing);
     }
+
+    private static int ButtonsShowing(SideButtons side) => side.ActiveInTree ? side.Children.Count(button => button is Button && button.Active) : 0;
 
     private static IEnumerable<Popup> OpenModals(Node ui) => ui.Subtree().OfType<Popup>().Where(popup => popup.ActiveInTree);
 
-    /// <summary>The height for a line of that width that covers least, the nearest to the usual one of those, and what it covers.</summary>
-    private static (float Middle, float Covers) Best(float width, float height, float highest, float lowest, List<(Box Box, float Weight)> shown)
+    /// <summary>
+    /// The shape and height that cover least of <paramref name="shown"/> between <paramref name="top"/> and
+    /// <paramref name="bottom"/>, in the order of the shapes, and what they cover.
+    /// </summary>
+    private static ((float Middle, bool Narrow, bool Compact) Place, Cover Covers) Choose(NoticeLine notice, List<(Box Box, Kind Kind)> shown, float top, float bottom)
     {
-        var (best, least) = (NoticeLine.UsualMiddle, float.MaxValue);
+        var (best, least) = ((Middle: NoticeLine.UsualMiddle, Narrow: false, Compact: false), Cover.All);
+        // A slim line is tried only where its words still read in it.
+        foreach (var (narrow, compact) in Shapes.Where(shape => !shape.Compact || notice.Reads(shape.Narrow, shape.Compact)))
+        {
+            var half = (compact ? NoticeLine.CompactHeight : NoticeLine.Height) / 2;
+            var (middle, covers) = Best(narrow ? NoticeLine.NarrowWidth : NoticeLine.WideWidth, 2 * half, top + half, bottom - half, shown);
+            // A slim line, less in sight, is taken where it covers nothing, or no words where the full one would cover some.
+            if (compact ? covers.Words == 0 && (covers.Rest == 0 || least.Words > 0) : covers.CompareTo(least) < 0)
+            {
+                (best, least) = ((middle, narrow, compact), covers);
+            }
+
+            if (least == Cover.None)
+            {
+                break;
+            }
+        }
+
+        return (best, least);
+    }
+
+    /// <summary>The height for a line of that width that covers least, the nearest to the usual one of those, and what it covers.</summary>
+    private static (float Middle, Cover Covers) Best(float width, float height, float highest, float lowest, List<(Box Box, Kind Kind)> shown)
+    {
+        var (best, least) = (NoticeLine.UsualMiddle, Cover.All);
         for (var middle = highest; middle <= lowest; middle += Step)
         {
-            var covered = Covered(Box.Around(new Vector2(Screen.Width / 2, middle), width + 2 * Gap, height + 2 * Gap), shown);
-            if (covered < least || (covered == least && Math.Abs(middle - NoticeLine.UsualMiddle) < Math.Abs(best - NoticeLine.UsualMiddle)))
+            var covered = Covered(Box.Around(new Vector2(Screen.Width / 2, middle), width, height), shown);
+            var order = covered.CompareTo(least);
+            if (order < 0 || (order == 0 && Math.Abs(middle - NoticeLine.UsualMiddle) < Math.Abs(best - NoticeLine.UsualMiddle)))
             {
                 (best, least) = (middle, covered);
             }
@@ -136,55 +171,101 @@ public static class NoticePlace
         return (best, least);
     }
 
-    private static float Covered(Box notice, List<(Box Box, float Weight)> shown)
+    /// <summary>The words under the line itself, and all that lies under it or too near it, weighed.</summary>
+    private static Cover Covered(Box line, List<(Box Box, Kind Kind)> shown)
     {
-        var area = 0f;
-        foreach (var (box, weight) in shown)
+        var near = line.Inset(-Gap);
+        var (words, weighed) = (0f, 0f);
+        foreach (var (box, kind) in shown)
         {
-            var over = notice.Intersect(box);
-            area += over.Width * over.Height * weight;
+            var over = near.Intersect(box);
+            weighed += over.Width * over.Height * kind switch { Kind.Words => WordsWeight, Kind.Tip => TipWeight, _ => 1 };
+            if (kind == Kind.Words)
+            {
+                var under = line.Intersect(box);
+                words += under.Width * under.Height;
+            }
         }
 
-        return area;
+        return new Cover(words, weighed);
     }
 
     /// <summary>The boomerangs on the board: their level badges are words, their pictures pictures.</summary>
-    private static void GatherBoard(GameScene scene, List<(Box Box, float Weight)> shown)
+    private static void GatherBoard(GameScene scene, List<(Box Box, Kind Kind)> shown)
     {
         var (camera, zoom) = (scene.Camera, scene.Camera.Zoom);
         foreach (var piece in scene.World.Subtree().OfType<MergeBoomerangCtrl>().Where(piece => piece.ActiveInTree))
         {
             var picture = MergeBoomerangCtrl.PictureSize * zoom;
-            shown.Add((Box.Around(camera.ToInterface(piece.WorldPosition), picture, picture), 1));
+            shown.Add((Box.Around(camera.ToInterface(piece.WorldPosition), picture, picture), Kind.Picture));
             var badge = MergeBoomerangCtrl.BadgeSize * zoom;
-            shown.Add((Box.Around(camera.ToInterface(piece.BadgeCentre), badge, badge), WordsWeight));
+            shown.Add((Box.Around(camera.ToInterface(piece.BadgeCentre), badge, badge), Kind.Words));
+        }
+    }
+
+    /// <summary>The open ore grid's counts and icons, counted as in sight even while it gives way to the notice being placed again.</summary>
+    private static void GatherGrid(GameScene scene, List<(Box Box, Kind Kind)> grid)
+    {
+        if (scene.Ore.OpenCells is not { } cells)
+        {
+            return;
+        }
+
+        foreach (var child in cells.Children)
+        {
+            if (child is Label { Text.Length: > 0 } or Image { Picture: not null })
+            {
+                grid.Add((((Widget)child).ScreenBounds, child is Label ? Kind.Words : Kind.Picture));
+            }
         }
     }
 
     /// <summary>
-    /// The boxes of the words, buttons and pictures in sight under <paramref name="node"/>, however faint. The words of the tip, a
-    /// hint that comes again, count for little: where nothing else leaves room, the notice stands over it.
+    /// The boxes of the words, buttons and pictures in sight under <paramref name="node"/>, however faint, but the ore grid's,
+    /// gathered apart. The words of the tip, a hint that comes again, count for little: where nothing else leaves room, the notice
+    /// stands over it.
     /// </summary>
-    private static void Gather(Node node, Node tip, List<(Box Box, float Weight)> shown, float wordsWeight = WordsWeight)
+    private static void Gather(Node node, Node tip, List<(Box Box, Kind Kind)> shown, Kind words = Kind.Words)
     {
         foreach (var child in node.Children)
         {
             // A banner or tip that has faded out is not in sight; the ribbon of a cleared stage makes way for the notice itself.
-            if (!child.ActiveInTree || child.Alpha == 0 || child is StageClearBanner)
+            if (!child.ActiveInTree || child.Alpha == 0 || child is StageClearBanner or OreGrid)
             {
                 continue;
             }
 
-            if (child is Label { Text.Length: > 0 } words)
+            if (child is Label { Text.Length: > 0 } label)
             {
-                shown.Add((words.ScreenBounds, wordsWeight));
+                shown.Add((label.ScreenBounds, words));
             }
             else if (child is Button or Image { Picture: not null })
             {
-                shown.Add((((Widget)child).ScreenBounds, Math.Min(1, wordsWeight)));
+                shown.Add((((Widget)child).ScreenBounds, words == Kind.Tip ? Kind.Tip : Kind.Picture));
             }
 
-            Gather(child, tip, shown, child == tip ? TipWeight : wordsWeight);
+            Gather(child, tip, shown, child == tip ? Kind.Tip : words);
         }
+    }
+
+    /// <summary>What the line may stand over, the worst first.</summary>
+    private enum Kind
+    {
+        Words,
+        Picture,
+        Tip,
+    }
+
+    /// <summary>
+    /// How much of the words the line itself covers, which counts above all the rest, and then the weighed sum of all it covers or
+    /// stands too near, words counting far above buttons and pictures, and the tip for little.
+    /// </summary>
+    private readonly record struct Cover(float Words, float Rest) : IComparable<Cover>
+    {
+        public static readonly Cover None = new(0, 0);
+
+        public static readonly Cover All = new(float.MaxValue, float.MaxValue);
+
+        public int CompareTo(Cover other) => Words != other.Words ? Words.CompareTo(other.Words) : Rest.CompareTo(other.Rest);
     }
 }

@@ -15,9 +15,9 @@ public sealed class NoticePlaceTests
     /// <summary>
     /// A notice on the road, at the usual shape and a tall one, with the expanded view on and off, and in a fight whose boss shows a
     /// gauge, with a tip or without; with the ore grid open, which leaves the road no room in the expanded view, with the maxed
-    /// hero's full board, with a menu open, and during the tutorial: it stands on none of the words and buttons of the interface,
-    /// nor on the hero's name and hit points, nor on a boomerang's level badge. Where a tip leaves no other room it may stand over
-    /// the tip, a hint that comes again.
+    /// hero's full board, with a menu open, during the tutorial, and with a menu opened in the moment before it under the
+    /// tutorial's box: it stands on none of the words and buttons of the interface, nor on the hero's name and hit points, nor on a
+    /// boomerang's level badge. Where a tip leaves no other room it may stand over the tip, a hint that comes again.
     /// </summary>
     [Theory]
     [InlineData(1920f, false, false, false)]
@@ -29,21 +29,24 @@ public sealed class NoticePlaceTests
     [InlineData(1920f, false, true, true)]
     [InlineData(2916f, true, true, true)]
     [InlineData(1920f, true, false, false, Situation.OreGrid)]
+    [InlineData(1920f, false, false, false, Situation.OreGrid)]
     [InlineData(2916f, false, false, false, Situation.OreGrid)]
     [InlineData(2916f, true, false, false, Situation.OreGrid)]
+    [InlineData(1920f, true, false, false, Situation.MaxedWithOreGrid)]
     [InlineData(2916f, true, false, false, Situation.MaxedWithOreGrid)]
     [InlineData(2916f, false, false, false, Situation.MaxedWithOreGrid)]
     [InlineData(2916f, true, false, false, Situation.Menu)]
     [InlineData(1920f, true, false, false, Situation.Menu)]
     [InlineData(1920f, false, false, false, Situation.Menu)]
     [InlineData(2916f, true, false, false, Situation.Tutorial)]
+    [InlineData(2916f, true, false, false, Situation.MenuInTutorial)]
     public void ANoticeCoversNothingThatThePlayerReads(float screenHeight, bool expanded, bool fight, bool tip, Situation situation = Situation.Road)
     {
         var game = TestGame.Start(data =>
         {
             (situation == Situation.MaxedWithOreGrid ? (Action<DataManager>)Presets.Maxed : Presets.Middle)(data);
             data.expandMode = expanded;
-            data.tutorial = situation == Situation.Tutorial ? 0 : data.tutorial;
+            data.tutorial = situation is Situation.Tutorial or Situation.MenuInTutorial ? 0 : data.tutorial;
         });
         game.Game.Loop.ScreenHeight = screenHeight;
         game.Wait(1);
@@ -68,19 +71,21 @@ public sealed class NoticePlaceTests
 
         game.Wait(0.5);
 
-        // A menu opened just before: the hero's words move up with the road only as the views next refresh.
-        if (situation == Situation.Menu)
+        // A menu opened just before: the hero's words move up with the road, and the corner buttons hide, only as the views next
+        // refresh.
+        if (situation is Situation.Menu or Situation.MenuInTutorial)
         {
             main.Panels.Open(main.Panels.Registered.First(panel => panel.Is(PanelTraits.Menu)));
         }
 
         main.Notice.NoticeMessageCoroutine(main.Text[MessageManager.Tips[0]]);
-        game.Wait(situation == Situation.Menu ? 0.5 : 0.1);
+        var menu = situation is Situation.Menu or Situation.MenuInTutorial;
+        game.Wait(menu ? 0.5 : 0.1);
 
         var notice = main.Notice.Shown;
         var tipWords = main.Shell.Tip.Subtree().ToHashSet();
         var zoom = main.Camera.Zoom;
-        var badges = situation == Situation.Menu ? [] : main.World.Subtree().OfType<MergeBoomerangCtrl>().Where(piece => piece.ActiveInTree)
+        var badges = menu ? [] : main.World.Subtree().OfType<MergeBoomerangCtrl>().Where(piece => piece.ActiveInTree)
             .Select(piece => (Name: "a level badge", Box: Box.Around(main.Camera.ToInterface(piece.BadgeCentre), MergeBoomerangCtrl.BadgeSize * zoom, MergeBoomerangCtrl.BadgeSize * zoom)));
         var read = main.HudLayer.Subtree().OfType<Widget>()
             .Where(widget => widget.ActiveInTree && widget is Button or Label { Text.Length: > 0 } && !IsFaded(widget) && !tipWords.Contains(widget))
@@ -88,7 +93,7 @@ public sealed class NoticePlaceTests
             .Append((Name: "the hero's words", Box: main.Player.Gauge.OnScreen))
             .Concat(badges);
         Assert.All(read, shown => Assert.False(notice.Touches(shown.Box), $"the notice at {notice} stands on {shown.Name} at {shown.Box}"));
-        if (situation == Situation.Menu)
+        if (menu)
         {
             Assert.True(notice.Bottom <= UIActiveCtrl.MenuTop, $"the notice at {notice} stands on the menu");
         }
@@ -101,6 +106,50 @@ public sealed class NoticePlaceTests
         MaxedWithOreGrid,
         Menu,
         Tutorial,
+        MenuInTutorial,
+    }
+
+    /// <summary>
+    /// The maxed hero's full board in the expanded view with the ore grid open, and a notice too long for the slim line: nothing
+    /// leaves it a place that covers no words, so the grid gives way to it, and shows again once it has faded. A notice that was
+    /// showing as the player opened the grid does not hide it.
+    /// </summary>
+    [Fact]
+    public void TheOreGridGivesWayToANewNoticeThatFindsNoOtherPlace()
+    {
+        const string Long = "A notice too long to stand on one slim line across the screen, as a refusal may be in some languages.";
+        var game = TestGame.Start(data =>
+        {
+            Presets.Maxed(data);
+            data.expandMode = true;
+        });
+        game.Game.Loop.ScreenHeight = 1920;
+        game.Wait(1);
+        var main = game.Main;
+        main.Ore.OreArrowButtonClick();
+        game.Wait(0.5);
+
+        main.Notice.NoticeMessageCoroutine(Long);
+        game.Wait(0.1);
+        Assert.True(main.Notice.Displaces);
+        Assert.False(main.Ore.OpenCells!.ActiveInTree);
+        var notice = main.Notice.Shown;
+        var read = main.HudLayer.Subtree().OfType<Widget>()
+            .Where(widget => widget.ActiveInTree && widget is Button or Label { Text.Length: > 0 } && !IsFaded(widget))
+            .Select(widget => widget.ScreenBounds).Append(main.Player.Gauge.OnScreen);
+        Assert.All(read, box => Assert.False(notice.Touches(box), $"the notice at {notice} stands on {box}"));
+
+        game.Wait(3.5);
+        Assert.True(main.Ore.IsOpen);
+        Assert.True(main.Ore.OpenCells!.ActiveInTree);
+
+        main.Ore.OreArrowButtonClick();
+        main.Notice.NoticeMessageCoroutine(Long);
+        game.Wait(0.1);
+        main.Ore.OreArrowButtonClick();
+        game.Wait(0.1);
+        Assert.True(main.Ore.OpenCells!.ActiveInTree);
+        Assert.False(main.Notice.Displaces);
     }
 
     /// <summary>

@@ -40,6 +40,7 @@ public sealed class OreEnableManager
         this.scene = scene;
         grid = scene.Hud.Add(new OreGrid(Place, scene.Data, Usual, Roomy) { Active = false, PreparedAhead = true });
         grid.Bind(bound => bound.Y = Top);
+        grid.GivesWay = () => scene.Notice.Displaces;
         scene.Hud.Monster.GivesWay = () => IsOpen && (scene.Panels.IsMenuOpen || grid.IsRoomy);
         var button = scene.Hud.Right.Add(
             5, nameof(OreArrowButtonClick), OreKinds.Icons[1], () => scene.Text["OreButton"], OreArrowButtonClick);
@@ -51,6 +52,9 @@ public sealed class OreEnableManager
     public OreFlyIn FlyIn { get; }
 
     public bool IsOpen => grid.Active;
+
+    /// <summary>The open panel's cells, whether or not they give way to a notice for now; null while it is folded away.</summary>
+    public Widget? OpenCells => IsOpen ? grid.Shown : null;
 
     /// <summary>Where what must be read below the open panel may begin, in interface units; null while it is folded away.</summary>
     public float? Bottom => IsOpen ? Top + grid.Shown.Bounds.Height + ClearBelow : null;

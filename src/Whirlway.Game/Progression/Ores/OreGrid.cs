@@ -23,9 +23,15 @@ public sealed class OreGrid : Widget
         this.data = data;
         usual = Add(new OreCells(usualLayout, Count));
         roomy = Add(new OreCells(roomyLayout, Count));
-        usual.ShowWhen(() => !IsRoomy);
-        roomy.ShowWhen(() => IsRoomy);
+        usual.ShowWhen(() => !IsRoomy && !GivesWay());
+        roomy.ShowWhen(() => IsRoomy && !GivesWay());
     }
+
+    /// <summary>
+    /// While this holds, the cells hide for a notice that stands in their place, the screen having left it no other; the grid stays
+    /// open, and all that keeps clear of it stays where it is.
+    /// </summary>
+    public Func<bool> GivesWay { get; set; } = () => false;
 
     /// <summary>The longest count an ore can reach, which the roomy layout holds on one line.</summary>
     public static string LongestCount => int.MaxValue.Plain();
