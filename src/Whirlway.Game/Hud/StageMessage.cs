@@ -42,7 +42,7 @@ public sealed class StageMessage : Frame
         var fit = Math.Clamp(Math.Min(room.Width / usual.Width, room.Height / usual.Height), ReadableSize / WordsSize, 1);
         (Position, Scale) = (room.Centre - usual.Size / 2, new Vector2(fit));
 
-        // In front of the rest of the HUD, the tutorial's tips among it, for the moment it shows.
+        // In front of the rest of the HUD for the moment it shows.
         BringToFront();
         showing.Stop();
         showing = this.Start(MessageCoroutine());

@@ -44,6 +44,30 @@ public sealed class FailRibbonRoomTests
         Assert.True(main.Message.Scale.X * 68 >= 24, $"the word is shrunk to {main.Message.Scale.X}");
     }
 
+    /// <summary>
+    /// A new player who loses a stage while the tutorial's box tells him what to press next, in a window of the usual shape and in
+    /// a tall one: the word stands on neither the box nor the hero's words, and keeps its own readable.
+    /// </summary>
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(2970)]
+    public void TheWordOfALostStageKeepsOffTheTutorialsBox(float screenHeight)
+    {
+        var game = TestGame.Start(data => data.tutorial = 0);
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Wait(1);
+        var main = game.Main;
+        Assert.True(main.Tutorial.Showing);
+
+        main.Stage.PlayerFell();
+        game.Wait(0.6);
+
+        var ribbon = main.Message.ScreenBounds;
+        Assert.False(ribbon.Touches(main.Tutorial.Place), $"the word at {ribbon} stands on the tutorial's box at {main.Tutorial.Place}");
+        Assert.False(ribbon.Touches(main.Player.Gauge.OnScreen), $"the word at {ribbon} stands on the hero's words at {main.Player.Gauge.OnScreen}");
+        Assert.True(main.Message.Scale.X * 68 >= 24, $"the word is shrunk to {main.Message.Scale.X}");
+    }
+
     private static IEnumerable<(string Name, Box Box)> OreCounts(GameScene main) =>
         main.HudLayer.Subtree().OfType<Label>().Where(label => label.ActiveInTree && label.Parent?.GetType().Name == "OreCells")
             .Select(label => (Name: $"ore count {label.Text}", Box: label.ScreenBounds));
