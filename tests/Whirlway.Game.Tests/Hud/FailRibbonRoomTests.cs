@@ -68,6 +68,32 @@ public sealed class FailRibbonRoomTests
         Assert.True(main.Message.Scale.X * 68 >= 24, $"the word is shrunk to {main.Message.Scale.X}");
     }
 
+    /// <summary>
+    /// A boss fight lost while a tip shows below the boss's gauges: the tip and the gauges go, the hero's words rise back to their
+    /// place, and the word keeps off them there, through the time it shows whole.
+    /// </summary>
+    [Fact]
+    public void TheWordOfALostFightFollowsTheHerosWordsAsTheyRise()
+    {
+        var game = TestGame.Start(Presets.Middle);
+        game.Wait(1);
+        var main = game.Main;
+        main.Bosses.Boss(48);
+        game.WaitUntil(() => main.Bosses.Fight is { Bodies.Count: > 0 });
+        main.Shell.Tip.MessageFunction();
+        game.Wait(1.2);
+        Assert.True(main.Shell.Tip.Showing);
+
+        main.Player.HitDamage(long.MaxValue);
+        game.WaitUntil(() => main.Message.Alpha >= 1, 2);
+        for (var look = 0; look < 5; look++)
+        {
+            var (ribbon, words) = (main.Message.ScreenBounds, main.Player.Gauge.OnScreen);
+            Assert.False(ribbon.Touches(words), $"the word at {ribbon} stands on the hero's words at {words}");
+            game.Wait(0.1);
+        }
+    }
+
     private static IEnumerable<(string Name, Box Box)> OreCounts(GameScene main) =>
         main.HudLayer.Subtree().OfType<Label>().Where(label => label.ActiveInTree && label.Parent?.GetType().Name == "OreCells")
             .Select(label => (Name: $"ore count {label.Text}", Box: label.ScreenBounds));
