@@ -19,11 +19,20 @@ public sealed class StageMessage : Frame
         (this.text, usual) = (text, new Box(X, Y, Area.Width, Area.Height));
         Alpha = 0;
         label = Add(new Label(Area.Inset(30, 10).Shift(0, -4), TextStyle.Title.Sized(WordsSize)));
+
+        // What it keeps off can move while it shows, as the hero's words rise once a lost fight's tip and gauges have gone.
+        this.Bind(message =>
+        {
+            if (message.Alpha > 0)
+            {
+                Follow();
+            }
+        });
     }
 
     /// <summary>
-    /// The band it keeps to where its usual place would stand on words and buttons around it, asked as it shows; it shrinks to fit
-    /// the band and stands in its middle. Without one it keeps its usual place.
+    /// The band it keeps to where its usual place would stand on words and buttons around it, asked as it shows and again while
+    /// it does; it shrinks to fit the band and stands in its middle. Without one it keeps its usual place.
     /// </summary>
     public Func<Box, Box>? Room { get; set; }
 
@@ -38,14 +47,19 @@ public sealed class StageMessage : Frame
     public void Show(string words, bool isGood)
     {
         (label.Text, Picture) = (words, isGood ? Skin.Gold : Skin.Red);
-        var room = Room?.Invoke(usual) ?? usual;
-        var fit = Math.Clamp(Math.Min(room.Width / usual.Width, room.Height / usual.Height), ReadableSize / WordsSize, 1);
-        (Position, Scale) = (room.Centre - usual.Size / 2, new Vector2(fit));
+        Follow();
 
-        // In front of the rest of the HUD, the tutorial's tips among it, for the moment it shows.
+        // In front of the rest of the HUD for the moment it shows.
         BringToFront();
         showing.Stop();
         showing = this.Start(MessageCoroutine());
+    }
+
+    private void Follow()
+    {
+        var room = Room?.Invoke(usual) ?? usual;
+        var fit = Math.Clamp(Math.Min(room.Width / usual.Width, room.Height / usual.Height), ReadableSize / WordsSize, 1);
+        (Position, Scale) = (room.Centre - usual.Size / 2, new Vector2(fit));
     }
 
     private IEnumerator<Wait> MessageCoroutine()

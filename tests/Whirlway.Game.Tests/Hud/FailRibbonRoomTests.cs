@@ -44,6 +44,56 @@ public sealed class FailRibbonRoomTests
         Assert.True(main.Message.Scale.X * 68 >= 24, $"the word is shrunk to {main.Message.Scale.X}");
     }
 
+    /// <summary>
+    /// A new player who loses a stage while the tutorial's box tells him what to press next, in a window of the usual shape and in
+    /// a tall one: the word stands on neither the box nor the hero's words, and keeps its own readable.
+    /// </summary>
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(2970)]
+    public void TheWordOfALostStageKeepsOffTheTutorialsBox(float screenHeight)
+    {
+        var game = TestGame.Start(data => data.tutorial = 0);
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Wait(1);
+        var main = game.Main;
+        Assert.True(main.Tutorial.Showing);
+
+        main.Stage.PlayerFell();
+        game.Wait(0.6);
+
+        var ribbon = main.Message.ScreenBounds;
+        Assert.False(ribbon.Touches(main.Tutorial.Place), $"the word at {ribbon} stands on the tutorial's box at {main.Tutorial.Place}");
+        Assert.False(ribbon.Touches(main.Player.Gauge.OnScreen), $"the word at {ribbon} stands on the hero's words at {main.Player.Gauge.OnScreen}");
+        Assert.True(main.Message.Scale.X * 68 >= 24, $"the word is shrunk to {main.Message.Scale.X}");
+    }
+
+    /// <summary>
+    /// A boss fight lost while a tip shows below the boss's gauges: the tip and the gauges go, the hero's words rise back to their
+    /// place, and the word keeps off them there, through the time it shows whole.
+    /// </summary>
+    [Fact]
+    public void TheWordOfALostFightFollowsTheHerosWordsAsTheyRise()
+    {
+        var game = TestGame.Start(Presets.Middle);
+        game.Wait(1);
+        var main = game.Main;
+        main.Bosses.Boss(48);
+        game.WaitUntil(() => main.Bosses.Fight is { Bodies.Count: > 0 });
+        main.Shell.Tip.MessageFunction();
+        game.Wait(1.2);
+        Assert.True(main.Shell.Tip.Showing);
+
+        main.Player.HitDamage(long.MaxValue);
+        game.WaitUntil(() => main.Message.Alpha >= 1, 2);
+        for (var look = 0; look < 5; look++)
+        {
+            var (ribbon, words) = (main.Message.ScreenBounds, main.Player.Gauge.OnScreen);
+            Assert.False(ribbon.Touches(words), $"the word at {ribbon} stands on the hero's words at {words}");
+            game.Wait(0.1);
+        }
+    }
+
     private static IEnumerable<(string Name, Box Box)> OreCounts(GameScene main) =>
         main.HudLayer.Subtree().OfType<Label>().Where(label => label.ActiveInTree && label.Parent?.GetType().Name == "OreCells")
             .Select(label => (Name: $"ore count {label.Text}", Box: label.ScreenBounds));
