@@ -1,4 +1,5 @@
 using Whirlway.Desktop.Services;
+using Whirlway.Game.Cloud;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
 using Whirlway.Playtest;
@@ -85,22 +86,43 @@ public sealed class ClocksApartTests : IDisposable
         Assert.InRange(DailyManager.DaySeconds - from.Game.Data.dailyTime, Night, Night + Slack);
     }
 
-    [Fact]
-    public void AGameThatReplacesTheCopyOfAClockAheadSendsNoMomentBeforeItsSoThatLoadingItPaysNoDays()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGameThatReplacesTheCopyOfAClockAheadSendsNoMomentBeforeItsSoThatLoadingItPaysNoDays(bool atTheFirstStart)
     {
-        // B, on the true time, plays and is closed. A minute later A, its clock two days behind, starts for the first time and has
-        // its own game replace B's copy: the copy it was shown names a moment that a clock has reached, and A's copy may name none
-        // before it. B, loading A's copy a minute later, pays that minute, and at most the minute of the meeting besides (A learns
-        // the clocks' difference to within it), not the two days between the clocks.
-        var b = new Computer(Installation("B", RealStart), TimeSpan.Zero);
-        b.Game.Wait(2);
-        b.Game.Game.QuitAnyway();
+        // A's clock is two days behind B's, which shows the true time. Either B plays first and A, starting for the first time a
+        // minute later, has its own game replace B's copy; or A plays first, B loads that copy (a first meeting, which may pay the
+        // two days) and plays, and A, started again a minute later, replaces B's newer copy. The copy A was shown names a moment
+        // that a clock has reached, and A's copy may name none before it: B, loading A's copy a minute later, pays that minute,
+        // and at most the minute of the meeting besides (A learns the clocks' difference to within it), not the two days.
         var behind = TimeSpan.FromDays(-2);
-        var a = new Computer(Installation("A", RealStart + behind + TimeSpan.FromSeconds(b.RealNow + Minute), Scenes.Account), behind);
-        a.Game.WaitUntil(() => a.Game.Labels().Contains(a.Game.Game.Text["CopyFoundText"]));
-        a.Game.Press("AccountSceneLoadClose");
-        a.Game.Press("NewGame");
-        a.Game.Open(Scenes.Main);
+        Computer a, b;
+        if (atTheFirstStart)
+        {
+            b = new Computer(Installation("B", RealStart), TimeSpan.Zero);
+            b.Game.Wait(2);
+            b.Game.Game.QuitAnyway();
+            a = new Computer(Installation("A", RealStart + behind + TimeSpan.FromSeconds(b.RealNow + Minute), Scenes.Account), behind);
+            a.Game.WaitUntil(() => a.Game.Labels().Contains(a.Game.Game.Text["CopyFoundText"]));
+            a.Game.Press("AccountSceneLoadClose");
+            a.Game.Press("NewGame");
+            a.Game.Open(Scenes.Main);
+        }
+        else
+        {
+            a = new Computer(Installation("A", RealStart + behind), behind);
+            a.Game.Wait(2);
+            a.Game.Game.QuitAnyway();
+            b = new Computer(Installation("B", RealStart + TimeSpan.FromSeconds(a.RealNow + Minute)), TimeSpan.Zero);
+            Assert.True(Load(b.Game));
+            b.Game.Wait(1);
+            b.Game.Game.QuitAnyway();
+            a.Game = a.Game.Restart(secondsLater: b.RealNow - a.RealNow + Minute);
+            a.Game.WaitUntil(() => a.Game.Game.Cloud.Question == CloudQuestion.NewerCopy, FbMng.LoopSeconds + 10);
+            a.Game.Press("NewGame");
+        }
+
         (a.Game.Data.dailyTime, a.Game.Data.bossTime[BossSlot]) = (MidDay, BossRest);
         a.Game.Wait(1);
         a.Game.Game.QuitAnyway();
