@@ -273,6 +273,7 @@ public sealed class FbMng : Node
             }
             else if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: { } json })
             {
+                save.TimeAway.CopySeen(UploadMoment.Of(json));
                 questions.Offered(CopyOwnership.MarkOf(json));
             }
 
@@ -418,6 +419,8 @@ public sealed class FbMng : Node
 
             if (!ownership.IsOwn(account, json))
             {
+                save.TimeAway.CopySeen(json is null ? null : UploadMoment.Of(json));
+
                 // The last session is named only where its upload is known to have failed, not where its answer never came.
                 var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
                 questions.Found(CloudQuestion.NewerCopy, CopyOwnership.MarkOf(json), lastFailed, byHand);

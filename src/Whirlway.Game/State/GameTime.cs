@@ -56,14 +56,17 @@ public sealed class GameTime(IPreferenceStore store, TimeProvider clock, DateTim
         wentBack = Stored(WentBackKey, ahead);
     }
 
-    /// <summary>Moves the game's time ahead, and keeps it, without a flush.</summary>
-    public void Learn(TimeSpan more)
+    /// <summary>Moves the game's time ahead, and keeps it, without a flush; answers how far it moved.</summary>
+    public TimeSpan Learn(TimeSpan more)
     {
+        var before = ahead;
         if (more > TimeSpan.Zero)
         {
             ahead = Min(ahead + more, FarthestApart);
             store.SetString(Key, ahead.Ticks.ToString(CultureInfo.InvariantCulture));
         }
+
+        return ahead - before;
     }
 
     /// <summary>

@@ -91,7 +91,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     {
         craftsDue.Clear();
         var now = time.Now;
-        var moment = playedUntil is { } named && named <= LatestMoment && !time.IsPastAnyClock(named) ? named : now;
+        var moment = Believable(playedUntil) ?? now;
         var ownLead = accountedUntil > now ? accountedUntil - now : TimeSpan.Zero;
         time.Learn(GameTime.Meet(moment - now, ownLead, LongestLead).Learnt);
         Write(moment);
@@ -100,6 +100,21 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         if (!paused)
         {
             Resume();
+        }
+    }
+
+    /// <summary>
+    /// Another installation's copy, which is not loaded, names <paramref name="playedUntil"/>, a moment that the clock it was played
+    /// on has reached. Where that lies beyond the stamps here, this computer's clock is behind that one: the game's time moves up to
+    /// it, and the stamp, or the moment of a pause, with it, so that nothing is paid for the move. Otherwise a copy sent from here
+    /// over that one would name a moment before it, and the game that loads it would pay the clocks' difference as time away.
+    /// </summary>
+    public void CopySeen(DateTimeOffset? playedUntil)
+    {
+        if (Believable(playedUntil) is { } moment && time.Learn(moment - (time.Now + lead)) is var moved && moved > TimeSpan.Zero)
+        {
+            accountedUntil += moved;
+            Write(accountedUntil);
         }
     }
 
@@ -189,6 +204,10 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
             data.createCount = crafts < -1 ? 0 : crafts;
         }
     }
+
+    // A moment past any clock that plays the game, or past what the game's time can reach, names no time.
+    private DateTimeOffset? Believable(DateTimeOffset? moment) =>
+        moment is { } named && named <= LatestMoment && !time.IsPastAnyClock(named) ? named : null;
 
     private void Write(DateTimeOffset stamp) =>
         store.SetString(Key, (stamp.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture));

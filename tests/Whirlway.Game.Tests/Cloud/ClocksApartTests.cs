@@ -1,4 +1,5 @@
 using Whirlway.Desktop.Services;
+using Whirlway.Game.Cloud;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
 using Whirlway.Playtest;
@@ -85,6 +86,54 @@ public sealed class ClocksApartTests : IDisposable
         Assert.InRange(DailyManager.DaySeconds - from.Game.Data.dailyTime, Night, Night + Slack);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGameThatReplacesTheCopyOfAClockAheadSendsNoMomentBeforeItsSoThatLoadingItPaysNoDays(bool atTheFirstStart)
+    {
+        // A's clock is two days behind B's, which shows the true time. Either B plays first and A, starting for the first time a
+        // minute later, has its own game replace B's copy; or A plays first, B loads that copy (a first meeting, which may pay the
+        // two days) and plays, and A, started again a minute later, replaces B's newer copy. The copy A was shown names a moment
+        // that a clock has reached, and A's copy may name none before it: B, loading A's copy a minute later, pays that minute,
+        // and at most the minute of the meeting besides (A learns the clocks' difference to within it), not the two days.
+        var behind = TimeSpan.FromDays(-2);
+        Computer a, b;
+        if (atTheFirstStart)
+        {
+            b = new Computer(Installation("B", RealStart), TimeSpan.Zero);
+            b.Game.Wait(2);
+            b.Game.Game.QuitAnyway();
+            a = new Computer(Installation("A", RealStart + behind + TimeSpan.FromSeconds(b.RealNow + Minute), Scenes.Account), behind);
+            a.Game.WaitUntil(() => a.Game.Labels().Contains(a.Game.Game.Text["CopyFoundText"]));
+            a.Game.Press("AccountSceneLoadClose");
+            a.Game.Press("NewGame");
+            a.Game.Open(Scenes.Main);
+        }
+        else
+        {
+            a = new Computer(Installation("A", RealStart + behind), behind);
+            a.Game.Wait(2);
+            a.Game.Game.QuitAnyway();
+            b = new Computer(Installation("B", RealStart + TimeSpan.FromSeconds(a.RealNow + Minute)), TimeSpan.Zero);
+            Assert.True(Load(b.Game));
+            b.Game.Wait(1);
+            b.Game.Game.QuitAnyway();
+            a.Game = a.Game.Restart(secondsLater: b.RealNow - a.RealNow + Minute);
+            a.Game.WaitUntil(() => a.Game.Game.Cloud.Question == CloudQuestion.NewerCopy, FbMng.LoopSeconds + 10);
+            a.Game.Press("NewGame");
+        }
+
+        (a.Game.Data.dailyTime, a.Game.Data.bossTime[BossSlot]) = (MidDay, BossRest);
+        a.Game.Wait(1);
+        a.Game.Game.QuitAnyway();
+
+        b.Game = b.Game.Restart(secondsLater: a.RealNow - b.RealNow + Minute);
+        Assert.True(Load(b.Game));
+        Assert.InRange(BossRest - b.Game.Data.bossTime[BossSlot], Minute, (2 * Minute) + Slack);
+        Assert.InRange(MidDay - b.Game.Data.dailyTime, Minute, (2 * Minute) + Slack);
+        Assert.Equal(0, OfflineGold.Bucket(Math.Max(b.Game.Data.tempSpendSecond, b.Game.Data.goldRewardSeconds)));
+    }
+
     /// <summary>
     /// One computer's clock is put right, or set back, after the two have met (the slower loading the faster's copy first, so
     /// that the meeting pays nothing). What it holds back it holds for no longer than the longest absence pays, and the other
@@ -161,11 +210,11 @@ public sealed class ClocksApartTests : IDisposable
     }
 
     // Started on a connection of its own to the file, its clock showing the moment given.
-    private TestGame Installation(string device, DateTimeOffset clock)
+    private TestGame Installation(string device, DateTimeOffset clock, string scene = Scenes.Main)
     {
         var file = new SqliteCloudDatabase(Path.Combine(share, "cloud.db"), inline: true);
         opened.Add(file);
-        var game = TestGame.Start(platform: usual => usual with { Database = file, DeviceId = device, Clock = new SimulatedClock(clock) });
+        var game = TestGame.Start(scene: scene, platform: usual => usual with { Database = file, DeviceId = device, Clock = new SimulatedClock(clock) });
         game.Wait(1);
         return game;
     }

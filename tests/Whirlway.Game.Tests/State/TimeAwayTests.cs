@@ -8,6 +8,7 @@ namespace Whirlway.Game.Tests.State;
 public class TimeAwayTests
 {
     private const int Cooldown = 20_000;
+    private const int PastAnyClock = int.MaxValue;
 
     private readonly MemoryPreferenceStore store = new();
     private readonly SteppedClock clock = new();
@@ -127,6 +128,31 @@ public class TimeAwayTests
         Play("settle save away start settle", 10 * 3_600);
 
         Assert.Equal(paidAfterTenHours, data.rubyMineTime - mined);
+    }
+
+    /// <summary>
+    /// Another installation's copy, seen and not loaded, from a clock two days ahead of this one: the stamps here move up to it, and
+    /// the move pays nothing, whether the game plays on, is paused, or has an absence measured and not yet settled. A copy behind
+    /// this clock, or past any clock, moves nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("start settle", "settle save away start settle", 2)]
+    [InlineData("start settle pause", "away resume settle", 2)]
+    [InlineData("start settle save away start", "settle", 2)]
+    [InlineData("start settle", "settle save away start settle", -2)]
+    [InlineData("start settle", "settle save away start settle", PastAnyClock)]
+    public void A_copy_seen_from_a_clock_ahead_moves_the_stamps_up_to_it_and_pays_only_real_absences(string before, string after, int daysAhead)
+    {
+        const int Hour = 3_600;
+        Play(before, Hour);
+        var mined = data.rubyMineTime;
+        var seen = daysAhead == PastAnyClock ? new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) : clock.GetUtcNow().AddDays(daysAhead);
+
+        game.TimeAway.CopySeen(seen);
+        Play(after, Hour);
+
+        Assert.Equal(Hour, data.rubyMineTime - mined);
+        Assert.Equal(daysAhead != PastAnyClock, game.TimeAway.PlayedUntil >= seen);
     }
 
     [Theory]
