@@ -31,8 +31,8 @@ public sealed class DropText : Node
     public static float Beside => (Gap + 2 + IconSize) / Screen.UnitsPerWorldUnit;
 
     /// <summary>
-    /// Where its icon and the longest words it can show may lie while it stands at <paramref name="at"/>, in world units (y up),
-    /// its words to the left of the point where <paramref name="leftward"/>.
+    /// The band the letters of the longest words it can show, and its icon beside them, may take while it stands at
+    /// <paramref name="at"/>, in world units (y up), its words to the left of the point where <paramref name="leftward"/>.
     /// </summary>
     public static Box Letters(Vector2 at, bool leftward)
     {
@@ -42,8 +42,8 @@ public sealed class DropText : Node
     }
 
     /// <summary>
-    /// Shows what was paid, rising that far. On the right half of the board the words stand to the left of the point, ending at its icon, so that
-    /// a long line stays on the board rather than running past the window's edge.
+    /// Shows what was paid, rising that far. On the right half of the board the words stand to the left of the point, ending at
+    /// its icon, so that a long line stays on the board rather than running past the window's edge.
     /// </summary>
     public void Show(Currency currency, string text, bool leftward, float rise = Rise)
     {
