@@ -12,8 +12,8 @@ namespace Whirlway.Playtest;
 
 /// <summary>
 /// The screens that lint looks at: every scene with every preset at each shape of window, in English and, at the two shapes where
-/// words are tightest, in the other languages that read whole; the main scene also in the expanded view, in a boss fight with a tip showing and as a
-/// stage is cleared, a side scene also during a run. Each is played in a game of its own, several at once.
+/// words are tightest, in the other languages that read whole; the main scene also in the expanded view, in a boss fight with a tip showing, as a
+/// stage is cleared and as one is lost, a side scene also during a run. Each is played in a game of its own, several at once.
 /// </summary>
 public sealed class LintTour(Rig rig)
 {
@@ -56,6 +56,18 @@ public sealed class LintTour(Rig rig)
     /// fight's top corner, beside the tip. Every other boss is looked at too, at fewer shapes.
     /// </summary>
     private const int TipBoss = 27;
+
+    /// <summary>
+    /// The boss whose fight is lost with a tip showing: one with gauges of its own, which go with the tip as the fight ends, so that
+    /// the hero's words rise under the word of the lost stage while it shows.
+    /// </summary>
+    private const int LostBoss = 48;
+
+    /// <summary>Long enough for the word of a lost stage to have faded in.</summary>
+    private const double LostSeconds = 2;
+
+    /// <summary>Long enough for what the word of a lost stage keeps off to have moved, while the word still shows whole.</summary>
+    private const double LostLaterSeconds = 0.4;
 
     /// <summary>Long enough for what flies in a fight to have moved on, for a second look at the same screen.</summary>
     private const double LaterSeconds = 0.5;
@@ -163,7 +175,8 @@ public sealed class LintTour(Rig rig)
 
     private static IEnumerable<string> Stops(Rig fresh, View view, int[] numbers) => view switch
     {
-        View.Plain or View.Expanded => new Tour(fresh.Driver, scrolls: true, openOnly: true).Stops().Concat(StageClear(fresh)).Concat(Notice(fresh)).Concat(FoldOut(fresh)),
+        View.Plain or View.Expanded => new Tour(fresh.Driver, scrolls: true, openOnly: true).Stops().Concat(StageClear(fresh)).Concat(Notice(fresh)).Concat(FoldOut(fresh))
+            .Concat(LostUnderTutorial(fresh)),
         View.Run => Run(fresh),
         View.Bosses or View.Defences => numbers.SelectMany(number => Fight(fresh, view, number)),
         View.AirBosses => numbers.SelectMany(number => AirFight(fresh, number)),
@@ -195,6 +208,15 @@ public sealed class LintTour(Rig rig)
         yield return $"{name} with a tip";
         fresh.Driver.Wait(LaterSeconds);
         yield return $"{name} with a tip, later";
+        if (view == View.Bosses && number == LostBoss && main.Stage.Fight is not null)
+        {
+            main.Player.HitDamage(long.MaxValue);
+            foreach (var stop in Lost(fresh, main, name))
+            {
+                yield return stop;
+            }
+        }
+
         fresh.Game.Loop.Scene.Ui.Subtree().OfType<Popup>().Where(popup => popup.Active).ToList().ForEach(popup => popup.Active = false);
         if (main.Stage.Fight is not null)
         {
@@ -202,6 +224,34 @@ public sealed class LintTour(Rig rig)
         }
 
         fresh.Driver.WaitUntil(() => main.Stage.Fight is null && !main.IsChanging, GiveUpSeconds);
+    }
+
+    /// <summary>
+    /// The word of a lost stage, once it has faded in and again a moment later, as what it keeps off moves (the tip and a boss's
+    /// gauges go, and the hero's words rise with them).
+    /// </summary>
+    private static IEnumerable<string> Lost(Rig fresh, GameScene main, string name)
+    {
+        fresh.Driver.WaitUntil(() => main.Message.Alpha >= 1, LostSeconds);
+        yield return $"{name} lost";
+        fresh.Driver.Wait(LostLaterSeconds);
+        yield return $"{name} lost, later";
+    }
+
+    /// <summary>A new player who loses a stage while the tutorial's box still tells him what to press next.</summary>
+    private static IEnumerable<string> LostUnderTutorial(Rig fresh)
+    {
+        if (fresh.Game.Loop.Scene is not GameScene main || !main.Tutorial.Showing)
+        {
+            yield break;
+        }
+
+        main.Panels.AllUIClose();
+        main.Stage.PlayerFell();
+        foreach (var stop in Lost(fresh, main, "a stage"))
+        {
+            yield return stop;
+        }
     }
 
     /// <summary>An air boss's fight, begun as the air scene begins it, looked at twice as it goes on; the scene is then entered anew.</summary>

@@ -50,8 +50,14 @@ public sealed class MergeBoomerangCtrl : Node
     /// <summary>How wide its level badge is, in world units.</summary>
     public const float BadgeSize = 0.4f;
 
+    /// <summary>How wide its level badge's disc is drawn, in world units: the circle picture is 96 units across at full size.</summary>
+    public const float BadgeDisc = BadgeSize * 96 / Screen.UnitsPerWorldUnit;
+
     /// <summary>Where its level badge stands, in world units.</summary>
     public Vector2 BadgeCentre => WorldPosition + Badge;
+
+    /// <summary>Where its level badge stands on the board.</summary>
+    public Vector2 BadgeOnBoard => Position + Badge;
 
     /// <summary>The magnet holds it, so it can be neither dragged nor merged by hand.</summary>
     public bool isMargnet { get; set; }

@@ -13,6 +13,9 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
     private const int PieceAurora = 13;
     private const int GoldPieceAurora = 14;
 
+    /// <summary>How finely the heights that what a merge paid could keep to are tried, in world units.</summary>
+    private const float HeightStep = 0.01f;
+
     private readonly Template<DropText> dropText = new(() => new DropText());
 
     private Pool Drops => field ??= Add(new Pool { Order = Combat.DrawOrder.BoardTexts });
@@ -87,13 +90,41 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
     /// <summary>
     /// What a merge paid rises from where it happened, but from low enough that its words end no higher than the top row of
     /// boomerangs, well under the skill buttons at the board's top edge, and far enough in from a side for its icon to stay on
-    /// the cloth. It passes under the badges it meets.
+    /// the cloth. It passes under the badges it meets; on a crowded board it keeps to the height between two rows of badges.
     /// </summary>
     private void Show(Currency currency, string text, Vector2 at)
     {
         var side = board.Bounds.HalfWidth + BoardBounds.Hem - DropText.Beside;
-        var drop = Drops.Spawn(dropText, new Vector2(Math.Clamp(at.X, -side, side), Math.Min(at.Y, BoardBounds.Top - DropText.Reach)));
-        drop.Show(currency, text, leftward: at.X > 0);
+        var (from, leftward) = (new Vector2(Math.Clamp(at.X, -side, side), Math.Min(at.Y, BoardBounds.Top - DropText.Reach)), at.X > 0);
+        var (start, rise) = Clear(from, leftward);
+        var drop = Drops.Spawn(dropText, start);
+        drop.Show(currency, text, leftward, rise);
         Drops.Despawn(drop, DropText.Seconds);
+    }
+
+    /// <summary>
+    /// Where its words rise and how far, within their usual rise: the highest stretch of it where they touch no badge, so that
+    /// they read whole among the boomerangs rather than in pieces under the badges, and the usual rise where there is none.
+    /// </summary>
+    private (Vector2 Start, float Rise) Clear(Vector2 from, bool leftward)
+    {
+        var badges = Enumerable.Range(0, DataManager.BoomerangLevels).SelectMany(board.Pieces)
+            .Select(piece => Box.Around(piece.BadgeOnBoard, MergeBoomerangCtrl.BadgeDisc, MergeBoomerangCtrl.BadgeDisc)).ToList();
+        bool IsClear(float rise) => !badges.Any(DropText.Letters(from + new Vector2(0, rise), leftward).Touches);
+
+        var steps = (int)(DropText.Rise / HeightStep);
+        var top = Enumerable.Range(0, steps + 1).Select(step => DropText.Rise - step * HeightStep).FirstOrDefault(IsClear, float.NaN);
+        if (float.IsNaN(top))
+        {
+            return (from, DropText.Rise);
+        }
+
+        var bottom = top;
+        while (bottom - HeightStep >= 0 && IsClear(bottom - HeightStep))
+        {
+            bottom -= HeightStep;
+        }
+
+        return (from + new Vector2(0, bottom), top - bottom);
     }
 }

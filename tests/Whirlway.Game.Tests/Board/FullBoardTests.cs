@@ -119,6 +119,46 @@ public class FullBoardTests
         }
     }
 
+    /// <summary>
+    /// Merges by hand among the rows of a full board, each of two boomerangs lying there dropped on the other: what it paid keeps
+    /// to the height between two rows of badges while it shows, so that no badge cuts its words in pieces.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void WhatAMergeOnAFullBoardPaidReadsWholeBetweenTheRowsOfBadges(float screenHeight, bool expanded)
+    {
+        var game = Maxed(screenHeight, expanded);
+        (game.Data.magnetCheck, game.Data.autoCreateCheck) = (false, false);
+        var board = game.Main.Board;
+        var typesetter = new Typesetter("en");
+        var pairs = Enumerable.Range(0, DataManager.BoomerangLevels - 1).Select(board.Pieces).Where(pieces => pieces.Count >= 2).Take(4).Select(pieces => (pieces[0], pieces[1])).ToList();
+        Assert.Equal(4, pairs.Count);
+        foreach (var (first, second) in pairs)
+        {
+            var at = second.Position;
+            board.Merger.Merge(first, second, at, byHand: true);
+            for (var look = 0; look < 8; look++)
+            {
+                game.Wait(0.1);
+                var items = new Painter().Paint(game.Game.Loop).ToArray();
+                var badges = items.Where(item => item.Content == "ui/circle" && Within<MergeBoomerangCtrl>(item.Source)).Select(item => Bounds(Box.Around(Vector2.Zero, 96, 96), item.Matrix)).ToList();
+                foreach (var words in items.Where(item => item.Kind == DrawKind.Label && Within<DropText>(item.Source) && item.Tint.A > 0.5f))
+                {
+                    var letters = Bounds(typesetter.Letters(words.Content, words.Style!, words.Box.Size).Shift(words.Box.X, words.Box.Y), words.Matrix);
+                    Assert.False(badges.Any(letters.Touches), $"a badge lies on \"{words.Content}\" at {letters}, {(look + 1) / 10.0} s after a merge at {at}");
+                }
+            }
+
+            game.Wait(1);
+        }
+
+        static Box Bounds(Box box, Matrix3x2 matrix)
+        {
+            var (a, b) = (Vector2.Transform(new Vector2(box.X, box.Y), matrix), Vector2.Transform(new Vector2(box.Right, box.Bottom), matrix));
+            return new Box(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Abs(b.X - a.X), Math.Abs(b.Y - a.Y));
+        }
+    }
+
     /// <summary>A boomerang dropped on the bottom edge, under the count of boomerangs, keeps its badge over the count and the buttons.</summary>
     [Theory]
     [MemberData(nameof(Shapes))]

@@ -5,11 +5,14 @@ public sealed class DropText : Node
 {
     public const float Seconds = 1;
 
-    /// <summary>How far it rises, in world units.</summary>
-    private const float Rise = 0.4f;
+    /// <summary>How far it rises where nothing is in the way, in world units.</summary>
+    public const float Rise = 0.4f;
 
     /// <summary>Where the words and the icon stand beside the point it rises from, in interface units.</summary>
     private const float Gap = 30, IconSize = 44, Top = -70, TextWidth = 420;
+
+    /// <summary>The letters of its line keep this far inside the top and the bottom of the line's box, in interface units.</summary>
+    private const float LettersInset = 7;
 
     private readonly Image icon;
     private readonly Label label;
@@ -28,16 +31,27 @@ public sealed class DropText : Node
     public static float Beside => (Gap + 2 + IconSize) / Screen.UnitsPerWorldUnit;
 
     /// <summary>
-    /// Shows what was paid. On the right half of the board the words stand to the left of the point, ending at its icon, so that
-    /// a long line stays on the board rather than running past the window's edge.
+    /// The band the letters of the longest words it can show, and its icon beside them, may take while it stands at
+    /// <paramref name="at"/>, in world units (y up), its words to the left of the point where <paramref name="leftward"/>.
     /// </summary>
-    public void Show(Currency currency, string text, bool leftward)
+    public static Box Letters(Vector2 at, bool leftward)
+    {
+        var (low, high) = ((-Top - IconSize + LettersInset) / Screen.UnitsPerWorldUnit, (-Top - LettersInset) / Screen.UnitsPerWorldUnit);
+        var (left, right) = leftward ? (Gap - TextWidth, Gap + 2 + IconSize) : (-Gap - 2 - IconSize, TextWidth - Gap);
+        return new Box(at.X + (left / Screen.UnitsPerWorldUnit), at.Y + low, (right - left) / Screen.UnitsPerWorldUnit, high - low);
+    }
+
+    /// <summary>
+    /// Shows what was paid, rising that far. On the right half of the board the words stand to the left of the point, ending at
+    /// its icon, so that a long line stays on the board rather than running past the window's edge.
+    /// </summary>
+    public void Show(Currency currency, string text, bool leftward, float rise = Rise)
     {
         (icon.Picture, label.Text, Alpha) = (currency.Icon, text, 1);
         icon.Position = new Vector2(leftward ? Gap + 2 : -Gap - 2 - IconSize, Top);
         label.Position = new Vector2(leftward ? Gap - TextWidth : -Gap, Top);
         label.Style = label.Style.Aligned(leftward ? Align.Right : Align.Left);
-        this.MoveYTo(Y + Rise, Seconds);
+        this.MoveYTo(Y + rise, Seconds);
         this.FadeTo(0, Seconds * 0.3f).Delayed(Seconds * 0.7f);
     }
 }
