@@ -21,6 +21,12 @@ public sealed class NoticeLine : Widget
 
     private const float FadeSeconds = 3;
 
+    /// <summary>
+    /// Fainter than this, the line is gone to the eye though its fade runs on: what gave way to it comes back then, rather than
+    /// leaving an empty place for the last second of the fade.
+    /// </summary>
+    private const float InSight = 0.1f;
+
     private const float TextSize = 38, CompactTextSize = 32;
 
     private readonly (Frame Pill, Label Words)[] pills;
@@ -65,8 +71,10 @@ public sealed class NoticeLine : Widget
     /// </summary>
     public Func<bool, (float Middle, bool Narrow, bool Compact, bool Displaces)> Place { get; set; } = _ => (UsualMiddle, false, false, false);
 
-    /// <summary>Whether it shows where a lesser part of the scene gives way to it, the scene having left it no other place.</summary>
-    public bool Displaces => Alpha > 0 && displacing;
+    /// <summary>
+    /// Whether it is in sight where a lesser part of the scene gives way to it, the scene having left it no other place.
+    /// </summary>
+    public bool Displaces => Alpha > InSight && displacing;
 
     /// <summary>
     /// A sum of what its place depends on, such as an open menu or modal: while it shows, a change of it places it again, as what

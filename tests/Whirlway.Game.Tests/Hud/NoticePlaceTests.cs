@@ -111,7 +111,7 @@ public sealed class NoticePlaceTests
 
     /// <summary>
     /// The maxed hero's full board in the expanded view with the ore grid open, and a notice too long for the slim line: nothing
-    /// leaves it a place that covers no words, so the grid gives way to it, and shows again once it has faded. A notice that was
+    /// leaves it a place that covers no words, so the grid gives way to it, and shows again once it has faded from sight. A notice that was
     /// showing as the player opened the grid does not hide it.
     /// </summary>
     [Fact]
@@ -139,7 +139,11 @@ public sealed class NoticePlaceTests
             .Select(widget => widget.ScreenBounds).Append(main.Player.Gauge.OnScreen);
         Assert.All(read, box => Assert.False(notice.Touches(box), $"the notice at {notice} stands on {box}"));
 
-        game.Wait(3.5);
+        // Faded from sight, the notice no longer holds the cells away for the rest of its fade.
+        game.Wait(2.2);
+        Assert.True(main.Ore.OpenCells!.ActiveInTree, $"the cells still give way to a notice faded to {main.Notice.Alpha}");
+
+        game.Wait(1.3);
         Assert.True(main.Ore.IsOpen);
         Assert.True(main.Ore.OpenCells!.ActiveInTree);
 
