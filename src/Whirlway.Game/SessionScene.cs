@@ -20,7 +20,7 @@ public abstract class SessionScene : Scene
         Dialog = Ui.Add(new ItemBuy(game));
         TopLayer = AddLayer();
         Notice = Ui.Add(new NoticeLine());
-        Notice.Place = _ => NoticePlace.OverModals(Ui) ?? (NoticeLine.UsualMiddle, false, false, false);
+        Notice.Place = _ => NoticePlace.OverModals(Ui) ?? new NoticeSpot(NoticeLine.UsualMiddle);
         Notice.Layout = () => NoticePlace.ModalsOpen(Ui);
         if (music is not null)
         {

@@ -21,6 +21,9 @@ public sealed class NoticeLine : Widget
 
     private const float FadeSeconds = 3;
 
+    /// <summary>A line that steps aside, left no place off words by the player's own move, fades this fast.</summary>
+    private const float StepAsideSeconds = 0.25f;
+
     /// <summary>
     /// Fainter than this, the line is gone to the eye though its fade runs on: what gave way to it comes back then, rather than
     /// leaving an empty place for the last second of the fade.
@@ -33,6 +36,7 @@ public sealed class NoticeLine : Widget
     private bool narrowed;
     private bool compacted;
     private bool displacing;
+    private bool steppingAside;
     private int placedFor;
 
     public NoticeLine()
@@ -69,7 +73,7 @@ public sealed class NoticeLine : Widget
     /// Where its middle stands as it shows, whether narrow or slim, and whether a lesser part of the scene gives way to it there,
     /// asked for a new notice and again as what it must keep clear of moves, which the argument tells apart.
     /// </summary>
-    public Func<bool, (float Middle, bool Narrow, bool Compact, bool Displaces)> Place { get; set; } = _ => (UsualMiddle, false, false, false);
+    public Func<bool, NoticeSpot> Place { get; set; } = _ => new(UsualMiddle);
 
     /// <summary>
     /// Whether it is in sight where a lesser part of the scene gives way to it, the scene having left it no other place.
@@ -89,6 +93,7 @@ public sealed class NoticeLine : Widget
             words.Text = text;
         }
 
+        steppingAside = false;
         PlaceNow(anew: true);
         Alpha = 1;
         this.KillTweens();
@@ -98,8 +103,16 @@ public sealed class NoticeLine : Widget
     private void PlaceNow(bool anew)
     {
         placedFor = Layout();
-        (var middle, narrowed, compacted, displacing) = Place(anew);
-        Y = middle - Height / 2;
+        var spot = Place(anew);
+        (narrowed, compacted, displacing) = (spot.Narrow, spot.Compact, spot.Displaces);
+        Y = spot.Middle - Height / 2;
+        if (spot.StepsAside && !steppingAside)
+        {
+            steppingAside = true;
+            this.KillTweens();
+            this.FadeTo(0, StepAsideSeconds);
+        }
+
         for (var index = 0; index < pills.Length; index++)
         {
             pills[index].Pill.Active = index == Shape(narrowed, compacted);

@@ -12,8 +12,10 @@ namespace Whirlway.Game.Hud;
 /// height is left for either, it shows slimmer, wide or narrow, where its words still read so: where it covers nothing, or no
 /// words where the full line would cover some. Where no shape finds a height that covers no words and the ore grid is open, the
 /// grid, which the player reads at leisure, gives way to a new notice for its few seconds; else the line takes the full height
-/// where it covers least, any words under it counting above any amount of pictures. With a menu open it keeps above the menu; with a modal open, whose dimming says that all behind it waits,
-/// it keeps clear of the modal's sheet alone, so that an answer to a press in the modal is read beside it.
+/// where it covers least, any words under it counting above any amount of pictures; a line that shows, placed again there as the
+/// player opened the grid, say, steps aside, as it has been read. With a menu open it keeps above the menu; with a modal open,
+/// whose dimming says that all behind it waits, it keeps clear of the modal's sheet alone, so that an answer to a press in the
+/// modal is read beside it.
 /// </summary>
 public static class NoticePlace
 {
@@ -36,7 +38,7 @@ public static class NoticePlace
     private static readonly (bool Narrow, bool Compact)[] Shapes = [(false, false), (true, false), (false, true), (true, true)];
 
     /// <param name="anew">Whether a new notice is placed, rather than one that shows placed again as what it keeps clear of moves.</param>
-    public static (float Middle, bool Narrow, bool Compact, bool Displaces) Of(GameScene scene, bool anew)
+    public static NoticeSpot Of(GameScene scene, bool anew)
     {
         if (OverModals(scene.Ui) is { } clear)
         {
@@ -69,18 +71,19 @@ public static class NoticePlace
             var (clearOfGrid, covers) = Choose(scene.Notice, shown, top, bottom);
             if (covers.Words == 0)
             {
-                return (clearOfGrid.Middle, clearOfGrid.Narrow, clearOfGrid.Compact, true);
+                return new(clearOfGrid.Middle, clearOfGrid.Narrow, clearOfGrid.Compact, Displaces: true);
             }
         }
 
-        return (best.Middle, best.Narrow, best.Compact, false);
+        // A line already read, which the player's own move (opening the grid, say) left no place off words, steps aside.
+        return new(best.Middle, best.Narrow, best.Compact, StepsAside: least.Words > 0 && !anew);
     }
 
     /// <summary>
     /// With a modal open under <paramref name="ui"/>, the height nearest the usual one where the line keeps clear of the modals'
     /// sheets, at full width, over their dimming; none while no modal is open.
     /// </summary>
-    public static (float Middle, bool Narrow, bool Compact, bool Displaces)? OverModals(Node ui)
+    public static NoticeSpot? OverModals(Node ui)
     {
         var sheets = OpenModals(ui).Select(popup => (popup.OpenSheet, Kind.Words)).ToList();
         if (sheets.Count == 0)
@@ -90,7 +93,7 @@ public static class NoticePlace
 
         var half = NoticeLine.Height / 2 + Gap;
         var (middle, _) = Best(NoticeLine.WideWidth, NoticeLine.Height, half, ui.Loop.ScreenHeight - half, sheets);
-        return (middle, false, false, false);
+        return new(middle);
     }
 
     /// <summary>

@@ -154,6 +154,10 @@ public sealed class NoticePlaceTests
         game.Wait(0.1);
         Assert.True(main.Ore.OpenCells!.ActiveInTree);
         Assert.False(main.Notice.Displaces);
+
+        // Left no place off words by the grid the player opened, the notice, already read, steps aside at once.
+        game.Wait(0.5);
+        Assert.Equal(0, main.Notice.Alpha);
     }
 
     /// <summary>
