@@ -53,7 +53,11 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     public string? FormerAddress => Address == path ? null : path;
 
     // A name within the data folder says nothing of where the folder lay before, so such a file is never taken for this one moved.
-    public bool MayStillBeAt(string address) => !Path.IsPathFullyQualified(address) || Path.Exists(address);
+    // A path that leads to this very file, as a link left where the folder was does, names no other one.
+    public bool MayStillBeAt(string address) =>
+        !Path.IsPathFullyQualified(address) || (Path.Exists(address) && !IsThisFile(address));
+
+    private bool IsThisFile(string other) => FileKind.IdentityOf(path) is { } identity && identity == FileKind.IdentityOf(other);
 
     public PlayerNotice Refusal => new(damaged ? CloudNotices.Damaged : CloudNotices.Refused, path);
 

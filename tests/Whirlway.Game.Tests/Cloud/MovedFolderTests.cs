@@ -28,6 +28,7 @@ public sealed class MovedFolderTests : IDisposable
     {
         InTheFolder,
         BesideMovedWithIt,
+        BesideMovedWithItALinkLeftBehind,
         BesideLeftWithACopyAtTheNewPlace,
         BesideMovedWithItAndAnotherThere,
     }
@@ -35,6 +36,7 @@ public sealed class MovedFolderTests : IDisposable
     [Theory]
     [InlineData(CloudFile.InTheFolder, true)]
     [InlineData(CloudFile.BesideMovedWithIt, true)]
+    [InlineData(CloudFile.BesideMovedWithItALinkLeftBehind, true)]
     [InlineData(CloudFile.BesideLeftWithACopyAtTheNewPlace, false)]
     [InlineData(CloudFile.BesideMovedWithItAndAnotherThere, false)]
     public void AMovedFolderSendsItsUnsentSessionToItsOwnCloudFileAndAsksAboutAnother(CloudFile file, bool sent)
@@ -59,11 +61,16 @@ public sealed class MovedFolderTests : IDisposable
             });
         }
 
-        // The folder moves alone, or with the file beside it, as to a new disk. Where the file stays, a copy of it as it was lies
-        // beside the folder's new place: another file all the same, as is one in which the copy of the account is another's.
-        if (file is CloudFile.BesideMovedWithIt or CloudFile.BesideMovedWithItAndAnotherThere)
+        // The folder moves alone, or with the file beside it, as to a new disk, perhaps leaving its old name as a link to the new
+        // place. Where the file stays, a copy of it as it was lies beside the folder's new place: another file all the same, as is
+        // one in which the copy of the account is another's.
+        if (file is CloudFile.BesideMovedWithIt or CloudFile.BesideMovedWithItALinkLeftBehind or CloudFile.BesideMovedWithItAndAnotherThere)
         {
             Directory.Move(Path.GetDirectoryName(Before)!, Path.GetDirectoryName(After)!);
+            if (file == CloudFile.BesideMovedWithItALinkLeftBehind)
+            {
+                Directory.CreateSymbolicLink(Path.GetDirectoryName(Before)!, Path.GetDirectoryName(After)!);
+            }
         }
         else
         {
