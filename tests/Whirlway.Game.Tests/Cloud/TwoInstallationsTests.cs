@@ -323,48 +323,59 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AQuitThatDidNotReachTheCloudIsToldThenAndNamedInTheQuestionAfterTheOtherDevicePlayed(bool otherSavedFirst)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AQuitThatDidNotReachTheCloudIsToldThenAndNamedInTheQuestionAfterTheOtherDevicePlayed(bool otherSavedFirst, bool cutOff)
     {
         // B plays first; A takes its copy over and plays on.
         var b = Installation("B");
         (b.Data.gold, b.Data.stage) = (1_000, 30);
         b.Game.QuitAnyway();
-        var a = Installation("A");
+        var disk = new FillingDisk();
+        var a = Installation("A", preferences: disk);
         Assert.True(Load(a));
         a.Open(Scenes.Main);
         a.Data.gold = 5_000_000;
 
         // The quit finds the file held by another program, or B's newer copy there, saved a moment before: the game stays open
-        // and says so, and quits when told to.
+        // and says so, and quits when told to, or a power cut ends it while it says so.
         if (otherSavedFirst)
         {
             b = PlaysOn(b);
             QuitHeldBack(a, CloudNotices.QuitNotSent);
-            a.Press("UnsentQuitAnyway");
-            a.Game.HearLastAnswers();
+            Ends();
         }
         else
         {
             using (Locked())
             {
                 QuitHeldBack(a, CloudNotices.QuitFailed);
-                a.Press("UnsentQuitAnyway");
+                Ends();
             }
 
             // The copy is still B's own, so B plays on from it.
             b = PlaysOn(b);
         }
 
-        Assert.True(a.Game.HasQuit);
+        Assert.Equal(!cutOff, a.Game.HasQuit);
         Assert.Equal("2000", Cloud(Gold));
 
-        // A's start names both what A lost and what B has.
-        a = a.Restart(scene: null, secondsLater: 60);
+        // A's start, on what reached the disk, names both what A lost and what B has.
+        a = cutOff ? Installation("A", preferences: new FillingDisk(disk.Stored), scene: null) : a.Restart(scene: null, secondsLater: 60);
         a.Game.LoadScene(Scenes.Account);
         a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyUnsentText"]));
         Assert.Equal("2000", Cloud(Gold));
+
+        void Ends()
+        {
+            if (!cutOff)
+            {
+                a.Press("UnsentQuitAnyway");
+                a.Game.HearLastAnswers();
+            }
+        }
 
         static TestGame PlaysOn(TestGame b)
         {
