@@ -210,7 +210,8 @@ internal sealed class CloudSending(
         }
 
         // One refused because another installation saved first left the play here out of the cloud as surely as one that failed.
-        if (whole && outcome is CloudOutcome.Failed or CloudOutcome.Cancelled or CloudOutcome.Refused or CloudOutcome.Overtaken)
+        // Not one given up on: it may land all the same, and the next start must not call a session lost that another device has.
+        if (whole && outcome is CloudOutcome.Failed or CloudOutcome.Refused or CloudOutcome.Overtaken)
         {
             NotSent(node);
         }

@@ -32,6 +32,7 @@ public sealed class TwoInstallationsTests : IDisposable
         QuitAfterAFailedFiveMinutes,
         TryAgainAtTheQuit,
         AfterQuitAnyway,
+        UnansweredAtTheQuit,
     }
 
     public enum Upload
@@ -391,10 +392,12 @@ public sealed class TwoInstallationsTests : IDisposable
     [InlineData(Landing.QuitAfterAFailedFiveMinutes)]
     [InlineData(Landing.TryAgainAtTheQuit)]
     [InlineData(Landing.AfterQuitAnyway)]
+    [InlineData(Landing.UnansweredAtTheQuit)]
     public void AnUploadThatLandedAfterAFailureIsNotCalledUnsentOnceTheOtherDevicePlayedOn(Landing landing)
     {
         var disk = new FillingDisk();
-        var a = Installation("A", preferences: disk);
+        var file = new SilentFile(new SqliteCloudDatabase(FilePath, inline: true));
+        var a = Installation("A", database: file, preferences: disk);
         a.Data.gold = 5_000_000;
         if (landing is Landing.NextFiveMinutes or Landing.QuitAfterAFailedFiveMinutes)
         {
@@ -425,6 +428,15 @@ public sealed class TwoInstallationsTests : IDisposable
 
                 a.Press(landing == Landing.TryAgainAtTheQuit ? "UnsentTryAgain" : "UnsentQuitAnyway");
                 a.Wait(0.1);
+                break;
+            case Landing.UnansweredAtTheQuit:
+                // The quit's upload lands, but its answer never comes, and the quit gives up waiting for it.
+                file.Silent = true;
+                a.Escape();
+                a.Press("Quit");
+                a.Wait(CloudClient.TimeoutSeconds + 1);
+                Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+                a.Press("UnsentQuitAnyway");
                 break;
         }
 
