@@ -27,6 +27,7 @@ public sealed class MovedFolderTests : IDisposable
     public enum CloudFile
     {
         InTheFolder,
+        InTheFolderMovedOutBesideIt,
         BesideMovedWithIt,
         BesideMovedWithItALinkLeftBehind,
         BesideLeftWithACopyAtTheNewPlace,
@@ -35,13 +36,14 @@ public sealed class MovedFolderTests : IDisposable
 
     [Theory]
     [InlineData(CloudFile.InTheFolder, true)]
+    [InlineData(CloudFile.InTheFolderMovedOutBesideIt, true)]
     [InlineData(CloudFile.BesideMovedWithIt, true)]
     [InlineData(CloudFile.BesideMovedWithItALinkLeftBehind, true)]
     [InlineData(CloudFile.BesideLeftWithACopyAtTheNewPlace, false)]
     [InlineData(CloudFile.BesideMovedWithItAndAnotherThere, false)]
     public void AMovedFolderSendsItsUnsentSessionToItsOwnCloudFileAndAsksAboutAnother(CloudFile file, bool sent)
     {
-        var cloudDatabase = file == CloudFile.InTheFolder ? "cloud.db" : "../cloud.db";
+        var cloudDatabase = file is CloudFile.InTheFolder or CloudFile.InTheFolderMovedOutBesideIt ? "cloud.db" : "../cloud.db";
         Directory.CreateDirectory(Before);
         File.WriteAllText(Path.Combine(Before, "settings.json"), $$"""{ "cloudDatabase": "{{cloudDatabase}}" }""");
         var cloud = Path.GetFullPath(cloudDatabase, Before);
@@ -75,8 +77,20 @@ public sealed class MovedFolderTests : IDisposable
         else
         {
             Directory.CreateDirectory(Path.GetDirectoryName(After)!);
-            File.Copy(cloud, Path.Combine(root, "after", "cloud.db"));
+            if (file != CloudFile.InTheFolderMovedOutBesideIt)
+            {
+                File.Copy(cloud, Path.Combine(root, "after", "cloud.db"));
+            }
+
             Directory.Move(Before, After);
+        }
+
+        if (file == CloudFile.InTheFolderMovedOutBesideIt)
+        {
+            // The player takes the file out of the folder, to beside it, and names it there.
+            cloudDatabase = "../cloud.db";
+            File.Move(Path.Combine(After, "cloud.db"), Path.GetFullPath(cloudDatabase, After));
+            File.WriteAllText(Path.Combine(After, "settings.json"), $$"""{ "cloudDatabase": "{{cloudDatabase}}" }""");
         }
 
         var movedCloud = Path.GetFullPath(cloudDatabase, After);
