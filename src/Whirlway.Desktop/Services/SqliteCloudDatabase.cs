@@ -56,8 +56,10 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
 
     // A name within the data folder names the file that lies there now, wherever the folder has moved: one taken out of the
     // folder leaves nothing there. A path that leads to this very file, as a link left where the folder was does, names no other.
+    // A name that no file may have, as in a damaged record, tells nothing either.
     public bool MayStillBeAt(string address) =>
-        (Path.IsPathFullyQualified(address) ? address : folder is null ? null : Path.GetFullPath(address, folder)) is not { } place
+        address.Contains('\0', StringComparison.Ordinal)
+        || (Path.IsPathFullyQualified(address) ? address : folder is null ? null : Path.GetFullPath(address, folder)) is not { } place
         || (Path.Exists(place) && !IsThisFile(place));
 
     private bool IsThisFile(string other) => FileKind.IdentityOf(path) is { } identity && identity == FileKind.IdentityOf(other);
