@@ -90,7 +90,7 @@ public sealed class Installation : IDisposable
             return new UnopenableCloudDatabase(path, address, refusal);
         }
 
-        return cloud = Keep(new SqliteCloudDatabase(path, answerAtOnce, address));
+        return cloud = Keep(new SqliteCloudDatabase(path, answerAtOnce, address, Folder.Location));
     }
 
     private T Keep<T>(T resource)

@@ -14,7 +14,9 @@ namespace Whirlway.Desktop.Services;
 /// <param name="path">The file's full path.</param>
 /// <param name="inline">Answers within the call instead of from the background, for runs on a simulated clock.</param>
 /// <param name="address">The file's name in this device's record of it, where that is not its full path.</param>
-public sealed class SqliteCloudDatabase(string path, bool inline = false, string? address = null) : ICloudDatabase, IDisposable
+/// <param name="folder">The data folder, within which a name in that record that is no full path lies.</param>
+public sealed class SqliteCloudDatabase(string path, bool inline = false, string? address = null, string? folder = null)
+    : ICloudDatabase, IDisposable
 {
     private const int BusySeconds = 5;
 
@@ -52,8 +54,15 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     // Older versions named every file by its full path.
     public string? FormerAddress => Address == path ? null : path;
 
-    // A name within the data folder says nothing of where the folder lay before, so such a file is never taken for this one moved.
-    public bool MayStillBeAt(string address) => !Path.IsPathFullyQualified(address) || Path.Exists(address);
+    // A name within the data folder names the file that lies there now, wherever the folder has moved: one taken out of the
+    // folder leaves nothing there. A path that leads to this very file, as a link left where the folder was does, names no other.
+    // A name that no file may have, as in a damaged record, tells nothing either.
+    public bool MayStillBeAt(string address) =>
+        address.Contains('\0', StringComparison.Ordinal)
+        || (Path.IsPathFullyQualified(address) ? address : folder is null ? null : Path.GetFullPath(address, folder)) is not { } place
+        || (Path.Exists(place) && !IsThisFile(place));
+
+    private bool IsThisFile(string other) => FileKind.IdentityOf(path) is { } identity && identity == FileKind.IdentityOf(other);
 
     public PlayerNotice Refusal => new(damaged ? CloudNotices.Damaged : CloudNotices.Refused, path);
 

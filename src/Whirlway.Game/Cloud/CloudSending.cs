@@ -164,7 +164,7 @@ internal sealed class CloudSending(
 
                 if (cloud.State is not OtherCopy)
                 {
-                    ownership.NotSent(cloud.AccountOf(node));
+                    NotSent(node);
                 }
 
                 Tell(new PlayerNotice(cloud.State is OtherCopy ? CloudNotices.QuitNotSent : CloudNotices.QuitFailed));
@@ -210,9 +210,10 @@ internal sealed class CloudSending(
         }
 
         // One refused because another installation saved first left the play here out of the cloud as surely as one that failed.
-        if (whole && outcome is CloudOutcome.Failed or CloudOutcome.Cancelled or CloudOutcome.Refused or CloudOutcome.Overtaken)
+        // Not one given up on: it may land all the same, and the next start must not call a session lost that another device has.
+        if (whole && outcome is CloudOutcome.Failed or CloudOutcome.Refused or CloudOutcome.Overtaken)
         {
-            ownership.NotSent(cloud.AccountOf(node));
+            NotSent(node);
         }
     }
 
@@ -239,6 +240,14 @@ internal sealed class CloudSending(
                 ownership.Stored(account, id);
                 Flush();
             });
+    }
+
+    // On disk at once too: the quit that says so may be the game's last moment, cut off by a power cut while it shows, and the
+    // next start names the session lost only where the mark reached the disk.
+    private void NotSent(string node)
+    {
+        ownership.NotSent(cloud.AccountOf(node));
+        Flush();
     }
 
     private static IReadOnlyCollection<string?> ReplaceGuard(string theirs, CloudGuard? own) => [theirs, .. own?.Accepted ?? [null]];

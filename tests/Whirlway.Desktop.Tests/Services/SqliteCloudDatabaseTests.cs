@@ -45,6 +45,24 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(sent, CloudNode.Encode(loaded, CloudTable.Keys));
     }
 
+    [Theory]
+    [InlineData("gone.db", false, false)]
+    [InlineData("gone.db", true, false)]
+    [InlineData("kept.db", false, true)]
+    [InlineData("kept.db", true, true)]
+    [InlineData("link.db", false, false)]
+    [InlineData("link.db", true, false)]
+    [InlineData("gone\0.db", false, true)]
+    public void TheFileARecordNamesMayStillBeThereWhileAnythingButThisFileLiesAtItsPath(string name, bool fullPath, bool mayBe)
+    {
+        File.WriteAllText(FilePath, string.Empty);
+        File.WriteAllText(folder.Data.PathOf("kept.db"), string.Empty);
+        File.CreateSymbolicLink(folder.Data.PathOf("link.db"), FilePath);
+        using var database = new SqliteCloudDatabase(FilePath, inline: true, address: "cloud.db", folder: folder.Data.Location);
+
+        Assert.Equal(mayBe, database.MayStillBeAt(fullPath ? folder.Data.PathOf(name) : name));
+    }
+
     [Fact]
     public void TwoGamesThatFirstReadANewFileTogetherAreBothAnswered()
     {

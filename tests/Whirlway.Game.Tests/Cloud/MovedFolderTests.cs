@@ -27,19 +27,23 @@ public sealed class MovedFolderTests : IDisposable
     public enum CloudFile
     {
         InTheFolder,
+        InTheFolderMovedOutBesideIt,
         BesideMovedWithIt,
+        BesideMovedWithItALinkLeftBehind,
         BesideLeftWithACopyAtTheNewPlace,
         BesideMovedWithItAndAnotherThere,
     }
 
     [Theory]
     [InlineData(CloudFile.InTheFolder, true)]
+    [InlineData(CloudFile.InTheFolderMovedOutBesideIt, true)]
     [InlineData(CloudFile.BesideMovedWithIt, true)]
+    [InlineData(CloudFile.BesideMovedWithItALinkLeftBehind, true)]
     [InlineData(CloudFile.BesideLeftWithACopyAtTheNewPlace, false)]
     [InlineData(CloudFile.BesideMovedWithItAndAnotherThere, false)]
     public void AMovedFolderSendsItsUnsentSessionToItsOwnCloudFileAndAsksAboutAnother(CloudFile file, bool sent)
     {
-        var cloudDatabase = file == CloudFile.InTheFolder ? "cloud.db" : "../cloud.db";
+        var cloudDatabase = file is CloudFile.InTheFolder or CloudFile.InTheFolderMovedOutBesideIt ? "cloud.db" : "../cloud.db";
         Directory.CreateDirectory(Before);
         File.WriteAllText(Path.Combine(Before, "settings.json"), $$"""{ "cloudDatabase": "{{cloudDatabase}}" }""");
         var cloud = Path.GetFullPath(cloudDatabase, Before);
@@ -59,17 +63,34 @@ public sealed class MovedFolderTests : IDisposable
             });
         }
 
-        // The folder moves alone, or with the file beside it, as to a new disk. Where the file stays, a copy of it as it was lies
-        // beside the folder's new place: another file all the same, as is one in which the copy of the account is another's.
-        if (file is CloudFile.BesideMovedWithIt or CloudFile.BesideMovedWithItAndAnotherThere)
+        // The folder moves alone, or with the file beside it, as to a new disk, perhaps leaving its old name as a link to the new
+        // place. Where the file stays, a copy of it as it was lies beside the folder's new place: another file all the same, as is
+        // one in which the copy of the account is another's.
+        if (file is CloudFile.BesideMovedWithIt or CloudFile.BesideMovedWithItALinkLeftBehind or CloudFile.BesideMovedWithItAndAnotherThere)
         {
             Directory.Move(Path.GetDirectoryName(Before)!, Path.GetDirectoryName(After)!);
+            if (file == CloudFile.BesideMovedWithItALinkLeftBehind)
+            {
+                Directory.CreateSymbolicLink(Path.GetDirectoryName(Before)!, Path.GetDirectoryName(After)!);
+            }
         }
         else
         {
             Directory.CreateDirectory(Path.GetDirectoryName(After)!);
-            File.Copy(cloud, Path.Combine(root, "after", "cloud.db"));
+            if (file != CloudFile.InTheFolderMovedOutBesideIt)
+            {
+                File.Copy(cloud, Path.Combine(root, "after", "cloud.db"));
+            }
+
             Directory.Move(Before, After);
+        }
+
+        if (file == CloudFile.InTheFolderMovedOutBesideIt)
+        {
+            // The player takes the file out of the folder, to beside it, and names it there.
+            cloudDatabase = "../cloud.db";
+            File.Move(Path.Combine(After, "cloud.db"), Path.GetFullPath(cloudDatabase, After));
+            File.WriteAllText(Path.Combine(After, "settings.json"), $$"""{ "cloudDatabase": "{{cloudDatabase}}" }""");
         }
 
         var movedCloud = Path.GetFullPath(cloudDatabase, After);

@@ -32,6 +32,7 @@ public sealed class TwoInstallationsTests : IDisposable
         QuitAfterAFailedFiveMinutes,
         TryAgainAtTheQuit,
         AfterQuitAnyway,
+        UnansweredAtTheQuit,
     }
 
     public enum Upload
@@ -323,48 +324,59 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AQuitThatDidNotReachTheCloudIsToldThenAndNamedInTheQuestionAfterTheOtherDevicePlayed(bool otherSavedFirst)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AQuitThatDidNotReachTheCloudIsToldThenAndNamedInTheQuestionAfterTheOtherDevicePlayed(bool otherSavedFirst, bool cutOff)
     {
         // B plays first; A takes its copy over and plays on.
         var b = Installation("B");
         (b.Data.gold, b.Data.stage) = (1_000, 30);
         b.Game.QuitAnyway();
-        var a = Installation("A");
+        var disk = new FillingDisk();
+        var a = Installation("A", preferences: disk);
         Assert.True(Load(a));
         a.Open(Scenes.Main);
         a.Data.gold = 5_000_000;
 
         // The quit finds the file held by another program, or B's newer copy there, saved a moment before: the game stays open
-        // and says so, and quits when told to.
+        // and says so, and quits when told to, or a power cut ends it while it says so.
         if (otherSavedFirst)
         {
             b = PlaysOn(b);
             QuitHeldBack(a, CloudNotices.QuitNotSent);
-            a.Press("UnsentQuitAnyway");
-            a.Game.HearLastAnswers();
+            Ends();
         }
         else
         {
             using (Locked())
             {
                 QuitHeldBack(a, CloudNotices.QuitFailed);
-                a.Press("UnsentQuitAnyway");
+                Ends();
             }
 
             // The copy is still B's own, so B plays on from it.
             b = PlaysOn(b);
         }
 
-        Assert.True(a.Game.HasQuit);
+        Assert.Equal(!cutOff, a.Game.HasQuit);
         Assert.Equal("2000", Cloud(Gold));
 
-        // A's start names both what A lost and what B has.
-        a = a.Restart(scene: null, secondsLater: 60);
+        // A's start, on what reached the disk, names both what A lost and what B has.
+        a = cutOff ? Installation("A", preferences: new FillingDisk(disk.Stored), scene: null) : a.Restart(scene: null, secondsLater: 60);
         a.Game.LoadScene(Scenes.Account);
         a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyUnsentText"]));
         Assert.Equal("2000", Cloud(Gold));
+
+        void Ends()
+        {
+            if (!cutOff)
+            {
+                a.Press("UnsentQuitAnyway");
+                a.Game.HearLastAnswers();
+            }
+        }
 
         static TestGame PlaysOn(TestGame b)
         {
@@ -380,10 +392,12 @@ public sealed class TwoInstallationsTests : IDisposable
     [InlineData(Landing.QuitAfterAFailedFiveMinutes)]
     [InlineData(Landing.TryAgainAtTheQuit)]
     [InlineData(Landing.AfterQuitAnyway)]
+    [InlineData(Landing.UnansweredAtTheQuit)]
     public void AnUploadThatLandedAfterAFailureIsNotCalledUnsentOnceTheOtherDevicePlayedOn(Landing landing)
     {
         var disk = new FillingDisk();
-        var a = Installation("A", preferences: disk);
+        var file = new SilentFile(new SqliteCloudDatabase(FilePath, inline: true));
+        var a = Installation("A", database: file, preferences: disk);
         a.Data.gold = 5_000_000;
         if (landing is Landing.NextFiveMinutes or Landing.QuitAfterAFailedFiveMinutes)
         {
@@ -414,6 +428,15 @@ public sealed class TwoInstallationsTests : IDisposable
 
                 a.Press(landing == Landing.TryAgainAtTheQuit ? "UnsentTryAgain" : "UnsentQuitAnyway");
                 a.Wait(0.1);
+                break;
+            case Landing.UnansweredAtTheQuit:
+                // The quit's upload lands, but its answer never comes, and the quit gives up waiting for it.
+                file.Silent = true;
+                a.Escape();
+                a.Press("Quit");
+                a.Wait(CloudClient.TimeoutSeconds + 1);
+                Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+                a.Press("UnsentQuitAnyway");
                 break;
         }
 

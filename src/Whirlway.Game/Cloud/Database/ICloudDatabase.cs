@@ -18,7 +18,8 @@ public interface ICloudDatabase
 
     /// <summary>
     /// Whether a database that this device's record names <paramref name="address"/> may still be there, apart from this one: a
-    /// file is while anything lies at that path. Where nothing does, this one may be that database moved, as its copies tell.
+    /// file is while anything but this very file lies at that path. Where nothing does, this one may be that database moved, as its
+    /// copies tell.
     /// </summary>
     bool MayStillBeAt(string address) => true;
 
