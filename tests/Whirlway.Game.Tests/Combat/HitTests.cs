@@ -147,6 +147,34 @@ public class HitTests
         }
     }
 
+    /// <summary>
+    /// Where a side scene's camera shows more of the world, it enlarges the floating numbers to keep their size on the screen; a
+    /// long one that pops up at the edge of the view still settles wholly in sight.
+    /// </summary>
+    [Theory]
+    [InlineData("WaterScene", "WaterStart")]
+    [InlineData("CarScene", "CarStart")]
+    public void FloatingNumbersStayInSightUnderAZoomedOutCamera(string sceneName, string start)
+    {
+        const float GlyphWidth = 0.55f, PopSeconds = 0.12f, Inside = 10;
+        const string Text = "power\n26,616,964,205,385,716";
+        var game = TestGame.Start(Playtest.Presets.Maxed, sceneName);
+        game.Wait(1.1);
+        game.Press(start);
+        var scene = (PlayScene)game.Game.Scene!;
+        var (camera, kind) = (scene.Camera, TextKind.PowerCritical);
+        Assert.True(camera.Zoom < Screen.UnitsPerWorldUnit, $"{sceneName} shows the world at {camera.Zoom}");
+        var half = Text.Split('\n').Max(line => line.Length) * kind.Style.Size * GlyphWidth / 2;
+        foreach (var edge in (float[])[Inside, Screen.Width - Inside])
+        {
+            scene.Effects.ClearTexts();
+            scene.Effects.UICreate(kind, camera.ToWorld(new Vector2(edge, scene.Loop.ScreenHeight / 3)), Text);
+            var floating = scene.Effects.Children.OfType<Pool>().SelectMany(pool => pool.Spawned()).OfType<FloatingText>().Single();
+            game.Wait(PopSeconds);
+            Assert.InRange(camera.ToInterface(floating.WorldPosition).X, half, Screen.Width - half);
+        }
+    }
+
     /// <summary>A hit turns the target pure red at once and white again a tenth of a second later, in the main scene and in a mode's own hit.</summary>
     [Theory]
     [InlineData(false)]

@@ -45,6 +45,9 @@ public sealed class Effects : Node
     /// <summary>The line, in interface units down from the top, that floating texts stay below all their lives.</summary>
     public Func<float> TextCeiling { get; set; } = () => 0;
 
+    /// <summary>How much a camera that shows more of the world enlarges the texts, so that they keep their size on the screen.</summary>
+    private float Lift => ReadableInWorld.Lift(texts);
+
     private bool TakesTexts => game.Data.fontMode && texts.Count < MostTexts;
 
     /// <summary>The "miss" of a blocked touch, or of a hit shrugged off: the critical style, with its line break.</summary>
@@ -118,7 +121,7 @@ public sealed class Effects : Node
         // Digits of the outlined face are about this wide, and the commas of long numbers barely narrower.
         const float LetterWidth = 0.62f, Margin = 0.15f;
         var lineBreak = text.IndexOf('\n');
-        var half = Math.Max(lineBreak, text.Length - lineBreak - 1) * style.Size * LetterWidth * FloatingText.PopScale / Screen.UnitsPerWorldUnit / 2 + Margin;
+        var half = Math.Max(lineBreak, text.Length - lineBreak - 1) * style.Size * LetterWidth * FloatingText.PopScale * Lift / Screen.UnitsPerWorldUnit / 2 + Margin;
         var camera = Loop.Scene.Camera;
         var (left, right) = TextLane();
         var lowest = camera.ToWorld(new Vector2(left, 0)).X + half - Math.Min(0, travel);
@@ -131,7 +134,7 @@ public sealed class Effects : Node
     {
         const float LineHeight = 1.25f;
         var lines = text.Count(letter => letter == '\n') + 1;
-        var halfHeight = lines * style.Size * LineHeight * FloatingText.PopScale / Screen.UnitsPerWorldUnit / 2;
+        var halfHeight = lines * style.Size * LineHeight * FloatingText.PopScale * Lift / Screen.UnitsPerWorldUnit / 2;
         var ceiling = Loop.Scene.Camera.ToWorld(new Vector2(0, TextCeiling())).Y;
         return at with { Y = Math.Min(at.Y, ceiling - FloatingText.Rise(seconds) - halfHeight) };
     }
