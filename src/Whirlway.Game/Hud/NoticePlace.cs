@@ -160,37 +160,44 @@ public static class NoticePlace
     /// <summary>The height for a line of that width that covers least, the nearest to the usual one of those, and what it covers.</summary>
     private static (float Middle, Cover Covers) Best(float width, float height, float highest, float lowest, List<(Box Box, Kind Kind)> shown)
     {
-        var (best, least) = (NoticeLine.UsualMiddle, Cover.All);
+        var middles = new List<float>();
         for (var middle = highest; middle <= lowest; middle += Step)
         {
-            var covered = Covered(Box.Around(new Vector2(Screen.Width / 2, middle), width, height), shown);
-            var order = covered.CompareTo(least);
-            if (order < 0 || (order == 0 && Math.Abs(middle - NoticeLine.UsualMiddle) < Math.Abs(best - NoticeLine.UsualMiddle)))
+            middles.Add(middle);
+        }
+
+        // Each box is weighed only at the heights whose line comes near it: most of the interface lies far above or below any one.
+        var (words, weighed) = (new float[middles.Count], new float[middles.Count]);
+        var reach = height / 2 + Gap;
+        foreach (var (box, kind) in shown)
+        {
+            var first = Math.Max(0, (int)MathF.Floor((box.Y - reach - highest) / Step) - 1);
+            var last = Math.Min(middles.Count - 1, (int)MathF.Ceiling((box.Bottom + reach - highest) / Step) + 1);
+            for (var index = first; index <= last; index++)
             {
-                (best, least) = (middle, covered);
+                var line = Box.Around(new Vector2(Screen.Width / 2, middles[index]), width, height);
+                var over = line.Inset(-Gap).Intersect(box);
+                weighed[index] += over.Width * over.Height * kind switch { Kind.Words => WordsWeight, Kind.Tip => TipWeight, _ => 1 };
+                if (kind == Kind.Words)
+                {
+                    var under = line.Intersect(box);
+                    words[index] += under.Width * under.Height;
+                }
+            }
+        }
+
+        var (best, least) = (NoticeLine.UsualMiddle, Cover.All);
+        for (var index = 0; index < middles.Count; index++)
+        {
+            var covered = new Cover(words[index], weighed[index]);
+            var order = covered.CompareTo(least);
+            if (order < 0 || (order == 0 && Math.Abs(middles[index] - NoticeLine.UsualMiddle) < Math.Abs(best - NoticeLine.UsualMiddle)))
+            {
+                (best, least) = (middles[index], covered);
             }
         }
 
         return (best, least);
-    }
-
-    /// <summary>The words under the line itself, and all that lies under it or too near it, weighed.</summary>
-    private static Cover Covered(Box line, List<(Box Box, Kind Kind)> shown)
-    {
-        var near = line.Inset(-Gap);
-        var (words, weighed) = (0f, 0f);
-        foreach (var (box, kind) in shown)
-        {
-            var over = near.Intersect(box);
-            weighed += over.Width * over.Height * kind switch { Kind.Words => WordsWeight, Kind.Tip => TipWeight, _ => 1 };
-            if (kind == Kind.Words)
-            {
-                var under = line.Intersect(box);
-                words += under.Width * under.Height;
-            }
-        }
-
-        return new Cover(words, weighed);
     }
 
     /// <summary>The boomerangs on the board: their level badges are words, their pictures pictures.</summary>
