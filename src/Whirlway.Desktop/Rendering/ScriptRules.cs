@@ -49,15 +49,8 @@ public static partial class ScriptRules
         };
 
         text = rightToLeft ? TurnBullets(text, atLineStart) : text;
-        return Figures().Replace(text, figure =>
-        {
-            var shown = figure.Groups[SumGroup].Success ? KeepWhole(figure.Value) : figure.Value;
-            return rightToLeft ? Isolated(shown) : shown;
-        });
+        return Formula().Replace(text, sum => rightToLeft ? $"{LeftToRightIsolate}{KeepWhole(sum.Value)}{PopIsolate}" : KeepWhole(sum.Value));
     }
-
-    /// <summary>Laid out left to right inside a line that runs right to left, in the order it was written.</summary>
-    private static string Isolated(string text) => $"{LeftToRightIsolate}{text}{PopIsolate}";
 
     /// <summary>A sum broken at a line end ("250 X" over "5") reads as two figures, so it moves to the next line whole.</summary>
     private static string KeepWhole(string sum) => sum.Replace(" ", $" {WordJoiner}", StringComparison.Ordinal);
@@ -110,13 +103,6 @@ public static partial class ScriptRules
 
     // A figure with an operator between numbers, such as "250 X 5" or "0 X 3 = 0", or a range ("2.3% ~ 5.0%"), is written left to
     // right in every script.
-    private const string SumGroup = "sum";
-
-    /// <summary>
-    /// A sum or a range ("250 X 5", "2.3% ~ 5.0%"), else a figure with its sign or its percent ("+40,220,720%", "700%"), whose
-    /// sign and percent a line that runs right to left would carry to the wrong ends ("%40,220,720+"); a sign after a letter or a
-    /// figure is a hyphen or a sum's, not the figure's.
-    /// </summary>
-    [GeneratedRegex(@"(?<sum>\d[\d.,%]*(?:\s*[Xx×=+\-/~]\s*\d[\d.,%]*)+)|(?<![\p{L}\d.,])(?:[+\-−]\d[\d.,]*%?|\d[\d.,]*%)")]
-    private static partial Regex Figures();
+    [GeneratedRegex(@"\d[\d.,%]*(?:\s*[Xx×=+\-/~]\s*\d[\d.,%]*)+")]
+    private static partial Regex Formula();
 }

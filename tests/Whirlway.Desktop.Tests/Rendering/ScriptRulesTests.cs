@@ -13,10 +13,7 @@ public sealed class ScriptRulesTests
     [InlineData("ar", true, "كرات : 0 X 5", "كرات : \u20660 \u2060X \u20605\u2069")]
     [InlineData("ar", true, "0 X 3 = 0 مفتاح 12", "\u20660 \u2060X \u20603 \u2060= \u20600\u2069 مفتاح 12")]
     [InlineData("ar", true, "شفاء : 2.3% ~ 5.0%", "شفاء : \u20662.3% \u2060~ \u20605.0%\u2069")]
-    [InlineData("ar", true, "الهجوم 72,060,000 (+40220720%)", "الهجوم 72,060,000 (\u2066+40220720%\u2069)")]
-    [InlineData("ar", true, "مفتاح-5 و -5 : 700%", "مفتاح-5 و \u2066-5\u2069 : \u2066700%\u2069")]
-    [InlineData("en", false, "Attack (+5%) 700%", "Attack (+5%) 700%")]
-    public void KoreanAndKatakanaWordsStayWholeArabicKeepsSumsAndSignedFiguresInOrderAndSumsKeepToOneLine(string language, bool rightToLeft, string text, string prepared) =>
+    public void KoreanAndKatakanaWordsStayWholeArabicKeepsSumsInOrderAndSumsKeepToOneLine(string language, bool rightToLeft, string text, string prepared) =>
         Assert.Equal(prepared, ScriptRules.Prepare(text, language, rightToLeft));
 
     /// <summary>A bullet that leads a line points at its words: leftwards where the lines run right to left.</summary>
