@@ -210,7 +210,8 @@ internal sealed class CloudSending(
         }
 
         // One refused because another installation saved first left the play here out of the cloud as surely as one that failed.
-        // Not one given up on: it may land all the same, and the next start must not call a session lost that another device has.
+        // Not one given up on: it may land all the same, and the next start must not call a session lost that another device has;
+        // its answer, should it come while the game still runs, tells which (CloudUploads.Late).
         if (whole && outcome is CloudOutcome.Failed or CloudOutcome.Refused or CloudOutcome.Overtaken)
         {
             NotSent(node);
@@ -239,7 +240,8 @@ internal sealed class CloudSending(
                 // upload lost at the next start.
                 ownership.Stored(account, id);
                 Flush();
-            });
+            },
+            _ => NotSent(node));
     }
 
     // On disk at once too: the quit that says so may be the game's last moment, cut off by a power cut while it shows, and the

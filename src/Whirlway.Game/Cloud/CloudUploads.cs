@@ -35,7 +35,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
             ended(outcome);
         });
         permit.Sending(id);
-        upload.Publish = () => client.Publish(id, node, second, Noted(permit, id, upload.Answer), permit.Guard);
+        upload.Publish = () => client.Publish(id, node, second, Noted(permit, id, upload.Answer), permit.Guard, Late(permit, id));
         waiting.Add(upload);
         client.Stage(id, node, FirstBatch(id), outcome =>
         {
@@ -74,6 +74,19 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         answer(outcome);
     };
 
+    // The answer of an upload given up on, which came after all: whether it is the copy in the cloud, or sure not to be.
+    private static Action<CloudOutcome> Late(UploadPermit permit, string id) => outcome =>
+    {
+        if (outcome == CloudOutcome.Done)
+        {
+            permit.Stored(id);
+        }
+        else
+        {
+            permit.Lost(id);
+        }
+    };
+
     private static void Answer(List<Upload> uploads, CloudOutcome outcome) => uploads.ForEach(upload => upload.Answer(outcome));
 
     private void SendWhole(string node, UploadPermit permit, List<Upload> superseded, Action<CloudOutcome>? ended)
@@ -86,11 +99,16 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         }
 
         permit.Sending(id);
-        client.Update(node, whole, Noted(permit, id, outcome =>
-        {
-            Answer(superseded, outcome);
-            ended?.Invoke(outcome);
-        }), permit.Guard);
+        client.Update(
+            node,
+            whole,
+            Noted(permit, id, outcome =>
+            {
+                Answer(superseded, outcome);
+                ended?.Invoke(outcome);
+            }),
+            permit.Guard,
+            Late(permit, id));
     }
 
     private Dictionary<string, string> FirstBatch(string id)
@@ -181,6 +199,6 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
 /// <summary>
 /// What an upload may replace: with a <paramref name="Guard"/>, only a copy that it allows; without one, whatever the cloud holds,
 /// as the player chose. <paramref name="Sending"/> hears of each upload's id before it goes, <paramref name="Stored"/> once it is
-/// known to be the copy in the cloud.
+/// known to be the copy in the cloud, and <paramref name="Lost"/> where the answer of one given up on says that it is not.
 /// </summary>
-internal sealed record UploadPermit(CloudGuard? Guard, Action<string> Sending, Action<string> Stored);
+internal sealed record UploadPermit(CloudGuard? Guard, Action<string> Sending, Action<string> Stored, Action<string> Lost);

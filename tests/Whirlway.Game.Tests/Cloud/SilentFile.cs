@@ -4,11 +4,14 @@ using Whirlway.Game.State;
 namespace Whirlway.Game.Tests.Cloud;
 
 /// <summary>
-/// A cloud file whose uploads land but, while it is <see cref="Silent"/>, are never answered, as on a share that stops answering
-/// once the write is done: the game gives up on the answer and cannot tell whether the upload reached the cloud.
+/// A cloud file whose writes are carried out but, while it is <see cref="Silent"/>, not answered, as on a share that stops answering
+/// once the write is done: the game gives up on the answer and cannot tell whether the upload reached the cloud. The answers held
+/// come with <see cref="Speak"/>, as the share's do once it answers again, or never.
 /// </summary>
 internal sealed class SilentFile(ICloudDatabase file) : ICloudDatabase
 {
+    private readonly List<Action> held = [];
+
     public bool Silent { get; set; }
 
     public string Address => file.Address;
@@ -30,9 +33,21 @@ internal sealed class SilentFile(ICloudDatabase file) : ICloudDatabase
 
     public void Replace(string node, string json, Action<CloudOutcome> answer) => file.Replace(node, json, Heard(answer));
 
+    /// <summary>Answers again, beginning with what it held.</summary>
+    public void Speak()
+    {
+        Silent = false;
+        held.ForEach(answer => answer());
+        held.Clear();
+    }
+
     private Action<CloudOutcome> Heard(Action<CloudOutcome> answer) => outcome =>
     {
-        if (!Silent)
+        if (Silent)
+        {
+            held.Add(() => answer(outcome));
+        }
+        else
         {
             answer(outcome);
         }

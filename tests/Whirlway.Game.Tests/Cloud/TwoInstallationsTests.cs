@@ -460,6 +460,53 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.DoesNotContain(a.Game.Text["CopyUnsentText"], a.Labels());
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AQuitUploadGivenUpOnIsNamedLostAtTheNextStartAsItsLateAnswerTells(bool landed, bool failedBefore)
+    {
+        // Perhaps after a five-minute upload that failed on a held file, the quit's upload takes longer than the game waits: the
+        // quit says that the play did not reach the cloud. The upload's answer comes while that shows, and a power cut follows.
+        var disk = new FillingDisk();
+        var file = new SilentFile(new SqliteCloudDatabase(FilePath, inline: true));
+        var a = Installation("A", database: file, preferences: disk);
+        a.Data.gold = 5_000_000;
+        if (failedBefore)
+        {
+            using (Locked())
+            {
+                a.Wait(FbMng.LoopSeconds + 5);
+            }
+
+            a.Press("DismissMessage");
+        }
+
+        file.Silent = true;
+        using (landed ? null : Locked())
+        {
+            a.Escape();
+            a.Press("Quit");
+            a.Wait(CloudClient.TimeoutSeconds + 1);
+            Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+        }
+
+        file.Speak();
+        a.Wait(1);
+        Assert.Equal(landed, Cloud(Gold) == "5000000");
+
+        // B takes the copy over and plays on: A's next start says that its last session is lost exactly where it is.
+        var b = Installation("B");
+        Assert.True(Load(b));
+        b = b.Restart();
+        b.Data.gold = 6_000_000;
+        b.Game.QuitAnyway();
+        a = Installation("A", preferences: new FillingDisk(disk.Stored), scene: null);
+        a.Game.LoadScene(Scenes.Account);
+        var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
+        a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
+        Assert.Contains(landed ? newer : named, a.Labels());
+    }
+
     [Fact]
     public void AfterBackTheCloudPanelAndTheQuitSayThatNothingIsSentAndTheQuitAsksAgain()
     {
