@@ -55,6 +55,8 @@ public sealed class MainHud : Widget
         scene.Effects.TextCeiling = () => Math.Max(
             Math.Max(GaugesBottom ?? EnemyPanel.Bottom, scene.Shell.Tip.Showing ? scene.Shell.Tip.Bottom : EnemyPanel.Bottom),
             scene.Tutorial.Showing ? scene.Tutorial.Place.Bottom : EnemyPanel.Bottom);
+        // Below the road the board would hide a text.
+        scene.Effects.TextFloor = () => Roadside.Y;
 
         scene.Notice.Place = anew => NoticePlace.Of(scene, anew);
         scene.Notice.Layout = () => NoticePlace.Layout(scene);

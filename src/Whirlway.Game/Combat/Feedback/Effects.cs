@@ -13,6 +13,9 @@ public sealed class Effects : Node
     private const float SpawnSpread = 0.3f;
     private const float DriftSpeed = 0.7f;
 
+    /// <summary>The places a text tries in turn, in steps of its height up from its own, the nearest first.</summary>
+    private static ReadOnlySpan<int> Stacking => [0, 1, -1, 2, -2];
+
     private readonly GameSession game;
     private readonly float textSeconds;
     private readonly Pool texts;
@@ -45,6 +48,9 @@ public sealed class Effects : Node
     /// <summary>The line, in interface units down from the top, that floating texts stay below all their lives.</summary>
     public Func<float> TextCeiling { get; set; } = () => 0;
 
+    /// <summary>The line, in interface units down from the top, that a floating text stepping down out of another's way keeps above.</summary>
+    public Func<float> TextFloor { get; set; } = () => float.MaxValue;
+
     /// <summary>How much a camera that shows more of the world enlarges the texts, so that they keep their size on the screen.</summary>
     private float Lift => ReadableInWorld.Lift(texts);
 
@@ -58,14 +64,13 @@ public sealed class Effects : Node
         Trace?.Note("text", $"\"{text.ReplaceLineEndings("\\n")}\" at {TraceText.Figure(at)} size {kind.Style.Size}");
         if (TakesTexts)
         {
-            // A text pops up where it is told; as it pops it steps a little to the side, inside the lane, so that texts of one spot fan out.
             var side = Scatter() - 0.5f;
-            var drift = side * DriftSpeed;
             var seconds = kind.OwnSeconds ?? textSeconds;
-            var settled = KeptUnderTheCeiling(KeptInLane(at + new Vector2(side * SpawnSpread, 0), drift * seconds, text, kind.Style), seconds, text, kind.Style);
-            var floating = texts.Spawn(textTemplate, at);
-            (floating.Style, floating.Text, floating.Drift, floating.Step) = (kind.Style, text, drift, settled - at);
-            (floating.Seconds, floating.OwnLifetime) = (seconds, kind.OwnSeconds is not null);
+            if (FreeFlight(at, side, seconds, SizeOf(text, kind.Style)) is { } flight)
+            {
+                var floating = texts.Spawn(textTemplate, at);
+                (floating.Style, floating.Text, floating.Flight, floating.OwnLifetime) = (kind.Style, text, flight, kind.OwnSeconds is not null);
+            }
         }
     }
 
@@ -115,13 +120,63 @@ public sealed class Effects : Node
     /// <summary>The fanfare of a clear, half a second from now.</summary>
     public void ClearParticleFunction() => this.After(0.5f, game.Audio.ClearSoundPlay);
 
-    /// <summary>Moves a point sideways so that a text there is inside the lane, and still is where its drift ends.</summary>
-    private Vector2 KeptInLane(Vector2 at, float travel, string text, TextStyle style)
+    /// <summary>
+    /// How a text that pops up at a point goes: as it pops it steps a little to the side, inside the lane, so that texts of one spot
+    /// fan out, and up or down by its height where it would otherwise stand on a text that shows, at any moment of their lives. Where
+    /// there is no such place near, it is left out, as where there are too many: in a hail of hits a number drawn over others is read
+    /// by nobody, and the player reads those that keep apart.
+    /// </summary>
+    private TextFlight? FreeFlight(Vector2 at, float side, float seconds, Vector2 size)
+    {
+        // A little more than its height, so that a text that steps over another clears it.
+        const float StackStep = 1.15f;
+        var drift = side * DriftSpeed;
+        var floor = Loop.Scene.Camera.ToWorld(new Vector2(0, TextFloor())).Y;
+        foreach (var steps in Stacking)
+        {
+            var wanted = at + new Vector2(side * SpawnSpread, steps * size.Y * StackStep);
+            var settled = KeptUnderTheCeiling(KeptInLane(wanted, drift * seconds, size.X), seconds, size.Y);
+            var flight = new TextFlight(at, settled - at, drift, seconds, size);
+            if ((steps >= 0 || settled.Y - (size.Y / 2) >= floor) && !StandsOnAnother(flight))
+            {
+                return flight;
+            }
+        }
+
+        return null;
+    }
+
+    private bool StandsOnAnother(TextFlight flight)
+    {
+        // Indexed, as this runs at every hit: a loop over the list as a sequence would make garbage each time.
+        var shown = texts.Children;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (shown[i] is FloatingText { Active: true } text && flight.Meets(text.Flight, text.Age))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The box of a text once it has settled to its own size, in world units.</summary>
+    private Vector2 SizeOf(string text, TextStyle style)
     {
         // Digits of the outlined face are about this wide, and the commas of long numbers barely narrower.
-        const float LetterWidth = 0.62f, Margin = 0.15f;
+        const float LetterWidth = 0.62f, LineHeight = 1.25f;
         var lineBreak = text.IndexOf('\n');
-        var half = Math.Max(lineBreak, text.Length - lineBreak - 1) * style.Size * LetterWidth * FloatingText.PopScale * Lift / Screen.UnitsPerWorldUnit / 2 + Margin;
+        var letters = Math.Max(lineBreak, text.Length - lineBreak - 1);
+        var lines = text.AsSpan().Count('\n') + 1;
+        return new Vector2(letters * LetterWidth, lines * LineHeight) * style.Size * Lift / Screen.UnitsPerWorldUnit;
+    }
+
+    /// <summary>Moves a point sideways so that a text that wide is inside the lane, and still is where its drift ends.</summary>
+    private Vector2 KeptInLane(Vector2 at, float travel, float width)
+    {
+        const float Margin = 0.15f;
+        var half = (width * TextFlight.PopScale / 2) + Margin;
         var camera = Loop.Scene.Camera;
         var (left, right) = TextLane();
         var lowest = camera.ToWorld(new Vector2(left, 0)).X + half - Math.Min(0, travel);
@@ -129,14 +184,11 @@ public sealed class Effects : Node
         return at with { X = lowest <= highest ? Math.Clamp(at.X, lowest, highest) : (lowest + highest) / 2 };
     }
 
-    /// <summary>Moves a point down so that a text there, as it pops up and all the way it rises, stays below the ceiling.</summary>
-    private Vector2 KeptUnderTheCeiling(Vector2 at, float seconds, string text, TextStyle style)
+    /// <summary>Moves a point down so that a text that high there, as it pops up and all the way it rises, stays below the ceiling.</summary>
+    private Vector2 KeptUnderTheCeiling(Vector2 at, float seconds, float height)
     {
-        const float LineHeight = 1.25f;
-        var lines = text.Count(letter => letter == '\n') + 1;
-        var halfHeight = lines * style.Size * LineHeight * FloatingText.PopScale * Lift / Screen.UnitsPerWorldUnit / 2;
         var ceiling = Loop.Scene.Camera.ToWorld(new Vector2(0, TextCeiling())).Y;
-        return at with { Y = Math.Min(at.Y, ceiling - FloatingText.Rise(seconds) - halfHeight) };
+        return at with { Y = Math.Min(at.Y, ceiling - TextFlight.Rise(seconds) - (height * TextFlight.PopScale / 2)) };
     }
 
     private void Spawn(bool onBoard, Vector2 at, Particle particle, float turn)
