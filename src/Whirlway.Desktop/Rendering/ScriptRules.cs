@@ -5,7 +5,7 @@ namespace Whirlway.Desktop.Rendering;
 
 /// <summary>
 /// What some scripts need before they are shaped: Korean wraps between words, Japanese keeps a katakana word whole, Arabic
-/// keeps sums in reading order, and a sum keeps to one line in every script.
+/// keeps sums and figures with their signs in reading order, and a sum keeps to one line in every script.
 /// </summary>
 public static partial class ScriptRules
 {
@@ -49,8 +49,13 @@ public static partial class ScriptRules
         };
 
         text = rightToLeft ? TurnBullets(text, atLineStart) : text;
-        return Formula().Replace(text, sum => rightToLeft ? $"{LeftToRightIsolate}{KeepWhole(sum.Value)}{PopIsolate}" : KeepWhole(sum.Value));
+        return rightToLeft
+            ? Figures().Replace(text, figure => Isolated(figure.Groups[SumGroup].Success ? KeepWhole(figure.Value) : figure.Value))
+            : Sums().Replace(text, sum => KeepWhole(sum.Value));
     }
+
+    /// <summary>Laid out left to right inside a line that runs right to left, in the order it was written.</summary>
+    private static string Isolated(string text) => $"{LeftToRightIsolate}{text}{PopIsolate}";
 
     /// <summary>A sum broken at a line end ("250 X" over "5") reads as two figures, so it moves to the next line whole.</summary>
     private static string KeepWhole(string sum) => sum.Replace(" ", $" {WordJoiner}", StringComparison.Ordinal);
@@ -101,8 +106,37 @@ public static partial class ScriptRules
     /// <summary>Katakana and its long-sound mark; the middle dot between two words still lets the line break.</summary>
     private static bool IsKatakana(char character) => character is >= '\u30a1' and <= '\u30fa' or '\u30fc';
 
-    // A figure with an operator between numbers, such as "250 X 5" or "0 X 3 = 0", or a range ("2.3% ~ 5.0%"), is written left to
-    // right in every script.
-    [GeneratedRegex(@"\d[\d.,%]*(?:\s*[Xx×=+\-/~]\s*\d[\d.,%]*)+")]
-    private static partial Regex Formula();
+    private const string SumGroup = "sum";
+
+    /// <summary>A plus or minus that belongs to its figure: one just after a letter or a figure is a hyphen or a sum's.</summary>
+    private const string Sign = @"(?<![\p{L}\d.,])[+\-]";
+
+    private const string Number = @"\d[\d.,]*";
+
+    /// <summary>An operator and the number after it, which may carry its own sign: " X 3" in "5 X 3", " ~ +5%" in "2% ~ +5%".</summary>
+    private const string Operation = @"\s*[Xx×=+\-/~]\s*[+\-]?\d[\d.,%]*";
+
+    /// <summary>A sum or a range: "250 X 5", "0 X 3 = 0", "2.3% ~ 5.0%", "-5 ~ +5".</summary>
+    private const string Sum = $@"(?<{SumGroup}>(?:{Sign})?\d[\d.,%]*(?:{Operation})+)";
+
+    /// <summary>A Latin word or unit, taken whole: "Max", "ATK", "s".</summary>
+    private const string Latin = @"(?>[A-Za-z]+)";
+
+    /// <summary>
+    /// A figure with its sign or its percent ("+40,220,720%", "-5", "700%", "1.5 %") that starts no sum, taken whole with the
+    /// Latin words or unit it stands with ("+1s", "Max 1,578,050%", "+5 ATK"), so that those keep their written order with it.
+    /// </summary>
+    private const string Marked =
+        $@"(?<![\p{{L}}\d.,])(?:{Latin}\.?\x20?)*(?:{Sign}{Number}(?:\x20?%)?|{Number}\x20?%)(?!{Operation})(?:\x20?{Latin})*";
+
+    /// <summary>What a line that runs left to right keeps whole: a sum, which broken at a line end reads as two figures.</summary>
+    [GeneratedRegex(Sum)]
+    private static partial Regex Sums();
+
+    /// <summary>
+    /// The figures written left to right in a line that runs right to left: a sum would otherwise read backwards, and a marked
+    /// figure have its sign and percent carried to the wrong ends ("%700", "1s+").
+    /// </summary>
+    [GeneratedRegex($"{Sum}|{Marked}")]
+    private static partial Regex Figures();
 }

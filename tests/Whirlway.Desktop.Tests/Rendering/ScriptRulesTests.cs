@@ -16,6 +16,25 @@ public sealed class ScriptRulesTests
     public void KoreanAndKatakanaWordsStayWholeArabicKeepsSumsInOrderAndSumsKeepToOneLine(string language, bool rightToLeft, string text, string prepared) =>
         Assert.Equal(prepared, ScriptRules.Prepare(text, language, rightToLeft));
 
+    /// <summary>
+    /// In a line that runs right to left, a figure with its sign or its percent is kept left to right, with the Latin words or unit
+    /// it stands with; a hyphen after a word, a sum or a range stays as it was, and so does every left-to-right line.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "الهجوم 72,060,000 (+40220720%)", "الهجوم 72,060,000 (\u2066+40220720%\u2069)")]
+    [InlineData(true, "مكافأة الهجوم 700%", "مكافأة الهجوم \u2066700%\u2069")]
+    [InlineData(true, "سرعة الهجوم 1.5 % -> 2%", "سرعة الهجوم \u20661.5 %\u2069 -> \u20662%\u2069")]
+    [InlineData(true, "الهجوم -10% ->  -12%", "الهجوم \u2066-10%\u2069 ->  \u2066-12%\u2069")]
+    [InlineData(true, "الزمن +1s", "الزمن \u2066+1s\u2069")]
+    [InlineData(true, "الهجوم 5% [Max 1578050%]", "الهجوم \u20665%\u2069 [\u2066Max 1578050%\u2069]")]
+    [InlineData(true, "+5 ATK الهجوم", "\u2066+5 ATK\u2069 الهجوم")]
+    [InlineData(true, "مفتاح-5 و Lv.5 و x2", "مفتاح-5 و Lv.5 و x2")]
+    [InlineData(true, "شفاء : +2.3% ~ +5.0%", "شفاء : \u2066+2.3% \u2060~ \u2060+5.0%\u2069")]
+    [InlineData(true, "الهجوم Max 2.3% ~ 5.0%", "الهجوم Max \u20662.3% \u2060~ \u20605.0%\u2069")]
+    [InlineData(false, "Attack 72,060,000 (+40220720%) +1s [Max 700%]", "Attack 72,060,000 (+40220720%) +1s [Max 700%]")]
+    public void ArabicKeepsASignedFigureOrAPercentInWrittenOrderWithTheLatinItStandsWith(bool rightToLeft, string text, string prepared) =>
+        Assert.Equal(prepared, ScriptRules.Prepare(text, rightToLeft ? "ar" : "en", rightToLeft));
+
     /// <summary>A bullet that leads a line points at its words: leftwards where the lines run right to left.</summary>
     [Theory]
     [InlineData("ar", true, true, "\u25b6 سطر\n\u25b6 آخر", "\u25c0 سطر\n\u25c0 آخر")]

@@ -159,6 +159,28 @@ public class TypesetterTests
     }
 
     /// <summary>
+    /// Among Arabic words a figure shows its sign and its percent where they are written, and a figure keeps the Latin unit or
+    /// word it stands with in their written order: laid out, each of their characters stands to the right of the one before.
+    /// </summary>
+    [Theory]
+    [InlineData("الهجوم 72,060,000 (+40220720%)", "+40220720%")]
+    [InlineData("مكافأة الهجوم 700%", "700%")]
+    [InlineData("الهجوم : -5", "-5")]
+    [InlineData("الزمن +1s", "+1s")]
+    [InlineData("الهجوم 5% -> 6% [Max 1578050%]", "Max 1578050%")]
+    [InlineData("+5 ATK الهجوم", "+5 ATK")]
+    [InlineData("شفاء : 2.3% ~ 5.0%", "2.3% ~ 5.0%")]
+    public void AnArabicLineShowsAFigureInItsWrittenOrder(string line, string figure)
+    {
+        var placed = new Typesetter("ar").Placed(line, TextStyle.Light, new Vector2(2000, 60))
+            .Where(point => point.CodePoint is not (>= 0x2066 and <= 0x2069 or 0x2060)).ToList();
+        var start = line.IndexOf(figure, StringComparison.Ordinal);
+        Assert.Equal(line, string.Concat(placed.Select(point => (char)point.CodePoint)));
+        Assert.All(Enumerable.Range(start + 1, figure.Length - 1), i => Assert.True(
+            placed[i].X > placed[i - 1].X, $"'{line[i - 1]}' stands right of '{line[i]}' in \"{line}\""));
+    }
+
+    /// <summary>
     /// The main screen's grid and the mine's: every count keeps all its digits on one line at a readable size, up to the longest an
     /// ore can reach, since a count in plain digits broken in two reads as two numbers; the roomier layout shows for long counts only,
     /// and the icons stay large enough to tell apart.
