@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Whirlway.Game.Board;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Stage;
@@ -38,6 +39,11 @@ public static class NoticePlace
     private static readonly (bool Narrow, bool Compact)[] Shapes = [(false, false), (true, false), (false, true), (true, true)];
 
     /// <param name="anew">Whether a new notice is placed, rather than one that shows placed again as what it keeps clear of moves.</param>
+    /// <remarks>
+    /// The placing is compiled at its best with the rest of the game's code as the program starts: left to be compiled as the
+    /// first notice showed, and its loops compiled again while they ran, it took some milliseconds of that frame.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NoticeSpot Of(GameScene scene, bool anew)
     {
         if (OverModals(scene.Ui) is { } clear)
@@ -83,9 +89,15 @@ public static class NoticePlace
     /// With a modal open under <paramref name="ui"/>, the height nearest the usual one where the line keeps clear of the modals'
     /// sheets, at full width, over their dimming; none while no modal is open.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NoticeSpot? OverModals(Node ui)
     {
-        var sheets = OpenModals(ui).Select(popup => (popup.OpenSheet, Kind.Words)).ToList();
+        var sheets = new List<(Box Box, Kind Kind)>();
+        foreach (var popup in ActiveBelow<Popup>(ui))
+        {
+            sheets.Add((popup.OpenSheet, Kind.Words));
+        }
+
         if (sheets.Count == 0)
         {
             return null;
@@ -128,18 +140,57 @@ public static class NoticePlace
 
     private static int ButtonsShowing(SideButtons side) => side.ActiveInTree ? side.Children.Count(button => button is Button && button.Active) : 0;
 
-    private static IEnumerable<Popup> OpenModals(Node ui) => ui.Subtree().OfType<Popup>().Where(popup => popup.ActiveInTree);
+    /// <summary>
+    /// The nodes of that kind active in the tree at or under <paramref name="node"/>, parents first. Only what is active is looked
+    /// into, as nothing under the rest is: the interface holds every closed panel's pages, and walking all of them took some
+    /// milliseconds each time the line was placed.
+    /// </summary>
+    private static List<T> ActiveBelow<T>(Node node)
+        where T : Node
+    {
+        var found = new List<T>();
+        if (node.ActiveInTree)
+        {
+            AddActive(node, found);
+        }
+
+        return found;
+    }
+
+    private static void AddActive<T>(Node node, List<T> found)
+        where T : Node
+    {
+        if (node is T kind)
+        {
+            found.Add(kind);
+        }
+
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            if (children[index].ActiveInTree)
+            {
+                AddActive(children[index], found);
+            }
+        }
+    }
 
     /// <summary>
     /// The shape and height that cover least of <paramref name="shown"/> between <paramref name="top"/> and
     /// <paramref name="bottom"/>, in the order of the shapes, and what they cover.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static ((float Middle, bool Narrow, bool Compact) Place, Cover Covers) Choose(NoticeLine notice, List<(Box Box, Kind Kind)> shown, float top, float bottom)
     {
         var (best, least) = ((Middle: NoticeLine.UsualMiddle, Narrow: false, Compact: false), Cover.All);
         // A slim line is tried only where its words still read in it.
-        foreach (var (narrow, compact) in Shapes.Where(shape => !shape.Compact || notice.Reads(shape.Narrow, shape.Compact)))
+        foreach (var (narrow, compact) in Shapes)
         {
+            if (compact && !notice.Reads(narrow, compact))
+            {
+                continue;
+            }
+
             var half = (compact ? NoticeLine.CompactHeight : NoticeLine.Height) / 2;
             var (middle, covers) = Best(narrow ? NoticeLine.NarrowWidth : NoticeLine.WideWidth, 2 * half, top + half, bottom - half, shown);
             // A slim line, less in sight, is taken where it covers nothing, or no words where the full one would cover some.
@@ -158,6 +209,7 @@ public static class NoticePlace
     }
 
     /// <summary>The height for a line of that width that covers least, the nearest to the usual one of those, and what it covers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float Middle, Cover Covers) Best(float width, float height, float highest, float lowest, List<(Box Box, Kind Kind)> shown)
     {
         var middles = new List<float>();
@@ -201,10 +253,11 @@ public static class NoticePlace
     }
 
     /// <summary>The boomerangs on the board: their level badges are words, their pictures pictures.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void GatherBoard(GameScene scene, List<(Box Box, Kind Kind)> shown)
     {
         var (camera, zoom) = (scene.Camera, scene.Camera.Zoom);
-        foreach (var piece in scene.World.Subtree().OfType<MergeBoomerangCtrl>().Where(piece => piece.ActiveInTree))
+        foreach (var piece in ActiveBelow<MergeBoomerangCtrl>(scene.World))
         {
             var picture = MergeBoomerangCtrl.PictureSize * zoom;
             shown.Add((Box.Around(camera.ToInterface(piece.WorldPosition), picture, picture), Kind.Picture));
@@ -214,6 +267,7 @@ public static class NoticePlace
     }
 
     /// <summary>The open ore grid's counts and icons, counted as in sight even while it gives way to the notice being placed again.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void GatherGrid(GameScene scene, List<(Box Box, Kind Kind)> grid)
     {
         if (scene.Ore.OpenCells is not { } cells)
@@ -235,6 +289,7 @@ public static class NoticePlace
     /// gathered apart. The words of the tip, a hint that comes again, count for little: where nothing else leaves room, the notice
     /// stands over it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Gather(Node node, Node tip, List<(Box Box, Kind Kind)> shown, Kind words = Kind.Words)
     {
         foreach (var child in node.Children)
