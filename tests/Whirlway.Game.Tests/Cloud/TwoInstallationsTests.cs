@@ -33,6 +33,7 @@ public sealed class TwoInstallationsTests : IDisposable
         TryAgainAtTheQuit,
         AfterQuitAnyway,
         UnansweredAtTheQuit,
+        UnansweredAtTheQuitAfterAFailedFiveMinutes,
     }
 
     public enum Upload
@@ -393,13 +394,14 @@ public sealed class TwoInstallationsTests : IDisposable
     [InlineData(Landing.TryAgainAtTheQuit)]
     [InlineData(Landing.AfterQuitAnyway)]
     [InlineData(Landing.UnansweredAtTheQuit)]
+    [InlineData(Landing.UnansweredAtTheQuitAfterAFailedFiveMinutes)]
     public void AnUploadThatLandedAfterAFailureIsNotCalledUnsentOnceTheOtherDevicePlayedOn(Landing landing)
     {
         var disk = new FillingDisk();
         var file = new SilentFile(new SqliteCloudDatabase(FilePath, inline: true));
         var a = Installation("A", database: file, preferences: disk);
         a.Data.gold = 5_000_000;
-        if (landing is Landing.NextFiveMinutes or Landing.QuitAfterAFailedFiveMinutes)
+        if (landing is Landing.NextFiveMinutes or Landing.QuitAfterAFailedFiveMinutes or Landing.UnansweredAtTheQuitAfterAFailedFiveMinutes)
         {
             using (Locked())
             {
@@ -429,8 +431,9 @@ public sealed class TwoInstallationsTests : IDisposable
                 a.Press(landing == Landing.TryAgainAtTheQuit ? "UnsentTryAgain" : "UnsentQuitAnyway");
                 a.Wait(0.1);
                 break;
-            case Landing.UnansweredAtTheQuit:
-                // The quit's upload lands, but its answer never comes, and the quit gives up waiting for it.
+            case Landing.UnansweredAtTheQuit or Landing.UnansweredAtTheQuitAfterAFailedFiveMinutes:
+                // The quit's upload lands, but its answer never comes, and the quit gives up waiting for it: what an upload that
+                // failed before it told is no longer known of the play sent since.
                 file.Silent = true;
                 a.Escape();
                 a.Press("Quit");
@@ -456,8 +459,10 @@ public sealed class TwoInstallationsTests : IDisposable
         b.Game.QuitAnyway();
         a = Installation("A", preferences: new FillingDisk(disk.Stored), scene: null);
         a.Game.LoadScene(Scenes.Account);
-        a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyNewerText"]));
-        Assert.DoesNotContain(a.Game.Text["CopyUnsentText"], a.Labels());
+        var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
+        a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
+        Assert.DoesNotContain(named, a.Labels());
+        Assert.Contains(newer, a.Labels());
     }
 
     [Theory]
