@@ -512,6 +512,44 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Contains(landed ? newer : named, a.Labels());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFiveMinuteUploadWhoseFirstBatchIsGivenUpOnIsNamedLostAtTheNextStart(bool failedBefore)
+    {
+        // The first batch of a five-minute upload is kept aside, but its answer never comes: the game gives up on it and never
+        // sends the second, so the copy stays as it was. A power cut follows.
+        var disk = new FillingDisk();
+        var file = new SilentFile(new SqliteCloudDatabase(FilePath, inline: true));
+        var a = Installation("A", database: file, preferences: disk);
+        a.Data.gold = 5_000_000;
+        if (failedBefore)
+        {
+            using (Locked())
+            {
+                a.Wait(FbMng.LoopSeconds + 5);
+            }
+
+            a.Press("DismissMessage");
+        }
+
+        file.Silent = true;
+        a.Wait(FbMng.LoopSeconds + CloudClient.TimeoutSeconds + 5);
+        Assert.NotEqual("5000000", Cloud(Gold));
+
+        // B takes the copy over and plays on: A's next start says that its last session is lost.
+        var b = Installation("B");
+        Assert.True(Load(b));
+        b = b.Restart();
+        b.Data.gold = 6_000_000;
+        b.Game.QuitAnyway();
+        a = Installation("A", preferences: new FillingDisk(disk.Stored), scene: null);
+        a.Game.LoadScene(Scenes.Account);
+        var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
+        a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
+        Assert.Contains(named, a.Labels());
+    }
+
     [Fact]
     public void AfterBackTheCloudPanelAndTheQuitSayThatNothingIsSentAndTheQuitAsksAgain()
     {
