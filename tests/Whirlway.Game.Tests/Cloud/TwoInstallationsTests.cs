@@ -34,6 +34,7 @@ public sealed class TwoInstallationsTests : IDisposable
         AfterQuitAnyway,
         UnansweredAtTheQuit,
         UnansweredAtTheQuitAfterAFailedFiveMinutes,
+        UnansweredAfterQuitAnywayAndALateFailure,
     }
 
     public enum Upload
@@ -395,6 +396,7 @@ public sealed class TwoInstallationsTests : IDisposable
     [InlineData(Landing.AfterQuitAnyway)]
     [InlineData(Landing.UnansweredAtTheQuit)]
     [InlineData(Landing.UnansweredAtTheQuitAfterAFailedFiveMinutes)]
+    [InlineData(Landing.UnansweredAfterQuitAnywayAndALateFailure)]
     public void AnUploadThatLandedAfterAFailureIsNotCalledUnsentOnceTheOtherDevicePlayedOn(Landing landing)
     {
         var disk = new FillingDisk();
@@ -440,6 +442,22 @@ public sealed class TwoInstallationsTests : IDisposable
                 a.Wait(CloudClient.TimeoutSeconds + 1);
                 Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
                 a.Press("UnsentQuitAnyway");
+                break;
+            case Landing.UnansweredAfterQuitAnywayAndALateFailure:
+                // The quit's upload fails on a held file, but says so only once Quit anyway has sent another, which lands
+                // unanswered.
+                file.Silent = true;
+                using (Locked())
+                {
+                    a.Escape();
+                    a.Press("Quit");
+                    a.Wait(CloudClient.TimeoutSeconds + 1);
+                    Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+                }
+
+                a.Press("UnsentQuitAnyway");
+                file.Speak(heard: 1);
+                a.Game.HearLastAnswers();
                 break;
         }
 
