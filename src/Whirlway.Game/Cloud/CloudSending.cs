@@ -21,6 +21,9 @@ internal sealed class CloudSending(
 
     private readonly HashSet<string> sentThisRun = [];
 
+    // The id of the last upload sent, which carries all the play here.
+    private string? lastSent;
+
     /// <summary>The ids of this run's uploads: none of them is a session that had not reached the cloud when the game closed.</summary>
     public IReadOnlySet<string> SentThisRun => sentThisRun;
 
@@ -230,6 +233,7 @@ internal sealed class CloudSending(
             chosen && cloud.State is OtherCopy { TheirMark: { } theirs } ? new CloudGuard(UploadMark.Second, ReplaceGuard(theirs, guard)) : guard,
             id =>
             {
+                lastSent = id;
                 sentThisRun.Add(id);
                 ownership.Sending(account, id);
                 Flush();
@@ -241,7 +245,14 @@ internal sealed class CloudSending(
                 ownership.Stored(account, id);
                 Flush();
             },
-            _ => NotSent(node));
+            id =>
+            {
+                // Only where no later upload has gone since: that one carries the same play, and its own answer tells.
+                if (id == lastSent)
+                {
+                    NotSent(node);
+                }
+            });
     }
 
     // On disk at once too: the quit that says so may be the game's last moment, cut off by a power cut while it shows, and the

@@ -141,7 +141,8 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         return second;
     }
 
-    // Both batches go half a second apart, or neither does, whatever the database says first.
+    // Both batches go half a second apart, or neither does, whatever the database says first. A first batch given up on is never
+    // published, so that upload surely did not land, whatever became of the batch: it failed.
     private void Advance(Upload upload)
     {
         if (upload is not { Staged: { } staged, GapOver: true } || !waiting.Remove(upload))
@@ -155,7 +156,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         }
         else
         {
-            upload.Answer(staged);
+            upload.Answer(staged == CloudOutcome.Cancelled ? CloudOutcome.Failed : staged);
         }
     }
 

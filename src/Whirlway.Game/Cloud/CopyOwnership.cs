@@ -19,16 +19,16 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     private const string StoredKey = "CLOUD_COPY";
     private const string SentKey = "CLOUD_COPY_SENT";
 
-    // The account whose play here an upload failed to send, until one is stored: a quit's, perhaps.
+    // The account whose play here the last upload sent failed to send, until another goes: a quit's, perhaps.
     internal const string UnsentKey = "CLOUD_COPY_UNSENT";
     private const string Unmarked = "-";
     private const int MostSent = 16;
     private const string DevicePath = UploadMark.Group + "/device_id";
 
-    /// <summary>The account of which an upload from here is known to have failed since the last one stored, as the store held it.</summary>
+    /// <summary>The account of which the last upload from here is known to have failed, as the store held it.</summary>
     public string UnsentAccount => store.GetString(UnsentKey, string.Empty);
 
-    /// <summary>An upload of the account failed: play here is not in the cloud until one is stored.</summary>
+    /// <summary>An upload of the account failed: play here is not in the cloud, as far as is known until the next one goes.</summary>
     public void NotSent(string account) => store.SetString(UnsentKey, account);
 
     /// <summary>The uploads, sent since the copy last known to be there, of which none is known to have been stored.</summary>
@@ -49,9 +49,17 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     /// <summary>Whether the copy of this read, of the account, is one that this installation loaded or sent.</summary>
     public bool IsOwn(string account, string? json) => Guard(account) is { } guard && guard.Allows(MarkOf(json));
 
-    /// <summary>An upload is about to be sent; it may be stored though its answer never comes, as at a quit.</summary>
+    /// <summary>
+    /// An upload is about to be sent; it may be stored though its answer never comes, as at a quit. It carries all the play here, so
+    /// an earlier one that failed no longer tells whether that play reached the cloud: this one's answer does, if it comes.
+    /// </summary>
     public void Sending(string account, string id)
     {
+        if (UnsentAccount == account)
+        {
+            store.SetString(UnsentKey, string.Empty);
+        }
+
         if (Knows(account))
         {
             store.SetString(SentKey, string.Join(' ', Sent.Append(id).TakeLast(MostSent)));

@@ -33,12 +33,16 @@ internal sealed class SilentFile(ICloudDatabase file) : ICloudDatabase
 
     public void Replace(string node, string json, Action<CloudOutcome> answer) => file.Replace(node, json, Heard(answer));
 
-    /// <summary>Answers again, beginning with what it held.</summary>
-    public void Speak()
+    /// <summary>
+    /// Answers again, beginning with what it held; or gives only the first <paramref name="heard"/> of the answers held, and stays
+    /// silent.
+    /// </summary>
+    public void Speak(int? heard = null)
     {
-        Silent = false;
-        held.ForEach(answer => answer());
-        held.Clear();
+        var given = held[..(heard ?? held.Count)];
+        held.RemoveRange(0, given.Count);
+        Silent = heard is not null;
+        given.ForEach(answer => answer());
     }
 
     private Action<CloudOutcome> Heard(Action<CloudOutcome> answer) => outcome =>

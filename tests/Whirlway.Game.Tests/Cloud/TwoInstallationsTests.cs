@@ -33,6 +33,8 @@ public sealed class TwoInstallationsTests : IDisposable
         TryAgainAtTheQuit,
         AfterQuitAnyway,
         UnansweredAtTheQuit,
+        UnansweredAtTheQuitAfterAFailedFiveMinutes,
+        UnansweredAfterQuitAnywayAndALateFailure,
     }
 
     public enum Upload
@@ -393,13 +395,15 @@ public sealed class TwoInstallationsTests : IDisposable
     [InlineData(Landing.TryAgainAtTheQuit)]
     [InlineData(Landing.AfterQuitAnyway)]
     [InlineData(Landing.UnansweredAtTheQuit)]
+    [InlineData(Landing.UnansweredAtTheQuitAfterAFailedFiveMinutes)]
+    [InlineData(Landing.UnansweredAfterQuitAnywayAndALateFailure)]
     public void AnUploadThatLandedAfterAFailureIsNotCalledUnsentOnceTheOtherDevicePlayedOn(Landing landing)
     {
         var disk = new FillingDisk();
         var file = new SilentFile(new SqliteCloudDatabase(FilePath, inline: true));
         var a = Installation("A", database: file, preferences: disk);
         a.Data.gold = 5_000_000;
-        if (landing is Landing.NextFiveMinutes or Landing.QuitAfterAFailedFiveMinutes)
+        if (landing is Landing.NextFiveMinutes or Landing.QuitAfterAFailedFiveMinutes or Landing.UnansweredAtTheQuitAfterAFailedFiveMinutes)
         {
             using (Locked())
             {
@@ -429,14 +433,31 @@ public sealed class TwoInstallationsTests : IDisposable
                 a.Press(landing == Landing.TryAgainAtTheQuit ? "UnsentTryAgain" : "UnsentQuitAnyway");
                 a.Wait(0.1);
                 break;
-            case Landing.UnansweredAtTheQuit:
-                // The quit's upload lands, but its answer never comes, and the quit gives up waiting for it.
+            case Landing.UnansweredAtTheQuit or Landing.UnansweredAtTheQuitAfterAFailedFiveMinutes:
+                // The quit's upload lands, but its answer never comes, and the quit gives up waiting for it: what an upload that
+                // failed before it told is no longer known of the play sent since.
                 file.Silent = true;
                 a.Escape();
                 a.Press("Quit");
                 a.Wait(CloudClient.TimeoutSeconds + 1);
                 Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
                 a.Press("UnsentQuitAnyway");
+                break;
+            case Landing.UnansweredAfterQuitAnywayAndALateFailure:
+                // The quit's upload fails on a held file, but says so only once Quit anyway has sent another, which lands
+                // unanswered.
+                file.Silent = true;
+                using (Locked())
+                {
+                    a.Escape();
+                    a.Press("Quit");
+                    a.Wait(CloudClient.TimeoutSeconds + 1);
+                    Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+                }
+
+                a.Press("UnsentQuitAnyway");
+                file.Speak(heard: 1);
+                a.Game.HearLastAnswers();
                 break;
         }
 
@@ -456,8 +477,10 @@ public sealed class TwoInstallationsTests : IDisposable
         b.Game.QuitAnyway();
         a = Installation("A", preferences: new FillingDisk(disk.Stored), scene: null);
         a.Game.LoadScene(Scenes.Account);
-        a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyNewerText"]));
-        Assert.DoesNotContain(a.Game.Text["CopyUnsentText"], a.Labels());
+        var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
+        a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
+        Assert.DoesNotContain(named, a.Labels());
+        Assert.Contains(newer, a.Labels());
     }
 
     [Theory]
@@ -505,6 +528,44 @@ public sealed class TwoInstallationsTests : IDisposable
         var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
         a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
         Assert.Contains(landed ? newer : named, a.Labels());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFiveMinuteUploadWhoseFirstBatchIsGivenUpOnIsNamedLostAtTheNextStart(bool failedBefore)
+    {
+        // The first batch of a five-minute upload is kept aside, but its answer never comes: the game gives up on it and never
+        // sends the second, so the copy stays as it was. A power cut follows.
+        var disk = new FillingDisk();
+        var file = new SilentFile(new SqliteCloudDatabase(FilePath, inline: true));
+        var a = Installation("A", database: file, preferences: disk);
+        a.Data.gold = 5_000_000;
+        if (failedBefore)
+        {
+            using (Locked())
+            {
+                a.Wait(FbMng.LoopSeconds + 5);
+            }
+
+            a.Press("DismissMessage");
+        }
+
+        file.Silent = true;
+        a.Wait(FbMng.LoopSeconds + CloudClient.TimeoutSeconds + 5);
+        Assert.NotEqual("5000000", Cloud(Gold));
+
+        // B takes the copy over and plays on: A's next start says that its last session is lost.
+        var b = Installation("B");
+        Assert.True(Load(b));
+        b = b.Restart();
+        b.Data.gold = 6_000_000;
+        b.Game.QuitAnyway();
+        a = Installation("A", preferences: new FillingDisk(disk.Stored), scene: null);
+        a.Game.LoadScene(Scenes.Account);
+        var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
+        a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
+        Assert.Contains(named, a.Labels());
     }
 
     [Fact]
