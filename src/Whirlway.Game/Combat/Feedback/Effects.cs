@@ -16,6 +16,12 @@ public sealed class Effects : Node
     /// <summary>The places a text tries in turn, in steps of its height up from its own, the nearest first.</summary>
     private static ReadOnlySpan<int> Stacking => [0, 1, -1, 2, -2];
 
+    /// <summary>
+    /// A text is left out for want of room only in a hail of more than this many texts asked for in one life: below it, each
+    /// shows, over another where it must, as every hit and every critical of the early game is worth seeing.
+    /// </summary>
+    private const int Hail = 5;
+
     private readonly GameSession game;
     private readonly float textSeconds;
     private readonly Pool texts;
@@ -23,6 +29,9 @@ public sealed class Effects : Node
 
     /// <summary>The board's own sparks, which lie over the board as the fight's lie under the world's labels.</summary>
     private readonly Pool boardParticles;
+
+    /// <summary>When each text of the last life was asked for, in the loop's seconds, the oldest first.</summary>
+    private readonly Queue<double> asked = new();
     private readonly Template<FloatingText> textTemplate;
     private readonly Template<ParticleNode> particleTemplate;
     private readonly Template<ParticleNode> boardTemplate;
@@ -66,7 +75,7 @@ public sealed class Effects : Node
         {
             var side = Scatter() - 0.5f;
             var seconds = kind.OwnSeconds ?? textSeconds;
-            if (FreeFlight(at, side, seconds, SizeOf(text, kind.Style)) is { } flight)
+            if (FreeFlight(at, side, seconds, SizeOf(text, kind.Style), InHail(seconds)) is { } flight)
             {
                 var floating = texts.Spawn(textTemplate, at);
                 (floating.Style, floating.Text, floating.Flight, floating.OwnLifetime) = (kind.Style, text, flight, kind.OwnSeconds is not null);
@@ -123,11 +132,12 @@ public sealed class Effects : Node
     /// <summary>
     /// How a text that pops up at a point goes: as it pops it steps a little to the side, inside the lane, so that texts of one spot
     /// fan out, and up or down by its height where it would otherwise stand on a text that shows, at any moment of their lives. Where
-    /// there is no such place near, it is left out, as where there are too many: in a hail of hits a number drawn over others is read
-    /// by nobody, and the player reads those that keep apart.
+    /// there is no such place near, it shows at its own place, or in a hail is left out, as where there are too many: there a number
+    /// drawn over others is read by nobody, and the player reads those that keep apart.
     /// </summary>
-    private TextFlight? FreeFlight(Vector2 at, float side, float seconds, Vector2 size)
+    private TextFlight? FreeFlight(Vector2 at, float side, float seconds, Vector2 size, bool inHail)
     {
+        TextFlight? own = null;
         // A little more than its height, so that a text that steps over another clears it.
         const float StackStep = 1.15f;
         var drift = side * DriftSpeed;
@@ -137,13 +147,27 @@ public sealed class Effects : Node
             var wanted = at + new Vector2(side * SpawnSpread, steps * size.Y * StackStep);
             var settled = KeptUnderTheCeiling(KeptInLane(wanted, drift * seconds, size.X), seconds, size.Y);
             var flight = new TextFlight(at, settled - at, drift, seconds, size);
+            own ??= flight;
             if ((steps >= 0 || settled.Y - (size.Y / 2) >= floor) && !StandsOnAnother(flight))
             {
                 return flight;
             }
         }
 
-        return null;
+        return inHail ? null : own;
+    }
+
+    /// <summary>Counts this text as asked for now, and tells whether more than a few were in the life of one that lasts that long.</summary>
+    private bool InHail(float seconds)
+    {
+        var now = Loop.Seconds;
+        while (asked.Count > 0 && asked.Peek() <= now - seconds)
+        {
+            asked.Dequeue();
+        }
+
+        asked.Enqueue(now);
+        return asked.Count > Hail;
     }
 
     private bool StandsOnAnother(TextFlight flight)
