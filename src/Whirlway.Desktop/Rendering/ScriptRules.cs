@@ -111,13 +111,14 @@ public static partial class ScriptRules
     /// <summary>A plus or minus that belongs to its figure: one just after a letter or a figure is a hyphen or a sum's.</summary>
     private const string Sign = @"(?<![\p{L}\d.,])[+\-]";
 
-    private const string Number = @"\d[\d.,]*";
+    /// <summary>Digits with their separators; a point or a comma after the last digit ends the sentence ("+5."), not the figure.</summary>
+    private const string Number = @"\d(?:[\d.,]*\d)?";
 
     /// <summary>An operator and the number after it, which may carry its own sign: " X 3" in "5 X 3", " ~ +5%" in "2% ~ +5%".</summary>
-    private const string Operation = @"\s*[Xx×=+\-/~]\s*[+\-]?\d[\d.,%]*";
+    private const string Operation = $@"\s*[Xx×=+\-/~]\s*[+\-]?{Number}%?";
 
     /// <summary>A sum or a range: "250 X 5", "0 X 3 = 0", "2.3% ~ 5.0%", "-5 ~ +5".</summary>
-    private const string Sum = $@"(?<{SumGroup}>(?:{Sign})?\d[\d.,%]*(?:{Operation})+)";
+    private const string Sum = $@"(?<{SumGroup}>(?:{Sign})?{Number}%?(?:{Operation})+)";
 
     /// <summary>A Latin word or unit, taken whole: "Max", "ATK", "s".</summary>
     private const string Latin = @"(?>[A-Za-z]+)";

@@ -18,7 +18,8 @@ public sealed class ScriptRulesTests
 
     /// <summary>
     /// In a line that runs right to left, a figure with its sign or its percent is kept left to right, with the Latin words or unit
-    /// it stands with; a hyphen after a word, a sum or a range stays as it was, and so does every left-to-right line.
+    /// it stands with, but not the point or comma of the sentence after it; a hyphen after a word, a sum or a range stays as it was,
+    /// and so does every left-to-right line.
     /// </summary>
     [Theory]
     [InlineData(true, "الهجوم 72,060,000 (+40220720%)", "الهجوم 72,060,000 (\u2066+40220720%\u2069)")]
@@ -31,6 +32,7 @@ public sealed class ScriptRulesTests
     [InlineData(true, "مفتاح-5 و Lv.5 و x2", "مفتاح-5 و Lv.5 و x2")]
     [InlineData(true, "شفاء : +2.3% ~ +5.0%", "شفاء : \u2066+2.3% \u2060~ \u2060+5.0%\u2069")]
     [InlineData(true, "الهجوم Max 2.3% ~ 5.0%", "الهجوم Max \u20662.3% \u2060~ \u20605.0%\u2069")]
+    [InlineData(true, "يضيف +5. ثم 1 ~ 5، و +5, -6%.", "يضيف \u2066+5\u2069. ثم \u20661 \u2060~ \u20605\u2069، و \u2066+5\u2069, \u2066-6%\u2069.")]
     [InlineData(false, "Attack 72,060,000 (+40220720%) +1s [Max 700%]", "Attack 72,060,000 (+40220720%) +1s [Max 700%]")]
     public void ArabicKeepsASignedFigureOrAPercentInWrittenOrderWithTheLatinItStandsWith(bool rightToLeft, string text, string prepared) =>
         Assert.Equal(prepared, ScriptRules.Prepare(text, rightToLeft ? "ar" : "en", rightToLeft));
