@@ -84,9 +84,10 @@ internal sealed class CloudSending(
         if (cloud.NodeToWrite is { } target)
         {
             Status.UploadBegun();
-            uploads.Begin(target, Permit(target, chosen), outcome =>
+            string? id = null;
+            uploads.Begin(target, Permit(target, chosen, sent => id = sent), outcome =>
             {
-                Ended(target, outcome, byHand);
+                Ended(target, outcome, byHand, latest: id == lastSent);
                 Answered(outcome);
             });
         }
@@ -128,7 +129,7 @@ internal sealed class CloudSending(
                 // Only what a few keys tell of the copy: not whether the session is in it.
                 if (outcome is CloudOutcome.NewerVersion or CloudOutcome.Overtaken or CloudOutcome.Refused)
                 {
-                    Ended(node, outcome, byHand: false, whole: false);
+                    Ended(node, outcome, byHand: false, latest: false);
                 }
             });
         }
@@ -176,9 +177,10 @@ internal sealed class CloudSending(
         else
         {
             Status.UploadBegun();
-            uploads.SendAtOnce(node, Permit(node, chosen), outcome =>
+            string? id = null;
+            uploads.SendAtOnce(node, Permit(node, chosen, sent => id = sent), outcome =>
             {
-                Ended(node, outcome, byHand: false);
+                Ended(node, outcome, byHand: false, latest: id == lastSent);
                 ended?.Invoke(outcome switch
                 {
                     CloudOutcome.Done => null,
@@ -199,7 +201,9 @@ internal sealed class CloudSending(
 
     // What an upload's answer tells of the copy. A refused one is another's copy: the player is asked at once, and a look at the
     // cloud says which copy it is, for a Replace to go over that one alone; at a quit too, as the quit offers the question again.
-    private void Ended(string node, CloudOutcome outcome, bool byHand, bool whole = true)
+    // Only the answer of the latest upload sent tells whether the play here is in the cloud: a later one carries the same play, and
+    // an earlier one that fails once it has gone says nothing of it.
+    private void Ended(string node, CloudOutcome outcome, bool byHand, bool latest)
     {
         Status.UploadEnded(outcome, cloud.TroubleOf(outcome));
         if (outcome == CloudOutcome.Overtaken)
@@ -215,7 +219,7 @@ internal sealed class CloudSending(
         // One refused because another installation saved first left the play here out of the cloud as surely as one that failed.
         // Not one given up on: it may land all the same, and the next start must not call a session lost that another device has;
         // its answer, should it come while the game still runs, tells which (CloudUploads.Late).
-        if (whole && outcome is CloudOutcome.Failed or CloudOutcome.Refused or CloudOutcome.Overtaken)
+        if (latest && outcome is CloudOutcome.Failed or CloudOutcome.Refused or CloudOutcome.Overtaken)
         {
             NotSent(node);
         }
@@ -225,7 +229,8 @@ internal sealed class CloudSending(
     // start then knows the copy for its own, or looks whether the upload reached the cloud. A Replace goes over the copy the player
     // was asked about, where a look told which, and over no later one; where no look has told it, over none but this installation's
     // own, and the refusal's look asks again over the copy it finds.
-    private UploadPermit Permit(string node, bool chosen)
+    // The caller hears of the upload's id as it goes.
+    private UploadPermit Permit(string node, bool chosen, Action<string> sent)
     {
         var account = cloud.AccountOf(node);
         var guard = ownership.Guard(account);
@@ -234,6 +239,7 @@ internal sealed class CloudSending(
             id =>
             {
                 lastSent = id;
+                sent(id);
                 sentThisRun.Add(id);
                 ownership.Sending(account, id);
                 Flush();

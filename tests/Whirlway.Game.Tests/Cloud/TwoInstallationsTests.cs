@@ -35,6 +35,7 @@ public sealed class TwoInstallationsTests : IDisposable
         UnansweredAtTheQuit,
         UnansweredAtTheQuitAfterAFailedFiveMinutes,
         UnansweredAfterQuitAnywayAndALateFailure,
+        UnansweredAtTheQuitWhileAFiveMinutesFails,
     }
 
     public enum Upload
@@ -397,6 +398,7 @@ public sealed class TwoInstallationsTests : IDisposable
     [InlineData(Landing.UnansweredAtTheQuit)]
     [InlineData(Landing.UnansweredAtTheQuitAfterAFailedFiveMinutes)]
     [InlineData(Landing.UnansweredAfterQuitAnywayAndALateFailure)]
+    [InlineData(Landing.UnansweredAtTheQuitWhileAFiveMinutesFails)]
     public void AnUploadThatLandedAfterAFailureIsNotCalledUnsentOnceTheOtherDevicePlayedOn(Landing landing)
     {
         var disk = new FillingDisk();
@@ -459,11 +461,30 @@ public sealed class TwoInstallationsTests : IDisposable
                 file.Speak(heard: 1);
                 a.Game.HearLastAnswers();
                 break;
+            case Landing.UnansweredAtTheQuitWhileAFiveMinutesFails:
+                // The five-minute upload's second batch waits on a held file as the player quits. The quit's upload lands
+                // unanswered, and the five-minute one says that it failed only once the quit's has gone. The power is cut while
+                // the quit says that the play did not reach the cloud.
+                file.Silent = true;
+                a.Wait(FbMng.LoopSeconds + 1);
+                using (Locked())
+                {
+                    file.Speak(heard: 1);
+                    a.Wait(0.1);
+                }
+
+                a.Escape();
+                a.Press("Quit");
+                a.Wait(0.1);
+                file.Speak(heard: 1);
+                a.Wait(CloudClient.TimeoutSeconds + 1);
+                Assert.Contains(a.Game.Text[CloudNotices.QuitFailed], a.Labels());
+                break;
         }
 
         // The game ends there as the program would, or is cut off by a power cut where it plays on: what is on the disk is kept.
         Assert.Equal("5000000", Cloud(Gold));
-        Assert.Equal(landing != Landing.NextFiveMinutes, a.Game.HasQuit);
+        Assert.Equal(landing is not (Landing.NextFiveMinutes or Landing.UnansweredAtTheQuitWhileAFiveMinutesFails), a.Game.HasQuit);
         if (landing == Landing.AfterQuitAnyway)
         {
             a.Game.HearLastAnswers();
