@@ -20,11 +20,14 @@ public static class CloudRules
     public static bool ReplacePending(CloudState now) => now is OtherCopy { Answer: CopyAnswer.ReplacePending };
 
     /// <summary>
-    /// Whether the last session here had not reached the cloud: an upload sent before this run is still not known to be stored.
-    /// One of this run's may be on its way yet.
+    /// Whether the last session here had not reached the cloud, as the copy found there tells. Over this installation's own copy:
+    /// an upload sent before this run is still not known to be stored (one of this run's may be on its way yet), and it is sent
+    /// again, which does no harm where it landed after all. Over another installation's copy: only where the upload of that
+    /// session is <paramref name="knownFailed"/>, not where its answer never came, as a session named lost that another device
+    /// has loaded would lead the player to throw that device's play away.
     /// </summary>
-    public static bool LastSessionUnsent(IEnumerable<string> unconfirmed, IReadOnlySet<string> sentThisRun) =>
-        unconfirmed.Any(id => !sentThisRun.Contains(id));
+    public static bool LastSessionUnsent(bool ownCopy, bool knownFailed, IEnumerable<string> unconfirmed, IReadOnlySet<string> sentThisRun) =>
+        ownCopy ? unconfirmed.Any(id => !sentThisRun.Contains(id)) : knownFailed;
 
     /// <summary>
     /// Whether a copy that no record here names is this data folder's own: written under this device's id, and played up to the very

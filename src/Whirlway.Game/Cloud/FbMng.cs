@@ -417,17 +417,17 @@ public sealed class FbMng : Node
                 ownership.Stored(account, mark);
             }
 
-            if (!ownership.IsOwn(account, json))
+            var own = ownership.IsOwn(account, json);
+            var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
+            var unsent = CloudRules.LastSessionUnsent(own, lastFailed, ownership.Unconfirmed(account), sending.SentThisRun);
+            if (!own)
             {
                 save.TimeAway.CopySeen(json is null ? null : UploadMoment.Of(json));
-
-                // The last session is named only where its upload is known to have failed, not where its answer never came.
-                var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
-                questions.Found(CloudQuestion.NewerCopy, CopyOwnership.MarkOf(json), lastFailed, byHand);
+                questions.Found(CloudQuestion.NewerCopy, CopyOwnership.MarkOf(json), unsent, byHand);
             }
             else
             {
-                Status.OwnCopy(CloudRules.LastSessionUnsent(ownership.Unconfirmed(account), sending.SentThisRun));
+                Status.OwnCopy(unsent);
 
                 // Saved first, as every upload is, so that the cloud never holds a moment that this device's save does not.
                 if (State is Unsent && IsSettled && save.Save())

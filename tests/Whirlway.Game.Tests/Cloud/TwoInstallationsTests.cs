@@ -407,13 +407,7 @@ public sealed class TwoInstallationsTests : IDisposable
         a.Data.gold = 5_000_000;
         if (landing is Landing.NextFiveMinutes or Landing.QuitAfterAFailedFiveMinutes or Landing.UnansweredAtTheQuitAfterAFailedFiveMinutes)
         {
-            using (Locked())
-            {
-                a.Wait(FbMng.LoopSeconds + 5);
-            }
-
-            Assert.NotEqual("5000000", Cloud(Gold));
-            a.Press("DismissMessage");
+            FailAFiveMinuteUpload(a);
         }
 
         switch (landing)
@@ -491,17 +485,7 @@ public sealed class TwoInstallationsTests : IDisposable
         }
 
         // B takes the copy over and plays on; A's next start offers B's copy as no more than newer.
-        var b = Installation("B");
-        Assert.True(Load(b));
-        b = b.Restart();
-        b.Data.gold = 6_000_000;
-        b.Game.QuitAnyway();
-        a = Installation("A", preferences: new FillingDisk(disk.Stored), scene: null);
-        a.Game.LoadScene(Scenes.Account);
-        var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
-        a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
-        Assert.DoesNotContain(named, a.Labels());
-        Assert.Contains(newer, a.Labels());
+        Assert.False(NextStartNamesTheSessionLost(disk));
     }
 
     [Theory]
@@ -517,12 +501,7 @@ public sealed class TwoInstallationsTests : IDisposable
         a.Data.gold = 5_000_000;
         if (failedBefore)
         {
-            using (Locked())
-            {
-                a.Wait(FbMng.LoopSeconds + 5);
-            }
-
-            a.Press("DismissMessage");
+            FailAFiveMinuteUpload(a);
         }
 
         file.Silent = true;
@@ -539,16 +518,7 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal(landed, Cloud(Gold) == "5000000");
 
         // B takes the copy over and plays on: A's next start says that its last session is lost exactly where it is.
-        var b = Installation("B");
-        Assert.True(Load(b));
-        b = b.Restart();
-        b.Data.gold = 6_000_000;
-        b.Game.QuitAnyway();
-        a = Installation("A", preferences: new FillingDisk(disk.Stored), scene: null);
-        a.Game.LoadScene(Scenes.Account);
-        var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
-        a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
-        Assert.Contains(landed ? newer : named, a.Labels());
+        Assert.Equal(!landed, NextStartNamesTheSessionLost(disk));
     }
 
     [Theory]
@@ -564,12 +534,7 @@ public sealed class TwoInstallationsTests : IDisposable
         a.Data.gold = 5_000_000;
         if (failedBefore)
         {
-            using (Locked())
-            {
-                a.Wait(FbMng.LoopSeconds + 5);
-            }
-
-            a.Press("DismissMessage");
+            FailAFiveMinuteUpload(a);
         }
 
         file.Silent = true;
@@ -577,16 +542,7 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.NotEqual("5000000", Cloud(Gold));
 
         // B takes the copy over and plays on: A's next start says that its last session is lost.
-        var b = Installation("B");
-        Assert.True(Load(b));
-        b = b.Restart();
-        b.Data.gold = 6_000_000;
-        b.Game.QuitAnyway();
-        a = Installation("A", preferences: new FillingDisk(disk.Stored), scene: null);
-        a.Game.LoadScene(Scenes.Account);
-        var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
-        a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
-        Assert.Contains(named, a.Labels());
+        Assert.True(NextStartNamesTheSessionLost(disk));
     }
 
     [Fact]
@@ -750,6 +706,36 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     // The player quits from the main scene, and the game stays open and says why.
+    /// <summary>A five-minute upload fails on a held file, leaving the cloud as it was, and the player dismisses what it says.</summary>
+    private void FailAFiveMinuteUpload(TestGame a)
+    {
+        using (Locked())
+        {
+            a.Wait(FbMng.LoopSeconds + 5);
+        }
+
+        Assert.NotEqual("5000000", Cloud(Gold));
+        a.Press("DismissMessage");
+    }
+
+    /// <summary>
+    /// B loads the copy in the cloud and plays on; then whether A's next start, on what A's disk kept, names A's last session lost
+    /// rather than offering B's copy as only newer.
+    /// </summary>
+    private bool NextStartNamesTheSessionLost(FillingDisk disk)
+    {
+        var b = Installation("B");
+        Assert.True(Load(b));
+        b = b.Restart();
+        b.Data.gold = 6_000_000;
+        b.Game.QuitAnyway();
+        var a = Installation("A", preferences: new FillingDisk(disk.Stored), scene: null);
+        a.Game.LoadScene(Scenes.Account);
+        var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
+        a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
+        return a.Labels().Contains(named);
+    }
+
     private static void QuitHeldBack(TestGame game, string term)
     {
         game.Escape();
