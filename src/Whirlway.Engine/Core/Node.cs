@@ -172,6 +172,40 @@ public class Node
     /// <summary>This node and everything below it, parents first.</summary>
     public IEnumerable<Node> Subtree() => children.ToArray().SelectMany(child => child.Subtree()).Prepend(this);
 
+    /// <summary>
+    /// The nodes of that kind at or below this one that are active in the tree, parents first. Only what is active is looked into,
+    /// as nothing under the rest is: an interface keeps every closed panel's pages, and walking them all takes milliseconds.
+    /// </summary>
+    public List<T> ActiveBelow<T>()
+        where T : Node
+    {
+        var found = new List<T>();
+        if (ActiveInTree)
+        {
+            AddActive(found);
+        }
+
+        return found;
+    }
+
+    private void AddActive<T>(List<T> found)
+        where T : Node
+    {
+        if (this is T kind)
+        {
+            found.Add(kind);
+        }
+
+        // Indexed, as the walk runs while a notice is placed in a fight: a loop over the list as a sequence would make garbage.
+        for (var index = 0; index < children.Count; index++)
+        {
+            if (children[index].ActiveInTree)
+            {
+                children[index].AddActive(found);
+            }
+        }
+    }
+
     internal Matrix3x2 LocalMatrix(Vector2 at)
     {
         var (sin, cos) = Rotation == 0 ? (0, 1) : MathF.SinCos(float.DegreesToRadians(Rotation));

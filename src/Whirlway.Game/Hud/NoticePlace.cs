@@ -93,7 +93,7 @@ public static class NoticePlace
     public static NoticeSpot? OverModals(Node ui)
     {
         var sheets = new List<(Box Box, Kind Kind)>();
-        foreach (var popup in ActiveBelow<Popup>(ui))
+        foreach (var popup in ui.ActiveBelow<Popup>())
         {
             sheets.Add((popup.OpenSheet, Kind.Words));
         }
@@ -139,41 +139,6 @@ public static class NoticePlace
     }
 
     private static int ButtonsShowing(SideButtons side) => side.ActiveInTree ? side.Children.Count(button => button is Button && button.Active) : 0;
-
-    /// <summary>
-    /// The nodes of that kind active in the tree at or under <paramref name="node"/>, parents first. Only what is active is looked
-    /// into, as nothing under the rest is: the interface holds every closed panel's pages, and walking all of them took some
-    /// milliseconds each time the line was placed.
-    /// </summary>
-    private static List<T> ActiveBelow<T>(Node node)
-        where T : Node
-    {
-        var found = new List<T>();
-        if (node.ActiveInTree)
-        {
-            AddActive(node, found);
-        }
-
-        return found;
-    }
-
-    private static void AddActive<T>(Node node, List<T> found)
-        where T : Node
-    {
-        if (node is T kind)
-        {
-            found.Add(kind);
-        }
-
-        var children = node.Children;
-        for (var index = 0; index < children.Count; index++)
-        {
-            if (children[index].ActiveInTree)
-            {
-                AddActive(children[index], found);
-            }
-        }
-    }
 
     /// <summary>
     /// The shape and height that cover least of <paramref name="shown"/> between <paramref name="top"/> and
@@ -257,7 +222,7 @@ public static class NoticePlace
     private static void GatherBoard(GameScene scene, List<(Box Box, Kind Kind)> shown)
     {
         var (camera, zoom) = (scene.Camera, scene.Camera.Zoom);
-        foreach (var piece in ActiveBelow<MergeBoomerangCtrl>(scene.World))
+        foreach (var piece in scene.World.ActiveBelow<MergeBoomerangCtrl>())
         {
             var picture = MergeBoomerangCtrl.PictureSize * zoom;
             shown.Add((Box.Around(camera.ToInterface(piece.WorldPosition), picture, picture), Kind.Picture));

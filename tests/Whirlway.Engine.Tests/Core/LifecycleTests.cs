@@ -37,6 +37,21 @@ public class LifecycleTests : Stage
     }
 
     [Fact]
+    public void ActiveBelowFindsWhatIsActiveInTheTreeParentsFirstAndLooksIntoNothingSwitchedOff()
+    {
+        var root = World.Add(new Probe("root", Log));
+        var open = root.Add(new Probe("open", Log));
+        var inner = open.Add(new Probe("inner", Log));
+        root.Add(new Probe("off", Log) { Active = false });
+        var closed = root.Add(new Node { Active = false });
+        closed.Add(new Probe("under a closed one", Log));
+        Assert.Equal([root, open, inner], root.ActiveBelow<Probe>());
+
+        root.Active = false;
+        Assert.Empty(open.ActiveBelow<Probe>());
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldPositionAndTheRoutines()
     {
         var carrier = World.Add(new Node { Position = new Vector2(3, 1), Scale = new Vector2(2), Rotation = 90 });

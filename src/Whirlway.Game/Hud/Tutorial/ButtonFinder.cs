@@ -28,7 +28,7 @@ public static class ButtonFinder
     /// </summary>
     public static Button? RevealButton(this Node node, string name, float glideSeconds = 0)
     {
-        foreach (var list in node.Subtree().OfType<ScrollList>().Where(list => list.ActiveInTree))
+        foreach (var list in node.ActiveBelow<ScrollList>())
         {
             var buttons = list.AllItems().SelectMany(item => item.Subtree()).OfType<Button>();
             if (buttons.FirstOrDefault(button => button.Name == name) is { } row)

@@ -49,7 +49,7 @@ public sealed class AwakenPage : Widget
     private bool BuyAll()
     {
         var raised = rules.AwakenBuyAll().Select(RowName).ToHashSet();
-        foreach (var row in Subtree().OfType<UpgradeRow>().Where(row => row.ActiveInTree && raised.Contains(row.Button.Name)))
+        foreach (var row in ActiveBelow<UpgradeRow>().Where(row => raised.Contains(row.Button.Name)))
         {
             row.Flash();
         }
