@@ -28,7 +28,8 @@ public static class SaveNotices
     /// <summary>A reason: takes the folder whose place something else has taken.</summary>
     public const string FolderTaken = "SaveFolderTaken";
 
-    [Terms] public static readonly string[] All = 
+    [Terms]
+    public static readonly string[] All =
     [
         Failed, FailedNoPrevious, SetAside, Replaced, Rewritten, FolderRemade, DiskFull, DiskFailing, OutOfReach, InUse, FolderTaken,
     ];
