@@ -1,5 +1,4 @@
 using System.Globalization;
-using Whirlway.Game.Shop.Daily;
 
 namespace Whirlway.Game.State;
 
@@ -28,12 +27,6 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     /// <summary>The running time from <see cref="OfflineTime"/> to the <see cref="CreateCountPlus"/> that it calls for.</summary>
     public const float CraftDelaySeconds = 0.1f;
-
-    /// <summary>
-    /// The longest absence that pays more than a shorter one: the game day, which the daily reset waits for, outlasts the offline
-    /// gold's longest time and every cooldown.
-    /// </summary>
-    public static readonly int LongestPaidSeconds = Math.Max(DailyManager.DaySeconds, OfflineGold.LongestSeconds);
 
     // "OutTime" holds UTC ticks in its low 62 bits; the top bit marks a moment that is shown as local time.
     private const long TicksMask = (1L << 62) - 1;

@@ -130,32 +130,38 @@ public sealed class ClockMistakeTests
         Assert.Equal(StateTimers.MaxBuyKeys, game.Data.boomerangBuyKey);
     }
 
+    /// <summary>
+    /// A clock once set a year ahead paid that year, as offline nothing tells it from a year passing; put right, the game holds
+    /// back what it paid ahead, minimised as well as closed, and pays nothing until the clock has passed the moment it reached.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AClockOnceAYearAheadHoldsBackPayNoLongerThanTheLongestAbsencePays(bool closed)
+    public void AClockOnceAYearAheadPaysThatYearOnceAndNoAbsenceUntilItHasPassed(bool closed)
     {
-        var secondsAway = TimeAway.LongestPaidSeconds + 3_600;
+        const int Longer = 25 * Hour;
         var game = TestGame.Start();
+        var mined = game.Data.rubyMineTime;
         game.SetClock(Year);
         game = game.Restart();
+        game.Wait(1.5);
+        Assert.InRange(game.Data.rubyMineTime - mined, Year, Year + 3);
         game.SetClock(-Year);
         game = game.Restart();
-        var mined = game.Data.rubyMineTime;
+        mined = game.Data.rubyMineTime;
 
         if (closed)
         {
-            game = game.Restart(secondsLater: secondsAway);
+            game = game.Restart(secondsLater: Longer);
         }
         else
         {
-            game.Away(secondsAway);
+            game.Away(Longer);
         }
 
         game.Wait(1.5);
-        Assert.InRange(game.Data.rubyMineTime - mined, 3_600, 3_602);
-        Assert.True(game.Main.Panels.IsOpen(Panel.LogoutGold));
-        Assert.Contains(game.Labels(), label => label.EndsWith("01:00:00", StringComparison.Ordinal));
+        Assert.InRange(game.Data.rubyMineTime - mined, 0, 3);
+        Assert.False(game.Main.Panels.IsOpen(Panel.LogoutGold));
     }
 
     private static string PaidFor(int seconds) => TimeSpan.FromSeconds(OfflineGold.Bucket(seconds)).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);

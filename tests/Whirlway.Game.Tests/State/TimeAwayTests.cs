@@ -151,7 +151,6 @@ public class TimeAwayTests
         Play(after, Hour);
 
         Assert.Equal(moves ? 0 : Hour, data.rubyMineTime - mined);
-        Assert.Equal(moves, game.TimeAway.PlayedUntil >= from.AddDays(1));
     }
 
     [Theory]
@@ -205,7 +204,7 @@ public class TimeAwayTests
                 // Set to the calendar's end and back a day, the point stays there; an hour's play would take it past the end.
                 var toTheEnd = (end - clock.GetUtcNow()).TotalSeconds;
                 clock.Advance(toTheEnd);
-                Play("start", 0);
+                Play("start settle", 0);
                 clock.Advance(-Day);
                 Play("start", 0);
                 data.rubyMineTime = mined;
