@@ -206,6 +206,52 @@ public sealed class ClocksApartTests : IDisposable
         Assert.InRange(paid - passed, -(daysAhead * (double)Day) + Math.Min(change, 0) - Minute - Slack, Minute + Slack);
     }
 
+    /// <summary>
+    /// A and B share the cloud file, ten minutes between moves, two rounds. A's clock is back for one start of each round, at which
+    /// A loads B's newer copy, and right at the next: the loads together pay the eighty minutes that really passed between the
+    /// moves, never B's play again.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(48)]
+    [InlineData(168)]
+    public void AClockBackForTheStartThatLoadsTheOtherCopyPaysNoPlayAgain(int hoursBack)
+    {
+        const int Gap = 10 * Minute;
+        var a = new Computer(Installation("A", RealStart), TimeSpan.Zero);
+        a.Game.Wait(1);
+        a.Game.Game.QuitAnyway();
+        var b = new Computer(Installation("B", RealStart + TimeSpan.FromSeconds(a.RealNow + Gap)), TimeSpan.Zero);
+        Assert.True(Load(b.Game));
+        b.Game.Wait(2 * Minute);
+
+        var (from, paid, passed) = (b, 0, 0);
+        void Move(Computer to, int clockChange)
+        {
+            from.Game.Data.bossTime[BossSlot] = BossRest;
+            from.Game.Wait(1);
+            from.Game.Game.QuitAnyway();
+            to.SetClock(clockChange);
+            to.Game = to.Game.Restart(secondsLater: from.RealNow - to.RealNow + Gap);
+            Assert.True(Load(to.Game));
+            (paid, passed) = (paid + BossRest - to.Game.Data.bossTime[BossSlot], passed + Gap);
+            to.Game.Wait(2 * Minute);
+            from = to;
+        }
+
+        for (var round = 0; round < 2; round++)
+        {
+            Move(a, -hoursBack * 3_600);
+            Move(b, 0);
+            Move(a, hoursBack * 3_600);
+            Move(b, 0);
+        }
+
+        Assert.Equal(80 * Minute, passed);
+        Assert.InRange(paid, passed - (8 * Slack), passed + (8 * Slack));
+    }
+
     private static bool Load(TestGame game)
     {
         bool? loaded = null;

@@ -92,6 +92,36 @@ public sealed class ClockMistakeTests
     }
 
     /// <summary>
+    /// No time passes with the game closed: the clock is set back, an hour is played, and the clock is put right in one move or in
+    /// steps, or short of right and then the rest. Every start pays nothing, however the clock comes back.
+    /// </summary>
+    [Theory]
+    [InlineData(-48, "48")]
+    [InlineData(-48, "24 24")]
+    [InlineData(-48, "46")]
+    [InlineData(-72, "24 24 24")]
+    [InlineData(-168, "163 5")]
+    public void AClockPutRightInStepsPaysNoAbsenceThatNeverWas(int hoursBack, string hoursForward)
+    {
+        var game = TestGame.Start(data => data.dailyTime = DailyManager.DaySeconds);
+        var (attended, mined) = (game.Data.dailyCount, game.Data.rubyMineTime);
+
+        game.SetClock(hoursBack * Hour);
+        game = game.Restart();
+        game.Wait(Hour);
+        foreach (var step in hoursForward.Split(' ').Select(int.Parse))
+        {
+            game.SetClock(step * Hour);
+            game = game.Restart();
+            game.Wait(1.5);
+            Assert.False(game.Main.Panels.IsOpen(Panel.LogoutGold));
+        }
+
+        Assert.InRange(game.Data.rubyMineTime - mined, Hour, Hour + 10);
+        Assert.Equal(attended, game.Data.dailyCount);
+    }
+
+    /// <summary>
     /// The clock put right by hand a few minutes short, or set back half an hour some time before it went back two days: the
     /// return falls a little short of what the clock going back taught, and is still the clock put right.
     /// </summary>
