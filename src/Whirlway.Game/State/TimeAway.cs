@@ -47,16 +47,6 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     private DateTimeOffset lastReading = clock.GetUtcNow();
     private bool paused;
 
-    /// <summary>The moment up to which the state has been played or settled, as "OutTime" is stamped now; null for none.</summary>
-    public DateTimeOffset? PlayedUntil
-    {
-        get
-        {
-            Stamp();
-            return point;
-        }
-    }
-
     /// <summary>The time a copy sent now carries, with this computer's point among the others as <paramref name="device"/>'s.</summary>
     public CopyTime ForCopy(string device)
     {

@@ -223,6 +223,19 @@ public class TimeAwayTests
         Assert.Equal((14_400, Cooldown - 14_400), (data.rubyMineTime, data.dailyTime));
     }
 
+    /// <summary>A save of the version that learnt how far the clocks were apart still loads, and pays from its stamp alone.</summary>
+    [Fact]
+    public void A_save_that_holds_a_learnt_lead_loads_and_pays_from_its_stamp()
+    {
+        Play("start settle save", 0);
+        store.SetString("ClockBehind", TimeSpan.FromDays(1).Ticks.ToString(CultureInfo.InvariantCulture));
+        store.SetString("ClockWentBack", TimeSpan.FromDays(1).Ticks.ToString(CultureInfo.InvariantCulture));
+
+        Play("away start settle", 7_200);
+
+        Assert.Equal(7_200, data.rubyMineTime);
+    }
+
     [Theory]
     [InlineData(4, 17, 7)]
     [InlineData(4, 100, 10)]

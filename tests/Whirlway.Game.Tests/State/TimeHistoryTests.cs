@@ -68,6 +68,15 @@ public sealed class TimeHistoryTests
         _ => Gen.Long[0, 3],
     };
 
+    /// <summary>Found while building: a computer that loads its own copy after playing on is paid the time since the copy was sent.</summary>
+    [Fact]
+    public void AComputerThatLoadsItsOwnCopyAfterPlayingOnIsPaidTheTimeSinceIt()
+    {
+        var played = Play((2, [new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Wait, 0, 118_321), new(TimeStep.Load, 0, 0)]));
+
+        Assert.Equal((0, 118_321L, 118_321L, 0L), played.Settled[^1]);
+    }
+
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
     {
         var played = new TimeHistory(history.Computers);
