@@ -46,7 +46,7 @@ public sealed class FbMng : Node
         savedUntil = data.LogoutTime;
         unsentBefore = ownership.UnsentAccount;
         client = Add(new CloudClient(database));
-        var uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.PlayedUntil));
+        var uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.ForCopy(deviceId)));
         questions = new CopyQuestions(this, store, byHand => sending!.Whole(byHand, chosen: true));
         sending = new CloudSending(this, client, uploads, ownership, questions, data, save, store, localNow);
         Status.Changed += Changed;
@@ -273,7 +273,7 @@ public sealed class FbMng : Node
             }
             else if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: { } json })
             {
-                save.TimeAway.CopySeen(UploadMoment.Of(json));
+                save.TimeAway.CopySeen(UploadMoment.TimeOf(json), deviceId);
                 questions.Offered(CopyOwnership.MarkOf(json));
             }
 
@@ -328,7 +328,7 @@ public sealed class FbMng : Node
             var loaded = account == Account && read.Json is { } json && CloudNode.TryLoad(json, data);
             if (loaded)
             {
-                save.TimeAway.Replaced(UploadMoment.Of(read.Json!));
+                save.TimeAway.Replaced(UploadMoment.TimeOf(read.Json!), deviceId);
                 ownership.Adopt(Account, read.Json);
             }
 
@@ -422,7 +422,7 @@ public sealed class FbMng : Node
             var unsent = CloudRules.LastSessionUnsent(own, lastFailed, ownership.Unconfirmed(account), sending.SentThisRun);
             if (!own)
             {
-                save.TimeAway.CopySeen(json is null ? null : UploadMoment.Of(json));
+                save.TimeAway.CopySeen(json is null ? CopyTime.None : UploadMoment.TimeOf(json), deviceId);
                 questions.Found(CloudQuestion.NewerCopy, CopyOwnership.MarkOf(json), unsent, byHand);
             }
             else
