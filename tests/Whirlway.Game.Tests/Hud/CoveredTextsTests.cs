@@ -1,7 +1,7 @@
-using Whirlway.Game.Hud.Tutorial;
 using Whirlway.Desktop.Rendering;
 using Whirlway.Engine.Art;
 using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Tutorial;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Shell.Notices;
 using Whirlway.Game.Stage;
