@@ -11,8 +11,9 @@ namespace Whirlway.Game.Shell.Notices;
 /// under the enemy's panel, it stands below them and below the give-up control beside them. It shows whenever it is called: while
 /// the tutorial's box or a fight's give-up control stands where it would, it stands below them; while the ore panel is open,
 /// narrower below the panel's right part, clear of the hero's face beside it, as the corner buttons end above it. In a fight the
-/// room below the open panel is the hero's words' and the give-up control's, so there the panel's cells give way to the tip, in
-/// its place, while it shows, as they give way to a notice that finds no other place. The banner that ends a stage hides it for
+/// room below the open panel is the hero's words' and the give-up control's, and where the road stands high there is none, so
+/// there the panel's cells give way to the tip, in its place, while it shows, as they give way to a notice that finds no other
+/// place. The banner that ends a stage hides it for
 /// the moment the banner shows.
 /// </summary>
 public sealed class MessageManager : Widget
@@ -78,8 +79,14 @@ public sealed class MessageManager : Widget
     /// <summary>Whether a tip is in sight, fading in or out.</summary>
     public bool Showing => Alpha > 0 && (wideText.ActiveInTree || narrowText.ActiveInTree);
 
-    /// <summary>Whether the open ore panel's cells give way to the tip while it shows, as in a fight.</summary>
-    public bool DisplacesOre => Showing && scene.Ore.IsOpen && scene.Stage.Fight is not null;
+    /// <summary>
+    /// Whether the open ore panel's cells give way to the tip while it shows: in a fight, and wherever the road leaves no room
+    /// under the panel for the tip, as in the expanded view.
+    /// </summary>
+    public bool DisplacesOre => Showing && scene.Ore.Bottom is { } under && (scene.Stage.Fight is not null || !RoomUnder(under));
+
+    /// <summary>Whether the tip fits between that line and the line of the hero's attack, the hero's words keeping below it.</summary>
+    private bool RoomUnder(float top) => top + Place.Height <= scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap;
 
     /// <summary>Whether it stands below the open ore panel.</summary>
     private bool UnderOre => scene.Ore.IsOpen && !DisplacesOre;
