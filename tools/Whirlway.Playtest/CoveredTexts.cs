@@ -15,7 +15,8 @@ namespace Whirlway.Playtest;
 /// purpose is declared once, by kind (<see cref="InFront"/>); a large sheet over the whole of a text, such as an open panel over
 /// the board, hides it, and a hidden text is no fault. Looked at <paramref name="inPlay"/>, as lint looks, it holds what moves in
 /// play to the same rule: a floating number over a text covers it, and so does the notice line's strip, which dims all it lies
-/// over, and the board's level badges are texts too, over which nothing of play may lie; what a merge paid passes under them.
+/// over, and the board's level badges are texts too, over which nothing of play may lie but another boomerang's badge; what a
+/// merge paid passes under them.
 /// </summary>
 public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter, bool inPlay = false)
 {
@@ -55,7 +56,7 @@ public sealed class CoveredTexts(ArtLibrary art, Typesetter typesetter, bool inP
         var faults = new List<string>();
         for (var i = 0; i < items.Length; i++)
         {
-            // A board's level badge is a text of glyphs too, and must not lie under its neighbour; a floating number passes.
+            // A board's level badge is a text of glyphs too, and must not lie under what is not the board's; a floating number passes.
             if (items[i] is not { Kind: DrawKind.Label or DrawKind.Glyphs } text || (text.Kind == DrawKind.Glyphs && (!inPlay || text.Source is FloatingText)) || text.Tint.A < Faded || RichText.Plain(text.Content).Trim().Length == 0
                 || Letters(text) is not { Width: > 0, Height: > 0 } letters)
             {

@@ -22,10 +22,13 @@ public static class InFront
     private const string Pointer = "icons/pointer";
 
     /// <summary>
-    /// Whether <paramref name="over"/> is a part of a boomerang on the board (its badge) drawn over the figure a merge paid: the
-    /// figure rises for a moment under the badges, which are read, as a fight's floating numbers pass under its labels.
+    /// Whether <paramref name="over"/> is a part of a boomerang on the board (its badge) drawn over the figure a merge paid, or
+    /// over another boomerang's badge: the figure rises for a moment under the badges, which are read, as a fight's floating
+    /// numbers pass under its labels; and boomerangs lie where they landed, over one another where they must, the one last
+    /// handled on top.
     /// </summary>
-    public static bool OverBoardFigure(in DrawItem text, in DrawItem over) => Within<DropText>(text.Source) && Within<MergeBoomerangCtrl>(over.Source);
+    public static bool OverBoardFigure(in DrawItem text, in DrawItem over) =>
+        (Within<DropText>(text.Source) || Within<MergeBoomerangCtrl>(text.Source)) && Within<MergeBoomerangCtrl>(over.Source);
 
     private static bool Within<T>(Node? node)
     {

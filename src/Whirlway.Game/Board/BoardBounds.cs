@@ -14,6 +14,12 @@ public readonly record struct BoardBounds(float HalfWidth, float Bottom)
     /// <summary>The height of the board's buttons and the menu bar together, in interface units.</summary>
     private const float ControlsHeight = 366;
 
+    /// <summary>How far in from the sides, and up from the bottom, a craft lands, and how high it lands at most.</summary>
+    private const float LandingInset = 0.6f, LandingRise = 1, LandingTop = 2.2f;
+
+    /// <summary>The stretch of a board of the usual shape that a boomerang laid anywhere is drawn in.</summary>
+    private const float AnywhereHalfWidth = 2.2f, AnywhereBottom = -0.35f, AnywhereTop = 2.7f;
+
     /// <summary>A pointer between the bottom edge and this height moves a dragged boomerang sideways only.</summary>
     private const float SidewaysOnlyDown = -1.2f;
 
@@ -45,21 +51,22 @@ public readonly record struct BoardBounds(float HalfWidth, float Bottom)
     public Vector2 PushInside(Vector2 point) => new(Math.Min(Math.Max(point.X, -HalfWidth), HalfWidth), Math.Max(point.Y, Bottom));
 
     /// <summary>
-    /// At least <paramref name="count"/> places spread evenly over the whole board, bottom row first: the centres of a grid of
-    /// cells as near to square as the board's shape allows.
+    /// A point drawn well inside, where a craft lands or the magnet brings a pair together: in from the sides and up from the
+    /// bottom, and no higher than the top row of a tidy board. The x is drawn first.
     /// </summary>
-    public Vector2[] Slots(int count)
+    public Vector2 LandingPoint(Dice dice)
     {
-        count = Math.Max(1, count);
-        float width = 2 * HalfWidth, height = Math.Max(Top - Bottom, 0);
-        var columns = Math.Clamp((int)MathF.Round(MathF.Sqrt(count * width / Math.Max(height, float.Epsilon))), 1, count);
-        var rows = (count + columns - 1) / columns;
-        var slots = new Vector2[columns * rows];
-        for (var i = 0; i < slots.Length; i++)
-        {
-            slots[i] = new Vector2(-HalfWidth + (i % columns + 0.5f) * width / columns, Bottom + (i / columns + 0.5f) * height / rows);
-        }
+        var x = dice.Between(LandingInset - HalfWidth, HalfWidth - LandingInset);
+        return new Vector2(x, dice.Between(Bottom + LandingRise, LandingTop));
+    }
 
-        return slots;
+    /// <summary>
+    /// A point drawn anywhere on a board of the usual shape, where a boomerang is laid as the board is built again, and where one
+    /// with no remembered place stays. The x is drawn first.
+    /// </summary>
+    public static Vector2 Anywhere(Dice dice)
+    {
+        var x = dice.Between(-AnywhereHalfWidth, AnywhereHalfWidth);
+        return new Vector2(x, dice.Between(AnywhereBottom, AnywhereTop));
     }
 }

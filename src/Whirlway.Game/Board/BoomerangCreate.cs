@@ -69,11 +69,10 @@ public sealed class BoomerangCreate(GameScene scene, MergeBoard board) : Node
         scene.Audio.CreateSoundPlay();
         Counts.Add(ref Data.produceCount);
         Counts.Add(ref Data.produceCountQuest);
-        var landing = board.FreeSlot();
         var piece = board.Place(level, new Vector2(0, board.Bounds.Bottom - 0.6f));
         piece.Collider!.Enabled = false;
         piece.After(UntouchableSeconds, () => piece.Collider!.Enabled = true);
-        piece.FlyTo(landing, FlightSeconds);
+        piece.FlyTo(board.Bounds.LandingPoint(scene.Dice), FlightSeconds);
         piece.Body.RotateTo(360, FlightSeconds);
         board.See(level);
     }

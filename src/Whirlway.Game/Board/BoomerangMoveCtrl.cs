@@ -20,7 +20,7 @@ public sealed class BoomerangMoveCtrl(GameScene scene, MergeBoard board) : IWorl
         }
 
         held.Halt();
-        held.Order = DrawOrder.Board + 1;
+        board.Raise(held);
         held.ScaleTo(LiftedScale, 0.08f);
         Beckon(held, true);
 
@@ -74,7 +74,6 @@ public sealed class BoomerangMoveCtrl(GameScene scene, MergeBoard board) : IWorl
         {
             if (watch.Running)
             {
-                held.Order = null;
                 held.ScaleTo(1, 0.08f);
             }
 

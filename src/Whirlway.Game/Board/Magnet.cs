@@ -87,7 +87,7 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
 
     private IEnumerator<Wait> MagnetCoroutine(MergeBoomerangCtrl first, MergeBoomerangCtrl second, float seconds)
     {
-        var meeting = board.FreeSlot();
+        var meeting = board.Bounds.LandingPoint(scene.Dice);
         foreach (var piece in new[] { first, second })
         {
             piece.isMargnet = true;

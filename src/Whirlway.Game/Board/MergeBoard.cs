@@ -9,14 +9,12 @@ public sealed class MergeBoard : Node
     /// <summary>How long a restored boomerang lies where it was remembered before it is pulled onto the board.</summary>
     private const float RestoreCheckSeconds = 0.1f;
 
-    /// <summary>More slots than the fullest board needs; a capacity beyond it, from a state the game did not write, gets no more.</summary>
-    private const int MostSlots = 100;
-
     private readonly GameScene scene;
     private readonly Pool mergeBoomerangSp;
     private readonly Template<MergeBoomerangCtrl> template;
     private readonly PosManager positions;
     private readonly List<MergeBoomerangCtrl>[] boomerangList = [.. Enumerable.Range(0, DataManager.BoomerangLevels).Select(_ => new List<MergeBoomerangCtrl>())];
+    private MergeBoomerangCtrl? raised;
 
     public MergeBoard(GameScene scene)
     {
@@ -100,43 +98,17 @@ public sealed class MergeBoard : Node
     }
 
     /// <summary>
-    /// Where a boomerang that comes without a place of its own goes: a crafted or bought one, the meeting of the magnet's pair, one
-    /// restored with no place remembered. It is a slot of the board that no boomerang lies nearest to, drawn at random, so that a
-    /// full board covers the whole cloth and no boomerang hides another; with none free, the slot farthest from them all.
+    /// Draws the boomerang over all the others, as the hand picks it up or a merge by hand makes it, and the one drawn so before
+    /// back among them: the one last handled is never hidden under another that lies where it was dropped.
     /// </summary>
-    public Vector2 FreeSlot()
+    public void Raise(MergeBoomerangCtrl piece)
     {
-        var pieces = boomerangList.SelectMany(list => list).Select(piece => piece.Place).ToList();
-        var slots = Bounds.Slots((int)Math.Clamp(Capacity(Data, scene.Stats), Math.Min(pieces.Count + 1, MostSlots), MostSlots));
-        if (pieces.Count >= slots.Length)
+        if (raised is { } before && before != piece)
         {
-            // More than the fullest board holds, as only a state from outside the game can bring: any slot will do.
-            return scene.Dice.Pick(slots);
+            before.OnTop = false;
         }
 
-        var taken = new bool[slots.Length];
-        foreach (var place in pieces)
-        {
-            taken[Nearest(slots, place)] = true;
-        }
-
-        var free = Enumerable.Range(0, slots.Length).Where(slot => !taken[slot]).ToList();
-        return free.Count > 0 ? slots[scene.Dice.Pick(free)]
-            : slots.MaxBy(slot => pieces.Min(place => Vector2.DistanceSquared(place, slot)));
-
-        static int Nearest(Vector2[] slots, Vector2 place)
-        {
-            var best = 0;
-            for (var slot = 1; slot < slots.Length; slot++)
-            {
-                if (Vector2.DistanceSquared(slots[slot], place) < Vector2.DistanceSquared(slots[best], place))
-                {
-                    best = slot;
-                }
-            }
-
-            return best;
-        }
+        (raised, piece.OnTop) = (piece, true);
     }
 
     /// <summary>Follows the window's shape and the expanded view, and pulls back whatever that leaves outside, as a restore does.</summary>
@@ -157,13 +129,19 @@ public sealed class MergeBoard : Node
     {
         Fit();
         Data.boomerangCount = 0;
-        var restored = new List<MergeBoomerangCtrl>();
+        // The board is laid anew, each boomerang at a point drawn anywhere on it, and then each is moved to where it was remembered.
         for (var level = 0; level < DataManager.BoomerangLevels; level++)
         {
             for (var index = 0; index < Data.boomerang[level]; index++)
             {
-                restored.Add(Lay(level, positions.Load(level, index) ?? FreeSlot()));
+                Lay(level, BoardBounds.Anywhere(scene.Dice));
             }
+        }
+
+        var restored = boomerangList.SelectMany(list => list).ToList();
+        foreach (var (index, piece) in boomerangList.SelectMany(list => list.Index()))
+        {
+            piece.Position = positions.Load(piece.boomerangNum, index, scene.Dice);
         }
 
         // A place remembered from a board of another shape shows for a moment, then the boomerang is pulled in. No drag leaves one

@@ -18,7 +18,6 @@ public sealed class MergeBoomerangCtrl : Node
     private readonly DataManager data;
     private readonly GlyphText number;
     private readonly Node marks;
-    private (Vector2 To, double Until) heading;
 
     public MergeBoomerangCtrl(DataManager data)
     {
@@ -68,8 +67,15 @@ public sealed class MergeBoomerangCtrl : Node
     /// <summary>The picture alone, which can spin while the badge stays upright.</summary>
     public Sprite Body { get; }
 
-    /// <summary>Where it lies, or the place it is flying to, which a boomerang coming onto the board leaves to it.</summary>
-    public Vector2 Place => Loop.Seconds < heading.Until ? heading.To : Position;
+    /// <summary>
+    /// Drawn over every other boomerang, its badge over every other badge, as the one the hand last held; every badge still lies
+    /// over every picture.
+    /// </summary>
+    public bool OnTop
+    {
+        get => Order is not null;
+        set => (Order, marks.Order) = value ? (DrawOrder.Board + 1, DrawOrder.Badges + 1) : ((int?)null, DrawOrder.Badges);
+    }
 
     /// <summary>Flies to a place, dropping whatever move it was making.</summary>
     public void FlyTo(Vector2 place, float seconds)
@@ -91,13 +97,12 @@ public sealed class MergeBoomerangCtrl : Node
     public void Halt()
     {
         this.KillTweens();
-        heading = default;
         ShowMarks();
     }
 
     protected override void OnEnable()
     {
-        (isMargnet, Beckons, Order, Body.Rotation, Collider!.Enabled, heading) = (false, false, null, 0, true, default);
+        (isMargnet, Beckons, OnTop, Body.Rotation, Collider!.Enabled) = (false, false, false, 0, true);
         ShowMarks();
     }
 
@@ -108,7 +113,6 @@ public sealed class MergeBoomerangCtrl : Node
     private void Fly(Vector2 place, float seconds)
     {
         this.MoveTo(place, seconds);
-        heading = (place, Loop.Seconds + seconds);
         marks.KillTweens();
         marks.Alpha = 0;
         marks.FadeTo(1, MarksInSeconds).Delayed(seconds);

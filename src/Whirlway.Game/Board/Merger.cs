@@ -35,7 +35,13 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
             scene.Effects.OnBoard(at, Particle.MergeBoom);
         }
 
-        board.Place(level + (leaps ? SkillLeap : 1), at);
+        var made = board.Place(level + (leaps ? SkillLeap : 1), at);
+        if (byHand)
+        {
+            // It takes the place of the one dropped, over whatever lies there.
+            board.Raise(made);
+        }
+
         scene.Effects.OnBoard(at, Particle.MergeEffect2);
 
         // The hand's merge sounds like a craft; the magnet works in silence.

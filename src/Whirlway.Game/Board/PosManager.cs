@@ -8,10 +8,14 @@ public sealed class PosManager(IPreferenceStore store)
 
     public void Save(int level, int index, Vector2 position) => store.SetVector2(Key(level, index), position);
 
-    /// <summary>The stored place, if there is a usable one; the board finds a free slot for a boomerang without.</summary>
-    public Vector2? Load(int level, int index)
+    /// <summary>
+    /// The stored place, or a point drawn anywhere on the board where there is no usable one. The point is drawn either way, so
+    /// that what is drawn after it does not hang on what was remembered.
+    /// </summary>
+    public Vector2 Load(int level, int index, Dice dice)
     {
-        var stored = store.GetVector2(Key(level, index), new Vector2(float.NaN));
-        return float.IsFinite(stored.X + stored.Y) ? stored : null;
+        var anywhere = BoardBounds.Anywhere(dice);
+        var stored = store.GetVector2(Key(level, index), anywhere);
+        return float.IsFinite(stored.X + stored.Y) ? stored : anywhere;
     }
 }

@@ -32,7 +32,7 @@ public static class NoticePlace
     /// <summary>Under the line or too near it, words weigh this much more than buttons and pictures.</summary>
     private const float WordsWeight = 1_000;
 
-    /// <summary>Covering the tip, a hint that comes again, is better than covering the edge of a button or a picture.</summary>
+    /// <summary>Covering the tip's pill, a hint that comes again, is better than covering the edge of a button or a picture.</summary>
     private const float TipWeight = 0.01f;
 
     /// <summary>The shapes it tries, in the order it prefers them: across the screen, narrow, then slim across and slim narrow.</summary>
@@ -251,8 +251,8 @@ public static class NoticePlace
 
     /// <summary>
     /// The boxes of the words, buttons and pictures in sight under <paramref name="node"/>, however faint, but the ore grid's,
-    /// gathered apart. The words of the tip, a hint that comes again, count for little: where nothing else leaves room, the notice
-    /// stands over it.
+    /// gathered apart. The tip's pill and icon, a hint that comes again, count for little, but its words count as words: a tip
+    /// shows whenever it is called, and a notice that finds no place off words has the open ore grid give way rather than cover it.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Gather(Node node, Node tip, List<(Box Box, Kind Kind)> shown, Kind words = Kind.Words)
@@ -267,7 +267,7 @@ public static class NoticePlace
 
             if (child is Label { Text.Length: > 0 } label)
             {
-                shown.Add((label.ScreenBounds, words));
+                shown.Add((label.ScreenBounds, Kind.Words));
             }
             else if (child is Button or Image { Picture: not null })
             {

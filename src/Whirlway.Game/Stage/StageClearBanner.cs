@@ -79,14 +79,16 @@ public sealed class StageClearBanner : Widget
         place.X = Math.Min(place.X, room - place.Width);
         var gauge = scene.Player.Gauge.OnScreen;
         var floor = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap;
+        Box? tip = scene.Shell.Tip.Showing ? scene.Shell.Tip.ScreenBounds : null;
         if (scene.Ore.Bottom is { } underGrid)
         {
-            return UnderGrid(place, gauge, underGrid, floor);
+            // A tip stands under the grid too, and the hero's words under it.
+            return UnderGrid(place, gauge, Math.Max(underGrid, tip is { } below ? below.Bottom + Gap : underGrid), floor);
         }
 
-        Box? tip = scene.Tutorial.Showing ? scene.Tutorial.Place : scene.Shell.Tip.Showing ? scene.Shell.Tip.ScreenBounds : null;
+        Box? tutorial = scene.Tutorial.Showing ? scene.Tutorial.Place : null;
         Box? notice = scene.Notice.Alpha > 0 ? scene.Notice.Shown : null;
-        Box[] over = [.. new[] { tip, notice }.OfType<Box>()];
+        Box[] over = [.. new[] { tutorial, tip, notice }.OfType<Box>()];
         Box[] reading = [gauge, .. over];
 
         // Above the notice too where the road stands high; what stands above keeps it off the enemy's panel and the buttons.

@@ -87,6 +87,21 @@ public class AirBossHitTests
         Assert.Equal(texts, boss.Scene.Effects.Texts);
     }
 
+    /// <summary>Every hit's extra damage shows its text, however many come at once: the sixth of six hits in a row shows too.</summary>
+    [Fact]
+    public void EveryExtraDamageOfAHailOfHitsShowsItsText()
+    {
+        var (game, boss) = Facing(43, data => (data.currentAbility[0], data.currentAbilityPercent[0]) = (41, 1_000));
+        const int Hits = 6;
+        for (var hit = 0; hit < Hits; hit++)
+        {
+            boss.HitByTag(new WeaponTag(WeaponKind.Boomerang), boss.WorldPosition);
+            game.Wait(0.02);
+        }
+
+        Assert.Equal(Hits, boss.Scene.Effects.Texts.Count(text => text == "+damage\n39"));
+    }
+
     /// <summary>
     /// A companion's evolutions do not add up: the highest one owned decides its bonus, so owning lower steps beside it changes
     /// nothing on a witch's hit points.

@@ -111,7 +111,7 @@ public class BoardTests
 
         game.Send(InputKind.Move, camera.ToInterface(new Vector2(-1, 1)));
         Assert.True(Vector2.Distance(new Vector2(0.5f, 1), piece.Position) < 0.01f);
-        Assert.Null(piece.Order);
+        Assert.Equal(Vector2.One, piece.Scale);
     }
 
     /// <summary>Just below the board a dragged boomerang keeps its height; further down, or past a side, it sits on the bottom edge.</summary>

@@ -1,6 +1,7 @@
 using Whirlway.Desktop.Rendering;
 using Whirlway.Engine.Art;
 using Whirlway.Engine.Drawing;
+using Whirlway.Engine.Input;
 using Whirlway.Game.Board;
 using Whirlway.Game.Board.Views;
 using Whirlway.Game.State;
@@ -8,46 +9,136 @@ using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Board;
 
-/// <summary>A board as full as the game allows: every boomerang in a slot of its own, over the whole cloth, each badge in sight.</summary>
+/// <summary>
+/// Where boomerangs come onto the board, drawn at random in the ranges the game gives them, and a board as full as the game allows:
+/// however they pile up, every badge lies over every picture, and the boomerang the hand last held over all the others.
+/// </summary>
 public class FullBoardTests
 {
+    private static readonly (float, float) AnywhereAcross = (-2.2f, 2.2f), AnywhereUp = (-0.35f, 2.7f);
+
+    /// <summary>
+    /// As the board is laid anew each boomerang takes a point drawn anywhere on it, x then y, and then another such point is drawn
+    /// for its remembered place whether or not one is remembered: a seed draws the same numbers either way, and one with no
+    /// remembered place stays at the second point.
+    /// </summary>
     [Fact]
-    public void BoomerangsWithoutARememberedPlaceTakeDistinctSlotsOverTheWholeBoard()
+    public void ARestoreDrawsTwoPointsForEveryBoomerangWhetherOrNotItsPlaceIsRemembered()
     {
-        var game = TestGame.Start(Presets.Maxed);
-        game.Wait(0.2);
-        var board = game.Main.Board;
-        var places = Enumerable.Range(0, DataManager.BoomerangLevels).SelectMany(board.Pieces).Select(piece => piece.Position).ToList();
-        var slots = board.Bounds.Slots((int)MergeBoard.Capacity(game.Data, game.Main.Stats));
-        Assert.True(places.Count > 50, $"{places.Count} boomerangs");
+        var remembered = new Vector2(1, 1.5f);
+        (TestGame Game, List<(float Lowest, float Highest, float Drawn)> Reals) Run(bool remember)
+        {
+            var store = new MemoryPreferenceStore();
+            if (remember)
+            {
+                store.SetVector2(PosManager.Key(0, 1), remembered);
+            }
 
-        // Each lies on a slot, and no two on the same one.
-        Assert.All(places, place => Assert.Contains(slots, slot => Vector2.Distance(slot, place) < 0.01f));
-        Assert.Equal(places.Count, places.Select(place => (MathF.Round(place.X, 2), MathF.Round(place.Y, 2))).Distinct().Count());
+            var dice = new LoadedDice { Reals = [] };
+            var game = TestGame.Start(data => (data.boomerang[0], data.boomerang[3]) = (2, 1), platform: usual => usual with { Dice = dice, Preferences = store });
+            return (game, dice.Reals);
+        }
 
-        // The rows reach from the bottom of the board to its top, and the columns from side to side.
-        var cell = (BoardBounds.Top - board.Bounds.Bottom) / slots.Select(slot => slot.Y).Distinct().Count();
-        Assert.InRange(places.Min(place => place.Y), board.Bounds.Bottom, board.Bounds.Bottom + cell);
-        Assert.InRange(places.Max(place => place.Y), BoardBounds.Top - cell, BoardBounds.Top);
-        Assert.True(places.Min(place => place.X) < -board.Bounds.HalfWidth / 2 && places.Max(place => place.X) > board.Bounds.HalfWidth / 2);
+        var (without, drawnWithout) = Run(remember: false);
+        var (with, drawnWith) = Run(remember: true);
+        Assert.Equal(drawnWithout, drawnWith);
+
+        var board = drawnWith.Where(real => (real.Lowest, real.Highest) == AnywhereAcross || (real.Lowest, real.Highest) == AnywhereUp).ToList();
+        Assert.Equal(4 * 3, board.Count);
+        Assert.All(board.Index(), each => Assert.Equal(each.Index % 2 == 0 ? AnywhereAcross : AnywhereUp, (each.Item.Lowest, each.Item.Highest)));
+
+        // The restore's points come after the rebuild's, in the order of the levels and of the boomerangs in each.
+        var restorePoints = board.Skip(6).Chunk(2).Select(pair => new Vector2(pair[0].Drawn, pair[1].Drawn)).ToList();
+        Assert.Equal(restorePoints, without.Main.Board.Pieces(0).Concat(without.Main.Board.Pieces(3)).Select(piece => piece.Position));
+        Assert.Equal([restorePoints[0], remembered, restorePoints[2]], with.Main.Board.Pieces(0).Concat(with.Main.Board.Pieces(3)).Select(piece => piece.Position));
     }
 
-    [Fact]
-    public void CraftsInQuickSuccessionLandOnSlotsOfTheirOwn()
+    /// <summary>
+    /// A craft draws its level first, one number for each skill tried from the best down, and then where it lands, x then y, in
+    /// from the board's sides and up from its bottom; a bought boomerang draws only where it lands.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 25)]
+    [InlineData(false, 0)]
+    public void ACraftDrawsItsLevelAndThenWhereItLands(bool pressed, int levelDraws)
     {
-        // One after another in a single tick, as the shop hands over what it sold: each is still on its way as the next comes.
         var game = TestGame.Start();
-        for (var i = 0; i < 5; i++)
+        var bounds = game.Main.Board.Bounds;
+        game.Dice.Reals = [];
+        if (pressed)
+        {
+            game.Press("BoomerangCreateButton");
+        }
+        else
         {
             game.Main.Board.Crafting.BoomerangBuyFunction(0);
         }
 
-        game.Wait(1);
-        var places = game.Main.Board.Pieces(0).Select(piece => piece.Position).ToList();
-        var slots = game.Main.Board.Bounds.Slots((int)MergeBoard.Capacity(game.Data, game.Main.Stats));
-        Assert.Equal(5, places.Count);
-        Assert.All(places, place => Assert.Contains(slots, slot => Vector2.Distance(slot, place) < 0.01f));
-        Assert.Equal(5, places.Distinct().Count());
+        var drawn = game.Dice.Reals;
+        game.Dice.Reals = null;
+        Assert.Equal(levelDraws + 2, drawn.Count);
+        Assert.All(drawn.Take(levelDraws), real => Assert.Equal((0f, 100f), (real.Lowest, real.Highest)));
+        Assert.Equal((0.6f - bounds.HalfWidth, bounds.HalfWidth - 0.6f), (drawn[^2].Lowest, drawn[^2].Highest));
+        Assert.Equal((bounds.Bottom + 1, 2.2f), (drawn[^1].Lowest, drawn[^1].Highest));
+
+        game.Wait(0.6);
+        Assert.Equal(new Vector2(drawn[^2].Drawn, drawn[^1].Drawn), game.Main.Board.Pieces(0).Single().Position);
+    }
+
+    /// <summary>The magnet brings its pair together at a point drawn as a craft's landing is, x then y, and the merge lies there.</summary>
+    [Fact]
+    public void TheMagnetsPairMeetsAtAPointDrawnInFromTheMarkers()
+    {
+        var game = TestGame.Start(data => (data.magnetLevel, data.boomerang[0]) = (1, 2));
+        var bounds = game.Main.Board.Bounds;
+        game.Dice.Reals = [];
+        game.WaitUntil(() => game.Data.boomerang[1] == 1, 12);
+        var drawn = game.Dice.Reals;
+        var across = drawn.FindIndex(real => (real.Lowest, real.Highest) == (0.6f - bounds.HalfWidth, bounds.HalfWidth - 0.6f));
+        Assert.Single(drawn, real => (real.Lowest, real.Highest) == (0.6f - bounds.HalfWidth, bounds.HalfWidth - 0.6f));
+        Assert.Equal((bounds.Bottom + 1, 2.2f), (drawn[across + 1].Lowest, drawn[across + 1].Highest));
+        Assert.Equal(new Vector2(drawn[across].Drawn, drawn[across + 1].Drawn), game.Main.Board.Pieces(1).Single().Position);
+    }
+
+    /// <summary>
+    /// A boomerang dropped on one of another level lies over it, its badge over the other's, until the hand picks up the other;
+    /// what a merge by hand makes lies over what was there.
+    /// </summary>
+    [Fact]
+    public void TheBoomerangLastHeldIsDrawnOverTheOthers()
+    {
+        var game = TestGame.Start(data => (data.magnetCheck, data.boomerang[0], data.boomerang[5]) = (false, 2, 1));
+        var board = game.Main.Board;
+        var (low, other, high) = (board.Pieces(0)[0], board.Pieces(0)[1], board.Pieces(5)[0]);
+        (low.Position, other.Position, high.Position) = (new Vector2(-1, 1), new Vector2(1, 1), new Vector2(0, 1));
+        Assert.True(Over(game, high, low), "the later one lies under the earlier one at first");
+
+        Drag(game, low, high.Position + new Vector2(0.15f, 0));
+        Assert.True(Over(game, low, high), "the one dropped lies under the one it was dropped on");
+        Drag(game, high, new Vector2(0.05f, 1));
+        Assert.True(Over(game, high, low), "the one picked up last stays under the one before it");
+
+        Drag(game, other, low.Position);
+        Assert.True(Over(game, board.Pieces(1).Single(), high), "what a merge made lies under what lay there");
+
+        static void Drag(TestGame game, MergeBoomerangCtrl piece, Vector2 to)
+        {
+            var camera = game.Main.Camera;
+            game.Send(InputKind.Down, camera.ToInterface(piece.Position));
+            game.Send(InputKind.Move, camera.ToInterface(to));
+            game.Send(InputKind.Up, camera.ToInterface(to));
+            game.Wait(0.1);
+        }
+
+        // Whether the one's picture is painted after the other's, and its badge's number after the other's.
+        static bool Over(TestGame game, MergeBoomerangCtrl upper, MergeBoomerangCtrl lower)
+        {
+            var items = new Painter().Paint(game.Game.Loop).ToArray();
+            int Picture(MergeBoomerangCtrl piece) => Array.FindIndex(items, item => item.Source == piece.Body);
+            int Badge(MergeBoomerangCtrl piece) => Array.FindIndex(items, item => item.Kind == DrawKind.Glyphs && item.Source?.Parent?.Parent == piece);
+            Assert.All(new[] { upper, lower }, piece => Assert.True(Picture(piece) >= 0 && Badge(piece) > Picture(upper) && Badge(piece) > Picture(lower)));
+            return Picture(upper) > Picture(lower) && Badge(upper) > Badge(lower);
+        }
     }
 
     [Fact]
@@ -120,8 +211,9 @@ public class FullBoardTests
     }
 
     /// <summary>
-    /// Merges by hand among the rows of a full board, each of two boomerangs lying there dropped on the other: what it paid keeps
-    /// to the height between two rows of badges while it shows, so that no badge cuts its words in pieces.
+    /// Merges by hand among the rows of a full board that the tidy button laid out, each of two boomerangs lying there dropped on
+    /// the other: what it paid keeps to the height between two rows of badges while it shows, so that no badge cuts its words in
+    /// pieces.
     /// </summary>
     [Theory]
     [MemberData(nameof(Shapes))]
@@ -130,6 +222,8 @@ public class FullBoardTests
         var game = Maxed(screenHeight, expanded);
         (game.Data.magnetCheck, game.Data.autoCreateCheck) = (false, false);
         var board = game.Main.Board;
+        board.Tidy.Clean();
+        game.Wait(1);
         var typesetter = new Typesetter("en");
         var pairs = Enumerable.Range(0, DataManager.BoomerangLevels - 1).Select(board.Pieces).Where(pieces => pieces.Count >= 2).Take(4).Select(pieces => (pieces[0], pieces[1])).ToList();
         Assert.Equal(4, pairs.Count);

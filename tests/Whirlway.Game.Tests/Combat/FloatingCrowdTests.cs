@@ -4,26 +4,30 @@ using Whirlway.Game.Stage;
 namespace Whirlway.Game.Tests.Combat;
 
 /// <summary>
-/// A hail of hits on one spot, as a late hero deals them: past its first few, the numbers that show keep apart all their lives,
-/// stepping up or down from the spot and never under the road, and those that find no room near it are left out. A few hits, as
-/// the early game deals them, all show.
+/// Hits on one spot, a few as the early game deals them or a hail as a late hero does: every text asked for shows, for the whole
+/// of its life, never under the road, stepping up or down from the spot where there is room and over the others where there is
+/// none.
 /// </summary>
 public class FloatingCrowdTests
 {
     private const float GlyphWidth = 0.55f, LineHeight = 1.25f, PopShare = 0.12f, Faint = 0.3f;
-    private const int Hits = 40;
-
-    /// <summary>The texts of a life that show whether or not they find room.</summary>
-    private const int FirstFew = 5;
     private const double HitSeconds = 0.03;
 
+    /// <summary>A hail of hits a tick apart, and a little more than a tick.</summary>
+    private const double HailSeconds = 0.02, Moment = 0.03;
+
+    /// <summary>
+    /// On the main road of a new game, whose first stage lasts longer than the hail (a stage that moves on takes every text
+    /// away), and in a side mode whose texts live 0.7 s.
+    /// </summary>
     [Theory]
-    [InlineData("GameScene", null, "critical\n465,796,935,352,531,938", 2)]
-    [InlineData("GameScene", null, "miss", 0.6f)]
-    [InlineData("WaterScene", "WaterStart", "power\n26,616,964,205,385,716", 0)]
-    public void NumbersOfOneSpotKeepApart(string sceneName, string? start, string text, float overTheRoad)
+    [InlineData("GameScene", null, "critical\n465,796,935,352,531,938", 2, 6)]
+    [InlineData("GameScene", null, "critical\n465,796,935,352,531,938", 2, 40)]
+    [InlineData("GameScene", null, "miss", 0.6f, 40)]
+    [InlineData("WaterScene", "WaterStart", "power\n26,616,964,205,385,716", 0, 25)]
+    public void EveryNumberAskedForAtOneSpotShowsItsWholeLife(string sceneName, string? start, string text, float overTheRoad, int hits)
     {
-        var game = TestGame.Start(Playtest.Presets.Maxed, sceneName);
+        var game = TestGame.Start(start is null ? null : Playtest.Presets.Maxed, sceneName);
         if (start is not null)
         {
             game.Wait(1.1);
@@ -32,53 +36,48 @@ public class FloatingCrowdTests
 
         var scene = (PlayScene)game.Game.Scene!;
         var point = start is null ? new Vector2(1.8f, StageLayout.GroundY + overTheRoad) : scene.Camera.ToWorld(new Vector2(Screen.Width / 2, scene.Loop.ScreenHeight / 3));
-        var mostAtOnce = 0;
-        var firstFew = new HashSet<FloatingText>();
-        for (var hit = 0; hit < Hits * 2; hit++)
+        var ground = scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y;
+        var (first, last) = (scene.Loop.Seconds, 0.0);
+        for (var hit = 0; hit < hits; hit++)
         {
-            if (hit < Hits)
-            {
-                scene.Effects.UICreate(TextKind.Critical, point, text);
-            }
-
-            if (hit < FirstFew)
-            {
-                firstFew.UnionWith(Floating(scene));
-            }
-
-            game.Wait(HitSeconds);
-            var shown = Floating(scene).Where(floating => floating.Age >= PopShare && floating.Alpha > Faint).ToList();
-            var ours = shown.Where(floating => floating.Text == text).ToList();
-            mostAtOnce = Math.Max(mostAtOnce, ours.Count);
-            var pairs = shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other)));
-            foreach (var (one, other) in pairs.Where(pair => !(firstFew.Contains(pair.one) && firstFew.Contains(pair.other))))
-            {
-                Assert.False(BoxOf(scene, one).Touches(BoxOf(scene, other)), $"\"{one.Text}\" at {BoxOf(scene, one)} stands on \"{other.Text}\" at {BoxOf(scene, other)}");
-            }
-
+            last = scene.Loop.Seconds;
+            scene.Effects.UICreate(TextKind.Critical, point, text);
+            game.Wait(HailSeconds);
             if (start is null)
             {
-                var ground = scene.Camera.ToInterface(new Vector2(0, StageLayout.GroundY)).Y;
-                Assert.All(ours, floating => Assert.True(BoxOf(scene, floating).Bottom <= ground, $"\"{text}\" at {BoxOf(scene, floating)} went under the road at {ground}"));
+                Assert.All(Ours(), floating => Assert.True(BoxOf(scene, floating).Bottom <= ground, $"\"{text}\" at {BoxOf(scene, floating)} went under the road at {ground}"));
             }
         }
 
-        Assert.InRange(mostAtOnce, 2, Hits - 1);
+        // Each lives its whole life: a moment before the first goes all of them show, and a moment after the last has gone none.
+        var life = Ours().First().Flight.Seconds;
+        game.Wait(first + life - scene.Loop.Seconds - Moment);
+        Assert.Equal(hits, Ours().Count());
+        game.Wait(last + life - scene.Loop.Seconds + Moment);
+        Assert.Empty(Ours());
+
+        IEnumerable<FloatingText> Ours() => Floating(scene).Where(floating => floating.Text == text);
     }
 
+    /// <summary>Two numbers of one spot where there is room: the second steps out of the first one's way, and both keep apart.</summary>
     [Fact]
-    public void AFewHitsOnOneSpotAllShow()
+    public void WhereThereIsRoomNumbersOfOneSpotKeepApart()
     {
-        var game = TestGame.Start(Playtest.Presets.Maxed, "GameScene");
+        var game = TestGame.Start();
         var scene = (PlayScene)game.Game.Scene!;
-        var point = new Vector2(1.8f, StageLayout.GroundY + 2);
-        for (var hit = 0; hit < FirstFew; hit++)
+        const string Text = "critical\n12,345";
+        var point = new Vector2(-1, StageLayout.GroundY + 1.5f);
+        for (var look = 0; look < 40; look++)
         {
-            scene.Effects.UICreate(TextKind.Critical, point, "critical\n465,796,935,352,531,938");
-            game.Wait(HitSeconds);
-        }
+            if (look < 2)
+            {
+                scene.Effects.UICreate(TextKind.Critical, point, Text);
+            }
 
-        Assert.Equal(FirstFew, Floating(scene).Count(floating => floating.Text.StartsWith("critical\n465", StringComparison.Ordinal)));
+            game.Wait(HitSeconds);
+            var shown = Floating(scene).Where(floating => floating.Text == Text && floating.Age >= PopShare && floating.Alpha > Faint).ToList();
+            Assert.False(shown.Count == 2 && BoxOf(scene, shown[0]).Touches(BoxOf(scene, shown[1])), $"one stands on the other at {look * HitSeconds} s");
+        }
     }
 
     private static IEnumerable<FloatingText> Floating(PlayScene scene) => scene.Effects.Subtree().OfType<FloatingText>().Where(floating => floating.Active);

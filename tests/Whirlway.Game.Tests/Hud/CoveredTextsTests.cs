@@ -1,6 +1,7 @@
 using Whirlway.Desktop.Rendering;
 using Whirlway.Engine.Art;
 using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Tutorial;
 using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Shell.Notices;
 using Whirlway.Game.Stage;
@@ -354,15 +355,58 @@ public sealed class CoveredTextsTests
         Assert.True(game.CanPress("GiveUpButton"));
     }
 
-    [Fact]
-    public void NoTipShowsWhileTheTutorialsBoxStandsInItsPlace()
+    /// <summary>
+    /// A tip shows whenever it is called: below the tutorial's box in each of its steps, and below the open ore grid, with the box
+    /// or without, in English and in Arabic, and in a fight below the give-up control, where the open grid's cells give way to it;
+    /// it touches none of them, and neither covers words nor is covered.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, false, "en")]
+    [InlineData(1, false, false, "en")]
+    [InlineData(2, false, false, "en")]
+    [InlineData(3, false, false, "ar")]
+    [InlineData(4, false, false, "en")]
+    [InlineData(5, false, false, "en")]
+    [InlineData(TutorialCtrl.Done, true, false, "en")]
+    [InlineData(TutorialCtrl.Done, true, false, "ar")]
+    [InlineData(0, true, false, "en")]
+    [InlineData(0, false, true, "en")]
+    [InlineData(TutorialCtrl.Done, true, true, "ar")]
+    public void ATipShowsInEveryTutorialStepAndOverTheOpenOreGridClearOfBoth(int step, bool grid, bool fight, string language)
     {
-        var game = TestGame.Start(data => data.tutorial = 0);
+        var game = TestGame.Speaking(language, data =>
+        {
+            Presets.Middle(data);
+            data.tutorial = step;
+        });
+        game.Wait(1);
+        if (grid)
+        {
+            game.Press(nameof(OreEnableManager.OreArrowButtonClick));
+        }
+
+        if (fight)
+        {
+            game.Main.Bosses.Boss(5);
+            game.Wait(3);
+        }
+
         game.Main.Shell.Tip.MessageFunction();
         game.Wait(1.2);
 
-        Assert.False(game.Main.Shell.Tip.Showing);
-        Assert.Empty(Check(game).Find(game.Game.Loop));
+        var tip = game.Main.Shell.Tip;
+        Assert.True(tip.Showing);
+        var pill = tip.Children.OfType<Frame>().Single(frame => frame.ActiveInTree);
+        Assert.Contains(pill.Subtree().OfType<Label>().Single().Text, MessageManager.Tips.Select(term => game.Main.Text[term]));
+        Assert.Equal(step < TutorialCtrl.Done, game.Main.Tutorial.Showing);
+        Widget?[] inTheWay = [
+            game.Main.Tutorial.Showing ? game.Main.Subtree().OfType<Frame>().Single(frame => frame.ActiveInTree && frame.ScreenBounds == game.Main.Tutorial.Place) : null,
+            game.Main.Ore.OpenCells is { ActiveInTree: true } cells ? cells : null,
+            game.Showing<Button>().SingleOrDefault(button => button.Name == "GiveUpButton"),
+        ];
+        Assert.Equal(grid && !fight, inTheWay[1] is not null);
+        Assert.All(inTheWay.OfType<Widget>(), widget => Assert.False(pill.ScreenBounds.Touches(widget.ScreenBounds), $"the tip at {pill.ScreenBounds} stands on {widget.GetType().Name} at {widget.ScreenBounds}"));
+        Assert.DoesNotContain(Check(game).Find(game.Game.Loop), fault => fault.Contains(nameof(MessageManager), StringComparison.Ordinal));
     }
 
     /// <summary>

@@ -110,8 +110,8 @@ public sealed class NoticePlaceTests
     }
 
     /// <summary>
-    /// The maxed hero's full board in the expanded view with the ore grid open, and a notice too long for the slim line: nothing
-    /// leaves it a place that covers no words, so the grid gives way to it, and shows again once it has faded from sight. A notice that was
+    /// The maxed hero's full board in the expanded view, its boomerangs spread evenly over the whole of it, with the ore grid open,
+    /// and a notice too long for the slim line: nothing leaves it a place that covers no words, so the grid gives way to it, and shows again once it has faded from sight. A notice that was
     /// showing as the player opened the grid does not hide it.
     /// </summary>
     [Fact]
@@ -126,6 +126,8 @@ public sealed class NoticePlaceTests
         game.Game.Loop.ScreenHeight = 1920;
         game.Wait(1);
         var main = game.Main;
+        main.Data.magnetCheck = main.Data.autoCreateCheck = false;
+        SpreadOverTheBoard(main.Board);
         main.Ore.OreArrowButtonClick();
         game.Wait(0.5);
 
@@ -217,4 +219,18 @@ public sealed class NoticePlaceTests
     }
 
     private static bool IsFaded(Node node) => node.Alpha == 0 || (node.Parent is { } parent && IsFaded(parent));
+
+    /// <summary>Lays the board's boomerangs on the cells of a grid over the whole board, as near to square as its shape allows.</summary>
+    private static void SpreadOverTheBoard(MergeBoard board)
+    {
+        var pieces = Enumerable.Range(0, DataManager.BoomerangLevels).SelectMany(board.Pieces).ToList();
+        var (width, height) = (2 * board.Bounds.HalfWidth, BoardBounds.Top - board.Bounds.Bottom);
+        var columns = Math.Max(1, (int)MathF.Round(MathF.Sqrt(pieces.Count * width / height)));
+        var rows = (pieces.Count + columns - 1) / columns;
+        foreach (var (i, piece) in pieces.Index())
+        {
+            piece.Halt();
+            piece.Position = new Vector2(-board.Bounds.HalfWidth + ((i % columns) + 0.5f) * width / columns, board.Bounds.Bottom + ((i / columns) + 0.5f) * height / rows);
+        }
+    }
 }

@@ -27,7 +27,7 @@ public class PlayerTests
             flying = [.. now];
             return thrown.Count >= 13;
         });
-        Assert.Equal("5 5 MonkeySpanner 5 2 0 0 0 0 0 0 DragongjuFireBall 5", string.Join(' ', thrown));
+        Assert.Equal("5 5 MonkeySpanner 5 2 0 0 0 0 0 DragongjuFireBall 5 5", string.Join(' ', thrown));
     }
 
     /// <summary>On the sprint the companions step a fifth quicker than the hero; at the spawn line all slow down but the flying dragongju.</summary>

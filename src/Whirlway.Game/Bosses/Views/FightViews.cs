@@ -33,10 +33,11 @@ public static class FightViews
         scene.Hud.Right.Add(0, Panel.Content.Opener, "icons/battle", () => scene.Text["SideBattles"], bosses.BossSetActive)
             .WithRedDot(() => AllReady() > 0, () => AllReady().Plain());
         // Made ready while it waits, as it comes in with the fight's first frame of the fade.
-        scene.Hud.Add(new Button(nameof(bosses.GiveUpButton), new Box(GiveUpPlace.X, GiveUpPlace.Y, GiveUpSize.X, GiveUpSize.Y), Skin.Red, bosses.GiveUpButton) { PreparedAhead = true })
+        var giveUp = scene.Hud.Add(new Button(nameof(bosses.GiveUpButton), new Box(GiveUpPlace.X, GiveUpPlace.Y, GiveUpSize.X, GiveUpSize.Y), Skin.Red, bosses.GiveUpButton) { PreparedAhead = true })
             .WithIconBeside("icons/give-up", () => scene.Text["GiveUpCaption"], 28)
             .ShowWhen(() => scene.Stage.Fight is not null)
             .Bind(button => button.Position = Place(scene));
+        scene.Shell.Tip.GiveUp = () => giveUp.ActiveInTree ? giveUp.ScreenBounds : null;
 
         // Under the ore panel it stands beside the hero's words, which end before it.
         scene.Player.WordsEndBefore = () => scene.Stage.Fight is not null && scene.Ore.Bottom is not null ? GiveUpLeftUnderOre - WordsGap : Screen.Width;

@@ -2,10 +2,12 @@ using System.Globalization;
 
 namespace Whirlway.Game.Combat.Feedback;
 
-/// <summary>A scene's floating texts and particles. They are only for the eye, so past a point of crowding new ones are left out.</summary>
+/// <summary>
+/// A scene's floating texts and particles. Every text asked for shows, each for its whole life; particles are only for the eye, so
+/// past a point of crowding new ones are left out.
+/// </summary>
 public sealed class Effects : Node
 {
-    private const int MostTexts = 40;
     private const int MostParticles = 120;
     private const int BurstSize = 10;
     private const float BurstSpread = 0.3f;
@@ -16,12 +18,6 @@ public sealed class Effects : Node
     /// <summary>The places a text tries in turn, in steps of its height up from its own, the nearest first.</summary>
     private static ReadOnlySpan<int> Stacking => [0, 1, -1, 2, -2];
 
-    /// <summary>
-    /// A text is left out for want of room only in a hail of more than this many texts asked for in one life: below it, each
-    /// shows, over another where it must, as every hit and every critical of the early game is worth seeing.
-    /// </summary>
-    private const int Hail = 5;
-
     private readonly GameSession game;
     private readonly float textSeconds;
     private readonly Pool texts;
@@ -30,8 +26,6 @@ public sealed class Effects : Node
     /// <summary>The board's own sparks, which lie over the board as the fight's lie under the world's labels.</summary>
     private readonly Pool boardParticles;
 
-    /// <summary>When each text of the last life was asked for, in the loop's seconds, the oldest first.</summary>
-    private readonly Queue<double> asked = new();
     private readonly Template<FloatingText> textTemplate;
     private readonly Template<ParticleNode> particleTemplate;
     private readonly Template<ParticleNode> boardTemplate;
@@ -63,7 +57,7 @@ public sealed class Effects : Node
     /// <summary>How much a camera that shows more of the world enlarges the texts, so that they keep their size on the screen.</summary>
     private float Lift => ReadableInWorld.Lift(texts);
 
-    private bool TakesTexts => game.Data.fontMode && texts.Count < MostTexts;
+    private bool TakesTexts => game.Data.fontMode;
 
     /// <summary>The "miss" of a blocked touch, or of a hit shrugged off: the critical style, with its line break.</summary>
     public void MissCreate(Vector2 at) => UICreate(TextKind.Critical, at, game.Text["FloatMiss"] + "\n");
@@ -75,11 +69,9 @@ public sealed class Effects : Node
         {
             var side = Scatter() - 0.5f;
             var seconds = kind.OwnSeconds ?? textSeconds;
-            if (FreeFlight(at, side, seconds, SizeOf(text, kind.Style), InHail(seconds)) is { } flight)
-            {
-                var floating = texts.Spawn(textTemplate, at);
-                (floating.Style, floating.Text, floating.Flight, floating.OwnLifetime) = (kind.Style, text, flight, kind.OwnSeconds is not null);
-            }
+            var flight = FreeFlight(at, side, seconds, SizeOf(text, kind.Style));
+            var floating = texts.Spawn(textTemplate, at);
+            (floating.Style, floating.Text, floating.Flight, floating.OwnLifetime) = (kind.Style, text, flight, kind.OwnSeconds is not null);
         }
     }
 
@@ -132,12 +124,11 @@ public sealed class Effects : Node
     /// <summary>
     /// How a text that pops up at a point goes: as it pops it steps a little to the side, inside the lane, so that texts of one spot
     /// fan out, and up or down by its height where it would otherwise stand on a text that shows, at any moment of their lives. Where
-    /// there is no such place near, it shows at its own place, or in a hail is left out, as where there are too many: there a number
-    /// drawn over others is read by nobody, and the player reads those that keep apart.
+    /// there is no such place near, it shows at its own place all the same.
     /// </summary>
-    private TextFlight? FreeFlight(Vector2 at, float side, float seconds, Vector2 size, bool inHail)
+    private TextFlight FreeFlight(Vector2 at, float side, float seconds, Vector2 size)
     {
-        TextFlight? own = null;
+        var own = default(TextFlight);
         // A little more than its height, so that a text that steps over another clears it.
         const float StackStep = 1.15f;
         var drift = side * DriftSpeed;
@@ -147,27 +138,14 @@ public sealed class Effects : Node
             var wanted = at + new Vector2(side * SpawnSpread, steps * size.Y * StackStep);
             var settled = KeptUnderTheCeiling(KeptInLane(wanted, drift * seconds, size.X), seconds, size.Y);
             var flight = new TextFlight(at, settled - at, drift, seconds, size);
-            own ??= flight;
+            own = steps == 0 ? flight : own;
             if ((steps >= 0 || settled.Y - (size.Y / 2) >= floor) && !StandsOnAnother(flight))
             {
                 return flight;
             }
         }
 
-        return inHail ? null : own;
-    }
-
-    /// <summary>Counts this text as asked for now, and tells whether more than a few were in the life of one that lasts that long.</summary>
-    private bool InHail(float seconds)
-    {
-        var now = Loop.Seconds;
-        while (asked.Count > 0 && asked.Peek() <= now - seconds)
-        {
-            asked.Dequeue();
-        }
-
-        asked.Enqueue(now);
-        return asked.Count > Hail;
+        return own;
     }
 
     private bool StandsOnAnother(TextFlight flight)

@@ -40,7 +40,7 @@ public sealed class OreEnableManager
         this.scene = scene;
         grid = scene.Hud.Add(new OreGrid(Place, scene.Data, Usual, Roomy) { Active = false, PreparedAhead = true });
         grid.Bind(bound => bound.Y = Top);
-        grid.GivesWay = () => scene.Notice.Displaces;
+        grid.GivesWay = () => scene.Notice.Displaces || scene.Shell.Tip.DisplacesOre;
         scene.Hud.Monster.GivesWay = () => IsOpen && (scene.Panels.IsMenuOpen || grid.IsRoomy);
         var button = scene.Hud.Right.Add(
             5, nameof(OreArrowButtonClick), OreKinds.Icons[1], () => scene.Text["OreButton"], OreArrowButtonClick);

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Whirlway.Game.Hud;
+using Whirlway.Game.Progression.Ores;
 using Whirlway.Game.Stage;
 
 namespace Whirlway.Game.Shell.Notices;
@@ -7,8 +8,13 @@ namespace Whirlway.Game.Shell.Notices;
 /// <summary>
 /// The tip that now and then fades in over the road, between two waves. It keeps clear of the corner buttons on the right: once
 /// they grow a third column, which reaches down beside it, the tip is narrower. In a fight whose boss shows gauges of its own
-/// under the enemy's panel, it stands below them and below the give-up control beside them. The ore panel folds out over its
-/// place, and hides it while open; so does the banner that ends a stage, for the moment it shows.
+/// under the enemy's panel, it stands below them and below the give-up control beside them. It shows whenever it is called: while
+/// the tutorial's box or a fight's give-up control stands where it would, it stands below them; while the ore panel is open,
+/// narrower below the panel's right part, clear of the hero's face beside it, as the corner buttons end above it. In a fight the
+/// room below the open panel is the hero's words' and the give-up control's, and where the road stands high there is none, so
+/// there the panel's cells give way to the tip, in its place, while it shows, as they give way to a notice that finds no other
+/// place. The banner that ends a stage hides it for
+/// the moment the banner shows.
 /// </summary>
 public sealed class MessageManager : Widget
 {
@@ -50,9 +56,14 @@ public sealed class MessageManager : Widget
         this.scene = scene;
         Alpha = 0;
         var right = scene.Hud.Right;
-        wideText = Pill(Place.Width, () => Place.Right <= Screen.Width - right.Reach - Gap);
-        narrowText = Pill(NarrowWidth, () => Place.Right > Screen.Width - right.Reach - Gap);
-        this.Bind(tip => tip.Y = scene.Hud.BelowGauges ?? Place.Y);
+        bool Wide() => !UnderOre && Place.Right <= Screen.Width - right.Reach - Gap;
+        wideText = Pill(Place.Width, Wide);
+        narrowText = Pill(NarrowWidth, () => !Wide());
+        this.Bind(tip =>
+        {
+            tip.X = UnderOre ? OreEnableManager.Right - NarrowWidth : Place.X;
+            tip.Y = Top(new Box(tip.X, 0, Wide() ? Place.Width : NarrowWidth, Place.Height));
+        });
         scene.Track.Reached += mark =>
         {
             if (mark == TrackMark.StageEnd && scene.Dice.Below(LapsPerTip) == 0)
@@ -62,8 +73,23 @@ public sealed class MessageManager : Widget
         };
     }
 
+    /// <summary>Where a fight's give-up control stands while it shows, which the tip keeps below where it would stand on it.</summary>
+    public Func<Box?> GiveUp { get; set; } = () => null;
+
     /// <summary>Whether a tip is in sight, fading in or out.</summary>
     public bool Showing => Alpha > 0 && (wideText.ActiveInTree || narrowText.ActiveInTree);
+
+    /// <summary>
+    /// Whether the open ore panel's cells give way to the tip while it shows: in a fight, and wherever the road leaves no room
+    /// under the panel for the tip, as in the expanded view.
+    /// </summary>
+    public bool DisplacesOre => Showing && scene.Ore.Bottom is { } under && (scene.Stage.Fight is not null || !RoomUnder(under));
+
+    /// <summary>Whether the tip fits between that line and the line of the hero's attack, the hero's words keeping below it.</summary>
+    private bool RoomUnder(float top) => top + Place.Height <= scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap;
+
+    /// <summary>Whether it stands below the open ore panel.</summary>
+    private bool UnderOre => scene.Ore.IsOpen && !DisplacesOre;
 
     /// <summary>Whether it stands lower than usual, below a boss's gauges.</summary>
     public bool Lowered => Y > Place.Y;
@@ -72,12 +98,32 @@ public sealed class MessageManager : Widget
     public float Bottom => Y + Place.Height;
 
     /// <summary>
-    /// A box of that width with the icon and the words, shown while <paramref name="fits"/> and the ore panel is closed; returns
-    /// its words. The tip itself stays active, so that its fade runs on.
+    /// Where the top of a pill that wide stands: in its place, or below a boss's gauges, and below each of the tutorial's box, the
+    /// open ore panel and the give-up control that it would stand on there, the highest first.
+    /// </summary>
+    private float Top(Box pill)
+    {
+        pill = pill with { Y = scene.Hud.BelowGauges ?? Place.Y };
+        var inTheWay = new[] { scene.Tutorial.Showing ? scene.Tutorial.Place : (Box?)null, UnderOre ? scene.Ore.OpenCells?.ScreenBounds : null, GiveUp() }
+            .OfType<Box>().OrderBy(box => box.Y);
+        foreach (var box in inTheWay)
+        {
+            if (box.Touches(pill))
+            {
+                pill = pill with { Y = box.Bottom + Gap };
+            }
+        }
+
+        return pill.Y;
+    }
+
+    /// <summary>
+    /// A box of that width with the icon and the words, shown while <paramref name="fits"/>; returns its words. The tip itself stays
+    /// active, so that its fade runs on.
     /// </summary>
     private Label Pill(float width, Func<bool> fits)
     {
-        var pill = Add(new Frame(new Box(0, 0, width, Place.Height), Skin.Pill)).ShowWhen(() => fits() && !scene.Ore.IsOpen && !scene.Message.Showing);
+        var pill = Add(new Frame(new Box(0, 0, width, Place.Height), Skin.Pill)).ShowWhen(() => fits() && !scene.Message.Showing);
         var room = pill.Area.Inset(PillInsetX, PillInsetY);
         pill.Add(new Image(room.CutLeft(IconWidth, IconGap), "icons/tip"));
         return pill.Add(new Label(room, Words));
@@ -90,14 +136,9 @@ public sealed class MessageManager : Widget
         return room;
     }
 
-    /// <summary>Shows a tip for a while, unless the tutorial's box stands in its place.</summary>
+    /// <summary>Shows a tip for a while.</summary>
     public void MessageFunction()
     {
-        if (scene.Tutorial.Showing)
-        {
-            return;
-        }
-
         wideText.Text = narrowText.Text = scene.Text[scene.Dice.Pick(Tips)];
         Fade(1);
         this.After(ShownSeconds, () => Fade(0));
