@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Whirlway.Desktop.Audio;
+using Whirlway.Desktop.Rendering;
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
 using Whirlway.Desktop.Window;
@@ -79,6 +80,11 @@ internal static class Program
         var content = ContentFolder.Locate();
         var damage = new ContentDamage();
         damage.Found += (_, why) => Console.Error.WriteLine(why);
+        foreach (var (file, why) in Typesetter.Fonts.Unusable)
+        {
+            damage.Report(file, why);
+        }
+
         using var window = new PlayWindow(new ArtLibrary(content.Art, damage));
 
         // Where no display named could be opened, the window library makes do with one that draws nowhere: the game would play on

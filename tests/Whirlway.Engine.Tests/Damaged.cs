@@ -74,19 +74,22 @@ public static class Damaged
     }
 
     /// <summary>Writes <paramref name="good"/> to the file and then damages it in that way.</summary>
-    public static void Write(string path, string good, string way)
+    public static void Write(string path, string good, string way) => Write(path, System.Text.Encoding.UTF8.GetBytes(good), way);
+
+    /// <summary>Writes <paramref name="good"/> to the file and then damages it in that way.</summary>
+    public static void Write(string path, byte[] good, string way)
     {
-        File.WriteAllText(path, good);
+        File.WriteAllBytes(path, good);
         switch (way)
         {
             case CutShort:
-                File.WriteAllText(path, good[..(good.Length / 2)]);
+                File.WriteAllBytes(path, good[..(good.Length / 2)]);
                 break;
             case Emptied:
                 File.WriteAllBytes(path, []);
                 break;
             case NotJson:
-                File.WriteAllText(path, good.Replace("\":", "\" ", StringComparison.Ordinal));
+                File.WriteAllText(path, File.ReadAllText(path).Replace("\":", "\" ", StringComparison.Ordinal));
                 break;
             case NotUtf8:
                 // A byte that begins no character of UTF-8, inside a text.
