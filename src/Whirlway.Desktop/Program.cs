@@ -17,7 +17,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         // Before anything touches a type of the game's libraries, which loads them: nothing here may name one.
-        var (damaged, listFault) = ProgramFiles.Check(AppContext.BaseDirectory);
+        var (damaged, listFault) = ProgramFiles.Check(AppContext.BaseDirectory, ProgramFiles.CacheFolder());
         return damaged.Count > 0 ? Refuse(damaged) : Start(arguments, listFault);
     }
 

@@ -59,6 +59,25 @@ public sealed class ProgramFilesTests : IDisposable
         Assert.Contains(list, listFault, StringComparison.Ordinal);
     }
 
+    /// <summary>A file is hashed once, and again only once its time has changed, as it does when anything writes it.</summary>
+    [Fact]
+    public void AFileRememberedAsCheckedIsHashedAgainOnceItsTimeChanges()
+    {
+        var cache = folder.CreateSubdirectory("cache").FullName;
+        Write("a.dll", Library);
+        List("a.dll");
+        var written = File.GetLastWriteTimeUtc(PathOf("a.dll"));
+        Assert.Empty(ProgramFiles.Check(folder.FullName, cache).Damaged);
+
+        File.WriteAllBytes(PathOf("a.dll"), new byte[Library.Length]);
+        File.SetLastWriteTimeUtc(PathOf("a.dll"), written);
+        Assert.Empty(ProgramFiles.Check(folder.FullName, cache).Damaged);
+
+        File.SetLastWriteTimeUtc(PathOf("a.dll"), written.AddSeconds(1));
+        Assert.Equal([PathOf("a.dll")], ProgramFiles.Check(folder.FullName, cache).Damaged.Select(file => file.File));
+        Assert.Equal([PathOf("a.dll")], ProgramFiles.Check(folder.FullName, cache).Damaged.Select(file => file.File));
+    }
+
     private string PathOf(string file) => Path.Combine(folder.FullName, file);
 
     private void Write(string file, byte[] bytes)

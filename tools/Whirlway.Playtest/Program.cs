@@ -14,7 +14,7 @@ internal static class Program
     /// <summary>The game's own start: its files are checked before anything loads them.</summary>
     private static int Main(string[] arguments)
     {
-        var (damaged, _) = ProgramFiles.Check(AppContext.BaseDirectory);
+        var (damaged, _) = ProgramFiles.Check(AppContext.BaseDirectory, ProgramFiles.CacheFolder());
         if (damaged.Count > 0)
         {
             Console.Error.WriteLine(ProgramFiles.Words(damaged));
