@@ -101,6 +101,11 @@ public sealed class GameFonts
             throw new InvalidDataException($"{file} is a folder, not a file.");
         }
 
+        if (entry.LinkTarget is { } leadsTo && !target.Exists)
+        {
+            throw new InvalidDataException($"{file} is a link to {leadsTo}, which is not there.");
+        }
+
         if (target is { Exists: true, Length: > LargestBytes })
         {
             throw new InvalidDataException($"{file} is {target.Length:N0} bytes, far more than any file of the game's.");
