@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Runtime.CompilerServices;
 using Whirlway.Desktop.Audio;
+using Whirlway.Desktop.Rendering;
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
 using Whirlway.Desktop.Window;
@@ -14,25 +16,42 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        // Before anything touches a type of the game's libraries, which loads them: nothing here may name one.
+        var (damaged, listFault) = ProgramFiles.Check(AppContext.BaseDirectory, ProgramFiles.CacheFolder());
+        return damaged.Count > 0 ? Refuse(damaged) : Start(arguments, listFault);
+    }
+
+    /// <summary>Says which of the program's files are damaged. The window library draws the box, unless it is one of them.</summary>
+    private static int Refuse(IReadOnlyList<(string File, string Why)> damaged)
+    {
+        var signals = new EndSignals();
+        Tell("Whirlway", ProgramFiles.Words(damaged), signals, box: !damaged.Any(file => Path.GetFileName(file.File) == Sdl.FileName));
+        GC.KeepAlive(signals);
+        return 1;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Start(string[] arguments, string? listFault)
+    {
         var data = new Option<string?>("--data")
         {
             Description = $"The folder for saved games and settings (default: {DataFolder.EnvironmentVariable}, else your data folder)",
             HelpName = "DIR",
         };
         var command = new RootCommand("Whirlway: run, throw, merge. Played with the mouse; Escape goes back.") { data };
-        command.SetAction(parsed => Run(parsed.GetValue(data)));
+        command.SetAction(parsed => Run(parsed.GetValue(data), listFault));
         var commandLine = command.Parse(arguments);
         ParentConsole.JoinFor(commandLine);
         return commandLine.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
-    private static int Run(string? dataOption)
+    private static int Run(string? dataOption, string? listFault)
     {
         // Never let go, nor collected: the program ends soon after this returns, and a signal in between would end it by that signal.
         var signals = new EndSignals();
         try
         {
-            Play(dataOption, signals);
+            Play(dataOption, listFault, signals);
             return 0;
         }
         catch (StartupException refusal)
@@ -53,23 +72,27 @@ internal static class Program
         return 1;
     }
 
-    private static void Tell(string title, string message, EndSignals signals)
+    private static void Tell(string title, string message, EndSignals signals, bool box = true)
     {
         Console.Error.WriteLine(message);
+        if (!box)
+        {
+            return;
+        }
 
         // The box waits for a click; a request to end ends the program at once, box and all.
-        var box = new MessageBox(title, message);
+        var shown = new MessageBox(title, message);
         signals.Answer(End);
-        box.Show();
+        shown.Show();
 
         void End()
         {
-            box.Close();
+            shown.Close();
             Environment.Exit(1);
         }
     }
 
-    private static void Play(string? dataOption, EndSignals signals)
+    private static void Play(string? dataOption, string? listFault, EndSignals signals)
     {
         if (!Display.IsAvailable)
         {
@@ -79,6 +102,16 @@ internal static class Program
         var content = ContentFolder.Locate();
         var damage = new ContentDamage();
         damage.Found += (_, why) => Console.Error.WriteLine(why);
+        foreach (var (file, why) in Typesetter.Fonts.Unusable)
+        {
+            damage.Report(file, why);
+        }
+
+        if (listFault is not null)
+        {
+            damage.Report(Path.Combine(AppContext.BaseDirectory, ProgramFiles.ListName), listFault);
+        }
+
         using var window = new PlayWindow(new ArtLibrary(content.Art, damage));
 
         // Where no display named could be opened, the window library makes do with one that draws nowhere: the game would play on

@@ -9,6 +9,17 @@ public static class Damaged
     public const string NotUtf8 = "not UTF-8";
     public const string NotJson = "not JSON";
     public const string EndlessBehindLink = "a link to an endless device";
+    public const string Zeroed = "zeroed";
+    public const string RandomBytes = "random bytes";
+    public const string Huge = "a gigabyte long";
+    public const string Folder = "a folder in its place";
+    public const string LinkToNothing = "a link to nothing";
+
+    /// <summary>Files that read to their end as a good one does: they show as damaged only when what they hold is read.</summary>
+    public static readonly string[] ReadToTheEnd = [CutShort, Zeroed, RandomBytes];
+
+    /// <summary>As big as a file may be and still be made in no time: it holds no data on the disk.</summary>
+    private const long Gigabyte = 1L << 30;
 
     /// <summary>A device that reads for ever, which a link may lead to from the file's place.</summary>
     private const string Endless = "/dev/zero";
@@ -21,7 +32,7 @@ public static class Damaged
 
     /// <summary>The ways this machine can show; a file that may not be read only where a mode or a link can make one.</summary>
     public static IReadOnlyList<string> Available { get; } =
-        [CutShort, Emptied, .. CanRefuse ? [Unreadable] : Array.Empty<string>(), .. File.Exists(Endless) ? [EndlessBehindLink] : Array.Empty<string>()];
+        [CutShort, Emptied, Zeroed, RandomBytes, Huge, Folder, LinkToNothing, .. CanRefuse ? [Unreadable] : Array.Empty<string>(), .. File.Exists(Endless) ? [EndlessBehindLink] : Array.Empty<string>()];
 
     public static TheoryData<string> Ways => [.. Available];
 
@@ -63,25 +74,51 @@ public static class Damaged
     }
 
     /// <summary>Writes <paramref name="good"/> to the file and then damages it in that way.</summary>
-    public static void Write(string path, string good, string way)
+    public static void Write(string path, string good, string way) => Write(path, System.Text.Encoding.UTF8.GetBytes(good), way);
+
+    /// <summary>Writes <paramref name="good"/> to the file and then damages it in that way.</summary>
+    public static void Write(string path, byte[] good, string way)
     {
-        File.WriteAllText(path, good);
+        File.WriteAllBytes(path, good);
         switch (way)
         {
             case CutShort:
-                File.WriteAllText(path, good[..(good.Length / 2)]);
+                File.WriteAllBytes(path, good[..(good.Length / 2)]);
                 break;
             case Emptied:
                 File.WriteAllBytes(path, []);
                 break;
             case NotJson:
-                File.WriteAllText(path, good.Replace("\":", "\" ", StringComparison.Ordinal));
+                File.WriteAllText(path, File.ReadAllText(path).Replace("\":", "\" ", StringComparison.Ordinal));
                 break;
             case NotUtf8:
                 // A byte that begins no character of UTF-8, inside a text.
                 var bytes = File.ReadAllBytes(path);
                 bytes[Array.LastIndexOf(bytes, (byte)'"') - 1] = 0xFF;
                 File.WriteAllBytes(path, bytes);
+                break;
+            case Zeroed:
+                File.WriteAllBytes(path, new byte[new FileInfo(path).Length]);
+                break;
+            case RandomBytes:
+                var noise = new byte[new FileInfo(path).Length];
+                new Random(way.Length).NextBytes(noise);
+                File.WriteAllBytes(path, noise);
+                break;
+            case Huge:
+                using (var stream = File.OpenWrite(path))
+                {
+                    stream.SetLength(Gigabyte);
+                }
+
+                break;
+            case Folder:
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
+            case LinkToNothing:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, path + ".gone");
                 break;
             case EndlessBehindLink:
                 File.Delete(path);

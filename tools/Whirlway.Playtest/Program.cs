@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using Whirlway.Desktop;
 using Whirlway.Desktop.Storage;
 using Whirlway.Game.Cloud.Database;
 
@@ -9,7 +11,21 @@ internal static class Program
 {
     private const float QuitStep = 0.1f;
 
+    /// <summary>The game's own start: its files are checked before anything loads them.</summary>
     private static int Main(string[] arguments)
+    {
+        var (damaged, _) = ProgramFiles.Check(AppContext.BaseDirectory, ProgramFiles.CacheFolder());
+        if (damaged.Count > 0)
+        {
+            Console.Error.WriteLine(ProgramFiles.Words(damaged));
+            return 1;
+        }
+
+        return Start(arguments);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Start(string[] arguments)
     {
         var window = new Option<bool>("--window") { Description = "Open the real window" };
         var data = new Option<string?>("--data") { Description = "The data folder (default: a new temporary one)", HelpName = "DIR" };

@@ -86,3 +86,21 @@ click_title_to_craft() {
     xdotool mousemove --window "$window" $play_button click 1 sleep 0.2 mousemove --window "$window" $craft_button click 1 sleep 0.2
   done
 }
+
+# Lists the program's own files in a published folder with their sizes and SHA-256 hashes, which the game checks at each start:
+# the libraries of the game and of its packages, managed and native, as its dependency file names them, less the symbols of the
+# native ones, which a release leaves out. The runtime's own files run before any of the game's code, and are not listed.
+write_program_files() {
+  local folder=$1 deps
+  deps=$(echo "$folder"/*.deps.json)
+  [ -f "$deps" ] || { echo "$folder holds no dependency file." >&2; return 1; }
+  {
+    echo "# The program's own files: size in bytes, SHA-256, name. The game checks them as it starts; unpacking it again mends one that differs."
+    jq -r '(.libraries | with_entries(select(.value.type != "runtimepack")) | keys) as $own
+      | .targets[] | to_entries[] | select(.key as $name | $own | index($name)) | .value
+      | (.runtime // {}), (.native // {}) | keys[]' "$deps" | sed 's|.*/||' | grep -v '\.pdb$' | sort -u | while read -r name; do
+      [ -f "$folder/$name" ] || { echo "$deps names $name, which is not in $folder." >&2; return 1; }
+      printf '%s %s %s\n' "$(stat -c %s "$folder/$name")" "$(sha256sum "$folder/$name" | cut -d' ' -f1)" "$name"
+    done
+  } >"$folder/program-files.txt"
+}

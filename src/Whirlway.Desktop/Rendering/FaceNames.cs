@@ -16,20 +16,25 @@ public static class FaceNames
     private const ushort WindowsPlatform = 3, UnicodeEncoding = 1, TypographicFamily = 16, Family = 1;
     private const int TableRecordSize = 16, NameRecordSize = 12;
 
-    /// <summary>The family of each face, in the file's order; a face whose name cannot be read has none, a damaged file no faces.</summary>
+    /// <summary>The family of each face, in the file's order; a face whose name cannot be read has none.</summary>
+    /// <exception cref="InvalidDataException">The file cannot be read, holds no face, or ends before the tables it lists do.</exception>
     public static IReadOnlyList<string?> Of(string file)
     {
         try
         {
-            return Read(file);
+            return Read(file) is { Count: > 0 } faces ? faces : throw new InvalidDataException($"{file} holds no face.");
         }
-        catch (Exception damaged) when (damaged is IOException or InvalidDataException or ArgumentOutOfRangeException)
+        catch (InvalidDataException damaged) when (!damaged.Message.StartsWith(file, StringComparison.Ordinal))
         {
-            return [];
+            throw new InvalidDataException($"{file} is damaged: {damaged.Message}", damaged);
+        }
+        catch (Exception damaged) when (damaged is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+        {
+            throw new InvalidDataException($"{file} cannot be read: {damaged.Message}", damaged);
         }
     }
 
-    private static IReadOnlyList<string?> Read(string file)
+    private static List<string?> Read(string file)
     {
         using var font = File.OpenHandle(file);
         var header = Read(font, 0, 12);
@@ -47,6 +52,18 @@ public static class FaceNames
     {
         var tables = BinaryPrimitives.ReadUInt16BigEndian(Read(font, face + 4, 2));
         var records = Read(font, face + 12, tables * TableRecordSize);
+
+        // A file cut short keeps its list of tables: the face would open and draw nothing, or fail as a glyph is drawn.
+        var length = RandomAccess.GetLength(font);
+        for (var table = 0; table < tables; table++)
+        {
+            var record = records.AsSpan(table * TableRecordSize);
+            if ((long)BinaryPrimitives.ReadUInt32BigEndian(record[8..]) + BinaryPrimitives.ReadUInt32BigEndian(record[12..]) > length)
+            {
+                throw new InvalidDataException("A font file ends before its tables do.");
+            }
+        }
+
         for (var table = 0; table < tables; table++)
         {
             var record = records.AsSpan(table * TableRecordSize);

@@ -14,17 +14,24 @@ public sealed class GameFonts
 {
     public const string FolderName = "fonts";
 
+    /// <summary>Three times the largest file of faces the game has; a larger one is none of the game's.</summary>
+    public const long LargestBytes = 64 << 20;
+
     private static readonly string[] FaceFiles = ["*.ttf", "*.otf", "*.ttc"];
 
     private readonly ImmutableArray<Face> faces;
 
-    private GameFonts(string folder, ImmutableArray<Face> faces)
+    private GameFonts(string folder, ImmutableArray<Face> faces, ImmutableArray<(string File, string Why)> unusable)
     {
         Folder = folder;
         this.faces = faces;
+        Unusable = unusable;
     }
 
     public string Folder { get; }
+
+    /// <summary>The files of faces that could not be used, each with a sentence that names it and says why: the game lacks their faces.</summary>
+    public ImmutableArray<(string File, string Why)> Unusable { get; }
 
     public bool IsEmpty => faces.IsEmpty;
 
@@ -34,12 +41,39 @@ public sealed class GameFonts
     /// <summary>The faces beside the running program.</summary>
     public static GameFonts Beside() => Load(Path.Combine(AppContext.BaseDirectory, FolderName));
 
-    /// <summary>Every face of every font file in a folder; none if there is no such folder.</summary>
+    /// <summary>
+    /// Every face of every font file in a folder; none if there is no such folder. A file that cannot be read or holds no face
+    /// that can be, and a folder or a link to nothing by a font's name, is one the game lacks.
+    /// </summary>
     public static GameFonts Load(string folder)
     {
-        var files = Directory.Exists(folder) ? FaceFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)) : [];
-        var ordered = files.OrderBy(IsCollection).ThenBy(file => file, StringComparer.Ordinal);
-        return new GameFonts(folder, [.. ordered.SelectMany(FacesOf)]);
+        var unusable = ImmutableArray.CreateBuilder<(string, string)>();
+        string[] files;
+        try
+        {
+            files = Directory.Exists(folder) ? [.. FaceFiles.SelectMany(pattern => Directory.EnumerateFileSystemEntries(folder, pattern))] : [];
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            unusable.Add((folder, $"{folder} cannot be read: {fault.Message}"));
+            files = [];
+        }
+
+        var faces = ImmutableArray.CreateBuilder<Face>();
+        foreach (var file in files.OrderBy(IsCollection).ThenBy(file => file, StringComparer.Ordinal))
+        {
+            try
+            {
+                faces.AddRange(FacesOf(file));
+            }
+            catch (Exception fault) when (fault is InvalidDataException or IOException)
+            {
+                // An IOException: links that lead round in a loop.
+                unusable.Add((file, fault is InvalidDataException ? fault.Message : $"{file} cannot be read: {fault.Message}"));
+            }
+        }
+
+        return new GameFonts(folder, faces.ToImmutable(), unusable.ToImmutable());
     }
 
     /// <summary>The face of a family whose weight is nearest the one asked for.</summary>
@@ -56,8 +90,29 @@ public sealed class GameFonts
 
     private static bool IsCollection(string file) => file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase);
 
-    private static IEnumerable<Face> FacesOf(string file) =>
-        FaceNames.Of(file).Select((family, index) => new Face(family, new Lazy<(SKTypeface, SKFont)?>(() => Open(file, index))));
+    /// <exception cref="InvalidDataException">The file holds no face that can be used.</exception>
+    private static IEnumerable<Face> FacesOf(string file)
+    {
+        // Its faces would be opened from memory that the file maps, and a file of the game's is tens of megabytes at most.
+        var entry = new FileInfo(file);
+        var target = entry.LinkTarget is null ? entry : entry.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? entry;
+        if (Directory.Exists(target.FullName))
+        {
+            throw new InvalidDataException($"{file} is a folder, not a file.");
+        }
+
+        if (entry.LinkTarget is { } leadsTo && !target.Exists)
+        {
+            throw new InvalidDataException($"{file} is a link to {leadsTo}, which is not there.");
+        }
+
+        if (target is { Exists: true, Length: > LargestBytes })
+        {
+            throw new InvalidDataException($"{file} is {target.Length:N0} bytes, far more than any file of the game's.");
+        }
+
+        return [.. FaceNames.Of(file).Select((family, index) => new Face(family, new Lazy<(SKTypeface, SKFont)?>(() => Open(file, index))))];
+    }
 
     private static (SKTypeface Typeface, SKFont Probe)? Open(string file, int index) =>
         SKTypeface.FromFile(file, index) is { } typeface ? (typeface, typeface.ToFont()) : null;

@@ -5,10 +5,10 @@ namespace Whirlway.Desktop.Window;
 /// <summary>The native library behind the window, for the few things that MonoGame does not pass on.</summary>
 internal static class Sdl
 {
-    private static readonly nint Library = NativeLibrary.Load(
-        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
-        typeof(Sdl).Assembly,
-        null);
+    private static readonly nint Library = NativeLibrary.Load(FileName, typeof(Sdl).Assembly, null);
+
+    /// <summary>The library's file; asking it loads nothing.</summary>
+    public static string FileName => OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     public static nint Function(string name) => NativeLibrary.GetExport(Library, name);
 

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Topten.RichTextKit;
 using Whirlway.Desktop.Rendering;
+using Whirlway.Engine.Tests;
 
 namespace Whirlway.Desktop.Tests.Rendering;
 
@@ -64,7 +65,28 @@ public class GameFontsTests
             Assert.Equal(opened.Select(face => face!.FamilyName), FaceNames.Of(file));
         }
 
-        Assert.Empty(FaceNames.Of(typeof(GameFontsTests).Assembly.Location));
+        Assert.Throws<InvalidDataException>(() => FaceNames.Of(typeof(GameFontsTests).Assembly.Location));
+    }
+
+    public static TheoryData<string> Ways => Damaged.Ways;
+
+    /// <summary>An install unpacked by another user, or cut short: the game draws with its other faces and names the file.</summary>
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void AFaceFileThatCannotBeUsedIsOneTheGameLacksAndIsNamed(string way)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var (latin, symbols) = (Path.Combine(folder.FullName, "NotoSans-Bold.ttf"), Path.Combine(folder.FullName, "NotoSansSymbols-Bold.ttf"));
+        File.Copy(Path.Combine(Typesetter.Fonts.Folder, Path.GetFileName(symbols)), symbols);
+        Damaged.Write(latin, File.ReadAllBytes(Path.Combine(Typesetter.Fonts.Folder, Path.GetFileName(latin))), way);
+
+        var fonts = GameFonts.Load(folder.FullName);
+
+        Assert.Equal([latin], fonts.Unusable.Select(file => file.File));
+        Assert.Contains(latin, fonts.Unusable[0].Why, StringComparison.Ordinal);
+        Assert.Null(fonts.Family("Noto Sans", 700));
+        Assert.Equal("Noto Sans Symbols", fonts.Covering('Ⅷ', "Noto Sans")?.FamilyName);
+        folder.Delete(recursive: true);
     }
 
     /// <summary>

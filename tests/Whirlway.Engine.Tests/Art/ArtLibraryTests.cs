@@ -56,7 +56,7 @@ public sealed class ArtLibraryTests : IDisposable
     [Fact]
     public void TheReadAheadGoesOnPastFilesItCannotReadAndNamesThem()
     {
-        var ways = Damaged.Available.Where(way => way != Damaged.CutShort).ToList();
+        var ways = Damaged.Available.Except([.. Damaged.ReadToTheEnd, Damaged.Folder]).ToList();
         foreach (var (index, way) in ways.Index())
         {
             Write($"kit/{index}.svg", Picture, way);
@@ -68,7 +68,8 @@ public sealed class ArtLibraryTests : IDisposable
 
         art.ReadAll();
 
-        // A file cut short reads to its end like any other: it shows as damaged when it is drawn.
+        // A file cut short, zeroed or of noise reads to its end like any other: it shows as damaged when it is drawn. A folder in
+        // a picture's place is no file to read ahead, and is named when the picture is drawn.
         Assert.Equal(ways.Index().Select(each => PathOf($"kit/{each.Index}.svg")), damage.Since(0).Order(StringComparer.Ordinal));
         Assert.All(ways.Index(), each => Assert.NotNull(art.Compose($"kit/{each.Index}-good")));
     }

@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using Whirlway.Engine.Tests;
+
+namespace Whirlway.Desktop.Tests;
+
+public sealed class ProgramFilesTests : IDisposable
+{
+    private static readonly byte[] Library = [.. Enumerable.Range(0, 4096).Select(index => (byte)(index * 7))];
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    public static TheoryData<string> Ways => [.. Damaged.Available, "missing"];
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void AListedFileThatDiffersFromTheListIsNamedAndNoOther(string way)
+    {
+        Write("good.dll", Library);
+        Write("runtimes/native/libhurt.so", Library);
+        List("good.dll", "runtimes/native/libhurt.so");
+        var hurt = PathOf("runtimes/native/libhurt.so");
+        if (way == "missing")
+        {
+            File.Delete(hurt);
+        }
+        else
+        {
+            Damaged.Write(hurt, Library, way);
+        }
+
+        var (damaged, listFault) = ProgramFiles.Check(folder.FullName);
+
+        Assert.Equal([hurt], damaged.Select(file => file.File));
+        Assert.Null(listFault);
+        Assert.Contains(hurt, ProgramFiles.Words(damaged), StringComparison.Ordinal);
+    }
+
+    /// <summary>A build from source has no list; a list cut short is named, and the files it still lists are checked.</summary>
+    [Fact]
+    public void WithoutAListNothingIsCheckedAndADamagedListChecksWhatItStillLists()
+    {
+        Write("a.dll", Library);
+        Write("b.dll", Library);
+        var (none, noFault) = ProgramFiles.Check(folder.FullName);
+        Assert.Empty(none);
+        Assert.Null(noFault);
+
+        List("a.dll", "b.dll");
+        var list = PathOf(ProgramFiles.ListName);
+        File.WriteAllText(list, File.ReadAllText(list)[..^40]);
+        Write("a.dll", Library[1..]);
+
+        var (damaged, listFault) = ProgramFiles.Check(folder.FullName);
+
+        Assert.Equal([PathOf("a.dll")], damaged.Select(file => file.File));
+        Assert.Contains(list, listFault, StringComparison.Ordinal);
+    }
+
+    /// <summary>A file is hashed once, and again only once its time has changed, as it does when anything writes it.</summary>
+    [Fact]
+    public void AFileRememberedAsCheckedIsHashedAgainOnceItsTimeChanges()
+    {
+        var cache = folder.CreateSubdirectory("cache").FullName;
+        Write("a.dll", Library);
+        List("a.dll");
+        var written = File.GetLastWriteTimeUtc(PathOf("a.dll"));
+        Assert.Empty(ProgramFiles.Check(folder.FullName, cache).Damaged);
+
+        File.WriteAllBytes(PathOf("a.dll"), new byte[Library.Length]);
+        File.SetLastWriteTimeUtc(PathOf("a.dll"), written);
+        Assert.Empty(ProgramFiles.Check(folder.FullName, cache).Damaged);
+
+        File.SetLastWriteTimeUtc(PathOf("a.dll"), written.AddSeconds(1));
+        Assert.Equal([PathOf("a.dll")], ProgramFiles.Check(folder.FullName, cache).Damaged.Select(file => file.File));
+        Assert.Equal([PathOf("a.dll")], ProgramFiles.Check(folder.FullName, cache).Damaged.Select(file => file.File));
+    }
+
+    private string PathOf(string file) => Path.Combine(folder.FullName, file);
+
+    private void Write(string file, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(file))!);
+        File.WriteAllBytes(PathOf(file), bytes);
+    }
+
+    /// <summary>The list as the release writes it: a line of words, then a line for each file.</summary>
+    private void List(params string[] files) => File.WriteAllLines(PathOf(ProgramFiles.ListName), [
+        "# The program's own files",
+        .. files.Select(file => string.Create(
+            CultureInfo.InvariantCulture, $"{new FileInfo(PathOf(file)).Length} {Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(PathOf(file))))} {file}")),
+    ]);
+}
