@@ -72,28 +72,31 @@ check_full_screen_keys() {
 }
 
 # With no window manager to keep to the least size, a burst of resizes by another program ending below it leaves the window at
-# the least size all the same.
+# the least size all the same, also where the burst ends with the same size twice, a resize the window library is not told of.
 check_least_size() {
-  local window size width height
+  local window size end width height
   ALSOFT_DRIVERS=null ./play --data "$data" &
   game=$!
   window=$(await_window "$game" 120)
   [ -n "$window" ] || { echo "The game's window did not show." >&2; exit 1; }
   sleep 2
-  for size in "500 800" "450 700" "380 600" "320 450" "300 400"; do
-    # shellcheck disable=SC2086 # width and height
-    xdotool windowsize "$window" $size
+  for end in "300 400" "404 719" "200 720" "405 300"; do
+    for size in "500 800" "450 700" "380 600" "320 450" "$end" "$end"; do
+      # shellcheck disable=SC2086 # width and height
+      xdotool windowsize "$window" $size
+    done
+    sleep 2
+    read -r width height < <(xwininfo -id "$window" | awk '/Width:/ { w = $2 } /Height:/ { h = $2 } END { print w, h }')
+    if [ "$width" -lt 405 ] || [ "$height" -lt 720 ]; then
+      kill -TERM "$game"
+      echo "A burst of resizes ending at ${end/ /x} left the window at ${width}x${height}, below its least size of 405x720." >&2
+      exit 1
+    fi
   done
-  sleep 2
-  read -r width height < <(xwininfo -id "$window" | awk '/Width:/ { w = $2 } /Height:/ { h = $2 } END { print w, h }')
   kill -TERM "$game"
   wait "$game"
   game=
-  if [ "$width" -lt 405 ] || [ "$height" -lt 720 ]; then
-    echo "A burst of resizes left the window at ${width}x${height}, below its least size of 405x720." >&2
-    exit 1
-  fi
-  echo "A burst of resizes down to 300x400 left the window at ${width}x${height}."
+  echo "Bursts of resizes down to 300x400, 404x719, 200x720 and 405x300 each left the window at its least size or more."
 }
 
 check_full_screen_keys

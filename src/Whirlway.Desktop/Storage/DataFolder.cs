@@ -5,7 +5,8 @@ namespace Whirlway.Desktop.Storage;
 
 /// <summary>
 /// The folder that holds one player's files, kept from any other running game until it is disposed. Should it be deleted or moved
-/// away while the game runs, the save makes it again, with its lock and the files the game runs with.
+/// away while the game runs, or another folder be put at its path, the save makes it again, with its lock and the files the game
+/// runs with.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
@@ -19,6 +20,9 @@ public sealed class DataFolder : IDisposable
     // The system lets go of the lock when the process ends, however it ends.
     private FileStream lockFile;
 
+    // Which file the lock is on, where the system can say: a lock file that is no longer at its path went with its folder.
+    private (ulong Device, ulong Number)? lockIdentity;
+
     // The files read or made at the start, as the game runs with them: what is written again into a folder made again.
     private readonly Dictionary<string, string> runsWith = [];
 
@@ -29,6 +33,7 @@ public sealed class DataFolder : IDisposable
     {
         Location = location;
         this.lockFile = lockFile;
+        lockIdentity = FileKind.IdentityOf(PathOf(LockFileName));
     }
 
     public string Location { get; }
@@ -140,15 +145,21 @@ public sealed class DataFolder : IDisposable
     /// <summary>
     /// Makes the folder again where it is gone, as a cleaning tool or a player tidying may delete it or move it away while the game
     /// runs: with its lock, so that a second game is still kept off it, and with each file read or made by
-    /// <see cref="ReadOrCreate"/> as the game runs with it. A folder that is there is left as it is.
+    /// <see cref="ReadOrCreate"/> as the game runs with it. The same is done where a folder is there but the lock held is not in
+    /// it, as when the folder was deleted and made again empty, or a link to another put in its place; there only the files missing
+    /// are written, and what that folder holds is left as it is. A folder that still holds the lock is left as it is.
     /// </summary>
-    /// <returns>Whether the folder was made again.</returns>
-    /// <exception cref="StartupException">Something other than a folder is in its place, such as a file of the same name.</exception>
+    /// <returns>Whether the folder, or a file of it, was made again.</returns>
+    /// <exception cref="StartupException">
+    /// Something other than a folder is in its place, such as a file of the same name; or another game holds the lock in it, as one
+    /// started on the folder while it was gone.
+    /// </exception>
     /// <exception cref="IOException">The folder or a file of it could not be made; the next call tries again.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder above it may not be written.</exception>
     public bool MakeAgainIfGone()
     {
-        if (!remaking && Directory.Exists(Location))
+        var lockPath = PathOf(LockFileName);
+        if (!remaking && Directory.Exists(Location) && (lockIdentity is null || FileKind.IdentityOf(lockPath) == lockIdentity))
         {
             return false;
         }
@@ -160,21 +171,32 @@ public sealed class DataFolder : IDisposable
         }
 
         remaking = true;
+        var made = !Directory.Exists(Location);
         Directory.CreateDirectory(Location);
-        var lockPath = PathOf(LockFileName);
         DataFile.RefuseUnlessOrdinary(lockPath);
 
         // The lock held is on the file that went with the folder, or on one taken by a try that failed after it: let go first, as
         // the system keeps a second lock off the file even within this game.
         lockFile.Dispose();
-        lockFile = Lock(lockPath);
-        foreach (var (name, text) in runsWith)
+        try
+        {
+            lockFile = Lock(lockPath);
+        }
+        catch (IOException error) when (LockedResults.Contains(error.HResult))
+        {
+            // Nothing of that game's is touched: the next save tries again, and succeeds once it has closed.
+            throw new StartupException(new(SaveNotices.InUse), error);
+        }
+
+        lockIdentity = FileKind.IdentityOf(lockPath);
+        foreach (var (name, text) in runsWith.Where(file => !DataFile.IsThere(PathOf(file.Key))))
         {
             WriteWhole(PathOf(name), text);
+            made = true;
         }
 
         remaking = false;
-        return true;
+        return made;
     }
 
     public void Dispose() => lockFile.Dispose();

@@ -222,6 +222,23 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             Release(stale);
         }
 
+        // A folder deleted or moved away takes the save with it: it is made again, as the save alone would be. Until then, as while
+        // a file is in its place, the game is kept in memory and each save tries again. This comes first: nothing is set aside in a
+        // folder that another game, started on it while it was gone, holds.
+        try
+        {
+            if (folder.MakeAgainIfGone())
+            {
+                afresh = new PlayerNotice(SaveNotices.FolderRemade, folder.Location);
+            }
+        }
+        catch
+        {
+            // Whatever is put in the folder's place before the next try, such as the folder moved back, is not the game's.
+            leftBehind = (false, false);
+            throw;
+        }
+
         // Until the old log is gone and what was found is aside, which a folder made read-only may hold up, no new file is begun:
         // it would meet that log, or be written into the other program's file. A log that is not the game's belongs with the file
         // it was found beside.
@@ -235,22 +252,6 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             var found = (Path.Exists(path) && !ownFile) || LogSuffixes.Any(suffix => Path.Exists(path + suffix));
             afresh = found ? new PlayerNotice(SaveNotices.Replaced, SetAside(path, Found)) : afresh ?? new PlayerNotice(SaveNotices.Rewritten);
             leftBehind = null;
-        }
-
-        // A folder deleted or moved away takes the save with it: it is made again, as the save alone would be. Until then, as while
-        // a file is in its place, the game is kept in memory and each save tries again.
-        try
-        {
-            if (folder.MakeAgainIfGone())
-            {
-                afresh = new PlayerNotice(SaveNotices.FolderRemade, folder.Location);
-            }
-        }
-        catch
-        {
-            // Whatever is put in the folder's place before the next try, such as the folder moved back, is not the game's.
-            leftBehind = (false, false);
-            throw;
         }
 
         var made = !Path.Exists(path);

@@ -31,6 +31,12 @@ public class GameWindow : Xna.Game
     /// </summary>
     private static readonly TimeSpan FullScreenGrace = TimeSpan.FromSeconds(1);
 
+    // How often the window's size is looked at with the X server: the window library drops a resize that ends at a size it last
+    // saw, as a burst of resizes can, so the game does not rely on being told of each.
+    private static readonly TimeSpan SizeCheckInterval = TimeSpan.FromMilliseconds(250);
+
+    private long sizeChecked;
+
     /// <summary>When full screen was last asked of the window manager, until it is seen to have been given.</summary>
     private long? fullScreenAsked;
 
@@ -131,9 +137,10 @@ public class GameWindow : Xna.Game
     protected override void Update(Xna.GameTime gameTime)
     {
         CoverIfNotGiven();
-        if (resized)
+        if (resized || Stopwatch.GetElapsedTime(sizeChecked) >= SizeCheckInterval)
         {
             resized = false;
+            sizeChecked = Stopwatch.GetTimestamp();
             GrowToLeastSize();
         }
 
@@ -142,17 +149,27 @@ public class GameWindow : Xna.Game
 
     /// <summary>
     /// The least size is only a hint to the window manager, and with none, as in a bare X session, any program may resize the
-    /// window below it: a window seen below it is made the least size again in that direction.
+    /// window below it: a window seen below it is made the least size again in that direction. A window that covers the display
+    /// by hand is made to cover it again.
     /// </summary>
     private void GrowToLeastSize()
     {
-        if (FullScreen)
+        if (Graphics.IsFullScreen)
         {
             return;
         }
 
         var (width, height) = X11Window.Size(Window.Handle) ?? (Window.ClientBounds.Width, Window.ClientBounds.Height);
-        if (width < least.Width || height < least.Height)
+        if (coveringByHand)
+        {
+            var display = Sdl.DisplayBounds(Window.Handle);
+            if (display.Width != 0 && (width, height) != (display.Width, display.Height))
+            {
+                Sdl.SetPosition(Window.Handle, display.X, display.Y);
+                Sdl.SetSize(Window.Handle, display.Width, display.Height);
+            }
+        }
+        else if (width < least.Width || height < least.Height)
         {
             Sdl.SetSize(Window.Handle, Math.Max(width, least.Width), Math.Max(height, least.Height));
         }

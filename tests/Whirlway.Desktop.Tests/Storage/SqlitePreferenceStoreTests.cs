@@ -349,6 +349,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [InlineData("deleted")]
     [InlineData("moved away")]
     [InlineData("replaced by a file")]
+    [InlineData("made again empty")]
+    [InlineData("replaced by a link to an empty folder")]
     public void A_data_folder_gone_under_the_game_is_made_again_with_the_files_it_runs_with_and_the_whole_state_saved_into_it(string change)
     {
         var location = folder.Data.Location;
@@ -370,6 +372,15 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             else
             {
                 Directory.Delete(location, recursive: true);
+            }
+
+            if (change == "made again empty")
+            {
+                Directory.CreateDirectory(location);
+            }
+            else if (change == "replaced by a link to an empty folder")
+            {
+                Directory.CreateSymbolicLink(location, Directory.CreateDirectory(away).FullName);
             }
 
             store.SetInt("b", 2);
@@ -414,6 +425,48 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             using var moved = SqlitePreferenceStore.Open(movedFolder);
             Assert.Equal((1, 0), (moved.GetInt("a", 0), moved.GetInt("b", 0)));
         }
+
+        // The link goes before the folder it leads to, and a folder is left for the fixture to clear.
+        if (new DirectoryInfo(location).LinkTarget is not null)
+        {
+            Directory.Delete(location);
+            Directory.CreateDirectory(location);
+        }
+    }
+
+    [Fact]
+    public void A_game_started_on_the_folder_while_it_was_gone_is_left_alone_until_it_closes()
+    {
+        var location = folder.Data.Location;
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+        store.SetInt("a", 1);
+        store.Flush();
+        Directory.Delete(location, recursive: true);
+        store.SetInt("b", 2);
+        using (var secondFolder = DataFolder.Open(location))
+        using (var second = SqlitePreferenceStore.Open(secondFolder))
+        {
+            second.SetInt("theirs", 7);
+            second.Flush();
+            var failure = Assert.Throws<SaveFailedException>(store.Flush).Notice;
+            Assert.Equal(SaveNotices.FailedNoPrevious, failure.Term);
+            Assert.Equal(SaveNotices.InUse, Assert.IsType<PlayerNotice>(Assert.Single(failure.Parameters)).Term);
+
+            // The other game's save is where it was, and still its own to write.
+            Assert.Equal(["game.lock", SqlitePreferenceStore.FileName], Directory.GetFiles(location).Select(Path.GetFileName).Where(name => !name!.EndsWith("-wal", StringComparison.Ordinal)).Order());
+            second.SetInt("theirs", 8);
+            second.Flush();
+            Assert.Null(second.TakeNotice());
+        }
+
+        // Once it has closed, the game takes the folder and saves into it, the other's file kept aside.
+        store.Flush();
+        Assert.Equal(SaveNotices.Replaced, store.TakeNotice()?.Term);
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(location)).Message);
+        using var elsewhere = new ScratchFolder();
+        File.Copy(Path.Combine(location, SqlitePreferenceStore.FileName + ".found-1"), elsewhere.Data.PathOf(SqlitePreferenceStore.FileName));
+        using var theirs = SqlitePreferenceStore.Open(elsewhere.Data);
+        Assert.Equal(8, theirs.GetInt("theirs", 0));
     }
 
     [Fact]

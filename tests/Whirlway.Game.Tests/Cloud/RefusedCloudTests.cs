@@ -1,3 +1,4 @@
+using Whirlway.Engine.Text;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.State;
@@ -21,7 +22,7 @@ public sealed class RefusedCloudTests
         game.Game.LoadScene(Scenes.Account);
         game.Wait(10);
 
-        var refusal = new PlayerNotice(CloudNotices.Refused, Address).Words(game.Game.Text);
+        var refusal = RichText.Plain(new PlayerNotice(CloudNotices.Refused, Address).LabelWords(game.Game.Text));
         Assert.Contains(refusal, game.Labels());
         game.Press("DismissMessage", "GoGameScene");
         game.Wait(FbMng.LoopSeconds + 1);
@@ -39,6 +40,6 @@ public sealed class RefusedCloudTests
         game.Game.Services.Authenticate(_ => game.Game.Services.ReportScores());
         game.Wait(1);
 
-        Assert.Contains(new PlayerNotice(CloudNotices.Refused, Address).Words(game.Game.Text), game.Labels());
+        Assert.Contains(RichText.Plain(new PlayerNotice(CloudNotices.Refused, Address).LabelWords(game.Game.Text)), game.Labels());
     }
 }

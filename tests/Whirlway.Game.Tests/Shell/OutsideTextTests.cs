@@ -1,3 +1,4 @@
+using Whirlway.Engine.Text;
 using Whirlway.Game.Shell.Services;
 using Whirlway.Game.State;
 
@@ -17,11 +18,13 @@ public sealed class OutsideTextTests
 
         game.Press("GoGameScene");
         game.Wait(1.1);
-        game.Game.Tell(new PlayerNotice(SaveNotices.SetAside, "/home/ann/<size=1e30>Games/preferences.db.unreadable-1"));
+        var setAside = new PlayerNotice(SaveNotices.SetAside, "/home/ann/<size=1e30>Games/preferences.db.unreadable-1");
+        game.Game.Tell(setAside);
         game.Tick();
 
         Assert.Contains(Name, game.Labels());
-        Assert.Contains(game.Game.Text[SaveNotices.SetAside, "/home/ann/<size=1e30>Games/preferences.db.unreadable-1"], game.Labels());
+        Assert.Contains(RichText.Plain(setAside.LabelWords(game.Game.Text)), game.Labels());
+        Assert.Contains("/home/ann/<size=1e30>Games/preferences.db.unreadable-1", RichText.Plain(setAside.LabelWords(game.Game.Text)));
 
         game.Press("DismissMessage", "MyInfoUISetActive");
         Assert.Contains($"▶ {game.Game.Text["Name"]} : {Name}", game.Labels());
