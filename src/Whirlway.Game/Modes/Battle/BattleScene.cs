@@ -21,7 +21,7 @@ public sealed class BattleScene : SessionScene
         title.Add(new Label(room, TextStyle.Title.Sized(64), () => Text["Arena"]));
         // No fight is held here yet: the scene says so, so that the empty room does not read as one that failed to load.
         var notice = HudLayer.Add(new Frame(NoticeBox, Skin.Tile));
-        notice.Add(new Label(notice.Area.Inset(40, 32), TextStyle.Body.Sized(44).Wrapping(), () => Text["ArenaEmpty"]));
+        notice.Add(new Label(notice.Area.Inset(40, 32), TextStyle.Light.Sized(44).Wrapping(), () => Text["ArenaEmpty"]));
         HudLayer.Add(new Button(nameof(ExitButtonClick), BackBox, Skin.Violet, ExitButtonClick) { Anchor = Anchor.Bottom })
             .WithIconBeside("icons/arrow-left", () => Text["GoBackButton"], 44);
         EscapePressed += OnEscape;
