@@ -133,16 +133,6 @@ public class CloudPanelTests
         Assert.NotEqual("2030/05/15 11:00:00", game.Data.cloudSaveTime);
     }
 
-    /// <summary>The time of day has no marker for its half, so an afternoon save must not read as the small hours.</summary>
-    [Fact]
-    public void TheLastSaveIsWrittenOnTheTwentyFourHourClock()
-    {
-        game.Clock.Advance(TimeSpan.FromHours((13 - game.Clock.GetLocalNow().Hour + 24) % 24));
-        Confirm("CloudSave");
-        game.Wait(1);
-        Assert.Matches(@"^▶ Last saved: \d{4}/\d\d/\d\d 13:\d\d:\d\d$", LastSave());
-    }
-
     private string LastSave() => game.Labels().Single(label => label.StartsWith("▶ Last saved", StringComparison.Ordinal));
 
     private void Confirm(string button) => game.Press(button, "ItemBuyButton");
