@@ -56,7 +56,8 @@ public sealed class GameScene : PlayScene
 
         // Skills
         Skills = World.Add(new SkillCtrl(this, SkillRules.Idle));
-        Hud.Roadside.Add(new SkillBar(new Box(540, 22, 530, 92), this, Skills, withAutoSwitch: true).ShowWhen(() => !Panels.IsMenuOpen));
+        SkillBar = Hud.Roadside.Add(new SkillBar(new Box(540, 22, 530, 92), this, Skills, withAutoSwitch: true));
+        SkillBar.ShowWhen(() => !Panels.IsMenuOpen);
         Panels.AddPage(Panel.War, SkillPages.Page, SkillPages.Tab(this));
         SkillQuestions.Register(this);
         MyInfo.AddTo(this);
@@ -142,6 +143,9 @@ public sealed class GameScene : PlayScene
 
     // Skills
     public SkillCtrl Skills { get; }
+
+    /// <summary>The skill buttons, which stand over the top of the board.</summary>
+    public SkillBar SkillBar { get; }
 
     // Shell
 

@@ -175,6 +175,27 @@ public class GameWindow : Xna.Game
         }
     }
 
+    /// <summary>Where the window lies on the desktop and how large it is, in pixels, while it does not fill the display.</summary>
+    protected (int X, int Y, int Width, int Height)? Placed =>
+        FullScreen ? null : (Window.ClientBounds.X, Window.ClientBounds.Y, Window.ClientBounds.Width, Window.ClientBounds.Height);
+
+    /// <summary>Gives the window the place and size it was left at, within the display it opens on.</summary>
+    protected void Place((int X, int Y, int Width, int Height) left)
+    {
+        var display = Sdl.DisplayBounds(Window.Handle);
+        if (FullScreen || display.Width == 0)
+        {
+            return;
+        }
+
+        var (x, y, width, height) = WindowSizes.Within(left, display);
+        windowed = (width, height);
+        (Graphics.PreferredBackBufferWidth, Graphics.PreferredBackBufferHeight) = windowed;
+        Graphics.ApplyChanges();
+        Sdl.SetPosition(Window.Handle, x, y);
+        KeepLeastSize();
+    }
+
     /// <summary>Where full screen was asked for and, after a grace, the window still does not cover the display, covers it by hand.</summary>
     private void CoverIfNotGiven()
     {

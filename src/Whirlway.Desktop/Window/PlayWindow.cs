@@ -18,6 +18,12 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
     /// </summary>
     private const string FullScreenKey = "fullScreen";
 
+    /// <summary>Where the window was left and its size, in pixels, kept with the preferences to open it there again.</summary>
+    private const string XKey = "windowX", YKey = "windowY", WidthKey = "windowWidth", HeightKey = "windowHeight";
+
+    /// <summary>The place last kept, so that it is written only as it changes.</summary>
+    private (int X, int Y, int Width, int Height)? kept;
+
     private readonly Pacer pacer = new();
     private GameSession game = null!;
     private WindowEvents events = null!;
@@ -37,6 +43,16 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
         }
     }
 
+    protected override void Initialize()
+    {
+        base.Initialize();
+        var store = game.Platform.Preferences;
+        if (store.GetInt(WidthKey, 0) is > 0 and var width && store.GetInt(HeightKey, 0) is > 0 and var height)
+        {
+            Place((store.GetInt(XKey, 0), store.GetInt(YKey, 0), width, height));
+        }
+    }
+
     /// <summary>Safe from any thread: the game ends with a save, and ends even if the save fails.</summary>
     public void RequestClose() => closeRequested = true;
 
@@ -51,6 +67,7 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
             game.Platform.Preferences.SetBool(FullScreenKey, FullScreen);
         }
 
+        KeepPlace();
         var now = game.Platform.Clock.GetUtcNow();
         if (events.Minimised && !game.Paused)
         {
@@ -83,6 +100,22 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
         }
 
         base.Update(gameTime);
+    }
+
+    /// <summary>Notes where the window lies and its size as they change; it is stored with the next save, the one at the quit among them.</summary>
+    private void KeepPlace()
+    {
+        if (events.Minimised || Placed is not { } placed || placed == kept || placed.Width <= 0 || placed.Height <= 0)
+        {
+            return;
+        }
+
+        var store = game.Platform.Preferences;
+        store.SetInt(XKey, placed.X);
+        store.SetInt(YKey, placed.Y);
+        store.SetInt(WidthKey, placed.Width);
+        store.SetInt(HeightKey, placed.Height);
+        kept = placed;
     }
 
     /// <summary>The window's close button quits as the game's own quit does, which goes on playing if its save failed.</summary>

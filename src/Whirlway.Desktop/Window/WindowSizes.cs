@@ -36,6 +36,21 @@ public static class WindowSizes
         (Math.Max(size.Width, Least.Width), Math.Max(size.Height, Least.Height));
 
     /// <summary>
+    /// Where a window left at <paramref name="left"/> opens again on a display that lies at <paramref name="display"/>: the same,
+    /// where it still fits; no larger than the display and no smaller than the least that fits on it, and moved in until the
+    /// whole of it is on the display, should the display have changed meanwhile.
+    /// </summary>
+    public static (int X, int Y, int Width, int Height) Within(
+        (int X, int Y, int Width, int Height) left, (int X, int Y, int Width, int Height) display)
+    {
+        var (leastWidth, leastHeight) = LeastOn(display.Width, display.Height);
+        var width = Math.Clamp(left.Width, leastWidth, display.Width);
+        var height = Math.Clamp(left.Height, leastHeight, display.Height);
+        return (Math.Clamp(left.X, display.X, display.X + display.Width - width),
+            Math.Clamp(left.Y, display.Y, display.Y + display.Height - height), width, height);
+    }
+
+    /// <summary>
     /// How the game opens on a display of that size: in a window of the usual shape as tall as the display leaves room for, up to
     /// the usual size; where that window would be smaller than the least, as on a laptop 768 pixels high, over the whole display.
     /// </summary>

@@ -28,6 +28,9 @@ public static class Skin
     /// <summary>A dark, see-through capsule behind text that lies over the world.</summary>
     public const string Pill = "ui/pill";
 
+    /// <summary>The pill made solid, for a line that must read in front of whatever moves behind it.</summary>
+    public const string SolidPill = "ui/notice";
+
     /// <summary>White and rounded, for tinting.</summary>
     public const string Plain = "ui/plain";
     public const string BarTrack = "ui/bar-track";

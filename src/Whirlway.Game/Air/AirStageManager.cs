@@ -30,6 +30,9 @@ public sealed class AirStageManager : ModeScene
     /// <summary>How far each boss's body had turned when its last battle here was cleared away; it comes in again turned so.</summary>
     private readonly Dictionary<int, float> turned = [];
 
+    /// <summary>What the banner keeps below the boss's panel and gauge.</summary>
+    private const float BannerGap = 16;
+
     public AirStageManager(GameSession game)
         : base(game, AirRules.Mode, scene => new AirPlayerCtrl((AirStageManager)scene))
     {
@@ -43,6 +46,9 @@ public sealed class AirStageManager : ModeScene
         blackSprite = World.Add(new Solid(Rgba.Black, BlackSize, BlackSize) { Alpha = 0, Order = DrawOrder.Fade, Position = AirField.ViewCentre });
         failNoticeUI = AddPopup(new AirResultPopup(this));
         HudLayer.Add(new AirBar(this));
+
+        // A battle's banner shows while the boss's panel and gauge still do, and would lie over a gauge's count.
+        Message.Room = usual => new Box(usual.X, Math.Max(usual.Y, TopBlockBottom + BannerGap), usual.Width, usual.Height);
     }
 
     [Terms]

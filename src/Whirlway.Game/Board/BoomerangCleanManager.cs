@@ -1,8 +1,12 @@
 namespace Whirlway.Game.Board;
 
 /// <summary>The tidy button: lays the board out in rows, best first, and then rests.</summary>
-public sealed class BoomerangCleanManager(DataManager data, MergeBoard board)
+/// <param name="coveredDownTo">How far down the buttons over the board's top reach, in world units; null while none shows.</param>
+public sealed class BoomerangCleanManager(DataManager data, MergeBoard board, Func<float?> coveredDownTo)
 {
+    /// <summary>How far below what covers the board's top the first row's middle stands: half a boomerang and a little.</summary>
+    private const float BelowCover = 0.32f;
+
     private const float RestSeconds = 5;
     private const float Pitch = 0.6f;
     private const float Seconds = 0.6f;
@@ -24,7 +28,8 @@ public sealed class BoomerangCleanManager(DataManager data, MergeBoard board)
 
     /// <summary>
     /// Lays the boomerangs out best first, left to right and row under row from the top, one level straight after another. Rows
-    /// that would not all fit on the board stand closer, the last on its bottom edge, so that no row lies on another.
+    /// that would not all fit on the board stand closer, the last on its bottom edge, so that no row lies on another. The first
+    /// row keeps below the skill buttons, which would cover it.
     /// </summary>
     public void Clean()
     {
@@ -33,11 +38,12 @@ public sealed class BoomerangCleanManager(DataManager data, MergeBoard board)
         var free = Enumerable.Range(0, DataManager.BoomerangLevels).Reverse().SelectMany(board.Pieces).Where(piece => !piece.isMargnet).ToList();
         var inRow = Math.Max(1, (int)MathF.Ceiling((right - RowEnd - left - RowStart) / Pitch));
         var rows = (free.Count + inRow - 1) / inRow;
-        var rowPitch = rows > 1 ? Math.Min(Pitch, (BoardBounds.Top - board.Bounds.Bottom) / (rows - 1)) : Pitch;
+        var top = coveredDownTo() is { } covered ? Math.Clamp(covered - BelowCover, board.Bounds.Bottom, BoardBounds.Top) : BoardBounds.Top;
+        var rowPitch = rows > 1 ? Math.Min(Pitch, (top - board.Bounds.Bottom) / (rows - 1)) : Pitch;
         var (across, down) = (RowStart, 0f);
         foreach (var piece in free)
         {
-            piece.LineUp(board.Bounds.Clamp(new Vector2(left + across, BoardBounds.Top + down)), Seconds);
+            piece.LineUp(board.Bounds.Clamp(new Vector2(left + across, top + down)), Seconds);
             across += Pitch;
             if (left + across >= right - RowEnd)
             {

@@ -27,7 +27,9 @@ public sealed class MergeBoard : Node
         Merger = Add(new Merger(scene, this));
         Crafting = Add(new BoomerangCreate(scene, this));
         Items = Add(new ItemManager(scene, this));
-        Tidy = new BoomerangCleanManager(scene.Data, this);
+        Tidy = new BoomerangCleanManager(scene.Data, this, () => scene.SkillBar.ButtonsBottom is { } bottom
+            ? scene.Camera.ToWorld(new Vector2(Screen.Width / 2, bottom)).Y
+            : null);
         Shop = new BoomerangBuyManager(scene, this);
         scene.WorldPointer = new BoomerangMoveCtrl(scene, this);
         Tools = scene.Hud.Add(new BoardControls(scene, this)).Tools;

@@ -16,8 +16,8 @@ internal sealed class CloudSending(
     FbMng cloud, CloudClient client, CloudUploads uploads, CopyOwnership ownership, CopyQuestions questions, DataManager data,
     SaveGame save, IPreferenceStore store, Func<DateTime> localNow)
 {
-    // The last save is shown on the 12-hour clock, without a marker for the half of the day.
-    private const string SaveTimeFormat = "yyyy/MM/dd hh:mm:ss";
+    // The last save is shown on the 24-hour clock, as every other time of day in the game.
+    private const string SaveTimeFormat = "yyyy/MM/dd HH:mm:ss";
 
     private readonly HashSet<string> sentThisRun = [];
 

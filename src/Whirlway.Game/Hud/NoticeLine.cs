@@ -130,10 +130,13 @@ public sealed class NoticeLine : Widget
 
     private static int Shape(bool narrow, bool compact) => (narrow ? 1 : 0) + (compact ? 2 : 0);
 
-    /// <summary>A pill of that size about the line's middle; the slim one sets its words a little smaller.</summary>
+    /// <summary>
+    /// A pill of that size about the line's middle; the slim one sets its words a little smaller. It is solid: through a see-through
+    /// one the hero and the monsters read as standing in front of it, over its words.
+    /// </summary>
     private (Frame Pill, Label Words) Pill(float width, float height, Func<bool> shown)
     {
-        var pill = Add(new Frame(new Box((WideWidth - width) / 2, (Height - height) / 2, width, height), Skin.Pill)).ShowWhen(shown);
+        var pill = Add(new Frame(new Box((WideWidth - width) / 2, (Height - height) / 2, width, height), Skin.SolidPill)).ShowWhen(shown);
         var size = height < Height ? CompactTextSize : TextSize;
         return (pill, pill.Add(new Label(pill.Area.Inset(30, 6), TextStyle.Light.Sized(size).Wrapping())));
     }

@@ -24,6 +24,27 @@ public sealed class SkillBar : Widget
         }
     }
 
+    /// <summary>How far down the buttons in sight reach, in interface units; null while none shows.</summary>
+    public float? ButtonsBottom
+    {
+        get
+        {
+            float? bottom = null;
+            if (ActiveInTree)
+            {
+                foreach (var button in Children)
+                {
+                    if (button is Widget { ActiveInTree: true } shown)
+                    {
+                        bottom = Math.Max(bottom ?? float.MinValue, shown.ScreenBounds.Bottom);
+                    }
+                }
+            }
+
+            return bottom;
+        }
+    }
+
     private static bool TimedSkillsLearnt(DataManager data)
     {
         foreach (var skill in ActiveSkill.Timed)

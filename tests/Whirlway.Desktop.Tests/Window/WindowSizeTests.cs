@@ -51,4 +51,21 @@ public class WindowSizeTests
     [InlineData(27, 0x0100, false)]
     public void FullScreenSwitchesOnF11AndAltEnter(int key, int modifiers, bool switches) =>
         Assert.Equal(switches, FullScreenKeys.Switch(key, modifiers));
+    /// <summary>A window left on a display opens there again; one the display no longer holds is brought whole onto it.</summary>
+    [Theory]
+    [InlineData("300,200,405,720", "0,0,1920,1080", "300,200,405,720")]
+    [InlineData("1700,500,405,720", "0,0,1920,1080", "1515,360,405,720")]
+    [InlineData("-900,-50,540,960", "0,0,1920,1080", "0,0,540,960")]
+    [InlineData("100,100,3000,2000", "0,0,1920,1080", "0,0,1920,1080")]
+    [InlineData("10,10,100,100", "0,0,1920,1080", "10,10,405,720")]
+    [InlineData("100,100,540,960", "1920,0,1280,1024", "1920,64,540,960")]
+    [InlineData("100,100,540,960", "0,0,1024,600", "100,0,540,600")]
+    public void AWindowOpensWhereItWasLeftWithinTheDisplay(string left, string display, string opens)
+    {
+        Assert.Equal((405, 720), WindowSizes.Least);
+        Assert.Equal(Bounds(opens), WindowSizes.Within(Bounds(left), Bounds(display)));
+    }
+
+    private static (int X, int Y, int Width, int Height) Bounds(string text) =>
+        text.Split(',').Select(int.Parse).ToArray() is [var x, var y, var width, var height] ? (x, y, width, height) : throw new FormatException(text);
 }

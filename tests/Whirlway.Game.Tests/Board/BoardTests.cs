@@ -321,6 +321,39 @@ public class BoardTests
         static List<Vector2> Places(TestGame of) => [.. new[] { 12, 11, 1 }.SelectMany(of.Main.Board.Pieces).Select(piece => piece.Position)];
     }
 
+    /// <summary>The skill buttons stand over the board's top; a tidy board's first row keeps below them, and takes the top without them.</summary>
+    [Theory]
+    [InlineData(0, 2.8f)]
+    [InlineData(1, null)]
+    [InlineData(5, null)]
+    public void TidyingLeavesNoBoomerangUnderASkillButton(int skills, float? topRow)
+    {
+        var game = Start(data =>
+        {
+            (data.boomerang[1], data.boomerang[2], data.cleanSkillTime) = (12, 8, 5);
+            (data.rainSkillLevel, data.fireSkillLevel, data.ninjaSkillLevel) = (skills > 0 ? 1 : 0, skills > 1 ? 1 : 0, skills > 2 ? 1 : 0);
+            (data.shadowSkillLevel, data.angerSkillLevel) = (skills > 3 ? 1 : 0, skills > 4 ? 1 : 0);
+        });
+        game.Press("Clean");
+        game.Wait(1);
+        var pieces = new[] { 2, 1 }.SelectMany(game.Main.Board.Pieces).ToList();
+        var buttons = game.Main.SkillBar.Children.OfType<Widget>().Where(button => button.ActiveInTree).Select(button => button.ScreenBounds).ToList();
+        Assert.Equal(skills > 0, buttons.Count > 0);
+
+        // About how far a boomerang's picture reaches from its middle, and its touch with it.
+        var reach = 0.28f * Screen.UnitsPerWorldUnit;
+        Assert.All(pieces, piece =>
+        {
+            var at = game.Main.Camera.ToInterface(piece.Position);
+            var picture = new Box(at.X - reach, at.Y - reach, 2 * reach, 2 * reach);
+            Assert.DoesNotContain(buttons, button => button.Intersect(picture) is { Width: > 0, Height: > 0 });
+        });
+        if (topRow is { } top)
+        {
+            Assert.Equal(top, pieces.Max(piece => piece.Position.Y), 3);
+        }
+    }
+
     [Fact]
     public void AMinePaysOnceHoweverLongThePlayerWasAwayAndADoubleYieldPaysItsSecondHalfAsItLands()
     {

@@ -291,8 +291,8 @@ public class FbMngTests
     }
 
     [Theory]
-    [InlineData(false, false, 1_800, DialogCodes.CloudSaved, "2025/01/01 12:30:00")]
-    [InlineData(false, false, 50_709, DialogCodes.CloudSaved, "2025/01/01 02:05:09")]
+    [InlineData(false, false, 1_800, DialogCodes.CloudSaved, "2025/01/01 00:30:00")]
+    [InlineData(false, false, 50_709, DialogCodes.CloudSaved, "2025/01/01 14:05:09")]
     [InlineData(true, false, 1_800, DialogCodes.CloudSaveFailed, "")]
     [InlineData(false, true, 1_800, DialogCodes.CloudSaveFailed, "")]
     public void ASaveCountsOnlyWhenBothBatchesAreStored(bool firstFails, bool secondFails, int seconds, int dialog, string time)

@@ -113,8 +113,9 @@ public class HitTests
     }
 
     /// <summary>
-    /// A floating number pops up right at its point, and from the end of its pop it stays between the side buttons and, where the
-    /// expanded view raises the road and a tall boss's head with it, below the enemy's bar.
+    /// A floating number pops up right at its point, moved in only at the edge of the window, so that it is whole in it; from the
+    /// end of its pop it stays between the side buttons and, where the expanded view raises the road and a tall boss's head with
+    /// it, below the enemy's bar.
     /// </summary>
     [Theory]
     [InlineData(-3.3f, "critical\n18,831,382", false)]
@@ -135,7 +136,12 @@ public class HitTests
         var point = new Vector2(x, StageLayout.GroundY + 2);
         game.Main.Effects.UICreate(kind, point, text);
         var floating = game.Main.Effects.Children.OfType<Pool>().SelectMany(pool => pool.Spawned()).OfType<FloatingText>().Single();
-        Assert.Equal(point, floating.WorldPosition);
+        var (asked, popped) = (camera.ToInterface(point), camera.ToInterface(floating.WorldPosition));
+        Assert.Equal(point.Y, floating.WorldPosition.Y);
+        Assert.InRange(popped.X, half * TextFlight.PopScale, Screen.Width - half * TextFlight.PopScale);
+        Assert.True(
+            Math.Abs(x) < 3 ? popped == asked : Math.Abs(popped.X - Screen.Width / 2) < Math.Abs(asked.X - Screen.Width / 2),
+            $"asked at {asked}, popped up at {popped}");
         Assert.True(hud.Left.Reach > 100 && hud.Right.Reach > 200);
         game.Wait(PopSeconds);
         for (var tick = 0; floating.Active && tick < 1_000; tick++)

@@ -18,7 +18,7 @@ public sealed class QuotedTextTests
         { "a stage stone once bought", data => (data.bestStageCount, data.dragonStageLevel) = (20, 1), ["WarUISetActive", "AbilityUIChange:3"], "Lv Max" },
         { "the keys on a mode's page", data => (data.bestStageCount, data.dungeonKey) = (20, 3), ["BossSetActive", "ContentUIChange:3"], "3/5" },
         { "a high artifact's current line", HighArtifacts, ["ArtifactSetActive", "ArtifactUIChange:1"], "Artifact of the Mimic [0% now -> 0%]" },
-        { "the throw speed's content", HighArtifacts, ["ArtifactSetActive", "ArtifactUIChange:1"], "Attack speed 0 % -> 1%" },
+        { "the throw speed's content", HighArtifacts, ["ArtifactSetActive", "ArtifactUIChange:1"], "Attack speed 0% -> 1%" },
         { "the awakening total", Awakening, ["WarUISetActive", "AbilityUIChange:4"], "Awakening Attack : 0%" },
         { "the awaken-all row", Awakening, ["WarUISetActive", "AbilityUIChange:4"], "All Awakening" },
         { "an awakening step", Awakening, ["WarUISetActive", "AbilityUIChange:4", "AwakenInfoNoticeUISetActive"], "Power Shot Lv. 1" },

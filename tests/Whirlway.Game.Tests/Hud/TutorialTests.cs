@@ -151,6 +151,23 @@ public sealed class TutorialTests
     }
 
     /// <summary>
+    /// Pointing at a modal's close button, the hand hangs on the modal's sheet: over the dimming around it, it would seem to point
+    /// at whatever lies behind, as the Collection popup after a craft showed it at the Arena's button.
+    /// </summary>
+    [Theory]
+    [InlineData("BoomerangCreateButton")]
+    [InlineData("SettingSetActive", "CloudSetActive")]
+    public void TheHandPointingIntoAModalKeepsToItsSheet(params string[] route)
+    {
+        var game = TestGame.Start(data => data.tutorial = 0);
+        game.Press(route);
+        game.Wait(1);
+        var (hand, sheet) = (game.Main.Tutorial.Arrow.Children.OfType<Image>().Single(), game.Main.FrontModal!.OpenSheet);
+        Assert.True(hand.ActiveInTree);
+        Assert.True(sheet.Contains(hand.ScreenCentre), $"{hand.ScreenBounds} off {sheet}");
+    }
+
+    /// <summary>
     /// In a list of upgrades the guide stands in the gap beside the row it means, clear of every other row's icon, text and button:
     /// the hand at the attack's buy button, and the arrow that marks the bought board size under its icon.
     /// </summary>

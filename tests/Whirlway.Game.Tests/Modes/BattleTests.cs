@@ -14,6 +14,13 @@ public sealed class BattleTests
     }
 
     [Fact]
+    public void TheArenaSaysThatNothingIsThereToFightYet()
+    {
+        var game = InTheArena();
+        Assert.Contains(game.Game.Text["ArenaEmpty"], game.Labels());
+    }
+
+    [Fact]
     public void TheBackButtonLeadsToTheRoadByTheLoadingScreen()
     {
         var game = InTheArena();

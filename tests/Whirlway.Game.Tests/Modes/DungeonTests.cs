@@ -31,7 +31,7 @@ public class DungeonTests
     }
 
     [Fact]
-    public void TheBestLineLosesTheBlankAfterItsArrowOnceARunHasRewrittenIt()
+    public void TheBestLineKeepsItsFormWhenARunRewritesIt()
     {
         var (game, scene) = Enter();
         Assert.Contains(game.Labels(), label => label.StartsWith("▶ Best level : 0\n", StringComparison.Ordinal));
@@ -39,7 +39,7 @@ public class DungeonTests
         game.WaitUntil(() => !scene.isDungeonStart);
         game.Wait(0.4);
         game.Press("FailNoticeQuit");
-        Assert.Contains(game.Labels(), label => label.StartsWith("▶Best level : 0\n", StringComparison.Ordinal));
+        Assert.Contains(game.Labels(), label => label.StartsWith("▶ Best level : 0\n", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -73,6 +73,14 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void ADayAwayIsPaidForSixHoursAndTheLineSaysThatIsTheMost()
+    {
+        var game = TestGame.Start(data => data.tempSpendSecond = 26 * 3600);
+        game.Wait(0.4);
+        Assert.Contains(game.Labels(), label => label.EndsWith("Time paid for: 06:00:00 (at most 6 h for each time away)", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void QuittingAtTheTitleKeepsTheOfflineGold()
     {
         var game = TestGame.Start(data => (data.goldLevel, data.bestStageCount, data.tempSpendSecond) = (5, 10, 5_000), scene: null);

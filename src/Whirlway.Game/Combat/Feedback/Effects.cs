@@ -15,6 +15,9 @@ public sealed class Effects : Node
     private const float SpawnSpread = 0.3f;
     private const float DriftSpeed = 0.7f;
 
+    /// <summary>What a text keeps from the sides of its lane, in world units.</summary>
+    private const float LaneMargin = 0.15f;
+
     /// <summary>The places a text tries in turn, in steps of its height up from its own, the nearest first.</summary>
     private static ReadOnlySpan<int> Stacking => [0, 1, -1, 2, -2];
 
@@ -69,9 +72,13 @@ public sealed class Effects : Node
         {
             var side = Scatter() - 0.5f;
             var seconds = kind.OwnSeconds ?? textSeconds;
-            var flight = FreeFlight(at, side, seconds, SizeOf(text, kind.Style));
-            var floating = texts.Spawn(textTemplate, at);
-            (floating.Style, floating.Text, floating.Flight, floating.OwnLifetime) = (kind.Style, text, flight, kind.OwnSeconds is not null);
+            var size = SizeOf(text, kind.Style);
+            var fit = FitInWindow(size.X, seconds);
+            var from = InWindow(at, size.X * fit);
+            var flight = FreeFlight(from, side, seconds, size * fit);
+            var floating = texts.Spawn(textTemplate, from);
+            (floating.Style, floating.Text, floating.OwnLifetime) = (kind.Style, text, kind.OwnSeconds is not null);
+            floating.Flight = flight with { Fit = fit };
         }
     }
 
@@ -177,13 +184,35 @@ public sealed class Effects : Node
     /// <summary>Moves a point sideways so that a text that wide is inside the lane, and still is where its drift ends.</summary>
     private Vector2 KeptInLane(Vector2 at, float travel, float width)
     {
-        const float Margin = 0.15f;
-        var half = (width * TextFlight.PopScale / 2) + Margin;
+        var half = (width * TextFlight.PopScale / 2) + LaneMargin;
         var camera = Loop.Scene.Camera;
         var (left, right) = TextLane();
         var lowest = camera.ToWorld(new Vector2(left, 0)).X + half - Math.Min(0, travel);
         var highest = camera.ToWorld(new Vector2(right, 0)).X - half - Math.Max(0, travel);
         return at with { X = lowest <= highest ? Math.Clamp(at.X, lowest, highest) : (lowest + highest) / 2 };
+    }
+
+    /// <summary>Moves a point sideways so that a text that wide pops up there whole in the window, as at a hit by its edge.</summary>
+    private Vector2 InWindow(Vector2 at, float width)
+    {
+        var camera = Loop.Scene.Camera;
+        var half = width * TextFlight.PopScale / 2;
+        var (lowest, highest) = (camera.ToWorld(Vector2.Zero).X + half, camera.ToWorld(new Vector2(Screen.Width, 0)).X - half);
+        return at with { X = lowest <= highest ? Math.Clamp(at.X, lowest, highest) : (lowest + highest) / 2 };
+    }
+
+    /// <summary>
+    /// The share of its size at which a text that wide fits in the window however it drifts, as a critical hit of twenty digits
+    /// would not: it is drawn smaller, rather than off the edges. One that fits in the window but not in its lane stands in the
+    /// lane's middle, over the side buttons, as it did.
+    /// </summary>
+    private float FitInWindow(float width, float seconds)
+    {
+        var camera = Loop.Scene.Camera;
+        var room = camera.ToWorld(new Vector2(Screen.Width, 0)).X - camera.ToWorld(Vector2.Zero).X - (2 * LaneMargin)
+            - (DriftSpeed / 2 * seconds);
+        var needed = width * TextFlight.PopScale;
+        return needed > room && room > 0 ? room / needed : 1;
     }
 
     /// <summary>Moves a point down so that a text that high there, as it pops up and all the way it rises, stays below the ceiling.</summary>

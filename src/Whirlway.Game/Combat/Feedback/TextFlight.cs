@@ -27,6 +27,9 @@ public readonly record struct TextFlight(Vector2 From, Vector2 Step, float Drift
     /// <summary>How many moments of the life they share two texts are compared at: enough to catch a text as it steps over another.</summary>
     private const int Looks = 24;
 
+    /// <summary>The share of its own size it is drawn at, less than all where it would not fit in the window; <see cref="Size"/> is already so.</summary>
+    public float Fit { get; init; } = 1;
+
     /// <summary>How far a text rises in all its life of that many seconds, in world units, as its rise slows to a stop.</summary>
     public static float Rise(float seconds) => RiseSpeed * seconds / 2;
 

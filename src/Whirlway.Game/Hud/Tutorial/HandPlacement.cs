@@ -4,7 +4,8 @@ namespace Whirlway.Game.Hud.Tutorial;
 /// Chooses where the guide's picture stands to a widget so that it lies over no text in sight, and if it can over no other
 /// button or picture either, which it might seem to point at or to badge: hanging under the widget, standing above it, or, on a
 /// widget larger than itself, inside it. Where no place is free for the whole picture, as between the rows of a dense list, it
-/// tries the places again at three quarters of the size, then at half. What lies behind the panel that holds the widget is out of sight.
+/// tries the places again at three quarters of the size, then at half. What lies behind the panel that holds the widget is out of sight;
+/// in a popup, a place off its sheet counts as badly as one over text, as the hand there seems to point at what the dimming hides.
 /// </summary>
 /// <param name="length">How far the picture reaches from its tip, bobbing included.</param>
 /// <param name="halfWidth">How far the picture reaches to either side of its tip.</param>
@@ -65,6 +66,9 @@ internal sealed class HandPlacement(float length, float halfWidth)
         buttons.Clear();
         pictures.Clear();
         Gather(ui, target, guide, panel, panel.ScreenBounds, inPanel: panel == ui, inTarget: false, inButton: false);
+
+        // Over a modal's dimming the hand would seem to point at what lies behind it: it keeps to the modal's sheet where it can.
+        var sheet = panel is Popup popup ? popup.OpenSheet : (Box?)null;
         var (best, least) = (new Place(0, 1), float.MaxValue);
         foreach (var size in Sizes)
         {
@@ -76,7 +80,8 @@ internal sealed class HandPlacement(float length, float halfWidth)
                     continue;
                 }
 
-                var covered = TextWeight * Covered(texts, picture, Graze) + Covered(buttons, picture, Graze) + Covered(pictures, picture, 0);
+                var covered = TextWeight * (Covered(texts, picture, Graze) + Outside(sheet, picture))
+                    + Covered(buttons, picture, Graze) + Covered(pictures, picture, 0);
                 if (covered == 0)
                 {
                     return place;
@@ -119,6 +124,10 @@ internal sealed class HandPlacement(float length, float halfWidth)
         boxes.Sum(box => box.Intersect(picture) is { Width: > 0, Height: > 0 } shared && shared.Width >= graze && shared.Height >= graze
             ? shared.Width * shared.Height
             : 0);
+
+    /// <summary>How much of the picture lies off the sheet, if there is one to keep to.</summary>
+    private static float Outside(Box? sheet, Box picture) =>
+        sheet is { } on ? picture.Width * picture.Height - (on.Intersect(picture) is { Width: > 0, Height: > 0 } shared ? shared.Width * shared.Height : 0) : 0;
 
     private static bool Within(Box inner, Box outer) =>
         inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Bottom <= outer.Bottom;

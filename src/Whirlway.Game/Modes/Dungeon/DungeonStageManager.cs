@@ -114,7 +114,6 @@ public sealed class DungeonStageManager : ModeScene
     {
         monsterSp.DespawnAll();
         SettleUp();
-        panel.RunEnded();
         failNoticeUI.Restart();
     }
 

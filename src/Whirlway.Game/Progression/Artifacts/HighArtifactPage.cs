@@ -53,13 +53,10 @@ public sealed class HighArtifactPage : PursePage
             return $"{text["Attack"]} {upgrade.Step(percent)} {text["AttackCap", HighArtifactTable.Cap(scene.Data).Plain()]}";
         }
 
-        // The throw speed's row writes a blank before its first percent sign.
-        var (term, firstSign) = artifact == HighArtifactTable.AttackSpeed ? ("Attack Speed", " %")
-            : artifact == HighArtifactTable.Speed ? ("Movement Speed", "%")
-            : ("HighArtifactChance", "%");
-        return upgrade.IsMaxed
-            ? $"{text[term]} {percent(level)}"
-            : $"{text[term]} {artifact.Effects[level].Plain()}{firstSign} -> {percent(level + 1)}";
+        var term = artifact == HighArtifactTable.AttackSpeed ? "Attack Speed"
+            : artifact == HighArtifactTable.Speed ? "Movement Speed"
+            : "HighArtifactChance";
+        return $"{text[term]} {upgrade.Step(percent)}";
     }
 
     /// <summary>

@@ -5,6 +5,9 @@ namespace Whirlway.Game.Shell.Rewards;
 /// <summary>It has no close button: the plain claim is the way out.</summary>
 internal sealed class LogoutGoldPopup : Popup
 {
+    // Said beside the time paid for, so that a long absence paid for less reads as the rule and not as time lost.
+    private static readonly string LongestHours = (OfflineGold.LongestSeconds / 3600).Plain();
+
     public LogoutGoldPopup(GameScene scene, LogoutGold gold)
         : base(920, 900, () => scene.Text["OfflineGoldTitle"])
     {
@@ -21,6 +24,6 @@ internal sealed class LogoutGoldPopup : Popup
         var amount = Sheet.Add(new Frame(body.CutBottom(110, 10), Skin.Tile));
         var golden = TextStyle.Title.Sized(58).Coloured(Palette.Gold);
         amount.Add(new Label(amount.Area.Inset(24, 8), golden, () => gold.goldRewardCount.Grouped()));
-        Sheet.Add(new Label(body, TextStyle.Body, () => text["OfflineGoldText", Figures.HoursMinutesAndSeconds(gold.SecondsPaid)]));
+        Sheet.Add(new Label(body, TextStyle.Body, () => text["OfflineGoldText", Figures.HoursMinutesAndSeconds(gold.SecondsPaid), LongestHours]));
     }
 }
