@@ -82,13 +82,13 @@ public sealed class ClockMistakeTests
         Assert.InRange(game.Data.rubyMineTime - mined, Hour + away, Hour + away + 3);
         Assert.InRange(DailyManager.DaySeconds - game.Data.dailyTime, Hour + away, Hour + away + 3);
         Assert.Equal(attended, game.Data.dailyCount);
-        Assert.Contains(game.Labels(), label => label.EndsWith(PaidFor(away), StringComparison.Ordinal));
+        Assert.Contains(game.Labels(), label => label.Contains($": {PaidFor(away)} ", StringComparison.Ordinal));
 
         mined = game.Data.rubyMineTime;
         game = game.Restart(secondsLater: 5 * Hour);
         game.Wait(1.5);
         Assert.InRange(game.Data.rubyMineTime - mined, 5 * Hour, (5 * Hour) + 2);
-        Assert.Contains(game.Labels(), label => label.EndsWith(PaidFor(5 * Hour), StringComparison.Ordinal));
+        Assert.Contains(game.Labels(), label => label.Contains($": {PaidFor(5 * Hour)} ", StringComparison.Ordinal));
     }
 
     /// <summary>
