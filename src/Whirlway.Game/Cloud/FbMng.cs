@@ -43,6 +43,7 @@ public sealed class FbMng : Node
         (this.database, this.data, this.save, this.store, this.deviceId) = (database, data, save, store, deviceId);
         CloudRecordNames.TakeOver(store, database);
         ownership = new CopyOwnership(store);
+        save.Saving += ownership.Saving;
         savedUntil = data.LogoutTime;
         unsentBefore = ownership.UnsentAccount;
         client = Add(new CloudClient(database));
@@ -74,6 +75,12 @@ public sealed class FbMng : Node
 
     /// <summary>What is known of the account's copy and of this device's play in it.</summary>
     public CloudState State => Status.Now;
+
+    /// <summary>What the copy that the player is asked about holds, where a look at the cloud has read it.</summary>
+    public CopyHolding? Asked { get; private set; }
+
+    /// <summary>What the game on this device holds, for the question to set beside the copy's.</summary>
+    public CopyHolding Here => new(save.TimeAway.PlayedUntil, deviceId, data.user_nickname, data.stage, data.gold);
 
     /// <summary>The question the player has yet to answer or put aside, if any.</summary>
     public CloudQuestion? Question => State is OtherCopy { Answer: CopyAnswer.Asked } other ? other.Question : null;
@@ -268,7 +275,7 @@ public sealed class FbMng : Node
             if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: null })
             {
                 // No copy: the first upload may make one, but not replace one that another installation makes meanwhile.
-                ownership.Adopt(Account, json: null);
+                ownership.Adopt(Account, json: null, loaded: false);
                 StartNew();
             }
             else if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: { } json })
@@ -329,7 +336,7 @@ public sealed class FbMng : Node
             if (loaded)
             {
                 save.TimeAway.Replaced(UploadMoment.Of(read.Json!));
-                ownership.Adopt(Account, read.Json);
+                ownership.Adopt(Account, read.Json, loaded: true);
             }
 
             Status.LoadEnded(loaded);
@@ -401,39 +408,46 @@ public sealed class FbMng : Node
                 return;
             }
 
-            // No copy is its own. Nor does a folder without a record know its copies: only one sent from here as its save was last
-            // played is taken for its own, as a copy of the folder elsewhere has the same device id.
+            // Nor does a folder without a record know its copies: only one sent from here as its save was last played is taken for its
+            // own, as a copy of the folder elsewhere has the same device id.
             var json = read.Json;
-            if (!ownership.IsOwn(account, json)
-                && (json is null || (!ownership.Knows(account) && CloudRules.UnrecordedCopyIsOwn(
-                    CopyOwnership.DeviceOf(json), deviceId, UploadMoment.Of(json), savedUntil))))
+            if (json is null ? !ownership.Knows(account) : !ownership.IsOwn(account, json) && !ownership.Knows(account)
+                && CloudRules.UnrecordedCopyIsOwn(CopyOwnership.DeviceOf(json), deviceId, UploadMoment.Of(json), savedUntil))
             {
-                ownership.Adopt(account, json);
+                ownership.Adopt(account, json, loaded: false);
             }
 
             // The copy is the last upload that reached the cloud; one sent after it, as by the last quit, did not.
-            if (ownership.IsOwn(account, json) && CopyOwnership.MarkOf(json) is { } mark && ownership.Unconfirmed(account).Contains(mark))
+            var mark = CopyOwnership.MarkOf(json);
+            if (ownership.IsOwn(account, json) && mark is not null && ownership.Unconfirmed(account).Contains(mark))
             {
                 ownership.Stored(account, mark);
             }
 
-            var own = ownership.IsOwn(account, json);
-            var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
-            var unsent = CloudRules.LastSessionUnsent(own, lastFailed, ownership.Unconfirmed(account), sending.SentThisRun);
-            if (!own)
+            var kin = CloudRules.KinOf(
+                json is null, ownership.IsOwn(account, json), ownership.IsOlder(account, mark), CopyLineage.Of(json), ownership.Latest(account));
+            Asked = kin is CopyKin.Own or CopyKin.Older ? null : CopyLineage.HoldingOf(json);
+            if (kin is CopyKin.Own or CopyKin.Older)
             {
-                save.TimeAway.CopySeen(json is null ? null : UploadMoment.Of(json));
-                questions.Found(CloudQuestion.NewerCopy, CopyOwnership.MarkOf(json), unsent, byHand);
-            }
-            else
-            {
+                // An upload sent before this run is still not known to be stored (one of this run's may be on its way yet), and it is
+                // sent again, which does no harm where it landed after all. A cloud without this game's latest is sent it quietly.
+                var unsent = kin == CopyKin.Own && ownership.Unconfirmed(account).Any(id => !sending.SentThisRun.Contains(id));
                 Status.OwnCopy(unsent);
 
                 // Saved first, as every upload is, so that the cloud never holds a moment that this device's save does not.
-                if (State is Unsent && IsSettled && save.Save())
+                if ((State is Unsent || (kin == CopyKin.Older && State is InStep)) && IsSettled && save.Save())
                 {
                     sending.Whole(byHand: false, chosen: false);
                 }
+            }
+            else
+            {
+                // A session is named lost with another's copy only where its lineage tells, or, for a copy without one, where the
+                // upload of that session is known to have failed, not where its answer never came: a session named lost that
+                // another device has loaded would lead the player to throw that device's play away.
+                var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
+                save.TimeAway.CopySeen(json is null ? null : UploadMoment.Of(json));
+                questions.Found(CloudQuestion.NewerCopy, mark, kin == CopyKin.WentOnWithout || (kin == CopyKin.Unlineaged && lastFailed), byHand);
             }
 
             known(true);
