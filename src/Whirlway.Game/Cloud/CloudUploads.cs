@@ -117,7 +117,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         {
             ["user/device_id"] = deviceId,
             [UploadMoment.Path] = UploadMoment.Text(playedUntil()),
-            [CopyLineage.Path] = CopyLineage.Text(parents),
+            [CopyLineage.Path] = CopyLineage.Text(id, parents),
         };
 
         // Before the start has said who plays, the node's own name and id stand: the node is that account's.

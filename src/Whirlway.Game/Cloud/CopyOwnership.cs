@@ -170,7 +170,7 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     {
         store.SetString(AccountKey, account);
         store.SetString(StoredKey, head ?? Unmarked);
-        store.SetString(ParentsKey, CopyLineage.Text(parents.Where(parent => parent != head)));
+        store.SetString(ParentsKey, string.Join(' ', parents.Where(parent => parent != head).Take(CopyLineage.Longest)));
         store.SetInt(HeldKey, held);
         store.SetString(UnsentKey, string.Empty);
     }

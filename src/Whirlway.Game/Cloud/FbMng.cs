@@ -332,7 +332,10 @@ public sealed class FbMng : Node
                 TellTrouble(read.Outcome);
             }
 
-            var loaded = account == Account && read.Json is { } json && CloudNode.TryLoad(json, data);
+            // The player chose to load the copy asked about: one written since is asked about in its turn, and not loaded unseen.
+            var asked = State is Loading { Before: OtherCopy { TheirMark: { } mark } } ? mark : null;
+            var changed = asked is not null && CopyOwnership.MarkOf(read.Json) != asked;
+            var loaded = !changed && account == Account && read.Json is { } json && CloudNode.TryLoad(json, data);
             if (loaded)
             {
                 save.TimeAway.Replaced(UploadMoment.Of(read.Json!));
@@ -344,6 +347,10 @@ public sealed class FbMng : Node
             {
                 Settle();
                 Loaded?.Invoke();
+            }
+            else if (changed && account == Account)
+            {
+                Look(node, _ => { }, byHand: true);
             }
 
             answer(loaded);

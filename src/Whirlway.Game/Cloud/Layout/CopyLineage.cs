@@ -6,7 +6,9 @@ namespace Whirlway.Game.Cloud.Layout;
 /// <summary>
 /// Which copies a copy's game came from, newest first: the copy its sender last loaded or sent, then that one's own, so that a
 /// start can tell an older copy of its own game from one that went on from it, or without it. A copy sent before lineages were
-/// has none, and the older rules judge it. What a copy holds, for a question that names it, is read from keys it always had.
+/// has none, and the older rules judge it. The lineage begins with the id of the upload that wrote it: a game of an older version,
+/// which writes every key it knows over the node and not this one, leaves a lineage that is not its copy's own, and so none. What a
+/// copy holds, for a question that names it, is read from keys it always had.
 /// </summary>
 public static class CopyLineage
 {
@@ -18,12 +20,17 @@ public static class CopyLineage
     private const string DevicePath = UploadMark.Group + "/device_id";
     private const string NamePath = UploadMark.Group + "/name";
 
-    public static string Text(IEnumerable<string> parents) => string.Join(' ', parents.Take(Longest));
+    /// <summary>The lineage of the upload of this id.</summary>
+    public static string Text(string id, IEnumerable<string> parents) => string.Join(' ', parents.Take(Longest).Prepend(id));
 
-    /// <summary>The parents a node names, newest first; null for a node without a lineage, or one that is not JSON.</summary>
+    /// <summary>
+    /// The parents a node names, newest first; null for a node without a lineage of its own upload, or one that is not JSON.
+    /// </summary>
     public static IReadOnlyList<string>? Of(string? json) => Read(json, node =>
         UploadMark.Find(node, Path) is { ValueKind: JsonValueKind.String } text
-            ? text.GetString()!.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        && text.GetString()!.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var id, .. var parents]
+        && Text(UploadMark.Find(node, UploadMark.Second)) == id
+            ? parents
             : null);
 
     /// <summary>What a node holds, as a question tells it; null for no node.</summary>
