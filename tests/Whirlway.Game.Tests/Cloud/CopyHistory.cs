@@ -77,21 +77,40 @@ internal sealed class CopyHistory : IDisposable
         Take(CopyStep.Start, computers[0], "the first start");
     }
 
+    private readonly List<string> done = [];
+
+    /// <summary>The gold of the copy in the cloud, which names the sessions it holds; null for none.</summary>
+    public long? CloudGold => CloudText("money/gold") is { } text ? long.Parse(text, CultureInfo.InvariantCulture) : null;
+
     /// <summary>Runs the steps, each by the installation it names (modulo their number), and checks after each.</summary>
     public static void Run(int installations, IEnumerable<(CopyStep Step, int Who)> steps)
     {
         using var history = new CopyHistory(installations);
-        var done = new List<string>();
         foreach (var (step, who) in steps)
         {
-            var computer = history.computers[who % installations];
-            done.Add($"{step} {computer.Device}");
-            if (!history.Take(step, computer, string.Join(", ", done)))
-            {
-                done.RemoveAt(done.Count - 1);
-            }
+            history.Take(step, who);
         }
     }
+
+    /// <summary>Takes one step, if it can be taken now, and checks what follows; false if it could not.</summary>
+    public bool Take(CopyStep step, int who)
+    {
+        var computer = computers[who % computers.Count];
+        done.Add($"{step} {computer.Device}");
+        var taken = Take(step, computer, string.Join(", ", done));
+        if (!taken)
+        {
+            done.RemoveAt(done.Count - 1);
+        }
+
+        return taken;
+    }
+
+    /// <summary>The words of the question before the installation, if any.</summary>
+    public string? Question(int who) => computers[who].Cloud is { Question: not null } cloud ? cloud.QuestionTerm : null;
+
+    /// <summary>The gold of the game on the installation, which names the sessions it holds.</summary>
+    public long Held(int who) => computers[who].Held;
 
     public void Dispose()
     {
@@ -104,7 +123,7 @@ internal sealed class CopyHistory : IDisposable
     private bool Take(CopyStep step, Computer computer, string history)
     {
         var alive = Alive();
-        var (cloudBefore, question, asked, wasSettled) = (CloudGold(), computer.Cloud?.Question, computer.Cloud?.Asked, computer.Settled);
+        var (cloudBefore, question, asked, wasSettled) = (CloudGold, computer.Cloud?.Question, computer.Cloud?.Asked, computer.Settled);
         var term = computer.Cloud?.QuestionTerm;
         var heldBefore = computer.Held;
         if (!Act(step, computer))
@@ -133,7 +152,7 @@ internal sealed class CopyHistory : IDisposable
         if (computer.Cloud is { Question: not null } cloud && (question is null || cloud.Asked != asked))
         {
             // The words of a question just asked are true of the copy and of the game here.
-            var (cloudGold, writer) = (CloudGold(), CloudText("user/device_id"));
+            var (cloudGold, writer) = (CloudGold, CloudText("user/device_id"));
             if (cloud.QuestionTerm == "CopyUnsentText")
             {
                 Assert.False(Held(computer.Held).IsSubsetOf(Held(cloudGold)), $"asked as though the cloud lacked play here that it holds, after {history}");
@@ -148,7 +167,7 @@ internal sealed class CopyHistory : IDisposable
 
         if (step == CopyStep.Start && wasSettled && computer.Running)
         {
-            Assert.True(CloudGold() is not null, $"a start left the emptied node without this game, after {history}");
+            Assert.True(CloudGold is not null, $"a start left the emptied node without this game, after {history}");
         }
 
         return true;
@@ -244,9 +263,7 @@ internal sealed class CopyHistory : IDisposable
     private ImmutableHashSet<int> Held(long? gold) => gold is { } figure ? sessions[figure] : [];
 
     private ImmutableHashSet<int> Alive() =>
-        [.. computers.SelectMany(computer => Held(computer.Held)), .. Held(CloudGold())];
-
-    private long? CloudGold() => CloudText("money/gold") is { } text ? long.Parse(text, CultureInfo.InvariantCulture) : null;
+        [.. computers.SelectMany(computer => Held(computer.Held)), .. Held(CloudGold)];
 
     private string? CloudText(string path) => Read($"{Node}/{path}") is { } json ? JsonSerializer.Deserialize<string>(json) : null;
 

@@ -20,4 +20,45 @@ public sealed class CopyHistoryTests
             (installations, steps) => CopyHistory.Run(installations, steps),
             iter: Histories,
             print: history => $"CopyHistory.Run({history.Item1}, [{string.Join(", ", history.Item2.Select(step => $"(CopyStep.{step.Item1}, {step.Item2})"))}]);");
+
+    // Found by the histories: the cloud's copy changed under a question put to the player, whose Load then took the later copy.
+    [Fact]
+    public void ALoadChosenOverACopyWrittenSinceAsksAboutThatOneFirst() =>
+        CopyHistory.Run(2, [(CopyStep.Start, 1), (CopyStep.KillMidUpload, 0), (CopyStep.Quit, 1), (CopyStep.Start, 0), (CopyStep.Upload, 1), (CopyStep.Load, 0)]);
+
+    [Fact]
+    public void ABackupOfTheCloudFilePutBackIsAnOlderCopyOfThisGameAndIsSentItUnasked()
+    {
+        using var history = new CopyHistory(1);
+        Take(history, CopyStep.Upload, CopyStep.Backup, CopyStep.Upload, CopyStep.Quit, CopyStep.Restore, CopyStep.Start);
+        Assert.Null(history.Question(0));
+        Assert.Equal(history.Held(0), history.CloudGold);
+    }
+
+    [Theory]
+    [InlineData(CopyStep.KillMidUpload, "CopyUnsentText")]
+    [InlineData(CopyStep.KillUnanswered, "CopyNewerText")]
+    public void AKillBeforeTheUploadsAnswerThenTheOtherPlayingOnAsksInWordsThatSayWhetherThisPlayIsLost(CopyStep kill, string words)
+    {
+        // A's last upload did not land, or landed unanswered; B loads what the cloud holds and plays on.
+        using var history = new CopyHistory(2);
+        Take(history, CopyStep.Upload, kill);
+        Assert.True(history.Take(CopyStep.Start, 1));
+        Assert.True(history.Take(CopyStep.Quit, 1));
+        Assert.True(history.Take(CopyStep.Start, 0));
+        Assert.Equal(words, history.Question(0));
+        Assert.True(history.Take(CopyStep.Load, 0));
+    }
+
+    [Fact]
+    public void AStartOverAnEmptiedNodeSendsTheGameAgain()
+    {
+        using var history = new CopyHistory(1);
+        Take(history, CopyStep.Upload, CopyStep.Quit, CopyStep.Empty, CopyStep.Start);
+        Assert.Null(history.Question(0));
+        Assert.Equal(history.Held(0), history.CloudGold);
+    }
+
+    private static void Take(CopyHistory history, params CopyStep[] steps) =>
+        Assert.All(steps, step => Assert.True(history.Take(step, 0), $"{step} could be taken"));
 }
