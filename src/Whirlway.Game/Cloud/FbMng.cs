@@ -43,7 +43,7 @@ public sealed class FbMng : Node
         (this.database, this.data, this.save, this.store, this.deviceId) = (database, data, save, store, deviceId);
         CloudRecordNames.TakeOver(store, database);
         ownership = new CopyOwnership(store);
-        save.Saving += ownership.Saving;
+        save.Saving += Saving;
         savedUntil = data.LogoutTime;
         unsentBefore = ownership.UnsentAccount;
         client = Add(new CloudClient(database));
@@ -459,6 +459,17 @@ public sealed class FbMng : Node
 
             known(true);
         });
+    }
+
+    // The game here plays on while a question is before the player, or put aside: a copy that went on from it no longer holds its
+    // last play, and the question says so from now on.
+    private void Saving()
+    {
+        ownership.Saving();
+        if (State is OtherCopy { Question: CloudQuestion.NewerCopy, HereUnsent: false } other)
+        {
+            Status.OtherFound(other.Question, other.TheirMark, hereUnsent: true, byHand: false);
+        }
     }
 
     private void Changed(CloudState before, CloudState now)

@@ -21,6 +21,11 @@ public sealed class CopyHistoryTests
             iter: Histories,
             print: history => $"CopyHistory.Run({history.Item1}, [{string.Join(", ", history.Item2.Select(step => $"(CopyStep.{step.Item1}, {step.Item2})"))}]);");
 
+    // Found by the histories: the game here played on under a question that said the copy in the cloud had all its play.
+    [Fact]
+    public void PlayUnderTheQuestionIsNamedLostByItsWords() =>
+        CopyHistory.Run(2, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.Upload, 1), (CopyStep.Start, 0), (CopyStep.Play, 0), (CopyStep.Load, 0)]);
+
     // Found by the histories: the cloud's copy changed under a question put to the player, whose Load then took the later copy.
     [Fact]
     public void ALoadChosenOverACopyWrittenSinceAsksAboutThatOneFirst() =>
