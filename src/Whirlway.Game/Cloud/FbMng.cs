@@ -36,6 +36,7 @@ public sealed class FbMng : Node
     // Whose play an upload had failed to send when the last session ended.
     private string unsentBefore;
     private Routine uploadLoop;
+    private CopyHolding? asked;
     private string? toldTrouble;
 
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId)
@@ -77,7 +78,11 @@ public sealed class FbMng : Node
     public CloudState State => Status.Now;
 
     /// <summary>What the copy that the player is asked about holds, where a look at the cloud has read it.</summary>
-    public CopyHolding? Asked { get; private set; }
+    public CopyHolding? Asked
+    {
+        get => State is OtherCopy { Question: CloudQuestion.NewerCopy } ? asked : null;
+        private set => asked = value;
+    }
 
     /// <summary>What the game on this device holds, for the question to set beside the copy's.</summary>
     public CopyHolding Here => new(save.TimeAway.PlayedUntil, deviceId, data.user_nickname, data.stage, data.gold);
@@ -333,8 +338,8 @@ public sealed class FbMng : Node
             }
 
             // The player chose to load the copy asked about: one written since is asked about in its turn, and not loaded unseen.
-            var asked = State is Loading { Before: OtherCopy { TheirMark: { } mark } } ? mark : null;
-            var changed = asked is not null && CopyOwnership.MarkOf(read.Json) != asked;
+            var askedAbout = State is Loading { Before: OtherCopy { TheirMark: { } mark } } ? mark : null;
+            var changed = askedAbout is not null && CopyOwnership.MarkOf(read.Json) != askedAbout;
             var loaded = !changed && account == Account && read.Json is { } json && CloudNode.TryLoad(json, data);
             if (loaded)
             {
@@ -415,8 +420,8 @@ public sealed class FbMng : Node
                 return;
             }
 
-            // Nor does a folder without a record know its copies: only one sent from here as its save was last played is taken for its
-            // own, as a copy of the folder elsewhere has the same device id.
+            // A folder without a record of its copies takes for its own no copy at all, or one sent from here as its save was last
+            // played, as a copy of the folder elsewhere has the same device id.
             var json = read.Json;
             if (json is null ? !ownership.Knows(account) : !ownership.IsOwn(account, json) && !ownership.Knows(account)
                 && CloudRules.UnrecordedCopyIsOwn(CopyOwnership.DeviceOf(json), deviceId, UploadMoment.Of(json), savedUntil))
@@ -466,7 +471,7 @@ public sealed class FbMng : Node
     private void Saving()
     {
         ownership.Saving();
-        if (State is OtherCopy { Question: CloudQuestion.NewerCopy, HereUnsent: false } other)
+        if (State is OtherCopy { Question: CloudQuestion.NewerCopy, HereUnsent: false, Answer: not CopyAnswer.ReplacePending } other)
         {
             Status.OtherFound(other.Question, other.TheirMark, hereUnsent: true, byHand: false);
         }
