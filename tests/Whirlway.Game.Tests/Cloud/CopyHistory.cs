@@ -212,8 +212,9 @@ internal sealed class CopyHistory : IDisposable
             return false;
         }
 
-        // Time passes in every session, and an idle game plays on in it: every save but a load's holds play of its own.
-        if (step is CopyStep.Play or CopyStep.Upload or CopyStep.Quit or CopyStep.KillMidUpload or CopyStep.KillUnanswered)
+        // Time passes in every session, and an idle game plays on in it: every save but a load's holds play of its own, as does the
+        // one that follows a Replace, which the player chooses after reading the question while the game ran on.
+        if (step is CopyStep.Play or CopyStep.Upload or CopyStep.Quit or CopyStep.KillMidUpload or CopyStep.KillUnanswered or CopyStep.Replace)
         {
             var gold = Gold(++played);
             sessions[gold] = Held(computer.Held).Add(played);

@@ -26,6 +26,11 @@ public sealed class CopyHistoryTests
     public void PlayUnderTheQuestionIsNamedLostByItsWords() =>
         CopyHistory.Run(2, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.Upload, 1), (CopyStep.Start, 0), (CopyStep.Play, 0), (CopyStep.Load, 0)]);
 
+    // Found by the histories: a Replace refused over a copy that went on from all the play here, and the words that followed.
+    [Fact]
+    public void AReplaceRefusedOverACopyThatHoldsThePlayHereAsksInTrueWords() =>
+        CopyHistory.Run(3, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.Empty, 1), (CopyStep.Quit, 1), (CopyStep.Start, 0), (CopyStep.Empty, 2), (CopyStep.Start, 1), (CopyStep.Replace, 0)]);
+
     // Found by the histories: the cloud's copy changed under a question put to the player, whose Load then took the later copy.
     [Fact]
     public void ALoadChosenOverACopyWrittenSinceAsksAboutThatOneFirst() =>
