@@ -12,6 +12,9 @@ public static class CrashLog
         var path = Path.Combine(dataFolder, string.Create(CultureInfo.InvariantCulture, $"crash-{now:yyyyMMdd-HHmmss}.log"));
         try
         {
+            // The folder may have been deleted or moved away while the game ran.
+            Directory.CreateDirectory(dataFolder);
+
             // Appended, so that a second fault within the same second does not wipe out the first.
             File.AppendAllText(path, $"Whirlway {typeof(CrashLog).Assembly.GetName().Version} on {Environment.OSVersion}\n{error}\n");
             return new PlayerNotice(TerminalNotices.CrashLogged, path);

@@ -27,9 +27,24 @@ public sealed class CrashLogTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_deleted_while_the_game_ran_is_made_again_for_the_log()
+    {
+        var gone = folder.Data.PathOf("gone");
+
+        var message = Told(CrashLog.Write(gone, new InvalidOperationException("the fault"), Now));
+
+        var log = Assert.Single(Directory.GetFiles(gone, "crash-*.log"));
+        Assert.Contains($"The details are in {log}", message);
+    }
+
+    [Fact]
     public void A_log_that_cannot_be_written_leaves_the_details_in_the_message()
     {
-        var message = Told(CrashLog.Write(folder.Data.PathOf("missing/folder"), new InvalidOperationException("the fault"), Now));
+        // A file where the folder goes, which no folder can be made in.
+        var blocked = folder.Data.PathOf("file");
+        File.WriteAllText(blocked, "");
+
+        var message = Told(CrashLog.Write(Path.Combine(blocked, "folder"), new InvalidOperationException("the fault"), Now));
 
         Assert.Contains("InvalidOperationException: the fault", message);
         Assert.DoesNotContain("The details are in", message);

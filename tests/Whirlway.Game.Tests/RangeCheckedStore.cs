@@ -9,8 +9,9 @@ namespace Whirlway.Game.Tests;
 /// <summary>
 /// A store in memory that notes, at each save, every stored value outside the range of its field, or a text that its field refuses:
 /// what the game's own loader would clamp or refuse, and the cloud's loader refuse with the whole copy. Beside the state's fields it
-/// knows the moment played up to, the account the cloud was settled with, the copies there it knows as its own and their lineage,
-/// the saves counted against them, a Replace still to be carried out and the boomerangs' places, and notes any other key.
+/// knows the moment played up to and the game's age and points, the account the cloud was settled with, the copies there it knows
+/// as its own and their lineage, the saves counted against them, a Replace still to be carried out and the boomerangs' places, and
+/// notes any other key.
 /// </summary>
 public sealed class RangeCheckedStore() : CachedPreferenceStore([])
 {
@@ -69,7 +70,9 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
     /// <summary>A moment or a span in ticks, a flag, an account's name, the copies of the cloud this device knows as its own, or a place on the board that no drag would leave.</summary>
     private bool IsBesideTheState(string key, PreferenceValue value) => key switch
     {
-        TimeAway.Key or GameTime.Key or GameTime.WentBackKey => long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+        TimeAway.Key => value.AsText.Length == 0 || long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+        TimeAway.AgeKey => TimeLedger.AgeOf(value.AsText) is not null,
+        TimeAway.PointsKey => TimeLedger.PointsText(TimeLedger.PointsOf(value.AsText)) == value.AsText,
         Settled => value.Whole is 0 or 1,
         SettledAccount or CopyAccount or UnsentAccount => value.Text is not null,
         PendingReplace => value.AsText.Length == 0 || IsPendingMark(value.AsText),

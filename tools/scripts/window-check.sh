@@ -71,7 +71,33 @@ check_full_screen_keys() {
   echo "F11, Alt+Enter and Alt with the keypad's Enter switched the window between $windowed and $display, and it opened as it was left."
 }
 
+# With no window manager to keep to the least size, a burst of resizes by another program ending below it leaves the window at
+# the least size all the same.
+check_least_size() {
+  local window size width height
+  ALSOFT_DRIVERS=null ./play --data "$data" &
+  game=$!
+  window=$(await_window "$game" 120)
+  [ -n "$window" ] || { echo "The game's window did not show." >&2; exit 1; }
+  sleep 2
+  for size in "500 800" "450 700" "380 600" "320 450" "300 400"; do
+    # shellcheck disable=SC2086 # width and height
+    xdotool windowsize "$window" $size
+  done
+  sleep 2
+  read -r width height < <(xwininfo -id "$window" | awk '/Width:/ { w = $2 } /Height:/ { h = $2 } END { print w, h }')
+  kill -TERM "$game"
+  wait "$game"
+  game=
+  if [ "$width" -lt 405 ] || [ "$height" -lt 720 ]; then
+    echo "A burst of resizes left the window at ${width}x${height}, below its least size of 405x720." >&2
+    exit 1
+  fi
+  echo "A burst of resizes down to 300x400 left the window at ${width}x${height}."
+}
+
 check_full_screen_keys
+check_least_size
 
 # The title and the intro take their time, and more of it on a busy machine.
 for seconds in 18 60; do

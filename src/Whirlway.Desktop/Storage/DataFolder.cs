@@ -3,7 +3,10 @@ using Whirlway.Game.State;
 
 namespace Whirlway.Desktop.Storage;
 
-/// <summary>The folder that holds one player's files, kept from any other running game until it is disposed.</summary>
+/// <summary>
+/// The folder that holds one player's files, kept from any other running game until it is disposed. Should it be deleted or moved
+/// away while the game runs, the save makes it again, with its lock and the files the game runs with.
+/// </summary>
 public sealed class DataFolder : IDisposable
 {
     public const string EnvironmentVariable = "WHIRLWAY_DATA";
@@ -14,7 +17,13 @@ public sealed class DataFolder : IDisposable
     private static readonly int[] LockedResults = [11, 35, unchecked((int)0x80070020)];
 
     // The system lets go of the lock when the process ends, however it ends.
-    private readonly FileStream lockFile;
+    private FileStream lockFile;
+
+    // The files read or made at the start, as the game runs with them: what is written again into a folder made again.
+    private readonly Dictionary<string, string> runsWith = [];
+
+    // The folder was found gone, and is not yet whole again: a try that failed midway is finished at the next.
+    private bool remaking;
 
     private DataFolder(string location, FileStream lockFile)
     {
@@ -41,7 +50,7 @@ public sealed class DataFolder : IDisposable
         {
             Directory.CreateDirectory(location);
             DataFile.RefuseUnlessOrdinary(lockPath);
-            return new DataFolder(location, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            return new DataFolder(location, Lock(lockPath));
         }
         catch (IOException error) when (LockedResults.Contains(error.HResult))
         {
@@ -115,22 +124,12 @@ public sealed class DataFolder : IDisposable
         {
             if (DataFile.ReadText(path, longestBytes) is { } held && !string.IsNullOrWhiteSpace(held))
             {
-                return held;
+                return runsWith[name] = held;
             }
 
             var text = firstText();
-            var draft = path + ".new";
-            DataFile.RefuseUnlessOrdinary(draft);
-
-            // A draft left behind is replaced, never written through: a link there would carry the text to wherever it leads.
-            File.Delete(draft);
-            using (var fresh = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
-            {
-                fresh.Write(Encoding.UTF8.GetBytes(text));
-            }
-
-            File.Move(draft, path, overwrite: true);
-            return text;
+            WriteWhole(path, text);
+            return runsWith[name] = text;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -138,5 +137,63 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes the folder again where it is gone, as a cleaning tool or a player tidying may delete it or move it away while the game
+    /// runs: with its lock, so that a second game is still kept off it, and with each file read or made by
+    /// <see cref="ReadOrCreate"/> as the game runs with it. A folder that is there is left as it is.
+    /// </summary>
+    /// <returns>Whether the folder was made again.</returns>
+    /// <exception cref="StartupException">Something other than a folder is in its place, such as a file of the same name.</exception>
+    /// <exception cref="IOException">The folder or a file of it could not be made; the next call tries again.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder above it may not be written.</exception>
+    public bool MakeAgainIfGone()
+    {
+        if (!remaking && Directory.Exists(Location))
+        {
+            return false;
+        }
+
+        // A link that leads nowhere is in the folder's place too: making a folder through it would put the game where it leads.
+        if (!Directory.Exists(Location) && DataFile.IsThere(Location))
+        {
+            throw new StartupException(new(SaveNotices.FolderTaken, Location));
+        }
+
+        remaking = true;
+        Directory.CreateDirectory(Location);
+        var lockPath = PathOf(LockFileName);
+        DataFile.RefuseUnlessOrdinary(lockPath);
+
+        // The lock held is on the file that went with the folder, or on one taken by a try that failed after it: let go first, as
+        // the system keeps a second lock off the file even within this game.
+        lockFile.Dispose();
+        lockFile = Lock(lockPath);
+        foreach (var (name, text) in runsWith)
+        {
+            WriteWhole(PathOf(name), text);
+        }
+
+        remaking = false;
+        return true;
+    }
+
     public void Dispose() => lockFile.Dispose();
+
+    private static FileStream Lock(string path) => new(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+
+    /// <summary>Writes the text by way of a draft, so that it appears whole or not at all.</summary>
+    private static void WriteWhole(string path, string text)
+    {
+        var draft = path + ".new";
+        DataFile.RefuseUnlessOrdinary(draft);
+
+        // A draft left behind is replaced, never written through: a link there would carry the text to wherever it leads.
+        File.Delete(draft);
+        using (var fresh = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+        {
+            fresh.Write(Encoding.UTF8.GetBytes(text));
+        }
+
+        File.Move(draft, path, overwrite: true);
+    }
 }

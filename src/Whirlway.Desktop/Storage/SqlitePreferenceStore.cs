@@ -7,7 +7,8 @@ namespace Whirlway.Desktop.Storage;
 /// <summary>
 /// The saved game on disk. A flush is one transaction, so a crash leaves the previous save or the new one. A file that another
 /// program deletes, replaces or writes over while the game runs is noticed at the next flush: the game's log never lands on a
-/// file it did not write, the file found is kept aside, and the whole state is written to a new file.
+/// file it did not write, the file found is kept aside, and the whole state is written to a new file. So it is when the whole
+/// folder has gone: the folder is made again first.
 /// </summary>
 public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 {
@@ -51,6 +52,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // How the folder that the copy of a save is checked in is named, whichever folder holds it.
     private const string CheckFolderPrefix = "whirlway-check-";
 
+    private readonly DataFolder folder;
     private readonly string path;
     private readonly SaveFileWatch watch;
     private SqliteConnection? connection;
@@ -62,10 +64,11 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // cleared: which of the file and its log were still the game's own as it let go.
     private (bool File, bool Log)? leftBehind;
 
-    private SqlitePreferenceStore(string path, SqliteConnection connection, Dictionary<string, PreferenceValue> values, PlayerNotice? notice)
+    private SqlitePreferenceStore(
+        DataFolder folder, string path, SqliteConnection connection, Dictionary<string, PreferenceValue> values, PlayerNotice? notice)
         : base(values)
     {
-        (this.path, this.connection) = (path, connection);
+        (this.folder, this.path, this.connection) = (folder, path, connection);
         watch = new SaveFileWatch(path);
         watch.Remember();
         Notice = notice;
@@ -97,12 +100,12 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             try
             {
-                return Open(path, IsDamaged(path) ? new PlayerNotice(SaveNotices.SetAside, SetAside(path, Unreadable)) : null);
+                return Open(folder, path, IsDamaged(path) ? new PlayerNotice(SaveNotices.SetAside, SetAside(path, Unreadable)) : null);
             }
             catch (SqliteException error) when (IsDamage(error))
             {
                 // Only where no copy could be checked.
-                return Open(path, new PlayerNotice(SaveNotices.SetAside, SetAside(path, Unreadable)));
+                return Open(folder, path, new PlayerNotice(SaveNotices.SetAside, SetAside(path, Unreadable)));
             }
         }
         catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_CANTOPEN && DatabasePathLimit.IsTooLong(path))
@@ -234,6 +237,22 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             leftBehind = null;
         }
 
+        // A folder deleted or moved away takes the save with it: it is made again, as the save alone would be. Until then, as while
+        // a file is in its place, the game is kept in memory and each save tries again.
+        try
+        {
+            if (folder.MakeAgainIfGone())
+            {
+                afresh = new PlayerNotice(SaveNotices.FolderRemade, folder.Location);
+            }
+        }
+        catch
+        {
+            // Whatever is put in the folder's place before the next try, such as the folder moved back, is not the game's.
+            leftBehind = (false, false);
+            throw;
+        }
+
         var made = !Path.Exists(path);
         SqliteConnection? fresh = null;
         try
@@ -323,14 +342,14 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // The short timeout keeps another program's lock on the file from freezing the game.
     private static SqliteConnectionStringBuilder Options(string path) => new() { DataSource = path, Pooling = false, DefaultTimeout = 1 };
 
-    private static SqlitePreferenceStore Open(string path, PlayerNotice? notice)
+    private static SqlitePreferenceStore Open(DataFolder folder, string path, PlayerNotice? notice)
     {
         var connection = Opened(path);
         try
         {
             var values = SystemCause.Told(connection, () => ReadAll(connection));
             Prepare(connection);
-            return new SqlitePreferenceStore(path, connection, values, notice);
+            return new SqlitePreferenceStore(folder, path, connection, values, notice);
         }
         catch
         {

@@ -36,6 +36,9 @@ public class GameWindow : Xna.Game
 
     private bool running;
 
+    /// <summary>The window has been resized since the last frame, by the player, the window manager or any other program.</summary>
+    private bool resized;
+
     /// <summary>Whether the window fills the display by hand, as a borderless window its size, where full screen was not given.</summary>
     private bool coveringByHand;
 
@@ -78,6 +81,7 @@ public class GameWindow : Xna.Game
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => resized = true;
         Window.Title = "Whirlway";
         least = size is null ? WindowSizes.LeastOn(display.Width, display.Height) : WindowSizes.Least;
     }
@@ -127,7 +131,31 @@ public class GameWindow : Xna.Game
     protected override void Update(Xna.GameTime gameTime)
     {
         CoverIfNotGiven();
+        if (resized)
+        {
+            resized = false;
+            GrowToLeastSize();
+        }
+
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// The least size is only a hint to the window manager, and with none, as in a bare X session, any program may resize the
+    /// window below it: a window seen below it is made the least size again in that direction.
+    /// </summary>
+    private void GrowToLeastSize()
+    {
+        if (FullScreen)
+        {
+            return;
+        }
+
+        var (width, height) = X11Window.Size(Window.Handle) ?? (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        if (width < least.Width || height < least.Height)
+        {
+            Sdl.SetSize(Window.Handle, Math.Max(width, least.Width), Math.Max(height, least.Height));
+        }
     }
 
     /// <summary>Where full screen was asked for and, after a grace, the window still does not cover the display, covers it by hand.</summary>

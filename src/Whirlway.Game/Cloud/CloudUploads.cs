@@ -8,10 +8,10 @@ namespace Whirlway.Game.Cloud;
 /// Sends the state of one moment in two batches, half a second apart. The first waits aside in the database until the second
 /// publishes both at once, so a node is always one whole save: a game that stops between them leaves the node as it was. Each
 /// upload waits in a place of its own, which no other game can share, even a copy of this one's folder. Both batches carry the
-/// upload's id, by which the loader knows a node of one upload, and the first the moment up to which its state was played and the
-/// copies its game came from. The second goes only once the first is known to be stored.
+/// upload's id, by which the loader knows a node of one upload, and the first the time of its state, as <see cref="UploadMoment"/>
+/// writes it, and the copies its game came from. The second goes only once the first is known to be stored.
 /// </summary>
-internal sealed class CloudUploads(CloudClient client, DataManager data, string deviceId, Func<DateTimeOffset> playedUntil) : Node
+internal sealed class CloudUploads(CloudClient client, DataManager data, string deviceId, Func<CopyTime> time) : Node
 {
     private const float BatchGap = 0.5f;
 
@@ -116,9 +116,12 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         var first = new Dictionary<string, string>
         {
             ["user/device_id"] = deviceId,
-            [UploadMoment.Path] = UploadMoment.Text(playedUntil()),
             [CopyLineage.Path] = CopyLineage.Text(id, parents),
         };
+        foreach (var (path, text) in UploadMoment.Leaves(time()))
+        {
+            first[path] = text;
+        }
 
         // Before the start has said who plays, the node's own name and id stand: the node is that account's.
         if (data.account_id.Length > 0)

@@ -37,6 +37,9 @@ public sealed class FbMng : Node
     private string unsentBefore;
     private Routine uploadLoop;
     private CopyHolding? asked;
+
+    // The moment the game here was played up to, as of the last look at the copy.
+    private DateTimeOffset? hereUntil;
     private string? toldTrouble;
 
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId)
@@ -48,7 +51,7 @@ public sealed class FbMng : Node
         savedUntil = data.LogoutTime;
         unsentBefore = ownership.UnsentAccount;
         client = Add(new CloudClient(database));
-        var uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.PlayedUntil));
+        var uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.ForCopy(deviceId)));
         questions = new CopyQuestions(this, store, byHand => sending!.Whole(byHand, chosen: true));
         sending = new CloudSending(this, client, uploads, ownership, questions, data, save, store, localNow);
         Status.Changed += Changed;
@@ -85,7 +88,7 @@ public sealed class FbMng : Node
     }
 
     /// <summary>What the game on this device holds, for the question to set beside the copy's.</summary>
-    public CopyHolding Here => new(save.TimeAway.PlayedUntil, deviceId, data.user_nickname, data.stage, data.gold);
+    public CopyHolding Here => new(hereUntil, deviceId, data.user_nickname, data.stage, data.gold);
 
     /// <summary>The question the player has yet to answer or put aside, if any.</summary>
     public CloudQuestion? Question => State is OtherCopy { Answer: CopyAnswer.Asked } other ? other.Question : null;
@@ -285,7 +288,7 @@ public sealed class FbMng : Node
             }
             else if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: { } json })
             {
-                save.TimeAway.CopySeen(UploadMoment.Of(json));
+                save.TimeAway.CopySeen(UploadMoment.TimeOf(json), deviceId);
                 questions.Offered(CopyOwnership.MarkOf(json));
             }
 
@@ -343,7 +346,7 @@ public sealed class FbMng : Node
             var loaded = !changed && account == Account && read.Json is { } json && CloudNode.TryLoad(json, data);
             if (loaded)
             {
-                save.TimeAway.Replaced(UploadMoment.Of(read.Json!));
+                save.TimeAway.Replaced(UploadMoment.TimeOf(read.Json!), deviceId);
                 ownership.Adopt(Account, read.Json, loaded: true);
             }
 
@@ -439,6 +442,12 @@ public sealed class FbMng : Node
             var kin = CloudRules.KinOf(
                 json is null, ownership.IsOwn(account, json), ownership.IsOlder(account, mark), CopyLineage.Of(json), ownership.Latest(account));
             Asked = kin is CopyKin.Own or CopyKin.Older ? null : CopyLineage.HoldingOf(json);
+            hereUntil = save.TimeAway.ForCopy(deviceId).PlayedUntil;
+            if (!ownership.IsOwn(account, json))
+            {
+                save.TimeAway.CopySeen(UploadMoment.TimeOf(json!), deviceId);
+            }
+
             if (kin is CopyKin.Own or CopyKin.Older)
             {
                 // An upload sent before this run is still not known to be stored (one of this run's may be on its way yet), and it is
@@ -458,7 +467,6 @@ public sealed class FbMng : Node
                 // upload of that session is known to have failed, not where its answer never came: a session named lost that
                 // another device has loaded would lead the player to throw that device's play away.
                 var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
-                save.TimeAway.CopySeen(json is null ? null : UploadMoment.Of(json));
                 questions.Found(CloudQuestion.NewerCopy, mark, kin == CopyKin.WentOnWithout || (kin == CopyKin.Unlineaged && lastFailed), byHand);
             }
 
@@ -467,9 +475,15 @@ public sealed class FbMng : Node
     }
 
     // The game here plays on while a question is before the player, or put aside: a copy that went on from it no longer holds its
-    // last play, and the question says so from now on.
+    // last play, and the question says so from now on. The save that a load begins with is of the game the player chose to give up
+    // for the copy, and holds no play that the question has not weighed.
     private void Saving()
     {
+        if (State is Loading)
+        {
+            return;
+        }
+
         ownership.Saving();
         if (State is OtherCopy { Question: CloudQuestion.NewerCopy, HereUnsent: false, Answer: not CopyAnswer.ReplacePending } other)
         {

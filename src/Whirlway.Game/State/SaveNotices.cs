@@ -17,10 +17,20 @@ public static class SaveNotices
 
     public const string Rewritten = "SaveRewritten";
 
+    /// <summary>Takes the folder that was gone and has been made again.</summary>
+    public const string FolderRemade = "SaveFolderRemade";
+
     public const string DiskFull = "SaveDiskFull";
     public const string DiskFailing = "SaveDiskFailing";
     public const string OutOfReach = "SaveOutOfReach";
     public const string InUse = "SaveInUse";
 
-    [Terms] public static readonly string[] All = [Failed, FailedNoPrevious, SetAside, Replaced, Rewritten, DiskFull, DiskFailing, OutOfReach, InUse];
+    /// <summary>A reason: takes the folder whose place something else has taken.</summary>
+    public const string FolderTaken = "SaveFolderTaken";
+
+    [Terms]
+    public static readonly string[] All =
+    [
+        Failed, FailedNoPrevious, SetAside, Replaced, Rewritten, FolderRemade, DiskFull, DiskFailing, OutOfReach, InUse, FolderTaken,
+    ];
 }

@@ -1,17 +1,23 @@
 using System.Globalization;
-using Whirlway.Game.Balance;
-using Whirlway.Game.Shop.Daily;
 
 namespace Whirlway.Game.State;
 
 /// <summary>
-/// Accounts for the time in which the game was closed or paused. The stored "OutTime" always names the moment, on the
-/// <see cref="GameTime"/>, up to which the state has been played or settled, so a save or a quit at any point neither loses an
-/// absence nor counts it twice, and a copy played on another computer names its moment on the same time.
+/// Accounts for the time in which the game was closed or paused. The stored "OutTime" names this computer's point: the moment, on
+/// its own clock, up to which the state has been played or settled. It never moves back: a return becomes the later of the point
+/// and the clock, and play moves it on by the time played, so a clock set back pays nothing twice and an hour played while it was
+/// back is not paid when it is put right. Beside it the game keeps its <see cref="TimeLedger"/>, which a cloud copy carries, so that
+/// a copy played elsewhere is measured against this computer's own point moved up by the time it was used there.
 /// </summary>
 public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvider clock)
 {
     public const string Key = "OutTime";
+
+    /// <summary>The game's age, as <see cref="TimeLedger.AgeText"/> writes it.</summary>
+    public const string AgeKey = "TimeAge";
+
+    /// <summary>The points of the other computers that have held the game, as <see cref="TimeLedger.PointsText"/> writes them.</summary>
+    public const string PointsKey = "TimePoints";
 
     /// <summary>The running time between two periodic calls of <see cref="Stamp"/>.</summary>
     public const int StampSeconds = 10;
@@ -26,75 +32,63 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     private const long TicksMask = (1L << 62) - 1;
     private const long LocalTimeMark = long.MinValue;
 
-    // The game's time stops a year short of the end of the calendar, so that a stamp held ahead of it still fits; only a clock
-    // set into that last year gets there, and what it stamps counts as none once the clock is right (GameTime.FarthestApart).
-    private static readonly DateTimeOffset LatestMoment = DateTimeOffset.MaxValue.AddYears(-1);
-    private static readonly long LatestStamp = LatestMoment.UtcTicks;
-
-    /// <summary>
-    /// The longest absence that pays more than a shorter one: the game day, which the daily reset waits for, outlasts the offline
-    /// gold's longest time and every cooldown.
-    /// </summary>
-    public static readonly int LongestPaidSeconds = Math.Max(DailyManager.DaySeconds, OfflineGold.LongestSeconds);
-
-    // A stamp of this computer's later than the game's time means that its clock was set back, and the time up to the stamp has
-    // been paid already; but a game that believed a clock set years ahead must not hold back all pay for years. It holds it back
-    // for no longer than one absence can pay for at most.
-    private static readonly TimeSpan LongestLead = TimeSpan.FromSeconds(LongestPaidSeconds);
-
     // Settled absences whose crafts are yet to come back, oldest first; each refills by its own length.
     private readonly Queue<(StatManager Stats, TimeSpan Away)> craftsDue = new();
 
-    private readonly GameTime time = new(store, clock, LatestMoment);
+    // The point as stored: played or settled up to. None where it would lie past the calendar.
+    private DateTimeOffset? point = clock.GetUtcNow();
 
+    private TimeLedger ledger = TimeLedger.Empty;
+
+    // The absence measured at the last return and not yet settled: the point and the age wait for it.
     private TimeSpan unsettled;
+
+    // The clock when the point last moved with play.
+    private DateTimeOffset lastReading = clock.GetUtcNow();
     private bool paused;
 
-    // How far the stamps run ahead of the game's time, from the last return on: what the game plays meanwhile counts on from the
-    // stamp, and absences repay it.
-    private TimeSpan lead;
-
-    // What was stamped last. Until the next return it never moves back, even with the clock, or a second would be paid twice.
-    private DateTimeOffset accountedUntil = DateTimeOffset.MinValue;
-
-    /// <summary>The moment up to which the state has been played or settled, as "OutTime" is stamped now.</summary>
-    public DateTimeOffset PlayedUntil
+    /// <summary>The time a copy sent now carries, with this computer's point among the others as <paramref name="device"/>'s.</summary>
+    public CopyTime ForCopy(string device)
     {
-        get
-        {
-            Stamp();
-            return accountedUntil;
-        }
+        Stamp();
+        return new CopyTime(point, ledger.With(device, point));
     }
 
-    /// <summary>Writes "OutTime", without a flush. While the game is paused, the moment of the pause stands.</summary>
+    /// <summary>Writes "OutTime" and the ledger, without a flush. While the game is paused, the moment of the pause stands.</summary>
     public void Stamp()
     {
-        if (!paused)
+        if (paused)
         {
-            var played = time.Now + lead - unsettled;
-            accountedUntil = played > accountedUntil ? played : accountedUntil;
-            Write(accountedUntil);
+            return;
         }
+
+        var now = clock.GetUtcNow();
+        var played = now - lastReading;
+        lastReading = now;
+        if (played > TimeSpan.Zero)
+        {
+            point = point is { } at ? TimeLedger.Later(at, played) : null;
+            Age(played);
+        }
+
+        Write();
     }
 
     /// <summary>
-    /// The state has been replaced by a copy played up to <paramref name="playedUntil"/> elsewhere. What this device measured and
-    /// has not paid belonged to the game that the copy replaced, and goes with it; the copy brings what its sender still owed for
-    /// the time before its moment (the time away not yet offered, the gold offered and not yet claimed), and its own absence is
-    /// measured from that moment, as at a return, and settled by the next <see cref="OfflineTime"/>. A moment beyond the game's
-    /// time here was stamped on a clock ahead of this one, beyond what this computer's own stamps ran ahead: the game's time
-    /// moves up to it, and nothing is held back. A copy that names no moment, or one past any clock, counts as played up to now,
-    /// so that nothing its sender paid is paid again and time never waits for it.
+    /// The state has been replaced by a copy played elsewhere. What this device measured and has not paid belonged to the game that
+    /// the copy replaced, and goes with it; the copy brings what its sender still owed for the time before its moment (the time away
+    /// not yet offered, the gold offered and not yet claimed). Its own absence is measured, as at a return, from this computer's
+    /// point in the copy moved up by what the copy was used for since; where this computer never held it, from the moment its sender
+    /// names, on the sender's clock. A copy that names neither counts as played up to now.
     /// </summary>
-    public void Replaced(DateTimeOffset? playedUntil)
+    public void Replaced(CopyTime copy, string device)
     {
         craftsDue.Clear();
-        var now = time.Now;
-        var moment = Believable(playedUntil) ?? now;
-        var ownLead = accountedUntil > now ? accountedUntil - now : TimeSpan.Zero;
-        time.Learn(GameTime.Meet(moment - now, ownLead, LongestLead).Learnt);
-        Write(moment);
+        unsettled = TimeSpan.Zero;
+        var copied = copy.Ledger ?? TimeLedger.Empty;
+        point = copied.AccountedUntil(device) ?? copy.PlayedUntil ?? clock.GetUtcNow();
+        ledger = copied.With(device, point: null);
+        Write();
 
         // While paused the return measures it.
         if (!paused)
@@ -104,17 +98,18 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     }
 
     /// <summary>
-    /// Another installation's copy, which is not loaded, names <paramref name="playedUntil"/>, a moment that the clock it was played
-    /// on has reached. Where that lies beyond the stamps here, this computer's clock is behind that one: the game's time moves up to
-    /// it, and the stamp, or the moment of a pause, with it, so that nothing is paid for the move. Otherwise a copy sent from here
-    /// over that one would name a moment before it, and the game that loads it would pay the clocks' difference as time away.
+    /// Another installation's copy, which is not loaded, was played on from this computer's point: what it was used for since is no
+    /// time away here either. The point moves up, and nothing is paid for the move. A copy this computer never held moves nothing.
     /// </summary>
-    public void CopySeen(DateTimeOffset? playedUntil)
+    public void CopySeen(CopyTime copy, string device)
     {
-        if (Believable(playedUntil) is { } moment && time.Learn(moment - (time.Now + lead)) is var moved && moved > TimeSpan.Zero)
+        Stamp();
+        if (copy.Ledger?.AccountedUntil(device) is { } seen && (point is not { } at || seen > at))
         {
-            accountedUntil += moved;
-            Write(accountedUntil);
+            var moved = point is { } from ? seen - from : unsettled;
+            unsettled = unsettled > moved ? unsettled - moved : TimeSpan.Zero;
+            point = seen;
+            Write();
         }
     }
 
@@ -126,28 +121,20 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     }
 
     /// <summary>
-    /// Ends an absence and measures it. Needs no pause before it: a computer goes to sleep without warning. The absence is
-    /// measured from the stamp to the game's time itself, at every return: time that the stamp ran ahead is paid already, and
-    /// time that passes until the game's time reaches the stamp repays it, minimised as well as closed. A stamp further ahead
-    /// than that can be repaid moves the game's time up to it, so that the stamps never run back; the clock then put right
-    /// brings a return about that much past the stamp, and the game's time gives that back rather than pay it (see
-    /// <see cref="GameTime.PutRight"/>). A stamp past any clock counts as none.
+    /// Ends an absence and measures it, from the point to the clock. Needs no pause before it: a computer goes to sleep without
+    /// warning. A point ahead of the clock pays nothing and stays where it is; one past the calendar counts as none.
     /// </summary>
     public void Resume()
     {
-        time.Read();
-        var stamp = ReadStamp() ?? time.Now;
-        var beyond = stamp - time.Now;
-        time.LearnFromSetBack(GameTime.Meet(beyond, beyond, LongestLead).Learnt);
-        if (beyond < TimeSpan.Zero)
-        {
-            time.PutRight(-beyond);
-        }
-
-        var now = time.Now;
-        data.LogoutTime = accountedUntil = stamp;
-        lead = accountedUntil > now ? accountedUntil - now : TimeSpan.Zero;
-        unsettled = now + lead - accountedUntil;
+        var now = clock.GetUtcNow();
+        var stored = ReadPoint();
+        ledger = TimeLedger.AgeOf(store.GetString(AgeKey, "")) is { } age
+            ? new TimeLedger(age, TimeLedger.PointsOf(store.GetString(PointsKey, "")))
+            : TimeLedger.Empty;
+        unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;
+        point = stored ?? now;
+        data.LogoutTime = point.Value;
+        lastReading = now;
         paused = false;
         Stamp();
     }
@@ -172,6 +159,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         }
 
         craftsDue.Enqueue((stats, unsettled));
+        point = point is { } at ? TimeLedger.Later(at, unsettled) : null;
+        Age(unsettled);
         unsettled = TimeSpan.Zero;
         Stamp();
         return true;
@@ -205,19 +194,20 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         }
     }
 
-    // A moment past any clock that plays the game, or past what the game's time can reach, names no time.
-    private DateTimeOffset? Believable(DateTimeOffset? moment) =>
-        moment is { } named && named <= LatestMoment && !time.IsPastAnyClock(named) ? named : null;
+    // An age past the longest names no time: it starts again, and the points, measured against the old one, go with it.
+    private void Age(TimeSpan span) =>
+        ledger = TimeLedger.Older(ledger.Age, span) is { } older ? ledger with { Age = older } : TimeLedger.Empty;
 
-    private void Write(DateTimeOffset stamp) =>
-        store.SetString(Key, (stamp.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture));
+    private void Write()
+    {
+        store.SetString(Key, point is { } at ? (at.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture) : "");
+        store.SetString(AgeKey, TimeLedger.AgeText(ledger.Age));
+        store.SetString(PointsKey, TimeLedger.PointsText(ledger.Points));
+    }
 
-    // A stamp past any clock that plays the game is no stamp: waited for, it would stand the game's time still.
-    private DateTimeOffset? ReadStamp() =>
+    private DateTimeOffset? ReadPoint() =>
         long.TryParse(store.GetString(Key, ""), CultureInfo.InvariantCulture, out var serial)
-        && (serial & TicksMask) <= LatestStamp
-        && new DateTimeOffset(serial & TicksMask, TimeSpan.Zero) is var stamp
-        && !time.IsPastAnyClock(stamp)
-            ? stamp
+        && (serial & TicksMask) <= DateTimeOffset.MaxValue.UtcTicks
+            ? new DateTimeOffset(serial & TicksMask, TimeSpan.Zero)
             : null;
 }

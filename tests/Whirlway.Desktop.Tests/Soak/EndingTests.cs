@@ -131,6 +131,79 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.Equal(CloudNode.Encode(local, CloudTable.Keys), CloudNode.Encode(cloudCopy, CloudTable.Keys));
     }
 
+    /// <summary>
+    /// A cleaning tool, a sync client or a player tidying takes the whole data folder while the game runs: the end's save makes it
+    /// again with the play since and the files the game ran with, and a file in its place is named and left as it is.
+    /// </summary>
+    [WindowTheory]
+    [InlineData("deleted", "close")]
+    [InlineData("moved away", "TERM")]
+    [InlineData("replaced by a file", "TERM")]
+    public async Task ADataFolderGoneWhileTheGameRunsIsMadeAgainWithTheWholeGame(string change, string end)
+    {
+        var movedTo = data + "-moved";
+        var (deviceId, settings) = (Path.Combine(data, DeviceId.FileName), Path.Combine(data, SettingsFile.FileName));
+        try
+        {
+            long uploaded;
+            string ranWith;
+            using (var game = new RunningGame(display, data))
+            {
+                uploaded = (await game.Await("first upload", Cloud))!.playTime;
+                ranWith = File.ReadAllText(deviceId) + File.ReadAllText(settings);
+                if (change == "moved away")
+                {
+                    Directory.Move(data, movedTo);
+                }
+                else
+                {
+                    Directory.Delete(data, recursive: true);
+                }
+
+                if (change == "replaced by a file")
+                {
+                    File.WriteAllText(data, "a file");
+                }
+
+                await Task.Delay(TimeSpan.FromSeconds(3));
+                if (end == "close")
+                {
+                    await game.CloseWindow();
+                }
+                else
+                {
+                    game.Signal(end);
+                }
+
+                Assert.Equal(0, await game.Exit());
+                if (change == "replaced by a file")
+                {
+                    Assert.Contains($"a file stands where the game's folder {data} was", game.Errors);
+                    Assert.Equal("a file", File.ReadAllText(data));
+                    return;
+                }
+            }
+
+            Assert.Equal(ranWith, File.ReadAllText(deviceId) + File.ReadAllText(settings));
+            var (local, cloudCopy) = (LocalSave(), Cloud()!);
+            Assert.True(local.playTime > uploaded, $"{local.playTime} seconds were played, but {uploaded} had been when the state was first sent");
+            Assert.Equal(CloudNode.Encode(local, CloudTable.Keys), CloudNode.Encode(cloudCopy, CloudTable.Keys));
+        }
+        finally
+        {
+            if (File.Exists(data))
+            {
+                File.Delete(data);
+            }
+
+            Directory.CreateDirectory(data);
+            if (Directory.Exists(movedTo))
+            {
+                Directory.Delete(movedTo, recursive: true);
+            }
+        }
+    }
+
     /// <summary>A reader of the cloud file in the middle of its read, which keeps a writer waiting until it is let go.</summary>
     private SqliteConnection HoldCloudFile()
     {

@@ -345,6 +345,77 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(foreignBytes, File.ReadAllBytes(DatabasePath));
     }
 
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("moved away")]
+    [InlineData("replaced by a file")]
+    public void A_data_folder_gone_under_the_game_is_made_again_with_the_files_it_runs_with_and_the_whole_state_saved_into_it(string change)
+    {
+        var location = folder.Data.Location;
+        var settingsPath = folder.Data.PathOf(SettingsFile.FileName);
+        const string HandWritten = "{ \"profileName\": \"Ann\" }\n";
+        File.WriteAllText(settingsPath, HandWritten);
+        SettingsFile.Load(folder.Data);
+        var deviceId = DeviceId.Load(folder.Data);
+        using var elsewhere = new ScratchFolder();
+        var away = Path.Combine(elsewhere.Data.Location, "away");
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            store.SetInt("a", 1);
+            store.Flush();
+            if (change == "moved away")
+            {
+                Directory.Move(location, away);
+            }
+            else
+            {
+                Directory.Delete(location, recursive: true);
+            }
+
+            store.SetInt("b", 2);
+            if (change == "replaced by a file")
+            {
+                File.WriteAllText(location, "a file");
+                var failure = Assert.Throws<SaveFailedException>(store.Flush).Notice;
+                Assert.Equal(SaveNotices.FailedNoPrevious, failure.Term);
+                var reason = Assert.IsType<PlayerNotice>(Assert.Single(failure.Parameters));
+                Assert.Equal((SaveNotices.FolderTaken, location), (reason.Term, reason.Parameters.Single()));
+                Assert.Equal("a file", File.ReadAllText(location));
+
+                // Tried again at each save, the game kept in memory, until the file is gone.
+                Assert.Throws<SaveFailedException>(store.Flush);
+                File.Delete(location);
+            }
+
+            store.Flush();
+            var notice = store.TakeNotice();
+            Assert.Equal((SaveNotices.FolderRemade, location), (notice?.Term, notice?.Parameters.Single()));
+            Assert.Null(store.TakeNotice());
+
+            // The folder holds again what the game runs with, and is kept from a second game.
+            Assert.Equal(HandWritten, File.ReadAllText(settingsPath));
+            Assert.Equal(deviceId, DeviceId.Load(folder.Data));
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(location)).Message);
+            store.SetInt("c", 3);
+            store.Flush();
+            Assert.Null(store.TakeNotice());
+        }
+
+        using (var reopened = SqlitePreferenceStore.Open(folder.Data))
+        {
+            Assert.Null(reopened.Notice);
+            Assert.Equal((1, 2, 3), (reopened.GetInt("a", 0), reopened.GetInt("b", 0), reopened.GetInt("c", 0)));
+        }
+
+        // The folder moved away is left as it was found.
+        if (change == "moved away")
+        {
+            using var movedFolder = DataFolder.Open(away);
+            using var moved = SqlitePreferenceStore.Open(movedFolder);
+            Assert.Equal((1, 0), (moved.GetInt("a", 0), moved.GetInt("b", 0)));
+        }
+    }
+
     [Fact]
     public void A_second_game_on_the_same_save_is_refused_even_without_the_folders_lock()
     {

@@ -35,14 +35,17 @@ public sealed class ClocksApartTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(-2)]
     [InlineData(365)]
-    public void MovingBetweenThemPaysTheTimeBetweenOnceAndNoGameDayForAMinute(int daysAhead)
+    public void MovingBetweenThemPaysNoMoveMoreThanTheTimeBetweenAndWithClocksThatAgreePaysIt(int daysAhead)
     {
-        // A plays and closes; B, its clock days ahead (or behind), loads the copy a minute later. Until then B knows nothing of
-        // A's clock, and a copy stamped days ago by its own is days away: that one load may pay them, and it alone.
+        // A plays and closes; B, its clock days ahead (or behind), loads the copy a minute later. B has never held the game, and a
+        // copy stamped days ago by its own clock is days away: that one load pays them, and it alone. What it paid ahead the game
+        // then holds back from the moves on A, and a minute that one side held back the other pays, so that all the moves together
+        // pay no more than the time between them; where the clocks agree, each pays its time.
         var a = new Computer(Installation("A", RealStart), TimeSpan.Zero);
         a.Game.Wait(2);
         a.Game.Game.QuitAnyway();
@@ -50,15 +53,15 @@ public sealed class ClocksApartTests : IDisposable
         var b = new Computer(Installation("B", RealStart + ahead + TimeSpan.FromSeconds(a.RealNow + Minute)), ahead);
         Assert.True(Load(b.Game));
 
-        // Then the player moves to and fro, a minute apart, once after some hours on the one computer. How far apart the clocks
-        // are each computer learns as it loads the other's copy, to within the shortest move seen: a minute here, which one side
-        // may pay the other's way, and never both.
+        // Then the player moves to and fro, a minute apart, once after some hours on the one computer.
+        var agree = daysAhead == 0;
         var (from, to) = (b, a);
         var moves = new[] { Minute, Minute, Minute, SomeHours, Minute, Minute, Minute };
-        var paid = 0;
+        var (paid, between) = (0, Minute);
         foreach (var gap in moves)
         {
-            var (least, most) = (gap - Minute, gap + Minute + Slack);
+            var (least, most) = agree ? (gap - Slack, gap + Slack) : (0, between + gap + Slack);
+            between += gap;
             var sent = from.Game.Data;
             (sent.dailyTime, sent.bossTime[BossSlot]) = (MidDay, BossRest);
             var attendance = sent.dailyCount;
@@ -72,30 +75,31 @@ public sealed class ClocksApartTests : IDisposable
             Assert.InRange(BossRest - loaded.bossTime[BossSlot], least, most);
             Assert.InRange(MidDay - loaded.dailyTime, least, most);
             var offered = Math.Max(loaded.tempSpendSecond, loaded.goldRewardSeconds);
-            Assert.Equal((attendance, OfflineGold.Bucket(gap)), (loaded.dailyCount, OfflineGold.Bucket(offered)));
+            Assert.Equal(attendance, loaded.dailyCount);
+            Assert.InRange(OfflineGold.Bucket(offered), agree ? OfflineGold.Bucket(gap) : 0, OfflineGold.Bucket(most));
+            Assert.InRange(paid, agree ? between - Minute - Slack : 0, between + (moves.Length * Slack));
             (from, to) = (to, from);
         }
 
-        // Whichever side paid the minute, all the moves together paid the time between them once.
-        Assert.InRange(paid, moves.Sum() - Minute, moves.Sum() + Minute + (moves.Length * Slack));
 
-        // Nor is any pay held back on either computer: a night away from the last pays the night.
+        // Where the clocks agree, nothing is held back on either computer: a night away from the last pays the night.
         from.Game.Data.dailyTime = DailyManager.DaySeconds;
         from.Game = from.Game.Restart(secondsLater: Night);
         from.Game.Wait(1);
-        Assert.InRange(DailyManager.DaySeconds - from.Game.Data.dailyTime, Night, Night + Slack);
+        Assert.InRange(DailyManager.DaySeconds - from.Game.Data.dailyTime, agree ? Night : 0, Night + Slack);
     }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AGameThatReplacesTheCopyOfAClockAheadSendsNoMomentBeforeItsSoThatLoadingItPaysNoDays(bool atTheFirstStart)
+    public void AGameThatReplacesACopyPlayedOnFromItsPointSendsNoMomentBeforeItsSoThatLoadingItPaysNoDays(bool atTheFirstStart)
     {
         // A's clock is two days behind B's, which shows the true time. Either B plays first and A, starting for the first time a
         // minute later, has its own game replace B's copy; or A plays first, B loads that copy (a first meeting, which may pay the
-        // two days) and plays, and A, started again a minute later, replaces B's newer copy. The copy A was shown names a moment
-        // that a clock has reached, and A's copy may name none before it: B, loading A's copy a minute later, pays that minute,
-        // and at most the minute of the meeting besides (A learns the clocks' difference to within it), not the two days.
+        // two days) and plays, and A, started again a minute later, replaces B's newer copy. That copy was played on from A's
+        // point, and A's point moves up by what B used it for: B, loading A's copy a minute later, pays that minute, and the minute
+        // before A's start, which A had not settled before its game went over the copy. A copy of a game that B has never held is
+        // measured from the moment that A's clock names, and pays the two days besides, once.
         var behind = TimeSpan.FromDays(-2);
         Computer a, b;
         if (atTheFirstStart)
@@ -129,21 +133,24 @@ public sealed class ClocksApartTests : IDisposable
 
         b.Game = b.Game.Restart(secondsLater: a.RealNow - b.RealNow + Minute);
         Assert.True(Load(b.Game));
-        Assert.InRange(BossRest - b.Game.Data.bossTime[BossSlot], Minute, (2 * Minute) + Slack);
-        Assert.InRange(MidDay - b.Game.Data.dailyTime, Minute, (2 * Minute) + Slack);
-        Assert.Equal(0, OfflineGold.Bucket(Math.Max(b.Game.Data.tempSpendSecond, b.Game.Data.goldRewardSeconds)));
+        var firstLoad = atTheFirstStart ? -behind.TotalSeconds : 0;
+        var (least, most) = (Minute + firstLoad, (2 * Minute) + firstLoad + Slack);
+        Assert.InRange(BossRest - b.Game.Data.bossTime[BossSlot], least, most);
+        Assert.InRange(MidDay - b.Game.Data.dailyTime, least, most);
+        Assert.Equal(atTheFirstStart, OfflineGold.Bucket(Math.Max(b.Game.Data.tempSpendSecond, b.Game.Data.goldRewardSeconds)) > 0);
     }
 
     /// <summary>
     /// One computer's clock is put right, or set back, after the two have met (the slower loading the faster's copy first, so
-    /// that the meeting pays nothing). What it holds back it holds for no longer than the longest absence pays, and the other
-    /// computer pays it when the game comes back to it: each hour is paid once, however the player moves.
+    /// that the meeting pays nothing and takes the faster clock's moment for its point). Nothing is ever paid ahead of its time
+    /// but the minute before the meeting, which the other computer pays; what is held back is no more than the clocks were apart
+    /// at the meeting and were moved since.
     /// </summary>
     [Theory]
     [InlineData(365, "B", -365 * Day)]
     [InlineData(2, "B", -2 * Day)]
     [InlineData(2, "A", -5 * 3_600)]
-    public void AClockChangedAfterTheyMetPaysEachHourOnceAndHoldsBackNoMoreThanOneAbsencePays(int daysAhead, string changed, int change)
+    public void AClockChangedAfterTheyMetPaysNoHourAheadOfItsTime(int daysAhead, string changed, int change)
     {
         var ahead = TimeSpan.FromDays(daysAhead);
         var b = new Computer(Installation("B", RealStart + ahead), ahead);
@@ -177,9 +184,7 @@ public sealed class ClocksApartTests : IDisposable
             (passed, paid) = (passed + seconds, paid + left - next.Game.Data.bossTime[BossSlot] - 1);
             (on, other) = move ? (other, on) : (on, other);
 
-            // Nothing is paid ahead of its time, and nothing is held back for longer than the longest absence pays. The minute of
-            // the meeting is how far each may take the other's clock to be off.
-            Assert.InRange(paid - passed, -TimeAway.LongestPaidSeconds - Minute - Slack, Minute + Slack);
+            Assert.InRange(paid - passed, -(daysAhead * (double)Day) + Math.Min(change, 0) - Minute - Slack, Minute + Slack);
         }
 
         if (changed == "A")
@@ -198,7 +203,53 @@ public sealed class ClocksApartTests : IDisposable
             Step(gap, move: true);
         }
 
-        Assert.InRange(paid - passed, -Minute - Slack, Minute + Slack);
+        Assert.InRange(paid - passed, -(daysAhead * (double)Day) + Math.Min(change, 0) - Minute - Slack, Minute + Slack);
+    }
+
+    /// <summary>
+    /// A and B share the cloud file, ten minutes between moves, two rounds. A's clock is back for one start of each round, at which
+    /// A loads B's newer copy, and right at the next: the loads together pay the eighty minutes that really passed between the
+    /// moves, never B's play again.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(48)]
+    [InlineData(168)]
+    public void AClockBackForTheStartThatLoadsTheOtherCopyPaysNoPlayAgain(int hoursBack)
+    {
+        const int Gap = 10 * Minute;
+        var a = new Computer(Installation("A", RealStart), TimeSpan.Zero);
+        a.Game.Wait(1);
+        a.Game.Game.QuitAnyway();
+        var b = new Computer(Installation("B", RealStart + TimeSpan.FromSeconds(a.RealNow + Gap)), TimeSpan.Zero);
+        Assert.True(Load(b.Game));
+        b.Game.Wait(2 * Minute);
+
+        var (from, paid, passed) = (b, 0, 0);
+        void Move(Computer to, int clockChange)
+        {
+            from.Game.Data.bossTime[BossSlot] = BossRest;
+            from.Game.Wait(1);
+            from.Game.Game.QuitAnyway();
+            to.SetClock(clockChange);
+            to.Game = to.Game.Restart(secondsLater: from.RealNow - to.RealNow + Gap);
+            Assert.True(Load(to.Game));
+            (paid, passed) = (paid + BossRest - to.Game.Data.bossTime[BossSlot], passed + Gap);
+            to.Game.Wait(2 * Minute);
+            from = to;
+        }
+
+        for (var round = 0; round < 2; round++)
+        {
+            Move(a, -hoursBack * 3_600);
+            Move(b, 0);
+            Move(a, hoursBack * 3_600);
+            Move(b, 0);
+        }
+
+        Assert.Equal(80 * Minute, passed);
+        Assert.InRange(paid, passed - (8 * Slack), passed + (8 * Slack));
     }
 
     private static bool Load(TestGame game)

@@ -31,6 +31,11 @@ public sealed class CopyHistoryTests
     public void AReplaceRefusedOverACopyThatHoldsThePlayHereAsksInTrueWords() =>
         CopyHistory.Run(3, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.Empty, 1), (CopyStep.Quit, 1), (CopyStep.Start, 0), (CopyStep.Empty, 2), (CopyStep.Start, 1), (CopyStep.Replace, 0)]);
 
+    // Found by the histories: a Load over a copy written since the question asks about that copy, in words true of it.
+    [Fact]
+    public void ALoadOverACopyWrittenSinceAsksAboutItInTrueWords() =>
+        CopyHistory.Run(3, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.Upload, 1), (CopyStep.Start, 0), (CopyStep.Start, 2), (CopyStep.Upload, 1), (CopyStep.Load, 0)]);
+
     // Found by the histories: the cloud's copy changed under a question put to the player, whose Load then took the later copy.
     [Fact]
     public void ALoadChosenOverACopyWrittenSinceAsksAboutThatOneFirst() =>

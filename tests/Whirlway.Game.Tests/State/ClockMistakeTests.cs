@@ -92,6 +92,36 @@ public sealed class ClockMistakeTests
     }
 
     /// <summary>
+    /// No time passes with the game closed: the clock is set back, an hour is played, and the clock is put right in one move or in
+    /// steps, or short of right and then the rest. Every start pays nothing, however the clock comes back.
+    /// </summary>
+    [Theory]
+    [InlineData(-48, "48")]
+    [InlineData(-48, "24 24")]
+    [InlineData(-48, "46")]
+    [InlineData(-72, "24 24 24")]
+    [InlineData(-168, "163 5")]
+    public void AClockPutRightInStepsPaysNoAbsenceThatNeverWas(int hoursBack, string hoursForward)
+    {
+        var game = TestGame.Start(data => data.dailyTime = DailyManager.DaySeconds);
+        var (attended, mined) = (game.Data.dailyCount, game.Data.rubyMineTime);
+
+        game.SetClock(hoursBack * Hour);
+        game = game.Restart();
+        game.Wait(Hour);
+        foreach (var step in hoursForward.Split(' ').Select(int.Parse))
+        {
+            game.SetClock(step * Hour);
+            game = game.Restart();
+            game.Wait(1.5);
+            Assert.False(game.Main.Panels.IsOpen(Panel.LogoutGold));
+        }
+
+        Assert.InRange(game.Data.rubyMineTime - mined, Hour, Hour + 10);
+        Assert.Equal(attended, game.Data.dailyCount);
+    }
+
+    /// <summary>
     /// The clock put right by hand a few minutes short, or set back half an hour some time before it went back two days: the
     /// return falls a little short of what the clock going back taught, and is still the clock put right.
     /// </summary>
@@ -130,32 +160,38 @@ public sealed class ClockMistakeTests
         Assert.Equal(StateTimers.MaxBuyKeys, game.Data.boomerangBuyKey);
     }
 
+    /// <summary>
+    /// A clock once set a year ahead paid that year, as offline nothing tells it from a year passing; put right, the game holds
+    /// back what it paid ahead, minimised as well as closed, and pays nothing until the clock has passed the moment it reached.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AClockOnceAYearAheadHoldsBackPayNoLongerThanTheLongestAbsencePays(bool closed)
+    public void AClockOnceAYearAheadPaysThatYearOnceAndNoAbsenceUntilItHasPassed(bool closed)
     {
-        var secondsAway = TimeAway.LongestPaidSeconds + 3_600;
+        const int Longer = 25 * Hour;
         var game = TestGame.Start();
+        var mined = game.Data.rubyMineTime;
         game.SetClock(Year);
         game = game.Restart();
+        game.Wait(1.5);
+        Assert.InRange(game.Data.rubyMineTime - mined, Year, Year + 3);
         game.SetClock(-Year);
         game = game.Restart();
-        var mined = game.Data.rubyMineTime;
+        mined = game.Data.rubyMineTime;
 
         if (closed)
         {
-            game = game.Restart(secondsLater: secondsAway);
+            game = game.Restart(secondsLater: Longer);
         }
         else
         {
-            game.Away(secondsAway);
+            game.Away(Longer);
         }
 
         game.Wait(1.5);
-        Assert.InRange(game.Data.rubyMineTime - mined, 3_600, 3_602);
-        Assert.True(game.Main.Panels.IsOpen(Panel.LogoutGold));
-        Assert.Contains(game.Labels(), label => label.EndsWith("01:00:00", StringComparison.Ordinal));
+        Assert.InRange(game.Data.rubyMineTime - mined, 0, 3);
+        Assert.False(game.Main.Panels.IsOpen(Panel.LogoutGold));
     }
 
     private static string PaidFor(int seconds) => TimeSpan.FromSeconds(OfflineGold.Bucket(seconds)).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Whirlway.Game.Balance;
+using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.Shop.Daily;
 using Whirlway.Game.State;
 
@@ -8,7 +9,9 @@ namespace Whirlway.Game.Tests.State;
 public class TimeAwayTests
 {
     private const int Cooldown = 20_000;
-    private const int PastAnyClock = int.MaxValue;
+    private const int Hour = 3_600;
+    private const int Day = 86_400;
+    private const string Here = "here";
 
     private readonly MemoryPreferenceStore store = new();
     private readonly SteppedClock clock = new();
@@ -95,64 +98,59 @@ public class TimeAwayTests
         Assert.Equal(60, data.rubyMineTime);
     }
 
+    /// <summary>
+    /// A loaded copy's absence is measured from this computer's point in it moved up by the time the copy was used for since (its
+    /// age then was an hour less); where this computer never held it, from the moment its sender names; from now where it names
+    /// neither. Ten hours pass, less what the copy was used for that the point here does not show.
+    /// </summary>
     [Theory]
-    [InlineData(-3, 0, 0, 0)]
-    [InlineData(48, 0, 0, 48)]
-    [InlineData(5, 5, 5, 0)]
-    [InlineData(48, 1, 1, 47)]
-    [InlineData(8_760, 8_760, 20, 8_740)]
-    public void A_stamp_beyond_the_game_time_is_held_only_as_far_as_this_computers_own_stamps_ran_ahead(
-        int hoursBeyond, int ownLead, int held, int learnt) =>
-        Assert.Equal(
-            (TimeSpan.FromHours(held), TimeSpan.FromHours(learnt)),
-            GameTime.Meet(TimeSpan.FromHours(hoursBeyond), TimeSpan.FromHours(ownLead), TimeSpan.FromHours(20)));
-
-    [Theory]
-    [InlineData(false, 2 * 86_400, 10 * 3_600)]
-    [InlineData(false, 5 * 3_600, 10 * 3_600)]
-    [InlineData(true, 5 * 3_600, 5 * 3_600)]
-    public void A_copy_from_a_clock_ahead_holds_no_pay_back_and_one_stamped_here_before_the_clock_went_back_does(
-        bool ownClockWentBack, int copyAhead, int paidAfterTenHours)
+    [InlineData("own point", -2 * Day, 0, 2 * Day - Hour)]
+    [InlineData("own point", 2 * Day, 0, 0)]
+    [InlineData("moment", 0, -5 * Hour, 5 * Hour)]
+    [InlineData("moment", 0, 2 * Day, 0)]
+    [InlineData("none", 0, 0, 0)]
+    public void A_loaded_copy_pays_from_this_computers_point_in_it_moved_up_by_its_use_since(
+        string names, int ownPointFromNow, int momentFromNow, int paidAtOnce)
     {
         Play("start settle", 0);
-        if (ownClockWentBack)
+        var now = clock.GetUtcNow();
+        var ledger = new TimeLedger(TimeSpan.FromHours(5), [new TimePoint("other", now, TimeSpan.FromHours(5))]);
+        var copy = names switch
         {
-            clock.Advance(copyAhead);
-            Play("save start settle", 0);
-            clock.Advance(-copyAhead);
-            Play("start settle", 0);
-        }
+            "own point" => new CopyTime(now.AddDays(-9), ledger.With(Here, now.AddSeconds(ownPointFromNow)) with { Age = TimeSpan.FromHours(6) }),
+            "moment" => new CopyTime(now.AddSeconds(momentFromNow), ledger),
+            _ => CopyTime.None,
+        };
 
         var mined = data.rubyMineTime;
-        game.TimeAway.Replaced(clock.GetUtcNow().AddSeconds(copyAhead));
-        Play("settle save away start settle", 10 * 3_600);
-
-        Assert.Equal(paidAfterTenHours, data.rubyMineTime - mined);
+        game.TimeAway.Replaced(copy, Here);
+        Play("settle", 0);
+        Assert.Equal(paidAtOnce, data.rubyMineTime - mined);
     }
 
     /// <summary>
-    /// Another installation's copy, seen and not loaded, from a clock two days ahead of this one: the stamps here move up to it, and
-    /// the move pays nothing, whether the game plays on, is paused, or has an absence measured and not yet settled. A copy behind
-    /// this clock, or past any clock, moves nothing.
+    /// Another installation's copy, seen and not loaded, played on for a day from this computer's point two days ahead: the point
+    /// moves up to it, and the move pays nothing, whether the game plays on, is paused, or has an absence measured and not yet
+    /// settled. A copy that has no point of this computer's, or one behind the point here, moves nothing.
     /// </summary>
     [Theory]
-    [InlineData("start settle", "settle save away start settle", 2)]
-    [InlineData("start settle pause", "away resume settle", 2)]
-    [InlineData("start settle save away start", "settle", 2)]
-    [InlineData("start settle", "settle save away start settle", -2)]
-    [InlineData("start settle", "settle save away start settle", PastAnyClock)]
-    public void A_copy_seen_from_a_clock_ahead_moves_the_stamps_up_to_it_and_pays_only_real_absences(string before, string after, int daysAhead)
+    [InlineData("start settle", "settle save away start settle", Here, 2, true)]
+    [InlineData("start settle pause", "away resume settle", Here, 2, true)]
+    [InlineData("start settle save away start", "settle", Here, 2, true)]
+    [InlineData("start settle", "settle save away start settle", Here, -2, false)]
+    [InlineData("start settle", "settle save away start settle", "other", 2, false)]
+    public void A_copy_seen_that_was_played_on_from_this_computers_point_moves_it_up_and_pays_only_real_absences(
+        string before, string after, string pointOf, int daysAhead, bool moves)
     {
-        const int Hour = 3_600;
         Play(before, Hour);
         var mined = data.rubyMineTime;
-        var seen = daysAhead == PastAnyClock ? new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) : clock.GetUtcNow().AddDays(daysAhead);
+        var from = clock.GetUtcNow().AddDays(daysAhead - 1);
+        var seen = new CopyTime(null, new TimeLedger(TimeSpan.FromDays(3), [new TimePoint(pointOf, from, TimeSpan.FromDays(2))]));
 
-        game.TimeAway.CopySeen(seen);
+        game.TimeAway.CopySeen(seen, Here);
         Play(after, Hour);
 
-        Assert.Equal(Hour, data.rubyMineTime - mined);
-        Assert.Equal(daysAhead != PastAnyClock, game.TimeAway.PlayedUntil >= seen);
+        Assert.Equal(moves ? 0 : Hour, data.rubyMineTime - mined);
     }
 
     [Theory]
@@ -162,6 +160,7 @@ public class TimeAwayTests
     [InlineData("-8584659173454775808", 60)]
     [InlineData("0", 1_000_000_000)]
     [InlineData("3155378975999999999", 0)]
+    [InlineData("3155378976000000000", 0)]
     public void Any_stored_out_time_is_safe_to_read(string stored, int settled)
     {
         store.SetString("OutTime", stored);
@@ -172,48 +171,69 @@ public class TimeAwayTests
     }
 
     /// <summary>
-    /// A damaged lead, a stamp from a clock set past the calendar, a copy carrying such a stamp, or the clock itself set there, where
-    /// time runs as well: once the clock is right, time runs and absences pay, on this computer as on any that loads the copy.
+    /// Values no calendar can hold, however they arrived: an age past the calendar's span, a point that the time used since would
+    /// move past the calendar, a clock at the calendar's last second that plays on, and ledgers that are no ledgers. None stands the
+    /// time still or pays anything: once the clock is right, time runs and absences pay, on this computer as on any that loads the copy.
     /// </summary>
     [Theory]
-    [InlineData("lead", 9899)]
-    [InlineData("stamp", 9899)]
-    [InlineData("stamp", 3000)]
-    [InlineData("copy", 9899)]
-    [InlineData("copy", 3000)]
-    [InlineData("clock", 9899)]
-    public void A_lead_or_a_stamp_past_any_clock_counts_as_none(string where, int year)
+    [InlineData("age")]
+    [InlineData("points")]
+    [InlineData("copy age")]
+    [InlineData("copy sum")]
+    [InlineData("clock")]
+    public void A_value_past_the_calendar_counts_as_none(string where)
     {
-        var pastTheCalendar = new DateTimeOffset(year, 12, 31, 23, 59, 59, TimeSpan.Zero);
         Play("start settle save", 0);
+        var mined = data.rubyMineTime;
+        var end = DateTimeOffset.MaxValue.AddSeconds(-10);
         switch (where)
         {
-            case "lead":
-                store.SetString(GameTime.Key, long.MaxValue.ToString(CultureInfo.InvariantCulture));
+            case "age":
+                store.SetString(TimeAway.AgeKey, long.MaxValue.ToString(CultureInfo.InvariantCulture));
                 break;
-            case "stamp":
-                store.SetString(TimeAway.Key, (pastTheCalendar.UtcTicks | long.MinValue).ToString(CultureInfo.InvariantCulture));
+            case "points":
+                store.SetString(TimeAway.PointsKey, "[[\"other\", 99, -1], 7, {}]");
                 break;
-            case "copy":
-                game.TimeAway.Replaced(pastTheCalendar);
+            case "copy age":
+                game.TimeAway.Replaced(UploadMoment.TimeOf("""{"user":{"timeAge":"9223372036854775807","timePoints":"[[\\"here\\",0,0]]"}}"""), Here);
+                break;
+            case "copy sum":
+                game.TimeAway.Replaced(new CopyTime(null, new TimeLedger(TimeSpan.FromDays(2), [new TimePoint(Here, end, TimeSpan.Zero)])), Here);
                 break;
             default:
-                var years = (pastTheCalendar.AddYears(60) - clock.GetUtcNow()).TotalSeconds;
-                clock.Advance(years);
+                // Set to the calendar's end and back a day, the point stays there; an hour's play would take it past the end.
+                var toTheEnd = (end - clock.GetUtcNow()).TotalSeconds;
+                clock.Advance(toTheEnd);
                 Play("start settle", 0);
-                data.rubyMineTime = 0;
-                Play("save away start settle", 7_200);
-                Assert.Equal(7_200, data.rubyMineTime);
-                clock.Advance(-years);
+                clock.Advance(-Day);
+                Play("start", 0);
+                data.rubyMineTime = mined;
+                clock.Advance(Hour);
+                Play("stamp save", 0);
+                clock.Advance(Day - Hour - toTheEnd);
                 break;
         }
 
         Play("start settle", 0);
+        Assert.InRange(data.rubyMineTime - mined, 0, 3_600);
         (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
         Play("save away start settle", 7_200);
         Play("pause away resume settle", 7_200);
 
         Assert.Equal((14_400, Cooldown - 14_400), (data.rubyMineTime, data.dailyTime));
+    }
+
+    /// <summary>A save of the version that learnt how far the clocks were apart still loads, and pays from its stamp alone.</summary>
+    [Fact]
+    public void A_save_that_holds_a_learnt_lead_loads_and_pays_from_its_stamp()
+    {
+        Play("start settle save", 0);
+        store.SetString("ClockBehind", TimeSpan.FromDays(1).Ticks.ToString(CultureInfo.InvariantCulture));
+        store.SetString("ClockWentBack", TimeSpan.FromDays(1).Ticks.ToString(CultureInfo.InvariantCulture));
+
+        Play("away start settle", 7_200);
+
+        Assert.Equal(7_200, data.rubyMineTime);
     }
 
     [Theory]

@@ -1,34 +1,65 @@
 using System.Globalization;
 using System.Text.Json;
+using Whirlway.Game.State;
 
 namespace Whirlway.Game.Cloud.Layout;
 
 /// <summary>
-/// The moment up to which the state of an upload had been played or settled, by the clock of the game that sent it: a game that
-/// loads the copy measures the copy's time away from there, and never pays what the sender had paid already.
+/// The time of an upload: the moment up to which its state had been played or settled, by the clock of the game that sent it, and
+/// the game's ledger, its age and the points of the computers that have held it. A game that loads the copy measures the copy's
+/// time away from its own point there, or from the moment where it has none, and never pays what was paid already. A game of an
+/// earlier version reads the moment alone.
 /// </summary>
 public static class UploadMoment
 {
     public const string Path = UploadMark.Group + "/playedUntil";
+    public const string AgePath = UploadMark.Group + "/timeAge";
+    public const string PointsPath = UploadMark.Group + "/timePoints";
 
     private const string Format = "O";
 
     public static string Text(DateTimeOffset moment) => moment.ToUniversalTime().ToString(Format, CultureInfo.InvariantCulture);
 
+    /// <summary>The leaves that carry the time of a copy; no moment where there is none.</summary>
+    public static Dictionary<string, string> Leaves(CopyTime time)
+    {
+        var leaves = new Dictionary<string, string>();
+        if (time.PlayedUntil is { } moment)
+        {
+            leaves[Path] = Text(moment);
+        }
+
+        if (time.Ledger is { } ledger)
+        {
+            (leaves[AgePath], leaves[PointsPath]) = (TimeLedger.AgeText(ledger.Age), TimeLedger.PointsText(ledger.Points));
+        }
+
+        return leaves;
+    }
+
     /// <summary>The moment a node names; null for a node sent before the moment was, or one whose moment is no such text.</summary>
-    public static DateTimeOffset? Of(string json)
+    public static DateTimeOffset? Of(string json) => TimeOf(json).PlayedUntil;
+
+    /// <summary>The time a node names; a ledger whose age is missing or no age counts as none.</summary>
+    public static CopyTime TimeOf(string json)
     {
         try
         {
             using var document = JsonDocument.Parse(json);
-            return UploadMark.Find(document.RootElement, Path) is { ValueKind: JsonValueKind.String } text
-                && DateTimeOffset.TryParseExact(text.GetString(), Format, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var moment)
-                    ? moment
-                    : null;
+            var node = document.RootElement;
+            var moment = Find(node, Path) is { } text
+                && DateTimeOffset.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed)
+                    ? parsed
+                    : (DateTimeOffset?)null;
+            var ledger = TimeLedger.AgeOf(Find(node, AgePath)) is { } age ? new TimeLedger(age, TimeLedger.PointsOf(Find(node, PointsPath))) : null;
+            return new CopyTime(moment, ledger);
         }
         catch (JsonException)
         {
-            return null;
+            return CopyTime.None;
         }
     }
+
+    private static string? Find(JsonElement node, string path) =>
+        UploadMark.Find(node, path) is { ValueKind: JsonValueKind.String } text ? text.GetString() : null;
 }

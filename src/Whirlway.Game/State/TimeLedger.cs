@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Whirlway.Game.State;
+
+/// <summary>
+/// Where a computer that has held the game had accounted for its time: <paramref name="Point"/>, a moment on that computer's own
+/// clock, when the game's <see cref="TimeLedger.Age"/> was <paramref name="Age"/>.
+/// </summary>
+public sealed record TimePoint(string Device, DateTimeOffset Point, TimeSpan Age);
+
+/// <summary>
+/// What a game knows of its time: its age, the whole of the time it has been played and paid as away, wherever that was, and the
+/// points of the computers that have held it. An hour used on one computer moves every other computer's point up by an hour as
+/// the game comes to it, so each computer measures an absence on its own clock alone, and no two clocks are ever compared but at
+/// a computer's first load of a game it has never held.
+/// </summary>
+public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
+{
+    /// <summary>The computers kept, the latest to hold the game first: a player moves between a few, and an old one loses little.</summary>
+    public const int MostPoints = 8;
+
+    /// <summary>As long as a calendar runs: an age beyond it, or a moment beyond the calendar, names no time and counts as none.</summary>
+    public static readonly TimeSpan LongestAge = TimeSpan.FromTicks(DateTimeOffset.MaxValue.UtcTicks);
+
+    public static readonly TimeLedger Empty = new(TimeSpan.Zero, []);
+
+    /// <summary>
+    /// Up to where <paramref name="device"/> had accounted for this game's time, moved up by what the game has used elsewhere since:
+    /// null where it has never held the game, or where that lies past the calendar.
+    /// </summary>
+    public DateTimeOffset? AccountedUntil(string device) =>
+        Points.FirstOrDefault(point => point.Device == device) is { } own && own.Age <= Age ? Later(own.Point, Age - own.Age) : null;
+
+    /// <summary>The ledger with <paramref name="device"/>'s point, or without it for none; the oldest points beyond the most are dropped.</summary>
+    public TimeLedger With(string device, DateTimeOffset? point)
+    {
+        var others = Points.Where(entry => entry.Device != device);
+        var all = point is { } at ? others.Append(new TimePoint(device, at, Age)) : others;
+        return this with { Points = [.. all.OrderByDescending(entry => entry.Age).Take(MostPoints)] };
+    }
+
+    /// <summary><paramref name="moment"/> later by <paramref name="span"/>; null past the calendar.</summary>
+    public static DateTimeOffset? Later(DateTimeOffset moment, TimeSpan span) =>
+        span >= TimeSpan.Zero && span.Ticks <= DateTimeOffset.MaxValue.UtcTicks - moment.UtcTicks
+            ? new DateTimeOffset(moment.UtcTicks + span.Ticks, TimeSpan.Zero)
+            : null;
+
+    /// <summary>An age longer by <paramref name="span"/>; null past the longest.</summary>
+    public static TimeSpan? Older(TimeSpan age, TimeSpan span) => span.Ticks <= LongestAge.Ticks - age.Ticks ? age + span : null;
+
+    public static string AgeText(TimeSpan age) => age.Ticks.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>An age as <see cref="AgeText"/> wrote it; null for anything else, or one past the longest.</summary>
+    public static TimeSpan? AgeOf(string? text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) && ticks <= LongestAge.Ticks
+            ? TimeSpan.FromTicks(ticks)
+            : null;
+
+    /// <summary>The points as text: each computer's id, its point in UTC ticks and the age then.</summary>
+    public static string PointsText(IEnumerable<TimePoint> points) =>
+        JsonSerializer.Serialize(points.Select(point => new object[] { point.Device, point.Point.UtcTicks, point.Age.Ticks }));
+
+    /// <summary>The points that <see cref="PointsText"/> wrote; what is no such point is left out, and nothing for a text of none.</summary>
+    public static IReadOnlyList<TimePoint> PointsOf(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return [];
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Array)
+            {
+                return [];
+            }
+
+            var points = new List<TimePoint>();
+            foreach (var entry in document.RootElement.EnumerateArray())
+            {
+                if (PointOf(entry) is { } point && points.TrueForAll(other => other.Device != point.Device))
+                {
+                    points.Add(point);
+                }
+            }
+
+            return [.. points.OrderByDescending(point => point.Age).Take(MostPoints)];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    private static TimePoint? PointOf(JsonElement entry) =>
+        entry is { ValueKind: JsonValueKind.Array } && entry.GetArrayLength() == 3
+        && entry[0] is { ValueKind: JsonValueKind.String } device && device.GetString() is { Length: > 0 } id
+        && entry[1].ValueKind == JsonValueKind.Number && entry[1].TryGetInt64(out var point)
+        && point >= 0 && point <= DateTimeOffset.MaxValue.UtcTicks
+        && entry[2].ValueKind == JsonValueKind.Number && entry[2].TryGetInt64(out var age)
+        && age >= 0 && age <= LongestAge.Ticks
+            ? new TimePoint(id, new DateTimeOffset(point, TimeSpan.Zero), TimeSpan.FromTicks(age))
+            : null;
+}
+
+/// <summary>
+/// The time that a cloud copy names: the moment its sender had played or settled it up to, on the sender's clock, and its ledger,
+/// null for a copy sent before copies carried one.
+/// </summary>
+public sealed record CopyTime(DateTimeOffset? PlayedUntil, TimeLedger? Ledger)
+{
+    public static readonly CopyTime None = new(null, null);
+}

@@ -1,0 +1,98 @@
+using CsCheck;
+
+namespace Whirlway.Game.Tests.State;
+
+/// <summary>
+/// Random histories of two or three computers on one cloud file, played on the game's own save and copies: the time paid as away
+/// never exceeds the true time in which no computer played the game's line, but for what clocks set ahead make unavoidable; where
+/// every clock is right it is that time to the second; and a value no calendar can hold pays nothing and stops nothing.
+/// </summary>
+public sealed class TimeHistoryTests
+{
+    private const long Day = 86_400;
+    private const long Runs = 2_000;
+
+    // Far enough to take a clock past either end of the calendar from any true time.
+    private const long PastTheCalendar = 400_000_000_000;
+
+    private static readonly TimeStep[] Often =
+    [
+        TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Start, TimeStep.Start, TimeStep.Start, TimeStep.StartAndKill,
+        TimeStep.Quit, TimeStep.Quit, TimeStep.Minimise, TimeStep.Restore, TimeStep.Upload, TimeStep.Upload, TimeStep.Load,
+        TimeStep.Load, TimeStep.RestoreCopy,
+    ];
+
+    private static readonly Gen<long> Seconds = Gen.OneOf(Gen.Long[1, 900], Gen.Long[900, 3 * Day]);
+
+    private static readonly Gen<long> ClockMove = Gen.OneOf(
+        Gen.Long[-Day / 2, Day / 2], Gen.Long[-7, 7].Select(days => days * Day), Gen.Long[-3, 3].Select(years => years * 365 * Day),
+        Gen.OneOf(Gen.Const(PastTheCalendar), Gen.Const(-PastTheCalendar)));
+
+    [Fact]
+    public void WhateverTheClocksNoGameIsPaidMoreThanWasAwayButWhatAClockSetAheadCannotButPay() =>
+        Histories(clocks: true, looks: true, damage: false).Sample(
+            history =>
+            {
+                var played = Play(history);
+                Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Away + settled.Allowance, $"{settled}"));
+            },
+            iter: Runs,
+            print: Print);
+
+    [Fact]
+    public void WhereEveryClockIsRightEveryGameIsPaidWhatWasAwayToTheSecond() =>
+        Histories(clocks: false, looks: false, damage: false).Sample(
+            history => Assert.All(Play(history).Settled, settled => Assert.Equal(settled.Away, settled.Paid)),
+            iter: Runs,
+            print: Print);
+
+    [Fact]
+    public void AValueNoCalendarCanHoldPaysNothingAndStopsNothing() =>
+        Histories(clocks: false, looks: true, damage: true).Sample(
+            history =>
+            {
+                var played = Play(history);
+                Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Away, $"{settled}"));
+                var before = played.Settled.Count;
+                played.ClocksRightThenAway(Day);
+                var after = played.Settled.Skip(before).ToList();
+                Assert.All(after.GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid - settled.SkipLast(1).Last().Paid));
+            },
+            iter: Runs,
+            print: Print);
+
+    private static Gen<long> AmountOf(TimeStep step) => step switch
+    {
+        TimeStep.Wait => Seconds,
+        TimeStep.SetClock => ClockMove,
+        _ => Gen.Long[0, 3],
+    };
+
+    /// <summary>Found while building: a computer that loads its own copy after playing on is paid the time since the copy was sent.</summary>
+    [Fact]
+    public void AComputerThatLoadsItsOwnCopyAfterPlayingOnIsPaidTheTimeSinceIt()
+    {
+        var played = Play((2, [new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Wait, 0, 118_321), new(TimeStep.Load, 0, 0)]));
+
+        Assert.Equal((0, 118_321L, 118_321L, 0L), played.Settled[^1]);
+    }
+
+    internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
+    {
+        var played = new TimeHistory(history.Computers);
+        played.Play(history.Moves);
+        return played;
+    }
+
+    private static string Print((int Computers, TimeMove[] Moves) history) =>
+        $"{history.Computers} computers: {string.Join(", ", history.Moves)}";
+
+    private static Gen<(int, TimeMove[])> Histories(bool clocks, bool looks, bool damage)
+    {
+        TimeStep[] steps = [.. Often, .. clocks ? [TimeStep.SetClock, TimeStep.SetClock, TimeStep.ClockRight] : Array.Empty<TimeStep>(),
+            .. looks ? [TimeStep.Look] : Array.Empty<TimeStep>(), .. damage ? [TimeStep.Damage] : Array.Empty<TimeStep>()];
+        var move = Gen.Int[0, steps.Length - 1].SelectMany(index => Gen.Select(
+            AmountOf(steps[index]), Gen.Int[0, 2], (amount, computer) => new TimeMove(steps[index], computer, amount)));
+        return Gen.Select(Gen.Int[2, 3], move.Array[1, 40]);
+    }
+}
