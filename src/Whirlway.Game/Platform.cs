@@ -46,5 +46,8 @@ public sealed record Platform
     public PlayerNotice? StartupNotice { get; init; }
 
     /// <summary>The date and time that the player's own clocks show now.</summary>
-    public DateTime LocalNow() => Zone?.WallTime(Clock.GetUtcNow()) ?? Clock.GetLocalNow().DateTime;
+    public DateTime LocalNow() => WallTime(Clock.GetUtcNow());
+
+    /// <summary>The date and time that the player's own clocks showed, or will show, at a moment.</summary>
+    public DateTime WallTime(DateTimeOffset moment) => Zone?.WallTime(moment) ?? TimeZoneInfo.ConvertTime(moment, Clock.LocalTimeZone).DateTime;
 }

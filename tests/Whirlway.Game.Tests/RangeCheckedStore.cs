@@ -9,8 +9,9 @@ namespace Whirlway.Game.Tests;
 /// <summary>
 /// A store in memory that notes, at each save, every stored value outside the range of its field, or a text that its field refuses:
 /// what the game's own loader would clamp or refuse, and the cloud's loader refuse with the whole copy. Beside the state's fields it
-/// knows the moment played up to and the game's age and points, the account the cloud was settled with, the copies there it knows as its own, a Replace still
-/// to be carried out and the boomerangs' places, and notes any other key.
+/// knows the moment played up to and the game's age and points, the account the cloud was settled with, the copies there it knows
+/// as its own and their lineage, the saves counted against them, a Replace still to be carried out and the boomerangs' places, and
+/// notes any other key.
 /// </summary>
 public sealed class RangeCheckedStore() : CachedPreferenceStore([])
 {
@@ -22,6 +23,10 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
     private const string OwnCopy = "CLOUD_COPY";
     private const string SentCopies = "CLOUD_COPY_SENT";
     private const string UnsentAccount = "CLOUD_COPY_UNSENT";
+    private const string Parents = "CLOUD_COPY_PARENTS";
+    private const string Saves = "CLOUD_COPY_SAVES";
+    private const string HeldSave = "CLOUD_COPY_HELD";
+    private const string LastSent = "CLOUD_COPY_LAST_SENT";
     private const string PendingReplace = "CLOUD_REPLACE";
     private const string NoMark = "-";
     private const int MostSent = 16;
@@ -73,6 +78,10 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
         PendingReplace => value.AsText.Length == 0 || IsPendingMark(value.AsText),
         OwnCopy => value.AsText == NoMark || IsUploadId(value.AsText),
         SentCopies => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= MostSent && ids.All(IsUploadId),
+        Parents => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= CopyLineage.Longest && ids.All(IsUploadId),
+        Saves => value.Whole >= 0,
+        HeldSave => value.Whole >= -1,
+        LastSent => value.AsText.Split(' ') is [var id, var save] && IsUploadId(id) && int.TryParse(save, CultureInfo.InvariantCulture, out var count) && count >= 0,
         _ when key.StartsWith(BoardPlace, StringComparison.Ordinal) =>
             GetVector2(key, new Vector2(float.NaN)) is var place && float.IsFinite(place.X + place.Y) && place.Y <= BoardBounds.Top,
         _ => false,

@@ -20,14 +20,17 @@ public static class CloudRules
     public static bool ReplacePending(CloudState now) => now is OtherCopy { Answer: CopyAnswer.ReplacePending };
 
     /// <summary>
-    /// Whether the last session here had not reached the cloud, as the copy found there tells. Over this installation's own copy:
-    /// an upload sent before this run is still not known to be stored (one of this run's may be on its way yet), and it is sent
-    /// again, which does no harm where it landed after all. Over another installation's copy: only where the upload of that
-    /// session is <paramref name="knownFailed"/>, not where its answer never came, as a session named lost that another device
-    /// has loaded would lead the player to throw that device's play away.
+    /// What the copy found in the cloud is to the game here. No copy, or an older one of this game, as a backup put back, lacks only
+    /// what the game here holds. This installation's own copy is in step, or lacks the uploads sent since. Another's goes on from
+    /// the game here where its lineage holds this game's latest upload and nothing was played here since; otherwise it went on
+    /// without the last play here. One without a lineage, as an older version sent, is another installation's, as before lineages.
     /// </summary>
-    public static bool LastSessionUnsent(bool ownCopy, bool knownFailed, IEnumerable<string> unconfirmed, IReadOnlySet<string> sentThisRun) =>
-        ownCopy ? unconfirmed.Any(id => !sentThisRun.Contains(id)) : knownFailed;
+    public static CopyKin KinOf(bool empty, bool own, bool older, IReadOnlyList<string>? theirParents, (string? Id, bool PlayedSince) latest) =>
+        empty || older ? CopyKin.Older
+        : own ? CopyKin.Own
+        : theirParents is null ? CopyKin.Unlineaged
+        : latest.Id is { } id && theirParents.Contains(id) && !latest.PlayedSince ? CopyKin.GoesOn
+        : CopyKin.WentOnWithout;
 
     /// <summary>
     /// Whether a copy that no record here names is this data folder's own: written under this device's id, and played up to the very
@@ -54,4 +57,23 @@ public static class CloudRules
         OutOfReach => "CloudSessionUnsent",
         _ => null,
     };
+}
+
+/// <summary>What the copy found in the cloud is to the game here.</summary>
+public enum CopyKin
+{
+    /// <summary>This installation's own copy, the latest it knows stored.</summary>
+    Own,
+
+    /// <summary>No copy, or an older one of this game: the game here is sent, and nothing asked.</summary>
+    Older,
+
+    /// <summary>Another installation's, which went on from all the play here: offered to be loaded.</summary>
+    GoesOn,
+
+    /// <summary>Another installation's, which lacks the last play here: the player is asked, and told what each holds.</summary>
+    WentOnWithout,
+
+    /// <summary>Another installation's, without a lineage, as an older version sent it.</summary>
+    Unlineaged,
 }

@@ -199,8 +199,8 @@ internal sealed class CloudSending(
     /// <summary>Publishes what still waits; for a game about to load the cloud copy.</summary>
     public void Finish() => uploads.Finish();
 
-    // What an upload's answer tells of the copy. A refused one is another's copy: the player is asked at once, and a look at the
-    // cloud says which copy it is, for a Replace to go over that one alone; at a quit too, as the quit offers the question again.
+    // What an upload's answer tells of the copy. A refused one is another's copy, or an older one of this game: a look at the cloud
+    // says which, and asks, for a Replace to go over that copy alone; at a quit too, as the quit offers the question again.
     // Only the answer of the latest upload sent tells whether the play here is in the cloud: a later one carries the same play, and
     // an earlier one that fails once it has gone says nothing of it.
     private void Ended(string node, CloudOutcome outcome, bool byHand, bool latest)
@@ -208,8 +208,15 @@ internal sealed class CloudSending(
         Status.UploadEnded(outcome, cloud.TroubleOf(outcome));
         if (outcome == CloudOutcome.Overtaken)
         {
-            questions.Found(CloudQuestion.NewerCopy, theirMark: null, hereUnsent: false, byHand);
-            cloud.Look(node, _ => { });
+            // The look tells what the copy is to the game here, and so what is asked, if anything: an older copy of this game that
+            // refused a few keys is sent the whole game. A copy that cannot be looked at is asked about as another's.
+            cloud.Look(node, known =>
+            {
+                if (!known)
+                {
+                    questions.Found(CloudQuestion.NewerCopy, theirMark: null, hereUnsent: false, byHand);
+                }
+            }, byHand);
         }
         else if (outcome is not CloudOutcome.Done && (!byHand || outcome == CloudOutcome.Refused))
         {
@@ -233,9 +240,10 @@ internal sealed class CloudSending(
     private UploadPermit Permit(string node, bool chosen, Action<string> sent)
     {
         var account = cloud.AccountOf(node);
-        var guard = ownership.Guard(account);
+        var guard = ownership.WholeGuard(account);
         return new UploadPermit(
             chosen && cloud.State is OtherCopy { TheirMark: { } theirs } ? new CloudGuard(UploadMark.Second, ReplaceGuard(theirs, guard)) : guard,
+            ownership.UploadParents(account),
             id =>
             {
                 lastSent = id;

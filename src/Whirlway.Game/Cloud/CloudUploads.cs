@@ -9,7 +9,7 @@ namespace Whirlway.Game.Cloud;
 /// publishes both at once, so a node is always one whole save: a game that stops between them leaves the node as it was. Each
 /// upload waits in a place of its own, which no other game can share, even a copy of this one's folder. Both batches carry the
 /// upload's id, by which the loader knows a node of one upload, and the first the time of its state, as <see cref="UploadMoment"/>
-/// writes it. The second goes only once the first is known to be stored.
+/// writes it, and the copies its game came from. The second goes only once the first is known to be stored.
 /// </summary>
 internal sealed class CloudUploads(CloudClient client, DataManager data, string deviceId, Func<CopyTime> time) : Node
 {
@@ -37,7 +37,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
         permit.Sending(id);
         upload.Publish = () => client.Publish(id, node, second, Noted(permit, id, upload.Answer), permit.Guard, Late(permit, id));
         waiting.Add(upload);
-        client.Stage(id, node, FirstBatch(id), outcome =>
+        client.Stage(id, node, FirstBatch(id, permit.Parents), outcome =>
         {
             upload.Staged = outcome;
             Advance(upload);
@@ -92,7 +92,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
     private void SendWhole(string node, UploadPermit permit, List<Upload> superseded, Action<CloudOutcome>? ended)
     {
         var id = UploadMark.NewId();
-        var whole = FirstBatch(id);
+        var whole = FirstBatch(id, permit.Parents);
         foreach (var (path, text) in SecondBatch(id))
         {
             whole[path] = text;
@@ -111,11 +111,12 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
             Late(permit, id));
     }
 
-    private Dictionary<string, string> FirstBatch(string id)
+    private Dictionary<string, string> FirstBatch(string id, IReadOnlyList<string> parents)
     {
         var first = new Dictionary<string, string>
         {
             ["user/device_id"] = deviceId,
+            [CopyLineage.Path] = CopyLineage.Text(id, parents),
         };
         foreach (var (path, text) in UploadMoment.Leaves(time()))
         {
@@ -202,7 +203,7 @@ internal sealed class CloudUploads(CloudClient client, DataManager data, string 
 
 /// <summary>
 /// What an upload may replace: with a <paramref name="Guard"/>, only a copy that it allows; without one, whatever the cloud holds,
-/// as the player chose. <paramref name="Sending"/> hears of each upload's id before it goes, <paramref name="Stored"/> once it is
+/// as the player chose. <paramref name="Parents"/> are the copies its game came from, newest first. <paramref name="Sending"/> hears of each upload's id before it goes, <paramref name="Stored"/> once it is
 /// known to be the copy in the cloud, and <paramref name="Lost"/> where the answer of one given up on says that it is not.
 /// </summary>
-internal sealed record UploadPermit(CloudGuard? Guard, Action<string> Sending, Action<string> Stored, Action<string> Lost);
+internal sealed record UploadPermit(CloudGuard? Guard, IReadOnlyList<string> Parents, Action<string> Sending, Action<string> Stored, Action<string> Lost);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Cloud.Layout;
@@ -6,8 +7,9 @@ using Whirlway.Game.State;
 namespace Whirlway.Game.Cloud;
 
 /// <summary>
-/// Which copies of the account this installation has loaded or sent, by the upload id that each copy carries: an upload the player
-/// did not ask for may replace only one of those, and never one that another installation has written since. Kept in this
+/// Which copies of the account this installation has loaded or sent, by the upload id that each copy carries, and the lineage of
+/// the game here: the copy it last loaded or knows stored, that one's parents, and whether it has been played since. An upload the
+/// player did not ask for may replace only one of those, and never one that another installation has written since. Kept in this
 /// device's store, beside the first connection's settlement, so that a quit's upload that never reached the cloud is known at the
 /// next start.
 /// </summary>
@@ -24,6 +26,14 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     private const string Unmarked = "-";
     private const int MostSent = 16;
     private const string DevicePath = UploadMark.Group + "/device_id";
+
+    // The parents of the copy last known to be there, newest first; the saves made here, counted; the save that the copy last known
+    // to be there holds; the last upload sent with the save it holds.
+    private const string ParentsKey = "CLOUD_COPY_PARENTS";
+    private const string SavesKey = "CLOUD_COPY_SAVES";
+    private const string HeldKey = "CLOUD_COPY_HELD";
+    private const string LastSentKey = "CLOUD_COPY_LAST_SENT";
+    private const int NoSave = -1;
 
     /// <summary>The account of which the last upload from here is known to have failed, as the store held it.</summary>
     public string UnsentAccount => store.GetString(UnsentKey, string.Empty);
@@ -46,6 +56,45 @@ internal sealed class CopyOwnership(IPreferenceStore store)
         ? new CloudGuard(UploadMark.Second, [null, Mark(store.GetString(StoredKey, Unmarked)), .. Sent])
         : null;
 
+    /// <summary>
+    /// What an upload of the whole game may replace: as <see cref="Guard"/>, and an older copy of this game too, which all it holds
+    /// has gone on into the game here, as a backup of the cloud file put back holds. Not for a few keys, which would mix the two.
+    /// </summary>
+    public CloudGuard? WholeGuard(string account) => Guard(account) is { } guard
+        ? guard with { Accepted = [.. guard.Accepted, .. Parents] }
+        : null;
+
+    /// <summary>The copy last known to be there (its mark, or null for none or one without a mark) and its parents, newest first.</summary>
+    public IReadOnlyList<string> Lineage(string account) =>
+        Knows(account) && Mark(store.GetString(StoredKey, Unmarked)) is { } head ? [head, .. Parents] : Knows(account) ? Parents : [];
+
+    /// <summary>
+    /// The parents that an upload sent now names: the uploads sent since the copy last known to be there, any of which may have
+    /// landed, then that copy and its own, newest first.
+    /// </summary>
+    public IReadOnlyList<string> UploadParents(string account) => [.. Unconfirmed(account).Reverse(), .. Lineage(account)];
+
+    /// <summary>Whether the copy of this mark is an older one of the game here: one that its copy last known to be there went on from.</summary>
+    public bool IsOlder(string account, string? mark) => mark is not null && Knows(account) && Parents.Contains(mark);
+
+    /// <summary>
+    /// The latest upload of the game here that may be in the cloud (the last sent, else the copy last known to be there), and
+    /// whether the game here has been saved since it: a copy that went on from it holds all the play here only where not.
+    /// </summary>
+    public (string? Id, bool PlayedSince) Latest(string account)
+    {
+        var saves = store.GetInt(SavesKey, 0);
+        if (Unconfirmed(account) is [.., var last])
+        {
+            return (last, store.GetString(LastSentKey, string.Empty) != $"{last} {saves}");
+        }
+
+        return (Mark(store.GetString(StoredKey, Unmarked)), !Knows(account) || store.GetInt(HeldKey, NoSave) != saves);
+    }
+
+    /// <summary>A save is being made: the game here may hold play that no copy does.</summary>
+    public void Saving() => store.SetInt(SavesKey, store.GetInt(SavesKey, 0) + 1);
+
     /// <summary>Whether the copy of this read, of the account, is one that this installation loaded or sent.</summary>
     public bool IsOwn(string account, string? json) => Guard(account) is { } guard && guard.Allows(MarkOf(json));
 
@@ -64,20 +113,34 @@ internal sealed class CopyOwnership(IPreferenceStore store)
         {
             store.SetString(SentKey, string.Join(' ', Sent.Append(id).TakeLast(MostSent)));
         }
+
+        store.SetString(LastSentKey, $"{id} {store.GetInt(SavesKey, 0)}");
     }
 
-    /// <summary>The upload, or the copy that was loaded, is now the account's copy in the cloud.</summary>
-    public void Stored(string account, string? id)
+    /// <summary>
+    /// The upload is now the account's copy in the cloud: the game here goes on from it, and from all that its upload named. It holds
+    /// the save it was sent with, where it was the last sent; otherwise a later one carries more.
+    /// </summary>
+    public void Stored(string account, string id)
     {
-        var sent = Knows(account) ? Sent : [];
-        store.SetString(AccountKey, account);
-        store.SetString(StoredKey, id ?? Unmarked);
-        store.SetString(UnsentKey, string.Empty);
+        var (sent, lineage) = Knows(account) ? (Sent, Lineage(account)) : ([], []);
+        var before = sent.TakeWhile(earlier => earlier != id).Reverse().ToList();
+        var held = store.GetString(LastSentKey, string.Empty) is var last && last.StartsWith(id + " ", StringComparison.Ordinal)
+            && int.TryParse(last[(id.Length + 1)..], CultureInfo.InvariantCulture, out var saves) ? saves : NoSave;
+        Record(account, id, before.Count < sent.Length ? [.. before, .. lineage.Where(copy => copy != id)] : lineage, held);
         store.SetString(SentKey, string.Join(' ', sent.SkipWhile(earlier => earlier != id).Skip(1)));
     }
 
-    /// <summary>The copy of a read is this installation's own from now on: it was loaded, or the player chose it.</summary>
-    public void Adopt(string account, string? json) => Stored(account, MarkOf(json));
+    /// <summary>
+    /// The copy of a read is this installation's own from now on, with its lineage: it was loaded, and the save that follows the load
+    /// holds it; or it is found to be as the save here is.
+    /// </summary>
+    public void Adopt(string account, string? json, bool loaded)
+    {
+        var saves = store.GetInt(SavesKey, 0);
+        Record(account, MarkOf(json), CopyLineage.Of(json) ?? [], loaded ? saves + 1 : saves);
+        store.SetString(SentKey, string.Empty);
+    }
 
     /// <summary>The id of the upload that wrote a node's copy; null for no copy, or one sent before uploads were marked.</summary>
     public static string? MarkOf(string? json) => UserText(json, UploadMark.Second);
@@ -102,6 +165,17 @@ internal sealed class CopyOwnership(IPreferenceStore store)
             return null;
         }
     }
+
+    private void Record(string account, string? head, IEnumerable<string> parents, int held)
+    {
+        store.SetString(AccountKey, account);
+        store.SetString(StoredKey, head ?? Unmarked);
+        store.SetString(ParentsKey, string.Join(' ', parents.Where(parent => parent != head).Take(CopyLineage.Longest)));
+        store.SetInt(HeldKey, held);
+        store.SetString(UnsentKey, string.Empty);
+    }
+
+    private string[] Parents => store.GetString(ParentsKey, string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private string[] Sent => store.GetString(SentKey, string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 

@@ -1,3 +1,4 @@
+using Whirlway.Game.Cloud.Layout;
 namespace Whirlway.Game.Cloud;
 
 /// <summary>
@@ -8,6 +9,10 @@ namespace Whirlway.Game.Cloud;
 /// </summary>
 public sealed class CopyQuestionPopup : Popup
 {
+    // Below the question, what the copy and the game here each hold.
+    private const float HoldingsHeight = 200;
+    private const float HoldingsSize = 30;
+
     private static readonly string[] Elsewhere = [Scenes.Title, Scenes.Account, Scenes.CloudLoad, Scenes.Loading];
 
     private readonly Action putAside;
@@ -27,6 +32,8 @@ public sealed class CopyQuestionPopup : Popup
         Sheet.Add(new Button("CopyLoad", buttons.Column(2, 3, 24), Skin.Green, () => game.LoadScene(Scenes.CloudLoad)))
             .WithCaption(() => text["CloudLoadButton"], 40);
         Sheet.Add(new Image(body.CutTop(170, 12), "icons/cloud-down"));
+        Sheet.Add(new Label(body.CutBottom(HoldingsHeight, 12), TextStyle.Body.Sized(HoldingsSize), () =>
+            CopyHoldingWords.Words(text, cloud.Asked, cloud.Here, game.Platform.WallTime)));
         Sheet.Add(new Label(body, TextStyle.Body, () => text[cloud.QuestionTerm]));
 
         // Taken again while it shows, as a word shown over it, such as a quit that could not save, takes Escape and gives it back.

@@ -36,6 +36,10 @@ public sealed class FbMng : Node
     // Whose play an upload had failed to send when the last session ended.
     private string unsentBefore;
     private Routine uploadLoop;
+    private CopyHolding? asked;
+
+    // The moment the game here was played up to, as of the last look at the copy.
+    private DateTimeOffset? hereUntil;
     private string? toldTrouble;
 
     public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId)
@@ -43,6 +47,7 @@ public sealed class FbMng : Node
         (this.database, this.data, this.save, this.store, this.deviceId) = (database, data, save, store, deviceId);
         CloudRecordNames.TakeOver(store, database);
         ownership = new CopyOwnership(store);
+        save.Saving += Saving;
         savedUntil = data.LogoutTime;
         unsentBefore = ownership.UnsentAccount;
         client = Add(new CloudClient(database));
@@ -74,6 +79,16 @@ public sealed class FbMng : Node
 
     /// <summary>What is known of the account's copy and of this device's play in it.</summary>
     public CloudState State => Status.Now;
+
+    /// <summary>What the copy that the player is asked about holds, where a look at the cloud has read it.</summary>
+    public CopyHolding? Asked
+    {
+        get => State is OtherCopy { Question: CloudQuestion.NewerCopy } ? asked : null;
+        private set => asked = value;
+    }
+
+    /// <summary>What the game on this device holds, for the question to set beside the copy's.</summary>
+    public CopyHolding Here => new(hereUntil, deviceId, data.user_nickname, data.stage, data.gold);
 
     /// <summary>The question the player has yet to answer or put aside, if any.</summary>
     public CloudQuestion? Question => State is OtherCopy { Answer: CopyAnswer.Asked } other ? other.Question : null;
@@ -268,7 +283,7 @@ public sealed class FbMng : Node
             if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: null })
             {
                 // No copy: the first upload may make one, but not replace one that another installation makes meanwhile.
-                ownership.Adopt(Account, json: null);
+                ownership.Adopt(Account, json: null, loaded: false);
                 StartNew();
             }
             else if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: { } json })
@@ -325,11 +340,14 @@ public sealed class FbMng : Node
                 TellTrouble(read.Outcome);
             }
 
-            var loaded = account == Account && read.Json is { } json && CloudNode.TryLoad(json, data);
+            // The player chose to load the copy asked about: one written since is asked about in its turn, and not loaded unseen.
+            var askedAbout = State is Loading { Before: OtherCopy { TheirMark: { } mark } } ? mark : null;
+            var changed = askedAbout is not null && CopyOwnership.MarkOf(read.Json) != askedAbout;
+            var loaded = !changed && account == Account && read.Json is { } json && CloudNode.TryLoad(json, data);
             if (loaded)
             {
                 save.TimeAway.Replaced(UploadMoment.TimeOf(read.Json!), deviceId);
-                ownership.Adopt(Account, read.Json);
+                ownership.Adopt(Account, read.Json, loaded: true);
             }
 
             Status.LoadEnded(loaded);
@@ -337,6 +355,10 @@ public sealed class FbMng : Node
             {
                 Settle();
                 Loaded?.Invoke();
+            }
+            else if (changed && account == Account)
+            {
+                Look(node, _ => { }, byHand: true);
             }
 
             answer(loaded);
@@ -401,43 +423,72 @@ public sealed class FbMng : Node
                 return;
             }
 
-            // No copy is its own. Nor does a folder without a record know its copies: only one sent from here as its save was last
-            // played is taken for its own, as a copy of the folder elsewhere has the same device id.
+            // A folder without a record of its copies takes for its own no copy at all, or one sent from here as its save was last
+            // played, as a copy of the folder elsewhere has the same device id.
             var json = read.Json;
-            if (!ownership.IsOwn(account, json)
-                && (json is null || (!ownership.Knows(account) && CloudRules.UnrecordedCopyIsOwn(
-                    CopyOwnership.DeviceOf(json), deviceId, UploadMoment.Of(json), savedUntil))))
+            if (json is null ? !ownership.Knows(account) : !ownership.IsOwn(account, json) && !ownership.Knows(account)
+                && CloudRules.UnrecordedCopyIsOwn(CopyOwnership.DeviceOf(json), deviceId, UploadMoment.Of(json), savedUntil))
             {
-                ownership.Adopt(account, json);
+                ownership.Adopt(account, json, loaded: false);
             }
 
             // The copy is the last upload that reached the cloud; one sent after it, as by the last quit, did not.
-            if (ownership.IsOwn(account, json) && CopyOwnership.MarkOf(json) is { } mark && ownership.Unconfirmed(account).Contains(mark))
+            var mark = CopyOwnership.MarkOf(json);
+            if (ownership.IsOwn(account, json) && mark is not null && ownership.Unconfirmed(account).Contains(mark))
             {
                 ownership.Stored(account, mark);
             }
 
-            var own = ownership.IsOwn(account, json);
-            var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
-            var unsent = CloudRules.LastSessionUnsent(own, lastFailed, ownership.Unconfirmed(account), sending.SentThisRun);
-            if (!own)
+            var kin = CloudRules.KinOf(
+                json is null, ownership.IsOwn(account, json), ownership.IsOlder(account, mark), CopyLineage.Of(json), ownership.Latest(account));
+            Asked = kin is CopyKin.Own or CopyKin.Older ? null : CopyLineage.HoldingOf(json);
+            hereUntil = save.TimeAway.ForCopy(deviceId).PlayedUntil;
+            if (!ownership.IsOwn(account, json))
             {
-                save.TimeAway.CopySeen(json is null ? CopyTime.None : UploadMoment.TimeOf(json), deviceId);
-                questions.Found(CloudQuestion.NewerCopy, CopyOwnership.MarkOf(json), unsent, byHand);
+                save.TimeAway.CopySeen(UploadMoment.TimeOf(json!), deviceId);
             }
-            else
+
+            if (kin is CopyKin.Own or CopyKin.Older)
             {
+                // An upload sent before this run is still not known to be stored (one of this run's may be on its way yet), and it is
+                // sent again, which does no harm where it landed after all. A cloud without this game's latest is sent it quietly.
+                var unsent = kin == CopyKin.Own && ownership.Unconfirmed(account).Any(id => !sending.SentThisRun.Contains(id));
                 Status.OwnCopy(unsent);
 
                 // Saved first, as every upload is, so that the cloud never holds a moment that this device's save does not.
-                if (State is Unsent && IsSettled && save.Save())
+                if ((State is Unsent || (kin == CopyKin.Older && State is InStep)) && IsSettled && save.Save())
                 {
                     sending.Whole(byHand: false, chosen: false);
                 }
             }
+            else
+            {
+                // A session is named lost with another's copy only where its lineage tells, or, for a copy without one, where the
+                // upload of that session is known to have failed, not where its answer never came: a session named lost that
+                // another device has loaded would lead the player to throw that device's play away.
+                var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
+                questions.Found(CloudQuestion.NewerCopy, mark, kin == CopyKin.WentOnWithout || (kin == CopyKin.Unlineaged && lastFailed), byHand);
+            }
 
             known(true);
         });
+    }
+
+    // The game here plays on while a question is before the player, or put aside: a copy that went on from it no longer holds its
+    // last play, and the question says so from now on. The save that a load begins with is of the game the player chose to give up
+    // for the copy, and holds no play that the question has not weighed.
+    private void Saving()
+    {
+        if (State is Loading)
+        {
+            return;
+        }
+
+        ownership.Saving();
+        if (State is OtherCopy { Question: CloudQuestion.NewerCopy, HereUnsent: false, Answer: not CopyAnswer.ReplacePending } other)
+        {
+            Status.OtherFound(other.Question, other.TheirMark, hereUnsent: true, byHand: false);
+        }
     }
 
     private void Changed(CloudState before, CloudState now)

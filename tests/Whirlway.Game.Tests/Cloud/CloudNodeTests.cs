@@ -31,6 +31,29 @@ public class CloudNodeTests
         Assert.Empty(sent.Intersect(Leaves(new DataManager())));
     }
 
+    /// <summary>
+    /// A copy names the copies its game came from, bound to its own upload: the reader, this version's as the last one's, reads past
+    /// the added key; a lineage that a game of an older version left behind, writing its own upload over the node, is none.
+    /// </summary>
+    [Theory]
+    [InlineData("mine", "mine older oldest", "older oldest")]
+    [InlineData("theirs", "mine older oldest", null)]
+    [InlineData("mine", null, null)]
+    public void ACopysLineageIsReadPastAndIsItsOwnUploadsOnly(string upload, string? lineage, string? parents)
+    {
+        var sent = Leaves(new DataManager { gold = 5_000_000 });
+        (sent[UploadMark.First], sent[UploadMark.Second]) = (upload, upload);
+        if (lineage is not null)
+        {
+            sent[CopyLineage.Path] = lineage;
+        }
+
+        var (loaded, json) = (new DataManager(), CloudTree.ToJson("node", sent.ToDictionary(leaf => $"node/{leaf.Key}", leaf => leaf.Value))!);
+        Assert.True(CloudNode.TryLoad(json, loaded));
+        Assert.Equal(5_000_000, loaded.gold);
+        Assert.Equal(parents?.Split(' '), CopyLineage.Of(json));
+    }
+
     /// <summary>A count held for what it pays travels as it was before, while play reads it as it is now; once settled, as it is.</summary>
     [Fact]
     public void AnUploadHoldsAnUnsettledCountAsItWas()

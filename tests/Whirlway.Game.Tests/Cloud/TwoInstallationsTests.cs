@@ -83,9 +83,10 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.True(b.Data.dailyTime > 70_000, "the daily reset has run");
         Assert.Equal(("3500000", "36"), (Cloud(Gold), Cloud(Stage)));
 
-        // B is asked, once, as the first connection asks; its Load brings A's session.
+        // B is asked, once, as the first connection asks: A's copy went on from all of B's play, but B has played on under the
+        // question since, which it now says; its Load brings A's session.
         Assert.Equal(CloudQuestion.NewerCopy, b.Game.Cloud.Question);
-        Assert.Contains(b.Game.Text["CopyNewerText"], b.Labels());
+        Assert.Contains(b.Game.Text["CopyUnsentText"], b.Labels());
         b.Press("CopyLoad");
         b.WaitUntil(() => b.Game.Loop.Scene.Name == Scenes.Account);
         Assert.Equal((3_500_000L, 36), (b.Data.gold, b.Data.stage));
@@ -570,9 +571,10 @@ public sealed class TwoInstallationsTests : IDisposable
         a.Wait(0.1);
         Assert.False(a.Game.HasQuit);
         Assert.Contains(a.Game.Text[CloudNotices.QuitNotSent], a.Labels());
+        // Asked again, it says that the copy lacks what was played here since it was first asked.
         a.Press(nameof(FbMng.AskAgain));
         Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
-        Assert.Contains(a.Game.Text["CopyNewerText"], a.Labels());
+        Assert.Contains(a.Game.Text["CopyUnsentText"], a.Labels());
         Assert.Equal("theirs", Cloud($"{Node}/user/secondBatch"));
     }
 

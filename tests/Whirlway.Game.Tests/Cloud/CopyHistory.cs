@@ -1,0 +1,391 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using System.Text.Json;
+using Whirlway.Desktop.Services;
+using Whirlway.Game.Cloud;
+using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.State;
+using Whirlway.Game.Tests.State;
+
+namespace Whirlway.Game.Tests.Cloud;
+
+/// <summary>One thing that happens in a history of installations that share a cloud file, done by one of them.</summary>
+public enum CopyStep
+{
+    /// <summary>A session of play, saved on the device, as every step of play below begins.</summary>
+    Play,
+
+    /// <summary>A whole upload, as the five-minute one, saved first.</summary>
+    Upload,
+
+    /// <summary>The player quits, and the quit's upload is answered.</summary>
+    Quit,
+
+    /// <summary>The game is killed where it stands.</summary>
+    Kill,
+
+    /// <summary>Killed after an upload's first batch, before it was published.</summary>
+    KillMidUpload,
+
+    /// <summary>Killed after an upload was stored, before its answer came.</summary>
+    KillUnanswered,
+
+    /// <summary>The game is started again; a fresh installation loads the copy it finds.</summary>
+    Start,
+
+    /// <summary>The player answers the question before it with Load.</summary>
+    Load,
+
+    /// <summary>The player answers the question before it with Replace.</summary>
+    Replace,
+
+    /// <summary>The player puts the question aside.</summary>
+    PutAside,
+
+    /// <summary>The player makes a backup of the cloud file.</summary>
+    Backup,
+
+    /// <summary>The player puts the backup back over the cloud file.</summary>
+    Restore,
+
+    /// <summary>The player's node is emptied in the cloud file.</summary>
+    Empty,
+}
+
+/// <summary>
+/// Two or three installations of the game on one real cloud file, each with the game's own cloud code over a store that keeps only
+/// what was flushed when the game is killed. Every session of play is a new gold figure, and the model knows which sessions each
+/// figure holds; after each step it asserts that no session that existed is gone but by the player's answer to a question that
+/// named the copy that held it, that no question says what is false, and that a start over an emptied node fills it again.
+/// </summary>
+internal sealed class CopyHistory : IDisposable
+{
+    private const string Node = "users/ann";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("whirlway-history-").FullName;
+    private readonly List<Computer> computers;
+    private readonly SqliteCloudDatabase reader;
+    private readonly Dictionary<long, ImmutableHashSet<int>> sessions = new() { [0] = [] };
+    private string? backup;
+    private int played;
+
+    public CopyHistory(int installations)
+    {
+        var file = Path.Combine(folder, "cloud.db");
+        reader = new SqliteCloudDatabase(file, inline: true);
+        computers = [.. Enumerable.Range(0, installations).Select(index => new Computer(((char)('A' + index)).ToString(), file))];
+        Take(CopyStep.Start, computers[0], "the first start");
+    }
+
+    private readonly List<string> done = [];
+
+    /// <summary>The gold of the copy in the cloud, which names the sessions it holds; null for none.</summary>
+    public long? CloudGold => CloudText("money/gold") is { } text ? long.Parse(text, CultureInfo.InvariantCulture) : null;
+
+    /// <summary>Runs the steps, each by the installation it names (modulo their number), and checks after each.</summary>
+    public static void Run(int installations, IEnumerable<(CopyStep Step, int Who)> steps)
+    {
+        using var history = new CopyHistory(installations);
+        foreach (var (step, who) in steps)
+        {
+            history.Take(step, who);
+        }
+    }
+
+    /// <summary>Takes one step, if it can be taken now, and checks what follows; false if it could not.</summary>
+    public bool Take(CopyStep step, int who)
+    {
+        var computer = computers[who % computers.Count];
+        done.Add($"{step} {computer.Device}");
+        var taken = Take(step, computer, string.Join(", ", done));
+        if (!taken)
+        {
+            done.RemoveAt(done.Count - 1);
+        }
+
+        return taken;
+    }
+
+    /// <summary>The words of the question before the installation, if any.</summary>
+    public string? Question(int who) => computers[who].Cloud is { Question: not null } cloud ? cloud.QuestionTerm : null;
+
+    /// <summary>The gold of the game on the installation, which names the sessions it holds.</summary>
+    public long Held(int who) => computers[who].Held;
+
+    public void Dispose()
+    {
+        computers.ForEach(computer => computer.Stop());
+        reader.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private bool Take(CopyStep step, Computer computer, string history)
+    {
+        var alive = Alive();
+        var (cloudBefore, question, asked, wasSettled) = (CloudGold, computer.Cloud?.Question, computer.Cloud?.Asked, computer.Settled);
+        var term = computer.Cloud?.QuestionTerm;
+        var heldBefore = computer.Held;
+        if (!Act(step, computer))
+        {
+            return false;
+        }
+
+        // Nothing that existed is gone but by an answer to a question that named the copy it was in: the cloud's for Replace, this
+        // device's for Load, and a Load only where the question said that it loses this device's play.
+        var lost = alive.Except(Alive());
+        if (step == CopyStep.Start && computer.LoadedFirst)
+        {
+            // The first connection's question, Load or go on with the game here, answered with Load.
+            lost = lost.Except(Held(heldBefore));
+        }
+
+        if (!lost.IsEmpty)
+        {
+            Assert.True(question is not null && step is CopyStep.Load or CopyStep.Replace, $"sessions {string.Join(' ', lost)} lost unasked after {history}");
+            Assert.True(asked is not null && asked.Gold == cloudBefore, $"the question did not name the cloud's copy, after {history}");
+            var from = step == CopyStep.Replace ? Held(cloudBefore) : Held(heldBefore);
+            Assert.True(lost.IsSubsetOf(from), $"sessions lost that the question did not name, after {history}");
+            Assert.True(step == CopyStep.Replace || term == "CopyUnsentText", $"a Load lost this device's play without saying so, after {history}");
+        }
+
+        if (computer.Cloud is { Question: not null } cloud && (question is null || cloud.Asked != asked))
+        {
+            // The words of a question just asked are true of the copy and of the game here.
+            var (cloudGold, writer) = (CloudGold, CloudText("user/device_id"));
+            if (cloud.QuestionTerm == "CopyUnsentText")
+            {
+                Assert.False(Held(computer.Held).IsSubsetOf(Held(cloudGold)), $"asked as though the cloud lacked play here that it holds, after {history}");
+            }
+            else
+            {
+                Assert.True(writer != computer.Device, $"another installation named where there is none, after {history}");
+            }
+
+            Assert.Equal(cloudGold, cloud.Asked?.Gold);
+        }
+
+        if (step == CopyStep.Start && wasSettled && computer.Running)
+        {
+            Assert.True(CloudGold is not null, $"a start left the emptied node without this game, after {history}");
+        }
+
+        return true;
+    }
+
+    private bool Act(CopyStep step, Computer computer)
+    {
+        if (step is CopyStep.Backup or CopyStep.Restore or CopyStep.Empty)
+        {
+            if (step == CopyStep.Backup)
+            {
+                backup = Read(Node) ?? "null";
+            }
+            else
+            {
+                reader.Replace(Node, step == CopyStep.Restore ? backup ?? "null" : "null", _ => { });
+            }
+
+            return step != CopyStep.Restore || backup is not null;
+        }
+
+        if (step == CopyStep.Start)
+        {
+            if (computer.Running)
+            {
+                return false;
+            }
+
+            // A fresh installation holds a game of its own until it loads the copy it finds, as the player chooses.
+            if (!computer.Settled)
+            {
+                played++;
+                sessions[Fresh] = [played];
+            }
+
+            computer.Start(computer.Settled ? null : Fresh);
+            return true;
+        }
+
+        if (!computer.Running || (step is CopyStep.Load or CopyStep.Replace or CopyStep.PutAside && computer.Cloud!.Question is null))
+        {
+            return false;
+        }
+
+        // Time passes in every session, and an idle game plays on in it: every save but a load's holds play of its own, as does the
+        // one that follows a Replace, which the player chooses after reading the question while the game ran on.
+        if (step is CopyStep.Play or CopyStep.Upload or CopyStep.Quit or CopyStep.KillMidUpload or CopyStep.KillUnanswered or CopyStep.Replace)
+        {
+            var gold = Gold(++played);
+            sessions[gold] = Held(computer.Held).Add(played);
+            computer.Play(gold);
+        }
+
+        switch (step)
+        {
+            case CopyStep.Upload:
+                computer.Upload();
+                break;
+            case CopyStep.Quit:
+                computer.Quit();
+                break;
+            case CopyStep.Kill:
+                computer.Stop();
+                break;
+            case CopyStep.KillMidUpload:
+                computer.Upload(seconds: 0.2f);
+                computer.Stop();
+                break;
+            case CopyStep.KillUnanswered:
+                computer.Upload(seconds: 0.3f);
+                computer.Line!.Silent = true;
+                computer.Run(1);
+                computer.Stop();
+                break;
+            case CopyStep.Load:
+                computer.Load();
+                break;
+            case CopyStep.Replace:
+                computer.Cloud!.NewGame();
+                computer.Run(1);
+                break;
+            case CopyStep.PutAside:
+                computer.Cloud!.PutAside();
+                break;
+        }
+
+        return true;
+    }
+
+    private long Fresh => Gold(played);
+
+    private static long Gold(int session) => 1_000 + (session * 1_000L);
+
+    private ImmutableHashSet<int> Held(long? gold) => gold is { } figure ? sessions[figure] : [];
+
+    private ImmutableHashSet<int> Alive() =>
+        [.. computers.SelectMany(computer => Held(computer.Held)), .. Held(CloudGold)];
+
+    private string? CloudText(string path) => Read($"{Node}/{path}") is { } json ? JsonSerializer.Deserialize<string>(json) : null;
+
+    private string? Read(string path)
+    {
+        CloudRead read = default;
+        reader.Read(path, answer => read = answer);
+        Assert.Equal(CloudOutcome.Done, read.Outcome);
+        return read.Json;
+    }
+
+    /// <summary>One installation: its data folder survives it, as far as it was flushed; the rest lives while it runs.</summary>
+    private sealed class Computer(string device, string file)
+    {
+        private Dictionary<string, PreferenceValue> disk = [];
+        private Loop? loop;
+        private FillingDisk? store;
+        private DataManager? data;
+        private SaveGame? save;
+        private SqliteCloudDatabase? connection;
+
+        public string Device => device;
+
+        public SteppedClock Clock { get; } = new();
+
+        public FbMng? Cloud { get; private set; }
+
+        public SilentFile? Line { get; private set; }
+
+        public bool Running => Cloud is not null;
+
+        public bool Settled { get; private set; }
+
+        /// <summary>The gold of the game on this device, which names the sessions it holds.</summary>
+        public long Held { get; private set; }
+
+        /// <summary>Whether the last start was a first connection that loaded the copy it found.</summary>
+        public bool LoadedFirst { get; private set; }
+
+        public void Start(long? fresh)
+        {
+            store = new FillingDisk(disk);
+            data = new DataManager { account_id = "ann" };
+            save = new SaveGame(data, store, Clock);
+            save.Load();
+            Assert.Equal(Held, data.gold);
+            if (fresh is { } gold)
+            {
+                (data.gold, Held) = (gold, gold);
+                save.Save();
+            }
+
+            connection = new SqliteCloudDatabase(file, inline: true);
+            Line = new SilentFile(connection);
+            loop = new Loop();
+            Cloud = loop.Root.Add(new FbMng(Line, data, save, store, () => Clock.GetLocalNow().DateTime, device));
+            Cloud.SavedGameLoaded();
+            FirstConnection? connected = null;
+            Cloud.FirstConnect(answer => connected = answer);
+            Run(1);
+            LoadedFirst = connected == FirstConnection.CopyFound;
+            if (LoadedFirst)
+            {
+                Load();
+            }
+
+            Settled |= Cloud.IsSettled;
+        }
+
+        public void Play(long gold)
+        {
+            Clock.Advance(600);
+            data!.gold = gold;
+            Held = gold;
+            save!.Save();
+            Run(0.1f);
+        }
+
+        public void Upload(float seconds = 1)
+        {
+            save!.Save();
+            Cloud!.AllDataServerSave();
+            Run(seconds);
+        }
+
+        public void Quit()
+        {
+            save!.Save();
+            Cloud!.FinishUploads();
+            Run(1);
+            Stop();
+        }
+
+        public void Load()
+        {
+            Cloud!.AllDataLoad(_ => { });
+            Run(1);
+            Held = data!.gold;
+            Settled |= Cloud.IsSettled;
+        }
+
+        public void Run(float seconds)
+        {
+            for (var tick = 0; tick < MathF.Round(seconds / Loop.TickSeconds); tick++)
+            {
+                Clock.Advance(Loop.TickSeconds);
+                loop!.Tick();
+            }
+        }
+
+        /// <summary>Ends the game where it stands: what it had not flushed is gone, and answers still owed never come.</summary>
+        public void Stop()
+        {
+            if (store is null)
+            {
+                return;
+            }
+
+            disk = new Dictionary<string, PreferenceValue>(store.Stored);
+            connection!.Dispose();
+            (loop, store, data, save, connection, Cloud, Line) = (null, null, null, null, null, null, null);
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using CsCheck;
+
+namespace Whirlway.Game.Tests.Cloud;
+
+/// <summary>
+/// Random histories of two or three installations on one cloud file: sessions, uploads, quits, kills at any moment of an upload,
+/// starts, the answers to the copy question, backups of the cloud file put back and the node emptied. Each is checked as it runs;
+/// a history that fails is shrunk to its least form, and kept below as a plain test.
+/// </summary>
+public sealed class CopyHistoryTests
+{
+    private const int Histories = 2_000;
+
+    private static readonly Gen<(int, (CopyStep, int)[])> Histories2To3 =
+        Gen.Select(Gen.Int[2, 3], Gen.Select(Gen.Enum<CopyStep>(), Gen.Int[0, 2]).Array[1, 30]);
+
+    [Fact]
+    public void NoHistoryLosesPlayUnaskedNorAsksInFalseWords() =>
+        Histories2To3.Sample(
+            (installations, steps) => CopyHistory.Run(installations, steps),
+            iter: Histories,
+            print: history => $"CopyHistory.Run({history.Item1}, [{string.Join(", ", history.Item2.Select(step => $"(CopyStep.{step.Item1}, {step.Item2})"))}]);");
+
+    // Found by the histories: the game here played on under a question that said the copy in the cloud had all its play.
+    [Fact]
+    public void PlayUnderTheQuestionIsNamedLostByItsWords() =>
+        CopyHistory.Run(2, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.Upload, 1), (CopyStep.Start, 0), (CopyStep.Play, 0), (CopyStep.Load, 0)]);
+
+    // Found by the histories: a Replace refused over a copy that went on from all the play here, and the words that followed.
+    [Fact]
+    public void AReplaceRefusedOverACopyThatHoldsThePlayHereAsksInTrueWords() =>
+        CopyHistory.Run(3, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.Empty, 1), (CopyStep.Quit, 1), (CopyStep.Start, 0), (CopyStep.Empty, 2), (CopyStep.Start, 1), (CopyStep.Replace, 0)]);
+
+    // Found by the histories: a Load over a copy written since the question asks about that copy, in words true of it.
+    [Fact]
+    public void ALoadOverACopyWrittenSinceAsksAboutItInTrueWords() =>
+        CopyHistory.Run(3, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.Upload, 1), (CopyStep.Start, 0), (CopyStep.Start, 2), (CopyStep.Upload, 1), (CopyStep.Load, 0)]);
+
+    // Found by the histories: the cloud's copy changed under a question put to the player, whose Load then took the later copy.
+    [Fact]
+    public void ALoadChosenOverACopyWrittenSinceAsksAboutThatOneFirst() =>
+        CopyHistory.Run(2, [(CopyStep.Start, 1), (CopyStep.KillMidUpload, 0), (CopyStep.Quit, 1), (CopyStep.Start, 0), (CopyStep.Upload, 1), (CopyStep.Load, 0)]);
+
+    [Fact]
+    public void ABackupOfTheCloudFilePutBackIsAnOlderCopyOfThisGameAndIsSentItUnasked()
+    {
+        using var history = new CopyHistory(1);
+        Take(history, CopyStep.Upload, CopyStep.Backup, CopyStep.Upload, CopyStep.Quit, CopyStep.Restore, CopyStep.Start);
+        Assert.Null(history.Question(0));
+        Assert.Equal(history.Held(0), history.CloudGold);
+    }
+
+    [Theory]
+    [InlineData(CopyStep.KillMidUpload, "CopyUnsentText")]
+    [InlineData(CopyStep.KillUnanswered, "CopyNewerText")]
+    public void AKillBeforeTheUploadsAnswerThenTheOtherPlayingOnAsksInWordsThatSayWhetherThisPlayIsLost(CopyStep kill, string words)
+    {
+        // A's last upload did not land, or landed unanswered; B loads what the cloud holds and plays on.
+        using var history = new CopyHistory(2);
+        Take(history, CopyStep.Upload, kill);
+        Assert.True(history.Take(CopyStep.Start, 1));
+        Assert.True(history.Take(CopyStep.Quit, 1));
+        Assert.True(history.Take(CopyStep.Start, 0));
+        Assert.Equal(words, history.Question(0));
+        Assert.True(history.Take(CopyStep.Load, 0));
+    }
+
+    [Fact]
+    public void AStartOverAnEmptiedNodeSendsTheGameAgain()
+    {
+        using var history = new CopyHistory(1);
+        Take(history, CopyStep.Upload, CopyStep.Quit, CopyStep.Empty, CopyStep.Start);
+        Assert.Null(history.Question(0));
+        Assert.Equal(history.Held(0), history.CloudGold);
+    }
+
+    private static void Take(CopyHistory history, params CopyStep[] steps) =>
+        Assert.All(steps, step => Assert.True(history.Take(step, 0), $"{step} could be taken"));
+}
