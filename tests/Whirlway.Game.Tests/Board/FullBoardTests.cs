@@ -147,6 +147,24 @@ public class FullBoardTests
         Assert.Equal((1, 1), (game.Data.boomerang[0], game.Data.boomerang[1]));
     }
 
+    /// <summary>A merge draws its leap roll at every level, also above the levels a skill can raise, and then its piece roll.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void AMergeDrawsItsLeapRollAtEveryLevel(int level)
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.magnetLevel, data.boomerang[level]) = (1, 2);
+            Array.Fill(data.boomerangCheck, true);
+        });
+        game.Dice.Reals = [];
+        game.WaitUntil(() => game.Data.boomerang[level] == 0, 12);
+        var drawn = game.Dice.Reals;
+        game.Dice.Reals = null;
+        Assert.Equal(2, drawn.Count(real => (real.Lowest, real.Highest) == (0f, 100f)));
+    }
+
     /// <summary>
     /// A boomerang dropped on one of another level lies over it, its badge over the other's, until the hand picks up the other;
     /// what a merge by hand makes lies over what was there.
