@@ -30,6 +30,9 @@ public sealed class BoomerangCreate(GameScene scene, MergeBoard board) : Node
 
     private DataManager Data => scene.Data;
 
+    /// <summary>The chance, in percent, that a skill's success gives four levels more: none outside burning.</summary>
+    private float BurningChance => Burning ? scene.Stats.burningSkill[Data.burningSkillLevel] : 0;
+
     /// <summary>A press of the craft button.</summary>
     public void BoomerangCreateButton()
     {
@@ -118,7 +121,8 @@ public sealed class BoomerangCreate(GameScene scene, MergeBoard board) : Node
                 continue;
             }
 
-            if (Burning && scene.Dice.Between(0, 100) < scene.Stats.burningSkill[Data.burningSkillLevel])
+            // The burning roll is made outside burning too, against no chance, so that a seed draws alike either way.
+            if (scene.Dice.Between(0, 100) < BurningChance)
             {
                 BurningLeapt?.Invoke();
                 return skill + BurningLeap;

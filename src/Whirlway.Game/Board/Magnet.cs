@@ -57,10 +57,12 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
 
     /// <summary>
     /// Takes the first two of the lowest level that may merge; false if there are none. Meeting one that a merge still holds
-    /// before two free ones ends the search, so that merges of one level follow each other rather than pile up.
+    /// before two free ones ends the search, so that merges of one level follow each other rather than pile up. The meeting point
+    /// is drawn before the search, found or not, so that a seed draws the same numbers for every pass.
     /// </summary>
     private bool Pull(float seconds)
     {
+        var meeting = board.Bounds.LandingPoint(scene.Dice);
         for (var level = 0; level < Merger.TopLevel; level++)
         {
             var pieces = board.Pieces(level);
@@ -74,7 +76,7 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
                 return false;
             }
 
-            this.Start(MagnetCoroutine(pieces[0], pieces[1], seconds));
+            this.Start(MagnetCoroutine(pieces[0], pieces[1], meeting, seconds));
             autoCreate.CraftIfDue();
             return true;
         }
@@ -85,9 +87,8 @@ public sealed class Magnet(GameScene scene, MergeBoard board, AutoCreateManager 
     /// <summary>Only the low levels can be marked for trash; a mark above them, as a cloud copy may bring, holds nothing back.</summary>
     private bool IsTrash(int level) => level < DataManager.TrashLevels && Data.boomerangTrash[level];
 
-    private IEnumerator<Wait> MagnetCoroutine(MergeBoomerangCtrl first, MergeBoomerangCtrl second, float seconds)
+    private IEnumerator<Wait> MagnetCoroutine(MergeBoomerangCtrl first, MergeBoomerangCtrl second, Vector2 meeting, float seconds)
     {
-        var meeting = board.Bounds.LandingPoint(scene.Dice);
         foreach (var piece in new[] { first, second })
         {
             piece.isMargnet = true;

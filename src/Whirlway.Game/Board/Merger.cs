@@ -27,7 +27,9 @@ public sealed class Merger(GameScene scene, MergeBoard board) : Node
     public void Merge(MergeBoomerangCtrl first, MergeBoomerangCtrl second, Vector2 at, bool byHand)
     {
         var level = first.boomerangNum;
-        var leaps = level < Data.mergeSkillLevel.Count && scene.Dice.Between(0, 100) < LeapChance(level, byHand);
+        // The roll is made at every level, also where no skill can make a leap, so that a seed draws alike at any level.
+        var roll = scene.Dice.Between(0, 100);
+        var leaps = level < Data.mergeSkillLevel.Count && roll < LeapChance(level, byHand);
         board.Discard(first);
         board.Discard(second);
         if (leaps)

@@ -85,6 +85,38 @@ public class FullBoardTests
         Assert.Equal(new Vector2(drawn[^2].Drawn, drawn[^1].Drawn), game.Main.Board.Pieces(0).Single().Position);
     }
 
+    /// <summary>
+    /// A skill that succeeds draws the burning roll next, outside burning too, where it can give no more: a craft draws one number
+    /// for each skill tried, one more once one succeeds, and then where it lands.
+    /// </summary>
+    [Fact]
+    public void ASkillThatSucceedsDrawsTheBurningRollOutsideBurningToo()
+    {
+        var game = TestGame.Start(data =>
+        {
+            Array.Fill(data.createSkillLevel.Items, 150);
+            // Every level already seen, so that no popup covers the button.
+            Array.Fill(data.boomerangCheck, true);
+            (data.boomerangMaxLevel, data.createLevel, data.createCount) = (10, 10, 10);
+        });
+        var skills = game.Data.createSkillLevel.Count;
+        var levels = new List<int>();
+        for (var craft = 0; craft < 10; craft++)
+        {
+            var before = game.Data.boomerang.ToArray();
+            game.Dice.Reals = [];
+            game.Press("BoomerangCreateButton");
+            var level = Enumerable.Range(0, before.Length).Single(level => game.Data.boomerang[level] == before[level] + 1);
+            var tried = level > 0 ? skills - level + 1 : skills;
+            Assert.Equal(tried + (level > 0 ? 1 : 0) + 2, game.Dice.Reals.Count);
+            levels.Add(level);
+        }
+
+        game.Dice.Reals = null;
+        Assert.Contains(levels, level => level > 0);
+        Assert.DoesNotContain(levels, level => level > skills);
+    }
+
     /// <summary>The magnet brings its pair together at a point drawn as a craft's landing is, x then y, and the merge lies there.</summary>
     [Fact]
     public void TheMagnetsPairMeetsAtAPointDrawnInFromTheMarkers()
@@ -98,6 +130,39 @@ public class FullBoardTests
         Assert.Single(drawn, real => (real.Lowest, real.Highest) == (0.6f - bounds.HalfWidth, bounds.HalfWidth - 0.6f));
         Assert.Equal((bounds.Bottom + 1, 2.2f), (drawn[across + 1].Lowest, drawn[across + 1].Highest));
         Assert.Equal(new Vector2(drawn[across].Drawn, drawn[across + 1].Drawn), game.Main.Board.Pieces(1).Single().Position);
+    }
+
+    /// <summary>A pass of the magnet draws its meeting point before it looks for a pair, so one that finds none draws it too.</summary>
+    [Fact]
+    public void AMagnetPassWithNoPairStillDrawsItsMeetingPoint()
+    {
+        var game = TestGame.Start(data => (data.magnetLevel, data.boomerang[0], data.boomerang[1]) = (1, 1, 1));
+        var across = (0.6f - game.Main.Board.Bounds.HalfWidth, game.Main.Board.Bounds.HalfWidth - 0.6f);
+        game.Dice.Reals = [];
+        game.Wait(1 + game.Main.Stats.magnet[1] + 0.1);
+        var drawn = game.Dice.Reals;
+        game.Dice.Reals = null;
+        var at = Assert.Single(drawn.Index(), each => (each.Item.Lowest, each.Item.Highest) == across).Index;
+        Assert.Equal((game.Main.Board.Bounds.Bottom + 1, 2.2f), (drawn[at + 1].Lowest, drawn[at + 1].Highest));
+        Assert.Equal((1, 1), (game.Data.boomerang[0], game.Data.boomerang[1]));
+    }
+
+    /// <summary>A merge draws its leap roll at every level, also above the levels a skill can raise, and then its piece roll.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void AMergeDrawsItsLeapRollAtEveryLevel(int level)
+    {
+        var game = TestGame.Start(data =>
+        {
+            (data.magnetLevel, data.boomerang[level]) = (1, 2);
+            Array.Fill(data.boomerangCheck, true);
+        });
+        game.Dice.Reals = [];
+        game.WaitUntil(() => game.Data.boomerang[level] == 0, 12);
+        var drawn = game.Dice.Reals;
+        game.Dice.Reals = null;
+        Assert.Equal(2, drawn.Count(real => (real.Lowest, real.Highest) == (0f, 100f)));
     }
 
     /// <summary>
