@@ -6,8 +6,11 @@ set -euo pipefail
 cd "$root"
 
 data=$(mktemp -d)
+# The resize bursts leave the window small, and the game opens again at the size it was left: they play on a folder of their own,
+# so that the clicks of the craft land where the title's buttons are at the window's first size.
+resized=$(mktemp -d)
 game=
-trap '[ -z "$game" ] || kill -9 "$game" 2>/dev/null; rm -rf "$data"' EXIT
+trap '[ -z "$game" ] || kill -9 "$game" 2>/dev/null; rm -rf "$data" "$resized"' EXIT
 find_title_to_craft_buttons
 
 play_for() {
@@ -75,7 +78,7 @@ check_full_screen_keys() {
 # the least size all the same, also where the burst ends with the same size twice, a resize the window library is not told of.
 check_least_size() {
   local window size end width height
-  ALSOFT_DRIVERS=null ./play --data "$data" &
+  ALSOFT_DRIVERS=null ./play --data "$resized" &
   game=$!
   window=$(await_window "$game" 120)
   [ -n "$window" ] || { echo "The game's window did not show." >&2; exit 1; }
