@@ -122,17 +122,28 @@ public static class ProgramFiles
                 return ("is a folder, not a file.", null);
             }
 
+            // The length is known before the file is opened: a pipe in its place has none, and opening it would wait for ever.
+            var entry = new FileInfo(path);
+            var target = entry.LinkTarget is not null && entry.ResolveLinkTarget(returnFinalTarget: true) is FileInfo linked ? linked : entry;
+            if (target.Exists && target.Length != size)
+            {
+                return (Longer(target.Length, size), null);
+            }
+
             using var file = File.OpenHandle(path);
             var length = RandomAccess.GetLength(file);
             return length == size
                 ? (null, Stamp(length, File.GetLastWriteTimeUtc(file), name))
-                : (string.Create(CultureInfo.InvariantCulture, $"is {length:N0} bytes long, where the game's is {size:N0}."), null);
+                : (Longer(length, size), null);
         }
         catch (Exception fault) when (Unreadable(fault) is { } why)
         {
             return (why, null);
         }
     }
+
+    private static string Longer(long length, long size) =>
+        string.Create(CultureInfo.InvariantCulture, $"is {length:N0} bytes long, where the game's is {size:N0}.");
 
     /// <summary>Why the file's bytes are not those listed; null where they are.</summary>
     private static string? Differs(string path, string hash)
@@ -175,7 +186,8 @@ public static class ProgramFiles
     {
         try
         {
-            if (new FileInfo(record) is { Exists: true, Length: <= LongestList })
+            // A record holds the list's stamp at least: an empty one may be a pipe, which reading would wait on for ever.
+            if (new FileInfo(record) is { Exists: true, Length: > 0 and <= LongestList })
             {
                 var lines = File.ReadAllLines(record);
                 return lines.Length > 0 && lines[0] == listStamp ? [.. lines[1..]] : [];
@@ -214,25 +226,40 @@ public static class ProgramFiles
         string[] lines;
         try
         {
+            if (Directory.Exists(list))
+            {
+                return (entries, $"{list} is a folder, not a file.");
+            }
+
             if (!File.Exists(list))
             {
                 return (entries, null);
             }
 
-            if (new FileInfo(list).Length > LongestList)
+            // A pipe in its place has no length either, and reading it would wait for ever.
+            switch (new FileInfo(list).Length)
             {
-                return (entries, $"{list} is far longer than the list of the program's files.");
+                case 0:
+                    return (entries, $"{list} is empty, or no ordinary file.");
+                case > LongestList:
+                    return (entries, $"{list} is far longer than the list of the program's files.");
             }
 
-            lines = File.ReadAllLines(list);
+            lines = [.. File.ReadAllText(list).Split('\n').Select(line => line.TrimEnd('\r'))];
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             return (entries, $"{list} cannot be read: {fault.Message}");
         }
 
+        // Each line ends with a line break: the last is empty, or was cut short with the list, and would name a file by part of its name.
         foreach (var (number, line) in lines.Index())
         {
+            if (number == lines.Length - 1)
+            {
+                return (entries, line.Length == 0 ? null : $"{list} is cut short at line {number + 1}.");
+            }
+
             if (line.Length == 0 || line[0] == Comment)
             {
                 continue;
