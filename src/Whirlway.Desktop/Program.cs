@@ -18,7 +18,19 @@ internal static class Program
     {
         // Before anything touches a type of the game's libraries, which loads them: nothing here may name one.
         var (damaged, listFault) = ProgramFiles.Check(AppContext.BaseDirectory, ProgramFiles.CacheFolder());
-        return damaged.Count > 0 ? Refuse(damaged) : Start(arguments, listFault);
+        if (damaged.Count > 0)
+        {
+            return Refuse(damaged);
+        }
+
+        try
+        {
+            return Start(arguments, listFault);
+        }
+        catch (Exception fault) when (ProgramFiles.Unloaded(fault, AppContext.BaseDirectory) is { } file)
+        {
+            return Refuse([file]);
+        }
     }
 
     /// <summary>Says which of the program's files are damaged. The window library draws the box, unless it is one of them.</summary>

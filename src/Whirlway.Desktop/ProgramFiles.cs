@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -104,6 +105,49 @@ public static class ProgramFiles
         }
 
         return (damaged, listFault);
+    }
+
+    /// <summary>
+    /// The library of the program's folder that the fault says could not be loaded, with why; null where it names none. It names the
+    /// damaged file where the check could not: where the list is gone, or could not be read whole and no longer lists it.
+    /// </summary>
+    public static (string File, string Why)? Unloaded(Exception fault, string folder)
+    {
+        for (var inner = fault; inner is not null; inner = inner.InnerException)
+        {
+            var name = inner switch
+            {
+                FileNotFoundException missing => missing.FileName,
+                FileLoadException unloadable => unloadable.FileName,
+                BadImageFormatException malformed => malformed.FileName,
+                _ => null,
+            };
+            if (name is { Length: > 0 } && Library(name, folder) is { } file)
+            {
+                return (file, File.Exists(file) ? "cannot be loaded: it is damaged." : "is missing.");
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The file of the folder by a library's path, or by its name where that names a version, as a library's does.</summary>
+    private static string? Library(string name, string folder)
+    {
+        if (Path.IsPathRooted(name))
+        {
+            return Path.GetDirectoryName(Path.GetFullPath(name)) == Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) ? name : null;
+        }
+
+        try
+        {
+            return new AssemblyName(name) is { Name: { Length: > 0 } simple, Version: not null } && simple.IndexOfAny(['/', '\\']) < 0
+                ? Path.Combine(folder, $"{simple}.dll") : null;
+        }
+        catch (Exception fault) when (fault is FileLoadException or ArgumentException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The words that say which files are damaged and what mends them, in English: the game's texts may not be readable.</summary>
@@ -252,14 +296,9 @@ public static class ProgramFiles
             return (entries, $"{list} cannot be read: {fault.Message}");
         }
 
-        // Each line ends with a line break: the last is empty, or was cut short with the list, and would name a file by part of its name.
+        // Each line ends with a line break: a last line without one was cut short with the list, and may name a file by part of its name.
         foreach (var (number, line) in lines.Index())
         {
-            if (number == lines.Length - 1)
-            {
-                return (entries, line.Length == 0 ? null : $"{list} is cut short at line {number + 1}.");
-            }
-
             if (line.Length == 0 || line[0] == Comment)
             {
                 continue;
@@ -270,6 +309,11 @@ public static class ProgramFiles
                 || fields[1].Length != 2 * SHA256.HashSizeInBytes || Path.IsPathRooted(fields[2]) || fields[2].Split('/').Contains(".."))
             {
                 return (entries, $"{list} is damaged at line {number + 1}.");
+            }
+
+            if (number == lines.Length - 1)
+            {
+                return (entries, $"{list} is cut short at line {number + 1}.");
             }
 
             entries.Add((size, fields[1], fields[2]));

@@ -137,6 +137,33 @@ public sealed class ProgramFilesTests : IDisposable
         Assert.Equal([PathOf("a.dll")], damaged.Select(file => file.File));
     }
 
+    /// <summary>
+    /// A library that fails to load where the list could not say so, as it is gone or cut short, is named as the check names one;
+    /// a fault about any other file names none.
+    /// </summary>
+    [Theory]
+    [InlineData("Whirlway.Game, Version=1.1.0.0, Culture=neutral, PublicKeyToken=null", false, "Whirlway.Game.dll", "cannot be loaded: it is damaged.")]
+    [InlineData("Whirlway.Engine, Version=1.1.0.0, Culture=neutral, PublicKeyToken=null", true, "Whirlway.Engine.dll", "is missing.")]
+    [InlineData("IN/SkiaSharp.dll", true, "SkiaSharp.dll", "cannot be loaded: it is damaged.")]
+    [InlineData("/elsewhere/SkiaSharp.dll", false, null, null)]
+    [InlineData("preferences.db", false, null, null)]
+    public void ALibraryThatCannotBeLoadedIsNamedAsDamaged(string name, bool wrapped, string? file, string? why)
+    {
+        Write("Whirlway.Game.dll", Library[..10]);
+        Write("SkiaSharp.dll", Library[..10]);
+        name = name.Replace("IN/", folder.FullName + "/", StringComparison.Ordinal);
+        Exception fault = name.EndsWith(".dll", StringComparison.Ordinal) ? new BadImageFormatException("Bad IL format.", name)
+            : new FileNotFoundException("Could not load it.", name);
+        if (wrapped)
+        {
+            fault = new TypeInitializationException("Whirlway.Desktop.Rendering.Typesetter", fault);
+        }
+
+        var unloaded = ProgramFiles.Unloaded(fault, folder.FullName);
+
+        Assert.Equal(file is null ? null : (PathOf(file), why!), unloaded);
+    }
+
     /// <summary>The check, which must end at once rather than wait on a pipe: a test gives up on it rather than wait with it.</summary>
     private static async Task<T> WithinPatience<T>(Func<T> work)
     {
