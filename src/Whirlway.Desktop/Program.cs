@@ -18,7 +18,25 @@ internal static class Program
     {
         // Before anything touches a type of the game's libraries, which loads them: nothing here may name one.
         var (damaged, listFault) = ProgramFiles.Check(AppContext.BaseDirectory, ProgramFiles.CacheFolder());
-        return damaged.Count > 0 ? Refuse(damaged) : Start(arguments, listFault);
+        if (damaged.Count > 0)
+        {
+            return Refuse(damaged);
+        }
+
+        return Guarded(() => Start(arguments, listFault));
+    }
+
+    /// <summary>The work, or the word that one of the program's libraries is damaged where loading it fails.</summary>
+    private static int Guarded(Func<int> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception fault) when (ProgramFiles.Unloaded(fault, AppContext.BaseDirectory) is { } file)
+        {
+            return Refuse([file]);
+        }
     }
 
     /// <summary>Says which of the program's files are damaged. The window library draws the box, unless it is one of them.</summary>
@@ -39,7 +57,7 @@ internal static class Program
             HelpName = "DIR",
         };
         var command = new RootCommand("Whirlway: run, throw, merge. Played with the mouse; Escape goes back.") { data };
-        command.SetAction(parsed => Run(parsed.GetValue(data), listFault));
+        command.SetAction(parsed => Guarded(() => Run(parsed.GetValue(data), listFault)));
         var commandLine = command.Parse(arguments);
         ParentConsole.JoinFor(commandLine);
         return commandLine.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
@@ -57,6 +75,10 @@ internal static class Program
         catch (StartupException refusal)
         {
             Tell("Whirlway", TerminalNotices.Words(refusal.Notice, SystemLocale.Name), signals);
+        }
+        catch (Exception error) when (ProgramFiles.Unloaded(error, AppContext.BaseDirectory) is { } file)
+        {
+            Tell("Whirlway", ProgramFiles.Words([file]), signals);
         }
         catch (Exception error)
         {

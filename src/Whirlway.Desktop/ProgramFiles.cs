@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -106,6 +107,49 @@ public static class ProgramFiles
         return (damaged, listFault);
     }
 
+    /// <summary>
+    /// The library of the program's folder that the fault says could not be loaded, with why; null where it names none. It names the
+    /// damaged file where the check could not: where the list is gone, or could not be read whole and no longer lists it.
+    /// </summary>
+    public static (string File, string Why)? Unloaded(Exception fault, string folder)
+    {
+        for (var inner = fault; inner is not null; inner = inner.InnerException)
+        {
+            var name = inner switch
+            {
+                FileNotFoundException missing => missing.FileName,
+                FileLoadException unloadable => unloadable.FileName,
+                BadImageFormatException malformed => malformed.FileName,
+                _ => null,
+            };
+            if (name is { Length: > 0 } && Library(name, folder) is { } file)
+            {
+                return (file, File.Exists(file) ? "cannot be loaded: it is damaged." : "is missing.");
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The file of the folder by a library's path, or by its name where that names a version, as a library's does.</summary>
+    private static string? Library(string name, string folder)
+    {
+        if (Path.IsPathRooted(name))
+        {
+            return Path.GetDirectoryName(Path.GetFullPath(name)) == Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) ? name : null;
+        }
+
+        try
+        {
+            return new AssemblyName(name) is { Name: { Length: > 0 } simple, Version: not null } && simple.IndexOfAny(['/', '\\']) < 0
+                ? Path.Combine(folder, $"{simple}.dll") : null;
+        }
+        catch (Exception fault) when (fault is FileLoadException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The words that say which files are damaged and what mends them, in English: the game's texts may not be readable.</summary>
     public static string Words(IReadOnlyList<(string File, string Why)> damaged) =>
         $"Whirlway cannot start: {(damaged.Count == 1 ? "a file" : "files")} of the program {(damaged.Count == 1 ? "is" : "are")} damaged.\n"
@@ -122,17 +166,28 @@ public static class ProgramFiles
                 return ("is a folder, not a file.", null);
             }
 
+            // The length is known before the file is opened: a pipe in its place has none, and opening it would wait for ever.
+            var entry = new FileInfo(path);
+            var target = entry.LinkTarget is not null && entry.ResolveLinkTarget(returnFinalTarget: true) is FileInfo linked ? linked : entry;
+            if (target.Exists && target.Length != size)
+            {
+                return (Longer(target.Length, size), null);
+            }
+
             using var file = File.OpenHandle(path);
             var length = RandomAccess.GetLength(file);
             return length == size
                 ? (null, Stamp(length, File.GetLastWriteTimeUtc(file), name))
-                : (string.Create(CultureInfo.InvariantCulture, $"is {length:N0} bytes long, where the game's is {size:N0}."), null);
+                : (Longer(length, size), null);
         }
         catch (Exception fault) when (Unreadable(fault) is { } why)
         {
             return (why, null);
         }
     }
+
+    private static string Longer(long length, long size) =>
+        string.Create(CultureInfo.InvariantCulture, $"is {length:N0} bytes long, where the game's is {size:N0}.");
 
     /// <summary>Why the file's bytes are not those listed; null where they are.</summary>
     private static string? Differs(string path, string hash)
@@ -175,7 +230,8 @@ public static class ProgramFiles
     {
         try
         {
-            if (new FileInfo(record) is { Exists: true, Length: <= LongestList })
+            // A record holds the list's stamp at least: an empty one may be a pipe, which reading would wait on for ever.
+            if (new FileInfo(record) is { Exists: true, Length: > 0 and <= LongestList })
             {
                 var lines = File.ReadAllLines(record);
                 return lines.Length > 0 && lines[0] == listStamp ? [.. lines[1..]] : [];
@@ -214,23 +270,33 @@ public static class ProgramFiles
         string[] lines;
         try
         {
+            if (Directory.Exists(list))
+            {
+                return (entries, $"{list} is a folder, not a file.");
+            }
+
             if (!File.Exists(list))
             {
                 return (entries, null);
             }
 
-            if (new FileInfo(list).Length > LongestList)
+            // A pipe in its place has no length either, and reading it would wait for ever.
+            switch (new FileInfo(list).Length)
             {
-                return (entries, $"{list} is far longer than the list of the program's files.");
+                case 0:
+                    return (entries, $"{list} is empty, or no ordinary file.");
+                case > LongestList:
+                    return (entries, $"{list} is far longer than the list of the program's files.");
             }
 
-            lines = File.ReadAllLines(list);
+            lines = [.. File.ReadAllText(list).Split('\n').Select(line => line.TrimEnd('\r'))];
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             return (entries, $"{list} cannot be read: {fault.Message}");
         }
 
+        // Each line ends with a line break: a last line without one was cut short with the list, and may name a file by part of its name.
         foreach (var (number, line) in lines.Index())
         {
             if (line.Length == 0 || line[0] == Comment)
@@ -243,6 +309,11 @@ public static class ProgramFiles
                 || fields[1].Length != 2 * SHA256.HashSizeInBytes || Path.IsPathRooted(fields[2]) || fields[2].Split('/').Contains(".."))
             {
                 return (entries, $"{list} is damaged at line {number + 1}.");
+            }
+
+            if (number == lines.Length - 1)
+            {
+                return (entries, $"{list} is cut short at line {number + 1}.");
             }
 
             entries.Add((size, fields[1], fields[2]));

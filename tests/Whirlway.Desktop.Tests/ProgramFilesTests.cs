@@ -16,7 +16,7 @@ public sealed class ProgramFilesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Ways))]
-    public void AListedFileThatDiffersFromTheListIsNamedAndNoOther(string way)
+    public async Task AListedFileThatDiffersFromTheListIsNamedAndNoOther(string way)
     {
         Write("good.dll", Library);
         Write("runtimes/native/libhurt.so", Library);
@@ -31,7 +31,7 @@ public sealed class ProgramFilesTests : IDisposable
             Damaged.Write(hurt, Library, way);
         }
 
-        var (damaged, listFault) = ProgramFiles.Check(folder.FullName);
+        var (damaged, listFault) = await WithinPatience(() => ProgramFiles.Check(folder.FullName));
 
         Assert.Equal([hurt], damaged.Select(file => file.File));
         Assert.Null(listFault);
@@ -76,6 +76,100 @@ public sealed class ProgramFilesTests : IDisposable
         File.SetLastWriteTimeUtc(PathOf("a.dll"), written.AddSeconds(1));
         Assert.Equal([PathOf("a.dll")], ProgramFiles.Check(folder.FullName, cache).Damaged.Select(file => file.File));
         Assert.Equal([PathOf("a.dll")], ProgramFiles.Check(folder.FullName, cache).Damaged.Select(file => file.File));
+    }
+
+    /// <summary>
+    /// A list the release did not write is named, and the check neither waits on it nor names a file by part of its name nor
+    /// looks at a file outside the folder.
+    /// </summary>
+    [Theory]
+    [InlineData(Damaged.Emptied)]
+    [InlineData(Damaged.Pipe)]
+    [InlineData(Damaged.Folder)]
+    [InlineData("cut within a name")]
+    [InlineData("../../etc/passwd")]
+    [InlineData("/etc/passwd")]
+    public async Task AListTheReleaseDidNotWriteIsNamedAndNamesNoFile(string way)
+    {
+        Write("a.dll", Library);
+        Write("b.dll", Library);
+        List("a.dll", "b.dll");
+        var list = PathOf(ProgramFiles.ListName);
+        switch (way)
+        {
+            case Damaged.Emptied or Damaged.Pipe or Damaged.Folder:
+                Damaged.Write(list, File.ReadAllBytes(list), way);
+                break;
+            case "cut within a name":
+                File.WriteAllText(list, File.ReadAllText(list)[..^"ll\n".Length]);
+                break;
+            default:
+                File.AppendAllText(list, $"1 {new string('0', 2 * SHA256.HashSizeInBytes)} {way}\n");
+                break;
+        }
+
+        var (damaged, listFault) = await WithinPatience(() => ProgramFiles.Check(folder.FullName));
+
+        Assert.Empty(damaged);
+        Assert.Contains(list, listFault, StringComparison.Ordinal);
+    }
+
+    /// <summary>A record of checked files that cannot be used makes the start neither wait nor fail, nor miss a changed file.</summary>
+    [Theory]
+    [InlineData(Damaged.Pipe)]
+    [InlineData(Damaged.Folder)]
+    [InlineData(Damaged.RandomBytes)]
+    [InlineData(Damaged.Emptied)]
+    public async Task ARecordThatCannotBeUsedLeavesEveryFileChecked(string way)
+    {
+        var cache = folder.CreateSubdirectory("cache").FullName;
+        Write("a.dll", Library);
+        List("a.dll");
+        var written = File.GetLastWriteTimeUtc(PathOf("a.dll"));
+        Assert.Empty(ProgramFiles.Check(folder.FullName, cache).Damaged);
+        var record = Assert.Single(Directory.GetFiles(cache));
+        Damaged.Write(record, File.ReadAllBytes(record), way);
+
+        File.WriteAllBytes(PathOf("a.dll"), new byte[Library.Length]);
+        File.SetLastWriteTimeUtc(PathOf("a.dll"), written.AddSeconds(1));
+        var (damaged, _) = await WithinPatience(() => ProgramFiles.Check(folder.FullName, cache));
+
+        Assert.Equal([PathOf("a.dll")], damaged.Select(file => file.File));
+    }
+
+    /// <summary>
+    /// A library that fails to load where the list could not say so, as it is gone or cut short, is named as the check names one;
+    /// a fault about any other file names none.
+    /// </summary>
+    [Theory]
+    [InlineData("Whirlway.Game, Version=1.1.0.0, Culture=neutral, PublicKeyToken=null", false, "Whirlway.Game.dll", "cannot be loaded: it is damaged.")]
+    [InlineData("Whirlway.Engine, Version=1.1.0.0, Culture=neutral, PublicKeyToken=null", true, "Whirlway.Engine.dll", "is missing.")]
+    [InlineData("IN/SkiaSharp.dll", true, "SkiaSharp.dll", "cannot be loaded: it is damaged.")]
+    [InlineData("/elsewhere/SkiaSharp.dll", false, null, null)]
+    [InlineData("preferences.db", false, null, null)]
+    public void ALibraryThatCannotBeLoadedIsNamedAsDamaged(string name, bool wrapped, string? file, string? why)
+    {
+        Write("Whirlway.Game.dll", Library[..10]);
+        Write("SkiaSharp.dll", Library[..10]);
+        name = name.Replace("IN/", folder.FullName + "/", StringComparison.Ordinal);
+        Exception fault = name.EndsWith(".dll", StringComparison.Ordinal) ? new BadImageFormatException("Bad IL format.", name)
+            : new FileNotFoundException("Could not load it.", name);
+        if (wrapped)
+        {
+            fault = new TypeInitializationException("Whirlway.Desktop.Rendering.Typesetter", fault);
+        }
+
+        var unloaded = ProgramFiles.Unloaded(fault, folder.FullName);
+
+        Assert.Equal(file is null ? null : (PathOf(file), why!), unloaded);
+    }
+
+    /// <summary>The check, which must end at once rather than wait on a pipe: a test gives up on it rather than wait with it.</summary>
+    private static async Task<T> WithinPatience<T>(Func<T> work)
+    {
+        var done = Task.Run(work);
+        Assert.Same(done, await Task.WhenAny(done, Task.Delay(TimeSpan.FromSeconds(10))));
+        return await done;
     }
 
     private string PathOf(string file) => Path.Combine(folder.FullName, file);

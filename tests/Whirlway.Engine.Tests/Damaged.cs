@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Whirlway.Engine.Tests;
 
 /// <summary>The ways a file of the content comes to be unreadable: an interrupted unpack, a failing disk, a wrong owner.</summary>
@@ -14,6 +16,7 @@ public static class Damaged
     public const string Huge = "a gigabyte long";
     public const string Folder = "a folder in its place";
     public const string LinkToNothing = "a link to nothing";
+    public const string Pipe = "a pipe in its place";
 
     /// <summary>Files that read to their end as a good one does: they show as damaged only when what they hold is read.</summary>
     public static readonly string[] ReadToTheEnd = [CutShort, Zeroed, RandomBytes];
@@ -32,7 +35,7 @@ public static class Damaged
 
     /// <summary>The ways this machine can show; a file that may not be read only where a mode or a link can make one.</summary>
     public static IReadOnlyList<string> Available { get; } =
-        [CutShort, Emptied, Zeroed, RandomBytes, Huge, Folder, LinkToNothing, .. CanRefuse ? [Unreadable] : Array.Empty<string>(), .. File.Exists(Endless) ? [EndlessBehindLink] : Array.Empty<string>()];
+        [CutShort, Emptied, Zeroed, RandomBytes, Huge, Folder, LinkToNothing, .. OperatingSystem.IsWindows() ? Array.Empty<string>() : [Pipe], .. CanRefuse ? [Unreadable] : Array.Empty<string>(), .. File.Exists(Endless) ? [EndlessBehindLink] : Array.Empty<string>()];
 
     public static TheoryData<string> Ways => [.. Available];
 
@@ -124,6 +127,11 @@ public static class Damaged
                 File.Delete(path);
                 File.CreateSymbolicLink(path, Endless);
                 break;
+            case Pipe when !OperatingSystem.IsWindows():
+                // Opening it waits for a writer, which never comes.
+                File.Delete(path);
+                Assert.Equal(0, MakePipe(path, Convert.ToUInt32("644", 8)));
+                break;
             case Unreadable when !OperatingSystem.IsWindows():
                 File.SetUnixFileMode(path, UnixFileMode.None);
                 if (!Refuses(path))
@@ -137,6 +145,9 @@ public static class Damaged
                 throw new ArgumentException($"No way of damage is called \"{way}\".", nameof(way));
         }
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern int MakePipe(string path, uint mode);
 
     private static bool Refuses(string path)
     {

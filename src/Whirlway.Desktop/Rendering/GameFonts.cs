@@ -111,6 +111,12 @@ public sealed class GameFonts
             throw new InvalidDataException($"{file} is {target.Length:N0} bytes, far more than any file of the game's.");
         }
 
+        // A pipe or a device in its place has no length either, and opening a pipe would wait for ever.
+        if (target is { Exists: true, Length: 0 })
+        {
+            throw new InvalidDataException($"{file} is empty, or no ordinary file.");
+        }
+
         return [.. FaceNames.Of(file).Select((family, index) => new Face(family, new Lazy<(SKTypeface, SKFont)?>(() => Open(file, index))))];
     }
 

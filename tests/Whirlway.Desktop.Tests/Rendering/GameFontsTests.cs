@@ -73,14 +73,17 @@ public class GameFontsTests
     /// <summary>An install unpacked by another user, or cut short: the game draws with its other faces and names the file.</summary>
     [Theory]
     [MemberData(nameof(Ways))]
-    public void AFaceFileThatCannotBeUsedIsOneTheGameLacksAndIsNamed(string way)
+    public async Task AFaceFileThatCannotBeUsedIsOneTheGameLacksAndIsNamed(string way)
     {
         var folder = Directory.CreateTempSubdirectory();
         var (latin, symbols) = (Path.Combine(folder.FullName, "NotoSans-Bold.ttf"), Path.Combine(folder.FullName, "NotoSansSymbols-Bold.ttf"));
         File.Copy(Path.Combine(Typesetter.Fonts.Folder, Path.GetFileName(symbols)), symbols);
         Damaged.Write(latin, File.ReadAllBytes(Path.Combine(Typesetter.Fonts.Folder, Path.GetFileName(latin))), way);
 
-        var fonts = GameFonts.Load(folder.FullName);
+        // Opening a pipe in its place would wait for ever: the test gives up on it rather than wait with it.
+        var loading = Task.Run(() => GameFonts.Load(folder.FullName));
+        Assert.Same(loading, await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(10))));
+        var fonts = await loading;
 
         Assert.Equal([latin], fonts.Unusable.Select(file => file.File));
         Assert.Contains(latin, fonts.Unusable[0].Why, StringComparison.Ordinal);
