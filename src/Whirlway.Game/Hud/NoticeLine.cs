@@ -28,7 +28,7 @@ public sealed class NoticeLine : Widget
     /// Fainter than this, the line is gone to the eye though its fade runs on: what gave way to it comes back then, rather than
     /// leaving an empty place for the last second of the fade.
     /// </summary>
-    private const float InSight = 0.1f;
+    private const float Faint = 0.1f;
 
     private const float TextSize = 38, CompactTextSize = 32;
 
@@ -78,7 +78,10 @@ public sealed class NoticeLine : Widget
     /// <summary>
     /// Whether it is in sight where a lesser part of the scene gives way to it, the scene having left it no other place.
     /// </summary>
-    public bool Displaces => Alpha > InSight && displacing;
+    public bool Displaces => InSight && displacing;
+
+    /// <summary>Whether it is in sight to the eye, not yet faded past reading.</summary>
+    public bool InSight => Alpha > Faint;
 
     /// <summary>
     /// A sum of what its place depends on, such as an open menu or modal: while it shows, a change of it places it again, as what

@@ -163,6 +163,34 @@ public sealed class NoticePlaceTests
     }
 
     /// <summary>
+    /// A tip called while a notice is being read where the tip shows waits, off the screen, until the notice has faded from sight,
+    /// and then fades in whole; one called beside a notice shows at once.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATipCalledWhereANoticeIsReadWaitsUntilTheNoticeHasGone(bool inTheWay)
+    {
+        var game = TestGame.Start(Presets.Middle);
+        game.Wait(1);
+        var main = game.Main;
+        var tip = main.Shell.Tip.ScreenBounds;
+        main.Notice.Place = _ => new(inTheWay ? tip.Centre.Y : tip.Bottom + NoticeLine.Height);
+        main.Notice.NoticeMessageCoroutine(main.Text[MessageManager.Tips[0]]);
+        main.Shell.Tip.MessageFunction();
+        game.Wait(1.2);
+
+        Assert.True(main.Notice.InSight);
+        Assert.Equal(!inTheWay, main.Shell.Tip.Showing);
+        Assert.Equal(inTheWay ? 0 : 1, main.Shell.Tip.Alpha);
+
+        game.WaitUntil(() => !main.Notice.InSight);
+        game.Wait(1.2);
+        Assert.True(main.Shell.Tip.Showing);
+        Assert.Equal(1, main.Shell.Tip.Alpha);
+    }
+
+    /// <summary>
     /// A fight lost, at the usual shape and a tall one: the notice that tells it stands over the dimming, where it is read, beside
     /// the panel that comes with it rather than on its title, and the banner that ends the stage stands between the corner
     /// buttons, with the tip out of its way.

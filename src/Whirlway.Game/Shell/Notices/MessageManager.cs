@@ -14,7 +14,8 @@ namespace Whirlway.Game.Shell.Notices;
 /// room below the open panel is the hero's words' and the give-up control's, and where the road stands high there is none, so
 /// there the panel's cells give way to the tip, in its place, while it shows, as they give way to a notice that finds no other
 /// place. The banner that ends a stage hides it for
-/// the moment the banner shows.
+/// the moment the banner shows. Called where a notice is being read, it waits until the notice has gone: the notice answers what
+/// the player just did, and its solid pill would hide the tip's words.
 /// </summary>
 public sealed class MessageManager : Widget
 {
@@ -49,6 +50,7 @@ public sealed class MessageManager : Widget
     private readonly GameScene scene;
     private readonly Label wideText;
     private readonly Label narrowText;
+    private Routine waiting;
 
     public MessageManager(GameScene scene)
         : base(Place)
@@ -56,13 +58,12 @@ public sealed class MessageManager : Widget
         this.scene = scene;
         Alpha = 0;
         var right = scene.Hud.Right;
-        bool Wide() => !UnderOre && Place.Right <= Screen.Width - right.Reach - Gap;
-        wideText = Pill(Place.Width, Wide);
-        narrowText = Pill(NarrowWidth, () => !Wide());
+        wideText = Pill(Place.Width, () => Wide(UnderOre));
+        narrowText = Pill(NarrowWidth, () => !Wide(UnderOre));
         this.Bind(tip =>
         {
-            tip.X = UnderOre ? OreEnableManager.Right - NarrowWidth : Place.X;
-            tip.Y = Top(new Box(tip.X, 0, Wide() ? Place.Width : NarrowWidth, Place.Height));
+            var stands = Stands(UnderOre);
+            (tip.X, tip.Y) = (stands.X, stands.Y);
         });
         scene.Track.Reached += mark =>
         {
@@ -83,7 +84,10 @@ public sealed class MessageManager : Widget
     /// Whether the open ore panel's cells give way to the tip while it shows: in a fight, and wherever the road leaves no room
     /// under the panel for the tip, as in the expanded view.
     /// </summary>
-    public bool DisplacesOre => Showing && scene.Ore.Bottom is { } under && (scene.Stage.Fight is not null || !RoomUnder(under));
+    public bool DisplacesOre => Showing && Displaces;
+
+    /// <summary>Whether the open ore panel's cells would give way to the tip as it shows.</summary>
+    private bool Displaces => scene.Ore.Bottom is { } under && (scene.Stage.Fight is not null || !RoomUnder(under));
 
     /// <summary>Whether the tip fits between that line and the line of the hero's attack, the hero's words keeping below it.</summary>
     private bool RoomUnder(float top) => top + Place.Height <= scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap;
@@ -97,14 +101,44 @@ public sealed class MessageManager : Widget
     /// <summary>The bottom of its pill, in interface units.</summary>
     public float Bottom => Y + Place.Height;
 
+    /// <summary>Whether it shows at its full width: clear of the corner buttons' reach, and not under the open ore panel.</summary>
+    private bool Wide(bool underOre) => !underOre && Place.Right <= Screen.Width - scene.Hud.Right.Reach - Gap;
+
+    /// <summary>The box of its pill, standing below the open ore panel or not.</summary>
+    private Box Stands(bool underOre)
+    {
+        var x = underOre ? OreEnableManager.Right - NarrowWidth : Place.X;
+        var pill = new Box(x, 0, Wide(underOre) ? Place.Width : NarrowWidth, Place.Height);
+        return pill with { Y = Top(pill, underOre) };
+    }
+
+    /// <summary>
+    /// Whether a notice in sight stands where the tip would show, on the screen: in its own place or below the open ore panel, as
+    /// the panel would give way to it or not.
+    /// </summary>
+    private bool NoticeInTheWay
+    {
+        get
+        {
+            if (!scene.Notice.InSight)
+            {
+                return false;
+            }
+
+            var shift = new Vector2(ScreenBounds.X, ScreenBounds.Y) - Position;
+            var stands = Stands(scene.Ore.IsOpen && !Displaces);
+            return scene.Notice.Shown.Touches(stands with { X = stands.X + shift.X, Y = stands.Y + shift.Y });
+        }
+    }
+
     /// <summary>
     /// Where the top of a pill that wide stands: in its place, or below a boss's gauges, and below each of the tutorial's box, the
     /// open ore panel and the give-up control that it would stand on there, the highest first.
     /// </summary>
-    private float Top(Box pill)
+    private float Top(Box pill, bool underOre)
     {
         pill = pill with { Y = scene.Hud.BelowGauges ?? Place.Y };
-        var inTheWay = new[] { scene.Tutorial.Showing ? scene.Tutorial.Place : (Box?)null, UnderOre ? scene.Ore.OpenCells?.ScreenBounds : null, GiveUp() }
+        var inTheWay = new[] { scene.Tutorial.Showing ? scene.Tutorial.Place : (Box?)null, underOre ? scene.Ore.OpenCells?.ScreenBounds : null, GiveUp() }
             .OfType<Box>().OrderBy(box => box.Y);
         foreach (var box in inTheWay)
         {
@@ -136,10 +170,32 @@ public sealed class MessageManager : Widget
         return room;
     }
 
-    /// <summary>Shows a tip for a while.</summary>
+    /// <summary>Shows a tip for a while, once no notice being read stands where it shows.</summary>
     public void MessageFunction()
     {
         wideText.Text = narrowText.Text = scene.Text[scene.Dice.Pick(Tips)];
+        waiting.Stop();
+        if (NoticeInTheWay)
+        {
+            waiting = this.Start(AfterTheNotice());
+            return;
+        }
+
+        Show();
+    }
+
+    private IEnumerator<Wait> AfterTheNotice()
+    {
+        while (NoticeInTheWay)
+        {
+            yield return Wait.NextTick;
+        }
+
+        Show();
+    }
+
+    private void Show()
+    {
         Fade(1);
         this.After(ShownSeconds, () => Fade(0));
     }
