@@ -272,6 +272,25 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     [Fact]
+    public void AQuitFromTheStartsQuestionIsNoPlayThatTheCopyLacksAndTheQuestionShowsWhatEachHolds()
+    {
+        var a = Installation("A");
+        a.Game.QuitAnyway();
+        WrittenElsewhere();
+        for (var start = 0; start < 2; start++)
+        {
+            a = a.Restart(scene: null, secondsLater: 60);
+            a.Game.LoadScene(Scenes.Account);
+            a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyNewerText"]));
+            Assert.DoesNotContain(a.Game.Text["CopyUnsentText"], a.Labels());
+            Assert.Contains(a.Labels(), label => label.StartsWith(a.Game.Text["CopyHoldings"][..9], StringComparison.Ordinal));
+
+            // The player quits as the question stands: the quit saves, and plays nothing.
+            a.Game.Quit();
+        }
+    }
+
+    [Fact]
     public void ACopyFoundOnceTheCloudIsBackIsOfferedThenAndASaveBeforeThatSaysWhyNothingIsSent()
     {
         var a = Installation("A");
