@@ -27,7 +27,8 @@ public sealed class GameSession
 
         Saves = new SaveGame(Data, platform.Preferences, platform.Clock);
         Audio = new AudioPool(platform.Audio, Data, Dice);
-        Cloud = Loop.Root.Add(new FbMng(platform.Database, Data, Saves, platform.Preferences, platform.LocalNow, platform.DeviceId));
+        Cloud = Loop.Root.Add(new FbMng(
+            platform.Database, Data, Saves, platform.Preferences, platform.LocalNow, platform.DeviceId, () => Scene?.Name is Scenes.Title or Scenes.Account));
         Ads = Loop.Root.Add(new RewardedVideo(this));
         Services = Loop.Root.Add(new GameServices(this));
         Links = new Links(this);

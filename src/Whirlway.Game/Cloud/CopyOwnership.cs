@@ -35,6 +35,10 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     private const string LastSentKey = "CLOUD_COPY_LAST_SENT";
     private const int NoSave = -1;
 
+    // How far back the record here knows the game's own copies: a copy names only its latest parents, but a backup of the cloud
+    // file from weeks of play ago, sent every few minutes, is still an older copy of this game.
+    private const int KeptParents = 1024;
+
     /// <summary>The account of which the last upload from here is known to have failed, as the store held it.</summary>
     public string UnsentAccount => store.GetString(UnsentKey, string.Empty);
 
@@ -138,7 +142,13 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     public void Adopt(string account, string? json, bool loaded)
     {
         var saves = store.GetInt(SavesKey, 0);
-        Record(account, MarkOf(json), CopyLineage.Of(json) ?? [], loaded ? saves + 1 : saves);
+        var mark = MarkOf(json);
+        var parents = CopyLineage.Of(json) ?? [];
+
+        // The copies here from the one the copy went on from back are its parents too, further than the copy names them.
+        var known = Lineage(account);
+        var shared = known.TakeWhile(copy => copy != mark && !parents.Contains(copy)).Count();
+        Record(account, mark, [.. parents, .. known.Skip(shared).Where(copy => !parents.Contains(copy))], loaded ? saves + 1 : saves);
         store.SetString(SentKey, string.Empty);
     }
 
@@ -170,7 +180,7 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     {
         store.SetString(AccountKey, account);
         store.SetString(StoredKey, head ?? Unmarked);
-        store.SetString(ParentsKey, string.Join(' ', parents.Where(parent => parent != head).Take(CopyLineage.Longest)));
+        store.SetString(ParentsKey, string.Join(' ', parents.Where(parent => parent != head).Take(KeptParents)));
         store.SetInt(HeldKey, held);
         store.SetString(UnsentKey, string.Empty);
     }

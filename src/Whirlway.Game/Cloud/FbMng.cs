@@ -41,10 +41,14 @@ public sealed class FbMng : Node
     // The moment the game here was played up to, as of the last look at the copy.
     private DateTimeOffset? hereUntil;
     private string? toldTrouble;
+    private readonly Func<bool> beforePlay;
 
-    public FbMng(ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId)
+    /// <param name="beforePlay">Whether the game stands where nothing of it can be played yet, as at the title and its questions.</param>
+    public FbMng(
+        ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId, Func<bool>? beforePlay = null)
     {
         (this.database, this.data, this.save, this.store, this.deviceId) = (database, data, save, store, deviceId);
+        this.beforePlay = beforePlay ?? (() => false);
         CloudRecordNames.TakeOver(store, database);
         ownership = new CopyOwnership(store);
         save.Saving += Saving;
@@ -476,10 +480,11 @@ public sealed class FbMng : Node
 
     // The game here plays on while a question is before the player, or put aside: a copy that went on from it no longer holds its
     // last play, and the question says so from now on. The save that a load begins with is of the game the player chose to give up
-    // for the copy, and holds no play that the question has not weighed.
+    // for the copy, and holds no play that the question has not weighed; nor does a save made where nothing can be played, as a quit
+    // from the title or from the start's question.
     private void Saving()
     {
-        if (State is Loading)
+        if (State is Loading || beforePlay())
         {
             return;
         }

@@ -1,4 +1,5 @@
 using CsCheck;
+using Whirlway.Game.Cloud.Layout;
 
 namespace Whirlway.Game.Tests.Cloud;
 
@@ -46,6 +47,33 @@ public sealed class CopyHistoryTests
     {
         using var history = new CopyHistory(1);
         Take(history, CopyStep.Upload, CopyStep.Backup, CopyStep.Upload, CopyStep.Quit, CopyStep.Restore, CopyStep.Start);
+        Assert.Null(history.Question(0));
+        Assert.Equal(history.Held(0), history.CloudGold);
+    }
+
+    [Fact]
+    public void ABackupOlderThanTheLineageACopyCarriesIsStillAnOlderCopyOfThisGame()
+    {
+        // A week of play sends far more uploads than a copy names of its parents; the record here reaches back further.
+        using var history = new CopyHistory(1);
+        Take(history, CopyStep.Upload, CopyStep.Backup);
+        Take(history, [.. Enumerable.Repeat(CopyStep.Upload, 3 * CopyLineage.Longest)]);
+        Take(history, CopyStep.Quit, CopyStep.Restore, CopyStep.Start);
+        Assert.Null(history.Question(0));
+        Assert.Equal(history.Held(0), history.CloudGold);
+    }
+
+    [Fact]
+    public void ABackupOlderThanTheLineageACopyCarriesIsKnownStillAfterTheGameCameBackFromAnotherInstallation()
+    {
+        using var history = new CopyHistory(2);
+        Take(history, CopyStep.Upload, CopyStep.Backup);
+        Take(history, [.. Enumerable.Repeat(CopyStep.Upload, 3 * CopyLineage.Longest), CopyStep.Quit]);
+        Assert.True(history.Take(CopyStep.Start, 1));
+        Assert.True(history.Take(CopyStep.Quit, 1));
+        Assert.True(history.Take(CopyStep.Start, 0));
+        Assert.Equal("CopyNewerText", history.Question(0));
+        Take(history, CopyStep.Load, CopyStep.Quit, CopyStep.Restore, CopyStep.Start);
         Assert.Null(history.Question(0));
         Assert.Equal(history.Held(0), history.CloudGold);
     }

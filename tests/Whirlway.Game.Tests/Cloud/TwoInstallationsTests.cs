@@ -272,6 +272,33 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     [Fact]
+    public void AQuitFromTheStartsQuestionIsNoPlayThatTheCopyLacksAndTheQuestionShowsWhatEachHolds()
+    {
+        // B loaded A's copy and went on from it.
+        var a = Installation("A");
+        a.Game.QuitAnyway();
+        var b = Installation("B");
+        Assert.True(Load(b));
+        b = b.Restart();
+        b.Data.gold = 2_222;
+        SaveByHand(b);
+        b.Game.QuitAnyway();
+        for (var start = 0; start < 2; start++)
+        {
+            a = a.Restart(scene: null, secondsLater: 60);
+            a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyFoundTitle"]));
+            Assert.False(a.Labels().Contains(a.Game.Text["CopyUnsentText"]), $"start {start}");
+            Assert.Contains(a.Game.Text["CopyNewerText"], a.Labels());
+            Assert.Contains(a.Labels(), label => label.StartsWith(a.Game.Text["CopyHoldings"][..9], StringComparison.Ordinal));
+
+            // The player quits as the question stands: the quit saves, and plays nothing.
+            a.Wait(12);
+            a.Game.Quit();
+            a.Wait(5);
+        }
+    }
+
+    [Fact]
     public void ACopyFoundOnceTheCloudIsBackIsOfferedThenAndASaveBeforeThatSaysWhyNothingIsSent()
     {
         var a = Installation("A");

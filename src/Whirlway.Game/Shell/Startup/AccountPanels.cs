@@ -5,6 +5,10 @@ namespace Whirlway.Game.Shell.Startup;
 /// <summary>What lies over the poster: Play, the busy sign, a message, and the questions that can stand in the way.</summary>
 internal sealed class AccountPanels : Widget
 {
+    // Below a question, the room for what the copy and the game here each hold, as the question during play has it.
+    private const float HoldingsHeight = 200;
+    private const float HoldingsSize = 30;
+
     private readonly Localizer text;
 
     public AccountPanels(SessionScene scene, AccountManager account)
@@ -35,22 +39,30 @@ internal sealed class AccountPanels : Widget
 
         // A copy that another installation wrote over this one's is no new game: the choice is to go on with this one over it.
         string Replacing(string term) => account.CopyIsNewer ? "ReplaceCopyButton" : term;
+        // Below the question of a copy written over this one's, what the copy and the game here each hold, as during play.
+        var cloud = scene.Game.Cloud;
         Ask(() => "CopyFoundTitle", "icons/cloud-down", () => account.Choice == CopyChoice.Offered,
-            () => account.CopyIsNewer ? scene.Game.Cloud.QuestionTerm : "CopyFoundText",
+            () => account.CopyIsNewer ? cloud.QuestionTerm : "CopyFoundText",
+            () => account.CopyIsNewer ? CopyHoldingWords.Words(text, cloud.Asked, cloud.Here, scene.Game.Platform.WallTime) : string.Empty,
             new(nameof(account.AccountSceneLoadClose), () => Replacing("NewGameButton"), Skin.Violet, account.AccountSceneLoadClose),
             new(nameof(account.LoadBtn), () => "CloudLoadButton", Skin.Green, account.LoadBtn));
-        Ask(() => Replacing("NewGameTitle"), "icons/warning", () => account.Choice == CopyChoice.ConfirmingNewGame, () => "NewGameText",
+        Ask(() => Replacing("NewGameTitle"), "icons/warning", () => account.Choice == CopyChoice.ConfirmingNewGame, () => "NewGameText", holdings: null,
             new(nameof(account.AccountSceneLoadClose2), () => "GoBackButton", Skin.Violet, account.AccountSceneLoadClose2),
             new(nameof(account.NewGame), () => "ReplaceCopyButton", Skin.Red, account.NewGame));
     }
 
     /// <summary>Adds a popup whose title, text and captions are the terms that their functions give as it is shown.</summary>
-    private void Ask(Func<string> title, string icon, Func<bool> showing, Func<string> words, params Answer[] answers)
+    private void Ask(Func<string> title, string icon, Func<bool> showing, Func<string> words, Func<string>? holdings, params Answer[] answers)
     {
-        var popup = Add(new Popup(940, 800, () => text[title()]).ShowWhen(showing));
+        var popup = Add(new Popup(940, holdings is null ? 800 : 800 + HoldingsHeight, () => text[title()]).ShowWhen(showing));
         var body = popup.Body;
         var buttons = body.CutBottom(120, 16).Centred(420 * answers.Length, 120);
         popup.Sheet.Add(new Image(body.CutTop(170, 12), icon));
+        if (holdings is not null)
+        {
+            popup.Sheet.Add(new Label(body.CutBottom(HoldingsHeight, 12), TextStyle.Body.Sized(HoldingsSize), holdings));
+        }
+
         popup.Sheet.Add(new Label(body, TextStyle.Body, () => text[words()]));
         foreach (var (index, answer) in answers.Index())
         {
