@@ -24,6 +24,9 @@ internal sealed class CloudSending(
     // The id of the last upload sent, which carries all the play here.
     private string? lastSent;
 
+    // The record of the uploads sent as it stood before the last one went.
+    private SentRecord beforeLast;
+
     /// <summary>The ids of this run's uploads: none of them is a session that had not reached the cloud when the game closed.</summary>
     public IReadOnlySet<string> SentThisRun => sentThisRun;
 
@@ -206,6 +209,18 @@ internal sealed class CloudSending(
     private void Ended(string node, CloudOutcome outcome, bool byHand, bool latest)
     {
         Status.UploadEnded(outcome, cloud.TroubleOf(outcome));
+
+        // One the guard refused wrote nothing: it is not a copy that may be in the cloud, and the play here is as unsent as it was
+        // before it went, so the look below and the next start weigh the copy there against what did reach the cloud.
+        var unsent = outcome is CloudOutcome.Failed or CloudOutcome.Refused;
+        if (latest && outcome == CloudOutcome.Overtaken && lastSent is { } refused)
+        {
+            var account = cloud.AccountOf(node);
+            ownership.Withdraw(refused, beforeLast);
+            Flush();
+            unsent = ownership.Latest(account).PlayedSince;
+        }
+
         if (outcome == CloudOutcome.Overtaken)
         {
             // The look tells what the copy is to the game here, and so what is asked, if anything: an older copy of this game that
@@ -223,10 +238,11 @@ internal sealed class CloudSending(
             cloud.TellTrouble(outcome);
         }
 
-        // One refused because another installation saved first left the play here out of the cloud as surely as one that failed.
-        // Not one given up on: it may land all the same, and the next start must not call a session lost that another device has;
-        // its answer, should it come while the game still runs, tells which (CloudUploads.Late).
-        if (latest && outcome is CloudOutcome.Failed or CloudOutcome.Refused or CloudOutcome.Overtaken)
+        // One refused because another installation saved first left the play here out of the cloud as surely as one that failed,
+        // where there was play here that the cloud did not already hold. Not one given up on: it may land all the same, and the next
+        // start must not call a session lost that another device has; its answer, should it come while the game still runs, tells
+        // which (CloudUploads.Late).
+        if (latest && unsent)
         {
             NotSent(node);
         }
@@ -249,7 +265,7 @@ internal sealed class CloudSending(
                 lastSent = id;
                 sent(id);
                 sentThisRun.Add(id);
-                ownership.Sending(account, id);
+                beforeLast = ownership.Sending(account, id);
                 Flush();
             },
             id =>

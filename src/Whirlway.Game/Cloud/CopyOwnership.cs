@@ -106,8 +106,9 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     /// An upload is about to be sent; it may be stored though its answer never comes, as at a quit. It carries all the play here, so
     /// an earlier one that failed no longer tells whether that play reached the cloud: this one's answer does, if it comes.
     /// </summary>
-    public void Sending(string account, string id)
+    public SentRecord Sending(string account, string id)
     {
+        var before = new SentRecord(store.GetString(LastSentKey, string.Empty), UnsentAccount);
         if (UnsentAccount == account)
         {
             store.SetString(UnsentKey, string.Empty);
@@ -119,6 +120,18 @@ internal sealed class CopyOwnership(IPreferenceStore store)
         }
 
         store.SetString(LastSentKey, $"{id} {store.GetInt(SavesKey, 0)}");
+        return before;
+    }
+
+    /// <summary>
+    /// The upload was refused before anything of it was written, as another's copy stood there: the cloud holds none of it, and the
+    /// record here stands as it did before it went.
+    /// </summary>
+    public void Withdraw(string id, SentRecord before)
+    {
+        store.SetString(SentKey, string.Join(' ', Sent.Where(sent => sent != id)));
+        store.SetString(LastSentKey, before.LastSent);
+        store.SetString(UnsentKey, before.Unsent);
     }
 
     /// <summary>
@@ -191,3 +204,6 @@ internal sealed class CopyOwnership(IPreferenceStore store)
 
     private static string? Mark(string stored) => stored == Unmarked ? null : stored;
 }
+
+/// <summary>What an upload about to go changes in the record of the uploads sent: the last one sent with its save, and the unsent mark.</summary>
+internal readonly record struct SentRecord(string LastSent, string Unsent);

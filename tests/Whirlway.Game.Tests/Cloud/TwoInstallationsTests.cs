@@ -272,6 +272,35 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     [Fact]
+    public void AQuitBeforeTheStartsQuestionThatTheGuardRefusesIsNeitherSentNorPlayLost()
+    {
+        // B loaded A's copy and went on from it.
+        var a = Installation("A");
+        a.Game.QuitAnyway();
+        var b = Installation("B");
+        Assert.True(Load(b));
+        b = b.Restart();
+        b.Data.gold = 2_222;
+        SaveByHand(b);
+        b.Game.QuitAnyway();
+
+        // A quits as it starts, before the look at the cloud: its quit's upload goes, and the guard refuses it over B's copy.
+        for (var start = 0; start < 2; start++)
+        {
+            a = a.Restart(scene: null, secondsLater: 60);
+            a.Game.Quit();
+            a.Wait(5);
+            var store = a.Game.Platform.Preferences;
+            Assert.Equal(string.Empty, store.GetString("CLOUD_COPY_UNSENT", string.Empty));
+        }
+
+        a = a.Restart(scene: null, secondsLater: 60);
+        a.WaitUntil(() => a.Labels().Contains(a.Game.Text["CopyFoundTitle"]));
+        Assert.DoesNotContain(a.Game.Text["CopyUnsentText"], a.Labels());
+        Assert.Contains(a.Game.Text["CopyNewerText"], a.Labels());
+    }
+
+    [Fact]
     public void AQuitFromTheStartsQuestionIsNoPlayThatTheCopyLacksAndTheQuestionShowsWhatEachHolds()
     {
         // B loaded A's copy and went on from it.
