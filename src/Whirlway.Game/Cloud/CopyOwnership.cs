@@ -204,6 +204,3 @@ internal sealed class CopyOwnership(IPreferenceStore store)
 
     private static string? Mark(string stored) => stored == Unmarked ? null : stored;
 }
-
-/// <summary>What an upload about to go changes in the record of the uploads sent: the last one sent with its save, and the unsent mark.</summary>
-internal readonly record struct SentRecord(string LastSent, string Unsent);

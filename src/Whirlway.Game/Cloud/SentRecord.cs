@@ -1,0 +1,4 @@
+namespace Whirlway.Game.Cloud;
+
+/// <summary>What an upload about to go changes in the record of the uploads sent: the last one sent with its save, and the unsent mark.</summary>
+internal readonly record struct SentRecord(string LastSent, string Unsent);
