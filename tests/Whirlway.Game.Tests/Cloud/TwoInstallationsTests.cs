@@ -274,15 +274,7 @@ public sealed class TwoInstallationsTests : IDisposable
     [Fact]
     public void AQuitBeforeTheStartsQuestionThatTheGuardRefusesIsNeitherSentNorPlayLost()
     {
-        // B loaded A's copy and went on from it.
-        var a = Installation("A");
-        a.Game.QuitAnyway();
-        var b = Installation("B");
-        Assert.True(Load(b));
-        b = b.Restart();
-        b.Data.gold = 2_222;
-        SaveByHand(b);
-        b.Game.QuitAnyway();
+        var a = WentOnFromByAnother();
 
         // A quits as it starts, before the look at the cloud: its quit's upload goes, and the guard refuses it over B's copy.
         for (var start = 0; start < 2; start++)
@@ -303,15 +295,7 @@ public sealed class TwoInstallationsTests : IDisposable
     [Fact]
     public void AQuitFromTheStartsQuestionIsNoPlayThatTheCopyLacksAndTheQuestionShowsWhatEachHolds()
     {
-        // B loaded A's copy and went on from it.
-        var a = Installation("A");
-        a.Game.QuitAnyway();
-        var b = Installation("B");
-        Assert.True(Load(b));
-        b = b.Restart();
-        b.Data.gold = 2_222;
-        SaveByHand(b);
-        b.Game.QuitAnyway();
+        var a = WentOnFromByAnother();
         for (var start = 0; start < 2; start++)
         {
             a = a.Restart(scene: null, secondsLater: 60);
@@ -811,6 +795,20 @@ public sealed class TwoInstallationsTests : IDisposable
         game.Game.Cloud.AllDataLoad(answer => loaded = answer);
         game.Wait(1);
         return loaded is true;
+    }
+
+    /// <summary>A, whose copy B loaded and went on from, saving over it.</summary>
+    private TestGame WentOnFromByAnother()
+    {
+        var a = Installation("A");
+        a.Game.QuitAnyway();
+        var b = Installation("B");
+        Assert.True(Load(b));
+        b = b.Restart();
+        b.Data.gold = 2_222;
+        SaveByHand(b);
+        b.Game.QuitAnyway();
+        return a;
     }
 
     private static void SaveByHand(TestGame game)
