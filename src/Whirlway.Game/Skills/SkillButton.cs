@@ -11,6 +11,9 @@ public sealed class SkillButton : Button
     private const float Rim = 5;
     private const float BadgeSize = 38;
 
+    /// <summary>The ninja's seconds stand up and to the left, clear of the badge of his charges in the corner.</summary>
+    private const float SecondsAsideOfBadge = 9;
+
     private static readonly Rgba Dimmed = new(0.7f, 0.7f, 0.75f);
 
     private readonly SkillCtrl skills;
@@ -31,7 +34,8 @@ public sealed class SkillButton : Button
         Face.Add(new Image(glows ? Area.Inset(Rim) : Area, "ui/disc-violet"));
         icon = Face.Add(new Image(Area.Inset(15), skill.Icon));
         shade = Face.Add(new Image(Area.Inset(Rim), "ui/circle") { Tint = Palette.Ink, Alpha = 0.6f, FillMode = FillMode.Anticlockwise });
-        Face.Add(new Label(Area, TextStyle.Light).Showing(() => ShownSeconds(skills, skill), left => left > 0 ? left.Plain() : string.Empty));
+        var seconds = skill == ActiveSkill.Ninja ? Area.Shift(-SecondsAsideOfBadge, -SecondsAsideOfBadge) : Area;
+        Face.Add(new Label(seconds, TextStyle.Light).Showing(() => ShownSeconds(skills, skill), left => left > 0 ? left.Plain() : string.Empty));
         if (skill == ActiveSkill.Ninja)
         {
             var corner = new Box(Area.Right - BadgeSize + 4, Area.Bottom - BadgeSize + 2, BadgeSize, BadgeSize);
