@@ -272,6 +272,13 @@ public sealed class StageManager : Node
         endedFight = null;
         BackgroundChange();
         scene.monsterSp.DespawnAll();
+
+        // The monster that the panel showed has gone; a fight's own enemy takes the panel when it comes in at the spawn line.
+        if (Fight is not null)
+        {
+            scene.Hud.Monster.Hide();
+        }
+
         scene.Weapons.throwBoomerangSp.DespawnAll();
         scene.Effects.ClearTexts();
         scene.Track.Rewind();

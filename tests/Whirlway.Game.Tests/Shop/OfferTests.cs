@@ -123,7 +123,10 @@ public sealed class OfferTests
         Assert.True(game.CanPress("Costume1RubyBuy"));
         game.Press("Costume1RubyBuy");
         Confirm(game);
-        Assert.Equal((DialogCodes.NotEnoughCurrency, false), (game.Main.Dialog.Showing, data.costume[1]));
+        Assert.Equal((DialogCodes.NotEnoughInStore, false), (game.Main.Dialog.Showing, data.costume[1]));
+        Assert.False(IsShowing(game, "ItemUiSetActiveFalse"));
+        Confirm(game);
+        Assert.Null(game.Main.Dialog.Showing);
 
         data.ruby = 8_000;
         Buy(game, "Costume1RubyBuy");

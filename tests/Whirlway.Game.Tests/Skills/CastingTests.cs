@@ -78,6 +78,30 @@ public sealed class CastingTests
         Assert.Equal("1", game.Caption("NinjaSkillButtonClick"));
     }
 
+    /// <summary>
+    /// A charging button counts the seconds to its next cast, from the cool time as upgrades shorten it; a ready one shows none,
+    /// nor does a lasting skill once it is running, which counts its run instead.
+    /// </summary>
+    [Fact]
+    public void AChargingButtonCountsTheSecondsToItsNextCast()
+    {
+        var game = TestGame.Start(data =>
+        {
+            LearnAll(data);
+            (data.rainSkillTime, data.shadowSkillTime, data.artifact[14], data.angerSkillTime) = (45, 100, 10, 500);
+            (data.fireSkillTime, data.ninjaSkillCount, data.ninjaSkillTime) = (60, 0, 12);
+        });
+        string[] buttons = ["RainSkillButtonClick", "ShadowSkillButtonClick", "AngerSkillButtonClick", "FireSkillButtonClick", "NinjaSkillButtonClick"];
+        Assert.Equal(["15", "60", "", "", "18 0"], buttons.Select(game.Caption));
+        game.Press("AngerSkillButtonClick");
+        game.Wait(1.5);
+        Assert.Equal("30", game.Caption("AngerSkillButtonClick"));
+        game.Wait(31);
+        Assert.Equal("148", game.Caption("AngerSkillButtonClick"));
+        game.Wait(14);
+        Assert.Equal(["", "14", "134", "", "1"], buttons.Select(game.Caption));
+    }
+
     /// <summary>The shade over the ninja's button is what is left of his next charge, even while he is ready.</summary>
     [Fact]
     public void TheNinjasGaugeStandsEmptyWhileHeHoldsAllHisCharges()

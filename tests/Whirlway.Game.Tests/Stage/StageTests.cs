@@ -92,6 +92,35 @@ public class StageTests
         }
     }
 
+    /// <summary>
+    /// Behind the fade into a fight the panel lets go of the monster of the stage left, so the fight's words never stand over
+    /// its bar; the fight's own enemy takes the panel at the spawn line.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFightsWordsNeverShowOverTheBarOfTheMonsterItTookThePlaceOf(bool defence)
+    {
+        var game = TestGame.Start();
+        game.Wait(2);
+        var panel = game.Main.Hud.Monster;
+        Assert.True(panel.ActiveInTree);
+        if (defence)
+        {
+            game.Main.Defences.Defence(1);
+        }
+        else
+        {
+            game.Main.Bosses.Boss(1);
+        }
+
+        var words = game.Main.Text[defence ? "WaveDefence" : "WaveBoss"];
+        game.WaitUntil(() => game.Labels().Contains(words));
+        Assert.False(panel.ActiveInTree);
+        game.WaitUntil(() => panel.ActiveInTree);
+        Assert.True(defence ? game.Main.Stage.Wave.Monsters.Count > 0 : game.Main.Bosses.Fight!.Bodies.Count > 0);
+    }
+
     /// <summary>The panel opens on the kind on its way; a hit on the kind that a hit showed last leaves it as it is.</summary>
     [Fact]
     public void AHitOnTheKindShownLastByAHitLeavesTheWaveOpeningPanelAsItIs()

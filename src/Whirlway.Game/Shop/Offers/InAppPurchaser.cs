@@ -61,7 +61,8 @@ public sealed class InAppPurchaser : Node
         }
         else if (offer.Price is not null)
         {
-            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
+            // Offers are bought on the store's own pages, where an offer to go to the store would lead nowhere.
+            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughInStore);
         }
         else
         {
