@@ -10,7 +10,6 @@ namespace Whirlway.Game.Tests.State;
 public sealed class TimeHistoryTests
 {
     private const long Day = 86_400;
-    private const long Runs = 2_000;
 
     // Far enough to take a clock past either end of the calendar from any true time.
     private const long PastTheCalendar = 400_000_000_000;
@@ -29,37 +28,36 @@ public sealed class TimeHistoryTests
         Gen.OneOf(Gen.Const(PastTheCalendar), Gen.Const(-PastTheCalendar)));
 
     [Fact]
-    public void WhateverTheClocksNoGameIsPaidMoreThanWasAwayButWhatAClockSetAheadCannotButPay() =>
-        Histories(clocks: true, looks: true, damage: false).Sample(
+    public void WhateverTheClocksNoPaymentGoesBeyondTheUnpaidTimeButByItsOwnClocksAdvance() =>
+        Histories(clocks: true, looks: true, damage: false).Seeded(
             history =>
             {
                 var played = Play(history);
-                Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Away + settled.Allowance, $"{settled}"));
-            },
-            iter: Runs,
-            print: Print);
+                Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+                Assert.All(played.Lines, line =>
+                {
+                    Assert.False(line.AnyPaidTwice());
+                    Assert.True(line.PaidInAll <= played.Now - line.Began - line.Played + line.PaidAhead);
+                });
+            });
 
     [Fact]
     public void WhereEveryClockIsRightEveryGameIsPaidWhatWasAwayToTheSecond() =>
-        Histories(clocks: false, looks: false, damage: false).Sample(
-            history => Assert.All(Play(history).Settled, settled => Assert.Equal(settled.Away, settled.Paid)),
-            iter: Runs,
-            print: Print);
+        Histories(clocks: false, looks: false, damage: false).Seeded(
+            history => Assert.All(Play(history).Settled, settled => Assert.Equal(settled.Unpaid, settled.Paid)));
 
     [Fact]
     public void AValueNoCalendarCanHoldPaysNothingAndStopsNothing() =>
-        Histories(clocks: false, looks: true, damage: true).Sample(
+        Histories(clocks: false, looks: true, damage: true).Seeded(
             history =>
             {
                 var played = Play(history);
-                Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Away, $"{settled}"));
+                Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid, $"{settled}"));
                 var before = played.Settled.Count;
                 played.ClocksRightThenAway(Day);
                 var after = played.Settled.Skip(before).ToList();
-                Assert.All(after.GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid - settled.SkipLast(1).Last().Paid));
-            },
-            iter: Runs,
-            print: Print);
+                Assert.All(after.GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
+            });
 
     private static Gen<long> AmountOf(TimeStep step) => step switch
     {
@@ -74,7 +72,7 @@ public sealed class TimeHistoryTests
     {
         var played = Play((2, [new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Wait, 0, 118_321), new(TimeStep.Load, 0, 0)]));
 
-        Assert.Equal((0, 118_321L, 118_321L, 0L), played.Settled[^1]);
+        Assert.Equal(new TimeSettlement(0, 118_321, 118_321, 0), played.Settled[^1]);
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
@@ -83,9 +81,6 @@ public sealed class TimeHistoryTests
         played.Play(history.Moves);
         return played;
     }
-
-    private static string Print((int Computers, TimeMove[] Moves) history) =>
-        $"{history.Computers} computers: {string.Join(", ", history.Moves)}";
 
     private static Gen<(int, TimeMove[])> Histories(bool clocks, bool looks, bool damage)
     {
