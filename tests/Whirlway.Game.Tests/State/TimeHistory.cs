@@ -5,7 +5,10 @@ using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.State;
 
-/// <summary>What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, or a copy's number.</summary>
+/// <summary>
+/// What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, a copy's number, or for a
+/// <see cref="TimeStep.Hand"/>, which of the others the game goes on on: sent and closed here, then started and loaded there.
+/// </summary>
 public enum TimeStep
 {
     Wait,
@@ -21,6 +24,7 @@ public enum TimeStep
     Look,
     RestoreCopy,
     Damage,
+    Hand,
 }
 
 public readonly record struct TimeMove(TimeStep Step, int Computer, long Amount)
@@ -110,7 +114,8 @@ internal sealed class TimeHistory
             case TimeStep.Load when computer is { Save: { } save, Paused: false } && cloud is { } copy:
                 // Where the copy carries no point of this computer's, the game goes on from its sender's.
                 var line = copy.Game.Loaded();
-                line.Points[computer.Name] = copy.Game.Points[copy.Game.Holders.Contains(computer.Name) ? computer.Name : copy.Sender];
+                var held = copy.Game.Holders.Contains(computer.Name) && !PastTheCalendar(copy.Game.Points[computer.Name]);
+                line.Points[computer.Name] = copy.Game.Points[held ? computer.Name : copy.Sender];
                 computer.Game = line;
                 save.TimeAway.Replaced(UploadMoment.TimeOf(copy.Json), computer.Name);
                 computer.Settle();
@@ -123,6 +128,12 @@ internal sealed class TimeHistory
                 break;
             case TimeStep.Damage when computer.Save is null:
                 computer.Damage(move.Amount);
+                break;
+            case TimeStep.Hand:
+                var here = move.Computer % computers.Length;
+                var next = (here + 1 + (int)(move.Amount % (computers.Length - 1))) % computers.Length;
+                Play([new(TimeStep.Restore, here, 0), new(TimeStep.Upload, here, 0), new(TimeStep.Quit, here, 0),
+                    new(TimeStep.Start, next, 0), new(TimeStep.Restore, next, 0), new(TimeStep.Load, next, 0)]);
                 break;
             default:
                 break;
@@ -148,6 +159,10 @@ internal sealed class TimeHistory
             computer.Start(settle: true);
         }
     }
+
+    /// <summary>Whether a point as far ahead as <paramref name="offset"/> lies past the calendar now, and so counts as none.</summary>
+    private bool PastTheCalendar(long offset) =>
+        (Int128)TrueStart.UtcTicks + ((Int128)(Now + offset) * TimeSpan.TicksPerSecond) > DateTimeOffset.MaxValue.UtcTicks;
 
     private void Wait(long seconds)
     {
@@ -212,7 +227,8 @@ internal sealed class TimeHistory
 
         /// <summary>
         /// Settles the absence measured and holds what was paid against the line's timeline. The point here is set where the clock
-        /// is not behind it, or where anything was paid, as the clock is then where it was accounted up to.
+        /// is not behind it, or where anything was paid, as the clock is then where it was accounted up to; and where it lay past the
+        /// calendar, as it then counts as none and starts again from the clock.
         /// </summary>
         public void Settle()
         {
@@ -223,7 +239,7 @@ internal sealed class TimeHistory
             var ahead = Math.Max(0, RunOffset - point);
             history.Settled.Add(new(Array.IndexOf(history.computers, this), paid, Game.Unpaid(history.Now), ahead + Game.Unclocked));
             Game.SpendUnclocked(Game.Pay(history.Now, paid) - ahead);
-            if (RunOffset >= point || paid > 0)
+            if (RunOffset >= point || paid > 0 || history.PastTheCalendar(point))
             {
                 Game.Points[name] = RunOffset;
             }

@@ -20,8 +20,8 @@ internal static class TimeHistorySeeds
         if (first >= 0)
         {
             var pcg = new PCG(Stream, (ulong)first);
-            histories.Sample(check, seed: pcg.ToString(pcg.State), iter: Runs, print: Print);
-            Assert.Fail($"history {first + 1} of {Runs} failed, but not again once shrinking began");
+            var shrunk = Record.Exception(() => histories.Sample(check, seed: pcg.ToString(pcg.State), iter: Runs, print: Print));
+            Assert.Fail($"history {first + 1} of {Runs} failed; at its least: {shrunk?.Message ?? "passed once shrinking began"}");
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class TimeHistoryTests
     [
         TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Start, TimeStep.Start, TimeStep.Start, TimeStep.StartAndKill,
         TimeStep.Quit, TimeStep.Quit, TimeStep.Minimise, TimeStep.Restore, TimeStep.Upload, TimeStep.Upload, TimeStep.Load,
-        TimeStep.Load, TimeStep.RestoreCopy,
+        TimeStep.Load, TimeStep.RestoreCopy, TimeStep.Hand, TimeStep.Hand, TimeStep.Hand,
     ];
 
     private static readonly Gen<long> Seconds = Gen.OneOf(Gen.Long[1, 900], Gen.Long[900, 3 * Day]);
@@ -73,6 +73,24 @@ public sealed class TimeHistoryTests
         var played = Play((2, [new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Wait, 0, 118_321), new(TimeStep.Load, 0, 0)]));
 
         Assert.Equal(new TimeSettlement(0, 118_321, 118_321, 0), played.Settled[^1]);
+    }
+
+    /// <summary>
+    /// Found by the model: a computer whose clock stands past the calendar, paid for that once, loads a copy in which its point,
+    /// moved up by the play elsewhere, names no time, and was paid the whole of its clock's lead again against the sender's clock.
+    /// </summary>
+    [Fact]
+    public void AComputerWhosePointInACopyLiesPastTheCalendarIsNotPaidItsClocksLeadAgain()
+    {
+        var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.SetClock, 0, PastTheCalendar),
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Start, 1, 0), new(TimeStep.Load, 1, 0),
+            new(TimeStep.Wait, 0, 316), new(TimeStep.Quit, 1, 0), new(TimeStep.Start, 1, 0), new(TimeStep.Upload, 1, 0),
+            new(TimeStep.Load, 0, 0),
+        ]));
+
+        Assert.Equal(0, played.Settled[^1].Paid);
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
