@@ -6,8 +6,9 @@ using Whirlway.Game.State;
 namespace Whirlway.Game.Tests.State;
 
 /// <summary>
-/// What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, a copy's number, or for a
-/// <see cref="TimeStep.Hand"/>, which of the others the game goes on on: sent and closed here, then started and loaded there.
+/// What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, or a copy's number. A
+/// <see cref="TimeStep.Hand"/> takes the game to another computer: sent and closed here, and after that many seconds started and
+/// loaded there, on the next computer for an even number and the one after for an odd.
 /// </summary>
 public enum TimeStep
 {
@@ -132,7 +133,7 @@ internal sealed class TimeHistory
             case TimeStep.Hand:
                 var here = move.Computer % computers.Length;
                 var next = (here + 1 + (int)(move.Amount % (computers.Length - 1))) % computers.Length;
-                Play([new(TimeStep.Restore, here, 0), new(TimeStep.Upload, here, 0), new(TimeStep.Quit, here, 0),
+                Play([new(TimeStep.Restore, here, 0), new(TimeStep.Upload, here, 0), new(TimeStep.Quit, here, 0), new(TimeStep.Wait, here, move.Amount),
                     new(TimeStep.Start, next, 0), new(TimeStep.Restore, next, 0), new(TimeStep.Load, next, 0)]);
                 break;
             default:

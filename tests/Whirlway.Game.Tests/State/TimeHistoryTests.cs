@@ -61,7 +61,7 @@ public sealed class TimeHistoryTests
 
     private static Gen<long> AmountOf(TimeStep step) => step switch
     {
-        TimeStep.Wait => Seconds,
+        TimeStep.Wait or TimeStep.Hand => Seconds,
         TimeStep.SetClock => ClockMove,
         _ => Gen.Long[0, 3],
     };
