@@ -4,8 +4,9 @@ namespace Whirlway.Game.Tests.State;
 
 /// <summary>
 /// Random histories of two or three computers on one cloud file, played on the game's own save and copies: the time paid as away
-/// never exceeds the true time in which no computer played the game's line, but for what clocks set ahead make unavoidable; where
-/// every clock is right it is that time to the second; and a value no calendar can hold pays nothing and stops nothing.
+/// never exceeds the true time in which no computer played the game's line and nothing paid it yet, but by how far the paying
+/// computer's own clock moved ahead since its point in that line was set, once; where every clock is right it is that time to the
+/// second; and a value no calendar can hold pays nothing and stops nothing.
 /// </summary>
 public sealed class TimeHistoryTests
 {
