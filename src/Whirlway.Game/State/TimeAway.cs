@@ -79,14 +79,17 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// the copy replaced, and goes with it; the copy brings what its sender still owed for the time before its moment (the time away
     /// not yet offered, the gold offered and not yet claimed). Its own absence is measured, as at a return, from this computer's
     /// point in the copy moved up by what the copy was used for since; where this computer never held it, from the moment its sender
-    /// names, on the sender's clock. A copy that names neither counts as played up to now.
+    /// names, on the sender's clock. A copy that names neither counts as played up to now, and so does one whose point here now lies
+    /// past the calendar: this computer had accounted for the game beyond any time its clock can name, and comparing its clock with
+    /// the sender's would pay again what was paid here already.
     /// </summary>
     public void Replaced(CopyTime copy, string device)
     {
         craftsDue.Clear();
         unsettled = TimeSpan.Zero;
         var copied = copy.Ledger ?? TimeLedger.Empty;
-        point = copied.AccountedUntil(device) ?? copy.PlayedUntil ?? clock.GetUtcNow();
+        var sent = copied.Holds(device) ? null : copy.PlayedUntil;
+        point = copied.AccountedUntil(device) ?? sent ?? clock.GetUtcNow();
         ledger = copied.With(device, point: null);
         Write();
 

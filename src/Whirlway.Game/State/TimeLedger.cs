@@ -32,6 +32,9 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
     public DateTimeOffset? AccountedUntil(string device) =>
         Points.FirstOrDefault(point => point.Device == device) is { } own && own.Age <= Age ? Later(own.Point, Age - own.Age) : null;
 
+    /// <summary>Whether <paramref name="device"/> has a point here, one past the calendar or of another age included.</summary>
+    public bool Holds(string device) => Points.Any(point => point.Device == device);
+
     /// <summary>The ledger with <paramref name="device"/>'s point, or without it for none; the oldest points beyond the most are dropped.</summary>
     public TimeLedger With(string device, DateTimeOffset? point)
     {

@@ -5,7 +5,11 @@ using Whirlway.Game.State;
 
 namespace Whirlway.Game.Tests.State;
 
-/// <summary>What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, or a copy's number.</summary>
+/// <summary>
+/// What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, or a copy's number. A
+/// <see cref="TimeStep.Hand"/> takes the game to another computer: sent and closed here, and after that many seconds started and
+/// loaded there, on the next computer for an even number and the one after for an odd.
+/// </summary>
 public enum TimeStep
 {
     Wait,
@@ -21,6 +25,7 @@ public enum TimeStep
     Look,
     RestoreCopy,
     Damage,
+    Hand,
 }
 
 public readonly record struct TimeMove(TimeStep Step, int Computer, long Amount)
@@ -29,10 +34,18 @@ public readonly record struct TimeMove(TimeStep Step, int Computer, long Amount)
 }
 
 /// <summary>
+/// A settlement: its computer, what it paid, the true time its line had not been played or paid in before it, and what it may pay
+/// beyond that: how far that computer's clock has moved ahead since its own point in the line was last set.
+/// </summary>
+public readonly record struct TimeSettlement(int Computer, long Paid, long Unpaid, long Allowance)
+{
+    public override string ToString() => $"computer {Computer} paid {Paid}, unpaid {Unpaid}, allowance {Allowance}";
+}
+
+/// <summary>
 /// Two or three computers that share one cloud file, each with a clock set anywhere, and the true time: a model of what really
-/// passed, in which a history is played on the game's own save and its copies, as the game writes and reads them. For each game
-/// it knows when its line began, how much of the time since it was played, and how much the game paid as away; and how much a
-/// game cannot but pay ahead: clocks set ahead of where they were at the start, and a first load on a computer ahead of the sender.
+/// passed, in which a history is played on the game's own save and its copies, as the game writes and reads them. Each game's
+/// line keeps its true timeline (<see cref="TimeHistoryLine"/>), and each computer's point in it, as far ahead as its clock was.
 /// </summary>
 internal sealed class TimeHistory
 {
@@ -47,11 +60,10 @@ internal sealed class TimeHistory
     /// <summary>Seconds since the history began.</summary>
     public long Now { get; private set; }
 
-    /// <summary>What the game may pay beyond what was really away, as the clocks were set.</summary>
-    public long Allowance { get; private set; }
+    public List<TimeSettlement> Settled { get; } = [];
 
-    /// <summary>Every settlement: its computer, what its game paid in all, what was really away from its line, and the allowance then.</summary>
-    public List<(int Computer, long Paid, long Away, long Allowance)> Settled { get; } = [];
+    /// <summary>The lines the computers hold now.</summary>
+    public IEnumerable<TimeHistoryLine> Lines => computers.Where(computer => computer.Started).Select(computer => computer.Game);
 
     public static DateTimeOffset Clamp(Int128 ticks) =>
         new((long)Int128.Clamp(ticks, DateTimeOffset.MinValue.UtcTicks, DateTimeOffset.MaxValue.UtcTicks), TimeSpan.Zero);
@@ -97,16 +109,15 @@ internal sealed class TimeHistory
             case TimeStep.Upload when computer is { Save: { } save, Paused: false }:
                 var leaves = UploadMoment.Leaves(save.TimeAway.ForCopy(computer.Name));
                 var json = JsonSerializer.Serialize(new { user = leaves.ToDictionary(leaf => leaf.Key[(leaf.Key.IndexOf('/') + 1)..], leaf => leaf.Value) });
-                cloud = new Copy(json, computer.Game.Sent(computer.Name), computer.RunOffset);
+                cloud = new Copy(json, computer.Game.Sent(computer.Name), computer.Name);
                 uploads.Add(cloud);
                 break;
             case TimeStep.Load when computer is { Save: { } save, Paused: false } && cloud is { } copy:
-                if (!copy.Game.Holders.Contains(computer.Name))
-                {
-                    Allowance += Math.Max(0, computer.RunOffset - copy.SenderOffset);
-                }
-
-                computer.Game = copy.Game.Loaded();
+                // Where the copy carries no point of this computer's, the game goes on from its sender's.
+                var line = copy.Game.Loaded();
+                var held = copy.Game.Holders.Contains(computer.Name) && !PastTheCalendar(copy.Game.Points[computer.Name]);
+                line.Points[computer.Name] = copy.Game.Points[held ? computer.Name : copy.Sender];
+                computer.Game = line;
                 save.TimeAway.Replaced(UploadMoment.TimeOf(copy.Json), computer.Name);
                 computer.Settle();
                 break;
@@ -118,6 +129,12 @@ internal sealed class TimeHistory
                 break;
             case TimeStep.Damage when computer.Save is null:
                 computer.Damage(move.Amount);
+                break;
+            case TimeStep.Hand:
+                var here = move.Computer % computers.Length;
+                var next = (here + 1 + (int)(move.Amount % (computers.Length - 1))) % computers.Length;
+                Play([new(TimeStep.Restore, here, 0), new(TimeStep.Upload, here, 0), new(TimeStep.Quit, here, 0), new(TimeStep.Wait, here, move.Amount),
+                    new(TimeStep.Start, next, 0), new(TimeStep.Restore, next, 0), new(TimeStep.Load, next, 0)]);
                 break;
             default:
                 break;
@@ -144,40 +161,28 @@ internal sealed class TimeHistory
         }
     }
 
+    /// <summary>Whether a point as far ahead as <paramref name="offset"/> lies past the calendar now, and so counts as none.</summary>
+    private bool PastTheCalendar(long offset) =>
+        (Int128)TrueStart.UtcTicks + ((Int128)(Now + offset) * TimeSpan.TicksPerSecond) > DateTimeOffset.MaxValue.UtcTicks;
+
     private void Wait(long seconds)
     {
+        var running = computers.Where(computer => computer is { Save: not null, Paused: false }).ToList();
+        var readings = running.Select(computer => computer.Clock!.GetUtcNow()).ToList();
         Now += seconds;
-        foreach (var computer in computers.Where(computer => computer is { Save: not null, Paused: false }))
+        foreach (var (computer, before) in running.Zip(readings))
         {
-            computer.Game.Played += seconds;
+            computer.Game.Play(Now - seconds, Now, unclocked: seconds - ((computer.Clock!.GetUtcNow() - before).Ticks / TimeSpan.TicksPerSecond));
             computer.Save!.TimeAway.Stamp();
         }
     }
 
-    /// <summary>A game's line: when it began, and how much of it was played and paid, all in true seconds.</summary>
-    private sealed class Line(long began)
-    {
-        public long Began { get; } = began;
-
-        public long Played { get; set; }
-
-        public long Paid { get; set; }
-
-        /// <summary>The computers whose points the game's ledger carries.</summary>
-        public HashSet<string> Holders { get; private init; } = [];
-
-        public Line Sent(string sender) => new(Began) { Played = Played, Paid = Paid, Holders = [.. Holders, sender] };
-
-        public Line Loaded() => new(Began) { Played = Played, Paid = Paid, Holders = [.. Holders] };
-    }
-
-    private sealed record Copy(string Json, Line Game, long SenderOffset);
+    private sealed record Copy(string Json, TimeHistoryLine Game, string Sender);
 
     private sealed class Computer(TimeHistory history, string name)
     {
         private readonly MemoryPreferenceStore store = new();
-        private long? firstOffset;
-        private long highestOffset;
+        private TimeHistoryLine? game;
 
         public string Name => name;
 
@@ -187,9 +192,17 @@ internal sealed class TimeHistory
         /// <summary>How far the clock of the running game is from the true time, as it read at the start, past any calendar or not.</summary>
         public long RunOffset { get; private set; }
 
-        public Line Game { get; set; } = new(0);
+        public bool Started => game is not null;
+
+        public TimeHistoryLine Game
+        {
+            get => game!;
+            set => game = value;
+        }
 
         public SaveGame? Save { get; private set; }
+
+        public TimeProvider? Clock { get; private set; }
 
         public DataManager? Data { get; private set; }
 
@@ -199,18 +212,10 @@ internal sealed class TimeHistory
         {
             var reading = Clamp(((Int128)(TrueStart.UtcTicks + (history.Now * TimeSpan.TicksPerSecond))) + ((Int128)Offset * TimeSpan.TicksPerSecond));
             RunOffset = (long)((reading - TrueStart).Ticks / TimeSpan.TicksPerSecond) - history.Now;
-            if (firstOffset is null)
-            {
-                (firstOffset, highestOffset, Game) = (RunOffset, RunOffset, new Line(history.Now));
-            }
-            else if (RunOffset > highestOffset)
-            {
-                history.Allowance += RunOffset - highestOffset;
-                highestOffset = RunOffset;
-            }
-
+            game ??= new TimeHistoryLine(history.Now, name, RunOffset);
             Data = new DataManager();
-            Save = new SaveGame(Data, store, new RunClock(history, reading));
+            Clock = new RunClock(history, reading);
+            Save = new SaveGame(Data, store, Clock);
             Paused = false;
             Save.Load();
             if (settle)
@@ -219,14 +224,26 @@ internal sealed class TimeHistory
             }
         }
 
-        public void Quit() => (Save, Data, Paused) = (null, null, false);
+        public void Quit() => (Save, Data, Clock, Paused) = (null, null, null, false);
 
+        /// <summary>
+        /// Settles the absence measured and holds what was paid against the line's timeline. The point here is set where the clock
+        /// is not behind it, or where anything was paid, as the clock is then where it was accounted up to; and where it lay past the
+        /// calendar, as it then counts as none and starts again from the clock.
+        /// </summary>
         public void Settle()
         {
             Data!.rubyMineTime = 0;
             Save!.TimeAway.OfflineTime(new StatManager(Data));
-            Game.Paid += Data.rubyMineTime;
-            history.Settled.Add((Array.IndexOf(history.computers, this), Game.Paid, history.Now - Game.Began - Game.Played, history.Allowance));
+            var paid = (long)Data.rubyMineTime;
+            var point = Game.Points[name];
+            var ahead = Math.Max(0, RunOffset - point);
+            history.Settled.Add(new(Array.IndexOf(history.computers, this), paid, Game.Unpaid(history.Now), ahead + Game.Unclocked));
+            Game.SpendUnclocked(Game.Pay(history.Now, paid) - ahead);
+            if (RunOffset >= point || paid > 0 || history.PastTheCalendar(point))
+            {
+                Game.Points[name] = RunOffset;
+            }
         }
 
         /// <summary>Stores a value that no calendar can hold where the game keeps its time.</summary>

@@ -4,13 +4,13 @@ namespace Whirlway.Game.Tests.State;
 
 /// <summary>
 /// Random histories of two or three computers on one cloud file, played on the game's own save and copies: the time paid as away
-/// never exceeds the true time in which no computer played the game's line, but for what clocks set ahead make unavoidable; where
-/// every clock is right it is that time to the second; and a value no calendar can hold pays nothing and stops nothing.
+/// never exceeds the true time in which no computer played the game's line and nothing paid it yet, but by how far the paying
+/// computer's own clock moved ahead since its point in that line was set, once; where every clock is right it is that time to the
+/// second; and a value no calendar can hold pays nothing and stops nothing.
 /// </summary>
 public sealed class TimeHistoryTests
 {
     private const long Day = 86_400;
-    private const long Runs = 2_000;
 
     // Far enough to take a clock past either end of the calendar from any true time.
     private const long PastTheCalendar = 400_000_000_000;
@@ -19,7 +19,7 @@ public sealed class TimeHistoryTests
     [
         TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Start, TimeStep.Start, TimeStep.Start, TimeStep.StartAndKill,
         TimeStep.Quit, TimeStep.Quit, TimeStep.Minimise, TimeStep.Restore, TimeStep.Upload, TimeStep.Upload, TimeStep.Load,
-        TimeStep.Load, TimeStep.RestoreCopy,
+        TimeStep.Load, TimeStep.RestoreCopy, TimeStep.Hand, TimeStep.Hand, TimeStep.Hand,
     ];
 
     private static readonly Gen<long> Seconds = Gen.OneOf(Gen.Long[1, 900], Gen.Long[900, 3 * Day]);
@@ -29,41 +29,40 @@ public sealed class TimeHistoryTests
         Gen.OneOf(Gen.Const(PastTheCalendar), Gen.Const(-PastTheCalendar)));
 
     [Fact]
-    public void WhateverTheClocksNoGameIsPaidMoreThanWasAwayButWhatAClockSetAheadCannotButPay() =>
-        Histories(clocks: true, looks: true, damage: false).Sample(
+    public void WhateverTheClocksNoPaymentGoesBeyondTheUnpaidTimeButByItsOwnClocksAdvance() =>
+        Histories(clocks: true, looks: true, damage: false).Seeded(
             history =>
             {
                 var played = Play(history);
-                Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Away + settled.Allowance, $"{settled}"));
-            },
-            iter: Runs,
-            print: Print);
+                Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+                Assert.All(played.Lines, line =>
+                {
+                    Assert.False(line.AnyPaidTwice());
+                    Assert.True(line.PaidInAll <= played.Now - line.Began - line.Played + line.PaidAhead);
+                });
+            });
 
     [Fact]
     public void WhereEveryClockIsRightEveryGameIsPaidWhatWasAwayToTheSecond() =>
-        Histories(clocks: false, looks: false, damage: false).Sample(
-            history => Assert.All(Play(history).Settled, settled => Assert.Equal(settled.Away, settled.Paid)),
-            iter: Runs,
-            print: Print);
+        Histories(clocks: false, looks: false, damage: false).Seeded(
+            history => Assert.All(Play(history).Settled, settled => Assert.Equal(settled.Unpaid, settled.Paid)));
 
     [Fact]
     public void AValueNoCalendarCanHoldPaysNothingAndStopsNothing() =>
-        Histories(clocks: false, looks: true, damage: true).Sample(
+        Histories(clocks: false, looks: true, damage: true).Seeded(
             history =>
             {
                 var played = Play(history);
-                Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Away, $"{settled}"));
+                Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid, $"{settled}"));
                 var before = played.Settled.Count;
                 played.ClocksRightThenAway(Day);
                 var after = played.Settled.Skip(before).ToList();
-                Assert.All(after.GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid - settled.SkipLast(1).Last().Paid));
-            },
-            iter: Runs,
-            print: Print);
+                Assert.All(after.GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
+            });
 
     private static Gen<long> AmountOf(TimeStep step) => step switch
     {
-        TimeStep.Wait => Seconds,
+        TimeStep.Wait or TimeStep.Hand => Seconds,
         TimeStep.SetClock => ClockMove,
         _ => Gen.Long[0, 3],
     };
@@ -74,7 +73,25 @@ public sealed class TimeHistoryTests
     {
         var played = Play((2, [new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Wait, 0, 118_321), new(TimeStep.Load, 0, 0)]));
 
-        Assert.Equal((0, 118_321L, 118_321L, 0L), played.Settled[^1]);
+        Assert.Equal(new TimeSettlement(0, 118_321, 118_321, 0), played.Settled[^1]);
+    }
+
+    /// <summary>
+    /// Found by the model: a computer whose clock stands past the calendar, paid for that once, loads a copy in which its point,
+    /// moved up by the play elsewhere, names no time, and was paid the whole of its clock's lead again against the sender's clock.
+    /// </summary>
+    [Fact]
+    public void AComputerWhosePointInACopyLiesPastTheCalendarIsNotPaidItsClocksLeadAgain()
+    {
+        var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.SetClock, 0, PastTheCalendar),
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Start, 1, 0), new(TimeStep.Load, 1, 0),
+            new(TimeStep.Wait, 0, 316), new(TimeStep.Quit, 1, 0), new(TimeStep.Start, 1, 0), new(TimeStep.Upload, 1, 0),
+            new(TimeStep.Load, 0, 0),
+        ]));
+
+        Assert.Equal(0, played.Settled[^1].Paid);
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
@@ -83,9 +100,6 @@ public sealed class TimeHistoryTests
         played.Play(history.Moves);
         return played;
     }
-
-    private static string Print((int Computers, TimeMove[] Moves) history) =>
-        $"{history.Computers} computers: {string.Join(", ", history.Moves)}";
 
     private static Gen<(int, TimeMove[])> Histories(bool clocks, bool looks, bool damage)
     {

@@ -1,0 +1,129 @@
+namespace Whirlway.Game.Tests.State;
+
+/// <summary>
+/// One game's line on the true timeline, in seconds since a history began: when it began, the stretches in which a computer
+/// played it, and the stretches its payments for time away went to. A payment goes to the latest stretches before it that nobody
+/// played and nothing paid yet, so no stretch is ever paid twice; what finds no such stretch is paid ahead, and must be what a
+/// clock set ahead made unavoidable. A copy or a load takes the line as it stands and goes on from it on its own.
+/// </summary>
+internal sealed class TimeHistoryLine
+{
+    private readonly List<(long From, long To)> played;
+    private readonly List<(long From, long To)> paid;
+
+    public TimeHistoryLine(long began, string computer, long offset)
+        : this(began, [], [], new() { [computer] = offset }, [])
+    {
+    }
+
+    private TimeHistoryLine(
+        long began, List<(long, long)> played, List<(long, long)> paid, Dictionary<string, long> points, HashSet<string> holders)
+    {
+        Began = began;
+        this.played = played;
+        this.paid = paid;
+        Points = points;
+        Holders = holders;
+    }
+
+    public long Began { get; }
+
+    /// <summary>Everything paid as away, wherever.</summary>
+    public long PaidInAll { get; private set; }
+
+    /// <summary>What was paid ahead of the true time, in all.</summary>
+    public long PaidAhead { get; private set; }
+
+    /// <summary>
+    /// Play that no clock measured and no payment has paid ahead yet: a game may pay it as away once, as a clock set ahead.
+    /// </summary>
+    public long Unclocked { get; private set; }
+
+    /// <summary>The true time in which a computer played the line.</summary>
+    public long Played => played.Sum(span => span.To - span.From);
+
+    /// <summary>
+    /// For each computer that has held the line, how far its clock was ahead of the true time where its point in the line was last
+    /// set: an advance beyond that is what a payment there may pay ahead, once.
+    /// </summary>
+    public Dictionary<string, long> Points { get; }
+
+    /// <summary>The computers whose points a copy of the line carries: those that have sent it.</summary>
+    public HashSet<string> Holders { get; }
+
+    public TimeHistoryLine Sent(string sender) => new(Began, [.. played], [.. paid], new(Points), [.. Holders, sender]) { Unclocked = Unclocked };
+
+    public TimeHistoryLine Loaded() => new(Began, [.. played], [.. paid], new(Points), [.. Holders]) { Unclocked = Unclocked };
+
+    /// <summary>
+    /// Play from <paramref name="from"/> to <paramref name="to"/>, of which <paramref name="unclocked"/> seconds on a clock that stood
+    /// at the calendar's end, where nothing can measure it.
+    /// </summary>
+    public void Play(long from, long to, long unclocked)
+    {
+        Unclocked += unclocked;
+        if (played.Count > 0 && played[^1].To == from)
+        {
+            played[^1] = (played[^1].From, to);
+        }
+        else
+        {
+            played.Add((from, to));
+        }
+    }
+
+    public void SpendUnclocked(long seconds) => Unclocked -= Math.Clamp(seconds, 0, Unclocked);
+
+    /// <summary>The true time before <paramref name="now"/> that nobody played and nothing paid.</summary>
+    public long Unpaid(long now) => Gaps(now).Sum(gap => gap.To - gap.From);
+
+    /// <summary>Pays <paramref name="seconds"/> at <paramref name="now"/>; the part that found no stretch to pay, paid ahead.</summary>
+    public long Pay(long now, long seconds)
+    {
+        PaidInAll += seconds;
+        var left = seconds;
+        foreach (var (from, to) in Enumerable.Reverse(Gaps(now)))
+        {
+            var part = Math.Min(left, to - from);
+            if (part > 0)
+            {
+                paid.Add((to - part, to));
+                left -= part;
+            }
+        }
+
+        PaidAhead += left;
+        return left;
+    }
+
+    /// <summary>
+    /// Whether any second was paid twice or both played and paid: the stretches are laid side by side, none may overlap another.
+    /// </summary>
+    public bool AnyPaidTwice()
+    {
+        var all = played.Concat(paid).OrderBy(span => span.From).ToList();
+        return all.Zip(all.Skip(1)).Any(pair => pair.Second.From < pair.First.To);
+    }
+
+    private List<(long From, long To)> Gaps(long now)
+    {
+        var gaps = new List<(long From, long To)>();
+        var at = Began;
+        foreach (var (from, to) in played.Concat(paid).OrderBy(span => span.From))
+        {
+            if (from > at)
+            {
+                gaps.Add((at, Math.Min(from, now)));
+            }
+
+            at = Math.Max(at, to);
+        }
+
+        if (now > at)
+        {
+            gaps.Add((at, now));
+        }
+
+        return [.. gaps.Where(gap => gap.To > gap.From)];
+    }
+}
