@@ -14,7 +14,7 @@ namespace Whirlway.Game.Shell.Notices;
 /// room below the open panel is the hero's words' and the give-up control's, and where the road stands high there is none, so
 /// there the panel's cells give way to the tip, in its place, while it shows, as they give way to a notice that finds no other
 /// place. The word of a lost stage and a notice being read where it would stand, it stands just above or below, for as long as it
-/// shows, so that it does not jump back as they fade.
+/// shows, so that it does not jump back as they fade; where the road leaves no room off the notice, the notice moves instead.
 /// </summary>
 public sealed class MessageManager : Widget
 {
@@ -50,7 +50,7 @@ public sealed class MessageManager : Widget
     private readonly Label wideText;
     private readonly Label narrowText;
 
-    // What this tip keeps off while it shows: the notice in sight as it was called, and the word of a lost stage as it last stood.
+    // What this tip keeps off while it shows: a notice where it first stood in sight, and the word of a lost stage as it last stood.
     private Box? notice;
     private Box? word;
     private bool called;
@@ -63,11 +63,10 @@ public sealed class MessageManager : Widget
         var right = scene.Hud.Right;
         wideText = Pill(Place.Width, () => Wide(UnderOre));
         narrowText = Pill(NarrowWidth, () => !Wide(UnderOre));
-        this.Bind(tip =>
+        this.Bind(_ =>
         {
             KeepOff();
-            var stands = Stands(UnderOre);
-            (tip.X, tip.Y) = (stands.X, stands.Y);
+            Follow();
         });
         scene.Track.Reached += mark =>
         {
@@ -118,19 +117,21 @@ public sealed class MessageManager : Widget
 
     /// <summary>
     /// Where the top of a pill that wide stands: in its place, or below a boss's gauges; below each of the tutorial's box, the open
-    /// ore panel and the give-up control that it would stand on there; and above or below the word of a lost stage and a notice.
+    /// ore panel and the give-up control that it would stand on there; and above or below the word of a lost stage, and a notice
+    /// where the road leaves room: else the notice finds its place again, off the tip's words.
     /// </summary>
     private float Top(Box pill, bool underOre)
     {
         pill = pill with { Y = scene.Hud.BelowGauges ?? Place.Y };
         Box[] below = [.. new[] { scene.Tutorial.Showing ? scene.Tutorial.Place : (Box?)null, underOre ? scene.Ore.OpenCells?.ScreenBounds : null, GiveUp() }.OfType<Box>()];
-        Box[] off = [.. new[] { notice, word }.OfType<Box>()];
-        return TipPlace.Top(pill, below, off, scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap, Gap);
+        Box[] off = [.. new[] { word }.OfType<Box>()];
+        Box[] givesWay = [.. new[] { notice }.OfType<Box>()];
+        return TipPlace.Top(pill, below, off, givesWay, scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap, Gap);
     }
 
     /// <summary>
-    /// Keeps hold of what this tip keeps off until it has faded out: the word of a lost stage is followed while it shows, and a
-    /// notice called later finds its own place off the tip's words.
+    /// Keeps hold of what this tip keeps off until it has faded out: the first notice in sight while it shows, where it stood then,
+    /// as the notice finds its own place again off the tip's words; and the word of a lost stage, followed while it shows.
     /// </summary>
     private void KeepOff()
     {
@@ -144,10 +145,21 @@ public sealed class MessageManager : Widget
             return;
         }
 
+        if (notice is null && scene.Notice.InSight)
+        {
+            notice = scene.Notice.Shown;
+        }
+
         if (scene.Message.Showing)
         {
             word = scene.Message.ScreenBounds;
         }
+    }
+
+    private void Follow()
+    {
+        var stands = Stands(UnderOre);
+        (X, Y) = (stands.X, stands.Y);
     }
 
     /// <summary>
@@ -173,12 +185,9 @@ public sealed class MessageManager : Widget
     public void MessageFunction()
     {
         wideText.Text = narrowText.Text = scene.Text[scene.Dice.Pick(Tips)];
-        (called, notice) = (true, scene.Notice.InSight ? scene.Notice.Shown : null);
-        if (scene.Message.Showing)
-        {
-            word = scene.Message.ScreenBounds;
-        }
-
+        (called, notice, word) = (true, null, null);
+        KeepOff();
+        Follow();
         Show();
     }
 
