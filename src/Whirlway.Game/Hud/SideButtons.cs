@@ -10,8 +10,9 @@ namespace Whirlway.Game.Hud;
 public sealed class SideButtons : Widget
 {
     // A button is wider than tall, and the gaps between columns and between rows are one width, so that the buttons read as
-    // one group. The captions of a side keep within their buttons at one size, the size at which the longest fits, as the menu
-    // bar's do; the outer two columns keep clear of the stage header, and the rows keep the height of the stage.
+    // one group. A caption keeps within its button where it reads there; a long word that would not reaches into the gap beside
+    // it and so keeps a readable size. The outer two columns keep clear of the stage header, and the rows keep the height of the
+    // stage.
     private const float Top = 134;
     private const float Side = 104;
     private const float Height = 98;
@@ -19,7 +20,7 @@ public sealed class SideButtons : Widget
     private const float Pitch = Side + Gap;
     private const float RowPitch = Height + Gap;
     private const float Edge = 8;
-    private const float CaptionInset = 2;
+    private const float CaptionGap = 6;
     private const float CaptionHeight = 34;
     private const float IconInset = 3;
 
@@ -43,7 +44,6 @@ public sealed class SideButtons : Widget
     private readonly Func<bool> highRoad;
     private readonly SortedList<int, Button> buttons = [];
     private readonly List<Button> showing = [];
-    private readonly SharedSize captions = new();
     private bool unfolded;
     private double unfoldedAt;
 
@@ -58,7 +58,6 @@ public sealed class SideButtons : Widget
             () => unfolded ? "icons/arrow-up" : "icons/arrow-down", foldCaption ?? (() => string.Empty)));
         Fold.WithRedDot(() => buttons.Values.Any(button => button.Folded && button.Children.OfType<RedDot>().Any(dot => dot.Wanted)));
         Fold.Active = false;
-        this.Bind(_ => captions.Fit(Loop));
     }
 
     public Button this[int rank] => buttons[rank];
@@ -167,13 +166,18 @@ public sealed class SideButtons : Widget
 
     private static float ReachOf(int columns) => columns == 0 ? 0 : Edge + (columns - 1) * Pitch + Side;
 
-    private Button Dressed(Button button, Func<string?> icon, Func<string> caption)
+    private static Button Dressed(Button button, Func<string?> icon, Func<string> caption)
     {
         // The picture ends above the caption's box: Arabic's tall letters and dots fill that box to its top.
         var picture = Height - CaptionHeight - 2 * IconInset;
         button.Face.Add(new Image(new Box((Side - picture) / 2, IconInset, picture, picture), icon));
-        var words = new Box(CaptionInset, Height - CaptionHeight, Side - 2 * CaptionInset, 32);
-        captions.Add(button.Face.Add(new Label(words, TextStyle.Light.Sized(24), caption)), caption);
+        var style = TextStyle.Light.Sized(24);
+        var within = button.Face.Add(new Label(new Box(0, Height - CaptionHeight, Side, 32), style, caption));
+        // A wider caption may reach into the gap on either side, but stops short of its neighbour's so two words never read as one.
+        var captionWidth = Pitch - CaptionGap;
+        var wide = button.Face.Add(new Label(new Box((Side - captionWidth) / 2, Height - CaptionHeight, captionWidth, 32), style, caption));
+        within.ShowWhen(() => FigureLines.Fits(caption(), within));
+        wide.ShowWhen(() => !FigureLines.Fits(caption(), within));
         return button;
     }
 

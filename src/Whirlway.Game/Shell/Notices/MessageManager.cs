@@ -126,7 +126,9 @@ public sealed class MessageManager : Widget
         Box[] below = [.. new[] { scene.Tutorial.Showing ? scene.Tutorial.Place : (Box?)null, underOre ? scene.Ore.OpenCells?.ScreenBounds : null, GiveUp() }.OfType<Box>()];
         Box[] off = [.. new[] { word }.OfType<Box>()];
         Box[] givesWay = [.. new[] { notice }.OfType<Box>()];
-        return TipPlace.Top(pill, below, off, givesWay, scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap, Gap);
+        // The hero's words keep below the tip and above the line of his attack: the tip leaves them that room on the road.
+        var floor = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap - scene.Player.Gauge.OnScreen.Height - Gap;
+        return TipPlace.Top(pill, below, off, givesWay, floor, Gap);
     }
 
     /// <summary>
