@@ -128,14 +128,16 @@ public static class NoticePlace
 
     /// <summary>
     /// What the main scene's line keeps clear of moves or shows with these, as the views refresh after each change: the corner
-    /// buttons, for one, hide under an open menu only as the views next refresh.
+    /// buttons, for one, hide under an open menu only as the views next refresh, and a tip called over the line, which finds no
+    /// room on the road off it, stays, as the line finds its place again off the tip's words.
     /// </summary>
     public static int Layout(GameScene scene)
     {
         var words = scene.Player.Gauge.OnScreen;
+        var tip = scene.Shell.Tip;
         return HashCode.Combine(
-            scene.Panels.IsMenuOpen, scene.Ore.IsOpen, scene.Camera.Position, MathF.Round(words.X), MathF.Round(words.Y), ModalsOpen(scene.Ui),
-            ButtonsShowing(scene.Hud.Left) + ButtonsShowing(scene.Hud.Right), scene.Tutorial.Showing);
+            HashCode.Combine(scene.Panels.IsMenuOpen, scene.Ore.IsOpen, scene.Camera.Position, MathF.Round(words.X), MathF.Round(words.Y), ModalsOpen(scene.Ui)),
+            ButtonsShowing(scene.Hud.Left) + ButtonsShowing(scene.Hud.Right), scene.Tutorial.Showing, tip.Showing, MathF.Round(tip.Y));
     }
 
     private static int ButtonsShowing(SideButtons side) => side.ActiveInTree ? side.Children.Count(button => button is Button && button.Active) : 0;

@@ -10,8 +10,9 @@ namespace Whirlway.Game.Hud;
 public sealed class SideButtons : Widget
 {
     // A button is wider than tall, and the gaps between columns and between rows are one width, so that the buttons read as
-    // one group. A long word of a caption may reach into the gap beside it and so keeps a readable size; the outer two columns
-    // keep clear of the stage header, and the rows keep the height of the stage.
+    // one group. A caption keeps within its button where it reads there; a long word that would not reaches into the gap beside
+    // it and so keeps a readable size. The outer two columns keep clear of the stage header, and the rows keep the height of the
+    // stage.
     private const float Top = 134;
     private const float Side = 104;
     private const float Height = 98;
@@ -170,9 +171,13 @@ public sealed class SideButtons : Widget
         // The picture ends above the caption's box: Arabic's tall letters and dots fill that box to its top.
         var picture = Height - CaptionHeight - 2 * IconInset;
         button.Face.Add(new Image(new Box((Side - picture) / 2, IconInset, picture, picture), icon));
-        // A caption may reach into the gap on either side, but stops short of its neighbour's so two words never read as one.
+        var style = TextStyle.Light.Sized(24);
+        var within = button.Face.Add(new Label(new Box(0, Height - CaptionHeight, Side, 32), style, caption));
+        // A wider caption may reach into the gap on either side, but stops short of its neighbour's so two words never read as one.
         var captionWidth = Pitch - CaptionGap;
-        button.Face.Add(new Label(new Box((Side - captionWidth) / 2, Height - CaptionHeight, captionWidth, 32), TextStyle.Light.Sized(24), caption));
+        var wide = button.Face.Add(new Label(new Box((Side - captionWidth) / 2, Height - CaptionHeight, captionWidth, 32), style, caption));
+        within.ShowWhen(() => FigureLines.Fits(caption(), within));
+        wide.ShowWhen(() => !FigureLines.Fits(caption(), within));
         return button;
     }
 

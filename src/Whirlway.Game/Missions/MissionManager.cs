@@ -34,7 +34,7 @@ public sealed class MissionManager : Node
         var three = new MissionPage(3, data => data.missionCheckThree, LatePagePoll, pointsEarly: false, two);
         Pages = [one, two, three, new MissionPage(4, data => data.missionCheckFour, LatePagePoll, pointsEarly: false, three)];
         navigator = new MissionNavigator(scene, this);
-        Arrow = scene.TopLayer.Add(new GuideArrow(scene));
+        Arrow = scene.TopLayer.Add(new GuideArrow(scene) { Resting = () => scene.Panels.IsOpen(Panel.Idle) });
     }
 
     /// <summary>Tells the panel to show a page of missions, by its tab number (3 to 6).</summary>

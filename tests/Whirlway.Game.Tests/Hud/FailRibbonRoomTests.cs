@@ -94,6 +94,35 @@ public sealed class FailRibbonRoomTests
         }
     }
 
+    /// <summary>
+    /// A tip called as a stage is lost, at the usual shape and a tall one: it shows at once, whole, off the word and the corner
+    /// buttons, and stays where it stood as the word fades.
+    /// </summary>
+    [Theory]
+    [InlineData(1920f)]
+    [InlineData(2916f)]
+    public void ATipCalledAsAStageIsLostShowsAtOnceOffTheWord(float screenHeight)
+    {
+        var game = TestGame.Start(Presets.Middle);
+        game.Game.Loop.ScreenHeight = screenHeight;
+        game.Wait(1);
+        var main = game.Main;
+        main.Stage.PlayerFell();
+        game.WaitUntil(() => main.Message.Showing, 2);
+        main.Shell.Tip.MessageFunction();
+        game.Wait(1.1);
+
+        var (tip, word) = (main.Shell.Tip.ScreenBounds, main.Message.ScreenBounds);
+        Assert.True(main.Message.Showing && main.Shell.Tip.Showing);
+        Assert.Equal(1, main.Shell.Tip.Alpha);
+        Assert.False(tip.Touches(word), $"the tip at {tip} stands on the word at {word}");
+        var corners = main.Hud.Left.Children.Concat(main.Hud.Right.Children).OfType<Button>().Where(button => button.ActiveInTree);
+        Assert.All(corners, corner => Assert.False(tip.Touches(corner.ScreenBounds), $"the tip at {tip} stands on {corner.Name}"));
+
+        game.WaitUntil(() => !main.Message.Showing, 3);
+        Assert.Equal(tip, main.Shell.Tip.ScreenBounds);
+    }
+
     private static IEnumerable<(string Name, Box Box)> OreCounts(GameScene main) =>
         main.HudLayer.Subtree().OfType<Label>().Where(label => label.ActiveInTree && label.Parent?.GetType().Name == "OreCells")
             .Select(label => (Name: $"ore count {label.Text}", Box: label.ScreenBounds));

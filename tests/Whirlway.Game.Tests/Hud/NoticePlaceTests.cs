@@ -163,13 +163,13 @@ public sealed class NoticePlaceTests
     }
 
     /// <summary>
-    /// A tip called while a notice is being read where the tip shows waits, off the screen, until the notice has faded from sight,
-    /// and then fades in whole; one called beside a notice shows at once.
+    /// A tip called while a notice is being read where the tip would show shows at once, off the notice's pill, and stays there as
+    /// the notice fades; one called beside a notice shows in its place.
     /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ATipCalledWhereANoticeIsReadWaitsUntilTheNoticeHasGone(bool inTheWay)
+    public void ATipCalledWhereANoticeIsReadShowsAtOnceOffIt(bool inTheWay)
     {
         var game = TestGame.Start(Presets.Middle);
         game.Wait(1);
@@ -181,13 +181,14 @@ public sealed class NoticePlaceTests
         game.Wait(1.2);
 
         Assert.True(main.Notice.InSight);
-        Assert.Equal(!inTheWay, main.Shell.Tip.Showing);
-        Assert.Equal(inTheWay ? 0 : 1, main.Shell.Tip.Alpha);
-
-        game.WaitUntil(() => !main.Notice.InSight);
-        game.Wait(1.2);
         Assert.True(main.Shell.Tip.Showing);
         Assert.Equal(1, main.Shell.Tip.Alpha);
+        var pill = main.Shell.Tip.ScreenBounds;
+        Assert.False(pill.Touches(main.Notice.Shown), $"the tip at {pill} stands on the notice at {main.Notice.Shown}");
+        Assert.Equal(!inTheWay, pill.Y == tip.Y);
+
+        game.WaitUntil(() => !main.Notice.InSight);
+        Assert.Equal(pill, main.Shell.Tip.ScreenBounds);
     }
 
     /// <summary>
@@ -220,7 +221,9 @@ public sealed class NoticePlaceTests
         var corners = main.Hud.Left.Children.Concat(main.Hud.Right.Children).OfType<Button>().Where(button => button.ActiveInTree).Select(button => button.ScreenBounds);
         Assert.All(corners, corner => Assert.False(banner.Touches(corner), $"the banner at {banner} stands on a corner button at {corner}"));
         Assert.True(main.Message.Showing);
-        Assert.DoesNotContain(main.Shell.Tip.Subtree().OfType<Label>(), words => words.ActiveInTree && words.Text.Length > 0);
+        var tipWords = main.Shell.Tip.Subtree().OfType<Label>().Where(words => words.ActiveInTree && words.Text.Length > 0).ToList();
+        Assert.NotEmpty(tipWords);
+        Assert.All(tipWords, words => Assert.False(words.ScreenBounds.Touches(banner), $"the tip at {words.ScreenBounds} stands on the banner at {banner}"));
     }
 
     /// <summary>

@@ -64,14 +64,16 @@ public sealed class TutorialTests
     /// <summary>
     /// A modal stands over the hand that points at something behind it: at a button or at a boomerang, it waits out of sight
     /// while the player is asked whether to quit (the hand does not lead out of that question) or the dialog tells something,
-    /// which no panel lists, and points as before once it has gone.
+    /// which no panel lists, and while the idle screen hides the whole scene, and points as before once it has gone.
     /// </summary>
     [Theory]
-    [InlineData(0, 0, false)]
-    [InlineData(1, 1, false)]
-    [InlineData(0, 0, true)]
-    [InlineData(1, 1, true)]
-    public void TheHandWaitsOutOfSightBehindAModal(int step, int boomerangs, bool dialog)
+    [InlineData(0, 0, Over.Quit)]
+    [InlineData(1, 1, Over.Quit)]
+    [InlineData(0, 0, Over.Dialog)]
+    [InlineData(1, 1, Over.Dialog)]
+    [InlineData(0, 0, Over.IdleScreen)]
+    [InlineData(1, 1, Over.IdleScreen)]
+    public void TheHandWaitsOutOfSightBehindAModal(int step, int boomerangs, Over over)
     {
         var game = TestGame.Start(data => (data.tutorial, data.boomerang[0]) = (step, boomerangs));
         game.Wait(1.5);
@@ -79,22 +81,21 @@ public sealed class TutorialTests
         var pointed = arrow.Tip;
         Assert.NotNull(pointed);
 
-        if (dialog)
+        Action open = over switch
         {
-            game.Main.Dialog.ItemBuyFunction(DialogCodes.RewardReceived);
-        }
-        else
-        {
-            game.Escape();
-        }
+            Over.Dialog => () => game.Main.Dialog.ItemBuyFunction(DialogCodes.RewardReceived),
+            Over.Quit => game.Escape,
+            _ => () => game.Main.Panels.Open(Panel.Idle),
+        };
+        open();
 
         game.Wait(0.5);
-        Assert.True(dialog ? game.Main.Dialog.IsOpen : game.Main.Panels.IsOpen(Panel.Quit));
+        Assert.True(over == Over.Dialog ? game.Main.Dialog.IsOpen : game.Main.Panels.IsOpen(over == Over.Quit ? Panel.Quit : Panel.Idle));
         Assert.Null(arrow.Tip);
         Assert.DoesNotContain(arrow.Subtree(), node => node is Image && node.ActiveInTree);
 
         // Back in the game it points as before, once the step looks again.
-        game.Press(dialog ? nameof(ItemBuy.ItemBuyButton) : Panel.Quit.Closer);
+        game.Press(over switch { Over.Dialog => nameof(ItemBuy.ItemBuyButton), Over.Quit => Panel.Quit.Closer, _ => Panel.Idle.Closer });
         game.WaitUntil(() => arrow.Tip is not null, 3);
         Assert.Equal(pointed, arrow.Tip);
         Assert.Contains(arrow.Subtree(), node => node is Image && node.ActiveInTree);
@@ -129,17 +130,16 @@ public sealed class TutorialTests
         Assert.Equal("Tutorial10", Line(game));
     }
 
-    [Theory]
-    [InlineData("InappSetActive")]
-    [InlineData("SettingSetActive", "IdleMode")]
-    public void TheHandLiesOverNoTextOfThePanelItLeadsOutOf(params string[] route)
+    [Fact]
+    public void TheHandLiesOverNoTextOfThePanelItLeadsOutOf()
     {
+        const string Opener = "InappSetActive";
         var game = TestGame.Start(data => data.tutorial = 0);
-        game.Press(route);
-        var panel = game.Main.Panels.View<Widget>(game.Main.Panels.Registered.Single(panel => panel.Opener == route[^1]));
+        game.Press(Opener);
+        var panel = game.Main.Panels.View<Widget>(game.Main.Panels.Registered.Single(panel => panel.Opener == Opener));
         var hand = game.Main.Tutorial.Arrow.Children.OfType<Image>().Single();
 
-        // Long enough for the idle screen's clock to drift down and back.
+        // Looked at over twenty seconds, as the hand bobs and its place beside the closer is chosen again.
         for (var look = 0; look < 42; look++)
         {
             game.Wait(0.5);
@@ -243,4 +243,11 @@ public sealed class TutorialTests
 
     private static string? Line(TestGame game) =>
         TutorialCtrl.Lines.SingleOrDefault(term => game.Labels().Contains(RichText.Plain(game.Game.Text[term])));
+
+    public enum Over
+    {
+        Quit,
+        Dialog,
+        IdleScreen,
+    }
 }

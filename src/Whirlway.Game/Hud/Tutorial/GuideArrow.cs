@@ -46,7 +46,10 @@ public sealed class GuideArrow : Node, ITicking
     }
 
     /// <summary>The point of the interface that is being pointed at, if any.</summary>
-    public Vector2? Tip => Active && !Overshadowed ? target() : null;
+    public Vector2? Tip => Active && !Overshadowed && !Resting() ? target() : null;
+
+    /// <summary>Whether a screen that hides the whole scene stands in front, as the idle screen does: the hand waits out of sight.</summary>
+    public Func<bool> Resting { get; set; } = () => false;
 
     /// <summary>Whether the hand points at something of that node, such as a popup's button.</summary>
     public bool PointsInto(Node node) => Active && widget is not null && Within(widget, node);
@@ -92,7 +95,7 @@ public sealed class GuideArrow : Node, ITicking
 
     public void Tick()
     {
-        var tip = Overshadowed ? null : target();
+        var tip = Overshadowed || Resting() ? null : target();
         image.Active = tip is not null;
         if (tip is not { } point)
         {

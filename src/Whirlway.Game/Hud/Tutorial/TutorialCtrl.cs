@@ -44,7 +44,7 @@ public sealed class TutorialCtrl : Node
     public TutorialCtrl(GameScene scene)
     {
         this.scene = scene;
-        Arrow = scene.TopLayer.Add(new GuideArrow(scene));
+        Arrow = scene.TopLayer.Add(new GuideArrow(scene) { Resting = () => scene.Panels.IsOpen(Panel.Idle) });
         // Like the tip, it stands below a boss's own gauges while they show.
         panel = scene.HudLayer.Add(new Frame(Spot, Skin.Tile) { Active = false }).Bind(box => box.Y = scene.Hud.BelowGauges ?? Spot.Y);
         panel.Add(new Label(panel.Area.Inset(20, 10), TextStyle.Light.Sized(32).Wrapping(), () => scene.Text[term]));

@@ -13,9 +13,8 @@ namespace Whirlway.Game.Shell.Notices;
 /// narrower below the panel's right part, clear of the hero's face beside it, as the corner buttons end above it. In a fight the
 /// room below the open panel is the hero's words' and the give-up control's, and where the road stands high there is none, so
 /// there the panel's cells give way to the tip, in its place, while it shows, as they give way to a notice that finds no other
-/// place. The banner that ends a stage hides it for
-/// the moment the banner shows. Called where a notice is being read, it waits until the notice has gone: the notice answers what
-/// the player just did, and its solid pill would hide the tip's words.
+/// place. The word of a lost stage and a notice being read where it would stand, it stands just above or below, for as long as it
+/// shows, so that it does not jump back as they fade; where the road leaves no room off the notice, the notice moves instead.
 /// </summary>
 public sealed class MessageManager : Widget
 {
@@ -50,7 +49,11 @@ public sealed class MessageManager : Widget
     private readonly GameScene scene;
     private readonly Label wideText;
     private readonly Label narrowText;
-    private Routine waiting;
+
+    // What this tip keeps off while it shows: a notice where it first stood in sight, and the word of a lost stage as it last stood.
+    private Box? notice;
+    private Box? word;
+    private bool called;
 
     public MessageManager(GameScene scene)
         : base(Place)
@@ -60,10 +63,10 @@ public sealed class MessageManager : Widget
         var right = scene.Hud.Right;
         wideText = Pill(Place.Width, () => Wide(UnderOre));
         narrowText = Pill(NarrowWidth, () => !Wide(UnderOre));
-        this.Bind(tip =>
+        this.Bind(_ =>
         {
-            var stands = Stands(UnderOre);
-            (tip.X, tip.Y) = (stands.X, stands.Y);
+            KeepOff();
+            Follow();
         });
         scene.Track.Reached += mark =>
         {
@@ -113,42 +116,52 @@ public sealed class MessageManager : Widget
     }
 
     /// <summary>
-    /// Whether a notice in sight stands where the tip would show, on the screen: in its own place or below the open ore panel, as
-    /// the panel would give way to it or not.
-    /// </summary>
-    private bool NoticeInTheWay
-    {
-        get
-        {
-            if (!scene.Notice.InSight)
-            {
-                return false;
-            }
-
-            var shift = new Vector2(ScreenBounds.X, ScreenBounds.Y) - Position;
-            var stands = Stands(scene.Ore.IsOpen && !Displaces);
-            return scene.Notice.Shown.Touches(stands with { X = stands.X + shift.X, Y = stands.Y + shift.Y });
-        }
-    }
-
-    /// <summary>
-    /// Where the top of a pill that wide stands: in its place, or below a boss's gauges, and below each of the tutorial's box, the
-    /// open ore panel and the give-up control that it would stand on there, the highest first.
+    /// Where the top of a pill that wide stands: in its place, or below a boss's gauges; below each of the tutorial's box, the open
+    /// ore panel and the give-up control that it would stand on there; and above or below the word of a lost stage, and a notice
+    /// where the road leaves room: else the notice finds its place again, off the tip's words.
     /// </summary>
     private float Top(Box pill, bool underOre)
     {
         pill = pill with { Y = scene.Hud.BelowGauges ?? Place.Y };
-        var inTheWay = new[] { scene.Tutorial.Showing ? scene.Tutorial.Place : (Box?)null, underOre ? scene.Ore.OpenCells?.ScreenBounds : null, GiveUp() }
-            .OfType<Box>().OrderBy(box => box.Y);
-        foreach (var box in inTheWay)
+        Box[] below = [.. new[] { scene.Tutorial.Showing ? scene.Tutorial.Place : (Box?)null, underOre ? scene.Ore.OpenCells?.ScreenBounds : null, GiveUp() }.OfType<Box>()];
+        Box[] off = [.. new[] { word }.OfType<Box>()];
+        Box[] givesWay = [.. new[] { notice }.OfType<Box>()];
+        // The hero's words keep below the tip and above the line of his attack: the tip leaves them that room on the road.
+        var floor = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - Gap - scene.Player.Gauge.OnScreen.Height - Gap;
+        return TipPlace.Top(pill, below, off, givesWay, floor, Gap);
+    }
+
+    /// <summary>
+    /// Keeps hold of what this tip keeps off until it has faded out: the first notice in sight while it shows, where it stood then,
+    /// as the notice finds its own place again off the tip's words; and the word of a lost stage, followed while it shows.
+    /// </summary>
+    private void KeepOff()
+    {
+        if (Alpha > 0)
         {
-            if (box.Touches(pill))
-            {
-                pill = pill with { Y = box.Bottom + Gap };
-            }
+            called = false;
+        }
+        else if (!called)
+        {
+            (notice, word) = (null, null);
+            return;
         }
 
-        return pill.Y;
+        if (notice is null && scene.Notice.InSight)
+        {
+            notice = scene.Notice.Shown;
+        }
+
+        if (scene.Message.Showing)
+        {
+            word = scene.Message.ScreenBounds;
+        }
+    }
+
+    private void Follow()
+    {
+        var stands = Stands(UnderOre);
+        (X, Y) = (stands.X, stands.Y);
     }
 
     /// <summary>
@@ -157,7 +170,7 @@ public sealed class MessageManager : Widget
     /// </summary>
     private Label Pill(float width, Func<bool> fits)
     {
-        var pill = Add(new Frame(new Box(0, 0, width, Place.Height), Skin.Pill)).ShowWhen(() => fits() && !scene.Message.Showing);
+        var pill = Add(new Frame(new Box(0, 0, width, Place.Height), Skin.Pill)).ShowWhen(fits);
         var room = pill.Area.Inset(PillInsetX, PillInsetY);
         pill.Add(new Image(room.CutLeft(IconWidth, IconGap), "icons/tip"));
         return pill.Add(new Label(room, Words));
@@ -170,27 +183,13 @@ public sealed class MessageManager : Widget
         return room;
     }
 
-    /// <summary>Shows a tip for a while, once no notice being read stands where it shows.</summary>
+    /// <summary>Shows a tip for a while, at once.</summary>
     public void MessageFunction()
     {
         wideText.Text = narrowText.Text = scene.Text[scene.Dice.Pick(Tips)];
-        waiting.Stop();
-        if (NoticeInTheWay)
-        {
-            waiting = this.Start(AfterTheNotice());
-            return;
-        }
-
-        Show();
-    }
-
-    private IEnumerator<Wait> AfterTheNotice()
-    {
-        while (NoticeInTheWay)
-        {
-            yield return Wait.NextTick;
-        }
-
+        (called, notice, word) = (true, null, null);
+        KeepOff();
+        Follow();
         Show();
     }
 
