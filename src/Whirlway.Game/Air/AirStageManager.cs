@@ -199,7 +199,7 @@ public sealed class AirStageManager : ModeScene
         Boss = World.Add(new AirBossCtrl(this, row) { Rotation = turned.GetValueOrDefault(row.Number) });
         Boss.Enter();
         var title = Hud.Monster;
-        title.Show(row.Look, row.Kind.NameTerm, $" ({Text[row.DifficultyTerm]})");
+        title.Show(row.Look, row.Kind.NameTerm, $"({Text[row.DifficultyTerm]})");
         if (row.AttackText is { } attack)
         {
             title.ShowAttack(attack);

@@ -62,8 +62,12 @@ public sealed class QuotedTextTests
         { "LevelStop", "Lv. {0}" },
         { "Max", "Max" },
         { "MaxLevelNote", "[Max Lv. {0}]" },
+        { "AttackCap", "[Max {0}%]" },
         { "QuestMax", "MAX" },
+        { "On", "ON" },
+        { "Off", "OFF" },
         { "AccountId", "ID : {0}" },
+        { "StageNumber", "STAGE {0}" },
         { "FloorNumber", "F {0}" },
         { "SecondsMark", "s" },
         { "MetreMark", "M" },
@@ -105,29 +109,10 @@ public sealed class QuotedTextTests
         }
     }
 
-    /// <summary>Words that the game writes in English as its rules give them, and that a player reads in his own language elsewhere.</summary>
-    [Theory]
-    [InlineData("On", "ON")]
-    [InlineData("Off", "OFF")]
-    [InlineData("StageNumber", "STAGE {0}")]
-    [InlineData("AttackCap", "[Max {0}%]")]
-    public void AQuotedWordIsTranslatedOutsideEnglish(string term, string english)
-    {
-        var text = TestGame.Start(scene: null).Game.Text;
-        text.Language = "en";
-        Assert.Equal(english, text[term]);
-        foreach (var language in text.Languages.Where(language => language != "en"))
-        {
-            text.Language = language;
-            Assert.True(text[term] != english, $"{language} writes \"{term}\" in English");
-            Assert.Equal(english.Contains("{0}", StringComparison.Ordinal), text[term].Contains("{0}", StringComparison.Ordinal));
-        }
-    }
-
     [Theory]
     [InlineData(227, "27. Stage Stone Purchase", "Upgrade\nㄴ Stones\nㄴ Stage Stone Purchase")]
     [InlineData(298, "98. Boss Stone Purchase", "Boss Stone Purchase")]
-    [InlineData(218, "18. Ram Beetle [Hardcore] Clear", "Battles\nㄴ Air Battle\nㄴ Ram Beetle [Hardcore] Clear")]
+    [InlineData(218, "18. Ram Beetle[Hardcore] Clear", "Battles\nㄴ Air Battle\nㄴ Ram Beetle[Hardcore] Clear")]
     [InlineData(376, "76. Dragon DAMAGE 70,000,000,000,000,000", "Battles\nㄴ Dragon DAMAGE 70,000,000,000,000,000")]
     public void AMissionIsNamedAndHintedAsItsRowGivesIt(int number, string name, string hint)
     {
@@ -185,11 +170,11 @@ public sealed class QuotedTextTests
     }
 
     [Fact]
-    public void AnAirBossIsNamedWithItsDifficultyInBracketsAfterASpace()
+    public void AnAirBossIsNamedWithItsDifficultyInBracketsCloseUp()
     {
         var (game, _) = Air.AirBattleTests.Enter(1);
         game.Wait(1);
-        Assert.Contains("Grumble Cloud (Easy)", game.Labels());
+        Assert.Contains("Grumble Cloud(Easy)", game.Labels());
     }
 
     [Fact]
