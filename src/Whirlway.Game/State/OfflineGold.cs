@@ -15,7 +15,10 @@ public static class OfflineGold
     public static long Amount(long secondsAway, DataManager data, StatManager stats) =>
         long.CreateSaturating(Bucket(secondsAway) * (stats.gold[data.goldLevel] + (Int128)GoldPerStage * data.bestStageCount));
 
-    /// <summary>For a game that quits before the main scene could offer the gold: the absence is not stored, so it is paid now.</summary>
+    /// <summary>
+    /// For a game that quits before the main scene could offer the gold, as at the title or the start's question: it is paid now,
+    /// as leaving the main scene pays an offer left open, so that a quit leaves none of the time away on offer.
+    /// </summary>
     public static void PayUnoffered(DataManager data, StatManager stats)
     {
         Currency.Gold.Add(data, Amount(data.tempSpendSecond, data, stats));

@@ -21,6 +21,7 @@ public sealed class TwoInstallationsTests : IDisposable
     private const string Gold = $"{Node}/money/gold";
     private const string Stage = $"{Node}/stage";
     private const double TwentyOneHours = 21 * 3_600;
+    private const int TwoHours = 2 * 3_600;
 
     private readonly string share = Directory.CreateTempSubdirectory("whirlway-share-").FullName;
     private readonly List<SqliteCloudDatabase> opened = [];
@@ -36,6 +37,14 @@ public sealed class TwoInstallationsTests : IDisposable
         UnansweredAtTheQuitAfterAFailedFiveMinutes,
         UnansweredAfterQuitAnywayAndALateFailure,
         UnansweredAtTheQuitWhileAFiveMinutesFails,
+    }
+
+    /// <summary>What the player does at the start after a quit at the start's question.</summary>
+    public enum NextAnswer
+    {
+        Load,
+        Replace,
+        QuitAgain,
     }
 
     public enum Upload
@@ -309,6 +318,45 @@ public sealed class TwoInstallationsTests : IDisposable
             a.Game.Quit();
             a.Wait(5);
         }
+    }
+
+    [Theory]
+    [InlineData(NextAnswer.Load)]
+    [InlineData(NextAnswer.Replace)]
+    [InlineData(NextAnswer.QuitAgain)]
+    public void AQuitAtTheStartsQuestionKeepsTheTimeAwayItSettledAndWhatFollowsPaysItOnce(NextAnswer answer)
+    {
+        // A, back after two hours, settles them as it starts, and is asked about B's newer copy: the player closes the window
+        // there, and quits all the same when told that nothing is sent.
+        var a = WentOnFromByAnother();
+        var (ownGold, copyGold) = (a.Data.gold, long.Parse(Cloud(Gold)!));
+        a = a.Restart(scene: null, secondsLater: TwoHours);
+        AwaitTheQuestion(a);
+        QuitAtTheQuestion(a);
+
+        // At the next start, a minute later, the two hours are paid once in whichever game goes on: in A's, already or still on
+        // offer; in B's copy, once loaded, from where A had accounted for it before B went on, and not again for A's.
+        a = a.Restart(scene: null, secondsLater: 60);
+        AwaitTheQuestion(a);
+        var expected = answer == NextAnswer.Load ? copyGold : ownGold;
+        switch (answer)
+        {
+            case NextAnswer.Load:
+                a.Press("LoadBtn");
+                a.WaitUntil(() => a.Game.Loop.Scene.Name == Scenes.Account && a.Data.gold == copyGold);
+                break;
+            case NextAnswer.Replace:
+                a.Press("AccountSceneLoadClose", "NewGame");
+                break;
+            case NextAnswer.QuitAgain:
+                QuitAtTheQuestion(a);
+                a = a.Restart(scene: null, secondsLater: 60);
+                break;
+        }
+
+        a.Open(Scenes.Main);
+        a.Wait(1);
+        Assert.Equal(expected + OfflineGold.Amount(TwoHours, a.Data, a.Game.Stats), a.Data.gold + a.Data.goldRewardCount);
     }
 
     [Fact]
@@ -776,6 +824,22 @@ public sealed class TwoInstallationsTests : IDisposable
         var (named, newer) = (a.Game.Text["CopyUnsentText"], a.Game.Text["CopyNewerText"]);
         a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
         return a.Labels().Contains(named);
+    }
+
+    private static void AwaitTheQuestion(TestGame game)
+    {
+        var asked = game.Game.Text["CopyFoundTitle"];
+        game.WaitUntil(() => game.Labels().Contains(asked));
+    }
+
+    // As the window's close button does, then Quit anyway.
+    private static void QuitAtTheQuestion(TestGame game)
+    {
+        game.Game.Quit();
+        game.Wait(1);
+        Assert.Contains(game.Game.Text[CloudNotices.QuitNotSent], game.Labels());
+        game.Press("UnsentQuitAnyway");
+        Assert.True(game.Game.HasQuit);
     }
 
     private static void QuitHeldBack(TestGame game, string term)
