@@ -22,14 +22,14 @@ public static class CloudRules
     /// <summary>
     /// What the copy found in the cloud is to the game here. No copy, or an older one of this game, as a backup put back, lacks only
     /// what the game here holds. This installation's own copy is in step, or lacks the uploads sent since. Another's goes on from
-    /// the game here where its lineage holds this game's latest upload and nothing was played here since; otherwise it went on
-    /// without the last play here. One without a lineage, as an older version sent, is another installation's, as before lineages.
+    /// the game here where its lineage holds this game's latest upload, or an earlier one of the same save, and nothing was played
+    /// here since; otherwise it went on without the last play here. One without a lineage, as an older version sent, is another installation's, as before lineages.
     /// </summary>
-    public static CopyKin KinOf(bool empty, bool own, bool older, IReadOnlyList<string>? theirParents, (string? Id, bool PlayedSince) latest) =>
+    public static CopyKin KinOf(bool empty, bool own, bool older, IReadOnlyList<string>? theirParents, (string? Id, bool PlayedSince, IReadOnlyList<string> SameSave) latest) =>
         empty || older ? CopyKin.Older
         : own ? CopyKin.Own
         : theirParents is null ? CopyKin.Unlineaged
-        : latest.Id is { } id && theirParents.Contains(id) && !latest.PlayedSince ? CopyKin.GoesOn
+        : latest.Id is { } id && (theirParents.Contains(id) || latest.SameSave.Any(theirParents.Contains)) && !latest.PlayedSince ? CopyKin.GoesOn
         : CopyKin.WentOnWithout;
 
     /// <summary>

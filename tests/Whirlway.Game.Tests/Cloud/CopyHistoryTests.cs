@@ -12,15 +12,18 @@ public sealed class CopyHistoryTests
 {
     private const int Histories = 2_000;
 
-    private static readonly Gen<(int, (CopyStep, int)[])> Histories2To3 =
-        Gen.Select(Gen.Int[2, 3], Gen.Select(Gen.Enum<CopyStep>(), Gen.Int[0, 2]).Array[1, 30]);
+    // A run of uploads is mostly an hour or a few of play; now and then it is days of it, further back than this device's record.
+    private static readonly Gen<int> Times = Gen.Frequency((40, Gen.Int[2, 100]), (1, Gen.Const(1_100)));
+
+    private static readonly Gen<(int, (CopyStep, int, int)[])> Histories2To3 =
+        Gen.Select(Gen.Int[2, 3], Gen.Select(Gen.Enum<CopyStep>(), Gen.Int[0, 2], Times).Array[1, 30]);
 
     [Fact]
     public void NoHistoryLosesPlayUnaskedNorAsksInFalseWords() =>
         Histories2To3.Sample(
             (installations, steps) => CopyHistory.Run(installations, steps),
             iter: Histories,
-            print: history => $"CopyHistory.Run({history.Item1}, [{string.Join(", ", history.Item2.Select(step => $"(CopyStep.{step.Item1}, {step.Item2})"))}]);");
+            print: history => $"CopyHistory.Run({history.Item1}, [{string.Join(", ", history.Item2.Select(step => $"(CopyStep.{step.Item1}, {step.Item2}, {step.Item3})"))}]);");
 
     // Found by the histories: the game here played on under a question that said the copy in the cloud had all its play.
     [Fact]
@@ -41,6 +44,12 @@ public sealed class CopyHistoryTests
     [Fact]
     public void ALoadChosenOverACopyWrittenSinceAsksAboutThatOneFirst() =>
         CopyHistory.Run(2, [(CopyStep.Start, 1), (CopyStep.KillMidUpload, 0), (CopyStep.Quit, 1), (CopyStep.Start, 0), (CopyStep.Upload, 1), (CopyStep.Load, 0)]);
+
+    // Found by the histories: a quit at the title sends the save its last upload held; a copy that went on from that upload, after
+    // the node was emptied, holds all the play here, and is not asked about as though it lacked it.
+    [Fact]
+    public void ACopyThatWentOnFromAnUploadOfTheSameSaveAsTheQuitAtTheTitleHoldsThePlayHere() =>
+        CopyHistory.Run(2, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.QuitAtStart, 0), (CopyStep.Empty, 0), (CopyStep.Upload, 1), (CopyStep.Start, 0)]);
 
     [Fact]
     public void ABackupOfTheCloudFilePutBackIsAnOlderCopyOfThisGameAndIsSentItUnasked()
