@@ -83,8 +83,8 @@ internal sealed class CopyHistory : IDisposable
     private readonly List<Computer> computers;
     private readonly Dictionary<long, ImmutableHashSet<int>> sessions = new() { [0] = [] };
 
-    // The installation that wrote each copy, by its mark.
-    private readonly Dictionary<string, Computer> writers = [];
+    // The installation (the data folder) that wrote each copy, by its mark.
+    private readonly Dictionary<string, object> writers = [];
     private SqliteCloudDatabase reader;
     private string file;
     private string? backup;
@@ -161,7 +161,7 @@ internal sealed class CopyHistory : IDisposable
         }
 
         // Every copy is written by the installation whose step wrote it, and is that one's latest; a Load makes it the loader's.
-        if (CloudMark is { } mark && writers.TryAdd(mark, computer))
+        if (CloudMark is { } mark && writers.TryAdd(mark, computer.Folder))
         {
             computer.LastMark = mark;
         }
@@ -182,7 +182,7 @@ internal sealed class CopyHistory : IDisposable
             Assert.True(asked is not null && asked.Gold == cloudBefore, $"the question did not name the cloud's copy, after {history}");
             var from = step == CopyStep.Replace ? Held(cloudBefore) : Held(heldBefore);
             Assert.True(lost.IsSubsetOf(from), $"sessions lost that the question did not name, after {history}");
-            Assert.True(step == CopyStep.Replace || term == "CopyUnsentText", $"a Load lost this device's play without saying so, after {history}");
+            Assert.True(step == CopyStep.Replace || term is "CopyUnsentText" or "CopyUntoldText", $"a Load lost this device's play without saying so, after {history}");
         }
 
         if (computer.Cloud is { Question: not null } cloud && (question is null || cloud.Asked != asked))
@@ -193,23 +193,31 @@ internal sealed class CopyHistory : IDisposable
             {
                 Assert.False(Held(computer.Held).IsSubsetOf(Held(cloudGold)), $"asked as though the cloud lacked play here that it holds, after {history}");
             }
+            else if (cloud.QuestionTerm == "CopyUntoldText")
+            {
+                Assert.True(
+                    CopyLineage.Of(Read(Node))?.Count >= CopyLineage.Longest || CloudText("user/device_id") == computer.Device,
+                    $"a copy whose lineage tells called untold, after {history}");
+            }
             else if (cloud.QuestionTerm == "CopyNewerText")
             {
-                Assert.True(WriterOf(CloudMark) != computer, $"another installation named where there is none, after {history}");
+                Assert.True(WriterOf(CloudMark) != computer.Folder, $"another installation named where there is none, after {history}");
             }
 
             Assert.Equal(cloudGold, cloud.Asked?.Gold);
         }
 
-        // The notice of play not sent, where a look has just found the copy it speaks of, and the quit's, say that the copy there is
-        // not the one this installation last loaded or saved.
+        // The notice of play not sent, where a look has just found the copy it speaks of, says that the copy there is not the one
+        // this installation last loaded or saved; so does the quit's.
         if (computer.Cloud is { State: CloudState.OtherCopy { TheirMark: { } theirs } other } shown && !Equals(other, stateBefore)
             && CloudRules.UnsentPlayTerm(shown.State) == "CloudPlayNotSent")
         {
             Assert.True(theirs != computer.LastMark, $"play named not sent over the copy this installation last loaded or saved, after {history}");
         }
 
-        if (step is CopyStep.Quit or CopyStep.QuitUnplayed or CopyStep.QuitAtStart && computer.QuitNotice == CloudNotices.QuitNotSent)
+        // The quit's, where it was refused: one held by a question asked before speaks of the copy that the question found.
+        if (step is CopyStep.Quit or CopyStep.QuitUnplayed or CopyStep.QuitAtStart && computer.QuitNotice == CloudNotices.QuitNotSent
+            && stateBefore is not CloudState.OtherCopy)
         {
             Assert.True(CloudMark is null || CloudMark != ownBefore, $"a quit named not sent over the copy this installation last saved, after {history}");
         }
@@ -371,7 +379,7 @@ internal sealed class CopyHistory : IDisposable
 
     private static long Gold(int session) => 1_000 + (session * 1_000L);
 
-    private Computer? WriterOf(string? mark) => mark is not null && writers.TryGetValue(mark, out var writer) ? writer : null;
+    private object? WriterOf(string? mark) => mark is not null && writers.TryGetValue(mark, out var writer) ? writer : null;
 
     private ImmutableHashSet<int> Held(long? gold) => gold is { } figure ? sessions[figure] : [];
 
@@ -405,6 +413,9 @@ internal sealed class CopyHistory : IDisposable
         private string? copiedDevice;
 
         public string Name => name;
+
+        /// <summary>The data folder, which a copy of another's replaces.</summary>
+        public object Folder { get; private set; } = new();
 
         public string Device => copiedDevice ?? name;
 
@@ -526,6 +537,7 @@ internal sealed class CopyHistory : IDisposable
         public void CopyOf(Computer other)
         {
             disk = new Dictionary<string, PreferenceValue>(other.disk);
+            Folder = new();
             (copiedDevice, Settled, Held, LastMark) = (other.Device, other.Settled, other.Held, other.LastMark);
         }
 

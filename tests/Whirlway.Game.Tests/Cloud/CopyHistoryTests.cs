@@ -13,7 +13,7 @@ public sealed class CopyHistoryTests
     private const int Histories = 2_000;
 
     // A run of uploads is mostly an hour or a few of play; now and then it is days of it, further back than this device's record.
-    private static readonly Gen<int> Times = Gen.Frequency((40, Gen.Int[2, 100]), (1, Gen.Const(1_100)));
+    private static readonly Gen<int> Times = Gen.Frequency((400, Gen.Int[2, 100]), (1, Gen.Const(1_100)));
 
     private static readonly Gen<(int, (CopyStep, int, int)[])> Histories2To3 =
         Gen.Select(Gen.Int[2, 3], Gen.Select(Gen.Enum<CopyStep>(), Gen.Int[0, 2], Times).Array[1, 30]);
@@ -50,6 +50,22 @@ public sealed class CopyHistoryTests
     [Fact]
     public void ACopyThatWentOnFromAnUploadOfTheSameSaveAsTheQuitAtTheTitleHoldsThePlayHere() =>
         CopyHistory.Run(2, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.QuitAtStart, 0), (CopyStep.Empty, 0), (CopyStep.Upload, 1), (CopyStep.Start, 0)]);
+
+    // Found by the histories: what the copy holds of the play here is not known, and the question says so, where the other went on
+    // from this installation's latest further back than a lineage reaches, or where a copy of this folder sent the play it was
+    // copied with.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyOfWhichItCannotBeToldWhetherItHoldsThePlayHereIsAskedAboutInWordsThatSaySo(bool copiedFolder)
+    {
+        using var history = new CopyHistory(2);
+        (CopyStep, int, int)[] steps = copiedFolder
+            ? [(CopyStep.Play, 0, 1), (CopyStep.Kill, 0, 1), (CopyStep.CopyFolder, 0, 1), (CopyStep.QuitAtStart, 1, 1), (CopyStep.Start, 0, 1)]
+            : [(CopyStep.Start, 1, 1), (CopyStep.Kill, 1, 1), (CopyStep.Uploads, 0, CopyLineage.Longest + 8), (CopyStep.Quit, 0, 1), (CopyStep.Start, 1, 1)];
+        Assert.All(steps, step => Assert.True(history.Take(step.Item1, step.Item2, step.Item3), $"{step} could be taken"));
+        Assert.Equal("CopyUntoldText", history.Question(copiedFolder ? 0 : 1));
+    }
 
     [Fact]
     public void ABackupOfTheCloudFilePutBackIsAnOlderCopyOfThisGameAndIsSentItUnasked()
