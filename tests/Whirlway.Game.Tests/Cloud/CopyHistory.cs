@@ -79,6 +79,9 @@ internal sealed class CopyHistory : IDisposable
 {
     private const string Node = "users/ann";
 
+    // How many of its own copies back a folder surely knows, a little short of what its record keeps.
+    private const int KnownBack = 1_000;
+
     private readonly string folder = Directory.CreateTempSubdirectory("whirlway-history-").FullName;
     private readonly List<Computer> computers;
     private readonly Dictionary<long, ImmutableHashSet<int>> sessions = new() { [0] = [] };
@@ -164,6 +167,7 @@ internal sealed class CopyHistory : IDisposable
         if (CloudMark is { } mark && writers.TryAdd(mark, computer.Folder))
         {
             computer.LastMark = mark;
+            computer.Written.Add(mark);
         }
 
         // Nothing that existed is gone but by an answer to a question that named the copy it was in: the cloud's for Replace, this
@@ -225,6 +229,13 @@ internal sealed class CopyHistory : IDisposable
         if (step == CopyStep.Start && wasSettled && computer.Running)
         {
             Assert.True(CloudGold is not null, $"a start left the emptied node without this game, after {history}");
+
+            // A copy this folder wrote since it last loaded one, within what its record keeps, is an older copy of this game.
+            var written = CloudMark is { } copy ? computer.Written.LastIndexOf(copy) : -1;
+            if (written >= 0 && computer.Written.Count - written <= KnownBack && Held(CloudGold).IsSubsetOf(Held(computer.Held)))
+            {
+                Assert.True(computer.Cloud!.Question is null, $"an older copy of this game asked about, after {history}");
+            }
         }
 
         return true;
@@ -311,6 +322,7 @@ internal sealed class CopyHistory : IDisposable
             if (computer.LoadedFirst)
             {
                 computer.LastMark = CloudMark;
+                computer.Written.Clear();
             }
 
             return true;
@@ -360,6 +372,7 @@ internal sealed class CopyHistory : IDisposable
                 if (computer.Load())
                 {
                     computer.LastMark = CloudMark;
+                    computer.Written.Clear();
                 }
 
                 break;
@@ -440,6 +453,9 @@ internal sealed class CopyHistory : IDisposable
 
         /// <summary>The mark of the copy this installation last loaded, or of its last upload that reached the cloud.</summary>
         public string? LastMark { get; set; }
+
+        /// <summary>The marks of the copies this folder wrote since it last loaded one, oldest first.</summary>
+        public List<string> Written { get; private set; } = [];
 
         /// <summary>What the last quit told the player, if it was held; null if it reached the cloud or was not held.</summary>
         public string? QuitNotice { get; private set; }
@@ -538,7 +554,7 @@ internal sealed class CopyHistory : IDisposable
         {
             disk = new Dictionary<string, PreferenceValue>(other.disk);
             Folder = new();
-            (copiedDevice, Settled, Held, LastMark) = (other.Device, other.Settled, other.Held, other.LastMark);
+            (copiedDevice, Settled, Held, LastMark, Written) = (other.Device, other.Settled, other.Held, other.LastMark, [.. other.Written]);
         }
 
         /// <summary>Ends the game where it stands: what it had not flushed is gone, and answers still owed never come.</summary>
