@@ -113,13 +113,18 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     public SentRecord Sending(string account, string id)
     {
         var before = new SentRecord(store.GetString(LastSentKey, string.Empty), UnsentAccount, store.GetString(SameSaveKey, string.Empty));
+        // The earlier uploads of this very save: the last one sent and those of its own save, and the copy last known to be there
+        // where nothing was saved here since, as after a load.
         var saves = store.GetInt(SavesKey, 0);
-        var previous = before.LastSent.Split(' ');
-        store.SetString(
-            SameSaveKey,
-            previous is [var earlier, var held] && held == saves.ToString(CultureInfo.InvariantCulture) && earlier != id
-                ? string.Join(' ', SameSave.Prepend(earlier).Take(MostSent))
-                : string.Empty);
+        var same = before.LastSent.Split(' ') is [var earlier, var held] && held == saves.ToString(CultureInfo.InvariantCulture) && earlier != id
+            ? [earlier, .. SameSave]
+            : new List<string>();
+        if (Knows(account) && store.GetInt(HeldKey, NoSave) == saves && Mark(store.GetString(StoredKey, Unmarked)) is { } head && !same.Contains(head))
+        {
+            same.Add(head);
+        }
+
+        store.SetString(SameSaveKey, string.Join(' ', same.Where(copy => copy != id).Take(MostSent)));
         if (UnsentAccount == account)
         {
             store.SetString(UnsentKey, string.Empty);

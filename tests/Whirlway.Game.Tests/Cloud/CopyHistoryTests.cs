@@ -45,11 +45,18 @@ public sealed class CopyHistoryTests
     public void ALoadChosenOverACopyWrittenSinceAsksAboutThatOneFirst() =>
         CopyHistory.Run(2, [(CopyStep.Start, 1), (CopyStep.KillMidUpload, 0), (CopyStep.Quit, 1), (CopyStep.Start, 0), (CopyStep.Upload, 1), (CopyStep.Load, 0)]);
 
-    // Found by the histories: a quit at the title sends the save its last upload held; a copy that went on from that upload, after
-    // the node was emptied, holds all the play here, and is not asked about as though it lacked it.
-    [Fact]
-    public void ACopyThatWentOnFromAnUploadOfTheSameSaveAsTheQuitAtTheTitleHoldsThePlayHere() =>
-        CopyHistory.Run(2, [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.QuitAtStart, 0), (CopyStep.Empty, 0), (CopyStep.Upload, 1), (CopyStep.Start, 0)]);
+    // Found by the histories: a quit at the title sends the save that its last upload, or the copy it loaded, held; a copy that went
+    // on from that one, after the node was emptied, holds all the play here, and is not asked about as though it lacked it.
+    public static readonly TheoryData<(CopyStep, int)[]> SameSaveHistories =
+    [
+        [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.QuitAtStart, 0), (CopyStep.Empty, 0), (CopyStep.Upload, 1), (CopyStep.Start, 0)],
+        [(CopyStep.Start, 1), (CopyStep.Empty, 0), (CopyStep.QuitUnplayed, 1), (CopyStep.Empty, 0), (CopyStep.Quit, 0), (CopyStep.Start, 1)],
+    ];
+
+    [Theory]
+    [MemberData(nameof(SameSaveHistories))]
+    public void ACopyThatWentOnFromAnEarlierCopyOfTheSameSaveAsTheQuitAtTheTitleHoldsThePlayHere((CopyStep, int)[] steps) =>
+        CopyHistory.Run(2, steps);
 
     // Found by the histories: what the copy holds of the play here is not known, and the question says so, where the other went on
     // from this installation's latest further back than a lineage reaches, or where a copy of this folder sent the play it was
