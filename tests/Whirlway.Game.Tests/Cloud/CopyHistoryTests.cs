@@ -12,8 +12,9 @@ public sealed class CopyHistoryTests
 {
     private const int Histories = 2_000;
 
-    // A run of uploads is mostly an hour or a few of play; now and then it is days of it, further back than this device's record.
-    private static readonly Gen<int> Times = Gen.Frequency((400, Gen.Int[2, 100]), (1, Gen.Const(1_100)));
+    // A run of uploads is mostly an hour or a few of play, past the copies a lineage names; now and then it is days of it, further
+    // back than this device's record.
+    private static readonly Gen<int> Times = Gen.Frequency((600, Gen.Int[2, 40]), (200, Gen.Int[41, 100]), (1, Gen.Const(1_100)));
 
     private static readonly Gen<(int, (CopyStep, int, int)[])> Histories2To3 =
         Gen.Select(Gen.Int[2, 3], Gen.Select(Gen.Enum<CopyStep>(), Gen.Int[0, 2], Times).Array[1, 30]);
