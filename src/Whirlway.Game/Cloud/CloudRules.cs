@@ -1,3 +1,4 @@
+using Whirlway.Game.Cloud.Layout;
 using static Whirlway.Game.Cloud.CloudState;
 
 namespace Whirlway.Game.Cloud;
@@ -7,7 +8,7 @@ public static class CloudRules
 {
     [Terms]
     public static readonly string[] Terms =
-        ["CopyLaterText", "CopyUnsentText", "CopyNewerText", "CloudReplacePending", "CloudPlayNotSent", "CloudPlayNotSentAtQuit", "CloudLastSessionUnsent", "CloudSessionUnsent"];
+        ["CopyLaterText", "CopyUnsentText", "CopyUntoldText", "CopyNewerText", "CloudReplacePending", "CloudPlayNotSent", "CloudPlayNotSentAtQuit", "CloudLastSessionUnsent", "CloudSessionUnsent"];
 
     /// <summary>
     /// Whether an upload may go now. One the player did not ask for goes only over this installation's own copy; one the player chose
@@ -22,14 +23,20 @@ public static class CloudRules
     /// <summary>
     /// What the copy found in the cloud is to the game here. No copy, or an older one of this game, as a backup put back, lacks only
     /// what the game here holds. This installation's own copy is in step, or lacks the uploads sent since. Another's goes on from
-    /// the game here where its lineage holds this game's latest upload and nothing was played here since; otherwise it went on
-    /// without the last play here. One without a lineage, as an older version sent, is another installation's, as before lineages.
+    /// the game here where its lineage holds this game's latest upload, or an earlier one of the same save, and nothing was played
+    /// here since; otherwise it went on without the last play here, unless its lineage is as long as a lineage goes: then it may
+    /// have gone on from one further back than it names, and whether it holds the last play here is not known. One without a
+    /// lineage, as an older version sent, is another installation's, as before lineages. Nor is it known of one written under this device's id that no
+    /// record here names: a copy of this data folder elsewhere sends the play it was copied with, which this one may never have sent.
     /// </summary>
-    public static CopyKin KinOf(bool empty, bool own, bool older, IReadOnlyList<string>? theirParents, (string? Id, bool PlayedSince) latest) =>
+    public static CopyKin KinOf(
+        bool empty, bool own, bool older, IReadOnlyList<string>? theirParents, (string? Id, bool PlayedSince, IReadOnlyList<string> SameSave) latest,
+        bool sameDevice = false) =>
         empty || older ? CopyKin.Older
         : own ? CopyKin.Own
         : theirParents is null ? CopyKin.Unlineaged
-        : latest.Id is { } id && theirParents.Contains(id) && !latest.PlayedSince ? CopyKin.GoesOn
+        : !latest.PlayedSince && latest.Id is { } id && (theirParents.Contains(id) || latest.SameSave.Any(theirParents.Contains)) ? CopyKin.GoesOn
+        : sameDevice || (!latest.PlayedSince && latest.Id is not null && theirParents.Count >= CopyLineage.Longest) ? CopyKin.Untold
         : CopyKin.WentOnWithout;
 
     /// <summary>
@@ -43,6 +50,7 @@ public static class CloudRules
     public static string QuestionTerm(OtherCopy other) =>
         other.Question == CloudQuestion.CopyFound ? "CopyLaterText"
         : other.HereUnsent ? "CopyUnsentText"
+        : other.Untold ? "CopyUntoldText"
         : "CopyNewerText";
 
     /// <summary>
@@ -76,4 +84,10 @@ public enum CopyKin
 
     /// <summary>Another installation's, without a lineage, as an older version sent it.</summary>
     Unlineaged,
+
+    /// <summary>
+    /// One whose lineage, as long as a lineage goes, names no copy of this game's latest, or one sent under this device's id: it may
+    /// or may not hold the last play here.
+    /// </summary>
+    Untold,
 }

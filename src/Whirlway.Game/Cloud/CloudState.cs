@@ -25,9 +25,10 @@ public abstract record CloudState
     /// <summary>
     /// The copy is another installation's, or was found only once the cloud came back: nothing is sent that the player has not
     /// chosen. <paramref name="TheirMark"/> is the mark of the copy the player is asked about, where a read has told it;
-    /// <paramref name="HereUnsent"/> says that the last session here never reached the cloud either.
+    /// <paramref name="HereUnsent"/> says that the last session here never reached the cloud either; <paramref name="Untold"/>, that
+    /// the copy went on from one further back than its lineage reaches, so that whether it holds the last play here is not known.
     /// </summary>
-    public sealed record OtherCopy(CloudQuestion Question, CopyAnswer Answer, string? TheirMark, bool HereUnsent) : CloudState;
+    public sealed record OtherCopy(CloudQuestion Question, CopyAnswer Answer, string? TheirMark, bool HereUnsent, bool Untold = false) : CloudState;
 
     /// <summary>The cloud could not take this device's play, for the reason the notice gives; it is tried again.</summary>
     public sealed record OutOfReach(PlayerNotice Why) : CloudState;

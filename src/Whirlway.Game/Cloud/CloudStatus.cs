@@ -35,15 +35,16 @@ public sealed class CloudStatus(CloudState? start = null)
     /// once, unless the player put the question aside and has not pressed Save since, or has chosen to replace this very copy. A
     /// copy written after the player chose to replace one asks again.
     /// </summary>
-    public void OtherFound(CloudQuestion question, string? theirMark, bool hereUnsent, bool byHand)
+    public void OtherFound(CloudQuestion question, string? theirMark, bool hereUnsent, bool byHand, bool untold = false)
     {
         var lastUnsent = hereUnsent || Now is OtherCopy { HereUnsent: true };
+        untold &= !lastUnsent;
         Set(Now switch
         {
             _ when Held => Now,
             OtherCopy { Answer: CopyAnswer.ReplacePending } pending when pending.TheirMark == theirMark && theirMark is not null => pending,
-            OtherCopy { Answer: CopyAnswer.PutAside } aside when !byHand => aside with { TheirMark = theirMark, HereUnsent = lastUnsent },
-            _ => new OtherCopy(question, CopyAnswer.Asked, theirMark, lastUnsent),
+            OtherCopy { Answer: CopyAnswer.PutAside } aside when !byHand => aside with { TheirMark = theirMark, HereUnsent = lastUnsent, Untold = untold },
+            _ => new OtherCopy(question, CopyAnswer.Asked, theirMark, lastUnsent, untold),
         });
     }
 

@@ -35,6 +35,10 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     private const string LastSentKey = "CLOUD_COPY_LAST_SENT";
     private const int NoSave = -1;
 
+    // The earlier uploads that held the very save the last one sent holds, newest first, as uploads sent with nothing played
+    // between them do (a quit at the title): a copy that went on from any of them holds all the play that one does.
+    private const string SameSaveKey = "CLOUD_COPY_SAME_SAVE";
+
     // How far back the record here knows the game's own copies: a copy names only its latest parents, but a backup of the cloud
     // file from weeks of play ago, sent every few minutes, is still an older copy of this game.
     private const int KeptParents = 1024;
@@ -83,17 +87,17 @@ internal sealed class CopyOwnership(IPreferenceStore store)
 
     /// <summary>
     /// The latest upload of the game here that may be in the cloud (the last sent, else the copy last known to be there), and
-    /// whether the game here has been saved since it: a copy that went on from it holds all the play here only where not.
+    /// whether the game here has been saved since it: a copy that went on from it holds all the play here only where not. Where
+    /// it was the last sent, the earlier uploads that held the same save: a copy that went on from one of those holds it too.
     /// </summary>
-    public (string? Id, bool PlayedSince) Latest(string account)
+    public (string? Id, bool PlayedSince, IReadOnlyList<string> SameSave) Latest(string account)
     {
         var saves = store.GetInt(SavesKey, 0);
-        if (Unconfirmed(account) is [.., var last])
-        {
-            return (last, store.GetString(LastSentKey, string.Empty) != $"{last} {saves}");
-        }
-
-        return (Mark(store.GetString(StoredKey, Unmarked)), !Knows(account) || store.GetInt(HeldKey, NoSave) != saves);
+        var lastSent = store.GetString(LastSentKey, string.Empty);
+        var (id, playedSince) = Unconfirmed(account) is [.., var last]
+            ? (last, lastSent != $"{last} {saves}")
+            : (Mark(store.GetString(StoredKey, Unmarked)), !Knows(account) || store.GetInt(HeldKey, NoSave) != saves);
+        return (id, playedSince, !playedSince && lastSent == $"{id} {saves}" ? SameSave : []);
     }
 
     /// <summary>A save is being made: the game here may hold play that no copy does.</summary>
@@ -108,7 +112,19 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     /// </summary>
     public SentRecord Sending(string account, string id)
     {
-        var before = new SentRecord(store.GetString(LastSentKey, string.Empty), UnsentAccount);
+        var before = new SentRecord(store.GetString(LastSentKey, string.Empty), UnsentAccount, store.GetString(SameSaveKey, string.Empty));
+        // The earlier uploads of this very save: the last one sent and those of its own save, and the copy last known to be there
+        // where nothing was saved here since, as after a load.
+        var saves = store.GetInt(SavesKey, 0);
+        var same = before.LastSent.Split(' ') is [var earlier, var held] && held == saves.ToString(CultureInfo.InvariantCulture) && earlier != id
+            ? [earlier, .. SameSave]
+            : new List<string>();
+        if (Knows(account) && store.GetInt(HeldKey, NoSave) == saves && Mark(store.GetString(StoredKey, Unmarked)) is { } head && !same.Contains(head))
+        {
+            same.Add(head);
+        }
+
+        store.SetString(SameSaveKey, string.Join(' ', same.Where(copy => copy != id).Take(MostSent)));
         if (UnsentAccount == account)
         {
             store.SetString(UnsentKey, string.Empty);
@@ -119,7 +135,7 @@ internal sealed class CopyOwnership(IPreferenceStore store)
             store.SetString(SentKey, string.Join(' ', Sent.Append(id).TakeLast(MostSent)));
         }
 
-        store.SetString(LastSentKey, $"{id} {store.GetInt(SavesKey, 0)}");
+        store.SetString(LastSentKey, $"{id} {saves}");
         return before;
     }
 
@@ -132,6 +148,7 @@ internal sealed class CopyOwnership(IPreferenceStore store)
         store.SetString(SentKey, string.Join(' ', Sent.Where(sent => sent != id)));
         store.SetString(LastSentKey, before.LastSent);
         store.SetString(UnsentKey, before.Unsent);
+        store.SetString(SameSaveKey, before.SameSave);
     }
 
     /// <summary>
@@ -201,6 +218,8 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     private string[] Parents => store.GetString(ParentsKey, string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private string[] Sent => store.GetString(SentKey, string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    private string[] SameSave => store.GetString(SameSaveKey, string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private static string? Mark(string stored) => stored == Unmarked ? null : stored;
 }

@@ -26,10 +26,10 @@ internal sealed class CopyQuestions(FbMng cloud, IPreferenceStore store, Action<
     public void FoundLate(bool byHand) => Status.OtherFound(CloudQuestion.CopyFound, offered, hereUnsent: false, byHand);
 
     /// <summary>Another installation's copy, or one found late, is in the cloud; <paramref name="theirMark"/> says which, if known.</summary>
-    public void Found(CloudQuestion question, string? theirMark, bool hereUnsent, bool byHand)
+    public void Found(CloudQuestion question, string? theirMark, bool hereUnsent, bool byHand, bool untold = false)
     {
         var chosenEarlier = cloud.State is not OtherCopy && theirMark is not null && store.GetString(PendingKey, string.Empty) == Pending(theirMark);
-        Status.OtherFound(question, theirMark, hereUnsent, byHand && !chosenEarlier);
+        Status.OtherFound(question, theirMark, hereUnsent, byHand && !chosenEarlier, untold);
         if (chosenEarlier)
         {
             Status.ReplaceChosen();
@@ -42,7 +42,7 @@ internal sealed class CopyQuestions(FbMng cloud, IPreferenceStore store, Action<
     {
         if (byHand && cloud.State is OtherCopy other)
         {
-            Status.OtherFound(other.Question, other.TheirMark, other.HereUnsent, byHand: true);
+            Status.OtherFound(other.Question, other.TheirMark, other.HereUnsent, byHand: true, other.Untold);
         }
     }
 

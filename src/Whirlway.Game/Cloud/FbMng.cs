@@ -444,9 +444,10 @@ public sealed class FbMng : Node
             }
 
             var kin = CloudRules.KinOf(
-                json is null, ownership.IsOwn(account, json), ownership.IsOlder(account, mark), CopyLineage.Of(json), ownership.Latest(account));
-            Asked = kin is CopyKin.Own or CopyKin.Older ? null : CopyLineage.HoldingOf(json);
+                json is null, ownership.IsOwn(account, json), ownership.IsOlder(account, mark), CopyLineage.Of(json), ownership.Latest(account),
+                sameDevice: CopyOwnership.DeviceOf(json) == deviceId);
             hereUntil = save.TimeAway.ForCopy(deviceId).PlayedUntil;
+            Asked = kin is CopyKin.Own or CopyKin.Older ? null : CopyLineage.HoldingOf(json);
             if (!ownership.IsOwn(account, json))
             {
                 save.TimeAway.CopySeen(UploadMoment.TimeOf(json!), deviceId);
@@ -471,7 +472,8 @@ public sealed class FbMng : Node
                 // upload of that session is known to have failed, not where its answer never came: a session named lost that
                 // another device has loaded would lead the player to throw that device's play away.
                 var lastFailed = unsentBefore == account && ownership.UnsentAccount == account;
-                questions.Found(CloudQuestion.NewerCopy, mark, kin == CopyKin.WentOnWithout || (kin == CopyKin.Unlineaged && lastFailed), byHand);
+                questions.Found(
+                    CloudQuestion.NewerCopy, mark, kin == CopyKin.WentOnWithout || (kin == CopyKin.Unlineaged && lastFailed), byHand, untold: kin == CopyKin.Untold);
             }
 
             known(true);

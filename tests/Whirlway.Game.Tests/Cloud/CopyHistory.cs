@@ -4,6 +4,7 @@ using System.Text.Json;
 using Whirlway.Desktop.Services;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.State;
 using Whirlway.Game.Tests.State;
 
@@ -50,31 +51,55 @@ public enum CopyStep
 
     /// <summary>The player's node is emptied in the cloud file.</summary>
     Empty,
+
+    /// <summary>A session of play, then a run of uploads one after another, as hours of play send, each saved first.</summary>
+    Uploads,
+
+    /// <summary>The player quits from the title, with nothing played since the start, and the quit's upload is answered.</summary>
+    QuitUnplayed,
+
+    /// <summary>The game is started and quit at once, before it has looked at the cloud.</summary>
+    QuitAtStart,
+
+    /// <summary>The next installation's data folder is replaced by a copy of this one's, device id and all, while neither runs.</summary>
+    CopyFolder,
+
+    /// <summary>The cloud file is moved, and every installation set to it, while none runs.</summary>
+    MoveCloud,
 }
 
 /// <summary>
 /// Two or three installations of the game on one real cloud file, each with the game's own cloud code over a store that keeps only
 /// what was flushed when the game is killed. Every session of play is a new gold figure, and the model knows which sessions each
-/// figure holds; after each step it asserts that no session that existed is gone but by the player's answer to a question that
-/// named the copy that held it, that no question says what is false, and that a start over an emptied node fills it again.
+/// figure holds, and which installation wrote each copy; after each step it asserts that no session that existed is gone but by the
+/// player's answer to a question that named the copy that held it, that no question or notice says what is false, and that a start
+/// over an emptied node fills it again. The player's own acts on the files (a backup put back, a folder copied) lose what they lose.
 /// </summary>
 internal sealed class CopyHistory : IDisposable
 {
     private const string Node = "users/ann";
 
+    // How many of its own copies back a folder surely knows, a little short of what its record keeps.
+    private const int KnownBack = 1_000;
+
     private readonly string folder = Directory.CreateTempSubdirectory("whirlway-history-").FullName;
     private readonly List<Computer> computers;
-    private readonly SqliteCloudDatabase reader;
     private readonly Dictionary<long, ImmutableHashSet<int>> sessions = new() { [0] = [] };
+
+    // The installation (the data folder) that wrote each copy, by its mark.
+    private readonly Dictionary<string, object> writers = [];
+    private SqliteCloudDatabase reader;
+    private string file;
     private string? backup;
     private int played;
+    private int moves;
 
     public CopyHistory(int installations)
     {
-        var file = Path.Combine(folder, "cloud.db");
+        file = Path.Combine(folder, "cloud.db");
         reader = new SqliteCloudDatabase(file, inline: true);
-        computers = [.. Enumerable.Range(0, installations).Select(index => new Computer(((char)('A' + index)).ToString(), file))];
-        Take(CopyStep.Start, computers[0], "the first start");
+        computers = [.. Enumerable.Range(0, installations).Select(index => new Computer(((char)('A' + index)).ToString(), () => file))];
+        Take(CopyStep.Start, computers[0], 1, "the first start");
     }
 
     private readonly List<string> done = [];
@@ -82,22 +107,29 @@ internal sealed class CopyHistory : IDisposable
     /// <summary>The gold of the copy in the cloud, which names the sessions it holds; null for none.</summary>
     public long? CloudGold => CloudText("money/gold") is { } text ? long.Parse(text, CultureInfo.InvariantCulture) : null;
 
+    /// <summary>The mark of the copy in the cloud; null for none.</summary>
+    private string? CloudMark => CloudText(UploadMark.Second);
+
     /// <summary>Runs the steps, each by the installation it names (modulo their number), and checks after each.</summary>
-    public static void Run(int installations, IEnumerable<(CopyStep Step, int Who)> steps)
+    public static void Run(int installations, IEnumerable<(CopyStep Step, int Who)> steps) =>
+        Run(installations, steps.Select(step => (step.Step, step.Who, 1)));
+
+    /// <summary>As above, with the number of uploads of each run of them.</summary>
+    public static void Run(int installations, IEnumerable<(CopyStep Step, int Who, int Times)> steps)
     {
         using var history = new CopyHistory(installations);
-        foreach (var (step, who) in steps)
+        foreach (var (step, who, times) in steps)
         {
-            history.Take(step, who);
+            history.Take(step, who, times);
         }
     }
 
     /// <summary>Takes one step, if it can be taken now, and checks what follows; false if it could not.</summary>
-    public bool Take(CopyStep step, int who)
+    public bool Take(CopyStep step, int who, int times = 1)
     {
         var computer = computers[who % computers.Count];
-        done.Add($"{step} {computer.Device}");
-        var taken = Take(step, computer, string.Join(", ", done));
+        done.Add(step == CopyStep.Uploads ? $"{times} {step} {computer.Name}" : $"{step} {computer.Name}");
+        var taken = Take(step, computer, times, string.Join(", ", done));
         if (!taken)
         {
             done.RemoveAt(done.Count - 1);
@@ -120,19 +152,27 @@ internal sealed class CopyHistory : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private bool Take(CopyStep step, Computer computer, string history)
+    private bool Take(CopyStep step, Computer computer, int times, string history)
     {
         var alive = Alive();
         var (cloudBefore, question, asked, wasSettled) = (CloudGold, computer.Cloud?.Question, computer.Cloud?.Asked, computer.Settled);
-        var term = computer.Cloud?.QuestionTerm;
+        var (term, stateBefore, ownBefore) = (computer.Cloud?.QuestionTerm, computer.Cloud?.State, computer.LastMark);
         var heldBefore = computer.Held;
-        if (!Act(step, computer))
+        if (!Act(step, computer, times))
         {
             return false;
         }
 
+        // Every copy is written by the installation whose step wrote it, and is that one's latest; a Load makes it the loader's.
+        if (CloudMark is { } mark && writers.TryAdd(mark, computer.Folder))
+        {
+            computer.LastMark = mark;
+            computer.Written.Add(mark);
+        }
+
         // Nothing that existed is gone but by an answer to a question that named the copy it was in: the cloud's for Replace, this
-        // device's for Load, and a Load only where the question said that it loses this device's play.
+        // device's for Load, and a Load only where the question said that it loses this device's play. What the player does to the
+        // files, the player loses.
         var lost = alive.Except(Alive());
         if (step == CopyStep.Start && computer.LoadedFirst)
         {
@@ -140,60 +180,135 @@ internal sealed class CopyHistory : IDisposable
             lost = lost.Except(Held(heldBefore));
         }
 
-        if (!lost.IsEmpty)
+        if (!lost.IsEmpty && step is not (CopyStep.Backup or CopyStep.Restore or CopyStep.Empty or CopyStep.CopyFolder or CopyStep.MoveCloud))
         {
             Assert.True(question is not null && step is CopyStep.Load or CopyStep.Replace, $"sessions {string.Join(' ', lost)} lost unasked after {history}");
             Assert.True(asked is not null && asked.Gold == cloudBefore, $"the question did not name the cloud's copy, after {history}");
             var from = step == CopyStep.Replace ? Held(cloudBefore) : Held(heldBefore);
             Assert.True(lost.IsSubsetOf(from), $"sessions lost that the question did not name, after {history}");
-            Assert.True(step == CopyStep.Replace || term == "CopyUnsentText", $"a Load lost this device's play without saying so, after {history}");
+            Assert.True(step == CopyStep.Replace || term is "CopyUnsentText" or "CopyUntoldText", $"a Load lost this device's play without saying so, after {history}");
         }
 
         if (computer.Cloud is { Question: not null } cloud && (question is null || cloud.Asked != asked))
         {
             // The words of a question just asked are true of the copy and of the game here.
-            var (cloudGold, writer) = (CloudGold, CloudText("user/device_id"));
+            var cloudGold = CloudGold;
             if (cloud.QuestionTerm == "CopyUnsentText")
             {
                 Assert.False(Held(computer.Held).IsSubsetOf(Held(cloudGold)), $"asked as though the cloud lacked play here that it holds, after {history}");
             }
-            else
+            else if (cloud.QuestionTerm == "CopyUntoldText")
             {
-                Assert.True(writer != computer.Device, $"another installation named where there is none, after {history}");
+                Assert.True(
+                    CopyLineage.Of(Read(Node))?.Count >= CopyLineage.Longest || CloudText("user/device_id") == computer.Device,
+                    $"a copy whose lineage tells called untold, after {history}");
+            }
+            else if (cloud.QuestionTerm == "CopyNewerText")
+            {
+                Assert.True(WriterOf(CloudMark) != computer.Folder, $"another installation named where there is none, after {history}");
             }
 
             Assert.Equal(cloudGold, cloud.Asked?.Gold);
         }
 
+        // The notice of play not sent, where a look has just found the copy it speaks of, says that the copy there is not the one
+        // this installation last loaded or saved; so does the quit's.
+        if (computer.Cloud is { State: CloudState.OtherCopy { TheirMark: { } theirs } other } shown && !Equals(other, stateBefore)
+            && CloudRules.UnsentPlayTerm(shown.State) == "CloudPlayNotSent")
+        {
+            Assert.True(theirs != computer.LastMark, $"play named not sent over the copy this installation last loaded or saved, after {history}");
+        }
+
+        // The quit's, where it was refused: one held by a question asked before speaks of the copy that the question found.
+        if (step is CopyStep.Quit or CopyStep.QuitUnplayed or CopyStep.QuitAtStart && computer.QuitNotice == CloudNotices.QuitNotSent
+            && stateBefore is not CloudState.OtherCopy)
+        {
+            Assert.True(CloudMark is null || CloudMark != ownBefore, $"a quit named not sent over the copy this installation last saved, after {history}");
+        }
+
         if (step == CopyStep.Start && wasSettled && computer.Running)
         {
             Assert.True(CloudGold is not null, $"a start left the emptied node without this game, after {history}");
+
+            // A copy this folder wrote since it last loaded one, within what its record keeps, is an older copy of this game.
+            var written = CloudMark is { } copy ? computer.Written.LastIndexOf(copy) : -1;
+            if (written >= 0 && computer.Written.Count - written <= KnownBack && Held(CloudGold).IsSubsetOf(Held(computer.Held)))
+            {
+                Assert.True(computer.Cloud!.Question is null, $"an older copy of this game asked about, after {history}");
+            }
         }
 
         return true;
     }
 
-    private bool Act(CopyStep step, Computer computer)
+    private bool Act(CopyStep step, Computer computer, int times)
     {
         if (step is CopyStep.Backup or CopyStep.Restore or CopyStep.Empty)
         {
+            if (step == CopyStep.Restore && backup is null)
+            {
+                return false;
+            }
+
             if (step == CopyStep.Backup)
             {
                 backup = Read(Node) ?? "null";
             }
             else
             {
-                reader.Replace(Node, step == CopyStep.Restore ? backup ?? "null" : "null", _ => { });
+                reader.Replace(Node, step == CopyStep.Restore ? backup! : "null", _ => { });
             }
 
-            return step != CopyStep.Restore || backup is not null;
+            return true;
         }
 
-        if (step == CopyStep.Start)
+        if (step == CopyStep.CopyFolder)
         {
-            if (computer.Running)
+            var target = computers[(computers.IndexOf(computer) + 1) % computers.Count];
+            if (computer.Running || target.Running)
             {
                 return false;
+            }
+
+            target.CopyOf(computer);
+            return true;
+        }
+
+        if (step == CopyStep.MoveCloud)
+        {
+            if (computers.Any(computer => computer.Running))
+            {
+                return false;
+            }
+
+            // The file, with what its journal holds, in a place of its own; nothing is left where it was.
+            reader.Dispose();
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            var moved = Path.Combine(folder, $"moved-{++moves}.db");
+            foreach (var suffix in new[] { string.Empty, "-wal", "-shm", "-journal" })
+            {
+                if (File.Exists(file + suffix))
+                {
+                    File.Move(file + suffix, moved + suffix);
+                }
+            }
+
+            file = moved;
+            reader = new SqliteCloudDatabase(file, inline: true);
+            return true;
+        }
+
+        if (step is CopyStep.Start or CopyStep.QuitAtStart)
+        {
+            if (computer.Running || (step == CopyStep.QuitAtStart && !computer.Settled))
+            {
+                return false;
+            }
+
+            if (step == CopyStep.QuitAtStart)
+            {
+                computer.QuitAtStart();
+                return true;
             }
 
             // A fresh installation holds a game of its own until it loads the copy it finds, as the player chooses.
@@ -204,17 +319,25 @@ internal sealed class CopyHistory : IDisposable
             }
 
             computer.Start(computer.Settled ? null : Fresh);
+            if (computer.LoadedFirst)
+            {
+                computer.LastMark = CloudMark;
+                computer.Written.Clear();
+            }
+
             return true;
         }
 
-        if (!computer.Running || (step is CopyStep.Load or CopyStep.Replace or CopyStep.PutAside && computer.Cloud!.Question is null))
+        if (!computer.Running || (step is CopyStep.Load or CopyStep.Replace or CopyStep.PutAside && computer.Cloud!.Question is null)
+            || (step == CopyStep.QuitUnplayed && !computer.AtTitle))
         {
             return false;
         }
 
         // Time passes in every session, and an idle game plays on in it: every save but a load's holds play of its own, as does the
         // one that follows a Replace, which the player chooses after reading the question while the game ran on.
-        if (step is CopyStep.Play or CopyStep.Upload or CopyStep.Quit or CopyStep.KillMidUpload or CopyStep.KillUnanswered or CopyStep.Replace)
+        if (step is CopyStep.Play or CopyStep.Upload or CopyStep.Uploads or CopyStep.Quit or CopyStep.KillMidUpload or CopyStep.KillUnanswered
+            or CopyStep.Replace)
         {
             var gold = Gold(++played);
             sessions[gold] = Held(computer.Held).Add(played);
@@ -226,7 +349,10 @@ internal sealed class CopyHistory : IDisposable
             case CopyStep.Upload:
                 computer.Upload();
                 break;
-            case CopyStep.Quit:
+            case CopyStep.Uploads:
+                computer.Uploads(times);
+                break;
+            case CopyStep.Quit or CopyStep.QuitUnplayed:
                 computer.Quit();
                 break;
             case CopyStep.Kill:
@@ -243,7 +369,12 @@ internal sealed class CopyHistory : IDisposable
                 computer.Stop();
                 break;
             case CopyStep.Load:
-                computer.Load();
+                if (computer.Load())
+                {
+                    computer.LastMark = CloudMark;
+                    computer.Written.Clear();
+                }
+
                 break;
             case CopyStep.Replace:
                 computer.Cloud!.NewGame();
@@ -261,6 +392,8 @@ internal sealed class CopyHistory : IDisposable
 
     private static long Gold(int session) => 1_000 + (session * 1_000L);
 
+    private object? WriterOf(string? mark) => mark is not null && writers.TryGetValue(mark, out var writer) ? writer : null;
+
     private ImmutableHashSet<int> Held(long? gold) => gold is { } figure ? sessions[figure] : [];
 
     private ImmutableHashSet<int> Alive() =>
@@ -276,8 +409,11 @@ internal sealed class CopyHistory : IDisposable
         return read.Json;
     }
 
-    /// <summary>One installation: its data folder survives it, as far as it was flushed; the rest lives while it runs.</summary>
-    private sealed class Computer(string device, string file)
+    /// <summary>
+    /// One installation: its data folder survives it, as far as it was flushed; the rest lives while it runs. Its device id is its
+    /// name, or that of the folder it is a copy of.
+    /// </summary>
+    private sealed class Computer(string name, Func<string> file)
     {
         private Dictionary<string, PreferenceValue> disk = [];
         private Loop? loop;
@@ -286,7 +422,15 @@ internal sealed class CopyHistory : IDisposable
         private SaveGame? save;
         private SqliteCloudDatabase? connection;
 
-        public string Device => device;
+
+        private string? copiedDevice;
+
+        public string Name => name;
+
+        /// <summary>The data folder, which a copy of another's replaces.</summary>
+        public object Folder { get; private set; } = new();
+
+        public string Device => copiedDevice ?? name;
 
         public SteppedClock Clock { get; } = new();
 
@@ -296,6 +440,9 @@ internal sealed class CopyHistory : IDisposable
 
         public bool Running => Cloud is not null;
 
+        /// <summary>Whether the game stands at its title, where nothing is played, as until the player plays after a start.</summary>
+        public bool AtTitle { get; private set; }
+
         public bool Settled { get; private set; }
 
         /// <summary>The gold of the game on this device, which names the sessions it holds.</summary>
@@ -304,26 +451,26 @@ internal sealed class CopyHistory : IDisposable
         /// <summary>Whether the last start was a first connection that loaded the copy it found.</summary>
         public bool LoadedFirst { get; private set; }
 
+        /// <summary>The mark of the copy this installation last loaded, or of its last upload that reached the cloud.</summary>
+        public string? LastMark { get; set; }
+
+        /// <summary>The marks of the copies this folder wrote since it last loaded one, oldest first.</summary>
+        public List<string> Written { get; private set; } = [];
+
+        /// <summary>What the last quit told the player, if it was held; null if it reached the cloud or was not held.</summary>
+        public string? QuitNotice { get; private set; }
+
         public void Start(long? fresh)
         {
-            store = new FillingDisk(disk);
-            data = new DataManager { account_id = "ann" };
-            save = new SaveGame(data, store, Clock);
-            save.Load();
-            Assert.Equal(Held, data.gold);
+            Open();
             if (fresh is { } gold)
             {
-                (data.gold, Held) = (gold, gold);
-                save.Save();
+                (data!.gold, Held) = (gold, gold);
+                save!.Save();
             }
 
-            connection = new SqliteCloudDatabase(file, inline: true);
-            Line = new SilentFile(connection);
-            loop = new Loop();
-            Cloud = loop.Root.Add(new FbMng(Line, data, save, store, () => Clock.GetLocalNow().DateTime, device));
-            Cloud.SavedGameLoaded();
             FirstConnection? connected = null;
-            Cloud.FirstConnect(answer => connected = answer);
+            Cloud!.FirstConnect(answer => connected = answer);
             Run(1);
             LoadedFirst = connected == FirstConnection.CopyFound;
             if (LoadedFirst)
@@ -334,8 +481,16 @@ internal sealed class CopyHistory : IDisposable
             Settled |= Cloud.IsSettled;
         }
 
+        /// <summary>Opens the game and quits it at its title, before its first look at the cloud.</summary>
+        public void QuitAtStart()
+        {
+            Open();
+            Quit();
+        }
+
         public void Play(long gold)
         {
+            AtTitle = false;
             Clock.Advance(600);
             data!.gold = gold;
             Held = gold;
@@ -350,20 +505,39 @@ internal sealed class CopyHistory : IDisposable
             Run(seconds);
         }
 
+        /// <summary>Uploads one after another, each in one update as a quit sends it, which the game answers at its next step.</summary>
+        public void Uploads(int times)
+        {
+            for (var upload = 0; upload < times; upload++)
+            {
+                Clock.Advance(FbMng.LoopSeconds);
+                save!.Save();
+                Cloud!.FinishUploads();
+                Run(Loop.TickSeconds);
+            }
+        }
+
         public void Quit()
         {
+            QuitNotice = null;
             save!.Save();
-            Cloud!.FinishUploads();
+            Cloud!.FinishUploads(notice => QuitNotice = notice?.Term);
             Run(1);
             Stop();
         }
 
-        public void Load()
+        /// <summary>Loads the copy in the cloud; false where it did not, as when the copy changed under the question.</summary>
+        public bool Load()
         {
-            Cloud!.AllDataLoad(_ => { });
+            // The load has a scene of its own, where a save counts as play here; it ends at the account's, where nothing is played.
+            var loaded = false;
+            AtTitle = false;
+            Cloud!.AllDataLoad(answer => loaded = answer);
             Run(1);
+            AtTitle = true;
             Held = data!.gold;
             Settled |= Cloud.IsSettled;
+            return loaded;
         }
 
         public void Run(float seconds)
@@ -373,6 +547,14 @@ internal sealed class CopyHistory : IDisposable
                 Clock.Advance(Loop.TickSeconds);
                 loop!.Tick();
             }
+        }
+
+        /// <summary>This folder is now a copy of the other's, as it was flushed, its device id too.</summary>
+        public void CopyOf(Computer other)
+        {
+            disk = new Dictionary<string, PreferenceValue>(other.disk);
+            Folder = new();
+            (copiedDevice, Settled, Held, LastMark, Written) = (other.Device, other.Settled, other.Held, other.LastMark, [.. other.Written]);
         }
 
         /// <summary>Ends the game where it stands: what it had not flushed is gone, and answers still owed never come.</summary>
@@ -386,6 +568,21 @@ internal sealed class CopyHistory : IDisposable
             disk = new Dictionary<string, PreferenceValue>(store.Stored);
             connection!.Dispose();
             (loop, store, data, save, connection, Cloud, Line) = (null, null, null, null, null, null, null);
+        }
+
+        private void Open()
+        {
+            store = new FillingDisk(disk);
+            data = new DataManager { account_id = "ann" };
+            save = new SaveGame(data, store, Clock);
+            save.Load();
+            Assert.Equal(Held, data.gold);
+            connection = new SqliteCloudDatabase(file(), inline: true);
+            Line = new SilentFile(connection);
+            loop = new Loop();
+            AtTitle = true;
+            Cloud = loop.Root.Add(new FbMng(Line, data, save, store, () => Clock.GetLocalNow().DateTime, Device, () => AtTitle));
+            Cloud.SavedGameLoaded();
         }
     }
 }

@@ -12,15 +12,19 @@ public sealed class CopyHistoryTests
 {
     private const int Histories = 2_000;
 
-    private static readonly Gen<(int, (CopyStep, int)[])> Histories2To3 =
-        Gen.Select(Gen.Int[2, 3], Gen.Select(Gen.Enum<CopyStep>(), Gen.Int[0, 2]).Array[1, 30]);
+    // A run of uploads is mostly an hour or a few of play, past the copies a lineage names; now and then it is days of it, further
+    // back than this device's record.
+    private static readonly Gen<int> Times = Gen.Frequency((600, Gen.Int[2, 40]), (200, Gen.Int[41, 100]), (1, Gen.Const(1_100)));
+
+    private static readonly Gen<(int, (CopyStep, int, int)[])> Histories2To3 =
+        Gen.Select(Gen.Int[2, 3], Gen.Select(Gen.Enum<CopyStep>(), Gen.Int[0, 2], Times).Array[1, 30]);
 
     [Fact]
     public void NoHistoryLosesPlayUnaskedNorAsksInFalseWords() =>
         Histories2To3.Sample(
             (installations, steps) => CopyHistory.Run(installations, steps),
             iter: Histories,
-            print: history => $"CopyHistory.Run({history.Item1}, [{string.Join(", ", history.Item2.Select(step => $"(CopyStep.{step.Item1}, {step.Item2})"))}]);");
+            print: history => $"CopyHistory.Run({history.Item1}, [{string.Join(", ", history.Item2.Select(step => $"(CopyStep.{step.Item1}, {step.Item2}, {step.Item3})"))}]);");
 
     // Found by the histories: the game here played on under a question that said the copy in the cloud had all its play.
     [Fact]
@@ -41,6 +45,35 @@ public sealed class CopyHistoryTests
     [Fact]
     public void ALoadChosenOverACopyWrittenSinceAsksAboutThatOneFirst() =>
         CopyHistory.Run(2, [(CopyStep.Start, 1), (CopyStep.KillMidUpload, 0), (CopyStep.Quit, 1), (CopyStep.Start, 0), (CopyStep.Upload, 1), (CopyStep.Load, 0)]);
+
+    // Found by the histories: a quit at the title sends the save that its last upload, or the copy it loaded, held; a copy that went
+    // on from that one, after the node was emptied, holds all the play here, and is not asked about as though it lacked it.
+    public static readonly TheoryData<(CopyStep, int)[]> SameSaveHistories =
+    [
+        [(CopyStep.Quit, 0), (CopyStep.Start, 1), (CopyStep.QuitAtStart, 0), (CopyStep.Empty, 0), (CopyStep.Upload, 1), (CopyStep.Start, 0)],
+        [(CopyStep.Start, 1), (CopyStep.Empty, 0), (CopyStep.QuitUnplayed, 1), (CopyStep.Empty, 0), (CopyStep.Quit, 0), (CopyStep.Start, 1)],
+    ];
+
+    [Theory]
+    [MemberData(nameof(SameSaveHistories))]
+    public void ACopyThatWentOnFromAnEarlierCopyOfTheSameSaveAsTheQuitAtTheTitleHoldsThePlayHere((CopyStep, int)[] steps) =>
+        CopyHistory.Run(2, steps);
+
+    // Found by the histories: what the copy holds of the play here is not known, and the question says so, where the other went on
+    // from this installation's latest further back than a lineage reaches, or where a copy of this folder sent the play it was
+    // copied with.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyOfWhichItCannotBeToldWhetherItHoldsThePlayHereIsAskedAboutInWordsThatSaySo(bool copiedFolder)
+    {
+        using var history = new CopyHistory(2);
+        (CopyStep, int, int)[] steps = copiedFolder
+            ? [(CopyStep.Play, 0, 1), (CopyStep.Kill, 0, 1), (CopyStep.CopyFolder, 0, 1), (CopyStep.QuitAtStart, 1, 1), (CopyStep.Start, 0, 1)]
+            : [(CopyStep.Start, 1, 1), (CopyStep.Kill, 1, 1), (CopyStep.Uploads, 0, CopyLineage.Longest + 8), (CopyStep.Quit, 0, 1), (CopyStep.Start, 1, 1)];
+        Assert.All(steps, step => Assert.True(history.Take(step.Item1, step.Item2, step.Item3), $"{step} could be taken"));
+        Assert.Equal("CopyUntoldText", history.Question(copiedFolder ? 0 : 1));
+    }
 
     [Fact]
     public void ABackupOfTheCloudFilePutBackIsAnOlderCopyOfThisGameAndIsSentItUnasked()
