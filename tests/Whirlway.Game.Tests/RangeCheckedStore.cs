@@ -22,6 +22,7 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
     private const string CopyAccount = "CLOUD_COPY_ACCOUNT";
     private const string OwnCopy = "CLOUD_COPY";
     private const string SentCopies = "CLOUD_COPY_SENT";
+    private const string SameSave = "CLOUD_COPY_SAME_SAVE";
     private const string UnsentAccount = "CLOUD_COPY_UNSENT";
     private const string Parents = "CLOUD_COPY_PARENTS";
     private const string Saves = "CLOUD_COPY_SAVES";
@@ -77,7 +78,7 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
         SettledAccount or CopyAccount or UnsentAccount => value.Text is not null,
         PendingReplace => value.AsText.Length == 0 || IsPendingMark(value.AsText),
         OwnCopy => value.AsText == NoMark || IsUploadId(value.AsText),
-        SentCopies => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= MostSent && ids.All(IsUploadId),
+        SentCopies or SameSave => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= MostSent && ids.All(IsUploadId),
         Parents => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= CopyLineage.Longest && ids.All(IsUploadId),
         Saves => value.Whole >= 0,
         HeldSave => value.Whole >= -1,
