@@ -56,6 +56,13 @@ public class StageTests
         first.HitByTag(new WeaponTag(WeaponKind.Boomerang), first.Position);
         Assert.Contains("Pig", game.Labels());
         Assert.DoesNotContain("Deer", game.Labels());
+
+        // The next wave opens on another kind; a hit on the kind hit last in the wave before names it again.
+        game.Main.Stage.ShowKind(5);
+        Assert.Contains("Deer", game.Labels());
+        first.HitByTag(new WeaponTag(WeaponKind.Boomerang), first.Position);
+        Assert.Contains("Pig", game.Labels());
+        Assert.DoesNotContain("Deer", game.Labels());
     }
 
     /// <summary>The swell is held a moment past its end; the crown stays through the fade and follows the banner's words.</summary>
