@@ -48,6 +48,23 @@ public class DpsTests
         Assert.Equal("0 [0.00%]", dummy.ShareText(Attacker.Dragongju));
     }
 
+    /// <summary>The shares list the hero and the companions recruited, and no other.</summary>
+    [Theory]
+    [InlineData(false, false, "Player")]
+    [InlineData(true, false, "Player Monkey")]
+    [InlineData(false, true, "Player Dragongju")]
+    [InlineData(true, true, "Player Monkey Dragongju")]
+    public void TheSharesListOnlyTheRecruited(bool monkey, bool dragongju, string rows)
+    {
+        var game = TestGame.Start(data => (data.monkeyCheck, data.dragongjuCheck) = (monkey, dragongju), DpsStageManager.Rules.Scene);
+        var panel = ((DpsStageManager)game.Game.Scene!).Subtree().OfType<DpsPanel>().Single();
+        game.Wait(0.3);
+        string[] names = ["Player", "Monkey", "Dragongju"];
+        var shown = panel.Subtree().OfType<Label>().Where(label => label.ActiveInTree).Select(label => label.Text).Where(names.Contains);
+        Assert.Equal(rows, string.Join(' ', shown));
+        Assert.Equal(rows.Split(' ').Length, panel.Subtree().OfType<Bar>().Count());
+    }
+
     /// <summary>
     /// Each counted hit sets the share bars sliding afresh over a second from that tick: the first hit's bar is at 0.19 a tenth of a
     /// second on, and a second hit half a second after it starts the slide again from 0.75, though the share is still whole.

@@ -1,3 +1,4 @@
+using Whirlway.Engine.Widgets;
 using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Tests.Progression;
@@ -9,7 +10,12 @@ public class CollectionTests
     {
         var game = TestGame.Start();
         var before = game.Data.ruby;
-        game.Press("CollectionSetActive", "BoomerangRewardGet:0", "CollectionUIChange:1");
+        game.Press("CollectionSetActive");
+
+        // The button says that it pays, beside what: the rubies alone on a green button would read as a price.
+        var claim = game.Showing<Button>().Single(button => button.Name == "BoomerangRewardGet:0");
+        Assert.Equal(["Claim", "400"], claim.Subtree().OfType<Label>().Where(label => label.ActiveInTree && label.Text.Length > 0).Select(label => label.Text));
+        game.Press("BoomerangRewardGet:0", "CollectionUIChange:1");
         game.Press([.. Enumerable.Range(0, 7).Select(entry => $"MonsterRewardGet:{entry}")]);
         game.Press("CollectionUIChange:3", "StageRewardGet:0");
 

@@ -1,5 +1,6 @@
 using Whirlway.Game.Hud;
 using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.Shell.Options;
 using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game.Tests.Shell;
@@ -82,6 +83,19 @@ public sealed class SettingsTests
         var (data, prices) = (game.Data, game.Game.Prices);
         var refund = prices.highArtifactNextStage2PriceArr.Take(2).Sum() + prices.highArtifactMoreDiamondPriceArr[0];
         Assert.Equal((refund, 10, false, true), (data.diamond, data.dungeonBestStageCount, data.airBossClear[28], data.airBossClear[29]));
+    }
+
+    /// <summary>The ranking of caught mimics calls them by the Profile's words for the same count, in every language.</summary>
+    [Fact]
+    public void TheMimicRankingNamesItsCountAsTheProfileDoes()
+    {
+        var text = TestGame.Start().Game.Text;
+        var mimics = Leaderboard.All.Single(board => board.Id == "boxes");
+        foreach (var language in Languages.All)
+        {
+            text.Language = language.Code;
+            Assert.Equal(text["BestMimicCount"], text[mimics.Term]);
+        }
     }
 
     [Fact]

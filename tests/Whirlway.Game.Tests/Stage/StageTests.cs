@@ -121,9 +121,12 @@ public class StageTests
         Assert.True(defence ? game.Main.Stage.Wave.Monsters.Count > 0 : game.Main.Bosses.Fight!.Bodies.Count > 0);
     }
 
-    /// <summary>The panel opens on the kind on its way; a hit on the kind that a hit showed last leaves it as it is.</summary>
+    /// <summary>
+    /// The panel opens on the kind on its way; a hit on the kind that a hit showed last in the wave before names that kind
+    /// again, rather than leave the panel naming a monster that may not be on the road.
+    /// </summary>
     [Fact]
-    public void AHitOnTheKindShownLastByAHitLeavesTheWaveOpeningPanelAsItIs()
+    public void AHitOnTheKindHitLastInTheWaveBeforeNamesItAgain()
     {
         var game = TestGame.Start(data => (data.boomerang[0], data.adsMoveDoubleTime) = (1, 0));
         game.Main.Player.Throws.Active = false;
@@ -142,8 +145,8 @@ public class StageTests
         Assert.Contains("Deer", game.Labels());
         var pig = game.Main.Stage.Wave.Monsters[0];
         pig.HitByTag(new WeaponTag(WeaponKind.Boomerang), pig.Position);
-        Assert.Contains("Deer", game.Labels());
-        Assert.DoesNotContain("Pig", game.Labels());
+        Assert.Contains("Pig", game.Labels());
+        Assert.DoesNotContain("Deer", game.Labels());
     }
 
     [Theory]

@@ -10,7 +10,8 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
 {
     private const string Unknown = "???";
     private const float CardHeight = 340;
-    private const float ClaimHeight = 72;
+    private const float ClaimHeight = 100;
+    private const string ClaimTerm = "GiftClaim";
     private const float SwitchWidth = 116;
 
     private static readonly Rgba Silhouette = new(0, 0, 0, 0.45f);
@@ -53,7 +54,7 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
         row.Add(Portrait(
             $"BoomerangCollectionButtonClick:{level}", room.CutLeft(room.Height, 18), Pictures.Boomerangs[level], Seen,
             () => book.BoomerangCollectionSetActive(level)));
-        row.Add(Reward(room.CutRight(200, 10).Centred(200, 88), book.Boomerangs, level));
+        row.Add(Reward(room.CutRight(200, 10).Centred(200, ClaimHeight + 8), book.Boomerangs, level));
         row.Add(Switch(
                 $"BoomerangLockButtonClick:{level}", room.CutRight(SwitchWidth, 6), "icons/lock", "BookLock",
                 () => Data.boomerangLock[level], () => book.BoomerangLockButtonClick(level))
@@ -119,7 +120,10 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
         return card;
     }
 
-    /// <summary>What an entry will pay, then its claim button, then a tick.</summary>
+    /// <summary>
+    /// What an entry will pay, then its claim button, then a tick. The button says that it pays: the rubies alone on a green
+    /// button read as a price.
+    /// </summary>
     private Widget Reward(Box box, RewardPage rewards, int entry)
     {
         var reward = new Widget(box);
@@ -130,7 +134,7 @@ public sealed class BookPages(GameScene scene, CollectionManager book)
         ahead.Add(new Label(room, TextStyle.Detail) { Text = amount });
         reward.Add(new Image(reward.Area.Centred(56, 56), "icons/check").ShowWhen(() => rewards.Claimed[entry]));
         reward.Add(new PriceButton(
-            $"{rewards.Stem}RewardGet:{entry}", reward.Area, () => new PriceTag(Currency.Ruby.Icon, amount, true), Claim)
+            $"{rewards.Stem}RewardGet:{entry}", reward.Area, () => new PriceTag(Currency.Ruby.Icon, amount, true), Claim, () => Text[ClaimTerm])
             .ShowWhen(() => rewards.Shown[entry]));
         return reward;
 

@@ -20,7 +20,7 @@ public sealed record Leaderboard(string Id, string Term, string Icon, Func<GameS
         Stage,
         new("bosses", "BoardBosses", "icons/boss", game => game.Data.bossCount),
         new("defences", "BoardDefences", "icons/defence", game => game.Data.defenceCount),
-        new("boxes", "BoardBoxes", "icons/mimic", game => game.Data.mimicCount),
+        new("boxes", "BoardMimics", "icons/mimic", game => game.Data.mimicCount),
         new("dungeon", "BoardDungeon", "icons/dungeon", game => game.Data.dungeonBestStageCount),
         new("attack", "BoardAttack", "icons/power", game => game.Stats.currentDamagePercent),
     ];
