@@ -123,10 +123,13 @@ public sealed class OfferTests
         Assert.True(game.CanPress("Costume1RubyBuy"));
         game.Press("Costume1RubyBuy");
         Confirm(game);
-        Assert.Equal((DialogCodes.NotEnoughInStore, false), (game.Main.Dialog.Showing, data.costume[1]));
-        Assert.False(IsShowing(game, "ItemUiSetActiveFalse"));
+        Assert.Equal((DialogCodes.NotEnoughCurrency, false), (game.Main.Dialog.Showing, data.costume[1]));
+
+        // Its OK goes to the store's main page shown last, which is this card's.
         Confirm(game);
+        game.Wait(0.4);
         Assert.Null(game.Main.Dialog.Showing);
+        Assert.True(IsShowing(game, "Costume1RubyBuy"));
 
         data.ruby = 8_000;
         Buy(game, "Costume1RubyBuy");

@@ -26,9 +26,6 @@ public static class DialogCodes
     public const int CloudNewerVersion = 701;
     public const int CloudNotSettled = 702;
 
-    /// <summary>A currency is short where the player already stands in the store: there is nowhere to send them.</summary>
-    public const int NotEnoughInStore = 703;
-
     /// <summary>By boomerang level, from 0.</summary>
     public static readonly ImmutableArray<int> AbilityChange =
         Runs((40, 54), (66, 73), (125, 127), (372, 375), (465, 468), (525, 528), (554, 557), (595, 598), (622, 625));

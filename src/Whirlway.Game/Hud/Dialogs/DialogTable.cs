@@ -247,7 +247,6 @@ public static class DialogTable
         [700] = Lines("CloudLoadFailed"),
         [701] = Lines("CloudNewerVersion"),
         [702] = Lines("CloudSaveNotSettled"),
-        [703] = Lines("NoMoney"),
     });
 
     /// <summary>The message of a code as of now. A code without a row asks whether to buy.</summary>

@@ -61,8 +61,7 @@ public sealed class InAppPurchaser : Node
         }
         else if (offer.Price is not null)
         {
-            // Offers are bought on the store's own pages, where an offer to go to the store would lead nowhere.
-            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughInStore);
+            scene.Dialog.ItemBuyFunction(DialogCodes.NotEnoughCurrency);
         }
         else
         {
