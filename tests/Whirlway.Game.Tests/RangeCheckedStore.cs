@@ -32,6 +32,9 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
     private const string NoMark = "-";
     private const int MostSent = 16;
 
+    // How far back the record of the game's own copies, and of the uploads of one save, reaches.
+    private const int KeptCopies = 1_024;
+
     private readonly List<string> outside = [];
 
     /// <summary>Each value stored that its field does not take, with the key it was stored under.</summary>
@@ -78,8 +81,8 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
         SettledAccount or CopyAccount or UnsentAccount => value.Text is not null,
         PendingReplace => value.AsText.Length == 0 || IsPendingMark(value.AsText),
         OwnCopy => value.AsText == NoMark || IsUploadId(value.AsText),
-        SentCopies or SameSave => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= MostSent && ids.All(IsUploadId),
-        Parents => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= CopyLineage.Longest && ids.All(IsUploadId),
+        SentCopies => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= MostSent && ids.All(IsUploadId),
+        SameSave or Parents => value.AsText.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var ids && ids.Length <= KeptCopies && ids.All(IsUploadId),
         Saves => value.Whole >= 0,
         HeldSave => value.Whole >= -1,
         LastSent => value.AsText.Split(' ') is [var id, var save] && IsUploadId(id) && int.TryParse(save, CultureInfo.InvariantCulture, out var count) && count >= 0,

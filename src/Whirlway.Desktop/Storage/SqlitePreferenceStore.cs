@@ -37,9 +37,10 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // its own in memory.
     private static readonly string[] LogSuffixes = ["-wal", "-journal"];
 
-    // Far past any key or value that the game writes, in bytes: the longest is the id of the account, of at most 128 characters.
+    // Far past any key or value that the game writes, in bytes: the longest key is the id of the account, of at most 128
+    // characters; the longest value is the record of the game's own copies in the cloud, some 34 kilobytes of upload ids.
     private const int LongestKey = 1024;
-    private const int LongestValue = 4 * 1024;
+    private const int LongestValue = 64 * 1024;
 
     // Far past all that a save of the game holds (a few hundred kilobytes): a file that holds more to be read is no save of ours,
     // and reading it all would only fill the memory.

@@ -24,19 +24,22 @@ public static class CloudRules
     /// What the copy found in the cloud is to the game here. No copy, or an older one of this game, as a backup put back, lacks only
     /// what the game here holds. This installation's own copy is in step, or lacks the uploads sent since. Another's goes on from
     /// the game here where its lineage holds this game's latest upload, or an earlier one of the same save, and nothing was played
-    /// here since; otherwise it went on without the last play here, unless its lineage is as long as a lineage goes: then it may
-    /// have gone on from one further back than it names, and whether it holds the last play here is not known. One without a
-    /// lineage, as an older version sent, is another installation's, as before lineages. Nor is it known of one written under this device's id that no
-    /// record here names: a copy of this data folder elsewhere sends the play it was copied with, which this one may never have sent.
+    /// here since; otherwise it went on without the last play here, unless its lineage is as long as a lineage goes and names none
+    /// of <paramref name="ours"/>, the copies this game is known to have come from: then it may have gone on from one further back
+    /// than it names, and whether it holds the last play here is not known. One that names an older one of ours and not the latest
+    /// went on from that older one, whatever its length. One without a lineage, as an older version sent, is another
+    /// installation's, as before lineages. Nor is it known of one written under this device's id that no record here names: a copy
+    /// of this data folder elsewhere sends the play it was copied with, which this one may never have sent.
     /// </summary>
     public static CopyKin KinOf(
         bool empty, bool own, bool older, IReadOnlyList<string>? theirParents, (string? Id, bool PlayedSince, IReadOnlyList<string> SameSave) latest,
-        bool sameDevice = false) =>
+        IReadOnlyList<string> ours, bool sameDevice = false) =>
         empty || older ? CopyKin.Older
         : own ? CopyKin.Own
         : theirParents is null ? CopyKin.Unlineaged
         : !latest.PlayedSince && latest.Id is { } id && (theirParents.Contains(id) || latest.SameSave.Any(theirParents.Contains)) ? CopyKin.GoesOn
-        : sameDevice || (!latest.PlayedSince && latest.Id is not null && theirParents.Count >= CopyLineage.Longest) ? CopyKin.Untold
+        : sameDevice || (!latest.PlayedSince && latest.Id is not null && theirParents.Count >= CopyLineage.Longest && !theirParents.Any(ours.Contains))
+            ? CopyKin.Untold
         : CopyKin.WentOnWithout;
 
     /// <summary>

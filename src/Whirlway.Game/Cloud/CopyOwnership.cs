@@ -36,7 +36,8 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     private const int NoSave = -1;
 
     // The earlier uploads that held the very save the last one sent holds, newest first, as uploads sent with nothing played
-    // between them do (a quit at the title): a copy that went on from any of them holds all the play that one does.
+    // between them do (a quit at the title): a copy that went on from any of them holds all the play that one does. Kept as far
+    // back as the game's own copies are, since a run of quits at the title can be as long as the player likes.
     private const string SameSaveKey = "CLOUD_COPY_SAME_SAVE";
 
     // How far back the record here knows the game's own copies: a copy names only its latest parents, but a backup of the cloud
@@ -124,7 +125,7 @@ internal sealed class CopyOwnership(IPreferenceStore store)
             same.Add(head);
         }
 
-        store.SetString(SameSaveKey, string.Join(' ', same.Where(copy => copy != id).Take(MostSent)));
+        store.SetString(SameSaveKey, string.Join(' ', same.Where(copy => copy != id).Take(KeptParents)));
         if (UnsentAccount == account)
         {
             store.SetString(UnsentKey, string.Empty);

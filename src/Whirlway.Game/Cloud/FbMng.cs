@@ -445,7 +445,7 @@ public sealed class FbMng : Node
 
             var kin = CloudRules.KinOf(
                 json is null, ownership.IsOwn(account, json), ownership.IsOlder(account, mark), CopyLineage.Of(json), ownership.Latest(account),
-                sameDevice: CopyOwnership.DeviceOf(json) == deviceId);
+                ownership.UploadParents(account), sameDevice: CopyOwnership.DeviceOf(json) == deviceId);
             hereUntil = save.TimeAway.ForCopy(deviceId).PlayedUntil;
             Asked = kin is CopyKin.Own or CopyKin.Older ? null : CopyLineage.HoldingOf(json);
             if (!ownership.IsOwn(account, json))

@@ -38,6 +38,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(0, reopened.GetInt("late", 0));
     }
 
+    // The record of the game's own copies in the cloud is its longest value: a thousand and more upload ids, read back whole.
+    [Fact]
+    public void The_longest_value_the_game_writes_comes_back_whole()
+    {
+        var ids = string.Join(' ', Enumerable.Range(0, 1_024).Select(_ => Guid.NewGuid().ToString("N")));
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            store.SetString("CLOUD_COPY_PARENTS", ids);
+            store.Flush();
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal(ids, reopened.GetString("CLOUD_COPY_PARENTS", string.Empty));
+    }
+
     [Fact]
     public void A_crash_at_any_point_of_a_flush_leaves_the_previous_save_or_the_new_one()
     {

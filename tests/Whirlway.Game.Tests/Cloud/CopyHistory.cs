@@ -199,8 +199,11 @@ internal sealed class CopyHistory : IDisposable
             }
             else if (cloud.QuestionTerm == "CopyUntoldText")
             {
+                // Untold only where the lineage is full and names no copy that this folder wrote or loaded, as far back as it knows.
+                var lineage = CopyLineage.Of(Read(Node)) ?? [];
+                var ours = computer.Written.TakeLast(KnownBack).Append(computer.LastMark);
                 Assert.True(
-                    CopyLineage.Of(Read(Node))?.Count >= CopyLineage.Longest || CloudText("user/device_id") == computer.Device,
+                    (lineage.Count >= CopyLineage.Longest && !lineage.Intersect(ours).Any()) || CloudText("user/device_id") == computer.Device,
                     $"a copy whose lineage tells called untold, after {history}");
             }
             else if (cloud.QuestionTerm == "CopyNewerText")

@@ -75,6 +75,33 @@ public sealed class CopyHistoryTests
         Assert.Equal("CopyUntoldText", history.Question(copiedFolder ? 0 : 1));
     }
 
+    // A copy that names an older copy of this game, and not its latest, went on without the play since, however full its lineage;
+    // and one that went on from the copy that a run of quits at the title sent again and again holds all of it.
+    [Theory]
+    [InlineData(false, "CopyUnsentText")]
+    [InlineData(true, "CopyNewerText")]
+    public void ACopyThatWentOnFromAnOlderCopyOfThisGameIsAskedAboutInWordsThatTellWhatItHolds(bool unplayedSince, string words)
+    {
+        using var history = new CopyHistory(2);
+        Assert.True(history.Take(CopyStep.Uploads, 0, CopyLineage.Longest + 8));
+        Assert.True(history.Take(CopyStep.Quit, 0));
+        Assert.True(history.Take(CopyStep.Start, 1));
+        Assert.True(history.Take(CopyStep.Kill, 1));
+        for (var start = 0; start < (unplayedSince ? 2 * CopyLineage.Longest : 1); start++)
+        {
+            Assert.True(history.Take(CopyStep.Start, 0));
+            Assert.True(history.Take(unplayedSince ? CopyStep.QuitUnplayed : CopyStep.Quit, 0));
+        }
+
+        // B, which loaded the copy before all that, plays on, is refused, and replaces the cloud's copy with its own.
+        Assert.True(history.Take(CopyStep.Start, 1));
+        Assert.True(history.Take(CopyStep.Upload, 1));
+        Assert.True(history.Take(CopyStep.Replace, 1));
+        Assert.True(history.Take(CopyStep.Quit, 1));
+        Assert.True(history.Take(CopyStep.Start, 0));
+        Assert.Equal(words, history.Question(0));
+    }
+
     [Fact]
     public void ABackupOfTheCloudFilePutBackIsAnOlderCopyOfThisGameAndIsSentItUnasked()
     {
