@@ -130,6 +130,26 @@ public sealed class TimeHistoryTests
         Assert.Equal(600, played.Settled[^1].Paid);
     }
 
+    /// <summary>
+    /// Found by the model, and not mended yet: a point past the calendar counts as none, and the next start begins from the clock
+    /// without paying the time before it. The other computer, whose point in the game lies before that time, pays it on its next
+    /// load, which ages the game; this computer's point in the copy it loads then is moved up by that age past the clock, by more
+    /// than a day, and with every clock right a day away pays nothing.
+    /// </summary>
+    [Fact(Skip = "A point moved up by the age of time paid elsewhere before it still runs ahead of the clock.")]
+    public void APointPastTheCalendarThatStartsAgainFromTheClockStopsNoLaterAbsence()
+    {
+        var played = Play((2,
+        [
+            new(TimeStep.Start, 1, 0), new(TimeStep.Hand, 1, 104_852), new(TimeStep.Hand, 0, 78), new(TimeStep.Damage, 0, 0),
+            new(TimeStep.Wait, 1, 146_674), new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 221), new(TimeStep.Hand, 1, 47_506),
+        ]));
+        var before = played.Settled.Count;
+        played.ClocksRightThenAway(Day);
+
+        Assert.All(played.Settled.Skip(before).GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
+    }
+
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
     {
         var played = new TimeHistory(history.Computers);
