@@ -8,7 +8,8 @@ namespace Whirlway.Game.Tests.State;
 /// <summary>
 /// What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, or a copy's number. A
 /// <see cref="TimeStep.Hand"/> takes the game to another computer: sent and closed here, and after that many seconds started and
-/// loaded there, on the next computer for an even number and the one after for an odd.
+/// loaded there, on the next computer for an even number and the one after for an odd. A <see cref="TimeStep.Settle"/> settles what a
+/// start or a load measured, as the game does a moment after them, once a read of the cloud may have answered.
 /// </summary>
 public enum TimeStep
 {
@@ -26,6 +27,7 @@ public enum TimeStep
     RestoreCopy,
     Damage,
     Hand,
+    Settle,
 }
 
 public readonly record struct TimeMove(TimeStep Step, int Computer, long Amount)
@@ -35,7 +37,8 @@ public readonly record struct TimeMove(TimeStep Step, int Computer, long Amount)
 
 /// <summary>
 /// A settlement: its computer, what it paid, the true time its line had not been played or paid in before it, and what it may pay
-/// beyond that: how far that computer's clock has moved ahead since its own point in the line was last set.
+/// beyond that: how far that computer's clock has moved ahead since its own point in the line was last set, less what the line was
+/// paid ahead since, which moved that point up with the game's age.
 /// </summary>
 public readonly record struct TimeSettlement(int Computer, long Paid, long Unpaid, long Allowance)
 {
@@ -115,7 +118,7 @@ internal sealed class TimeHistory
             case TimeStep.Load when computer is { Save: { } save, Paused: false } && cloud is { } copy:
                 // Where the copy carries no point of this computer's, the game goes on from its sender's.
                 var line = copy.Game.Loaded();
-                var held = copy.Game.Holders.Contains(computer.Name) && !PastTheCalendar(copy.Game.Points[computer.Name]);
+                var held = copy.Game.Holders.Contains(computer.Name) && !PastTheCalendar(copy.Game.Points[computer.Name].Offset);
                 line.Points[computer.Name] = copy.Game.Points[held ? computer.Name : copy.Sender];
                 computer.Game = line;
                 save.TimeAway.Replaced(UploadMoment.TimeOf(copy.Json), computer.Name);
@@ -123,6 +126,9 @@ internal sealed class TimeHistory
                 break;
             case TimeStep.Look when computer is { Save: { } save } && cloud is { } seen:
                 save.TimeAway.CopySeen(UploadMoment.TimeOf(seen.Json), computer.Name);
+                break;
+            case TimeStep.Settle when computer is { Save: not null, Paused: false }:
+                computer.Settle();
                 break;
             case TimeStep.RestoreCopy when uploads.Count > 0:
                 cloud = uploads[(int)(move.Amount % uploads.Count)];
@@ -236,13 +242,13 @@ internal sealed class TimeHistory
             Data!.rubyMineTime = 0;
             Save!.TimeAway.OfflineTime(new StatManager(Data));
             var paid = (long)Data.rubyMineTime;
-            var point = Game.Points[name];
-            var ahead = Math.Max(0, RunOffset - point);
+            var point = Game.Points[name].Offset;
+            var ahead = Game.Allowance(name, RunOffset) - Game.Unclocked;
             history.Settled.Add(new(Array.IndexOf(history.computers, this), paid, Game.Unpaid(history.Now), ahead + Game.Unclocked));
             Game.SpendUnclocked(Game.Pay(history.Now, paid) - ahead);
             if (RunOffset >= point || paid > 0 || history.PastTheCalendar(point))
             {
-                Game.Points[name] = RunOffset;
+                Game.Points[name] = new(RunOffset, Game.PaidAhead);
             }
         }
 

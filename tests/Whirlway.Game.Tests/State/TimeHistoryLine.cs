@@ -12,12 +12,12 @@ internal sealed class TimeHistoryLine
     private readonly List<(long From, long To)> paid;
 
     public TimeHistoryLine(long began, string computer, long offset)
-        : this(began, [], [], new() { [computer] = offset }, [])
+        : this(began, [], [], new() { [computer] = new(offset, 0) }, [])
     {
     }
 
     private TimeHistoryLine(
-        long began, List<(long, long)> played, List<(long, long)> paid, Dictionary<string, long> points, HashSet<string> holders)
+        long began, List<(long, long)> played, List<(long, long)> paid, Dictionary<string, LinePoint> points, HashSet<string> holders)
     {
         Began = began;
         this.played = played;
@@ -44,16 +44,17 @@ internal sealed class TimeHistoryLine
 
     /// <summary>
     /// For each computer that has held the line, how far its clock was ahead of the true time where its point in the line was last
-    /// set: an advance beyond that is what a payment there may pay ahead, once.
+    /// set, and what the line had been paid ahead by then: an advance beyond that is what a payment there may pay ahead, once, less
+    /// what the line was paid ahead since, wherever, as that moved this computer's point up with the game's age.
     /// </summary>
-    public Dictionary<string, long> Points { get; }
+    public Dictionary<string, LinePoint> Points { get; }
 
     /// <summary>The computers whose points a copy of the line carries: those that have sent it.</summary>
     public HashSet<string> Holders { get; }
 
-    public TimeHistoryLine Sent(string sender) => new(Began, [.. played], [.. paid], new(Points), [.. Holders, sender]) { Unclocked = Unclocked };
+    public TimeHistoryLine Sent(string sender) => Copy([.. Holders, sender]);
 
-    public TimeHistoryLine Loaded() => new(Began, [.. played], [.. paid], new(Points), [.. Holders]) { Unclocked = Unclocked };
+    public TimeHistoryLine Loaded() => Copy([.. Holders]);
 
     /// <summary>
     /// Play from <paramref name="from"/> to <paramref name="to"/>, of which <paramref name="unclocked"/> seconds on a clock that stood
@@ -105,6 +106,16 @@ internal sealed class TimeHistoryLine
         return all.Zip(all.Skip(1)).Any(pair => pair.Second.From < pair.First.To);
     }
 
+    /// <summary>
+    /// How far <paramref name="computer"/>'s clock, now <paramref name="offset"/> ahead of the true time, may pay beyond the unpaid
+    /// time: its advance since its point here was set, less what the line was paid ahead since; and the play no clock measured.
+    /// </summary>
+    public long Allowance(string computer, long offset) =>
+        Math.Max(0, offset - Points[computer].Offset - (PaidAhead - Points[computer].AheadThen)) + Unclocked;
+
+    private TimeHistoryLine Copy(HashSet<string> holders) =>
+        new(Began, [.. played], [.. paid], new(Points), holders) { Unclocked = Unclocked, PaidInAll = PaidInAll, PaidAhead = PaidAhead };
+
     private List<(long From, long To)> Gaps(long now)
     {
         var gaps = new List<(long From, long To)>();
@@ -127,3 +138,6 @@ internal sealed class TimeHistoryLine
         return [.. gaps.Where(gap => gap.To > gap.From)];
     }
 }
+
+/// <summary>Where a computer's point in a line was set: how far its clock was ahead then, and what the line had been paid ahead by.</summary>
+internal readonly record struct LinePoint(long Offset, long AheadThen);

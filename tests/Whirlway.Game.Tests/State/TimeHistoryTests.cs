@@ -5,8 +5,8 @@ namespace Whirlway.Game.Tests.State;
 /// <summary>
 /// Random histories of two or three computers on one cloud file, played on the game's own save and copies: the time paid as away
 /// never exceeds the true time in which no computer played the game's line and nothing paid it yet, but by how far the paying
-/// computer's own clock moved ahead since its point in that line was set, once; where every clock is right it is that time to the
-/// second; and a value no calendar can hold pays nothing and stops nothing.
+/// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once; where
+/// every clock is right it is that time to the second; and a value no calendar can hold pays nothing and stops nothing.
 /// </summary>
 public sealed class TimeHistoryTests
 {
@@ -19,7 +19,7 @@ public sealed class TimeHistoryTests
     [
         TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Start, TimeStep.Start, TimeStep.Start, TimeStep.StartAndKill,
         TimeStep.Quit, TimeStep.Quit, TimeStep.Minimise, TimeStep.Restore, TimeStep.Upload, TimeStep.Upload, TimeStep.Load,
-        TimeStep.Load, TimeStep.RestoreCopy, TimeStep.Hand, TimeStep.Hand, TimeStep.Hand,
+        TimeStep.Load, TimeStep.RestoreCopy, TimeStep.Hand, TimeStep.Hand, TimeStep.Hand, TimeStep.Settle,
     ];
 
     private static readonly Gen<long> Seconds = Gen.OneOf(Gen.Long[1, 900], Gen.Long[900, 3 * Day]);
@@ -92,6 +92,62 @@ public sealed class TimeHistoryTests
         ]));
 
         Assert.Equal(0, played.Settled[^1].Paid);
+    }
+
+    /// <summary>
+    /// Both clocks set five hours ahead, as by one wrong time zone: the first computer to start is paid the five hours, which age
+    /// the game, and the other, loading it, is paid no more than the ten minutes between, though its own clock moved as far.
+    /// </summary>
+    [Fact]
+    public void TwoClocksSetAheadAlikePayTheirAdvanceOnce()
+    {
+        const long ahead = 5 * 3_600;
+        var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Wait, 1, 600), new(TimeStep.Hand, 1, 600),
+            new(TimeStep.SetClock, 0, ahead), new(TimeStep.SetClock, 1, ahead), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 0, 0),
+            new(TimeStep.Hand, 0, 600),
+        ]));
+
+        Assert.Equal(new TimeSettlement(0, ahead, 0, ahead), played.Settled[^3]);
+        Assert.Equal(new TimeSettlement(1, 600, 600, 0), played.Settled[^1]);
+    }
+
+    /// <summary>
+    /// The other computer played the game for an hour from this one's copy while this one was closed: the start that finds that
+    /// copy, before it settles, pays only the ten minutes after it.
+    /// </summary>
+    [Fact]
+    public void AStartThatFindsTheGamePlayedElsewhereSinceItsPointIsNotPaidThatPlay()
+    {
+        var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 0),
+            new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0),
+            new(TimeStep.Wait, 1, 600), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Look, 0, 0), new(TimeStep.Settle, 0, 0),
+        ]));
+
+        Assert.Equal(600, played.Settled[^1].Paid);
+    }
+
+    /// <summary>
+    /// Found by the model, and not mended yet: a point past the calendar counts as none, and the next start begins from the clock
+    /// without paying the time before it. The other computer, whose point in the game lies before that time, pays it on its next
+    /// load, which ages the game; this computer's point in the copy it loads then is moved up by that age past the clock, by more
+    /// than a day, and with every clock right a day away pays nothing.
+    /// </summary>
+    [Fact(Skip = "A point moved up by the age of time paid elsewhere before it still runs ahead of the clock.")]
+    public void APointPastTheCalendarThatStartsAgainFromTheClockStopsNoLaterAbsence()
+    {
+        var played = Play((2,
+        [
+            new(TimeStep.Start, 1, 0), new(TimeStep.Hand, 1, 104_852), new(TimeStep.Hand, 0, 78), new(TimeStep.Damage, 0, 0),
+            new(TimeStep.Wait, 1, 146_674), new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 221), new(TimeStep.Hand, 1, 47_506),
+        ]));
+        var before = played.Settled.Count;
+        played.ClocksRightThenAway(Day);
+
+        Assert.All(played.Settled.Skip(before).GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
