@@ -4,7 +4,10 @@ public enum RunEnd
 {
     Cleared,
 
-    /// <summary>The hit points or the time ran out.</summary>
+    /// <summary>The hit points ran out, or the time of a mode whose result does not tell the two apart.</summary>
     Failed,
     GaveUp,
+
+    /// <summary>The run's clock ran out, where the result says so.</summary>
+    OutOfTime,
 }

@@ -129,6 +129,11 @@ public class FightListTests
         game.Main.Bosses.BossButton(5);
         game.Main.Bosses.BossButton(5);
         Assert.Equal((emeralds + paid, 20, 1_200, 1), (game.Data.emerald, game.Data.tempEmerald, game.Data.bossTime[5], game.Data.bossCount));
+
+        // The card over the list of the result panel shows what the skip paid, not an older fight's result.
+        game.Main.Panels.Open(game.Main.Bosses.ResultPanel);
+        game.Tick();
+        Assert.Contains(game.Labels(), label => label.EndsWith($" Clear\n\nRewards\nRuby : 0\nEmerald : {paid}", StringComparison.Ordinal));
     }
 
     [Fact]

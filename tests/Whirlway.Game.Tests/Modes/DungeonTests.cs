@@ -1,6 +1,7 @@
 using Whirlway.Game.Combat;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
+using Whirlway.Game.Modes;
 using Whirlway.Game.Modes.Dungeon;
 using Whirlway.Game.State;
 
@@ -130,6 +131,28 @@ public class DungeonTests
         }
 
         Assert.Equal((6_000, 5, 600), (game.Data.diamond, game.Data.dungeonCount, game.Data.bestDungeonKillCount));
+    }
+
+    /// <summary>Before any level is won a skip would spend every key for nothing: it is refused with a word why, and the keys stay.</summary>
+    [Theory]
+    [InlineData("page")]
+    [InlineData("scene")]
+    public void ASkipBeforeAnyLevelIsWonIsRefusedAndKeepsTheKeys(string where)
+    {
+        var game = TestGame.Start(data => data.bestStageCount = 20);
+        game.Main.Panels.OpenPage(Panel.Content, DungeonContentUIManager.Page);
+        game.Tick();
+        if (where == "scene")
+        {
+            game.Press("GoDungeonScene");
+            game.WaitUntil(() => game.CanPress("DungeonStart"));
+        }
+
+        game.Press("DungeonSkipNotice");
+        game.Wait(0.4);
+        Assert.Equal(game.Game.Text[KeySkip.NothingToRepeat], game.Game.Scene!.Notice.Text);
+        Assert.False(game.CanPress(where == "page" ? "ItemBuyButton" : "DungeonSkip"));
+        Assert.Equal((5, 0L, 0L), (game.Data.dungeonKey, game.Data.dungeonCount, game.Data.diamond));
     }
 
     /// <summary>A refusal fades fastest at first; a start swells the key by a third and lets it settle just after.</summary>

@@ -122,6 +122,18 @@ public class TimeTests
         Assert.Equal(game.Game.Text["NoChallenge"], game.Main.Notice.Text);
     }
 
+    [Fact]
+    public void ASkipBeforeAnyRunHasPaidIsRefusedAndKeepsTheKeys()
+    {
+        var game = TestGame.Start(data => data.bestStageCount = 100);
+        game.Main.Panels.OpenPage(Panel.Content, TimeContentUIManager.Page);
+        game.Tick();
+        game.Press("TimeSkip");
+        Assert.Equal(game.Game.Text[KeySkip.NothingToRepeat], game.Main.Notice.Text);
+        Assert.False(game.Main.Dialog.IsOpen);
+        Assert.Equal(3, game.Data.timeKey);
+    }
+
     private static (TestGame Game, TimeStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare, TimeRules.Mode.Scene);

@@ -1,5 +1,6 @@
 using Whirlway.Game.Hud;
 using Whirlway.Game.Modes.Mine;
+using Whirlway.Game.Shell;
 using Whirlway.Game.Shell.Options;
 using Whirlway.Game.Shell.Services;
 
@@ -61,11 +62,20 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void TheSocialPageGivesItsPetEvenWithoutAnAddress()
+    public void TheSocialPagesPetIsTheThanksForAVisit()
     {
-        var game = TestGame.Start();
+        var page = new Uri("https://example.org/community");
+        var settings = Settings.Default with { Links = new Dictionary<WebPage, Uri> { [WebPage.Social] = page } };
+        var game = TestGame.Start(platform: usual => usual with { Settings = settings });
         game.Press(Open, "FacebookButton", "ItemBuyButton", "FacebookButton");
         Assert.Equal((true, true, false), (game.Data.buyPet[8], game.Data.isFacebookCheck, game.Main.Dialog.IsOpen));
+        Assert.Equal([page, page], ((RecordingBrowser)game.Game.Platform.Browser).Opened);
+
+        // Without an address there is nothing to visit: no question, no pet, and a word why.
+        var nowhere = TestGame.Start();
+        nowhere.Press(Open, "FacebookButton");
+        Assert.Equal((false, false, false), (nowhere.Data.buyPet[8], nowhere.Data.isFacebookCheck, nowhere.Main.Dialog.IsOpen));
+        Assert.Contains(nowhere.Game.Text["LinkNotSet"], nowhere.Labels());
     }
 
     [Fact]

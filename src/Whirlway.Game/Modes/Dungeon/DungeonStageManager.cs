@@ -38,7 +38,7 @@ public sealed class DungeonStageManager : ModeScene
     }
 
     [Terms]
-    public static IEnumerable<string> Terms => ["NoChallenge", "TodaySkipNo", "BattleNoSkip", "Monster"];
+    public static IEnumerable<string> Terms => ["NoChallenge", "TodaySkipNo", "BattleNoSkip", "Monster", KeySkip.NothingToRepeat];
 
     public DungeonQuestManager Quest { get; }
 
@@ -47,7 +47,8 @@ public sealed class DungeonStageManager : ModeScene
 
     private long Reward => tempBestMonsterLevel * DungeonRules.DiamondsPerLevel;
 
-    private string? SkipRefusal => Data.dungeonKey < 1 ? "TodaySkipNo" : isDungeonStart ? "BattleNoSkip" : null;
+    private string? SkipRefusal =>
+        Data.dungeonKey < 1 ? "TodaySkipNo" : isDungeonStart ? "BattleNoSkip" : DungeonRules.Skip.PaysNothing(Data) ? KeySkip.NothingToRepeat : null;
 
     public void DungeonStart()
     {

@@ -104,7 +104,8 @@ public sealed class SettingManager : Node
 
     public void FacebookButton()
     {
-        if (data.isFacebookCheck)
+        // No gift is offered for a page that has nowhere to go; the press says why.
+        if (data.isFacebookCheck || !scene.Game.Links.HasAddress(WebPage.Social))
         {
             scene.Game.Links.Open(WebPage.Social);
         }
@@ -148,9 +149,14 @@ public sealed class SettingManager : Node
         }
     });
 
+    /// <summary>The pet is the thanks for a visit: where the page does not open, the player has been told why and nothing is given.</summary>
     private void TakeSocialGift()
     {
-        scene.Game.Links.Open(WebPage.Social);
+        if (!scene.Game.Links.Open(WebPage.Social))
+        {
+            return;
+        }
+
         data.isFacebookCheck = true;
         scene.Shop.Grant(CostumeKind.Pet, ShopManager.PagePet);
     }

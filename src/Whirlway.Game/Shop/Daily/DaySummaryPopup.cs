@@ -6,10 +6,10 @@ namespace Whirlway.Game.Shop.Daily;
 internal sealed class DaySummaryPopup : PanelPopup
 {
     public DaySummaryPopup(GameScene scene, DailyManager daily)
-        : base(scene, Panel.DailyExit, 860, 980, "DaySummaryTitle")
+        : base(scene, Panel.DailyExit, 860, 1020, "DaySummaryTitle")
     {
         var body = Body;
-        Sheet.Add(new Label(body.CutTop(96, 12), TextStyle.Body.Sized(32), () => scene.Text["DaySummaryText"]));
+        Sheet.Add(new Label(body.CutTop(136, 12), TextStyle.Body.Sized(32), () => scene.Text["DaySummaryText"]));
         foreach (var (index, currency) in DailyManager.SummaryCurrencies.Index())
         {
             var row = Sheet.Add(new Frame(body.Row(index, DailyManager.SummaryCurrencies.Length, 10), Skin.Row))
