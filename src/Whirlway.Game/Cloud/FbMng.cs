@@ -40,6 +40,10 @@ public sealed class FbMng : Node
 
     // The moment the game here was played up to, as of the last look at the copy.
     private DateTimeOffset? hereUntil;
+
+    // The moment play on this device last ended, before the start settled the time away since: the start has played nothing, and
+    // its own point, moved up to now by that settlement, would make the game here look newer than it is.
+    private DateTimeOffset lastPlayedHere;
     private string? toldTrouble;
     private readonly Func<bool> beforePlay;
 
@@ -52,7 +56,7 @@ public sealed class FbMng : Node
         CloudRecordNames.TakeOver(store, database);
         ownership = new CopyOwnership(store);
         save.Saving += Saving;
-        savedUntil = data.LogoutTime;
+        savedUntil = lastPlayedHere = data.LogoutTime;
         unsentBefore = ownership.UnsentAccount;
         client = Add(new CloudClient(database));
         var uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.ForCopy(deviceId)));
@@ -79,7 +83,7 @@ public sealed class FbMng : Node
     public CloudStatus Status { get; } = new();
 
     /// <summary>Notes the moment this folder's save was played up to, once it is loaded.</summary>
-    public void SavedGameLoaded() => savedUntil = data.LogoutTime;
+    public void SavedGameLoaded() => savedUntil = lastPlayedHere = data.LogoutTime;
 
     /// <summary>What is known of the account's copy and of this device's play in it.</summary>
     public CloudState State => Status.Now;
@@ -351,6 +355,7 @@ public sealed class FbMng : Node
             if (loaded)
             {
                 save.TimeAway.Replaced(UploadMoment.TimeOf(read.Json!), deviceId);
+                lastPlayedHere = data.LogoutTime;
                 ownership.Adopt(Account, read.Json, loaded: true);
             }
 
@@ -446,7 +451,7 @@ public sealed class FbMng : Node
             var kin = CloudRules.KinOf(
                 json is null, ownership.IsOwn(account, json), ownership.IsOlder(account, mark), CopyLineage.Of(json), ownership.Latest(account),
                 sameDevice: CopyOwnership.DeviceOf(json) == deviceId);
-            hereUntil = save.TimeAway.ForCopy(deviceId).PlayedUntil;
+            hereUntil = beforePlay() ? lastPlayedHere : save.TimeAway.ForCopy(deviceId).PlayedUntil;
             Asked = kin is CopyKin.Own or CopyKin.Older ? null : CopyLineage.HoldingOf(json);
             if (!ownership.IsOwn(account, json))
             {

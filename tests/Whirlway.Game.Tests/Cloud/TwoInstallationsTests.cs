@@ -320,6 +320,27 @@ public sealed class TwoInstallationsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheStartsQuestionSaysWhenPlayHereLastEndedAndInPlayThatItGoesOn()
+    {
+        // A last played as it quit; B went on from A's copy; A starts two hours later and settles them before it asks.
+        var a = WentOnFromByAnother();
+        var lastPlay = a.Game.Platform.Clock.GetUtcNow();
+        a = a.Restart(scene: null, secondsLater: TwoHours);
+        AwaitTheQuestion(a);
+        var start = a.Game.Platform.Clock.GetUtcNow();
+        Assert.InRange(a.Game.Cloud.Here.PlayedUntil!.Value, lastPlay - TimeSpan.FromSeconds(2), lastPlay + TimeSpan.FromSeconds(2));
+        var words = Assert.Single(a.Labels(), label => label.StartsWith(a.Game.Text["CopyHoldings"][..9], StringComparison.Ordinal));
+        Assert.DoesNotContain(Minute(a, start), words, StringComparison.Ordinal);
+
+        // Asked again in play, the game here is played up to now.
+        QuitAtTheQuestion(a);
+        a = a.Restart(secondsLater: TwoHours);
+        a.WaitUntil(() => a.Game.Cloud.Question == CloudQuestion.NewerCopy);
+        var now = a.Game.Platform.Clock.GetUtcNow();
+        Assert.InRange(a.Game.Cloud.Here.PlayedUntil!.Value, now - TimeSpan.FromSeconds(2), now);
+    }
+
     [Theory]
     [InlineData(NextAnswer.Load)]
     [InlineData(NextAnswer.Replace)]
@@ -825,6 +846,10 @@ public sealed class TwoInstallationsTests : IDisposable
         a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
         return a.Labels().Contains(named);
     }
+
+    // A moment as the question's words write it.
+    private static string Minute(TestGame game, DateTimeOffset moment) =>
+        game.Game.Platform.WallTime(moment).ToString("yyyy/MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
 
     private static void AwaitTheQuestion(TestGame game)
     {
