@@ -22,6 +22,7 @@ public sealed class TwoInstallationsTests : IDisposable
     private const string Stage = $"{Node}/stage";
     private const double TwentyOneHours = 21 * 3_600;
     private const int TwoHours = 2 * 3_600;
+    private const int TwoMinutes = 120;
 
     private readonly string share = Directory.CreateTempSubdirectory("whirlway-share-").FullName;
     private readonly List<SqliteCloudDatabase> opened = [];
@@ -333,12 +334,16 @@ public sealed class TwoInstallationsTests : IDisposable
         var words = Assert.Single(a.Labels(), label => label.StartsWith(a.Game.Text["CopyHoldings"][..9], StringComparison.Ordinal));
         Assert.DoesNotContain(Minute(a, start), words, StringComparison.Ordinal);
 
-        // Asked again in play, the game here is played up to now.
+        // Asked again in play, the game here is played up to now, and goes on while the question stands.
         QuitAtTheQuestion(a);
         a = a.Restart(secondsLater: TwoHours);
-        a.WaitUntil(() => a.Game.Cloud.Question == CloudQuestion.NewerCopy);
-        var now = a.Game.Platform.Clock.GetUtcNow();
-        Assert.InRange(a.Game.Cloud.Here.PlayedUntil!.Value, now - TimeSpan.FromSeconds(2), now);
+        for (var look = 0; look < 2; look++)
+        {
+            a.WaitUntil(() => a.Game.Cloud.Question == CloudQuestion.NewerCopy);
+            var now = a.Game.Platform.Clock.GetUtcNow();
+            Assert.InRange(a.Game.Cloud.Here.PlayedUntil!.Value, now - TimeSpan.FromSeconds(1), now);
+            a.Wait(TwoMinutes);
+        }
     }
 
     [Theory]
