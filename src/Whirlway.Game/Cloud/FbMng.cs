@@ -38,8 +38,9 @@ public sealed class FbMng : Node
     private Routine uploadLoop;
     private CopyHolding? asked;
 
-    // The moment the game here was played up to, as of the last look at the copy.
-    private DateTimeOffset? hereUntil;
+    // The moment play on this device last ended, before the start settled the time away since: the start has played nothing, and
+    // its own point, moved up to now by that settlement, would make the game here look newer than it is.
+    private DateTimeOffset lastPlayedHere;
     private string? toldTrouble;
     private readonly Func<bool> beforePlay;
 
@@ -52,7 +53,7 @@ public sealed class FbMng : Node
         CloudRecordNames.TakeOver(store, database);
         ownership = new CopyOwnership(store);
         save.Saving += Saving;
-        savedUntil = data.LogoutTime;
+        savedUntil = lastPlayedHere = data.LogoutTime;
         unsentBefore = ownership.UnsentAccount;
         client = Add(new CloudClient(database));
         var uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.ForCopy(deviceId)));
@@ -79,7 +80,7 @@ public sealed class FbMng : Node
     public CloudStatus Status { get; } = new();
 
     /// <summary>Notes the moment this folder's save was played up to, once it is loaded.</summary>
-    public void SavedGameLoaded() => savedUntil = data.LogoutTime;
+    public void SavedGameLoaded() => savedUntil = lastPlayedHere = data.LogoutTime;
 
     /// <summary>What is known of the account's copy and of this device's play in it.</summary>
     public CloudState State => Status.Now;
@@ -91,8 +92,11 @@ public sealed class FbMng : Node
         private set => asked = value;
     }
 
-    /// <summary>What the game on this device holds, for the question to set beside the copy's.</summary>
-    public CopyHolding Here => new(hereUntil, deviceId, data.user_nickname, data.stage, data.gold);
+    /// <summary>
+    /// What the game on this device holds, for the question to set beside the copy's: in play, played up to now, as play goes on
+    /// under a question that stands or was put aside.
+    /// </summary>
+    public CopyHolding Here => new(beforePlay() ? lastPlayedHere : save.TimeAway.PlayedUntil, deviceId, data.user_nickname, data.stage, data.gold);
 
     /// <summary>The question the player has yet to answer or put aside, if any.</summary>
     public CloudQuestion? Question => State is OtherCopy { Answer: CopyAnswer.Asked } other ? other.Question : null;
@@ -351,6 +355,7 @@ public sealed class FbMng : Node
             if (loaded)
             {
                 save.TimeAway.Replaced(UploadMoment.TimeOf(read.Json!), deviceId);
+                lastPlayedHere = data.LogoutTime;
                 ownership.Adopt(Account, read.Json, loaded: true);
             }
 
@@ -446,7 +451,6 @@ public sealed class FbMng : Node
             var kin = CloudRules.KinOf(
                 json is null, ownership.IsOwn(account, json), ownership.IsOlder(account, mark), CopyLineage.Of(json), ownership.Latest(account),
                 ownership.UploadParents(account), sameDevice: CopyOwnership.DeviceOf(json) == deviceId);
-            hereUntil = save.TimeAway.ForCopy(deviceId).PlayedUntil;
             Asked = kin is CopyKin.Own or CopyKin.Older ? null : CopyLineage.HoldingOf(json);
             if (!ownership.IsOwn(account, json))
             {

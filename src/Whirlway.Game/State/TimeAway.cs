@@ -54,6 +54,10 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         return new CopyTime(point, ledger.With(device, point));
     }
 
+    /// <summary>The point as it stands now, moved on by the time run since the last stamp, without writing it.</summary>
+    public DateTimeOffset? PlayedUntil =>
+        !paused && point is { } at && clock.GetUtcNow() - lastReading is var played && played > TimeSpan.Zero ? TimeLedger.Later(at, played) : point;
+
     /// <summary>Writes "OutTime" and the ledger, without a flush. While the game is paused, the moment of the pause stands.</summary>
     public void Stamp()
     {

@@ -22,6 +22,7 @@ public sealed class TwoInstallationsTests : IDisposable
     private const string Stage = $"{Node}/stage";
     private const double TwentyOneHours = 21 * 3_600;
     private const int TwoHours = 2 * 3_600;
+    private const int TwoMinutes = 120;
 
     private readonly string share = Directory.CreateTempSubdirectory("whirlway-share-").FullName;
     private readonly List<SqliteCloudDatabase> opened = [];
@@ -317,6 +318,31 @@ public sealed class TwoInstallationsTests : IDisposable
             a.Wait(12);
             a.Game.Quit();
             a.Wait(5);
+        }
+    }
+
+    [Fact]
+    public void TheStartsQuestionSaysWhenPlayHereLastEndedAndInPlayThatItGoesOn()
+    {
+        // A last played as it quit; B went on from A's copy; A starts two hours later and settles them before it asks.
+        var a = WentOnFromByAnother();
+        var lastPlay = a.Game.Platform.Clock.GetUtcNow();
+        a = a.Restart(scene: null, secondsLater: TwoHours);
+        AwaitTheQuestion(a);
+        var start = a.Game.Platform.Clock.GetUtcNow();
+        Assert.InRange(a.Game.Cloud.Here.PlayedUntil!.Value, lastPlay - TimeSpan.FromSeconds(2), lastPlay + TimeSpan.FromSeconds(2));
+        var words = Assert.Single(a.Labels(), label => label.StartsWith(a.Game.Text["CopyHoldings"][..9], StringComparison.Ordinal));
+        Assert.DoesNotContain(Minute(a, start), words, StringComparison.Ordinal);
+
+        // Asked again in play, the game here is played up to now, and goes on while the question stands.
+        QuitAtTheQuestion(a);
+        a = a.Restart(secondsLater: TwoHours);
+        for (var look = 0; look < 2; look++)
+        {
+            a.WaitUntil(() => a.Game.Cloud.Question == CloudQuestion.NewerCopy);
+            var now = a.Game.Platform.Clock.GetUtcNow();
+            Assert.InRange(a.Game.Cloud.Here.PlayedUntil!.Value, now - TimeSpan.FromSeconds(1), now);
+            a.Wait(TwoMinutes);
         }
     }
 
@@ -825,6 +851,10 @@ public sealed class TwoInstallationsTests : IDisposable
         a.WaitUntil(() => a.Labels().Any(label => label == named || label == newer));
         return a.Labels().Contains(named);
     }
+
+    // A moment as the question's words write it.
+    private static string Minute(TestGame game, DateTimeOffset moment) =>
+        game.Game.Platform.WallTime(moment).ToString("yyyy/MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
 
     private static void AwaitTheQuestion(TestGame game)
     {
