@@ -12,7 +12,10 @@ public sealed class Tabs : Widget
     private const float LockRise = 8;
     private const float LowerLockSize = 32;
     private const float CaptionInset = 14;
-    private const float NarrowedInset = 0;
+    private const float NarrowedInset = 6;
+
+    /// <summary>The narrowed caption keeps this far from the mark it makes way for, so that no letter touches it.</summary>
+    private const float MarkGap = 6;
     private const float CaptionSize = 34;
 
     private readonly IReadOnlyList<Tab> tabs;
@@ -129,15 +132,15 @@ public sealed class Tabs : Widget
         captions.Add(button.Face.Add(new Label(room, style, tab.Caption).ShowWhen(() => !marks.Exists(mark => mark.Shows()))), tab.Caption);
         foreach (var (mark, shows) in marks)
         {
-            // The narrowed caption takes back the far side's margin, so that a long word keeps a readable size.
+            // The narrowed caption takes back most of the far side's margin, so that a long word keeps a readable size.
             var clear = button.Top.Inset(NarrowedInset, 4);
             if (mark.X < room.Width / 2)
             {
-                clear.CutLeft(mark.Right - clear.X);
+                clear.CutLeft(mark.Right + MarkGap - clear.X);
             }
             else
             {
-                clear.CutRight(clear.Right - mark.X);
+                clear.CutRight(clear.Right - mark.X + MarkGap);
             }
 
             captions.Add(button.Face.Add(new Label(clear, style, tab.Caption).ShowWhen(shows)), tab.Caption);
