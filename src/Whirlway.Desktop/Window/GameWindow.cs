@@ -37,6 +37,21 @@ public class GameWindow : Xna.Game
 
     private long sizeChecked;
 
+    /// <summary>
+    /// A window manager frames the window only once it is shown, and the window library places a window it has not yet seen framed
+    /// by the frame's corner rather than its own; so the place given at the start is given again until the window is seen there,
+    /// for this long at most, as a window manager that will not have it there might not.
+    /// </summary>
+    private static readonly TimeSpan PlaceGrace = TimeSpan.FromSeconds(3);
+
+    /// <summary>Where the window was asked to lie, and when, until it is seen there.</summary>
+    private (int X, int Y, long Asked)? placing;
+
+    /// <summary>How often the window's place is looked at while it settles: a move takes the window manager a moment.</summary>
+    private static readonly TimeSpan PlaceCheckInterval = TimeSpan.FromMilliseconds(100);
+
+    private long placeChecked;
+
     /// <summary>When full screen was last asked of the window manager, until it is seen to have been given.</summary>
     private long? fullScreenAsked;
 
@@ -137,6 +152,7 @@ public class GameWindow : Xna.Game
     protected override void Update(Xna.GameTime gameTime)
     {
         CoverIfNotGiven();
+        SettlePlace();
         if (resized || Stopwatch.GetElapsedTime(sizeChecked) >= SizeCheckInterval)
         {
             resized = false;
@@ -177,7 +193,9 @@ public class GameWindow : Xna.Game
 
     /// <summary>Where the window lies on the desktop and how large it is, in pixels, while it does not fill the display.</summary>
     protected (int X, int Y, int Width, int Height)? Placed =>
-        FullScreen ? null : (Window.ClientBounds.X, Window.ClientBounds.Y, Window.ClientBounds.Width, Window.ClientBounds.Height);
+        FullScreen ? null
+        : placing is { } asked ? (asked.X, asked.Y, Window.ClientBounds.Width, Window.ClientBounds.Height)
+        : (Window.ClientBounds.X, Window.ClientBounds.Y, Window.ClientBounds.Width, Window.ClientBounds.Height);
 
     /// <summary>Gives the window the place and size it was left at, within the display it opens on.</summary>
     protected void Place((int X, int Y, int Width, int Height) left)
@@ -193,7 +211,31 @@ public class GameWindow : Xna.Game
         (Graphics.PreferredBackBufferWidth, Graphics.PreferredBackBufferHeight) = windowed;
         Graphics.ApplyChanges();
         Sdl.SetPosition(Window.Handle, x, y);
+        placing = (x, y, Stopwatch.GetTimestamp());
         KeepLeastSize();
+    }
+
+    /// <summary>
+    /// Gives the window the place asked for again while it is not seen there, within the grace; it is settled once a window
+    /// manager has framed it and it is seen there, so that the player may move it at once.
+    /// </summary>
+    private void SettlePlace()
+    {
+        if (placing is not { } asked || Stopwatch.GetElapsedTime(placeChecked) < PlaceCheckInterval)
+        {
+            return;
+        }
+
+        placeChecked = Stopwatch.GetTimestamp();
+        var seen = X11Window.Position(Window.Handle) ?? (Window.ClientBounds.X, Window.ClientBounds.Y);
+        if (FullScreen || Stopwatch.GetElapsedTime(asked.Asked) > PlaceGrace || (seen == (asked.X, asked.Y) && X11Window.Framed(Window.Handle)))
+        {
+            placing = null;
+        }
+        else if (seen != (asked.X, asked.Y))
+        {
+            Sdl.SetPosition(Window.Handle, asked.X, asked.Y);
+        }
     }
 
     /// <summary>Where full screen was asked for and, after a grace, the window still does not cover the display, covers it by hand.</summary>

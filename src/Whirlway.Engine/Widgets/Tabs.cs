@@ -8,11 +8,14 @@ public sealed class Tabs : Widget
     private const float Gap = 8;
     private const float Overlap = 8;
     private const float SheetRim = 6;
-    private const float LockSize = 44;
+    private const float LockSize = 40;
     private const float LockRise = 8;
-    private const float LowerLockSize = 32;
+    private const float LowerLockSize = 28;
     private const float CaptionInset = 14;
     private const float NarrowedInset = 0;
+
+    /// <summary>The caption narrowed for a lock keeps this far from it, so that no letter touches it; a round dot leaves room enough.</summary>
+    private const float MarkGap = 4;
     private const float CaptionSize = 34;
 
     private readonly IReadOnlyList<Tab> tabs;
@@ -78,11 +81,11 @@ public sealed class Tabs : Widget
     {
         var tab = tabs[index];
         var button = new Button(tab.Name, box, Skin.Violet, () => Press(index));
-        var marks = new List<(Box Mark, Func<bool> Shows)>();
+        var marks = new List<(Box Mark, float Gap, Func<bool> Shows)>();
         if ((tab.LockShown ?? tab.Locked) is { } locked)
         {
             var lockBox = topRow ? new Box(0, -LockRise, LockSize, LockSize) : new Box(box.Width - LowerLockSize, 0, LowerLockSize, LowerLockSize);
-            marks.Add((lockBox, locked));
+            marks.Add((lockBox, MarkGap, locked));
             button.Add(new Image(lockBox, "icons/lock").ShowWhen(locked));
         }
 
@@ -93,7 +96,7 @@ public sealed class Tabs : Widget
             lit = tab.Locked is null ? dot : () => dot() && !LockShows(tab);
             var centre = RedDot.InCorner(box.Width, tab.RedDotCount is not null, overhang: topRow);
             var diameter = RedDot.Diameter(tab.RedDotCount is not null);
-            marks.Add((Box.Around(centre, diameter, diameter), lit));
+            marks.Add((Box.Around(centre, diameter, diameter), 0, lit));
         }
 
         if (tab.Icon is not null)
@@ -122,22 +125,22 @@ public sealed class Tabs : Widget
     /// While a mark in a corner of the tab shows (its lock, its dot), the caption narrows to keep clear of that mark's column, so
     /// no letter hides under it. The two never show at once.
     /// </summary>
-    private void AddCaption(Button button, Tab tab, List<(Box Mark, Func<bool> Shows)> marks)
+    private void AddCaption(Button button, Tab tab, List<(Box Mark, float Gap, Func<bool> Shows)> marks)
     {
         var room = button.Top.Inset(CaptionInset, 4);
         var style = TextStyle.Light.Sized(CaptionSize);
         captions.Add(button.Face.Add(new Label(room, style, tab.Caption).ShowWhen(() => !marks.Exists(mark => mark.Shows()))), tab.Caption);
-        foreach (var (mark, shows) in marks)
+        foreach (var (mark, gap, shows) in marks)
         {
             // The narrowed caption takes back the far side's margin, so that a long word keeps a readable size.
             var clear = button.Top.Inset(NarrowedInset, 4);
             if (mark.X < room.Width / 2)
             {
-                clear.CutLeft(mark.Right - clear.X);
+                clear.CutLeft(mark.Right + gap - clear.X);
             }
             else
             {
-                clear.CutRight(clear.Right - mark.X);
+                clear.CutRight(clear.Right - mark.X + gap);
             }
 
             captions.Add(button.Face.Add(new Label(clear, style, tab.Caption).ShowWhen(shows)), tab.Caption);

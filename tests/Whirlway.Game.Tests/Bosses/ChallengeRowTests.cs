@@ -43,5 +43,26 @@ public class ChallengeRowTests
         Assert.Equal(rows.Count - 1, covers);
     }
 
+    /// <summary>
+    /// Every entry's cooldown runs from the first start, locked or not; a locked entry's button tells no time, which would read as
+    /// a wait for a fight it cannot have, and says only what it would do. An open one's tells its time.
+    /// </summary>
+    [Theory]
+    [InlineData(FightViews.BossPage)]
+    [InlineData(FightViews.DefencePage)]
+    public void OnlyAnOpenEntrysButtonTellsItsCooldown(int page)
+    {
+        var game = TestGame.Start(data => data.tutorial = 6);
+        game.Main.ContentTabs.ContentUIChange(page);
+        var rows = game.Showing<ScrollList>().SelectMany(list => list.AllItems()).OfType<ChallengeRow>().Where(row => row.ActiveInTree);
+        var said = rows.Select(row => (
+            Locked: row.Children.OfType<LockCover>().Any(cover => cover.ActiveInTree),
+            Words: row.Children.OfType<Button>().Single().Subtree().OfType<Label>()
+                .Where(label => label is { ActiveInTree: true, Text.Length: > 0 }).Select(label => label.Text).ToList())).ToList();
+
+        Assert.Contains(said, row => row.Locked);
+        Assert.All(said, row => Assert.Equal(row.Locked ? ["Fight"] : ["Fight", "00:00"], row.Words));
+    }
+
     private static bool Overlap(Box one, Box other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
 }

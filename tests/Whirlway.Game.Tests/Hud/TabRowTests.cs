@@ -15,9 +15,13 @@ public sealed class TabRowTests
     [InlineData("ru")]
     [InlineData("de")]
     [InlineData("ja")]
-    public void EveryRowOfTabsReadsAsOneReadableSize(string language)
+    [InlineData("ru", true)]
+    [InlineData("de", true)]
+    [InlineData("ja", true)]
+    public void EveryRowOfTabsReadsAsOneReadableSize(string language, bool early = false)
     {
-        var game = TestGame.Speaking(language, Presets.Maxed);
+        // Early on most tabs show their locks, and each caption makes way for its lock.
+        var game = TestGame.Speaking(language, early ? data => (data.tutorial, data.bestStageCount) = (6, 30) : Presets.Maxed);
         var typesetter = new Typesetter(game.Game.Text.Language);
         foreach (var panel in new[] { Panel.Artifact, Panel.Collection, Panel.Content, Panel.Item, Panel.Inapp })
         {

@@ -23,6 +23,25 @@ public sealed class SettingsTests
         Assert.Equal(30, game.Game.FrameRate);
     }
 
+    /// <summary>The bars beside the interface in a wide window go dark with the idle screen, and show the scenery again after.</summary>
+    [Fact]
+    public void TheIdleScreenDarkensTheBarsBesideIt()
+    {
+        var game = TestGame.Start(data => data.tutorial = 6);
+        Assert.Contains(Backdrop(), kind => kind is not DrawKind.Solid);
+        game.Press(Open, "IdleMode");
+        Assert.Equal([DrawKind.Solid], Backdrop());
+        game.Press("IdleModeOff");
+        Assert.Contains(Backdrop(), kind => kind is not DrawKind.Solid);
+
+        List<DrawKind> Backdrop()
+        {
+            var painter = new Painter();
+            painter.Paint(game.Game.Loop);
+            return [.. painter.Backdrop.ToArray().Select(item => item.Kind).Distinct()];
+        }
+    }
+
     [Fact]
     public void SwitchesActAtOnceAndOutlastARestart()
     {

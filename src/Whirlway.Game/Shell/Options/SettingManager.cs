@@ -26,7 +26,7 @@ public sealed class SettingManager : Node
         panels.AddPage(Panel.Setting, 0, page with { Icon = "icons/settings" });
         panels.Register(Panel.Language, _ => new LanguagePopup(scene, this));
         panels.Register(Panel.Credit, _ => new CreditsPopup(scene));
-        panels.Register(Panel.Idle, _ => new IdleManager(scene.Game, IdleModeOff));
+        panels.Register(Panel.Idle, _ => new IdleManager(scene, IdleModeOff));
         panels.Register(Panel.Rankings, _ => new RankingsPopup(scene));
         panels.Register(Panel.Achievements, _ => new AchievementsPopup(scene));
         panels.Register(Panel.Newbie, _ => new NewbieUIEnable(scene, Panel.Newbie));
