@@ -187,15 +187,7 @@ public class RunEndTests
     public void TheEndOfARunKeepsItsMoments(string sceneName, string ending)
     {
         var moments = Moments.Where(moment => moment.Scene == sceneName && moment.Ending.Name == ending).ToList();
-        var game = TestGame.Start(data => data.tempAirBoss = 1, sceneName);
-        var scene = (ModeScene)game.Game.Loop.Scene;
-        game.WaitUntil(() => scene.IsReady || scene.isDungeonStart);
-        if (Starts[sceneName] is { } start)
-        {
-            game.Press(start);
-        }
-
-        game.WaitUntil(() => scene.isDungeonStart);
+        var (game, scene) = Begun(sceneName);
         // A press is taken in the tick it sends, which is where the end comes.
         var run = moments[0].Ending;
         run.Ends(game, scene);
@@ -216,14 +208,8 @@ public class RunEndTests
         Assert.True(failures.Count == 0, string.Join('\n', failures));
     }
 
-    /// <summary>The result says why the run ended; a lost Air battle also says how the next is won.</summary>
-    [Theory]
-    [InlineData("DungeonScene", "died", RunEnd.Failed)]
-    [InlineData("DungeonScene", "gave up", RunEnd.GaveUp)]
-    [InlineData("DragonScene", "died", RunEnd.Failed)]
-    [InlineData("DragonScene", "held out", RunEnd.OutOfTime)]
-    [InlineData("AirScene", "died", RunEnd.Failed)]
-    public void TheResultSaysWhyTheRunEnded(string sceneName, string ending, RunEnd end)
+    // A run of the mode, past its start and under way.
+    private static (TestGame Game, ModeScene Scene) Begun(string sceneName)
     {
         var game = TestGame.Start(data => data.tempAirBoss = 1, sceneName);
         var scene = (ModeScene)game.Game.Loop.Scene;
@@ -234,6 +220,19 @@ public class RunEndTests
         }
 
         game.WaitUntil(() => scene.isDungeonStart);
+        return (game, scene);
+    }
+
+    /// <summary>The result says why the run ended; a lost Air battle also says how the next is won.</summary>
+    [Theory]
+    [InlineData("DungeonScene", "died", RunEnd.Failed)]
+    [InlineData("DungeonScene", "gave up", RunEnd.GaveUp)]
+    [InlineData("DragonScene", "died", RunEnd.Failed)]
+    [InlineData("DragonScene", "held out", RunEnd.OutOfTime)]
+    [InlineData("AirScene", "died", RunEnd.Failed)]
+    public void TheResultSaysWhyTheRunEnded(string sceneName, string ending, RunEnd end)
+    {
+        var (game, scene) = Begun(sceneName);
         switch (ending)
         {
             case "died":
