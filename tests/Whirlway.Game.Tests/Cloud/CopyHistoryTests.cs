@@ -112,6 +112,16 @@ public sealed class CopyHistoryTests
     }
 
     [Fact]
+    public void ABackupPutBackOnACloudFileMovedWhileItsNodeWasEmptyIsStillAnOlderCopyOfThisGame()
+    {
+        // Found by the histories: the move begins the record of this game's copies afresh, and the backup was taken as another's.
+        using var history = new CopyHistory(1);
+        Take(history, CopyStep.QuitUnplayed, CopyStep.Backup, CopyStep.Empty, CopyStep.MoveCloud, CopyStep.Start, CopyStep.Kill, CopyStep.Restore, CopyStep.Start);
+        Assert.Null(history.Question(0));
+        Assert.Equal(history.Held(0), history.CloudGold);
+    }
+
+    [Fact]
     public void ABackupOlderThanTheLineageACopyCarriesIsStillAnOlderCopyOfThisGame()
     {
         // A week of play sends far more uploads than a copy names of its parents; the record here reaches back further.
