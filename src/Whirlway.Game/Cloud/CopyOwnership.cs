@@ -70,7 +70,7 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     /// has gone on into the game here, as a backup of the cloud file put back holds. Not for a few keys, which would mix the two.
     /// </summary>
     public CloudGuard? WholeGuard(string account) => Guard(account) is { } guard
-        ? guard with { Accepted = [.. guard.Accepted, .. Parents] }
+        ? guard with { Accepted = [.. guard.Accepted, .. Parents, .. EarlierOfLastSent(account)] }
         : null;
 
     /// <summary>The copy last known to be there (its mark, or null for none or one without a mark) and its parents, newest first.</summary>
@@ -83,8 +83,12 @@ internal sealed class CopyOwnership(IPreferenceStore store)
     /// </summary>
     public IReadOnlyList<string> UploadParents(string account) => [.. Unconfirmed(account).Reverse(), .. Lineage(account)];
 
-    /// <summary>Whether the copy of this mark is an older one of the game here: one that its copy last known to be there went on from.</summary>
-    public bool IsOlder(string account, string? mark) => mark is not null && Knows(account) && Parents.Contains(mark);
+    /// <summary>
+    /// Whether the copy of this mark is an older one of the game here: one that its copy last known to be there went on from, or an
+    /// earlier upload of the save that the game here last sent and has gone on from since.
+    /// </summary>
+    public bool IsOlder(string account, string? mark) =>
+        mark is not null && Knows(account) && (Parents.Contains(mark) || EarlierOfLastSent(account).Contains(mark));
 
     /// <summary>
     /// The latest upload of the game here that may be in the cloud (the last sent, else the copy last known to be there), and
@@ -215,6 +219,14 @@ internal sealed class CopyOwnership(IPreferenceStore store)
         store.SetInt(HeldKey, held);
         store.SetString(UnsentKey, string.Empty);
     }
+
+    // The earlier uploads that held the save the last upload sent holds, where the game here goes on from that upload, as no load
+    // has been made since, and that the record no longer names as its own copy. They are this game's older copies even where the
+    // record of parents was begun afresh, as a first connection to a cloud file moved while its node was empty begins it.
+    private string[] EarlierOfLastSent(string account) =>
+        Knows(account) && store.GetString(LastSentKey, string.Empty).Split(' ') is [var id, _] && Latest(account).Id == id
+            ? [.. SameSave.Except([store.GetString(StoredKey, Unmarked), .. Sent])]
+            : [];
 
     private string[] Parents => store.GetString(ParentsKey, string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 

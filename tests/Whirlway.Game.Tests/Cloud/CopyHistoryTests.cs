@@ -5,8 +5,8 @@ namespace Whirlway.Game.Tests.Cloud;
 
 /// <summary>
 /// Random histories of two or three installations on one cloud file: sessions, uploads, quits, kills at any moment of an upload,
-/// starts, the answers to the copy question, backups of the cloud file put back and the node emptied. Each is checked as it runs;
-/// a history that fails is shrunk to its least form, and kept below as a plain test.
+/// starts, the answers to the copy question, backups of the cloud file put back and the node emptied. The same histories run every
+/// time, each checked as it runs; a history that fails is shrunk to its least form, and kept below as a plain test.
 /// </summary>
 public sealed class CopyHistoryTests
 {
@@ -21,10 +21,10 @@ public sealed class CopyHistoryTests
 
     [Fact]
     public void NoHistoryLosesPlayUnaskedNorAsksInFalseWords() =>
-        Histories2To3.Sample(
-            (installations, steps) => CopyHistory.Run(installations, steps),
-            iter: Histories,
-            print: history => $"CopyHistory.Run({history.Item1}, [{string.Join(", ", history.Item2.Select(step => $"(CopyStep.{step.Item1}, {step.Item2}, {step.Item3})"))}]);");
+        Histories2To3.Seeded(
+            history => CopyHistory.Run(history.Item1, history.Item2),
+            history => $"CopyHistory.Run({history.Item1}, [{string.Join(", ", history.Item2.Select(step => $"(CopyStep.{step.Item1}, {step.Item2}, {step.Item3})"))}]);",
+            Histories);
 
     // Found by the histories: the game here played on under a question that said the copy in the cloud had all its play.
     [Fact]
@@ -107,6 +107,16 @@ public sealed class CopyHistoryTests
     {
         using var history = new CopyHistory(1);
         Take(history, CopyStep.Upload, CopyStep.Backup, CopyStep.Upload, CopyStep.Quit, CopyStep.Restore, CopyStep.Start);
+        Assert.Null(history.Question(0));
+        Assert.Equal(history.Held(0), history.CloudGold);
+    }
+
+    [Fact]
+    public void ABackupPutBackOnACloudFileMovedWhileItsNodeWasEmptyIsStillAnOlderCopyOfThisGame()
+    {
+        // Found by the histories: the move begins the record of this game's copies afresh, and the backup was taken as another's.
+        using var history = new CopyHistory(1);
+        Take(history, CopyStep.QuitUnplayed, CopyStep.Backup, CopyStep.Empty, CopyStep.MoveCloud, CopyStep.Start, CopyStep.Kill, CopyStep.Restore, CopyStep.Start);
         Assert.Null(history.Question(0));
         Assert.Equal(history.Held(0), history.CloudGold);
     }
