@@ -44,13 +44,13 @@ public class ChallengeRowTests
     }
 
     /// <summary>
-    /// Every entry's cooldown runs from the first start, locked or not; a locked entry's button tells no time, which would read as
-    /// a wait for a fight it cannot have, and says only what it would do. An open one's tells its time.
+    /// Every entry's cooldown runs from the first start, locked or not, and every button tells it under the lock as in the open:
+    /// the lock covers the row and switches the button off, and leaves its words alone.
     /// </summary>
     [Theory]
     [InlineData(FightViews.BossPage)]
     [InlineData(FightViews.DefencePage)]
-    public void OnlyAnOpenEntrysButtonTellsItsCooldown(int page)
+    public void EveryEntrysButtonTellsItsCooldownLockedOrNot(int page)
     {
         var game = TestGame.Start(data => data.tutorial = 6);
         game.Main.ContentTabs.ContentUIChange(page);
@@ -61,7 +61,8 @@ public class ChallengeRowTests
                 .Where(label => label is { ActiveInTree: true, Text.Length: > 0 }).Select(label => label.Text).ToList())).ToList();
 
         Assert.Contains(said, row => row.Locked);
-        Assert.All(said, row => Assert.Equal(row.Locked ? ["Fight"] : ["Fight", "00:00"], row.Words));
+        Assert.All(said, row => Assert.Matches(@"^Fight \d\d+:\d\d$", string.Join(' ', row.Words)));
+        Assert.Contains(said, row => row.Locked && row.Words[^1] != "00:00");
     }
 
     private static bool Overlap(Box one, Box other) => one.Intersect(other) is { Width: > 0, Height: > 0 };

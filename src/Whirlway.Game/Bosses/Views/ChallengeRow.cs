@@ -22,13 +22,9 @@ public sealed class ChallengeRow : Frame
         var button = Add(new Button(list.ButtonOf(entry), room.CutRight(240, 16).Inset(0, 4), Skin.Green, () => list.Press(entry)))
             .InteractableWhen(() => shown.ShowsReady(entry))
             .Bind(bound => bound.Enabled = list.IsUnlocked(entry));
-        // A locked entry cannot be fought whatever its cooldown says, so its button tells no time, only what it would do.
         var face = button.Top.Inset(12, 6);
-        var whole = face;
-        button.Face.Add(new Label(face.CutTop(54), TextStyle.Light.Sized(38), Caption)).ShowWhen(() => list.IsUnlocked(entry));
-        button.Face.Add(new Label(face, TextStyle.Light.Sized(28), () => Figures.MinutesAndSeconds(shown.Cooldown(entry))))
-            .ShowWhen(() => list.IsUnlocked(entry));
-        button.Face.Add(new Label(whole, TextStyle.Light.Sized(38), Caption)).ShowWhen(() => !list.IsUnlocked(entry));
+        button.Face.Add(new Label(face.CutTop(54), TextStyle.Light.Sized(38), Caption));
+        button.Face.Add(new Label(face, TextStyle.Light.Sized(28), () => Figures.MinutesAndSeconds(shown.Cooldown(entry))));
 
         Add(new Label(room.CutTop(62), TextStyle.Heading, () => list.TitleOf(entry)));
         var below = room;
