@@ -172,6 +172,25 @@ public sealed class CopyHistoryTests
         Assert.Equal(history.Held(0), history.CloudGold);
     }
 
+    [Theory]
+    [InlineData(CopyStep.QuitUnplayed)]
+    [InlineData(CopyStep.Quit)]
+    [InlineData(CopyStep.Kill)]
+    public void ABackupOfPlaySetAsideByALoadIsNotTakenForAnOlderCopyOfTheGameHere(CopyStep after)
+    {
+        // This game's copy is backed up and its node emptied; the other installation writes a game without that play, which is
+        // loaded here over it. The backup put back then holds play that no other copy does, and is asked about, not sent over.
+        using var history = new CopyHistory(2);
+        Take(history, CopyStep.Upload, CopyStep.Backup, CopyStep.Empty, CopyStep.Kill);
+        Assert.True(history.Take(CopyStep.Start, 1));
+        Assert.Null(history.Question(1));
+        Assert.True(history.Take(CopyStep.Quit, 1));
+        Assert.True(history.Take(CopyStep.Start, 0));
+        Assert.NotNull(history.Question(0));
+        Take(history, CopyStep.Load, after, CopyStep.Restore, CopyStep.Start);
+        Assert.NotNull(history.Question(0));
+    }
+
     private static void Take(CopyHistory history, params CopyStep[] steps) =>
         Assert.All(steps, step => Assert.True(history.Take(step, 0), $"{step} could be taken"));
 }
