@@ -82,19 +82,29 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// The state has been replaced by a copy played elsewhere. What this device measured and has not paid belonged to the game that
     /// the copy replaced, and goes with it; the copy brings what its sender still owed for the time before its moment (the time away
     /// not yet offered, the gold offered and not yet claimed). Its own absence is measured, as at a return, from this computer's
-    /// point in the copy moved up by what the copy was used for since; where this computer never held it, from the moment its sender
-    /// names, on the sender's clock. A copy that names neither counts as played up to now, and so does one whose point here now lies
-    /// past the calendar: this computer had accounted for the game beyond any time its clock can name, and comparing its clock with
-    /// the sender's would pay again what was paid here already.
+    /// point in the copy moved up by what the copy was used for since. Where this computer holds no point in it, or one past the
+    /// calendar, no clock here has measured the game, and the time since its sender's moment could only be told by comparing this
+    /// clock with the sender's, which may be set anywhere: it is not paid, so a clock ahead of the sender's is paid nothing for its
+    /// lead. The game is aged by what this clock reads past that moment all the same, as if it had been paid: the other computers'
+    /// points then move past it too, and none of them is paid, later, a stretch that this one's point already lies beyond.
     /// </summary>
     public void Replaced(CopyTime copy, string device)
     {
         craftsDue.Clear();
         unsettled = TimeSpan.Zero;
-        var copied = copy.Ledger ?? TimeLedger.Empty;
-        var sent = copied.Holds(device) ? null : copy.PlayedUntil;
-        point = copied.AccountedUntil(device) ?? sent ?? clock.GetUtcNow();
-        ledger = copied.With(device, point: null);
+        var now = clock.GetUtcNow();
+        ledger = copy.Ledger ?? TimeLedger.Empty;
+        point = ledger.AccountedUntil(device);
+        if (point is null)
+        {
+            point = now;
+            if (copy.PlayedUntil is { } sent && now > sent)
+            {
+                Age(now - sent);
+            }
+        }
+
+        ledger = ledger.With(device, point: null);
         Write();
 
         // While paused the return measures it.
@@ -129,14 +139,17 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     /// <summary>
     /// Ends an absence and measures it, from the point to the clock. Needs no pause before it: a computer goes to sleep without
-    /// warning. A point ahead of the clock pays nothing and stays where it is; one past the calendar counts as none.
+    /// warning. A point ahead of the clock pays nothing and stays where it is; one past the calendar counts as none, and the game
+    /// goes on from the clock unpaid. The other computers' points go then: this one's would claim the time before the clock as
+    /// accounted for, while theirs still lie before it, and one of them paying that time would move this one's past its clock. A
+    /// computer loading this game next measures it as one it has never held.
     /// </summary>
     public void Resume()
     {
         var now = clock.GetUtcNow();
         var stored = ReadPoint();
         ledger = TimeLedger.AgeOf(store.GetString(AgeKey, "")) is { } age
-            ? new TimeLedger(age, TimeLedger.PointsOf(store.GetString(PointsKey, "")))
+            ? new TimeLedger(age, stored is null ? [] : TimeLedger.PointsOf(store.GetString(PointsKey, "")))
             : TimeLedger.Empty;
         unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;
         point = stored ?? now;

@@ -42,10 +42,11 @@ public sealed class ClocksApartTests : IDisposable
     [InlineData(365)]
     public void MovingBetweenThemPaysNoMoveMoreThanTheTimeBetweenAndWithClocksThatAgreePaysIt(int daysAhead)
     {
-        // A plays and closes; B, its clock days ahead (or behind), loads the copy a minute later. B has never held the game, and a
-        // copy stamped days ago by its own clock is days away: that one load pays them, and it alone. What it paid ahead the game
-        // then holds back from the moves on A, and a minute that one side held back the other pays, so that all the moves together
-        // pay no more than the time between them; where the clocks agree, each pays its time.
+        // A plays and closes; B, its clock days ahead (or behind), loads the copy a minute later. B has never held the game, and
+        // only A's clock names when it was last played: that load pays nothing, however far apart the clocks are, and the game is
+        // aged by what B's clock reads past A's moment. What that ages it beyond the true minute the game then holds back from
+        // the moves on A, and a minute that one side held back the other pays, so that all the moves together pay no more than
+        // the time between them; where the clocks agree, each move after the first pays its time.
         var a = new Computer(Installation("A", RealStart), TimeSpan.Zero);
         a.Game.Wait(2);
         a.Game.Game.QuitAnyway();
@@ -92,14 +93,14 @@ public sealed class ClocksApartTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AGameThatReplacesACopyPlayedOnFromItsPointSendsNoMomentBeforeItsSoThatLoadingItPaysNoDays(bool atTheFirstStart)
+    public void AGameThatReplacesACopyPlayedOnFromItsPointHoldsNoPointOfTheOtherComputersAndLoadingItPaysNothing(bool atTheFirstStart)
     {
         // A's clock is two days behind B's, which shows the true time. Either B plays first and A, starting for the first time a
-        // minute later, has its own game replace B's copy; or A plays first, B loads that copy (a first meeting, which may pay the
-        // two days) and plays, and A, started again a minute later, replaces B's newer copy. That copy was played on from A's
-        // point, and A's point moves up by what B used it for: B, loading A's copy a minute later, pays that minute, and the minute
-        // before A's start, which A had not settled before its game went over the copy. A copy of a game that B has never held is
-        // measured from the moment that A's clock names, and pays the two days besides, once.
+        // minute later, has its own game replace B's copy; or A plays first, B loads that copy (a first meeting, which pays
+        // nothing) and plays, and A, started again a minute later, replaces B's newer copy. That copy was played on from A's
+        // point, and A's point moves up by what B used it for. Either way A's game holds no point of B's, so B, loading A's copy a
+        // minute later, pays nothing: the moment that A's clock names is two days before B's, and no clock can say whether they
+        // passed.
         var behind = TimeSpan.FromDays(-2);
         Computer a, b;
         if (atTheFirstStart)
@@ -133,16 +134,14 @@ public sealed class ClocksApartTests : IDisposable
 
         b.Game = b.Game.Restart(secondsLater: a.RealNow - b.RealNow + Minute);
         Assert.True(Load(b.Game));
-        var firstLoad = atTheFirstStart ? -behind.TotalSeconds : 0;
-        var (least, most) = (Minute + firstLoad, (2 * Minute) + firstLoad + Slack);
-        Assert.InRange(BossRest - b.Game.Data.bossTime[BossSlot], least, most);
-        Assert.InRange(MidDay - b.Game.Data.dailyTime, least, most);
-        Assert.Equal(atTheFirstStart, OfflineGold.Bucket(Math.Max(b.Game.Data.tempSpendSecond, b.Game.Data.goldRewardSeconds)) > 0);
+        Assert.InRange(BossRest - b.Game.Data.bossTime[BossSlot], 0, Slack);
+        Assert.InRange(MidDay - b.Game.Data.dailyTime, 0, Slack);
+        Assert.Equal(0, OfflineGold.Bucket(Math.Max(b.Game.Data.tempSpendSecond, b.Game.Data.goldRewardSeconds)));
     }
 
     /// <summary>
     /// One computer's clock is put right, or set back, after the two have met (the slower loading the faster's copy first, so
-    /// that the meeting pays nothing and takes the faster clock's moment for its point). Nothing is ever paid ahead of its time
+    /// that the meeting pays nothing and, its clock reading before the faster's moment, ages the game by nothing). Nothing is ever paid ahead of its time
     /// but the minute before the meeting, which the other computer pays; what is held back is no more than the clocks were apart
     /// at the meeting and were moved since.
     /// </summary>

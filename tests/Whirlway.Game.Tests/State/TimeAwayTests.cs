@@ -100,13 +100,13 @@ public class TimeAwayTests
 
     /// <summary>
     /// A loaded copy's absence is measured from this computer's point in it moved up by the time the copy was used for since (its
-    /// age then was an hour less); where this computer never held it, from the moment its sender names; from now where it names
-    /// neither. Ten hours pass, less what the copy was used for that the point here does not show.
+    /// age then was an hour less). Where this computer never held it, nothing is paid, as only the sender's clock names a moment:
+    /// five hours behind this one's may be five hours away or a clock five hours ahead.
     /// </summary>
     [Theory]
     [InlineData("own point", -2 * Day, 0, 2 * Day - Hour)]
     [InlineData("own point", 2 * Day, 0, 0)]
-    [InlineData("moment", 0, -5 * Hour, 5 * Hour)]
+    [InlineData("moment", 0, -5 * Hour, 0)]
     [InlineData("moment", 0, 2 * Day, 0)]
     [InlineData("none", 0, 0, 0)]
     public void A_loaded_copy_pays_from_this_computers_point_in_it_moved_up_by_its_use_since(

@@ -112,16 +112,23 @@ internal sealed class TimeHistory
             case TimeStep.Upload when computer is { Save: { } save, Paused: false }:
                 var leaves = UploadMoment.Leaves(save.TimeAway.ForCopy(computer.Name));
                 var json = JsonSerializer.Serialize(new { user = leaves.ToDictionary(leaf => leaf.Key[(leaf.Key.IndexOf('/') + 1)..], leaf => leaf.Value) });
-                cloud = new Copy(json, computer.Game.Sent(computer.Name), computer.Name);
+                cloud = new Copy(json, computer.Game.Sent(computer.Name));
                 uploads.Add(cloud);
                 break;
             case TimeStep.Load when computer is { Save: { } save, Paused: false } && cloud is { } copy:
-                // Where the copy carries no point of this computer's, the game goes on from its sender's.
+                // Where the copy carries no point of this computer's, nothing here measured the game: what this clock reads past the
+                // sender's moment is forfeited, and the point is set here and now.
                 var line = copy.Game.Loaded();
-                var held = copy.Game.Holders.Contains(computer.Name) && !PastTheCalendar(copy.Game.Points[computer.Name].Offset);
-                line.Points[computer.Name] = copy.Game.Points[held ? computer.Name : copy.Sender];
+                var time = UploadMoment.TimeOf(copy.Json);
+                if (!copy.Game.Holders.Contains(computer.Name) || PastTheCalendar(copy.Game.Points[computer.Name].Offset))
+                {
+                    var skipped = time.PlayedUntil is { } sent ? (computer.Clock!.GetUtcNow() - sent).Ticks / TimeSpan.TicksPerSecond : 0;
+                    line.Forfeit(Now, Math.Max(0, skipped));
+                    line.Points[computer.Name] = new(computer.RunOffset, line.PaidAhead);
+                }
+
                 computer.Game = line;
-                save.TimeAway.Replaced(UploadMoment.TimeOf(copy.Json), computer.Name);
+                save.TimeAway.Replaced(time, computer.Name);
                 computer.Settle();
                 break;
             case TimeStep.Look when computer is { Save: { } save } && cloud is { } seen:
@@ -183,7 +190,7 @@ internal sealed class TimeHistory
         }
     }
 
-    private sealed record Copy(string Json, TimeHistoryLine Game, string Sender);
+    private sealed record Copy(string Json, TimeHistoryLine Game);
 
     private sealed class Computer(TimeHistory history, string name)
     {

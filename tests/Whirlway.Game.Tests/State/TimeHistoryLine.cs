@@ -4,24 +4,32 @@ namespace Whirlway.Game.Tests.State;
 /// One game's line on the true timeline, in seconds since a history began: when it began, the stretches in which a computer
 /// played it, and the stretches its payments for time away went to. A payment goes to the latest stretches before it that nobody
 /// played and nothing paid yet, so no stretch is ever paid twice; what finds no such stretch is paid ahead, and must be what a
-/// clock set ahead made unavoidable. A copy or a load takes the line as it stands and goes on from it on its own.
+/// clock set ahead made unavoidable. A first load on a computer that never held the line forfeits the stretches before it that it
+/// ages the game by, unpaid: nobody may pay them later. A copy or a load takes the line as it stands and goes on from it on its own.
 /// </summary>
 internal sealed class TimeHistoryLine
 {
     private readonly List<(long From, long To)> played;
     private readonly List<(long From, long To)> paid;
+    private readonly List<(long From, long To)> forfeited;
 
     public TimeHistoryLine(long began, string computer, long offset)
-        : this(began, [], [], new() { [computer] = new(offset, 0) }, [])
+        : this(began, [], [], [], new() { [computer] = new(offset, 0) }, [])
     {
     }
 
     private TimeHistoryLine(
-        long began, List<(long, long)> played, List<(long, long)> paid, Dictionary<string, LinePoint> points, HashSet<string> holders)
+        long began,
+        List<(long, long)> played,
+        List<(long, long)> paid,
+        List<(long, long)> forfeited,
+        Dictionary<string, LinePoint> points,
+        HashSet<string> holders)
     {
         Began = began;
         this.played = played;
         this.paid = paid;
+        this.forfeited = forfeited;
         Points = points;
         Holders = holders;
     }
@@ -75,27 +83,20 @@ internal sealed class TimeHistoryLine
 
     public void SpendUnclocked(long seconds) => Unclocked -= Math.Clamp(seconds, 0, Unclocked);
 
-    /// <summary>The true time before <paramref name="now"/> that nobody played and nothing paid.</summary>
+    /// <summary>The true time before <paramref name="now"/> that nobody played, nothing paid and no first load forfeited.</summary>
     public long Unpaid(long now) => Gaps(now).Sum(gap => gap.To - gap.From);
 
     /// <summary>Pays <paramref name="seconds"/> at <paramref name="now"/>; the part that found no stretch to pay, paid ahead.</summary>
     public long Pay(long now, long seconds)
     {
         PaidInAll += seconds;
-        var left = seconds;
-        foreach (var (from, to) in Enumerable.Reverse(Gaps(now)))
-        {
-            var part = Math.Min(left, to - from);
-            if (part > 0)
-            {
-                paid.Add((to - part, to));
-                left -= part;
-            }
-        }
-
+        var left = Take(paid, now, seconds);
         PaidAhead += left;
         return left;
     }
+
+    /// <summary>Forfeits the latest <paramref name="seconds"/> of unpaid time before <paramref name="now"/>, as far as there is any.</summary>
+    public void Forfeit(long now, long seconds) => Take(forfeited, now, seconds);
 
     /// <summary>
     /// Whether any second was paid twice or both played and paid: the stretches are laid side by side, none may overlap another.
@@ -114,13 +115,30 @@ internal sealed class TimeHistoryLine
         Math.Max(0, offset - Points[computer].Offset - (PaidAhead - Points[computer].AheadThen)) + Unclocked;
 
     private TimeHistoryLine Copy(HashSet<string> holders) =>
-        new(Began, [.. played], [.. paid], new(Points), holders) { Unclocked = Unclocked, PaidInAll = PaidInAll, PaidAhead = PaidAhead };
+        new(Began, [.. played], [.. paid], [.. forfeited], new(Points), holders) { Unclocked = Unclocked, PaidInAll = PaidInAll, PaidAhead = PaidAhead };
+
+    // Lays up to that many seconds of the latest gaps before now into the stretches given; returns what found no gap.
+    private long Take(List<(long From, long To)> into, long now, long seconds)
+    {
+        var left = seconds;
+        foreach (var (from, to) in Enumerable.Reverse(Gaps(now)))
+        {
+            var part = Math.Min(left, to - from);
+            if (part > 0)
+            {
+                into.Add((to - part, to));
+                left -= part;
+            }
+        }
+
+        return left;
+    }
 
     private List<(long From, long To)> Gaps(long now)
     {
         var gaps = new List<(long From, long To)>();
         var at = Began;
-        foreach (var (from, to) in played.Concat(paid).OrderBy(span => span.From))
+        foreach (var (from, to) in played.Concat(paid).Concat(forfeited).OrderBy(span => span.From))
         {
             if (from > at)
             {

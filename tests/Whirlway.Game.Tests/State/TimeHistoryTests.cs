@@ -5,8 +5,9 @@ namespace Whirlway.Game.Tests.State;
 /// <summary>
 /// Random histories of two or three computers on one cloud file, played on the game's own save and copies: the time paid as away
 /// never exceeds the true time in which no computer played the game's line and nothing paid it yet, but by how far the paying
-/// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once; where
-/// every clock is right it is that time to the second; and a value no calendar can hold pays nothing and stops nothing.
+/// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once. A first
+/// load on a computer that never held the line pays nothing and forfeits what it ages the game by; where every clock is right,
+/// every other settlement pays the time away to the second; and a value no calendar can hold pays nothing and stops nothing.
 /// </summary>
 public sealed class TimeHistoryTests
 {
@@ -131,12 +132,13 @@ public sealed class TimeHistoryTests
     }
 
     /// <summary>
-    /// Found by the model, and not mended yet: a point past the calendar counts as none, and the next start begins from the clock
-    /// without paying the time before it. The other computer, whose point in the game lies before that time, pays it on its next
-    /// load, which ages the game; this computer's point in the copy it loads then is moved up by that age past the clock, by more
-    /// than a day, and with every clock right a day away pays nothing.
+    /// Found by the model: a point past the calendar counts as none, and the next start begins from the clock without paying the
+    /// time before it. The other computer, whose point in the game lay before that time, paid it on its next load, which aged the
+    /// game; this computer's point in the copy it loaded then was moved up by that age past its clock, by more than a day, and with
+    /// every clock right a day away paid nothing. Such a start now lets the other points go, and the other computer's load is a
+    /// first one.
     /// </summary>
-    [Fact(Skip = "A point moved up by the age of time paid elsewhere before it still runs ahead of the clock.")]
+    [Fact]
     public void APointPastTheCalendarThatStartsAgainFromTheClockStopsNoLaterAbsence()
     {
         var played = Play((2,
