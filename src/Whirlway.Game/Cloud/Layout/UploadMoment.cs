@@ -40,7 +40,10 @@ public static class UploadMoment
     /// <summary>The moment a node names; null for a node sent before the moment was, or one whose moment is no such text.</summary>
     public static DateTimeOffset? Of(string json) => TimeOf(json).PlayedUntil;
 
-    /// <summary>The time a node names; a ledger whose age is missing or no age counts as none.</summary>
+    /// <summary>
+    /// The time a node names; a ledger whose age is missing or no age counts as none, and so does one that holds no point at the
+    /// node's moment.
+    /// </summary>
     public static CopyTime TimeOf(string json)
     {
         try
@@ -52,7 +55,11 @@ public static class UploadMoment
                     ? parsed
                     : (DateTimeOffset?)null;
             var ledger = TimeLedger.AgeOf(Find(node, AgePath)) is { } age ? new TimeLedger(age, TimeLedger.PointsOf(Find(node, PointsPath))) : null;
-            return new CopyTime(moment, ledger);
+
+            // Every upload that sends a ledger sends its sender's point in it at the moment it names. An earlier version sends the
+            // moment alone and leaves the ledger below it as it was: that one belongs to an older copy, and its points lie before
+            // the play that version sent, which a load here would pay again as time away.
+            return new CopyTime(moment, moment is { } at && ledger?.Points.All(point => point.Point != at) == true ? null : ledger);
         }
         catch (JsonException)
         {
