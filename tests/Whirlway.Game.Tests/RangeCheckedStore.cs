@@ -77,6 +77,7 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
         TimeAway.Key => value.AsText.Length == 0 || long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
         TimeAway.AgeKey => TimeLedger.AgeOf(value.AsText) is not null,
         TimeAway.PointsKey => TimeLedger.PointsText(TimeLedger.PointsOf(value.AsText)) == value.AsText,
+        TimeAway.PlayedAtKey => long.TryParse(value.AsText, NumberStyles.None, CultureInfo.InvariantCulture, out _),
         Settled => value.Whole is 0 or 1,
         SettledAccount or CopyAccount or UnsentAccount => value.Text is not null,
         PendingReplace => value.AsText.Length == 0 || IsPendingMark(value.AsText),

@@ -21,7 +21,7 @@ public static class CloudNotices
     /// </summary>
     public const string Damaged = "CloudDamaged";
 
-    /// <summary>The last session's upload had not reached the cloud when the game closed; it has been sent at this start.</summary>
+    /// <summary>The cloud lacked the last session here, unsent or replaced there by an older copy; it has been sent at this start.</summary>
     public const string Unsent = "CloudUnsentSession";
 
     /// <summary>A quit's upload did not reach the cloud; the session is sent at the next start.</summary>

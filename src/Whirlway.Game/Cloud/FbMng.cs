@@ -53,7 +53,7 @@ public sealed class FbMng : Node
         CloudRecordNames.TakeOver(store, database);
         ownership = new CopyOwnership(store);
         save.Saving += Saving;
-        savedUntil = lastPlayedHere = data.LogoutTime;
+        (savedUntil, lastPlayedHere) = (data.LogoutTime, save.TimeAway.LastPlayedAt);
         unsentBefore = ownership.UnsentAccount;
         client = Add(new CloudClient(database));
         var uploads = Add(new CloudUploads(client, data, deviceId, () => save.TimeAway.ForCopy(deviceId)));
@@ -80,7 +80,7 @@ public sealed class FbMng : Node
     public CloudStatus Status { get; } = new();
 
     /// <summary>Notes the moment this folder's save was played up to, once it is loaded.</summary>
-    public void SavedGameLoaded() => savedUntil = lastPlayedHere = data.LogoutTime;
+    public void SavedGameLoaded() => (savedUntil, lastPlayedHere) = (data.LogoutTime, save.TimeAway.LastPlayedAt);
 
     /// <summary>What is known of the account's copy and of this device's play in it.</summary>
     public CloudState State => Status.Now;
@@ -96,7 +96,7 @@ public sealed class FbMng : Node
     /// What the game on this device holds, for the question to set beside the copy's: in play, played up to now, as play goes on
     /// under a question that stands or was put aside.
     /// </summary>
-    public CopyHolding Here => new(beforePlay() ? lastPlayedHere : save.TimeAway.PlayedUntil, deviceId, data.user_nickname, data.stage, data.gold);
+    public CopyHolding Here => new(beforePlay() ? lastPlayedHere : save.TimeAway.PlayedAt, deviceId, data.user_nickname, data.stage, data.gold);
 
     /// <summary>The question the player has yet to answer or put aside, if any.</summary>
     public CloudQuestion? Question => State is OtherCopy { Answer: CopyAnswer.Asked } other ? other.Question : null;
@@ -355,7 +355,7 @@ public sealed class FbMng : Node
             if (loaded)
             {
                 save.TimeAway.Replaced(UploadMoment.TimeOf(read.Json!), deviceId);
-                lastPlayedHere = data.LogoutTime;
+                lastPlayedHere = save.TimeAway.LastPlayedAt;
                 ownership.Adopt(Account, read.Json, loaded: true);
             }
 

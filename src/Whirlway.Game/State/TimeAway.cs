@@ -19,6 +19,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// <summary>The points of the other computers that have held the game, as <see cref="TimeLedger.PointsText"/> writes them.</summary>
     public const string PointsKey = "TimePoints";
 
+    /// <summary>When the game here was last played, in UTC ticks by this clock: the point, or the clock where it is behind it.</summary>
+    public const string PlayedAtKey = "TimePlayedAt";
+
     /// <summary>The running time between two periodic calls of <see cref="Stamp"/>.</summary>
     public const int StampSeconds = 10;
 
@@ -51,12 +54,21 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public CopyTime ForCopy(string device)
     {
         Stamp();
-        return new CopyTime(point, ledger.With(device, point));
+        return new CopyTime(point, ledger.With(device, point), PlayedAt);
     }
 
     /// <summary>The point as it stands now, moved on by the time run since the last stamp, without writing it.</summary>
     public DateTimeOffset? PlayedUntil =>
         !paused && point is { } at && clock.GetUtcNow() - lastReading is var played && played > TimeSpan.Zero ? TimeLedger.Later(at, played) : point;
+
+    /// <summary>
+    /// When the game here was played up to, as the player reads it: the point, or the clock where the point lies ahead of it, moved
+    /// up by time that was accounted for and not played here.
+    /// </summary>
+    public DateTimeOffset PlayedAt => Earlier(PlayedUntil, clock.GetUtcNow());
+
+    /// <summary>When the game here was last played before the last return, by this clock, as the save named it.</summary>
+    public DateTimeOffset LastPlayedAt { get; private set; } = clock.GetUtcNow();
 
     /// <summary>Writes "OutTime" and the ledger, without a flush. While the game is paused, the moment of the pause stands.</summary>
     public void Stamp()
@@ -154,6 +166,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;
         point = stored ?? now;
         data.LogoutTime = point.Value;
+        LastPlayedAt = Earlier(ReadTicks(PlayedAtKey) ?? stored, now);
         lastReading = now;
         paused = false;
         Stamp();
@@ -223,11 +236,20 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         store.SetString(Key, point is { } at ? (at.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture) : "");
         store.SetString(AgeKey, TimeLedger.AgeText(ledger.Age));
         store.SetString(PointsKey, TimeLedger.PointsText(ledger.Points));
+        store.SetString(PlayedAtKey, Earlier(point, clock.GetUtcNow()).UtcTicks.ToString(CultureInfo.InvariantCulture));
     }
+
+    private static DateTimeOffset Earlier(DateTimeOffset? moment, DateTimeOffset now) => moment is { } at && at < now ? at : now;
 
     private DateTimeOffset? ReadPoint() =>
         long.TryParse(store.GetString(Key, ""), CultureInfo.InvariantCulture, out var serial)
         && (serial & TicksMask) <= DateTimeOffset.MaxValue.UtcTicks
             ? new DateTimeOffset(serial & TicksMask, TimeSpan.Zero)
+            : null;
+
+    private DateTimeOffset? ReadTicks(string key) =>
+        long.TryParse(store.GetString(key, ""), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks)
+        && ticks <= DateTimeOffset.MaxValue.UtcTicks
+            ? new DateTimeOffset(ticks, TimeSpan.Zero)
             : null;
 }

@@ -110,9 +110,10 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
 
 /// <summary>
 /// The time that a cloud copy names: the moment its sender had played or settled it up to, on the sender's clock, and its ledger,
-/// null for a copy sent before copies carried one.
+/// null for a copy sent before copies carried one. <paramref name="PlayedAt"/> is when it was last played, as the sender's clock
+/// read then, which a question shows: the moment may lie beyond it, moved up unpaid by time accounted for elsewhere.
 /// </summary>
-public sealed record CopyTime(DateTimeOffset? PlayedUntil, TimeLedger? Ledger)
+public sealed record CopyTime(DateTimeOffset? PlayedUntil, TimeLedger? Ledger, DateTimeOffset? PlayedAt = null)
 {
     public static readonly CopyTime None = new(null, null);
 }

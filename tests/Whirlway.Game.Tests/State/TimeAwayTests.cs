@@ -286,6 +286,32 @@ public class TimeAwayTests
         Assert.Equal((due, bucket), (data.tempSpendSecond, OfflineGold.Bucket(data.tempSpendSecond)));
     }
 
+    /// <summary>
+    /// A copy moves this computer's point a day past its clock (the game was aged there by a day that was not played): a question
+    /// shows when the game was played by this clock, in play, in the copy it sends, and at the next start, never the point. A node
+    /// whose ledger an earlier version left behind shows its own moment, as that version sends that alone.
+    /// </summary>
+    [Fact]
+    public void When_the_game_was_played_is_the_clocks_time_though_the_point_lies_ahead()
+    {
+        Play("start settle", 0);
+        var now = clock.GetUtcNow();
+        game.TimeAway.Replaced(new CopyTime(now, new TimeLedger(TimeSpan.FromDays(1), [new TimePoint(Here, now, TimeSpan.Zero)])), Here);
+        Play("stamp", 0);
+        clock.Advance(60);
+
+        var sent = game.TimeAway.ForCopy(Here);
+        Assert.Equal((now.AddDays(1).AddSeconds(60), now.AddSeconds(60)), (sent.PlayedUntil, game.TimeAway.PlayedAt));
+        var leaves = UploadMoment.Leaves(sent).ToDictionary(leaf => leaf.Key[(leaf.Key.IndexOf('/') + 1)..], leaf => leaf.Value);
+        string Node() => System.Text.Json.JsonSerializer.Serialize(new { user = leaves });
+        Assert.Equal(now.AddSeconds(60), UploadMoment.ShownOf(Node()));
+        leaves["playedUntil"] = UploadMoment.Text(now.AddDays(2));
+        Assert.Equal(now.AddDays(2), UploadMoment.ShownOf(Node()));
+
+        Play("save away start", 3_600);
+        Assert.Equal(now.AddSeconds(60), game.TimeAway.LastPlayedAt);
+    }
+
     private void Play(string steps, double secondsAway)
     {
         foreach (var step in steps.Split(' '))

@@ -35,7 +35,7 @@ public static class CopyLineage
 
     /// <summary>What a node holds, as a question tells it; null for no node.</summary>
     public static CopyHolding? HoldingOf(string? json) => Read(json, node => new CopyHolding(
-        UploadMoment.Of(node.GetRawText()),
+        UploadMoment.ShownOf(node.GetRawText()),
         Text(UploadMark.Find(node, DevicePath)),
         Text(UploadMark.Find(node, NamePath)),
         Number(node, "stage"),

@@ -15,6 +15,7 @@ public static class UploadMoment
     public const string Path = UploadMark.Group + "/playedUntil";
     public const string AgePath = UploadMark.Group + "/timeAge";
     public const string PointsPath = UploadMark.Group + "/timePoints";
+    public const string PlayedAtPath = UploadMark.Group + "/playedAt";
 
     private const string Format = "O";
 
@@ -34,11 +35,22 @@ public static class UploadMoment
             (leaves[AgePath], leaves[PointsPath]) = (TimeLedger.AgeText(ledger.Age), TimeLedger.PointsText(ledger.Points));
         }
 
+        if (time.PlayedAt is { } played)
+        {
+            leaves[PlayedAtPath] = Text(played);
+        }
+
         return leaves;
     }
 
     /// <summary>The moment a node names; null for a node sent before the moment was, or one whose moment is no such text.</summary>
     public static DateTimeOffset? Of(string json) => TimeOf(json).PlayedUntil;
+
+    /// <summary>
+    /// When a node was last played, as a question shows it: the time its sender's clock read then, where the node names it beside a
+    /// ledger of its own; otherwise its moment, as an earlier version sends that alone.
+    /// </summary>
+    public static DateTimeOffset? ShownOf(string json) => TimeOf(json) is { Ledger: not null, PlayedAt: { } played } ? played : Of(json);
 
     /// <summary>
     /// The time a node names; a ledger whose age is missing or no age counts as none, and so does one that holds no point at the
@@ -50,22 +62,24 @@ public static class UploadMoment
         {
             using var document = JsonDocument.Parse(json);
             var node = document.RootElement;
-            var moment = Find(node, Path) is { } text
-                && DateTimeOffset.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed)
-                    ? parsed
-                    : (DateTimeOffset?)null;
+            var moment = MomentOf(Find(node, Path));
             var ledger = TimeLedger.AgeOf(Find(node, AgePath)) is { } age ? new TimeLedger(age, TimeLedger.PointsOf(Find(node, PointsPath))) : null;
 
             // Every upload that sends a ledger sends its sender's point in it at the moment it names. An earlier version sends the
             // moment alone and leaves the ledger below it as it was: that one belongs to an older copy, and its points lie before
             // the play that version sent, which a load here would pay again as time away.
-            return new CopyTime(moment, moment is { } at && ledger?.Points.All(point => point.Point != at) == true ? null : ledger);
+            return new CopyTime(moment, moment is { } at && ledger?.Points.All(point => point.Point != at) == true ? null : ledger, MomentOf(Find(node, PlayedAtPath)));
         }
         catch (JsonException)
         {
             return CopyTime.None;
         }
     }
+
+    private static DateTimeOffset? MomentOf(string? text) =>
+        text is not null && DateTimeOffset.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed)
+            ? parsed
+            : null;
 
     private static string? Find(JsonElement node, string path) =>
         UploadMark.Find(node, path) is { ValueKind: JsonValueKind.String } text ? text.GetString() : null;
