@@ -112,19 +112,34 @@ internal sealed class TimeHistory : IDisposable
     public void Do(TimeMove move)
     {
         var computer = computers[move.Computer % computers.Length];
-        Act(move, computer);
+        var cloudStep = move.Step is TimeStep.Upload or TimeStep.KillUnanswered or TimeStep.Look or TimeStep.Load;
+        var (line, point) = (computer.Started ? computer.Game : null, computer.Save?.TimeAway.PlayedUntil);
+        var killed = Act(move, computer);
+
+        // A look at a copy that went on from this computer's point, as the game makes one before it sends over another's copy, moves
+        // the point up by what the copy was used for since, and nothing is paid for the move: as many of the latest unpaid seconds
+        // are forfeited here, whatever the player then chooses, as a first load forfeits what it ages the game by.
+        if (cloudStep && computer is { Save: { } save } && computer.Game == line && (point, save.TimeAway.PlayedUntil) is ({ } from, { } to) && to > from)
+        {
+            line!.Forfeit(Now, (to - from).Ticks / TimeSpan.TicksPerSecond);
+        }
 
         // A copy that a step of the game's cloud code sent, as an upload, a look that sent what had not reached the cloud, or a first
         // connection, holds the sender's line as it stands: no true time passes within a step. No other step writes to the cloud.
-        if (move.Step is TimeStep.Upload or TimeStep.KillUnanswered or TimeStep.Look or TimeStep.Load
-            && Cloud() is { Mark: { } mark } copy && !copies.ContainsKey(mark))
+        if (cloudStep && Cloud() is { Mark: { } mark } copy && !copies.ContainsKey(mark))
         {
             copies[mark] = new Copy(copy.Json, computer.Game.Sent(computer.Name));
             uploads.Add(copies[mark]);
         }
+
+        if (killed)
+        {
+            computer.Quit(killed: true);
+        }
     }
 
-    private void Act(TimeMove move, Computer computer)
+    // True where the game is to be killed once the step's copy is known.
+    private bool Act(TimeMove move, Computer computer)
     {
         switch (move.Step)
         {
@@ -154,12 +169,7 @@ internal sealed class TimeHistory : IDisposable
                 break;
             case TimeStep.Upload or TimeStep.KillUnanswered when computer is { Save: not null, Paused: false }:
                 computer.Installation.Upload(unanswered: move.Step == TimeStep.KillUnanswered);
-                if (move.Step == TimeStep.KillUnanswered)
-                {
-                    computer.Quit(killed: true);
-                }
-
-                break;
+                return move.Step == TimeStep.KillUnanswered;
             case TimeStep.Load when computer is { Save: not null, Paused: false } && uploads.Count > 0 && computer.Installation.Load():
                 // The copy loaded is the one in the cloud now, as a load writes none. Where it carries no point of this computer's,
                 // nothing here measured the game: what this clock reads past the sender's moment is forfeited, and the point is set
@@ -200,6 +210,8 @@ internal sealed class TimeHistory : IDisposable
             default:
                 break;
         }
+
+        return false;
     }
 
     /// <summary>Every computer's game is closed, its clock set right, then started, left for <paramref name="seconds"/> and started again.</summary>
@@ -247,8 +259,10 @@ internal sealed class TimeHistory : IDisposable
             return null;
         }
 
+        // The mark is the id that the upload's second batch carries.
         using var node = JsonDocument.Parse(json);
-        return (json, node.RootElement.TryGetProperty("user", out var user) && user.TryGetProperty("secondBatch", out var mark) ? mark.GetString() : null);
+        var (group, leaf) = (UploadMark.Second.Split('/')[0], UploadMark.Second.Split('/')[1]);
+        return (json, node.RootElement.TryGetProperty(group, out var ids) && ids.TryGetProperty(leaf, out var mark) ? mark.GetString() : null);
     }
 
     private sealed record Copy(string Json, TimeHistoryLine Game);

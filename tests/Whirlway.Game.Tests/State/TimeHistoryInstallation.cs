@@ -51,7 +51,7 @@ internal sealed class TimeHistoryInstallation(string folder, string cloudFile, s
     /// <summary>
     /// The player presses Save, and the game's whole state goes to the cloud: a first connection is made first where there was none,
     /// and where the game asks about the copy there, the player answers Replace. With <paramref name="unanswered"/> the cloud stores
-    /// the upload but its answer never comes: the game is killed while it waits.
+    /// the upload but its answer never comes, nor any later one, as the game is killed while it waits.
     /// </summary>
     public void Upload(bool unanswered)
     {
@@ -63,7 +63,6 @@ internal sealed class TimeHistoryInstallation(string folder, string cloudFile, s
         Run(Answered);
         if (unanswered)
         {
-            Close();
             return;
         }
 

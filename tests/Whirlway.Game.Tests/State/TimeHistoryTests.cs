@@ -156,6 +156,46 @@ public sealed class TimeHistoryTests
         Assert.All(played.Settled.Skip(before).GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
     }
 
+    /// <summary>
+    /// Found on the game's own cloud path, every clock right: the other computer's first load of this one's copy paid nothing for
+    /// the ten minutes since it and aged the game by them. This computer, started again, sends its game; the look that the upload
+    /// makes first finds that copy gone on from its point, and moves the point up by those ten minutes, which are then not paid here
+    /// though the player replaces the copy and goes on with the game here. Paid less than was away, as every first load is.
+    /// </summary>
+    [Fact]
+    public void AReplaceOverAFirstLoadOfThisGameIsNotPaidTheTimeThatLoadForfeited()
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Start, 1, 0),
+            new(TimeStep.Load, 1, 0), new(TimeStep.Upload, 1, 0), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Upload, 0, 0),
+            new(TimeStep.Settle, 0, 0),
+        ]));
+
+        Assert.Equal(new TimeSettlement(0, 0, 0, 0), played.Settled[^1]);
+    }
+
+    /// <summary>
+    /// Found on the game's own cloud path: the first computer's look, as its upload makes one first, finds the second's copy, played
+    /// for an hour from its own, and moves its point past that hour; the player replaces the copy. That game had not aged by the
+    /// hour, so the third computer, whose point in it lay before, was paid the hour again on loading it, an hour in which the second
+    /// computer played. A look that moves the point now ages the game by as much, as a first load does.
+    /// </summary>
+    [Fact]
+    public void AReplaceAfterALookAtPlayElsewhereLeavesNoOtherComputerThatPlayToBePaid()
+    {
+        using var played = Play((3,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 2, 0), new(TimeStep.Load, 2, 0),
+            new(TimeStep.Upload, 2, 0), new(TimeStep.Quit, 2, 0), new(TimeStep.Start, 0, 0), new(TimeStep.Load, 0, 0), new(TimeStep.Upload, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 0), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.Upload, 1, 0),
+            new(TimeStep.Quit, 1, 0), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Settle, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.StartAndKill, 2, 0), new(TimeStep.Load, 2, 0),
+        ]));
+
+        Assert.Equal(new TimeSettlement(2, 600, 600, 0), played.Settled[^1]);
+    }
+
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
     {
         var played = new TimeHistory(history.Computers);
