@@ -128,7 +128,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     /// <summary>
     /// Another installation's copy, which is not loaded, was played on from this computer's point: what it was used for since is no
-    /// time away here either. The point moves up, and nothing is paid for the move. A copy this computer never held moves nothing.
+    /// time away here either. The point moves up, and nothing is paid for the move; the game is aged by it all the same, as if it
+    /// had been paid, so that where the game here goes on, as after a Replace, the other computers' points move past that time too
+    /// and none of them is paid it later. A copy this computer never held moves nothing.
     /// </summary>
     public void CopySeen(CopyTime copy, string device)
     {
@@ -138,6 +140,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
             var moved = point is { } from ? seen - from : unsettled;
             unsettled = unsettled > moved ? unsettled - moved : TimeSpan.Zero;
             point = seen;
+            Age(moved);
             Write();
         }
     }

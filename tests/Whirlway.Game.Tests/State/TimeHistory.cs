@@ -1,5 +1,8 @@
 using System.Text.Json;
+using Whirlway.Desktop.Services;
 using Whirlway.Game.Balance;
+using Whirlway.Game.Cloud;
+using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.State;
 
@@ -9,7 +12,9 @@ namespace Whirlway.Game.Tests.State;
 /// What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, or a copy's number. A
 /// <see cref="TimeStep.Hand"/> takes the game to another computer: sent and closed here, and after that many seconds started and
 /// loaded there, on the next computer for an even number and the one after for an odd. A <see cref="TimeStep.Settle"/> settles what a
-/// start or a load measured, as the game does a moment after them, once a read of the cloud may have answered.
+/// start or a load measured, as the game does a moment after them, once a read of the cloud may have answered. A
+/// <see cref="TimeStep.KillUnanswered"/> saves and uploads, and the game is killed once the cloud has stored the upload and before
+/// its answer comes.
 /// </summary>
 public enum TimeStep
 {
@@ -22,6 +27,7 @@ public enum TimeStep
     SetClock,
     ClockRight,
     Upload,
+    KillUnanswered,
     Load,
     Look,
     RestoreCopy,
@@ -47,18 +53,31 @@ public readonly record struct TimeSettlement(int Computer, long Paid, long Unpai
 
 /// <summary>
 /// Two or three computers that share one cloud file, each with a clock set anywhere, and the true time: a model of what really
-/// passed, in which a history is played on the game's own save and its copies, as the game writes and reads them. Each game's
-/// line keeps its true timeline (<see cref="TimeHistoryLine"/>), and each computer's point in it, as far ahead as its clock was.
+/// passed, in which a history is played on the game's own installations, each with its saved game on disk in a folder of its own
+/// and the game's own cloud code on one cloud file, all in a temporary folder. Each game's line keeps its true timeline
+/// (<see cref="TimeHistoryLine"/>), and each computer's point in it, as far ahead as its clock was; each copy that reaches the
+/// cloud, by whatever step of the game sent it, takes the line of the computer that sent it as it stood.
 /// </summary>
-internal sealed class TimeHistory
+internal sealed class TimeHistory : IDisposable
 {
     private static readonly DateTimeOffset TrueStart = new(2030, 6, 1, 0, 0, 0, TimeSpan.Zero);
 
-    private readonly Computer[] computers;
-    private readonly List<Copy> uploads = [];
-    private Copy? cloud;
+    private static readonly string Node = CloudNode.PathOf(TimeHistoryInstallation.Account)!;
 
-    public TimeHistory(int count) => computers = [.. Enumerable.Range(0, count).Select(index => new Computer(this, $"computer{index}"))];
+    private readonly string folder = Directory.CreateTempSubdirectory("whirlway-time-").FullName;
+    private readonly SqliteCloudDatabase reader;
+    private readonly Computer[] computers;
+
+    // Every copy that reached the cloud, by its mark, in the order they came. Once one has, the cloud holds one for good.
+    private readonly Dictionary<string, Copy> copies = [];
+    private readonly List<Copy> uploads = [];
+
+    public TimeHistory(int count)
+    {
+        var file = Path.Combine(folder, "cloud.db");
+        reader = new SqliteCloudDatabase(file, inline: true);
+        computers = [.. Enumerable.Range(0, count).Select(index => new Computer(this, $"computer{index}", file))];
+    }
 
     /// <summary>Seconds since the history began.</summary>
     public long Now { get; private set; }
@@ -79,9 +98,49 @@ internal sealed class TimeHistory
         }
     }
 
+    public void Dispose()
+    {
+        foreach (var computer in computers)
+        {
+            computer.Quit(killed: true);
+        }
+
+        reader.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
     public void Do(TimeMove move)
     {
         var computer = computers[move.Computer % computers.Length];
+        var cloudStep = move.Step is TimeStep.Upload or TimeStep.KillUnanswered or TimeStep.Look or TimeStep.Load;
+        var (line, point) = (computer.Started ? computer.Game : null, computer.Save?.TimeAway.PlayedUntil);
+        var killed = Act(move, computer);
+
+        // A look at a copy that went on from this computer's point, as the game makes one before it sends over another's copy, moves
+        // the point up by what the copy was used for since, and nothing is paid for the move: as many of the latest unpaid seconds
+        // are forfeited here, whatever the player then chooses, as a first load forfeits what it ages the game by.
+        if (cloudStep && computer is { Save: { } save } && computer.Game == line && (point, save.TimeAway.PlayedUntil) is ({ } from, { } to) && to > from)
+        {
+            line!.Forfeit(Now, (to - from).Ticks / TimeSpan.TicksPerSecond);
+        }
+
+        // A copy that a step of the game's cloud code sent, as an upload, a look that sent what had not reached the cloud, or a first
+        // connection, holds the sender's line as it stands: no true time passes within a step. No other step writes to the cloud.
+        if (cloudStep && Cloud() is { Mark: { } mark } copy && !copies.ContainsKey(mark))
+        {
+            copies[mark] = new Copy(copy.Json, computer.Game.Sent(computer.Name));
+            uploads.Add(copies[mark]);
+        }
+
+        if (killed)
+        {
+            computer.Quit(killed: true);
+        }
+    }
+
+    // True where the game is to be killed once the step's copy is known.
+    private bool Act(TimeMove move, Computer computer)
+    {
         switch (move.Step)
         {
             case TimeStep.Wait:
@@ -90,9 +149,8 @@ internal sealed class TimeHistory
             case TimeStep.Start or TimeStep.StartAndKill when computer.Save is null:
                 computer.Start(settle: move.Step == TimeStep.Start);
                 break;
-            case TimeStep.Quit when computer.Save is { } save:
-                save.Save();
-                computer.Quit();
+            case TimeStep.Quit when computer.Save is not null:
+                computer.Quit(killed: false);
                 break;
             case TimeStep.Minimise when computer is { Save: { } save, Paused: false }:
                 save.TimeAway.Pause();
@@ -109,17 +167,17 @@ internal sealed class TimeHistory
             case TimeStep.ClockRight:
                 computer.Offset = 0;
                 break;
-            case TimeStep.Upload when computer is { Save: { } save, Paused: false }:
-                var leaves = UploadMoment.Leaves(save.TimeAway.ForCopy(computer.Name));
-                var json = JsonSerializer.Serialize(new { user = leaves.ToDictionary(leaf => leaf.Key[(leaf.Key.IndexOf('/') + 1)..], leaf => leaf.Value) });
-                cloud = new Copy(json, computer.Game.Sent(computer.Name));
-                uploads.Add(cloud);
-                break;
-            case TimeStep.Load when computer is { Save: { } save, Paused: false } && cloud is { } copy:
-                // Where the copy carries no point of this computer's, nothing here measured the game: what this clock reads past the
-                // sender's moment is forfeited, and the point is set here and now.
+            case TimeStep.Upload or TimeStep.KillUnanswered when computer is { Save: not null, Paused: false }:
+                computer.Installation.Upload(unanswered: move.Step == TimeStep.KillUnanswered);
+                return move.Step == TimeStep.KillUnanswered;
+            case TimeStep.Load when computer is { Save: not null, Paused: false } && uploads.Count > 0 && computer.Installation.Load():
+                // The copy loaded is the one in the cloud now, as a load writes none. Where it carries no point of this computer's,
+                // nothing here measured the game: what this clock reads past the sender's moment is forfeited, and the point is set
+                // here and now.
+                var (json, mark) = Cloud()!.Value;
+                var copy = copies[mark!];
                 var line = copy.Game.Loaded();
-                var time = UploadMoment.TimeOf(copy.Json);
+                var time = UploadMoment.TimeOf(json);
                 if (!copy.Game.Holders.Contains(computer.Name) || PastTheCalendar(copy.Game.Points[computer.Name].Offset))
                 {
                     var skipped = time.PlayedUntil is { } sent ? (computer.Clock!.GetUtcNow() - sent).Ticks / TimeSpan.TicksPerSecond : 0;
@@ -128,17 +186,17 @@ internal sealed class TimeHistory
                 }
 
                 computer.Game = line;
-                save.TimeAway.Replaced(time, computer.Name);
                 computer.Settle();
                 break;
-            case TimeStep.Look when computer is { Save: { } save } && cloud is { } seen:
-                save.TimeAway.CopySeen(UploadMoment.TimeOf(seen.Json), computer.Name);
+            case TimeStep.Look when computer.Save is not null && uploads.Count > 0:
+                computer.Installation.Look();
                 break;
             case TimeStep.Settle when computer is { Save: not null, Paused: false }:
                 computer.Settle();
                 break;
             case TimeStep.RestoreCopy when uploads.Count > 0:
-                cloud = uploads[(int)(move.Amount % uploads.Count)];
+                // The player puts back a backup of the cloud file, taken when that copy was in it.
+                reader.Replace(Node, uploads[(int)(move.Amount % uploads.Count)].Json, outcome => Assert.Equal(CloudOutcome.Done, outcome));
                 break;
             case TimeStep.Damage when computer.Save is null:
                 computer.Damage(move.Amount);
@@ -152,6 +210,8 @@ internal sealed class TimeHistory
             default:
                 break;
         }
+
+        return false;
     }
 
     /// <summary>Every computer's game is closed, its clock set right, then started, left for <paramref name="seconds"/> and started again.</summary>
@@ -160,11 +220,9 @@ internal sealed class TimeHistory
         foreach (var computer in computers)
         {
             computer.Offset = 0;
-            computer.Save?.Save();
-            computer.Quit();
+            computer.Quit(killed: false);
             computer.Start(settle: true);
-            computer.Save!.Save();
-            computer.Quit();
+            computer.Quit(killed: false);
         }
 
         Wait(seconds);
@@ -190,11 +248,27 @@ internal sealed class TimeHistory
         }
     }
 
+    /// <summary>The copy in the cloud, as its node reads, and its mark; null for none.</summary>
+    private (string Json, string? Mark)? Cloud()
+    {
+        CloudRead read = default;
+        reader.Read(Node, answer => read = answer);
+        Assert.Equal(CloudOutcome.Done, read.Outcome);
+        if (read.Json is not { } json)
+        {
+            return null;
+        }
+
+        // The mark is the id that the upload's second batch carries.
+        using var node = JsonDocument.Parse(json);
+        var (group, leaf) = (UploadMark.Second.Split('/')[0], UploadMark.Second.Split('/')[1]);
+        return (json, node.RootElement.TryGetProperty(group, out var ids) && ids.TryGetProperty(leaf, out var mark) ? mark.GetString() : null);
+    }
+
     private sealed record Copy(string Json, TimeHistoryLine Game);
 
-    private sealed class Computer(TimeHistory history, string name)
+    private sealed class Computer(TimeHistory history, string name, string cloudFile)
     {
-        private readonly MemoryPreferenceStore store = new();
         private TimeHistoryLine? game;
 
         public string Name => name;
@@ -213,11 +287,13 @@ internal sealed class TimeHistory
             set => game = value;
         }
 
-        public SaveGame? Save { get; private set; }
+        public TimeHistoryInstallation Installation { get; } = new(Path.Combine(history.folder, name), cloudFile, name);
+
+        public SaveGame? Save => Installation.Save;
 
         public TimeProvider? Clock { get; private set; }
 
-        public DataManager? Data { get; private set; }
+        public DataManager? Data => Installation.Data;
 
         public bool Paused { get; set; }
 
@@ -226,18 +302,26 @@ internal sealed class TimeHistory
             var reading = Clamp(((Int128)(TrueStart.UtcTicks + (history.Now * TimeSpan.TicksPerSecond))) + ((Int128)Offset * TimeSpan.TicksPerSecond));
             RunOffset = (long)((reading - TrueStart).Ticks / TimeSpan.TicksPerSecond) - history.Now;
             game ??= new TimeHistoryLine(history.Now, name, RunOffset);
-            Data = new DataManager();
             Clock = new RunClock(history, reading);
-            Save = new SaveGame(Data, store, Clock);
             Paused = false;
-            Save.Load();
+            Installation.Open(Clock);
             if (settle)
             {
                 Settle();
             }
         }
 
-        public void Quit() => (Save, Data, Clock, Paused) = (null, null, null, false);
+        /// <summary>Saves and closes the game; or, <paramref name="killed"/>, ends it where it stands.</summary>
+        public void Quit(bool killed)
+        {
+            if (Save is not null && !killed)
+            {
+                Installation.Quit();
+            }
+
+            Installation.Close();
+            (Clock, Paused) = (null, false);
+        }
 
         /// <summary>
         /// Settles the absence measured and holds what was paid against the line's timeline. The point here is set where the clock
@@ -269,7 +353,7 @@ internal sealed class TimeHistory
                 2 => (TimeAway.PointsKey, $"[[\"{name}\",{DateTimeOffset.MaxValue.UtcTicks},0]]"),
                 _ => (TimeAway.PointsKey, "[[\"x\",-5,9e99],{}]"),
             };
-            store.SetString(key, text);
+            Installation.Write(key, text);
         }
     }
 
@@ -277,6 +361,8 @@ internal sealed class TimeHistory
     private sealed class RunClock(TimeHistory history, DateTimeOffset reading) : TimeProvider
     {
         private readonly long startedAt = history.Now;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
         public override DateTimeOffset GetUtcNow() => Clamp(reading.UtcTicks + ((Int128)(history.Now - startedAt) * TimeSpan.TicksPerSecond));
     }

@@ -19,7 +19,7 @@ public sealed class TimeHistoryTests
     private static readonly TimeStep[] Often =
     [
         TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Start, TimeStep.Start, TimeStep.Start, TimeStep.StartAndKill,
-        TimeStep.Quit, TimeStep.Quit, TimeStep.Minimise, TimeStep.Restore, TimeStep.Upload, TimeStep.Upload, TimeStep.Load,
+        TimeStep.Quit, TimeStep.Quit, TimeStep.Minimise, TimeStep.Restore, TimeStep.Upload, TimeStep.Upload, TimeStep.KillUnanswered, TimeStep.Load,
         TimeStep.Load, TimeStep.RestoreCopy, TimeStep.Hand, TimeStep.Hand, TimeStep.Hand, TimeStep.Settle,
     ];
 
@@ -34,7 +34,7 @@ public sealed class TimeHistoryTests
         Histories(clocks: true, looks: true, damage: false).Seeded(
             history =>
             {
-                var played = Play(history);
+                using var played = Play(history);
                 Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
                 Assert.All(played.Lines, line =>
                 {
@@ -46,14 +46,18 @@ public sealed class TimeHistoryTests
     [Fact]
     public void WhereEveryClockIsRightEveryGameIsPaidWhatWasAwayToTheSecond() =>
         Histories(clocks: false, looks: false, damage: false).Seeded(
-            history => Assert.All(Play(history).Settled, settled => Assert.Equal(settled.Unpaid, settled.Paid)));
+            history =>
+            {
+                using var played = Play(history);
+                Assert.All(played.Settled, settled => Assert.Equal(settled.Unpaid, settled.Paid));
+            });
 
     [Fact]
     public void AValueNoCalendarCanHoldPaysNothingAndStopsNothing() =>
         Histories(clocks: false, looks: true, damage: true).Seeded(
             history =>
             {
-                var played = Play(history);
+                using var played = Play(history);
                 Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid, $"{settled}"));
                 var before = played.Settled.Count;
                 played.ClocksRightThenAway(Day);
@@ -72,7 +76,7 @@ public sealed class TimeHistoryTests
     [Fact]
     public void AComputerThatLoadsItsOwnCopyAfterPlayingOnIsPaidTheTimeSinceIt()
     {
-        var played = Play((2, [new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Wait, 0, 118_321), new(TimeStep.Load, 0, 0)]));
+        using var played = Play((2, [new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Wait, 0, 118_321), new(TimeStep.Load, 0, 0)]));
 
         Assert.Equal(new TimeSettlement(0, 118_321, 118_321, 0), played.Settled[^1]);
     }
@@ -84,7 +88,7 @@ public sealed class TimeHistoryTests
     [Fact]
     public void AComputerWhosePointInACopyLiesPastTheCalendarIsNotPaidItsClocksLeadAgain()
     {
-        var played = Play((2,
+        using var played = Play((2,
         [
             new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.SetClock, 0, PastTheCalendar),
             new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Start, 1, 0), new(TimeStep.Load, 1, 0),
@@ -103,7 +107,7 @@ public sealed class TimeHistoryTests
     public void TwoClocksSetAheadAlikePayTheirAdvanceOnce()
     {
         const long ahead = 5 * 3_600;
-        var played = Play((2,
+        using var played = Play((2,
         [
             new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Wait, 1, 600), new(TimeStep.Hand, 1, 600),
             new(TimeStep.SetClock, 0, ahead), new(TimeStep.SetClock, 1, ahead), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 0, 0),
@@ -121,7 +125,7 @@ public sealed class TimeHistoryTests
     [Fact]
     public void AStartThatFindsTheGamePlayedElsewhereSinceItsPointIsNotPaidThatPlay()
     {
-        var played = Play((2,
+        using var played = Play((2,
         [
             new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 0),
             new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0),
@@ -141,7 +145,7 @@ public sealed class TimeHistoryTests
     [Fact]
     public void APointPastTheCalendarThatStartsAgainFromTheClockStopsNoLaterAbsence()
     {
-        var played = Play((2,
+        using var played = Play((2,
         [
             new(TimeStep.Start, 1, 0), new(TimeStep.Hand, 1, 104_852), new(TimeStep.Hand, 0, 78), new(TimeStep.Damage, 0, 0),
             new(TimeStep.Wait, 1, 146_674), new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 221), new(TimeStep.Hand, 1, 47_506),
@@ -150,6 +154,46 @@ public sealed class TimeHistoryTests
         played.ClocksRightThenAway(Day);
 
         Assert.All(played.Settled.Skip(before).GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
+    }
+
+    /// <summary>
+    /// Found on the game's own cloud path, every clock right: the other computer's first load of this one's copy paid nothing for
+    /// the ten minutes since it and aged the game by them. This computer, started again, sends its game; the look that the upload
+    /// makes first finds that copy gone on from its point, and moves the point up by those ten minutes, which are then not paid here
+    /// though the player replaces the copy and goes on with the game here. Paid less than was away, as every first load is.
+    /// </summary>
+    [Fact]
+    public void AReplaceOverAFirstLoadOfThisGameIsNotPaidTheTimeThatLoadForfeited()
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Start, 1, 0),
+            new(TimeStep.Load, 1, 0), new(TimeStep.Upload, 1, 0), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Upload, 0, 0),
+            new(TimeStep.Settle, 0, 0),
+        ]));
+
+        Assert.Equal(new TimeSettlement(0, 0, 0, 0), played.Settled[^1]);
+    }
+
+    /// <summary>
+    /// Found on the game's own cloud path: the first computer's look, as its upload makes one first, finds the second's copy, played
+    /// for an hour from its own, and moves its point past that hour; the player replaces the copy. That game had not aged by the
+    /// hour, so the third computer, whose point in it lay before, was paid the hour again on loading it, an hour in which the second
+    /// computer played. A look that moves the point now ages the game by as much, as a first load does.
+    /// </summary>
+    [Fact]
+    public void AReplaceAfterALookAtPlayElsewhereLeavesNoOtherComputerThatPlayToBePaid()
+    {
+        using var played = Play((3,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 2, 0), new(TimeStep.Load, 2, 0),
+            new(TimeStep.Upload, 2, 0), new(TimeStep.Quit, 2, 0), new(TimeStep.Start, 0, 0), new(TimeStep.Load, 0, 0), new(TimeStep.Upload, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 0), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.Upload, 1, 0),
+            new(TimeStep.Quit, 1, 0), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Settle, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.StartAndKill, 2, 0), new(TimeStep.Load, 2, 0),
+        ]));
+
+        Assert.Equal(new TimeSettlement(2, 600, 600, 0), played.Settled[^1]);
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)

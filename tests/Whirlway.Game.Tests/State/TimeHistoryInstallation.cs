@@ -1,0 +1,130 @@
+using Whirlway.Desktop.Services;
+using Whirlway.Desktop.Storage;
+using Whirlway.Game.Cloud;
+using Whirlway.Game.State;
+using Whirlway.Game.Tests.Cloud;
+
+namespace Whirlway.Game.Tests.State;
+
+/// <summary>
+/// One computer's installation of the game in a time history: its data folder with the saved game on disk, which outlives a run as
+/// far as it was flushed, and, while it runs, its state, its save and its cloud connection to the file the computers share, with no
+/// scene around them. What it sends and loads goes the way the game's own does, through <see cref="FbMng"/>.
+/// </summary>
+internal sealed class TimeHistoryInstallation(string folder, string cloudFile, string device)
+{
+    public const string Account = "ann";
+
+    // An upload's first batch is stored at once and its second half a second later: a moment before that, it is under way.
+    private const float UnderWay = 0.3f;
+
+    // Long enough for any read, upload or load to be answered.
+    private const float Answered = 1;
+
+    private DataFolder? dataFolder;
+    private SqlitePreferenceStore? store;
+    private SqliteCloudDatabase? connection;
+    private SilentFile? line;
+    private Loop? loop;
+
+    public DataManager? Data { get; private set; }
+
+    public SaveGame? Save { get; private set; }
+
+    public FbMng? Cloud { get; private set; }
+
+    /// <summary>Opens the game on its folder, which measures the time since it was saved, with <paramref name="clock"/> as its clock.</summary>
+    public void Open(TimeProvider clock)
+    {
+        dataFolder = DataFolder.Open(folder);
+        store = SqlitePreferenceStore.Open(dataFolder);
+        Data = new DataManager { account_id = Account };
+        Save = new SaveGame(Data, store, clock);
+        Save.Load();
+        connection = new SqliteCloudDatabase(cloudFile, inline: true);
+        line = new SilentFile(connection);
+        loop = new Loop();
+        Cloud = loop.Root.Add(new FbMng(line, Data, Save, store, () => clock.GetLocalNow().DateTime, device));
+        Cloud.SavedGameLoaded();
+    }
+
+    /// <summary>
+    /// The player presses Save, and the game's whole state goes to the cloud: a first connection is made first where there was none,
+    /// and where the game asks about the copy there, the player answers Replace. With <paramref name="unanswered"/> the cloud stores
+    /// the upload but its answer never comes, nor any later one, as the game is killed while it waits.
+    /// </summary>
+    public void Upload(bool unanswered)
+    {
+        Save!.Save();
+        Cloud!.AllDataServerSave(isSaveBtn: true);
+        Run(UnderWay);
+        ReplaceIfAsked(UnderWay);
+        line!.Silent = unanswered;
+        Run(Answered);
+        if (unanswered)
+        {
+            return;
+        }
+
+        // An upload refused as it was published, over a copy written since this run last looked, asks its question then.
+        ReplaceIfAsked(Answered);
+    }
+
+    /// <summary>Loads the copy in the cloud, as the player's Load does; false where the game did not.</summary>
+    public bool Load()
+    {
+        var loaded = false;
+        Cloud!.AllDataLoad(answer => loaded = answer);
+        Run(Answered);
+        return loaded;
+    }
+
+    /// <summary>The start's look at the copy in the cloud, as the game makes it at every start.</summary>
+    public void Look()
+    {
+        Cloud!.FirstConnect(_ => { });
+        Run(Answered);
+    }
+
+    /// <summary>Saves and closes the game; what it sends is the uploads' business.</summary>
+    public void Quit()
+    {
+        Save!.Save();
+        Close();
+    }
+
+    /// <summary>Ends the game where it stands: what was not flushed is gone, and answers still owed never come.</summary>
+    public void Close()
+    {
+        store?.Dispose();
+        dataFolder?.Dispose();
+        connection?.Dispose();
+        (dataFolder, store, connection, line, loop, Data, Save, Cloud) = (null, null, null, null, null, null, null, null);
+    }
+
+    /// <summary>Writes <paramref name="text"/> under <paramref name="key"/> in the saved game, while the game is closed.</summary>
+    public void Write(string key, string text)
+    {
+        using var closed = DataFolder.Open(folder);
+        using var saved = SqlitePreferenceStore.Open(closed);
+        saved.SetString(key, text);
+        saved.Flush();
+    }
+
+    private void ReplaceIfAsked(float seconds)
+    {
+        if (Cloud!.Question is not null)
+        {
+            Cloud.NewGame();
+            Run(seconds);
+        }
+    }
+
+    private void Run(float seconds)
+    {
+        for (var tick = 0; tick < MathF.Round(seconds / Loop.TickSeconds); tick++)
+        {
+            loop!.Tick();
+        }
+    }
+}
