@@ -67,7 +67,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// </summary>
     public DateTimeOffset PlayedAt => Earlier(PlayedUntil, clock.GetUtcNow());
 
-    /// <summary>When the game here was last played before the last return, by this clock, as the save named it.</summary>
+    /// <summary>When the game here was last played before the last return, as this computer's clock read then and the save named it.</summary>
     public DateTimeOffset LastPlayedAt { get; private set; } = clock.GetUtcNow();
 
     /// <summary>Writes "OutTime" and the ledger, without a flush. While the game is paused, the moment of the pause stands.</summary>
@@ -169,7 +169,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;
         point = stored ?? now;
         data.LogoutTime = point.Value;
-        LastPlayedAt = Earlier(ReadTicks(PlayedAtKey) ?? stored, now);
+        // Its clock read no later than itself when it was written. A clock set back since does not make the game played up to
+        // this start; a save of an earlier version names only its point, which a look at a copy may have moved past the clock.
+        LastPlayedAt = ReadTicks(PlayedAtKey) ?? Earlier(stored, now);
         lastReading = now;
         paused = false;
         Stamp();

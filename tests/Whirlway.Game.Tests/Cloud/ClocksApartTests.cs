@@ -251,6 +251,55 @@ public sealed class ClocksApartTests : IDisposable
         Assert.InRange(paid, passed - (8 * Slack), passed + (8 * Slack));
     }
 
+    /// <summary>
+    /// B's clock is a day ahead. A plays and closes; B loads that copy (a first meeting, which ages the game by B's lead), plays and
+    /// closes; A loads B's copy, which moves A's point a day past A's clock. Then both go on: B plays and closes first, so A's
+    /// upload at its close is refused, and A's next start asks about B's copy. Each side of the question names when that game was
+    /// last played by its own computer's clock, and so does B's question once A has replaced B's copy: never A's point.
+    /// </summary>
+    [Fact]
+    public void AQuestionNamesWhenEachGameWasPlayedByItsOwnClockThoughALoadMovedThePointADayAhead()
+    {
+        var ahead = TimeSpan.FromDays(1);
+        var a = new Computer(Installation("A", RealStart), TimeSpan.Zero);
+        a.Game.Wait(2);
+        a.Game.Game.QuitAnyway();
+        var b = new Computer(Installation("B", RealStart + ahead + TimeSpan.FromSeconds(a.RealNow + Minute)), ahead);
+        Assert.True(Load(b.Game));
+        b.Game.Wait(Minute);
+        b.Game.Game.QuitAnyway();
+        a.Game = a.Game.Restart(secondsLater: b.RealNow - a.RealNow + Minute);
+        Assert.True(Load(a.Game));
+        a.Game.Wait(Minute);
+
+        b.Game = b.Game.Restart(secondsLater: a.RealNow - b.RealNow);
+        b.Game.Wait(Minute);
+        var bPlayed = b.Game.Clock.GetUtcNow();
+        b.Game.Game.QuitAnyway();
+        a.Game.Wait(2 * Minute);
+        var aPlayed = a.Game.Clock.GetUtcNow();
+        a.Game.Game.QuitAnyway();
+
+        a.Game = a.Game.Restart(scene: null, secondsLater: Minute);
+        a.Game.WaitUntil(() => a.Game.Labels().Contains(a.Game.Game.Text["CopyFoundTitle"]));
+        AssertNear(aPlayed, a.Game.Game.Cloud.Here.PlayedUntil);
+        AssertNear(bPlayed, a.Game.Game.Cloud.Asked?.PlayedUntil);
+
+        a.Game.Press("AccountSceneLoadClose");
+        a.Game.Press("NewGame");
+        a.Game.Open(Scenes.Main);
+        a.Game.Wait(Minute);
+        aPlayed = a.Game.Clock.GetUtcNow();
+        a.Game.Game.QuitAnyway();
+        b.Game = b.Game.Restart(scene: null, secondsLater: a.RealNow - b.RealNow + Minute);
+        b.Game.WaitUntil(() => b.Game.Labels().Contains(b.Game.Game.Text["CopyFoundTitle"]));
+        AssertNear(aPlayed, b.Game.Game.Cloud.Asked?.PlayedUntil);
+        AssertNear(bPlayed, b.Game.Game.Cloud.Here.PlayedUntil);
+
+        static void AssertNear(DateTimeOffset expected, DateTimeOffset? shown) =>
+            Assert.InRange(shown!.Value, expected - TimeSpan.FromSeconds(Slack), expected + TimeSpan.FromSeconds(Slack));
+    }
+
     private static bool Load(TestGame game)
     {
         bool? loaded = null;

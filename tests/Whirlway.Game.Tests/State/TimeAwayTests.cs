@@ -310,6 +310,12 @@ public class TimeAwayTests
 
         Play("save away start", 3_600);
         Assert.Equal(now.AddSeconds(60), game.TimeAway.LastPlayedAt);
+
+        // Saved as it runs there, then started with the clock set back a day: the game was last played when that clock read then,
+        // not at this start.
+        var saved = clock.GetUtcNow();
+        Play("save away start", -Day);
+        Assert.Equal(saved, game.TimeAway.LastPlayedAt);
     }
 
     private void Play(string steps, double secondsAway)
