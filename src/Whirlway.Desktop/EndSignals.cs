@@ -6,8 +6,8 @@ namespace Whirlway.Desktop;
 /// The signals by which the system asks the program to end: an interrupt, a request to end, and the hangup that a desktop sends
 /// as the user logs out, often right after a request to end. Each only asks, so a second one never cuts the first's work short.
 /// They are held as long as the program runs, since a signal with no handler would end it at once, even while it writes its last
-/// upload or closes its window. One that comes before there is anything to answer it (while the window is being made) waits for
-/// the first answer, rather than be lost and leave the program running past a logout.
+/// upload or closes its window. One that comes before there is anything to answer it waits for the first answer, rather than be
+/// lost and leave the program running past a logout.
 /// </summary>
 internal sealed class EndSignals : IDisposable
 {

@@ -67,6 +67,11 @@ internal static class Program
     {
         // Never let go, nor collected: the program ends soon after this returns, and a signal in between would end it by that signal.
         var signals = new EndSignals();
+
+        // Until the game is there to answer a request to end with a save, one ends the start at once, whatever step it is in (a
+        // long look at a large save among them): nothing has been played yet that a save would keep, and each of the game's files
+        // is written whole or not at all, so the start leaves what the last session saved.
+        signals.Answer(() => Environment.Exit(0));
         try
         {
             Play(dataOption, listFault, signals);
@@ -145,7 +150,6 @@ internal static class Program
 
         window.MakeDevice();
         using var displayLoss = DisplayLoss.Watch();
-        signals.Answer(window.RequestClose);
         var audio = SpeakerAudio.Open(new SoundLibrary(content.Sound, damage));
         using var speakers = audio as IDisposable;
         using var installation = new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next(), contentDamage: damage);
@@ -158,6 +162,7 @@ internal static class Program
             installation.Dispose();
             Console.Error.WriteLine(TerminalNotices.Words(new(TerminalNotices.DisplayLost, Display.Named), SystemLocale.Name));
         });
+        signals.Answer(window.RequestClose);
         window.Play(game);
         End(game, installation);
         displayLoss?.Ended();
