@@ -67,11 +67,6 @@ internal static class Program
     {
         // Never let go, nor collected: the program ends soon after this returns, and a signal in between would end it by that signal.
         var signals = new EndSignals();
-
-        // Until the game is there to answer a request to end with a save, one ends the start at once, whatever step it is in (a
-        // long look at a large save among them): nothing has been played yet that a save would keep, and each of the game's files
-        // is written whole or not at all, so the start leaves what the last session saved.
-        signals.Answer(() => Environment.Exit(0));
         try
         {
             Play(dataOption, listFault, signals);
@@ -150,9 +145,11 @@ internal static class Program
 
         window.MakeDevice();
         using var displayLoss = DisplayLoss.Watch();
+        signals.Answer(window.RequestClose);
         var audio = SpeakerAudio.Open(new SoundLibrary(content.Sound, damage));
         using var speakers = audio as IDisposable;
-        using var installation = new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next(), contentDamage: damage);
+        using var installation = signals.EndingAtOnceDuring(
+            () => new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next(), contentDamage: damage));
         var game = new GameSession(installation.Platform);
         displayLoss?.Answer(() =>
         {
@@ -162,7 +159,6 @@ internal static class Program
             installation.Dispose();
             Console.Error.WriteLine(TerminalNotices.Words(new(TerminalNotices.DisplayLost, Display.Named), SystemLocale.Name));
         });
-        signals.Answer(window.RequestClose);
         window.Play(game);
         End(game, installation);
         displayLoss?.Ended();
