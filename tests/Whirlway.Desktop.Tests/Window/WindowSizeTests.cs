@@ -51,6 +51,48 @@ public class WindowSizeTests
     [InlineData(27, 0x0100, false)]
     public void FullScreenSwitchesOnF11AndAltEnter(int key, int modifiers, bool switches) =>
         Assert.Equal(switches, FullScreenKeys.Switch(key, modifiers));
+
+    /// <summary>
+    /// Frames, each with the presses of the full-screen key made before it and those made while it switches the window, which the
+    /// window library hears then: the window ends in the state their number asks for, full screen for an odd one.
+    /// </summary>
+    [Theory]
+    [InlineData("1+0", true)]
+    [InlineData("2+0", false)]
+    [InlineData("1+1", false)]
+    [InlineData("1+1 0+0", false)]
+    [InlineData("3+2 0+1 2+0", false)]
+    [InlineData("1+1 1+1 1+1 1+1 1+1 1+1 1+1 1+1 1+1 1+1 1+0", true)]
+    public void TheWindowEndsInTheStateItsFullScreenPressesAskFor(string frames, bool fullScreen)
+    {
+        var waiting = new FullScreenPresses();
+        var shown = false;
+        foreach (var frame in frames.Split(' ').Select(frame => frame.Split('+').Select(int.Parse).ToArray()))
+        {
+            Press(frame[0]);
+            if (waiting.Take(shown) is { } wanted)
+            {
+                shown = wanted;
+            }
+
+            Press(frame[1]);
+        }
+
+        while (waiting.Take(shown) is { } wanted)
+        {
+            shown = wanted;
+        }
+
+        Assert.Equal(fullScreen, shown);
+
+        void Press(int times)
+        {
+            for (var press = 0; press < times; press++)
+            {
+                waiting.Press();
+            }
+        }
+    }
     /// <summary>A window left on a display opens there again; one the display no longer holds is brought whole onto it.</summary>
     [Theory]
     [InlineData("300,200,405,720", "0,0,1920,1080", "300,200,405,720")]
