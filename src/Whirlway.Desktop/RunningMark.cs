@@ -24,10 +24,13 @@ public sealed class RunningMark : IDisposable
     /// </summary>
     public bool RecordTrusted { get; }
 
-    /// <summary>Takes up this start's mark, and takes away those of the starts that did not end; none where there is no cache folder.</summary>
+    /// <summary>
+    /// Takes up this start's mark, and takes away those of the starts that did not end; none where there is no cache folder, nor
+    /// for a build with no list of its files, which checks nothing and so writes nothing there.
+    /// </summary>
     public static RunningMark Hold(string? cacheFolder, string programFolder)
     {
-        if (cacheFolder is null)
+        if (cacheFolder is null || !File.Exists(Path.Combine(programFolder, ProgramFiles.ListName)))
         {
             return new(null, null, trusted: false);
         }
