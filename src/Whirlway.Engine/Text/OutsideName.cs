@@ -46,7 +46,8 @@ public static class OutsideName
         }
 
         var characters = new StringInfo(kept.ToString().Trim());
-        var cut = characters.LengthInTextElements <= longest ? characters.String : characters.SubstringByTextElements(0, longest);
+        // A cut that ends at a break would leave its space standing before the closing.
+        var cut = characters.LengthInTextElements <= longest ? characters.String : characters.SubstringByTextElements(0, longest).TrimEnd();
         return cut.Length == 0 ? string.Empty : $"{FirstStrongIsolate}{RichText.Literal(cut)}{PopIsolate}";
     }
 

@@ -60,6 +60,7 @@ public class TextTests
     [InlineData("\n\u202E\r", 32, "")]
     [InlineData("\u0645\u0631\u062D\u0628\u0627 7", 32, "\u2068\u0645\u0631\u062D\u0628\u0627 7\u2069")]
     [InlineData("abcdefghij", 8, "\u2068abcdefgh\u2069")]
+    [InlineData("cb\r\neb\u2028x\u0085y", 8, "\u2068cb eb x\u2069")]
     [InlineData("\uD83D\uDC4D\uD83C\uDFFDabcdefgh", 2, "\u2068\uD83D\uDC4D\uD83C\uDFFDa\u2069")]
     [InlineData("\u202E\u202E\u202E\u202Eabc", 2, "\u2068ab\u2069")]
     public void ANameFromOutsideKeepsToOneLineAndTurnsNothingAroundIt(string outside, int longest, string shown) =>
