@@ -79,6 +79,43 @@ public sealed class ProgramFilesTests : IDisposable
     }
 
     /// <summary>
+    /// A file damaged in place keeps its size and time, and the record vouches for it: it is named at the start after one that a
+    /// fault ended, and at once by a fault of the game's code. Another game that ends while one runs from the same folder leaves
+    /// the running one's mark, and a start after clean ends checks quickly.
+    /// </summary>
+    [Fact]
+    public void AFileDamagedInPlaceIsNamedAfterAStartThatAFaultEnded()
+    {
+        var cache = folder.CreateSubdirectory("cache").FullName;
+        Write("a.dll", Library);
+        Write("b.dll", Library);
+        List("a.dll", "b.dll");
+        Assert.Empty(Start(trusted: true));
+        DamageInPlace("a.dll");
+
+        var crashing = RunningMark.Hold(cache, folder.FullName);
+        Assert.True(crashing.RecordTrusted);
+        Assert.Empty(ProgramFiles.Check(folder.FullName, cache).Damaged);
+        Assert.Empty(Start(trusted: true));
+        crashing.Dispose();
+        Assert.Equal([PathOf("a.dll")], Start(trusted: false));
+        Assert.Equal([PathOf("a.dll")], Start(trusted: true));
+
+        DamageInPlace("b.dll");
+        Assert.Equal([PathOf("a.dll")], Start(trusted: true));
+        Assert.Equal([PathOf("a.dll"), PathOf("b.dll")], ProgramFiles.Behind(new TypeLoadException(), folder.FullName, cache).Select(file => file.File));
+
+        List<string> Start(bool trusted)
+        {
+            var mark = RunningMark.Hold(cache, folder.FullName);
+            Assert.Equal(trusted, mark.RecordTrusted);
+            var damaged = ProgramFiles.Check(folder.FullName, cache, everyFile: !mark.RecordTrusted).Damaged.Select(file => file.File).ToList();
+            mark.Clear();
+            return damaged;
+        }
+    }
+
+    /// <summary>
     /// A list the release did not write is named, and the check neither waits on it nor names a file by part of its name nor
     /// looks at a file outside the folder.
     /// </summary>
@@ -173,6 +210,18 @@ public sealed class ProgramFilesTests : IDisposable
     }
 
     private string PathOf(string file) => Path.Combine(folder.FullName, file);
+
+    /// <summary>Writes over some of the file's bytes, and keeps its size and time, as a bad sector does.</summary>
+    private void DamageInPlace(string file)
+    {
+        var written = File.GetLastWriteTimeUtc(PathOf(file));
+        using (var handle = File.OpenHandle(PathOf(file), FileMode.Open, FileAccess.Write))
+        {
+            RandomAccess.Write(handle, new byte[64], 100);
+        }
+
+        File.SetLastWriteTimeUtc(PathOf(file), written);
+    }
 
     private void Write(string file, byte[] bytes)
     {

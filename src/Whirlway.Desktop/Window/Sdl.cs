@@ -42,6 +42,15 @@ internal static class Sdl
     public static unsafe void SetSize(nint window, int width, int height) =>
         ((delegate* unmanaged<nint, int, int, void>)Function("SDL_SetWindowSize"))(window, width, height);
 
+    /// <summary>The frame a window manager gave the window, as far as the library has heard of it; none before, or with no window manager.</summary>
+    public static unsafe WindowFrame Frame(nint window)
+    {
+        int top, left, bottom, right;
+        return ((delegate* unmanaged<nint, int*, int*, int*, int*, int>)Function("SDL_GetWindowBordersSize"))(window, &top, &left, &bottom, &right) == 0
+            ? new(left, top, right, bottom)
+            : default;
+    }
+
     /// <summary>Where the display that shows most of the window lies on the desktop, in pixels.</summary>
     public static unsafe (int X, int Y, int Width, int Height) DisplayBounds(nint window)
     {

@@ -29,8 +29,8 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     public bool Minimised { get; private set; }
 
-    /// <summary>How often the player has asked to switch between full screen and a window since this was last emptied.</summary>
-    public int FullScreenSwitches { get; set; }
+    /// <summary>The player's asks to switch between full screen and a window, not yet carried out.</summary>
+    public FullScreenPresses FullScreenPresses { get; } = new();
 
     public void Dispose() => Call("SDL_DelEventWatch");
 
@@ -60,7 +60,7 @@ internal sealed unsafe class WindowEvents : IDisposable
                 break;
             // A key held down repeats; only its first press counts. A full-screen key is the window's, not the game's.
             case KeyDown when record[13] == 0 && FullScreenKeys.Switch(Field(record, 20), *(ushort*)(record + 24)):
-                FullScreenSwitches++;
+                FullScreenPresses.Press();
                 break;
             case KeyDown when record[13] == 0:
                 Input.Enqueue(Field(record, 20) == EscapeKey ? new InputEvent(InputKind.Escape) : new InputEvent(InputKind.Key, pointer));

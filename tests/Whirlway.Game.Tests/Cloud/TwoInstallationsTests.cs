@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Services;
 using Whirlway.Game.Cloud;
@@ -344,6 +345,36 @@ public sealed class TwoInstallationsTests : IDisposable
             Assert.InRange(a.Game.Cloud.Here.PlayedUntil!.Value, now - TimeSpan.FromSeconds(1), now);
             a.Wait(TwoMinutes);
         }
+    }
+
+    /// <summary>
+    /// The copy's name and device id are what the file holds, which another program may have written: the question shows each on
+    /// one line, without its controls of direction, cut, and set apart from the words around it.
+    /// </summary>
+    [Theory]
+    [InlineData("Bob\u202E", "b1\u202Eb2b3b4", "Bob", "b1b2b3b4")]
+    [InlineData("\u202DBob\u2067", "\u200Fb1b2b3b4b5", "Bob", "b1b2b3b4")]
+    [InlineData("Bob\nOn this device: played up to 2030/01/01 00:00, stage 2, 10 gold.", "b1\r\nb2", "Bob On this device: played up to", "b1 b2")]
+    [InlineData("Bob\u2028Cy\u0007\u001B<size=90>", "\u0085b1", "Bob Cy <size=90>", "b1")]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", "\n\u202E", "WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", "?")]
+    public void TheQuestionShowsTheCopysNameAndDeviceOnOneLineAndApart(string name, string device, string nameShown, string deviceShown)
+    {
+        var a = WentOnFromByAnother();
+        using (var editor = new SqliteCloudDatabase(FilePath, inline: true))
+        {
+            editor.Update(Node, new Dictionary<string, string> { ["user/name"] = name, ["user/device_id"] = device }, _ => { });
+        }
+
+        a = a.Restart(scene: null, secondsLater: TwoHours);
+        AwaitTheQuestion(a);
+        var lines = Assert.Single(a.Labels(), label => label.StartsWith(a.Game.Text["CopyHoldings"][..9], StringComparison.Ordinal)).Split('\n');
+
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("On this device: played up to", lines[1], StringComparison.Ordinal);
+        var shownDevice = deviceShown == "?" ? "?" : $"\u2068{deviceShown}\u2069";
+        Assert.True(lines[0].Contains($" on \u2068{nameShown}\u2069 ({shownDevice}), stage ", StringComparison.Ordinal), lines[0]);
+        Assert.DoesNotContain(string.Concat(lines).Replace("\u2068", "").Replace("\u2069", ""), letter =>
+            char.IsControl(letter) || OutsideName.IsDirectionControl(letter) || char.GetUnicodeCategory(letter) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
     }
 
     [Theory]
