@@ -39,12 +39,12 @@ public sealed class RunningMark : IDisposable
         var own = Path.Combine(cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{name}{Guid.NewGuid():N}"));
         try
         {
-            var left = Directory.Exists(cacheFolder) ? Directory.GetFiles(cacheFolder, $"{name}*").Where(Left).ToList() : [];
+            var left = Directory.Exists(cacheFolder) ? Directory.GetFileSystemEntries(cacheFolder, $"{name}*").Where(Left).ToList() : [];
             Directory.CreateDirectory(cacheFolder);
             var held = new FileStream(own, FileMode.CreateNew, FileAccess.Write, FileShare.None);
             foreach (var mark in left)
             {
-                File.Delete(mark);
+                Remove(mark);
             }
 
             return new(held, own, trusted: left.Count == 0);
@@ -76,14 +76,33 @@ public sealed class RunningMark : IDisposable
     /// <summary>Lets go of the mark and leaves it where it is, as the system does for a game that a fault ends.</summary>
     public void Dispose() => held?.Dispose();
 
+    /// <summary>Takes a mark away, or a link or an empty folder in its place; one that cannot be is left, and counts again next time.</summary>
+    private static void Remove(string mark)
+    {
+        try
+        {
+            if (Directory.Exists(mark) && new DirectoryInfo(mark).LinkTarget is null)
+            {
+                Directory.Delete(mark);
+            }
+            else
+            {
+                File.Delete(mark);
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
     /// <summary>
     /// Whether a mark is one that no running game holds: a game's mark is held shut to others for as long as it runs, and the
     /// system lets go of it however the game ends. Anything other than an ordinary file in its place is left too, and is
-    /// never opened, as a pipe would keep the start waiting.
+    /// never opened, as a pipe would keep the start waiting; so is a link to nothing, which no game holds.
     /// </summary>
     private static bool Left(string mark)
     {
-        if (!FileKind.IsFileOrAbsent(mark))
+        if (Directory.Exists(mark) || !FileKind.IsFileOrAbsent(mark))
         {
             return true;
         }
@@ -95,8 +114,8 @@ public sealed class RunningMark : IDisposable
         }
         catch (FileNotFoundException)
         {
-            // Taken away meanwhile by its own game's end.
-            return false;
+            // Taken away meanwhile by its own game's end, unless a link to nothing stands there.
+            return new FileInfo(mark).LinkTarget is not null;
         }
         catch (IOException)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Whirlway.Desktop.Tests.Storage;
 using Whirlway.Engine.Tests;
 
 namespace Whirlway.Desktop.Tests;
@@ -113,6 +114,40 @@ public sealed class ProgramFilesTests : IDisposable
             mark.Clear();
             return damaged;
         }
+    }
+
+    /// <summary>
+    /// Anything other than a mark that a running game holds in the place of a mark is one that a fault left: the start that finds
+    /// it trusts no record, waits on nothing, and takes it away.
+    /// </summary>
+    [Theory]
+    [InlineData(NotAFile.Pipe)]
+    [InlineData(NotAFile.Folder)]
+    [InlineData(NotAFile.Device)]
+    [InlineData("link to nothing")]
+    public async Task AnythingElseWhereAMarkStandsIsOneAFaultLeft(string kind)
+    {
+        var cache = folder.CreateSubdirectory("cache").FullName;
+        List();
+        var mark = Path.Combine(cache, $"running-{ProgramFiles.FolderKey(folder.FullName)}-left");
+        if (kind == "link to nothing")
+        {
+            File.CreateSymbolicLink(mark, Path.Combine(cache, "gone"));
+        }
+        else
+        {
+            NotAFile.Put(kind, mark);
+        }
+
+        var holding = Task.Run(() => RunningMark.Hold(cache, folder.FullName));
+        Assert.Same(holding, await Task.WhenAny(holding, Task.Delay(TimeSpan.FromSeconds(10))));
+        var held = await holding;
+        Assert.False(held.RecordTrusted);
+        held.Clear();
+        var next = RunningMark.Hold(cache, folder.FullName);
+        Assert.True(next.RecordTrusted);
+        next.Clear();
+        Assert.Empty(Directory.GetFileSystemEntries(cache));
     }
 
     /// <summary>
