@@ -107,6 +107,7 @@ public sealed partial class Lint(Rig rig)
         return
         [
             .. terms.Where(term => !text.Table(Localizer.English).ContainsKey(term)).Order().Select(term => $"term \"{term}\" is missing in en"),
+            .. pictures.Where(picture => !rig.Art.Has(picture)).Order().Select(picture => $"picture {picture} is missing"),
             .. Typesetter.MissingGlyphs(string.Concat(shownTexts)).Select(character => $"glyph U+{character:X4} is in none of the game's fonts"),
             .. looks,
         ];
