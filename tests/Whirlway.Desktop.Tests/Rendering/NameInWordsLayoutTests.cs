@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Whirlway.Desktop.Rendering;
 using Whirlway.Engine;
 using Whirlway.Engine.Text;
@@ -94,6 +96,64 @@ public sealed class NameInWordsLayoutTests
             var edges = Enumerable.Range(start, figure.Length).Select(index => placed[index].X).ToList();
             Assert.Equal(edges.Order(), edges);
         }
+    }
+
+    /// <summary>
+    /// A name set apart reads in its own direction, its digits and Latin letters in their places within it, one space on either
+    /// side, while the words around it keep theirs. Each is given as it reads from left to right, each Arabic word as written.
+    /// </summary>
+    public static TheoryData<string, string, string> SetApart => new()
+    {
+        { "en", "on \u2068محمد 7 x\u2069 (a", "on x 7 محمد (a" },
+        { "en", "on \u2068محمد x\u2069 (a", "on x محمد (a" },
+        { "en", "on \u2067x محمد\u2069 (a", "on محمد x (a" },
+        { "en", "on \u2066محمد 7 x\u2069 (a", "on 7 محمد x (a" },
+        { "en", "on \u2068محمد \u2066Bob 7\u2069 x\u2069 (a", "on x Bob 7 محمد (a" },
+        { "ar", "اسم \u2068Bob علي\u2069 هنا", "هنا Bob علي اسم" },
+        { "ar", "اسم \u2068Bob علي 2\u2069 هنا", "هنا Bob 2 علي اسم" },
+        { "ar", "اسم \u2066علي Bob\u2069 هنا", "هنا علي Bob اسم" },
+        { "ar", "اسم \u2068Bob \u2067علي 2\u2069 x\u2069 هنا", "هنا Bob 2 علي x اسم" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SetApart))]
+    public void ANameSetApartReadsInItsOwnDirection(string language, string text, string reads)
+    {
+        var placed = new Typesetter(language).Placed(text, TextStyle.Body, new Vector2(20_000, 400));
+
+        Assert.Equal(reads, LeftToRight(placed));
+    }
+
+    /// <summary>
+    /// A name broken over lines is ordered line by line, and the space it breaks at stands at its line's end: at the right in
+    /// English, at the left in Arabic, and never inside the name or before the next words.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "the copy on \u2068محمد 7 x علي 8 y\u2069 (a b", "the copy\non 7 محمد \ny 8 علي x (a\nb")]
+    [InlineData("ar", "اسم هنا \u2068Bob علي 2 Cy محمد 3\u2069 هنا", "هنا اسم\n Bob 2 علي\nCy 3 محمد\nهنا")]
+    public void ANameBrokenOverLinesReadsInItsOwnDirectionOnEach(string language, string text, string reads)
+    {
+        var placed = new Typesetter(language).Placed(text, TextStyle.Body, new Vector2(200, 400));
+        var lines = placed.Where(point => point.Line >= 0).GroupBy(point => point.Line).OrderBy(line => line.Key);
+
+        Assert.Equal(reads, string.Join('\n', lines.Select(line => LeftToRight(line.ToList()))));
+    }
+
+    /// <summary>
+    /// The characters as they stand from left to right, each Arabic word turned back to its written order. A character's place is
+    /// its left edge in a run that goes left to right and its right edge in one that goes right to left, where the letters of one
+    /// shape share theirs.
+    /// </summary>
+    private static string LeftToRight(IReadOnlyList<(int CodePoint, int Line, float X, bool RightToLeft)> placed)
+    {
+        const float Inside = 0.01f;
+        var seen = placed
+            .Select((point, index) => (point, index))
+            .Where(each => char.GetUnicodeCategory(char.ConvertFromUtf32(each.point.CodePoint), 0) != UnicodeCategory.Format)
+            .OrderBy(each => each.point.X + (each.point.RightToLeft ? -Inside : Inside))
+            .ThenBy(each => each.point.RightToLeft ? -each.index : each.index)
+            .Select(each => char.ConvertFromUtf32(each.point.CodePoint));
+        return Regex.Replace(string.Concat(seen), "[\u0600-\u06FF]+", word => string.Concat(word.Value.Reverse()));
     }
 
     private static IEnumerable<int> Lines(IEnumerable<(int CodePoint, int Line, float X, bool RightToLeft)> placed) =>
