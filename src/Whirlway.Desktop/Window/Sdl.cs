@@ -26,6 +26,14 @@ internal static class Sdl
     /// <summary>What the library last said went wrong; empty if it has said nothing.</summary>
     public static unsafe string Error() => Marshal.PtrToStringUTF8(((delegate* unmanaged<nint>)Function("SDL_GetError"))()) ?? string.Empty;
 
+    /// <summary>Has the library pass on each of the window system's own events, just before what it makes of it.</summary>
+    public static unsafe void PassSystemEvents()
+    {
+        const uint systemEvent = 0x201;
+        const int enable = 1;
+        ((delegate* unmanaged<uint, int, byte>)Function("SDL_EventState"))(systemEvent, enable);
+    }
+
     /// <summary>Keeps the player from making the window smaller than that, in pixels.</summary>
     public static unsafe void SetMinimumSize(nint window, int width, int height) =>
         ((delegate* unmanaged<nint, int, int, void>)Function("SDL_SetWindowMinimumSize"))(window, width, height);

@@ -50,7 +50,55 @@ public class WindowSizeTests
     [InlineData(13, 0x0040, false)]
     [InlineData(27, 0x0100, false)]
     public void FullScreenSwitchesOnF11AndAltEnter(int key, int modifiers, bool switches) =>
-        Assert.Equal(switches, FullScreenKeys.Switch(key, modifiers));
+        Assert.Equal(switches, new FullScreenKeys().Switch(key, modifiers));
+
+    /// <summary>
+    /// Events as the window heard them, from a window: the X server's key presses ("X" made without Alt held, "X+Alt" with it),
+    /// the library's word of a key going down with the modifiers it has as held ("Enter+Alt"), and anything else ("Other"), as
+    /// the keyboard state the library sets afresh when the window regains focus, and the release of Alt it makes there ("Up").
+    /// </summary>
+    [Theory]
+    [InlineData("X Alt X+Alt Enter+Alt", true)]
+    [InlineData("X Alt Other Up X+Alt Enter", true)]
+    [InlineData("X Alt X+Alt Enter+Alt X Alt Other Up X+Alt Enter X Alt X+Alt Enter+Alt", true)]
+    [InlineData("X Alt X+Alt Enter+Alt X Alt Other Up X+Alt Enter", false)]
+    [InlineData("X Alt Other X Enter+Alt", false)]
+    [InlineData("X+Alt Other Enter", false)]
+    [InlineData("X+Alt Alt Enter", false)]
+    [InlineData("Alt Enter+Alt", true)]
+    [InlineData("Alt Up Enter", false)]
+    [InlineData("X F11", true)]
+    public void AltEnterCountsWhereTheXServerSawAltHeldThoughTheLibraryLetItGo(string heard, bool fullScreen)
+    {
+        const int enter = 13, leftAlt = 0x400000e2, f11 = 0x40000044, alt = 0x0100;
+        var keys = new FullScreenKeys();
+        var presses = new FullScreenPresses();
+        foreach (var word in heard.Split(' '))
+        {
+            var switches = word switch
+            {
+                "X" or "X+Alt" => Hear(() => keys.SystemKeyPress(word == "X+Alt")),
+                "Other" or "Up" => Hear(keys.Other),
+                "Alt" => keys.Switch(leftAlt, alt),
+                "Enter" => keys.Switch(enter, 0),
+                "Enter+Alt" => keys.Switch(enter, alt),
+                "F11" => keys.Switch(f11, 0),
+                _ => throw new ArgumentException(word),
+            };
+            if (switches)
+            {
+                presses.Press();
+            }
+        }
+
+        Assert.Equal(fullScreen, presses.Take(false) ?? false);
+
+        static bool Hear(Action heard)
+        {
+            heard();
+            return false;
+        }
+    }
 
     /// <summary>
     /// Frames, each with the presses of the full-screen key made before it and those made while it switches the window, which the
