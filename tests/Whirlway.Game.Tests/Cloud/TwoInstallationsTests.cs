@@ -924,11 +924,11 @@ public sealed class TwoInstallationsTests : IDisposable
         return game;
     }
 
-    // As another installation's upload marks the copy.
+    // As another installation's upload marks the copy, under its own device id.
     private void WrittenElsewhere(string mark = "theirs")
     {
         using var other = new SqliteCloudDatabase(FilePath, inline: true);
-        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = mark }, _ => { });
+        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = mark, ["user/device_id"] = "elsewhere" }, _ => { });
     }
 
     private SqliteConnection Locked() => HeldFile.Hold(FilePath);
