@@ -141,9 +141,11 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// Another installation's copy, which is not loaded, was played on from this computer's point: what it was used for since is no
     /// time away here either. The point moves up, and nothing is paid for the move; the game is aged by it all the same, as if it
     /// had been paid, so that where the game here goes on, as after a Replace, the other computers' points move past that time too
-    /// and none of them is paid it later. The game here takes the other computers' points from the copy, moved up by what it has
-    /// been used for since the copy's moment, so that a Replace keeps every computer that held the copy measured on its own clock.
-    /// A copy this computer never held moves nothing and gives nothing: its moment lies nowhere on this game's time.
+    /// and none of them is paid it later. A copy this computer never held moves nothing.
+    /// Where the game here has not been used since the copy went on from this computer's point, it stands where the copy's moment
+    /// does, and it takes from the copy the points of the computers it lacks: a Replace then keeps every computer that held the copy
+    /// measured on its own clock. Where it has, which of that use came before the copy's moment only a comparison of this clock with
+    /// another could tell, and nothing is taken: such a computer's next load of the game here is one of a game it never held.
     /// </summary>
     public void CopySeen(CopyTime copy, string device)
     {
@@ -153,7 +155,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
             return;
         }
 
-        if (point is not { } at || seen > at)
+        var unused = point is { } at && at <= theirs.Points.First(entry => entry.Device == device).Point;
+        if (point is not { } here || seen > here)
         {
             var moved = point is { } from ? seen - from : unsettled;
             unsettled = unsettled > moved ? unsettled - moved : TimeSpan.Zero;
@@ -161,10 +164,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
             Age(moved);
         }
 
-        var since = point is { } here && here > seen ? here - seen : TimeSpan.Zero;
-        if (since <= ledger.Age)
+        if (unused)
         {
-            ledger = ledger.Merged(theirs, ledger.Age - since, device);
+            ledger = ledger.Merged(theirs, ledger.Age, device);
         }
 
         Write();

@@ -50,10 +50,10 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
     }
 
     /// <summary>
-    /// The ledger with the points of <paramref name="other"/>, the ledger of another copy of this game, whose moment this game passed
-    /// at the age <paramref name="ageThen"/>: each computer there, accounted up to the other copy's moment, moves up from then by what
-    /// this game has been used for since. A computer that this ledger accounts for further keeps its own; <paramref name="device"/>,
-    /// whose point is kept apart, is left out.
+    /// The ledger with the points of <paramref name="other"/>, the ledger of another copy of this game, whose moment this game is
+    /// taken to have passed at the age <paramref name="ageThen"/>: each computer there that this ledger lacks, accounted up to the
+    /// other copy's moment, moves up from then by what this game has been used for since. A computer that this ledger holds keeps
+    /// its own point, measured along this game; <paramref name="device"/>, whose point is kept apart, is left out.
     /// </summary>
     public TimeLedger Merged(TimeLedger other, TimeSpan ageThen, string device)
     {
@@ -65,8 +65,7 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
         var points = Points.ToDictionary(entry => entry.Device);
         foreach (var entry in other.Points)
         {
-            if (entry.Device != device && other.AccountedUntil(entry.Device) is { } until
-                && Later(until, Age - ageThen) is { } there && !(AccountedUntil(entry.Device) >= there))
+            if (entry.Device != device && !Holds(entry.Device) && other.AccountedUntil(entry.Device) is { } until)
             {
                 points[entry.Device] = new TimePoint(entry.Device, until, ageThen);
             }

@@ -93,14 +93,13 @@ public sealed class ClocksApartTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AGameThatReplacesACopyKeepsThePointsOfTheComputersThatHeldItAndLoadingItPaysOnlyTheTimeNobodyPlayed(bool atTheFirstStart)
+    public void AGameThatReplacesACopyPlayedOnFromItsPointHoldsNoPointOfTheOtherComputersAndLoadingItPaysNothing(bool atTheFirstStart)
     {
         // A's clock is two days behind B's, which shows the true time. Either B plays first and A, starting for the first time a
         // minute later, has its own game replace B's copy; or A plays first, B loads that copy (a first meeting, which pays
         // nothing) and plays, and A, started again a minute later, replaces B's newer copy. That copy was played on from A's
-        // point, and A's point moves up by what B used it for; A's game takes B's point from it. B, loading A's copy a minute
-        // later, pays that minute and the minute before A's start, which A's point, moved past its clock, did not pay. A game that
-        // B never held pays nothing: the moment that A's clock names is two days before B's, and no clock can say whether they
+        // point, and A's point moves up by what B used it for. Either way A's game holds no point of B's, so B, loading A's copy a
+        // minute later, pays nothing: the moment that A's clock names is two days before B's, and no clock can say whether they
         // passed.
         var behind = TimeSpan.FromDays(-2);
         Computer a, b;
@@ -135,9 +134,8 @@ public sealed class ClocksApartTests : IDisposable
 
         b.Game = b.Game.Restart(secondsLater: a.RealNow - b.RealNow + Minute);
         Assert.True(Load(b.Game));
-        var (least, most) = atTheFirstStart ? (0, Slack) : (2 * Minute, (2 * Minute) + Slack);
-        Assert.InRange(BossRest - b.Game.Data.bossTime[BossSlot], least, most);
-        Assert.InRange(MidDay - b.Game.Data.dailyTime, least, most);
+        Assert.InRange(BossRest - b.Game.Data.bossTime[BossSlot], 0, Slack);
+        Assert.InRange(MidDay - b.Game.Data.dailyTime, 0, Slack);
         Assert.Equal(0, OfflineGold.Bucket(Math.Max(b.Game.Data.tempSpendSecond, b.Game.Data.goldRewardSeconds)));
     }
 
