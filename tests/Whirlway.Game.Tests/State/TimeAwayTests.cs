@@ -235,25 +235,26 @@ public class TimeAwayTests
     public void A_point_ahead_of_the_clock_holds_back_what_the_game_was_paid_ahead_and_no_more(string how, int[] absences, int[] paid)
     {
         Play("start settle save", 0);
-        switch (how)
+        if (how == "looked")
         {
-            case "damaged":
-                store.SetString(TimeAway.Key, new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero).UtcTicks.ToString(CultureInfo.InvariantCulture));
-                break;
-            case "looked":
-                var sent = game.TimeAway.ForCopy(Here).Ledger!;
-                game.TimeAway.CopySeen(new CopyTime(null, sent with { Age = sent.Age + TimeSpan.FromHours(3) }), Here);
-                Play("save", 0);
-                break;
-            default:
-                Play("away start settle save", -Day);
-                break;
+            var sent = game.TimeAway.ForCopy(Here).Ledger!;
+            game.TimeAway.CopySeen(new CopyTime(null, sent with { Age = sent.Age + TimeSpan.FromHours(3) }), Here);
+        }
+        else if (how == "set back")
+        {
+            Play("away start settle", -Day);
         }
 
         foreach (var (away, expected) in absences.Zip(paid))
         {
             (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
-            Play("save away start settle", away);
+            Play("save", 0);
+            if (how == "damaged" && away == absences[0])
+            {
+                store.SetString(TimeAway.Key, new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero).UtcTicks.ToString(CultureInfo.InvariantCulture));
+            }
+
+            Play("away start settle", away);
             Assert.Equal((expected, expected > 0), (data.rubyMineTime, data.dailyTime < Cooldown));
         }
     }
