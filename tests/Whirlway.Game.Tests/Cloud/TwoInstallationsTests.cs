@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Services;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.State;
@@ -825,6 +826,38 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     [Fact]
+    public void ABackupOfACopyThisDeviceSentWithAnEarlierVersionIsAskedAboutInTrueWords()
+    {
+        // Under the previous release, which named no lineage and kept only the copy last stored: A sends gold 1,000, the cloud file
+        // is backed up, and A sends gold 2,000. A is updated, plays on and sends gold 3,000; then the backup is put back.
+        var a = Installation("A");
+        string? backup = null;
+        foreach (var gold in new[] { 1_000, 2_000, 3_000 })
+        {
+            a.Data.gold = gold;
+            a = a.Restart(secondsLater: 60);
+            a.Wait(1);
+            if (gold < 3_000)
+            {
+                AsAnEarlierVersionLeftIt(a);
+                backup ??= NodeJson();
+            }
+        }
+
+        a.Game.QuitAnyway();
+        Assert.Equal("3000", Cloud(Gold));
+        using (var file = new SqliteCloudDatabase(FilePath, inline: true))
+        {
+            file.Replace(Node, backup!, outcome => Assert.Equal(CloudOutcome.Done, outcome));
+        }
+
+        // Sent from this device, by whichever version, it may be the game's own older copy or a copy of its folder's elsewhere.
+        a = a.Restart(secondsLater: 60);
+        a.WaitUntil(() => a.Game.Cloud.Question is not null, FbMng.LoopSeconds + 10);
+        Assert.Equal((CloudQuestion.NewerCopy, "CopyUntoldText", "1000"), (a.Game.Cloud.Question, a.Game.Cloud.QuestionTerm, Cloud(Gold)));
+    }
+
+    [Fact]
     public void AQuitOfAFolderWithoutARecordWhileTheFileIsBusyLooksAtTheCopyAndSaysWhenItCannot()
     {
         var a = Installation("A");
@@ -955,11 +988,34 @@ public sealed class TwoInstallationsTests : IDisposable
         return game;
     }
 
-    // As another installation's upload marks the copy.
+    // As another installation's upload marks the copy, under its own device id.
     private void WrittenElsewhere(string mark = "theirs")
     {
         using var other = new SqliteCloudDatabase(FilePath, inline: true);
-        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = mark }, _ => { });
+        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = mark, ["user/device_id"] = "elsewhere" }, _ => { });
+    }
+
+    // The copy in the cloud as the previous release sent it, without a lineage, and the record of copies here as it kept it.
+    private void AsAnEarlierVersionLeftIt(TestGame game)
+    {
+        using (var file = new SqliteCloudDatabase(FilePath, inline: true))
+        {
+            file.Update(Node, new Dictionary<string, string> { [CopyLineage.Path] = string.Empty }, _ => { });
+        }
+
+        var store = (MemoryPreferenceStore)game.Game.Platform.Preferences;
+        foreach (var key in new[] { "CLOUD_COPY_PARENTS", "CLOUD_COPY_SAVES", "CLOUD_COPY_HELD", "CLOUD_COPY_LAST_SENT", "CLOUD_COPY_SAME_SAVE" })
+        {
+            store.SetString(key, string.Empty);
+        }
+    }
+
+    private string NodeJson()
+    {
+        using var reader = new SqliteCloudDatabase(FilePath, inline: true);
+        CloudRead read = default;
+        reader.Read(Node, answer => read = answer);
+        return read.Json!;
     }
 
     private SqliteConnection Locked() => HeldFile.Hold(FilePath);

@@ -114,7 +114,17 @@ internal sealed class TimeHistory : IDisposable
         var computer = computers[move.Computer % computers.Length];
         var cloudStep = move.Step is TimeStep.Upload or TimeStep.KillUnanswered or TimeStep.Look or TimeStep.Load;
         var (line, point) = (computer.Started ? computer.Game : null, computer.Save?.TimeAway.PlayedUntil);
+        var seen = cloudStep && computer.Save is not null && uploads.Count > 0 ? Cloud() : null;
         var killed = Act(move, computer);
+
+        // A look at another's copy that went on from this computer's point, where the game here has not been used since, gives the
+        // game here the points of the computers that held that copy: after a Replace each of them is measured on its own clock.
+        if (seen is { Mark: { } before } && computer.Game == line && point is { } at
+            && UploadMoment.TimeOf(seen.Value.Json).Ledger?.Points.FirstOrDefault(entry => entry.Device == computer.Name) is { } own
+            && own.Point >= at)
+        {
+            line!.Learn(copies[before].Game, computer.Name);
+        }
 
         // A look at a copy that went on from this computer's point, as the game makes one before it sends over another's copy, moves
         // the point up by what the copy was used for since, and nothing is paid for the move: as many of the latest unpaid seconds
