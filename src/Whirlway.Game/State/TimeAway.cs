@@ -197,7 +197,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         // The point lies past what this clock has read by what the game was aged since, through time used elsewhere; beyond that it
         // names time that was never accounted for, as a damaged store can hold, and that would hold every absence back until the
         // clock got there. It lies no further ahead than the game was paid and played.
-        reached = stored is null ? null : ReadReached();
+        reached = stored is null ? null : ReadReached() ?? PlayedAtReached();
         if (stored is { } read && reached is { } clockRead
             && TimeLedger.Later(clockRead.Moment, ledger.Age > clockRead.Age ? ledger.Age - clockRead.Age : TimeSpan.Zero) is { } furthest
             && furthest < read)
@@ -316,6 +316,11 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         && TimeLedger.AgeOf(age) is { } then
             ? (new DateTimeOffset(ticks, TimeSpan.Zero), then)
             : null;
+
+    // A save without a moment reached of its own (an earlier version's, or one whose moment is damaged) still names when it was
+    // played by the clock: the point then lay past that reading by no more than the whole of the game's age.
+    private (DateTimeOffset Moment, TimeSpan Age)? PlayedAtReached() =>
+        ReadTicks(PlayedAtKey) is { } playedAt ? (playedAt, TimeSpan.Zero) : null;
 
     private DateTimeOffset? ReadTicks(string key) =>
         long.TryParse(store.GetString(key, ""), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks)

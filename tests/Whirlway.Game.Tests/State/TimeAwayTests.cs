@@ -230,6 +230,8 @@ public class TimeAwayTests
     /// </summary>
     [Theory]
     [InlineData("damaged", new[] { 25 * Hour, 2 * Hour, 2 * Hour }, new[] { 25 * Hour, 2 * Hour, 2 * Hour })]
+    [InlineData("damaged, reach lost", new[] { 25 * Hour, 2 * Hour, 2 * Hour }, new[] { 25 * Hour, 2 * Hour, 2 * Hour })]
+    [InlineData("damaged, reach garbled", new[] { 25 * Hour, 2 * Hour, 2 * Hour }, new[] { 25 * Hour, 2 * Hour, 2 * Hour })]
     [InlineData("looked", new[] { 2 * Hour, 2 * Hour, 2 * Hour }, new[] { 0, Hour, 2 * Hour })]
     [InlineData("set back", new[] { 2 * Hour, 23 * Hour, 2 * Hour }, new[] { 0, Hour, 2 * Hour })]
     public void A_point_ahead_of_the_clock_holds_back_what_the_game_was_paid_ahead_and_no_more(string how, int[] absences, int[] paid)
@@ -249,9 +251,15 @@ public class TimeAwayTests
         {
             (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
             Play("save", 0);
-            if (how == "damaged" && away == absences[0])
+            if (how.StartsWith("damaged", StringComparison.Ordinal) && away == absences[0])
             {
                 store.SetString(TimeAway.Key, new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero).UtcTicks.ToString(CultureInfo.InvariantCulture));
+
+                // As a save of an earlier version, which kept no moment reached, or one whose moment is damaged too.
+                if (how != "damaged")
+                {
+                    store.SetString(TimeAway.ReachedKey, how.EndsWith("lost", StringComparison.Ordinal) ? "" : "9899 x");
+                }
             }
 
             Play("away start settle", away);
