@@ -24,6 +24,10 @@ public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, para
     private const int StepsBetweenCounts = 100;
     private const int MostSteps = 10_000;
 
+    // Each of the game's own statements, and of the look's, is a line. The database's reading of one statement of the schema is no
+    // step of its machine, and one of a few megabytes can take seconds and gigabytes of memory: the look takes none far longer.
+    private const int LongestStatement = 4096;
+
     private readonly FrozenDictionary<string, string[]> tables = tables.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
     private readonly FrozenSet<string> indexes = indexes.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
 
@@ -46,6 +50,7 @@ public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, para
     {
         var steps = 0;
         sqlite3_progress_handler(connection.Handle, StepsBetweenCounts, _ => (steps += StepsBetweenCounts) > MostSteps ? 1 : 0, null);
+        var longest = sqlite3_limit(connection.Handle, SQLITE_LIMIT_SQL_LENGTH, LongestStatement);
         try
         {
             return Holds(connection);
@@ -54,11 +59,20 @@ public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, para
         {
             return false;
         }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_CORRUPT && IsTooLong(error))
+        {
+            // The database tells a statement of the schema past the bound as a malformed schema, for being too long.
+            return false;
+        }
         finally
         {
+            sqlite3_limit(connection.Handle, SQLITE_LIMIT_SQL_LENGTH, longest);
             sqlite3_progress_handler(connection.Handle, 0, null, null);
         }
     }
+
+    private static bool IsTooLong(SqliteException error) =>
+        error.Message.Contains(sqlite3_errstr(SQLITE_TOOBIG).utf8_to_string(), StringComparison.Ordinal);
 
     private bool Holds(SqliteConnection connection)
     {

@@ -330,15 +330,20 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(outcome == CloudOutcome.Refused, before.SequenceEqual(after));
     }
 
-    [Fact]
-    public async Task AFileWhoseSchemaIsFarPastTheCloudsIsRefusedAtOnce()
+    // The database's time to load a schema grows faster than the schema, and its reading of one long statement takes seconds and
+    // gigabytes of memory: the old look took seconds for each of these, at each request.
+    [Theory]
+    [InlineData("""
+        WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100000)
+        INSERT INTO sqlite_schema SELECT 'view', 'v' || i, 'v' || i, 0, 'CREATE VIEW v' || i || ' AS SELECT ' || i FROM n
+        """)]
+    [InlineData("""
+        INSERT INTO sqlite_schema
+        SELECT 'view', 'list', 'list', 0, 'CREATE VIEW list AS VALUES ' || replace(printf('%.*c', 2000000, 'x'), 'x', '(1), ') || '(1)'
+        """)]
+    public async Task AFileWhoseSchemaIsFarPastTheCloudsIsRefusedAtOnce(string schema)
     {
-        // The database's time to load a schema grows faster than the schema: the old look took seconds for this one, at each request.
-        ByHand(Leaves + """
-            PRAGMA writable_schema = ON;
-            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100000)
-            INSERT INTO sqlite_schema SELECT 'view', 'v' || i, 'v' || i, 0, 'CREATE VIEW v' || i || ' AS SELECT ' || i FROM n
-            """);
+        ByHand(Leaves + "PRAGMA writable_schema = ON; " + schema);
         var before = await File.ReadAllBytesAsync(FilePath);
 
         var looking = Stopwatch.StartNew();

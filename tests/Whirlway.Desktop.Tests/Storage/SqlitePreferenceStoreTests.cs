@@ -702,17 +702,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(1_000_001L, Scalar(kept, $"SELECT length(value) FROM preferences WHERE key = '{key}'"));
     }
 
-    // The database's time to load a schema grows faster than the schema: the old look took well over a minute for this one.
+    // The database's time to load a schema grows faster than the schema: the old look took well over a minute for the views. Its
+    // reading of one long statement takes seconds and gigabytes of memory: the look took seconds for the view of a long list.
     [Theory]
-    [InlineData(100_000, 0, true)]
-    [InlineData(0, 100_000, false)]
-    public void Only_a_schema_far_past_the_games_own_is_refused_and_at_once(int views, int rows, bool setAside)
+    [InlineData(100_000, 0, 0, true)]
+    [InlineData(0, 2_000_000, 0, true)]
+    [InlineData(0, 0, 100_000, false)]
+    public void Only_a_schema_far_past_the_games_own_is_refused_and_at_once(int views, int listed, int rows, bool setAside)
     {
         SaveAndClose(1);
         Execute($"""
             PRAGMA writable_schema = ON;
             WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {views})
             INSERT INTO sqlite_schema SELECT 'view', 'v' || i, 'v' || i, 0, 'CREATE VIEW v' || i || ' AS SELECT ' || i FROM n WHERE {views} > 0;
+            INSERT INTO sqlite_schema SELECT 'view', 'list', 'list', 0,
+                'CREATE VIEW list AS VALUES ' || replace(printf('%.*c', {listed}, 'x'), 'x', '(1), ') || '(1)' WHERE {listed} > 0;
             WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {rows})
             INSERT INTO preferences SELECT 'extra' || i, i FROM n WHERE {rows} > 0
             """);
