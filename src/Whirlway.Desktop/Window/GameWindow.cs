@@ -21,8 +21,11 @@ public class GameWindow : Xna.Game
     /// <summary>The window's size while it does not fill the display, to come back to.</summary>
     private (int Width, int Height) windowed;
 
-    /// <summary>The least size the player may drag the window to.</summary>
-    private readonly (int Width, int Height) least;
+    /// <summary>The least size the player may drag the window to; made smaller where a display and its frame leave less room.</summary>
+    private (int Width, int Height) least;
+
+    /// <summary>Whether the least size gives way to the display, as it does but for a size asked for on the command line.</summary>
+    private readonly bool leastFitsDisplay;
 
     /// <summary>
     /// Full screen is only asked of the window manager, and a display with none (a kiosk, a bare X session) leaves the window at
@@ -105,7 +108,8 @@ public class GameWindow : Xna.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => resized = true;
         Window.Title = "Whirlway";
-        least = size is null ? WindowSizes.LeastOn(display.Width, display.Height) : WindowSizes.Least;
+        leastFitsDisplay = size is null;
+        least = leastFitsDisplay ? WindowSizes.LeastOn(display.Width, display.Height) : WindowSizes.Least;
     }
 
     /// <summary>Whether the game fills the display rather than a window.</summary>
@@ -219,7 +223,15 @@ public class GameWindow : Xna.Game
     /// </summary>
     private (int X, int Y) Fit((int X, int Y, int Width, int Height) left, (int X, int Y, int Width, int Height) display, bool resize)
     {
-        var (x, y, width, height) = WindowSizes.Within(left, display, Sdl.Frame(Window.Handle));
+        var frame = Sdl.Frame(Window.Handle);
+        if (leastFitsDisplay && WindowSizes.LeastWithin(display, frame) is var fits && fits != least)
+        {
+            // A window manager keeps the window no smaller than the least asked, which would push its frame off the display.
+            least = fits;
+            KeepLeastSize();
+        }
+
+        var (x, y, width, height) = WindowSizes.Within(left, display, frame);
         if (resize || windowed != (width, height))
         {
             windowed = (width, height);

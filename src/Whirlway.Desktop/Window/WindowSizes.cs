@@ -45,18 +45,32 @@ public static class WindowSizes
     public static (int X, int Y, int Width, int Height) Within(
         (int X, int Y, int Width, int Height) left, (int X, int Y, int Width, int Height) display, WindowFrame frame = default)
     {
-        var room = (X: display.X + frame.Left, Y: display.Y + frame.Top,
-            Width: display.Width - frame.Left - frame.Right, Height: display.Height - frame.Top - frame.Bottom);
-        if (room.Width <= 0 || room.Height <= 0 || frame.Left < 0 || frame.Top < 0 || frame.Right < 0 || frame.Bottom < 0)
-        {
-            room = display;
-        }
-
+        var room = Room(display, frame);
         var (leastWidth, leastHeight) = LeastOn(room.Width, room.Height);
         var width = Math.Clamp(left.Width, leastWidth, room.Width);
         var height = Math.Clamp(left.Height, leastHeight, room.Height);
         return (Math.Clamp(left.X, room.X, room.X + room.Width - width),
             Math.Clamp(left.Y, room.Y, room.Y + room.Height - height), width, height);
+    }
+
+    /// <summary>
+    /// The least size a window may be made on that display, in that frame: the least, but no larger than the display leaves room
+    /// for within the frame, so that a window manager that keeps a window no smaller than it asks keeps it whole on the display.
+    /// </summary>
+    public static (int Width, int Height) LeastWithin((int X, int Y, int Width, int Height) display, WindowFrame frame)
+    {
+        var room = Room(display, frame);
+        return LeastOn(room.Width, room.Height);
+    }
+
+    /// <summary>What a display leaves the inside of a window in that frame; a frame that leaves no room is none it could fit.</summary>
+    private static (int X, int Y, int Width, int Height) Room((int X, int Y, int Width, int Height) display, WindowFrame frame)
+    {
+        var room = (X: display.X + frame.Left, Y: display.Y + frame.Top,
+            Width: display.Width - frame.Left - frame.Right, Height: display.Height - frame.Top - frame.Bottom);
+        return room.Width <= 0 || room.Height <= 0 || frame.Left < 0 || frame.Top < 0 || frame.Right < 0 || frame.Bottom < 0
+            ? display
+            : room;
     }
 
     /// <summary>

@@ -177,6 +177,19 @@ public class WindowSizeTests
         Assert.Equal(Bounds(opens), WindowSizes.Within(Bounds(left), Bounds(display), new WindowFrame(frameLeft, top, right, bottom)));
     }
 
+    /// <summary>The least a window may be dragged to gives way where the display, frame and all, has no room for it.</summary>
+    [Theory]
+    [InlineData("0,0,1280,720", "1,22,1,5", 405, 693)]
+    [InlineData("0,0,1280,720", "0,0,0,0", 405, 720)]
+    [InlineData("0,0,1366,768", "1,22,1,5", 405, 720)]
+    [InlineData("0,0,400,700", "0,0,0,0", 400, 700)]
+    [InlineData("0,0,1280,720", "700,0,700,0", 405, 720)]
+    public void TheLeastSizeFitsTheDisplayWithinItsFrame(string display, string frame, int width, int height)
+    {
+        var (frameLeft, top, right, bottom) = Bounds(frame);
+        Assert.Equal((width, height), WindowSizes.LeastWithin(Bounds(display), new WindowFrame(frameLeft, top, right, bottom)));
+    }
+
     private static (int X, int Y, int Width, int Height) Bounds(string text) =>
         text.Split(',').Select(int.Parse).ToArray() is [var x, var y, var width, var height] ? (x, y, width, height) : throw new FormatException(text);
 }
