@@ -21,6 +21,9 @@ public class GameWindow : Xna.Game
     /// <summary>The window's size while it does not fill the display, to come back to.</summary>
     private (int Width, int Height) windowed;
 
+    /// <summary>Where the window lay before it filled the display, to come back to; none where it opened full screen with no place kept.</summary>
+    private (int X, int Y)? windowedAt;
+
     /// <summary>The least size the player may drag the window to; made smaller where a display and its frame leave less room.</summary>
     private (int Width, int Height) least;
 
@@ -126,7 +129,11 @@ public class GameWindow : Xna.Game
             if (value)
             {
                 // Until the game runs the window is not yet the size it was made for.
-                windowed = running ? (Window.ClientBounds.Width, Window.ClientBounds.Height) : windowed;
+                if (running && Placed is { } at)
+                {
+                    (windowed, windowedAt) = ((at.Width, at.Height), (at.X, at.Y));
+                }
+
                 fullScreenAsked = Stopwatch.GetTimestamp();
             }
             else if (coveringByHand)
@@ -140,7 +147,19 @@ public class GameWindow : Xna.Game
             Graphics.IsFullScreen = value;
             Graphics.ApplyChanges();
             KeepLeastSize();
+            if (!value && running)
+            {
+                // The window library puts a window that leaves full screen in the middle of the display, in a frame it does not
+                // yet know of: it goes back where it lay instead, fitted whole on the display once the frame is known.
+                Place(windowedAt is { } at ? (at.X, at.Y, windowed.Width, windowed.Height) : Centred(windowed));
+            }
         }
+    }
+
+    private (int X, int Y, int Width, int Height) Centred((int Width, int Height) size)
+    {
+        var display = Sdl.DisplayBounds(Window.Handle);
+        return (display.X + ((display.Width - size.Width) / 2), display.Y + ((display.Height - size.Height) / 2), size.Width, size.Height);
     }
 
     protected override void Initialize()
@@ -206,7 +225,14 @@ public class GameWindow : Xna.Game
     protected void Place((int X, int Y, int Width, int Height) left)
     {
         var display = Sdl.DisplayBounds(Window.Handle);
-        if (FullScreen || display.Width == 0)
+        if (FullScreen)
+        {
+            // Opened full screen: the key brings the window back to where it was left.
+            (windowed, windowedAt) = ((left.Width, left.Height), (left.X, left.Y));
+            return;
+        }
+
+        if (display.Width == 0)
         {
             return;
         }

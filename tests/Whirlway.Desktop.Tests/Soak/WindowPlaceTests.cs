@@ -101,6 +101,63 @@ public sealed class WindowPlaceTests : IDisposable
         Assert.All(seen, look => Assert.Equal((fullScreen, true), look));
     }
 
+    /// <summary>
+    /// The full-screen key, pressed on a display too low for the least window and a window manager's frame, brings the window
+    /// back whole: where it lay before, or, where the game opened full screen, fitted to the display, frame and all.
+    /// </summary>
+    [WindowTheory]
+    [InlineData("1280x720", true, 2)]
+    [InlineData("1024x600", false, 1)]
+    public async Task TheFullScreenKeyBringsTheWindowBackWholeOnALowDisplay(string size, bool placeKept, int presses)
+    {
+        if (placeKept)
+        {
+            using var folder = DataFolder.Open(data);
+            using var store = SqlitePreferenceStore.Open(folder);
+            store.SetInt("windowX", X);
+            store.SetInt("windowY", 22);
+            store.SetInt("windowWidth", 805);
+            store.SetInt("windowHeight", 693);
+            store.Flush();
+        }
+
+        using var display = VirtualDisplay.Own("-screen", "0", $"{size}x24");
+        using var manager = Started("openbox", display.Name);
+        try
+        {
+            using var game = new RunningGame(display, data);
+            var window = await game.Await("window", () => Find(display.Name, game.Id));
+            await Task.Delay(TimeSpan.FromSeconds(4));
+            var before = Where(display.Name, window);
+            for (var press = 0; press < presses; press++)
+            {
+                Run(display.Name, "xdotool", "windowactivate", "--sync", window.ToString(CultureInfo.InvariantCulture));
+                Run(display.Name, "xdotool", "key", "F11");
+                await Task.Delay(TimeSpan.FromSeconds(3));
+            }
+
+            var (x, y, width, height) = Where(display.Name, window);
+            var frame = Frame(display.Name, window);
+            var (displayWidth, displayHeight) = (int.Parse(size.Split('x')[0], CultureInfo.InvariantCulture), int.Parse(size.Split('x')[1], CultureInfo.InvariantCulture));
+            Assert.True(frame.Top > 0, "framed by the window manager");
+            Assert.InRange(x - frame.Left, 0, displayWidth);
+            Assert.InRange(y - frame.Top, 0, displayHeight);
+            Assert.InRange(x + width + frame.Right, 0, displayWidth);
+            Assert.InRange(y + height + frame.Bottom, 0, displayHeight);
+            if (placeKept)
+            {
+                Assert.Equal(before, (x, y, width, height));
+            }
+
+            game.Signal("TERM");
+            await game.Exit();
+        }
+        finally
+        {
+            manager.Kill();
+        }
+    }
+
     private static Process Started(string program, string display)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
