@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 text_packages=(fonts-noto-core fonts-noto-ui-core fonts-noto-cjk libfontconfig1)
 window_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2)
 virtual_display_packages=(xvfb xauth)
-window_check_packages=(xdotool x11-utils openbox)
+window_check_packages=(xdotool x11-utils openbox gcc)
 wine_packages=(wine64 unzip)
 
 has_display() {

@@ -12,8 +12,10 @@ internal sealed class MessageBox(string title, string message)
 
     private static readonly TimeSpan LongestClose = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan ClosePoll = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan DrawerPoll = TimeSpan.FromMilliseconds(250);
 
     private readonly Lock gate = new();
+    private readonly ManualResetEventSlim watching = new(initialState: !OperatingSystem.IsLinux()), answered = new();
     private HashSet<int> earlierChildren = [];
     private bool closing;
     private volatile bool showing;
@@ -36,6 +38,10 @@ internal sealed class MessageBox(string title, string message)
         }
 
         var (titleText, messageText) = (Marshal.StringToCoTaskMemUTF8(title), Marshal.StringToCoTaskMemUTF8(message));
+        var watch = OperatingSystem.IsLinux() ? Task.Factory.StartNew(EndStuckDrawer, TaskCreationOptions.LongRunning) : Task.CompletedTask;
+
+        // A thread still starting may hold a lock of the C library as the copy is made.
+        watching.Wait();
         try
         {
             ((delegate* unmanaged<uint, nint, nint, nint, int>)Sdl.Function("SDL_ShowSimpleMessageBox"))(ErrorIcon, titleText, messageText, 0);
@@ -47,6 +53,8 @@ internal sealed class MessageBox(string title, string message)
         finally
         {
             showing = false;
+            answered.Set();
+            watch.Wait();
             Marshal.FreeCoTaskMem(titleText);
             Marshal.FreeCoTaskMem(messageText);
         }
@@ -78,6 +86,32 @@ internal sealed class MessageBox(string title, string message)
         }
     }
 
+    /// <summary>
+    /// Ends the copy that draws the box where it can never draw it: the box's call then returns, and the program ends with its
+    /// words on the error output, rather than wait unseen for a click that cannot come.
+    /// </summary>
+    private void EndStuckDrawer()
+    {
+        var stuck = new StuckDrawer(StuckDrawer.OnALockNow);
+        var since = Stopwatch.StartNew();
+
+        // Not a look until the copy has been made: this thread holds no lock of the C library while it waits.
+        watching.Set();
+        if (answered.Wait(StuckDrawer.Grace))
+        {
+            return;
+        }
+
+        do
+        {
+            foreach (var drawer in stuck.Among(Children().Where(child => !earlierChildren.Contains(child)), since.Elapsed))
+            {
+                Kill(drawer);
+            }
+        }
+        while (!answered.Wait(DrawerPoll));
+    }
+
     /// <summary>The processes that this one started and that have not been waited for yet.</summary>
     private static IEnumerable<int> Children()
     {
@@ -91,24 +125,12 @@ internal sealed class MessageBox(string title, string message)
         {
             // The parent's id is the second field after the name, which is in brackets and may hold spaces.
             if (int.TryParse(Path.GetFileName(folder), CultureInfo.InvariantCulture, out var id)
-                && TryRead(Path.Combine(folder, "stat")) is { } stat
+                && ProcFile.Read(Path.Combine(folder, "stat")) is { } stat
                 && stat[(stat.LastIndexOf(')') + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, var parent, ..]
                 && parent == self)
             {
                 yield return id;
             }
-        }
-    }
-
-    private static string? TryRead(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
-        {
-            return null;
         }
     }
 
