@@ -10,6 +10,9 @@ internal sealed class MessageBox(string title, string message)
 {
     private const uint ErrorIcon = 0x10;
 
+    /// <summary>How many times a look for the box's copy reads the list of processes before it gives up until the next look.</summary>
+    private const int ChildLooks = 3;
+
     private static readonly TimeSpan LongestClose = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan ClosePoll = TimeSpan.FromMilliseconds(20);
     private static readonly TimeSpan DrawerPoll = TimeSpan.FromMilliseconds(250);
@@ -112,14 +115,34 @@ internal sealed class MessageBox(string title, string message)
         while (!answered.Wait(DrawerPoll));
     }
 
-    /// <summary>The processes that this one started and that have not been waited for yet.</summary>
-    private static IEnumerable<int> Children()
+    /// <summary>
+    /// The processes that this one started and that have not been waited for yet; none where the system's list of processes could
+    /// not be read this time, as when it fails part way through a look made as a copy is killed: the next look finds them.
+    /// </summary>
+    private static IReadOnlyList<int> Children()
     {
         if (!OperatingSystem.IsLinux())
         {
-            yield break;
+            return [];
         }
 
+        for (var look = 0; look < ChildLooks; look++)
+        {
+            try
+            {
+                return [.. ChildrenListed()];
+            }
+            catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+            {
+                // Looked at again at once: a failed read of the list says nothing of the processes in it.
+            }
+        }
+
+        return [];
+    }
+
+    private static IEnumerable<int> ChildrenListed()
+    {
         var self = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
         foreach (var folder in Directory.EnumerateDirectories("/proc"))
         {

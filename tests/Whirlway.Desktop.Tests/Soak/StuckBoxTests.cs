@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Whirlway.Desktop.Storage;
+using Whirlway.Desktop.Window;
 
 namespace Whirlway.Desktop.Tests.Soak;
 
@@ -42,6 +43,49 @@ public sealed class StuckBoxTests(VirtualDisplay display) : IClassFixture<Virtua
         Assert.Equal(1, await game.Exit(seconds: 30));
         Assert.Contains(refusal, game.Errors);
         Assert.InRange(waited.Elapsed.TotalSeconds, 0, 20);
+    }
+
+    // A request to end that comes as the copy is first looked at and killed, when a look at the list of processes can fail part way:
+    // each game must still end as asked, with its words and no fault of its own. Several at once, as the failure is not every time.
+    [WindowTheory]
+    [InlineData("TERM")]
+    public async Task A_request_to_end_while_the_stuck_box_is_looked_at_ends_the_program_as_asked(string signal)
+    {
+        const int games = 6;
+        var library = Compiled(HeldAtFork);
+        var holders = new List<IDisposable>();
+        var running = new List<RunningGame>();
+        try
+        {
+            for (var each = 0; each < games; each++)
+            {
+                var data = Path.Combine(work.FullName, $"data{each}");
+                holders.Add(DataFolder.Open(data));
+                running.Add(RunningGame.On(display.Name, data, new Dictionary<string, string?>
+                {
+                    ["LD_PRELOAD"] = library,
+                    ["DBUS_SESSION_BUS_ADDRESS"] = "unix:path=" + Path.Combine(work.FullName, "no-bus"),
+                }));
+            }
+
+            foreach (var game in running)
+            {
+                await game.Await("refusal", () => game.Errors.Contains("already running", StringComparison.Ordinal));
+            }
+
+            await Task.Delay(StuckDrawer.Grace + TimeSpan.FromMilliseconds(150));
+            running.ForEach(game => game.Signal(signal));
+            foreach (var game in running)
+            {
+                Assert.Equal(1, await game.Exit(seconds: 20));
+                Assert.DoesNotContain("Unhandled exception", game.Errors, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            running.ForEach(game => game.Dispose());
+            holders.ForEach(holder => holder.Dispose());
+        }
     }
 
     private string Compiled(string source)
