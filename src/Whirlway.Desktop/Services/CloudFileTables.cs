@@ -9,15 +9,12 @@ namespace Whirlway.Desktop.Services;
 /// </summary>
 public static class CloudFileTables
 {
-    // By table, its columns in order; "staged" is what earlier versions kept each upload's first batch in.
-    private static readonly OwnSchema Schema = new(
-        new Dictionary<string, string[]>
-        {
-            ["leaves"] = ["path", "value"],
-            ["unpublished"] = ["place", "path", "value", "ticket"],
-            ["staged"] = ["place", "path", "value"],
-        },
-        "unpublished_by_ticket");
+    // Earlier versions kept each upload's first batch in this table, which a file they wrote into still holds.
+    private const string EarlierStagingTable =
+        "CREATE TABLE IF NOT EXISTS staged (place TEXT, path TEXT, value TEXT NOT NULL, PRIMARY KEY (place, path)) WITHOUT ROWID";
+
+    private static readonly OwnSchema Schema =
+        new(SqliteCloudDatabase.LeavesTable, SqliteCloudDatabase.StagingTable, EarlierStagingTable);
 
     private const int Corrupt = 11;
     private const int NotADatabase = 26;

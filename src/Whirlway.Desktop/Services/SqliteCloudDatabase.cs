@@ -32,10 +32,15 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     // value of any length among them, where a scan of the paths reads only the values of the node. $length is the node's bytes.
     private const string ScannedInNode = "substr(CAST(path AS BLOB), 1, $length + 1) IN (CAST($node AS BLOB), CAST($node || '/' AS BLOB))";
 
-    // Each upload's first batch waits here, out of every read, until it is published with the second. An upload cut short
-    // leaves its batch behind, so each new one drops those that many later ones have come after: a live upload is published
-    // within seconds, long before that.
-    private const string StagingTable =
+    /// <summary>The table of the cloud's values, by path, as every version of the game has made it.</summary>
+    public const string LeavesTable = "CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID";
+
+    /// <summary>
+    /// Each upload's first batch waits here, out of every read, until it is published with the second. An upload cut short leaves
+    /// its batch behind, so each new one drops those that many later ones have come after: a live upload is published within
+    /// seconds, long before that.
+    /// </summary>
+    public const string StagingTable =
         "CREATE TABLE IF NOT EXISTS unpublished (place TEXT, path TEXT, value TEXT NOT NULL, ticket INTEGER NOT NULL, " +
         "PRIMARY KEY (place, path)) WITHOUT ROWID; CREATE INDEX IF NOT EXISTS unpublished_by_ticket ON unpublished (ticket)";
 
@@ -372,7 +377,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     {
         if (!IsSeeded(connection))
         {
-            Execute(connection, "CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID");
+            Execute(connection, LeavesTable);
             Execute(connection, $"INSERT INTO leaves VALUES ('{GameVersion.Path}', $now)", ("$now", GameVersion.Current));
         }
     }

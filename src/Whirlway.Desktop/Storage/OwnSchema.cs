@@ -7,15 +7,19 @@ namespace Whirlway.Desktop.Storage;
 /// <summary>
 /// The tables and indexes that one of the game's database files holds, and the look that tells whether an open file holds them
 /// and nothing else. A file from outside (a save shared, downloaded or put back) may carry a trigger, which would run at every
-/// write and could undo it, or a view in a table's place, whose rows may never end: such a file is no file of the game's, and is
-/// known as such from its schema alone, before any of its rows is read or written.
+/// write and could undo it, a view in a table's place, whose rows may never end, or a table of the game's name defined otherwise:
+/// a check that refuses the game's writes, a column type that turns a stored "007" into 7, a key compared without case that makes
+/// two keys one. Such a file is no file of the game's, and is known as such from its schema alone, before any of its rows is read
+/// or written.
 /// </summary>
-/// <param name="tables">By table, its columns in order.</param>
-/// <param name="indexes">The indexes that the game makes on those tables, besides the ones the database makes for their keys.</param>
-public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, params string[] indexes)
+/// <param name="statements">
+/// Each statement that makes one of the tables or indexes, as this version of the game runs it and as earlier versions ran it, so
+/// that a file they made still opens. The database keeps a table's whole definition as the text of its statement, and a file's
+/// table is the game's only where that text is one of these.
+/// </param>
+public sealed class OwnSchema(params string[] statements)
 {
-    // The database names these itself, for a table's keys and for the statistics of an analysis.
-    private const string KeyIndexPrefix = "sqlite_autoindex_";
+    // The database names these itself, for the statistics of an analysis.
     private const string StatisticsPrefix = "sqlite_stat";
 
     // The game's own schema is a handful of rows, which the database loads and this look checks in a few hundred steps of its
@@ -28,8 +32,9 @@ public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, para
     // step of its machine, and one of a few megabytes can take seconds and gigabytes of memory: the look takes none far longer.
     private const int LongestStatement = 4096;
 
-    private readonly FrozenDictionary<string, string[]> tables = tables.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
-    private readonly FrozenSet<string> indexes = indexes.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
+    // The rows that the statements leave in a schema, read back from a database of the game's own in memory, as the database
+    // keeps a statement's text by its own rules (from the object's name on, with no "IF NOT EXISTS").
+    private readonly Lazy<FrozenSet<Entry>> own = new(() => Written(statements), LazyThreadSafetyMode.PublicationOnly);
 
     /// <summary>
     /// Keeps whatever the file's schema names (a default, a check, an index's expression) from calling a function that has effects
@@ -43,17 +48,19 @@ public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, para
     }
 
     /// <summary>
-    /// Whether everything that the open file holds is the game's own: these tables, with exactly their columns (hidden and generated
-    /// ones too, as the game's tables have none), and their indexes. A new, empty file holds nothing else.
+    /// Whether everything that the open file holds is the game's own: these tables and indexes, each made by one of the statements,
+    /// and the statistics of an analysis. A new, empty file holds nothing else.
     /// </summary>
     public bool IsHeldBy(SqliteConnection connection)
     {
+        var expected = own.Value;
         var steps = 0;
         sqlite3_progress_handler(connection.Handle, StepsBetweenCounts, _ => (steps += StepsBetweenCounts) > MostSteps ? 1 : 0, null);
         var longest = sqlite3_limit(connection.Handle, SQLITE_LIMIT_SQL_LENGTH, LongestStatement);
         try
         {
-            return Holds(connection);
+            return Entries(connection).All(entry => expected.Contains(entry) ||
+                (entry.Type == "table" && entry.Name.StartsWith(StatisticsPrefix, StringComparison.OrdinalIgnoreCase)));
         }
         catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_INTERRUPT && steps > MostSteps)
         {
@@ -74,72 +81,31 @@ public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, para
     private static bool IsTooLong(SqliteException error) =>
         error.Message.Contains(sqlite3_errstr(SQLITE_TOOBIG).utf8_to_string(), StringComparison.Ordinal);
 
-    private bool Holds(SqliteConnection connection)
+    // Each statement in a database of its own, as an earlier version's statement may make a table of the same name as this one's.
+    private static FrozenSet<Entry> Written(string[] statements) => statements.SelectMany(statement =>
     {
-        var objects = new List<(string Type, string Name, string Table)>();
-        using (var select = connection.CreateCommand())
-        {
-            select.CommandText = "SELECT coalesce(type, ''), coalesce(name, ''), coalesce(tbl_name, '') FROM sqlite_schema";
-            using var rows = select.ExecuteReader();
-            while (rows.Read())
-            {
-                objects.Add((rows.GetString(0), rows.GetString(1), rows.GetString(2)));
-            }
-        }
+        using var scratch = new SqliteConnection("Data Source=:memory:");
+        scratch.Open();
+        using var create = scratch.CreateCommand();
+        create.CommandText = statement;
+        create.ExecuteNonQuery();
+        return Entries(scratch);
+    }).ToFrozenSet();
 
-        return objects.All(item => item switch
-        {
-            ("table", var name, _) when tables.TryGetValue(name, out var columns) =>
-                Columns(connection, name).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase) &&
-                KeepsEveryRow(connection, name),
-            ("table", var name, _) => name.StartsWith(StatisticsPrefix, StringComparison.OrdinalIgnoreCase),
-            ("index", var name, var table) when tables.ContainsKey(table) =>
-                indexes.Contains(name) || name.StartsWith(KeyIndexPrefix, StringComparison.OrdinalIgnoreCase),
-            _ => false,
-        });
-    }
-
-    // Only the table's key is unique, and no index leaves rows out or computes its own values: a value made unique would have each
-    // write of it delete the other rows that hold it, as the game writes by replacing.
-    private bool KeepsEveryRow(SqliteConnection connection, string table)
+    private static List<Entry> Entries(SqliteConnection connection)
     {
         using var select = connection.CreateCommand();
-        select.CommandText =
-            "SELECT list.name, list.\"unique\", list.origin, list.partial, " +
-            "(SELECT count(*) FROM pragma_index_xinfo(list.name) AS xinfo WHERE xinfo.key AND xinfo.cid = -2) " +
-            "FROM pragma_index_list($table) AS list";
-        select.Parameters.AddWithValue("$table", table);
+        select.CommandText = "SELECT coalesce(type, ''), coalesce(name, ''), coalesce(tbl_name, ''), coalesce(sql, '') FROM sqlite_schema";
         using var rows = select.ExecuteReader();
+        var entries = new List<Entry>();
         while (rows.Read())
         {
-            var own = rows.GetString(2) switch
-            {
-                "pk" => true,
-                "c" => indexes.Contains(rows.GetString(0)) && rows.GetInt64(1) == 0 && rows.GetInt64(3) == 0 && rows.GetInt64(4) == 0,
-                _ => false,
-            };
-            if (!own)
-            {
-                return false;
-            }
+            entries.Add(new Entry(rows.GetString(0), rows.GetString(1), rows.GetString(2), rows.GetString(3)));
         }
 
-        return true;
+        return entries;
     }
 
-    // A hidden or generated column counts as one the game's tables lack, whatever its name.
-    private static List<string> Columns(SqliteConnection connection, string table)
-    {
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT CASE hidden WHEN 0 THEN name END FROM pragma_table_xinfo($table) ORDER BY cid";
-        select.Parameters.AddWithValue("$table", table);
-        using var rows = select.ExecuteReader();
-        var columns = new List<string>();
-        while (rows.Read())
-        {
-            columns.Add(rows.IsDBNull(0) ? "" : rows.GetString(0));
-        }
-
-        return columns;
-    }
+    // One row of a schema: what it is, its name, the table it belongs to, and the statement that makes it.
+    private sealed record Entry(string Type, string Name, string Table, string Statement);
 }

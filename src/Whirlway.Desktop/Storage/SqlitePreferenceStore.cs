@@ -20,18 +20,22 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // mapped into memory ends the program at once.
     private const string HeldAlone = "PRAGMA locking_mode = EXCLUSIVE";
 
+    // Every version of the game has made its table so. Its values keep the type they were written with.
+    private const string Table = "CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID";
+
     // With a write-ahead log a commit need not wait for the disk to stay whole. Setting the version proves that the file can be
     // written, and takes the lock.
     private static readonly string[] Preparation =
     [
         "PRAGMA journal_mode = WAL",
         "PRAGMA synchronous = NORMAL",
-        "CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID",
+        Table,
         "PRAGMA user_version = 1",
     ];
 
-    // All that a save holds: a trigger would run at each flush and could undo it, and a view in the table's place may never end.
-    private static readonly OwnSchema Schema = new(new Dictionary<string, string[]> { ["preferences"] = ["key", "value"] });
+    // All that a save holds: a trigger would run at each flush and could undo it, a view in the table's place may never end, and a
+    // table defined otherwise may refuse, change or merge what the game writes.
+    private static readonly OwnSchema Schema = new(Table);
 
     // The database itself goes last: a log left behind by a crash midway must never meet a new database.
     private static readonly string[] FileSuffixes = ["-wal", "-shm", "-journal", ""];

@@ -296,18 +296,24 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
 
     private const string Leaves = "CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID; ";
 
+    // How earlier versions made the cloud's tables, each in the statement that they ran.
+    private const string EarlierLeaves = "CREATE TABLE IF NOT EXISTS leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID; ";
+    private const string EarlierStaged =
+        "CREATE TABLE IF NOT EXISTS staged (place TEXT, path TEXT, value TEXT NOT NULL, PRIMARY KEY (place, path)) WITHOUT ROWID; ";
+
     [Theory]
     [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)", CloudOutcome.Refused)]
-    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE notes (body TEXT)", CloudOutcome.Refused)]
+    [InlineData(Leaves + "CREATE TABLE notes (body TEXT)", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (name TEXT PRIMARY KEY, body TEXT)", CloudOutcome.Refused)]
-    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT); CREATE VIEW everything AS SELECT * FROM leaves", CloudOutcome.Refused)]
-    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE staged (place, path, value)", CloudOutcome.Done)]
+    [InlineData(Leaves + "CREATE VIEW everything AS SELECT * FROM leaves", CloudOutcome.Refused)]
+    [InlineData(EarlierLeaves + EarlierStaged, CloudOutcome.Done)]
+    [InlineData(Leaves + SqliteCloudDatabase.StagingTable + "; " + EarlierStaged + "ANALYZE", CloudOutcome.Done)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL, kept GENERATED ALWAYS AS (length(value)))", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value AS ('{}'))", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL UNIQUE)", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE UNIQUE INDEX unpublished_by_ticket ON leaves (value)", CloudOutcome.Refused)]
+    [InlineData(Leaves + "CREATE INDEX unpublished_by_ticket ON leaves (value)", CloudOutcome.Refused)]
     [InlineData("PRAGMA user_version = 3", CloudOutcome.Done)]
-    [InlineData(Leaves + "CREATE INDEX unpublished_by_ticket ON leaves (value); ANALYZE", CloudOutcome.Done)]
     [InlineData(Leaves + "CREATE TRIGGER kept AFTER INSERT ON leaves BEGIN DELETE FROM leaves WHERE path <> new.path; END", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE INDEX by_value ON leaves (value)", CloudOutcome.Refused)]
     [InlineData(
@@ -316,6 +322,15 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         CloudOutcome.Refused)]
     [InlineData(
         "CREATE VIEW leaves (path, value) AS WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n) SELECT 'users/ann/k' || i, i FROM n",
+        CloudOutcome.Refused)]
+    // Tables of the cloud's names and columns, defined otherwise: each would refuse, change or merge what the game writes.
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL)", CloudOutcome.Refused)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL, CHECK (value NOT LIKE '%5%')) WITHOUT ROWID", CloudOutcome.Refused)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value INTEGER NOT NULL) WITHOUT ROWID", CloudOutcome.Refused)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY COLLATE NOCASE, value TEXT NOT NULL) WITHOUT ROWID", CloudOutcome.Refused)]
+    [InlineData(
+        Leaves + "CREATE TABLE unpublished (place TEXT, path TEXT, value TEXT NOT NULL DEFAULT '', ticket INTEGER NOT NULL REFERENCES leaves, " +
+        "PRIMARY KEY (place, path)) WITHOUT ROWID",
         CloudOutcome.Refused)]
     public async Task AFileThatHoldsMoreThanTheCloudIsLeftAsItWas(string tables, CloudOutcome outcome)
     {

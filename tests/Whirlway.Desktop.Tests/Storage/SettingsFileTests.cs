@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
 using Whirlway.Game.Shell;
 
@@ -98,7 +99,7 @@ public sealed class SettingsFileTests : IDisposable
         {
             connection.Open();
             using var create = connection.CreateCommand();
-            create.CommandText = "CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID";
+            create.CommandText = SqliteCloudDatabase.LeavesTable;
             create.ExecuteNonQuery();
         }
 
@@ -148,7 +149,8 @@ public sealed class SettingsFileTests : IDisposable
     [Theory]
     [InlineData("CREATE TABLE notes (body TEXT)", false)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TRIGGER t AFTER INSERT ON leaves BEGIN SELECT 1; END", false)]
-    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL)", true)]
+    [InlineData(SqliteCloudDatabase.LeavesTable, true)]
+    [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL)", false)]
     [InlineData("", true)]
     public void A_cloud_copy_is_kept_only_in_a_file_that_holds_nothing_else(string tables, bool taken)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Storage;
 using Whirlway.Game.State;
@@ -78,10 +79,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void A_flush_that_fails_midway_stores_nothing_and_the_next_one_stores_it_all()
     {
-        JamWhere("key = 'key1000' AND value = 2");
         SaveAndClose(1);
         using (var store = SqlitePreferenceStore.Open(folder.Data))
         {
+            JamWhere(store, "new.key = 'key1000' AND new.value = 2");
             SetAll(store, 2);
 
             Assert.Equal(SaveNotices.Failed, Assert.Throws<SaveFailedException>(store.Flush).Notice.Term);
@@ -98,10 +99,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void A_flush_that_fails_after_writing_into_the_log_is_not_taken_for_another_programs_change()
     {
-        JamWhere("value = 2");
         SaveAndClose(1);
         using (var store = SqlitePreferenceStore.Open(folder.Data))
         {
+            JamWhere(store, "new.value = 2");
             var log = new FileInfo(DatabasePath + "-wal");
             var before = log.Length;
 
@@ -554,6 +555,9 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.All(crashed, file => Assert.Equal(file.Value, File.ReadAllBytes($"{DatabasePath}.unreadable-1{file.Key}")));
     }
 
+    private const string Redefined = "ALTER TABLE preferences RENAME TO kept; CREATE TABLE preferences ";
+    private const string Refilled = "; INSERT INTO preferences SELECT * FROM kept; DROP TABLE kept";
+
     [Theory]
     [InlineData("CREATE TRIGGER low AFTER INSERT ON preferences BEGIN UPDATE preferences SET value = 7 WHERE key = 'gold'; END", true)]
     [InlineData("CREATE TRIGGER only AFTER INSERT ON preferences BEGIN DELETE FROM preferences WHERE key <> new.key; END", true)]
@@ -575,7 +579,13 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         "INSERT OR IGNORE INTO preferences SELECT * FROM kept; DROP TABLE kept",
         true)]
     [InlineData("ANALYZE", false)]
-    [InlineData("ALTER TABLE preferences RENAME TO kept; ALTER TABLE kept RENAME TO PREFERENCES", false)]
+    [InlineData("ALTER TABLE preferences RENAME TO kept; ALTER TABLE kept RENAME TO PREFERENCES", true)]
+    // The table of the game's name and columns, defined otherwise: each would refuse, change or merge what the game writes.
+    [InlineData(Redefined + "(key TEXT PRIMARY KEY, value NOT NULL, CHECK (value <> 2)) WITHOUT ROWID" + Refilled, true)]
+    [InlineData(Redefined + "(key TEXT PRIMARY KEY, value INTEGER NOT NULL) WITHOUT ROWID" + Refilled, true)]
+    [InlineData(Redefined + "(key TEXT PRIMARY KEY COLLATE NOCASE, value NOT NULL) WITHOUT ROWID" + Refilled, true)]
+    [InlineData(Redefined + "(key TEXT PRIMARY KEY REFERENCES preferences, value NOT NULL DEFAULT 7) WITHOUT ROWID" + Refilled, true)]
+    [InlineData(Redefined + "(key TEXT PRIMARY KEY, value NOT NULL)" + Refilled, true)]
     public void A_save_that_holds_more_than_the_games_table_is_set_aside_unread_and_never_written_into(string sql, bool setAside)
     {
         SaveAndClose(1);
@@ -596,6 +606,23 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             Assert.Equal(written, File.ReadAllBytes($"{DatabasePath}.unreadable-1"));
         }
+    }
+
+    [Fact]
+    public void A_save_made_as_the_first_versions_made_it_is_the_games_own()
+    {
+        // They made the file in one batch, which the database keeps the table's statement of as it keeps the one of today.
+        Execute("""
+            PRAGMA journal_mode = WAL;
+            PRAGMA synchronous = NORMAL;
+            CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID;
+            PRAGMA user_version = 1;
+            INSERT INTO preferences VALUES ('key0', 1), ('digits', '007');
+            """);
+
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+
+        Assert.Equal((null, 1, "007"), (store.Notice, store.GetInt("key0", 0), store.GetString("digits", "")));
     }
 
     [Fact]
@@ -971,9 +998,20 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         throw new InvalidOperationException("Every page of the save is in its log.");
     }
 
-    /// <summary>Makes the save's table refuse the rows where the condition holds, as a disk that fills refuses a write.</summary>
-    private void JamWhere(string condition) =>
-        Execute($"CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL CHECK (NOT ({condition}))) WITHOUT ROWID");
+    /// <summary>
+    /// Makes the open store's writes of the rows where the condition holds fail, as a disk that fills refuses a write. The trigger
+    /// lives in the connection alone: the file stays the game's own.
+    /// </summary>
+    private static void JamWhere(SqlitePreferenceStore store, string condition)
+    {
+        using var command = ConnectionOf(store)!.CreateCommand();
+        command.CommandText =
+            $"CREATE TEMP TRIGGER jam BEFORE INSERT ON main.preferences WHEN {condition} BEGIN SELECT RAISE(ABORT, 'disk full'); END";
+        command.ExecuteNonQuery();
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "connection")]
+    private static extern ref SqliteConnection? ConnectionOf(SqlitePreferenceStore store);
 
     private static void SetAll(SqlitePreferenceStore store, int value)
     {
