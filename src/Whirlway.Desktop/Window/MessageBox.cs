@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Whirlway.Desktop.Window;
@@ -9,9 +8,6 @@ namespace Whirlway.Desktop.Window;
 internal sealed class MessageBox(string title, string message)
 {
     private const uint ErrorIcon = 0x10;
-
-    /// <summary>How many times a look for the box's copy reads the list of processes before it gives up until the next look.</summary>
-    private const int ChildLooks = 3;
 
     private static readonly TimeSpan LongestClose = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan ClosePoll = TimeSpan.FromMilliseconds(20);
@@ -36,7 +32,7 @@ internal sealed class MessageBox(string title, string message)
                 return;
             }
 
-            earlierChildren = [.. Children()];
+            earlierChildren = [.. ChildProcesses.OfThisProcess()];
             showing = true;
         }
 
@@ -80,7 +76,7 @@ internal sealed class MessageBox(string title, string message)
         var waited = Stopwatch.StartNew();
         while (showing && OperatingSystem.IsLinux() && waited.Elapsed < LongestClose)
         {
-            foreach (var child in Children().Where(child => !earlierChildren.Contains(child)))
+            foreach (var child in ChildProcesses.OfThisProcess().Where(child => !earlierChildren.Contains(child)))
             {
                 Kill(child);
             }
@@ -107,54 +103,12 @@ internal sealed class MessageBox(string title, string message)
 
         do
         {
-            foreach (var drawer in stuck.Among(Children().Where(child => !earlierChildren.Contains(child)), since.Elapsed))
+            foreach (var drawer in stuck.Among(ChildProcesses.OfThisProcess().Where(child => !earlierChildren.Contains(child)), since.Elapsed))
             {
                 Kill(drawer);
             }
         }
         while (!answered.Wait(DrawerPoll));
-    }
-
-    /// <summary>
-    /// The processes that this one started and that have not been waited for yet; none where the system's list of processes could
-    /// not be read this time, as when it fails part way through a look made as a copy is killed: the next look finds them.
-    /// </summary>
-    private static IReadOnlyList<int> Children()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return [];
-        }
-
-        for (var look = 0; look < ChildLooks; look++)
-        {
-            try
-            {
-                return [.. ChildrenListed()];
-            }
-            catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
-            {
-                // Looked at again at once: a failed read of the list says nothing of the processes in it.
-            }
-        }
-
-        return [];
-    }
-
-    private static IEnumerable<int> ChildrenListed()
-    {
-        var self = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
-        foreach (var folder in Directory.EnumerateDirectories("/proc"))
-        {
-            // The parent's id is the second field after the name, which is in brackets and may hold spaces.
-            if (int.TryParse(Path.GetFileName(folder), CultureInfo.InvariantCulture, out var id)
-                && ProcFile.Read(Path.Combine(folder, "stat")) is { } stat
-                && stat[(stat.LastIndexOf(')') + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, var parent, ..]
-                && parent == self)
-            {
-                yield return id;
-            }
-        }
     }
 
     private static void Kill(int id)
