@@ -25,7 +25,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// <summary>The running time between two periodic calls of <see cref="Stamp"/>.</summary>
     public const int StampSeconds = 10;
 
-    /// <summary>The running time from <see cref="Resume"/> to <see cref="OfflineTime"/>.</summary>
+    /// <summary>The running time from <see cref="Resume"/> to the look at the cloud whose answer lets <see cref="OfflineTime"/> settle.</summary>
     public const int SettleDelaySeconds = 1;
 
     /// <summary>The running time from <see cref="OfflineTime"/> to the <see cref="CreateCountPlus"/> that it calls for.</summary>
@@ -45,6 +45,10 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     // The absence measured at the last return and not yet settled: the point and the age wait for it.
     private TimeSpan unsettled;
+
+    // How much of the absence a loaded copy measures lies before where this computer had already counted its mines up to: they are
+    // no part of a copy, and went on here, with play or as time away, while the copy stood still.
+    private TimeSpan minesAhead;
 
     // The clock when the point last moved with play.
     private DateTimeOffset lastReading = clock.GetUtcNow();
@@ -94,7 +98,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// The state has been replaced by a copy played elsewhere. What this device measured and has not paid belonged to the game that
     /// the copy replaced, and goes with it; the copy brings what its sender still owed for the time before its moment (the time away
     /// not yet offered, the gold offered and not yet claimed). Its own absence is measured, as at a return, from this computer's
-    /// point in the copy moved up by what the copy was used for since. Where this computer holds no point in it, or one past the
+    /// point in the copy moved up by what the copy was used for since; the mines, which stay on this computer, go on only by what of
+    /// it lies past where they had counted here. Where this computer holds no point in it, or one past the
     /// calendar, no clock here has measured the game, and the time since its sender's moment could only be told by comparing this
     /// clock with the sender's, which may be set anywhere: it is not paid, so a clock ahead of the sender's is paid nothing for its
     /// lead. The game is aged by what this clock reads past that moment all the same, as if it had been paid: the other computers'
@@ -104,6 +109,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     {
         craftsDue.Clear();
         unsettled = TimeSpan.Zero;
+        var minesUntil = PlayedUntil;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
         point = ledger.AccountedUntil(device);
@@ -124,6 +130,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         {
             Resume();
         }
+
+        minesAhead = (minesUntil, point) is ({ } counted, { } from) && counted > from ? counted - from : TimeSpan.Zero;
     }
 
     /// <summary>
@@ -178,18 +186,21 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     }
 
     /// <summary>
-    /// Settles the measured absence, once. Offline gold is then due if <see cref="DataManager.tempSpendSecond"/> is set. True when
-    /// something was settled: its crafts come back with the <see cref="CreateCountPlus"/> due <see cref="CraftDelaySeconds"/> later.
+    /// Settles the measured absence, once, and returns it. Offline gold is then due if <see cref="DataManager.tempSpendSecond"/> is
+    /// set. Where something was settled, its crafts come back with the <see cref="CreateCountPlus"/> due <see cref="CraftDelaySeconds"/>
+    /// later.
     /// </summary>
-    public bool OfflineTime(StatManager stats)
+    public TimeSpan OfflineTime(StatManager stats)
     {
         if (unsettled == TimeSpan.Zero || paused)
         {
-            return false;
+            return TimeSpan.Zero;
         }
 
         var seconds = int.CreateSaturating(unsettled.TotalSeconds);
-        StateTimers.CatchUp(data, seconds);
+        var mineSeconds = unsettled > minesAhead ? int.CreateSaturating((unsettled - minesAhead).TotalSeconds) : 0;
+        minesAhead = TimeSpan.Zero;
+        StateTimers.CatchUp(data, seconds, mineSeconds);
         if (OfflineGold.Bucket(seconds) > 0)
         {
             // Gold that has not been offered yet outlasts a later, shorter absence.
@@ -199,9 +210,10 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         craftsDue.Enqueue((stats, unsettled));
         point = point is { } at ? TimeLedger.Later(at, unsettled) : null;
         Age(unsettled);
+        var settled = unsettled;
         unsettled = TimeSpan.Zero;
         Stamp();
-        return true;
+        return settled;
     }
 
     /// <summary>Refills the stored crafts for the oldest settled absence whose crafts have not come back yet.</summary>

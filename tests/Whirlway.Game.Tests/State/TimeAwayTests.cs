@@ -101,7 +101,8 @@ public class TimeAwayTests
     /// <summary>
     /// A loaded copy's absence is measured from this computer's point in it moved up by the time the copy was used for since (its
     /// age then was an hour less). Where this computer never held it, nothing is paid, as only the sender's clock names a moment:
-    /// five hours behind this one's may be five hours away or a clock five hours ahead.
+    /// five hours behind this one's may be five hours away or a clock five hours ahead. The mines, which stay on this computer and
+    /// have counted up to now here, count none of it.
     /// </summary>
     [Theory]
     [InlineData("own point", -2 * Day, 0, 2 * Day - Hour)]
@@ -124,8 +125,8 @@ public class TimeAwayTests
 
         var mined = data.rubyMineTime;
         game.TimeAway.Replaced(copy, Here);
-        Play("settle", 0);
-        Assert.Equal(paidAtOnce, data.rubyMineTime - mined);
+        Assert.Equal(TimeSpan.FromSeconds(paidAtOnce), game.TimeAway.OfflineTime(new StatManager(data)));
+        Assert.Equal(mined, data.rubyMineTime);
     }
 
     /// <summary>
@@ -254,6 +255,7 @@ public class TimeAwayTests
     public void Crafts_come_back_a_tenth_of_a_second_after_the_absence_is_settled()
     {
         var player = TestGame.Start(data => (data.createLevel, data.createCount) = (5, 4), scene: null).Restart(scene: null, secondsLater: 17);
+        player.Game.Cloud.FirstConnect(_ => { });
 
         player.Wait(0.06);
         Assert.Equal(4, player.Data.createCount);

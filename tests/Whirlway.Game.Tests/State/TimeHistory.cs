@@ -9,18 +9,20 @@ using Whirlway.Game.State;
 namespace Whirlway.Game.Tests.State;
 
 /// <summary>
-/// What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, or a copy's number. A
-/// <see cref="TimeStep.Hand"/> takes the game to another computer: sent and closed here, and after that many seconds started and
-/// loaded there, on the next computer for an even number and the one after for an odd. A <see cref="TimeStep.Settle"/> settles what a
-/// start or a load measured, as the game does a moment after them, once a read of the cloud may have answered. A
-/// <see cref="TimeStep.KillUnanswered"/> saves and uploads, and the game is killed once the cloud has stored the upload and before
-/// its answer comes.
+/// What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, a copy's number, or the answer
+/// to a question about the copy in the cloud. A <see cref="TimeStep.Start"/> starts the game and its look at the cloud answers; where
+/// it asks about the copy, the player answers Replace for an even amount and Load for an odd. An <see cref="TimeStep.Open"/> starts
+/// it and goes no further than the title, whose look has not answered yet. A <see cref="TimeStep.Restore"/> brings the game back
+/// from a pause, and the look that this brings answers; where it asks, the player answers Replace, Load, Back or nothing, by the
+/// amount. A <see cref="TimeStep.Hand"/> takes the game to another computer: sent and closed here, and after that many seconds
+/// started and loaded there, on one of the others by the amount. A <see cref="TimeStep.KillUnanswered"/> saves and uploads, and the
+/// game is killed once the cloud has stored the upload and before its answer comes.
 /// </summary>
 public enum TimeStep
 {
     Wait,
     Start,
-    StartAndKill,
+    Open,
     Quit,
     Minimise,
     Restore,
@@ -33,7 +35,6 @@ public enum TimeStep
     RestoreCopy,
     Damage,
     Hand,
-    Settle,
 }
 
 public readonly record struct TimeMove(TimeStep Step, int Computer, long Amount)
@@ -42,7 +43,8 @@ public readonly record struct TimeMove(TimeStep Step, int Computer, long Amount)
 }
 
 /// <summary>
-/// A settlement: its computer, what it paid, the true time its line had not been played or paid in before it, and what it may pay
+/// A settlement: its computer, what it paid, the true time before it in which nobody played its line or any copy gone on from it
+/// that the cloud showed, and nothing paid or forfeited it, and what it may pay
 /// beyond that: how far that computer's clock has moved ahead since its own point in the line was last set, less what the line was
 /// paid ahead since, which moved that point up with the game's age.
 /// </summary>
@@ -52,11 +54,22 @@ public readonly record struct TimeSettlement(int Computer, long Paid, long Unpai
 }
 
 /// <summary>
-/// Two or three computers that share one cloud file, each with a clock set anywhere, and the true time: a model of what really
+/// What the same settlement paid the mines, which stay on their computer whatever copy is loaded, against the true time before it
+/// in which that computer neither ran the game nor paid its mines, and no copy it met was used.
+/// </summary>
+public readonly record struct MineSettlement(int Computer, long Paid, long Unpaid, long Allowance)
+{
+    public override string ToString() => $"computer {Computer}'s mines paid {Paid}, unpaid {Unpaid}, allowance {Allowance}";
+}
+
+/// <summary>
+/// Two to a dozen computers that share one cloud file, each with a clock set anywhere, and the true time: a model of what really
 /// passed, in which a history is played on the game's own installations, each with its saved game on disk in a folder of its own
 /// and the game's own cloud code on one cloud file, all in a temporary folder. Each game's line keeps its true timeline
 /// (<see cref="TimeHistoryLine"/>), and each computer's point in it, as far ahead as its clock was; each copy that reaches the
-/// cloud, by whatever step of the game sent it, takes the line of the computer that sent it as it stood.
+/// cloud, by whatever step of the game sent it, takes the line of the computer that sent it as it stood. Each step that looks at the
+/// cloud as the game does (a start, a return, an upload, a load) meets the copy there: where it went on from the computer's line,
+/// the time it was used in is no longer the computer's to be paid, whatever the game makes of it, and in whatever order.
 /// </summary>
 internal sealed class TimeHistory : IDisposable
 {
@@ -83,6 +96,8 @@ internal sealed class TimeHistory : IDisposable
     public long Now { get; private set; }
 
     public List<TimeSettlement> Settled { get; } = [];
+
+    public List<MineSettlement> Mined { get; } = [];
 
     /// <summary>The lines the computers hold now.</summary>
     public IEnumerable<TimeHistoryLine> Lines => computers.Where(computer => computer.Started).Select(computer => computer.Game);
@@ -112,20 +127,23 @@ internal sealed class TimeHistory : IDisposable
     public void Do(TimeMove move)
     {
         var computer = computers[move.Computer % computers.Length];
-        var cloudStep = move.Step is TimeStep.Upload or TimeStep.KillUnanswered or TimeStep.Look or TimeStep.Load;
-        var (line, point) = (computer.Started ? computer.Game : null, computer.Save?.TimeAway.PlayedUntil);
-        var killed = Act(move, computer);
-
-        // A look at a copy that went on from this computer's point, as the game makes one before it sends over another's copy, moves
-        // the point up by what the copy was used for since, and nothing is paid for the move: as many of the latest unpaid seconds
-        // are forfeited here, whatever the player then chooses, as a first load forfeits what it ages the game by.
-        if (cloudStep && computer is { Save: { } save } && computer.Game == line && (point, save.TimeAway.PlayedUntil) is ({ } from, { } to) && to > from)
+        var cloudStep = move.Step is TimeStep.Start or TimeStep.Open or TimeStep.Restore or TimeStep.Upload or TimeStep.KillUnanswered
+            or TimeStep.Look or TimeStep.Load;
+        // No true time passes within any other step, so what moves the point in it is the game's own doing.
+        if (computer.Save is not null && move.Step is not (TimeStep.Hand or TimeStep.Wait))
         {
-            line!.Forfeit(Now, (to - from).Ticks / TimeSpan.TicksPerSecond);
+            computer.BeginStep(meet: cloudStep);
         }
 
-        // A copy that a step of the game's cloud code sent, as an upload, a look that sent what had not reached the cloud, or a first
-        // connection, holds the sender's line as it stands: no true time passes within a step. No other step writes to the cloud.
+        var killed = Act(move, computer);
+        if (computer.Save is not null && computer.Stepping)
+        {
+            computer.EndStep();
+        }
+
+        // A copy that a step of the game's cloud code sent, as an upload, a look that sent what had not reached the cloud, a Replace
+        // or a first connection, holds the sender's line as it stands: no true time passes within a step, and the game settles before
+        // it sends. No other step writes to the cloud.
         if (cloudStep && Cloud() is { Mark: { } mark } copy && !copies.ContainsKey(mark))
         {
             copies[mark] = new Copy(copy.Json, computer.Game.Sent(computer.Name));
@@ -146,20 +164,30 @@ internal sealed class TimeHistory : IDisposable
             case TimeStep.Wait:
                 Wait(move.Amount);
                 break;
-            case TimeStep.Start or TimeStep.StartAndKill when computer.Save is null:
-                computer.Start(settle: move.Step == TimeStep.Start);
+            case TimeStep.Start or TimeStep.Open when computer.Save is null:
+                computer.Start();
+                computer.BeginStep(meet: true);
+                if (move.Step == TimeStep.Start && computer.Installation.StartLook() is FirstConnection.CopyFound or FirstConnection.Overtaken)
+                {
+                    Answer(computer, move.Amount % 2);
+                }
+
                 break;
             case TimeStep.Quit when computer.Save is not null:
                 computer.Quit(killed: false);
                 break;
-            case TimeStep.Minimise when computer is { Save: { } save, Paused: false }:
-                save.TimeAway.Pause();
+            case TimeStep.Minimise when computer is { Save: not null, Paused: false }:
+                computer.Installation.Pause();
                 computer.Paused = true;
                 break;
-            case TimeStep.Restore when computer is { Save: { } save, Paused: true }:
-                save.TimeAway.Resume();
+            case TimeStep.Restore when computer is { Save: not null, Paused: true }:
                 computer.Paused = false;
-                computer.Settle();
+                computer.Installation.Return();
+                if (computer.Installation.Cloud!.Question is not null)
+                {
+                    Answer(computer, move.Amount);
+                }
+
                 break;
             case TimeStep.SetClock:
                 computer.Offset += move.Amount;
@@ -170,29 +198,11 @@ internal sealed class TimeHistory : IDisposable
             case TimeStep.Upload or TimeStep.KillUnanswered when computer is { Save: not null, Paused: false }:
                 computer.Installation.Upload(unanswered: move.Step == TimeStep.KillUnanswered);
                 return move.Step == TimeStep.KillUnanswered;
-            case TimeStep.Load when computer is { Save: not null, Paused: false } && uploads.Count > 0 && computer.Installation.Load():
-                // The copy loaded is the one in the cloud now, as a load writes none. Where it carries no point of this computer's,
-                // nothing here measured the game: what this clock reads past the sender's moment is forfeited, and the point is set
-                // here and now.
-                var (json, mark) = Cloud()!.Value;
-                var copy = copies[mark!];
-                var line = copy.Game.Loaded();
-                var time = UploadMoment.TimeOf(json);
-                if (!copy.Game.Holders.Contains(computer.Name) || PastTheCalendar(copy.Game.Points[computer.Name].Offset))
-                {
-                    var skipped = time.PlayedUntil is { } sent ? (computer.Clock!.GetUtcNow() - sent).Ticks / TimeSpan.TicksPerSecond : 0;
-                    line.Forfeit(Now, Math.Max(0, skipped));
-                    line.Points[computer.Name] = new(computer.RunOffset, line.PaidAhead);
-                }
-
-                computer.Game = line;
-                computer.Settle();
+            case TimeStep.Load when computer is { Save: not null, Paused: false } && uploads.Count > 0:
+                Answer(computer, 1);
                 break;
             case TimeStep.Look when computer.Save is not null && uploads.Count > 0:
                 computer.Installation.Look();
-                break;
-            case TimeStep.Settle when computer is { Save: not null, Paused: false }:
-                computer.Settle();
                 break;
             case TimeStep.RestoreCopy when uploads.Count > 0:
                 // The player puts back a backup of the cloud file, taken when that copy was in it.
@@ -204,14 +214,43 @@ internal sealed class TimeHistory : IDisposable
             case TimeStep.Hand:
                 var here = move.Computer % computers.Length;
                 var next = (here + 1 + (int)(move.Amount % (computers.Length - 1))) % computers.Length;
-                Play([new(TimeStep.Restore, here, 0), new(TimeStep.Upload, here, 0), new(TimeStep.Quit, here, 0), new(TimeStep.Wait, here, move.Amount),
-                    new(TimeStep.Start, next, 0), new(TimeStep.Restore, next, 0), new(TimeStep.Load, next, 0)]);
+                Play([new(TimeStep.Restore, here, 3), new(TimeStep.Upload, here, 0), new(TimeStep.Quit, here, 0), new(TimeStep.Wait, here, move.Amount),
+                    new(TimeStep.Start, next, 1), new(TimeStep.Restore, next, 1), new(TimeStep.Load, next, 0)]);
                 break;
             default:
                 break;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The player answers the question about the copy: 0 Replace, 1 Load, 2 Back, 3 nothing. The copy loaded is the one in the cloud
+    /// now, as a load writes none. Where it carries no point of this computer's, nothing here measured the game: what this clock reads
+    /// past the sender's moment is forfeited, and the point is set here and now.
+    /// </summary>
+    private void Answer(Computer computer, long answer)
+    {
+        // What the look before it settled went to the game here, and what a load settles to the copy's.
+        computer.EndStep();
+        computer.BeginStep(meet: false);
+        if (!computer.Installation.Answer(answer))
+        {
+            return;
+        }
+
+        var (json, mark) = Cloud()!.Value;
+        var copy = copies[mark!];
+        var line = copy.Game.Loaded();
+        var time = UploadMoment.TimeOf(json);
+        if (!copy.Game.Holders.Contains(computer.Name) || PastTheCalendar(copy.Game.Points[computer.Name].Offset))
+        {
+            var skipped = time.PlayedUntil is { } sent ? (computer.Clock!.GetUtcNow() - sent).Ticks / TimeSpan.TicksPerSecond : 0;
+            line.Forfeit(Now, Math.Max(0, skipped));
+            line.Points[computer.Name] = new(computer.RunOffset, line.PaidAhead);
+        }
+
+        computer.Game = line;
     }
 
     /// <summary>Every computer's game is closed, its clock set right, then started, left for <paramref name="seconds"/> and started again.</summary>
@@ -221,14 +260,14 @@ internal sealed class TimeHistory : IDisposable
         {
             computer.Offset = 0;
             computer.Quit(killed: false);
-            computer.Start(settle: true);
+            Do(new(TimeStep.Start, Array.IndexOf(computers, computer), 0));
             computer.Quit(killed: false);
         }
 
         Wait(seconds);
         foreach (var computer in computers)
         {
-            computer.Start(settle: true);
+            Do(new(TimeStep.Start, Array.IndexOf(computers, computer), 0));
         }
     }
 
@@ -243,13 +282,14 @@ internal sealed class TimeHistory : IDisposable
         Now += seconds;
         foreach (var (computer, before) in running.Zip(readings))
         {
+            computer.Mines.Play(Now - seconds, Now, unclocked: 0);
             computer.Game.Play(Now - seconds, Now, unclocked: seconds - ((computer.Clock!.GetUtcNow() - before).Ticks / TimeSpan.TicksPerSecond));
             computer.Save!.TimeAway.Stamp();
         }
     }
 
     /// <summary>The copy in the cloud, as its node reads, and its mark; null for none.</summary>
-    private (string Json, string? Mark)? Cloud()
+    internal (string Json, string? Mark)? Cloud()
     {
         CloudRead read = default;
         reader.Read(Node, answer => read = answer);
@@ -270,6 +310,7 @@ internal sealed class TimeHistory : IDisposable
     private sealed class Computer(TimeHistory history, string name, string cloudFile)
     {
         private TimeHistoryLine? game;
+        private TimeHistoryLine? mines;
 
         public string Name => name;
 
@@ -287,6 +328,9 @@ internal sealed class TimeHistory : IDisposable
             set => game = value;
         }
 
+        /// <summary>The true timeline of this computer's mines: when it ran the game, and which stretches their payments went to.</summary>
+        public TimeHistoryLine Mines => mines!;
+
         public TimeHistoryInstallation Installation { get; } = new(Path.Combine(history.folder, name), cloudFile, name);
 
         public SaveGame? Save => Installation.Save;
@@ -297,17 +341,78 @@ internal sealed class TimeHistory : IDisposable
 
         public bool Paused { get; set; }
 
-        public void Start(bool settle)
+        /// <summary>Whether a step of this computer's is under way, begun by <see cref="BeginStep"/>.</summary>
+        public bool Stepping { get; private set; }
+
+        // Where the step began: the line, the point, what the mines had counted, how often the game had been told to settle, and what
+        // the copy met in the cloud laid into the line.
+        private (TimeHistoryLine Line, DateTimeOffset? Point, int Mines, long Paid, int Calls, long Seen) step;
+
+        public void Start()
         {
             var reading = Clamp(((Int128)(TrueStart.UtcTicks + (history.Now * TimeSpan.TicksPerSecond))) + ((Int128)Offset * TimeSpan.TicksPerSecond));
             RunOffset = (long)((reading - TrueStart).Ticks / TimeSpan.TicksPerSecond) - history.Now;
             game ??= new TimeHistoryLine(history.Now, name, RunOffset);
+            mines ??= new TimeHistoryLine(history.Now, name, RunOffset);
             Clock = new RunClock(history, reading);
             Paused = false;
             Installation.Open(Clock);
-            if (settle)
+        }
+
+        /// <summary>
+        /// Notes where a step begins; with <paramref name="meet"/>, a step that looks at the cloud, the copy there, where it went on from
+        /// this computer's line, lays the time it was used in into this line, before anything the step pays.
+        /// </summary>
+        public void BeginStep(bool meet)
+        {
+            var seen = 0L;
+            if (meet && history.Cloud() is { Mark: { } mark } && history.copies.TryGetValue(mark, out var copy) && copy.Game.Holders.Contains(name))
             {
-                Settle();
+                seen = Game.See(history.Now, copy.Game);
+                Mines.See(history.Now, copy.Game);
+            }
+
+            Data!.rubyMineTime = 0;
+            step = (Game, Save!.TimeAway.PlayedUntil, Data.rubyMineTime, Installation.SettledSeconds, Installation.SettleCalls, seen);
+            Stepping = true;
+        }
+
+        /// <summary>
+        /// Holds what the step did against the line's timeline. What the game moved its point up by beyond what it paid, a look at a
+        /// copy that went on from this computer's point, is no time away here: the part of it that the copy met does not account for
+        /// is forfeited from the latest unpaid seconds, whatever the player then chose, as a first load forfeits what it ages the game
+        /// by. Where the game was told to settle, or paid anything, the settlement is held, and what the mines counted beside it.
+        /// The point here is set where the clock is not behind it, or where anything was paid, as the clock is then where it was
+        /// accounted up to; and where it lay past the calendar, as it then counts as none and starts again from the clock.
+        /// </summary>
+        public void EndStep()
+        {
+            Stepping = false;
+            var (paid, mined) = (Installation.SettledSeconds - step.Paid, (long)Data!.rubyMineTime - step.Mines);
+            if (Game == step.Line && (step.Point, Save!.TimeAway.PlayedUntil) is ({ } from, { } to) && to > from)
+            {
+                var moved = ((to - from).Ticks / TimeSpan.TicksPerSecond) - paid;
+                if (moved > step.Seen)
+                {
+                    Game.Forfeit(history.Now, moved - step.Seen);
+                }
+            }
+
+            if ((Installation.SettleCalls == step.Calls || Paused) && paid == 0 && mined == 0)
+            {
+                return;
+            }
+
+            var point = Game.Points[name].Offset;
+            var ahead = Game.Allowance(name, RunOffset) - Game.Unclocked;
+            var computer = Array.IndexOf(history.computers, this);
+            history.Settled.Add(new(computer, paid, Game.Unpaid(history.Now), ahead + Game.Unclocked));
+            history.Mined.Add(new(computer, mined, Mines.Unpaid(history.Now), ahead + Game.Unclocked));
+            Mines.Pay(history.Now, mined);
+            Game.SpendUnclocked(Game.Pay(history.Now, paid) - ahead);
+            if (RunOffset >= point || paid > 0 || history.PastTheCalendar(point))
+            {
+                Game.Points[name] = new(RunOffset, Game.PaidAhead);
             }
         }
 
@@ -320,27 +425,7 @@ internal sealed class TimeHistory : IDisposable
             }
 
             Installation.Close();
-            (Clock, Paused) = (null, false);
-        }
-
-        /// <summary>
-        /// Settles the absence measured and holds what was paid against the line's timeline. The point here is set where the clock
-        /// is not behind it, or where anything was paid, as the clock is then where it was accounted up to; and where it lay past the
-        /// calendar, as it then counts as none and starts again from the clock.
-        /// </summary>
-        public void Settle()
-        {
-            Data!.rubyMineTime = 0;
-            Save!.TimeAway.OfflineTime(new StatManager(Data));
-            var paid = (long)Data.rubyMineTime;
-            var point = Game.Points[name].Offset;
-            var ahead = Game.Allowance(name, RunOffset) - Game.Unclocked;
-            history.Settled.Add(new(Array.IndexOf(history.computers, this), paid, Game.Unpaid(history.Now), ahead + Game.Unclocked));
-            Game.SpendUnclocked(Game.Pay(history.Now, paid) - ahead);
-            if (RunOffset >= point || paid > 0 || history.PastTheCalendar(point))
-            {
-                Game.Points[name] = new(RunOffset, Game.PaidAhead);
-            }
+            (Clock, Paused, Stepping) = (null, false, false);
         }
 
         /// <summary>Stores a value that no calendar can hold where the game keeps its time.</summary>

@@ -3,8 +3,9 @@ using CsCheck;
 namespace Whirlway.Game.Tests.State;
 
 /// <summary>
-/// Random histories of two or three computers on one cloud file, played on the game's own save and copies: the time paid as away
-/// never exceeds the true time in which no computer played the game's line and nothing paid it yet, but by how far the paying
+/// Random histories of two to a dozen computers on one cloud file, played on the game's own save and copies, started, paused and
+/// brought back as the game is, with its questions answered at random: the time paid as away never exceeds the true time in which no
+/// computer played the game's line, nor any copy gone on from it that the cloud showed, and nothing paid it yet, but by how far the paying
 /// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once. A first
 /// load on a computer that never held the line pays nothing and forfeits what it ages the game by; where every clock is right,
 /// every other settlement pays the time away to the second; and a value no calendar can hold pays nothing and stops nothing.
@@ -13,14 +14,16 @@ public sealed class TimeHistoryTests
 {
     private const long Day = 86_400;
 
+    private const int MostComputers = 12;
+
     // Far enough to take a clock past either end of the calendar from any true time.
     private const long PastTheCalendar = 400_000_000_000;
 
     private static readonly TimeStep[] Often =
     [
-        TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Start, TimeStep.Start, TimeStep.Start, TimeStep.StartAndKill,
+        TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Start, TimeStep.Start, TimeStep.Start, TimeStep.Open,
         TimeStep.Quit, TimeStep.Quit, TimeStep.Minimise, TimeStep.Restore, TimeStep.Upload, TimeStep.Upload, TimeStep.KillUnanswered, TimeStep.Load,
-        TimeStep.Load, TimeStep.RestoreCopy, TimeStep.Hand, TimeStep.Hand, TimeStep.Hand, TimeStep.Settle,
+        TimeStep.Load, TimeStep.RestoreCopy, TimeStep.Hand, TimeStep.Hand, TimeStep.Hand, TimeStep.Minimise, TimeStep.Restore,
     ];
 
     private static readonly Gen<long> Seconds = Gen.OneOf(Gen.Long[1, 900], Gen.Long[900, 3 * Day]);
@@ -36,6 +39,7 @@ public sealed class TimeHistoryTests
             {
                 using var played = Play(history);
                 Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+                Assert.All(played.Mined, mined => Assert.True(mined.Paid <= mined.Unpaid + mined.Allowance, $"{mined}"));
                 Assert.All(played.Lines, line =>
                 {
                     Assert.False(line.AnyPaidTwice());
@@ -50,6 +54,7 @@ public sealed class TimeHistoryTests
             {
                 using var played = Play(history);
                 Assert.All(played.Settled, settled => Assert.Equal(settled.Unpaid, settled.Paid));
+                Assert.All(played.Mined, mined => Assert.True(mined.Paid <= mined.Unpaid, $"{mined}"));
             });
 
     [Fact]
@@ -59,6 +64,7 @@ public sealed class TimeHistoryTests
             {
                 using var played = Play(history);
                 Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid, $"{settled}"));
+                Assert.All(played.Mined, mined => Assert.True(mined.Paid <= mined.Unpaid, $"{mined}"));
                 var before = played.Settled.Count;
                 played.ClocksRightThenAway(Day);
                 var after = played.Settled.Skip(before).ToList();
@@ -114,25 +120,40 @@ public sealed class TimeHistoryTests
             new(TimeStep.Hand, 0, 600),
         ]));
 
-        Assert.Equal(new TimeSettlement(0, ahead, 0, ahead), played.Settled[^3]);
+        Assert.Contains(new TimeSettlement(0, ahead, 0, ahead), played.Settled);
         Assert.Equal(new TimeSettlement(1, 600, 600, 0), played.Settled[^1]);
     }
 
     /// <summary>
-    /// The other computer played the game for an hour from this one's copy while this one was closed: the start that finds that
-    /// copy, before it settles, pays only the ten minutes after it.
+    /// The first computer is closed (or minimised); half an hour later the second loads its copy, plays an hour and closes; half an
+    /// hour later the first starts (or is restored) and is asked about that copy. Whatever the player answers, the look comes before
+    /// the pay, and the first is paid the half hour since the second closed: the half hour before the load, which that first load
+    /// forfeited, and the hour played there are not paid again. Its mines, which stay on that computer over a Load, count the same.
+    /// Found on the real program: a Replace paid two hours, and the mines two and a half on a Load.
     /// </summary>
-    [Fact]
-    public void AStartThatFindsTheGamePlayedElsewhereSinceItsPointIsNotPaidThatPlay()
+    [Theory]
+    [InlineData(TimeStep.Start, 0)]
+    [InlineData(TimeStep.Start, 1)]
+    [InlineData(TimeStep.Restore, 0)]
+    [InlineData(TimeStep.Restore, 1)]
+    [InlineData(TimeStep.Restore, 2)]
+    [InlineData(TimeStep.Restore, 3)]
+    public void AReturnWhileAnotherComputerPlayedIsPaidOnlyTheTimeNoComputerPlayedWhateverTheAnswer(TimeStep back, long answer)
     {
+        const long half = 1_800;
+        var away = back == TimeStep.Start ? TimeStep.Quit : TimeStep.Minimise;
         using var played = Play((2,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 0),
-            new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0),
-            new(TimeStep.Wait, 1, 600), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Look, 0, 0), new(TimeStep.Settle, 0, 0),
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(away, 0, 0), new(TimeStep.Wait, 0, half), new(TimeStep.Start, 1, 1),
+            new(TimeStep.Wait, 1, 2 * half), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, half),
         ]));
+        var before = played.Settled.Count;
+        played.Do(new(back, 0, answer));
 
-        Assert.Equal(600, played.Settled[^1].Paid);
+        // A Load settles the copy's own absence in its turn, as long; the mines count it once.
+        Assert.All(played.Settled.Skip(before), settled => Assert.Equal(new TimeSettlement(0, half, half, 0), settled));
+        Assert.NotEmpty(played.Settled.Skip(before));
+        Assert.Equal(half, played.Mined.Skip(before).Sum(mined => mined.Paid));
     }
 
     /// <summary>
@@ -167,9 +188,8 @@ public sealed class TimeHistoryTests
     {
         using var played = Play((2,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Start, 1, 0),
-            new(TimeStep.Load, 1, 0), new(TimeStep.Upload, 1, 0), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Upload, 0, 0),
-            new(TimeStep.Settle, 0, 0),
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Start, 1, 1),
+            new(TimeStep.Upload, 1, 0), new(TimeStep.Open, 0, 0), new(TimeStep.Upload, 0, 0),
         ]));
 
         Assert.Equal(new TimeSettlement(0, 0, 0, 0), played.Settled[^1]);
@@ -186,11 +206,11 @@ public sealed class TimeHistoryTests
     {
         using var played = Play((3,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 2, 0), new(TimeStep.Load, 2, 0),
-            new(TimeStep.Upload, 2, 0), new(TimeStep.Quit, 2, 0), new(TimeStep.Start, 0, 0), new(TimeStep.Load, 0, 0), new(TimeStep.Upload, 0, 0),
-            new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 0), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.Upload, 1, 0),
-            new(TimeStep.Quit, 1, 0), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Settle, 0, 0),
-            new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.StartAndKill, 2, 0), new(TimeStep.Load, 2, 0),
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 2, 1), new(TimeStep.Load, 2, 0),
+            new(TimeStep.Upload, 2, 0), new(TimeStep.Quit, 2, 0), new(TimeStep.Start, 0, 1), new(TimeStep.Load, 0, 0), new(TimeStep.Upload, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 1), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.Upload, 1, 0),
+            new(TimeStep.Quit, 1, 0), new(TimeStep.Open, 0, 0), new(TimeStep.Upload, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Open, 2, 0), new(TimeStep.Load, 2, 0),
         ]));
 
         Assert.Equal(new TimeSettlement(2, 600, 600, 0), played.Settled[^1]);
@@ -208,7 +228,7 @@ public sealed class TimeHistoryTests
         TimeStep[] steps = [.. Often, .. clocks ? [TimeStep.SetClock, TimeStep.SetClock, TimeStep.ClockRight] : Array.Empty<TimeStep>(),
             .. looks ? [TimeStep.Look] : Array.Empty<TimeStep>(), .. damage ? [TimeStep.Damage] : Array.Empty<TimeStep>()];
         var move = Gen.Int[0, steps.Length - 1].SelectMany(index => Gen.Select(
-            AmountOf(steps[index]), Gen.Int[0, 2], (amount, computer) => new TimeMove(steps[index], computer, amount)));
-        return Gen.Select(Gen.Int[2, 3], move.Array[1, 40]);
+            AmountOf(steps[index]), Gen.Int[0, MostComputers - 1], (amount, computer) => new TimeMove(steps[index], computer, amount)));
+        return Gen.Select(Gen.OneOf(Gen.Int[2, 3], Gen.Int[4, MostComputers]), move.Array[1, 40]);
     }
 }
