@@ -107,9 +107,10 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// </summary>
     public void Replaced(CopyTime copy, string device)
     {
+        // The mines have counted up to where this computer measured, the absence it drops included: that went with the game here.
+        var minesUntil = PlayedUntil is { } played ? TimeLedger.Later(played, unsettled) : null;
         craftsDue.Clear();
         unsettled = TimeSpan.Zero;
-        var minesUntil = PlayedUntil;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
         point = ledger.AccountedUntil(device);
