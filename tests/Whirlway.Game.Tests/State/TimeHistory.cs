@@ -226,8 +226,8 @@ internal sealed class TimeHistory : IDisposable
 
     /// <summary>
     /// The player answers the question about the copy: 0 Replace, 1 Load, 2 Back, 3 nothing. The copy loaded is the one in the cloud
-    /// now, as a load writes none. Where it carries no point of this computer's, nothing here measured the game: what this clock reads
-    /// past the sender's moment is forfeited, and the point is set here and now.
+    /// now, as a load writes none. Where it carries no point of this computer's, or one that names no time, nothing here measured the
+    /// game: what this clock reads past the sender's moment is forfeited, and the point is set here and now.
     /// </summary>
     private void Answer(Computer computer, long answer)
     {
@@ -243,7 +243,10 @@ internal sealed class TimeHistory : IDisposable
         var copy = copies[mark!];
         var line = copy.Game.Loaded();
         var time = UploadMoment.TimeOf(json);
-        if (!copy.Game.Holders.Contains(computer.Name) || PastTheCalendar(copy.Game.Points[computer.Name].Offset))
+
+        // A clock past the calendar reads its very end, and a point there names a time until the game ages past it.
+        if (!copy.Game.Holders.Contains(computer.Name)
+            || (PastTheCalendar(copy.Game.Points[computer.Name].Offset) && time.Ledger?.AccountedUntil(computer.Name) is null))
         {
             var skipped = time.PlayedUntil is { } sent ? (computer.Clock!.GetUtcNow() - sent).Ticks / TimeSpan.TicksPerSecond : 0;
             line.Forfeit(Now, Math.Max(0, skipped));
@@ -344,9 +347,12 @@ internal sealed class TimeHistory : IDisposable
         /// <summary>Whether a step of this computer's is under way, begun by <see cref="BeginStep"/>.</summary>
         public bool Stepping { get; private set; }
 
-        // Where the step began: the line, the point, what the mines had counted, how often the game had been told to settle, and what
-        // the copy met in the cloud laid into the line.
-        private (TimeHistoryLine Line, DateTimeOffset? Point, int Mines, long Paid, int Calls, long Seen) step;
+        // Where the step began: the line, the point, what the mines had counted and the game had settled, and how often the game had
+        // been told to settle.
+        private (TimeHistoryLine Line, DateTimeOffset? Point, int Mines, long Paid, int Calls) step;
+
+        // What copies met in the cloud laid into the line that no move of the point has accounted for yet, as a look that comes later.
+        private (TimeHistoryLine? Line, long Seconds) seen;
 
         public void Start()
         {
@@ -365,15 +371,22 @@ internal sealed class TimeHistory : IDisposable
         /// </summary>
         public void BeginStep(bool meet)
         {
-            var seen = 0L;
-            if (meet && history.Cloud() is { Mark: { } mark } && history.copies.TryGetValue(mark, out var copy) && copy.Game.Holders.Contains(name))
+            // A copy that names no time for this computer's point, as where that point moved up by the copy's use since lies past the
+            // calendar, or where the age ran past its longest and started again, tells nothing of it: a first load, so to speak.
+            if (seen.Line != Game)
             {
-                seen = Game.See(history.Now, copy.Game);
+                seen = (Game, 0);
+            }
+
+            if (meet && history.Cloud() is { Mark: { } mark } found && history.copies.TryGetValue(mark, out var copy) && copy.Game.Holders.Contains(name)
+                && UploadMoment.TimeOf(found.Json).Ledger?.AccountedUntil(name) is not null)
+            {
+                seen.Seconds += Game.See(history.Now, copy.Game);
                 Mines.See(history.Now, copy.Game);
             }
 
             Data!.rubyMineTime = 0;
-            step = (Game, Save!.TimeAway.PlayedUntil, Data.rubyMineTime, Installation.SettledSeconds, Installation.SettleCalls, seen);
+            step = (Game, Save!.TimeAway.PlayedUntil, Data.rubyMineTime, Installation.SettledSeconds, Installation.SettleCalls);
             Stepping = true;
         }
 
@@ -392,10 +405,12 @@ internal sealed class TimeHistory : IDisposable
             if (Game == step.Line && (step.Point, Save!.TimeAway.PlayedUntil) is ({ } from, { } to) && to > from)
             {
                 var moved = ((to - from).Ticks / TimeSpan.TicksPerSecond) - paid;
-                if (moved > step.Seen)
+                if (moved > seen.Seconds)
                 {
-                    Game.Forfeit(history.Now, moved - step.Seen);
+                    Game.Forfeit(history.Now, moved - seen.Seconds);
                 }
+
+                seen.Seconds = Math.Max(0, seen.Seconds - moved);
             }
 
             if ((Installation.SettleCalls == step.Calls || Paused) && paid == 0 && mined == 0)

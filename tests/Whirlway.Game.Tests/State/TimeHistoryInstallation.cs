@@ -1,6 +1,6 @@
 using Whirlway.Desktop.Services;
-using Whirlway.Game.Balance;
 using Whirlway.Desktop.Storage;
+using Whirlway.Game.Balance;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.State;
 using Whirlway.Game.Tests.Cloud;

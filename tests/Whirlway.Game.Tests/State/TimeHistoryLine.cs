@@ -150,7 +150,7 @@ internal sealed class TimeHistoryLine
         Math.Max(0, offset - Points[computer].Offset - (PaidAhead - Points[computer].AheadThen)) + Unclocked;
 
     public override string ToString() =>
-        $"played {Spans(played)}, paid {Spans(paid)}, forfeited {Spans(forfeited)}, seen {Spans(seen)}";
+        $"from {Began}: played {Spans(played)}, paid {Spans(paid)}, forfeited {Spans(forfeited)}, seen {Spans(seen)}";
 
     private static string Spans(IEnumerable<(long From, long To)> spans) => string.Join(" ", spans.Select(span => $"{span.From}-{span.To}"));
 
