@@ -16,8 +16,13 @@ internal sealed class EndSignals : IDisposable
     private readonly PosixSignalRegistration[] registrations;
     private readonly Lock gate = new();
 
+    // Where the program ends at once, with what it had saved: nothing has been played yet, and each of the game's files is
+    // written whole or not at all.
+    private const int EndedAtOnce = 0;
+
     private Action? answer;
     private bool asked;
+    private bool atOnce;
 
     public EndSignals() =>
         registrations = [.. Asking.Select(signal => PosixSignalRegistration.Create(signal, context =>
@@ -44,6 +49,36 @@ internal sealed class EndSignals : IDisposable
         end();
     }
 
+    /// <summary>
+    /// Opens the game's data, a step that may take long (a look into a large save, a wait on a cloud file that another program
+    /// holds): a signal that has come, or comes before it is done, ends the program at once rather than wait for the game to
+    /// answer it. The step cannot go on past its end meanwhile, into code that ending the program would cut short.
+    /// </summary>
+    public T EndingAtOnceDuring<T>(Func<T> step)
+    {
+        lock (gate)
+        {
+            if (asked)
+            {
+                Environment.Exit(EndedAtOnce);
+            }
+
+            atOnce = true;
+        }
+
+        try
+        {
+            return step();
+        }
+        finally
+        {
+            lock (gate)
+            {
+                atOnce = false;
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var registration in registrations)
@@ -58,6 +93,11 @@ internal sealed class EndSignals : IDisposable
         lock (gate)
         {
             asked = true;
+            if (atOnce)
+            {
+                Environment.Exit(EndedAtOnce);
+            }
+
             now = answer;
         }
 

@@ -17,13 +17,12 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         // Before anything touches a type of the game's libraries, which loads them: nothing here may name one.
-        var (damaged, listFault) = ProgramFiles.Check(AppContext.BaseDirectory, ProgramFiles.CacheFolder());
-        if (damaged.Count > 0)
-        {
-            return Refuse(damaged);
-        }
-
-        return Guarded(() => Start(arguments, listFault));
+        var cache = ProgramFiles.CacheFolder();
+        var mark = RunningMark.Hold(cache, AppContext.BaseDirectory);
+        var (damaged, listFault) = ProgramFiles.Check(AppContext.BaseDirectory, cache, everyFile: !mark.RecordTrusted);
+        var code = damaged.Count > 0 ? Refuse(damaged) : Guarded(() => Start(arguments, listFault));
+        mark.Clear();
+        return code;
     }
 
     /// <summary>The work, or the word that one of the program's libraries is damaged where loading it fails.</summary>
@@ -33,9 +32,9 @@ internal static class Program
         {
             return work();
         }
-        catch (Exception fault) when (ProgramFiles.Unloaded(fault, AppContext.BaseDirectory) is { } file)
+        catch (Exception fault) when (DamageBehind(fault) is { Count: > 0 } damaged)
         {
-            return Refuse([file]);
+            return Refuse(damaged);
         }
     }
 
@@ -43,10 +42,16 @@ internal static class Program
     private static int Refuse(IReadOnlyList<(string File, string Why)> damaged)
     {
         var signals = new EndSignals();
-        Tell("Whirlway", ProgramFiles.Words(damaged), signals, box: !damaged.Any(file => Path.GetFileName(file.File) == Sdl.FileName));
+        Tell("Whirlway", ProgramFiles.Words(damaged), signals, box: Boxed(damaged));
         GC.KeepAlive(signals);
         return 1;
     }
+
+    private static bool Boxed(IReadOnlyList<(string File, string Why)> damaged) => !damaged.Any(file => Path.GetFileName(file.File) == Sdl.FileName);
+
+    /// <summary>The program's files whose damage may lie behind a fault, all of them hashed at once where it names none.</summary>
+    private static IReadOnlyList<(string File, string Why)> DamageBehind(Exception fault) =>
+        ProgramFiles.Behind(fault, AppContext.BaseDirectory, ProgramFiles.CacheFolder());
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int Start(string[] arguments, string? listFault)
@@ -76,9 +81,9 @@ internal static class Program
         {
             Tell("Whirlway", TerminalNotices.Words(refusal.Notice, SystemLocale.Name), signals);
         }
-        catch (Exception error) when (ProgramFiles.Unloaded(error, AppContext.BaseDirectory) is { } file)
+        catch (Exception error) when (DamageBehind(error) is { Count: > 0 } damaged)
         {
-            Tell("Whirlway", ProgramFiles.Words([file]), signals);
+            Tell("Whirlway", ProgramFiles.Words(damaged), signals, Boxed(damaged));
         }
         catch (Exception error)
         {
@@ -148,7 +153,8 @@ internal static class Program
         signals.Answer(window.RequestClose);
         var audio = SpeakerAudio.Open(new SoundLibrary(content.Sound, damage));
         using var speakers = audio as IDisposable;
-        using var installation = new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next(), contentDamage: damage);
+        using var installation = signals.EndingAtOnceDuring(
+            () => new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next(), contentDamage: damage));
         var game = new GameSession(installation.Platform);
         displayLoss?.Answer(() =>
         {

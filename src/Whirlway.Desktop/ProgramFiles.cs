@@ -14,7 +14,9 @@ namespace Whirlway.Desktop;
 /// <remarks>
 /// Hashing them all at each start took some 50 milliseconds, most of it the hash's library loading. A file is hashed once, and
 /// remembered as checked by its size and time in a record of this folder's in the user's cache folder, away from the saved game:
-/// its size is compared at every start, and a file whose time has changed is hashed again.
+/// its size is compared at every start, and a file whose time has changed is hashed again. A file damaged in place keeps both:
+/// every file is hashed again at once where the game's code fails, and at the start after one that ended by a fault the code
+/// could not answer, such as a bad memory access (<see cref="RunningMark"/>).
 /// </remarks>
 public static class ProgramFiles
 {
@@ -45,9 +47,11 @@ public static class ProgramFiles
 
     /// <summary>
     /// Each listed file that differs from its entry, with why; and, where the list itself cannot be read whole, why. Files are
-    /// remembered as checked in <paramref name="cacheFolder"/>, where one is given.
+    /// remembered as checked in <paramref name="cacheFolder"/>, where one is given; with <paramref name="everyFile"/> each is
+    /// hashed all the same, as a file damaged in place keeps its size and time.
     /// </summary>
-    public static (IReadOnlyList<(string File, string Why)> Damaged, string? ListFault) Check(string folder, string? cacheFolder = null)
+    public static (IReadOnlyList<(string File, string Why)> Damaged, string? ListFault) Check(
+        string folder, string? cacheFolder = null, bool everyFile = false)
     {
         var list = Path.Combine(folder, ListName);
         var (entries, listFault) = Read(list);
@@ -56,9 +60,9 @@ public static class ProgramFiles
             return ([], listFault);
         }
 
-        var record = cacheFolder is null ? null : Path.Combine(cacheFolder, RecordName(folder));
+        var record = cacheFolder is null ? null : Path.Combine(cacheFolder, $"checked-{FolderKey(folder)}");
         var stamp = Stamp(new FileInfo(list).Length, File.GetLastWriteTimeUtc(list), ListName);
-        var checkedBefore = record is null ? [] : Remembered(record, stamp);
+        var checkedBefore = record is null || everyFile ? [] : Remembered(record, stamp);
         var damaged = new List<(string File, string Why)>();
         var stamps = new List<string>();
         var toHash = new List<(string Path, string Hash, string Stamp)>();
@@ -130,6 +134,13 @@ public static class ProgramFiles
 
         return null;
     }
+
+    /// <summary>
+    /// The files whose damage may have brought about a fault: the library it says could not be loaded, else each file that
+    /// differs from the list, every one hashed, as a damaged library may fail in any way at all once loaded.
+    /// </summary>
+    public static IReadOnlyList<(string File, string Why)> Behind(Exception fault, string folder, string? cacheFolder) =>
+        Unloaded(fault, folder) is { } file ? [file] : Check(folder, cacheFolder, everyFile: true).Damaged;
 
     /// <summary>The file of the folder by a library's path, or by its name where that names a version, as a library's does.</summary>
     private static string? Library(string name, string folder)
@@ -213,8 +224,8 @@ public static class ProgramFiles
     private static string Stamp(long size, DateTime written, string name) =>
         string.Create(CultureInfo.InvariantCulture, $"{size} {written.Ticks} {name}");
 
-    /// <summary>One record for each folder of the game, as the player may keep more than one.</summary>
-    private static string RecordName(string folder)
+    /// <summary>What names the records of a folder of the game, the same in every run, as the player may keep more than one.</summary>
+    public static string FolderKey(string folder)
     {
         var hash = HashBasis;
         foreach (var octet in Encoding.UTF8.GetBytes(Path.GetFullPath(folder)))
@@ -222,7 +233,7 @@ public static class ProgramFiles
             hash = (hash ^ octet) * HashPrime;
         }
 
-        return string.Create(CultureInfo.InvariantCulture, $"checked-{hash:x16}");
+        return string.Create(CultureInfo.InvariantCulture, $"{hash:x16}");
     }
 
     /// <summary>The files found good before, where the record is of this very list; none where it cannot be read.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Whirlway.Desktop.Tests.Storage;
 using Whirlway.Engine.Tests;
 
 namespace Whirlway.Desktop.Tests;
@@ -76,6 +77,77 @@ public sealed class ProgramFilesTests : IDisposable
         File.SetLastWriteTimeUtc(PathOf("a.dll"), written.AddSeconds(1));
         Assert.Equal([PathOf("a.dll")], ProgramFiles.Check(folder.FullName, cache).Damaged.Select(file => file.File));
         Assert.Equal([PathOf("a.dll")], ProgramFiles.Check(folder.FullName, cache).Damaged.Select(file => file.File));
+    }
+
+    /// <summary>
+    /// A file damaged in place keeps its size and time, and the record vouches for it: it is named at the start after one that a
+    /// fault ended, and at once by a fault of the game's code. Another game that ends while one runs from the same folder leaves
+    /// the running one's mark, and a start after clean ends checks quickly.
+    /// </summary>
+    [Fact]
+    public void AFileDamagedInPlaceIsNamedAfterAStartThatAFaultEnded()
+    {
+        var cache = folder.CreateSubdirectory("cache").FullName;
+        Write("a.dll", Library);
+        Write("b.dll", Library);
+        List("a.dll", "b.dll");
+        Assert.Empty(Start(trusted: true));
+        DamageInPlace("a.dll");
+
+        var crashing = RunningMark.Hold(cache, folder.FullName);
+        Assert.True(crashing.RecordTrusted);
+        Assert.Empty(ProgramFiles.Check(folder.FullName, cache).Damaged);
+        Assert.Empty(Start(trusted: true));
+        crashing.Dispose();
+        Assert.Equal([PathOf("a.dll")], Start(trusted: false));
+        Assert.Equal([PathOf("a.dll")], Start(trusted: true));
+
+        DamageInPlace("b.dll");
+        Assert.Equal([PathOf("a.dll")], Start(trusted: true));
+        Assert.Equal([PathOf("a.dll"), PathOf("b.dll")], ProgramFiles.Behind(new TypeLoadException(), folder.FullName, cache).Select(file => file.File));
+
+        List<string> Start(bool trusted)
+        {
+            var mark = RunningMark.Hold(cache, folder.FullName);
+            Assert.Equal(trusted, mark.RecordTrusted);
+            var damaged = ProgramFiles.Check(folder.FullName, cache, everyFile: !mark.RecordTrusted).Damaged.Select(file => file.File).ToList();
+            mark.Clear();
+            return damaged;
+        }
+    }
+
+    /// <summary>
+    /// Anything other than a mark that a running game holds in the place of a mark is one that a fault left: the start that finds
+    /// it trusts no record, waits on nothing, and takes it away.
+    /// </summary>
+    [Theory]
+    [InlineData(NotAFile.Pipe)]
+    [InlineData(NotAFile.Folder)]
+    [InlineData(NotAFile.Device)]
+    [InlineData("link to nothing")]
+    public async Task AnythingElseWhereAMarkStandsIsOneAFaultLeft(string kind)
+    {
+        var cache = folder.CreateSubdirectory("cache").FullName;
+        List();
+        var mark = Path.Combine(cache, $"running-{ProgramFiles.FolderKey(folder.FullName)}-left");
+        if (kind == "link to nothing")
+        {
+            File.CreateSymbolicLink(mark, Path.Combine(cache, "gone"));
+        }
+        else
+        {
+            NotAFile.Put(kind, mark);
+        }
+
+        var holding = Task.Run(() => RunningMark.Hold(cache, folder.FullName));
+        Assert.Same(holding, await Task.WhenAny(holding, Task.Delay(TimeSpan.FromSeconds(10))));
+        var held = await holding;
+        Assert.False(held.RecordTrusted);
+        held.Clear();
+        var next = RunningMark.Hold(cache, folder.FullName);
+        Assert.True(next.RecordTrusted);
+        next.Clear();
+        Assert.Empty(Directory.GetFileSystemEntries(cache));
     }
 
     /// <summary>
@@ -173,6 +245,18 @@ public sealed class ProgramFilesTests : IDisposable
     }
 
     private string PathOf(string file) => Path.Combine(folder.FullName, file);
+
+    /// <summary>Writes over some of the file's bytes, and keeps its size and time, as a bad sector does.</summary>
+    private void DamageInPlace(string file)
+    {
+        var written = File.GetLastWriteTimeUtc(PathOf(file));
+        using (var handle = File.OpenHandle(PathOf(file), FileMode.Open, FileAccess.Write))
+        {
+            RandomAccess.Write(handle, new byte[64], 100);
+        }
+
+        File.SetLastWriteTimeUtc(PathOf(file), written);
+    }
 
     private void Write(string file, byte[] bytes)
     {

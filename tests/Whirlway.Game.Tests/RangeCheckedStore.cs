@@ -78,6 +78,8 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
         TimeAway.AgeKey => TimeLedger.AgeOf(value.AsText) is not null,
         TimeAway.PointsKey => TimeLedger.PointsText(TimeLedger.PointsOf(value.AsText)) == value.AsText,
         TimeAway.PlayedAtKey => long.TryParse(value.AsText, NumberStyles.None, CultureInfo.InvariantCulture, out _),
+        TimeAway.ReachedKey => value.AsText.Length == 0 || value.AsText.Split(' ') is [var moment, var age]
+            && long.TryParse(moment, NumberStyles.None, CultureInfo.InvariantCulture, out _) && TimeLedger.AgeOf(age) is not null,
         Settled => value.Whole is 0 or 1,
         SettledAccount or CopyAccount or UnsentAccount => value.Text is not null,
         PendingReplace => value.AsText.Length == 0 || IsPendingMark(value.AsText),

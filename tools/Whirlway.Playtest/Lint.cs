@@ -25,7 +25,7 @@ public sealed partial class Lint(Rig rig)
         ReadSource();
         terms.UnionWith(Listed<TermsAttribute>());
         pictures.UnionWith(Listed<PicturesAttribute>());
-        TourScreens();
+        TourScreens(new LintTour(rig));
 
         var text = new Localizer(content.Text, rig.Damage);
         var library = new SoundLibrary(content.Sound, rig.Damage);
@@ -96,10 +96,26 @@ public sealed partial class Lint(Rig rig)
         }
     }
 
-    /// <summary>Tours every screen in every shape and situation, for what they ask for and for what a player could not read.</summary>
-    private void TourScreens()
+    /// <summary>
+    /// Only what the fights show and ask for: where the hero, the bosses and what flies stand depends on the seed, so these are
+    /// worth a look at more than one.
+    /// </summary>
+    public List<string> FightFaults()
     {
-        var tour = new LintTour(rig);
+        TourScreens(new LintTour(rig, fightsOnly: true));
+        var text = new Localizer(content.Text, rig.Damage);
+        return
+        [
+            .. terms.Where(term => !text.Table(Localizer.English).ContainsKey(term)).Order().Select(term => $"term \"{term}\" is missing in en"),
+            .. pictures.Where(picture => !rig.Art.Has(picture)).Order().Select(picture => $"picture {picture} is missing"),
+            .. Typesetter.MissingGlyphs(string.Concat(shownTexts)).Select(character => $"glyph U+{character:X4} is in none of the game's fonts"),
+            .. looks,
+        ];
+    }
+
+    /// <summary>Tours the screens in every shape and situation, for what they ask for and for what a player could not read.</summary>
+    private void TourScreens(LintTour tour)
+    {
         tour.Run();
         shownTexts.UnionWith(tour.Shown);
         pictures.UnionWith(tour.Drawn);

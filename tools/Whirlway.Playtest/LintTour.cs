@@ -15,7 +15,8 @@ namespace Whirlway.Playtest;
 /// words are tightest, in the other languages that read whole; the main scene also in the expanded view, in a boss fight with a tip showing, as a
 /// stage is cleared and as one is lost, a side scene also during a run. Each is played in a game of its own, several at once.
 /// </summary>
-public sealed class LintTour(Rig rig)
+/// <param name="fightsOnly">Looks at the fights alone.</param>
+public sealed class LintTour(Rig rig, bool fightsOnly = false)
 {
     /// <summary>
     /// The least window the game lets a player make, a larger phone, two wide windows (shown letterboxed, as the phone), a tall
@@ -118,7 +119,7 @@ public sealed class LintTour(Rig rig)
                      from preset in FightPresets
                      from fight in Fights()
                      select new Visit(shape, Languages.English, fight.Scene, preset, fight.View, fight.Numbers);
-        Parallel.ForEach(fights.Concat(screens).ToList(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, Look);
+        Parallel.ForEach(fightsOnly ? fights.ToList() : fights.Concat(screens).ToList(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, Look);
     }
 
     /// <summary>Every ground boss, a few at a time, the defence stages and the air bosses looked at.</summary>

@@ -49,7 +49,8 @@ public sealed class Script(Rig rig, TextWriter output)
             case ["autoplay", var seconds]: new Autoplay(Driver, rig.Seed).Play(Number(seconds)); break;
             case ["preset", var name] when Presets.ByName.TryGetValue(name, out var preset): preset(rig.Game.Data); break;
             case ["tour", .. var folder] when folder.Length <= 1: TakeTour(folder.FirstOrDefault()); break;
-            case ["lint"]: RunLint(); break;
+            case ["lint"]: RunLint(new Lint(rig).Faults()); break;
+            case ["lint", "fights"]: RunLint(new Lint(rig).FightFaults()); break;
             case ["bench"]: new Bench(rig, output).Run(); break;
             case ["trace", var seconds, .. var filter] when filter.Length <= 1: Tracer.Trace(Number(seconds), filter.FirstOrDefault()); break;
             case ["sample", .. var moments] when moments.Length > 0: Tracer.Sample(moments.Select(Number)); break;
@@ -129,9 +130,8 @@ public sealed class Script(Rig rig, TextWriter output)
         }
     }
 
-    private void RunLint()
+    private void RunLint(List<string> faults)
     {
-        var faults = new Lint(rig).Faults();
         faults.ForEach(output.WriteLine);
         if (faults.Count > 0)
         {

@@ -11,6 +11,7 @@ public static partial class ScriptRules
 {
     private const char WordJoiner = '\u2060';
     private const char LeftToRightIsolate = '\u2066';
+    private const char FirstStrongIsolate = '\u2068';
     private const char PopIsolate = '\u2069';
 
     /// <summary>The arrow between a value and the next; laid out right to left, it is drawn turned.</summary>
@@ -30,10 +31,43 @@ public static partial class ScriptRules
     /// <summary>
     /// Whether a text runs from right to left: one in Arabic letters does, and in a language that runs so, a step from one value to
     /// the next ("409,500 -> 410,410") does too, though it has no letters, so that every step of a page reads the same way, the
-    /// value now first, its arrow turned towards the next.
+    /// value now first, its arrow turned towards the next. What an isolate sets apart, such as a name from outside, has no say: an
+    /// Arabic name among English words leaves them running left to right.
     /// </summary>
-    public static bool RunsRightToLeft(string text, bool rightToLeftLanguage) =>
-        IsRightToLeft(text) || (rightToLeftLanguage && text.Contains(Step, StringComparison.Ordinal));
+    public static bool RunsRightToLeft(string text, bool rightToLeftLanguage)
+    {
+        var own = Unisolated(text);
+        return IsRightToLeft(own) || (rightToLeftLanguage && own.Contains(Step, StringComparison.Ordinal));
+    }
+
+    /// <summary>The text without what its isolates set apart; a closing that closes nothing is a character like another.</summary>
+    private static string Unisolated(string text)
+    {
+        if (!text.AsSpan().ContainsAnyInRange(LeftToRightIsolate, FirstStrongIsolate))
+        {
+            return text;
+        }
+
+        var own = new StringBuilder(text.Length);
+        var open = 0;
+        foreach (var letter in text)
+        {
+            if (letter is >= LeftToRightIsolate and <= FirstStrongIsolate)
+            {
+                open++;
+            }
+            else if (letter == PopIsolate && open > 0)
+            {
+                open--;
+            }
+            else if (open == 0)
+            {
+                own.Append(letter);
+            }
+        }
+
+        return own.ToString();
+    }
 
     /// <summary>
     /// The text as the line breaker should see it; <paramref name="atLineStart"/> says whether it begins a line rather than going on

@@ -251,6 +251,7 @@ public sealed class Typesetter(string language)
             });
         }
 
+        LineOrder.Apply(block);
         return block;
     }
 

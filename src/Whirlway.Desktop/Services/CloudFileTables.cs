@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Whirlway.Desktop.Storage;
 
 namespace Whirlway.Desktop.Services;
 
@@ -9,14 +10,15 @@ namespace Whirlway.Desktop.Services;
 public static class CloudFileTables
 {
     // By table, its columns in order; "staged" is what earlier versions kept each upload's first batch in.
-    private static readonly Dictionary<string, string[]> Tables = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["leaves"] = ["path", "value"],
-        ["unpublished"] = ["place", "path", "value", "ticket"],
-        ["staged"] = ["place", "path", "value"],
-    };
+    private static readonly OwnSchema Schema = new(
+        new Dictionary<string, string[]>
+        {
+            ["leaves"] = ["path", "value"],
+            ["unpublished"] = ["place", "path", "value", "ticket"],
+            ["staged"] = ["place", "path", "value"],
+        },
+        "unpublished_by_ticket");
 
-    private const string TicketIndex = "unpublished_by_ticket";
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
     private const int BusySeconds = 5;
@@ -46,6 +48,7 @@ public static class CloudFileTables
         {
             using var connection = new SqliteConnection(reading.ConnectionString);
             connection.Open();
+            OwnSchema.Distrust(connection);
             return AreOwn(connection);
         }
         catch (SqliteException error)
@@ -78,42 +81,5 @@ public static class CloudFileTables
     }
 
     /// <summary>Whether everything that the open database holds is the cloud's own: its tables, their indexes, their statistics.</summary>
-    public static bool AreOwn(SqliteConnection connection)
-    {
-        var objects = new List<(string Type, string Name, string Table)>();
-        using (var select = connection.CreateCommand())
-        {
-            select.CommandText = "SELECT coalesce(type, ''), coalesce(name, ''), coalesce(tbl_name, '') FROM sqlite_schema";
-            using var rows = select.ExecuteReader();
-            while (rows.Read())
-            {
-                objects.Add((rows.GetString(0), rows.GetString(1), rows.GetString(2)));
-            }
-        }
-
-        return objects.All(item => item switch
-        {
-            ("table", var name, _) when Tables.TryGetValue(name, out var columns) => Columns(connection, name).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase),
-            ("table", var name, _) => name.StartsWith("sqlite_stat", StringComparison.OrdinalIgnoreCase),
-            ("index", var name, var table) when Tables.ContainsKey(table) =>
-                name.Equals(TicketIndex, StringComparison.OrdinalIgnoreCase) || name.StartsWith("sqlite_autoindex_", StringComparison.OrdinalIgnoreCase),
-            _ => false,
-        });
-    }
-
-    // Hidden and generated columns too, as the game's tables have none.
-    private static List<string> Columns(SqliteConnection connection, string table)
-    {
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT name FROM pragma_table_xinfo($table) ORDER BY cid";
-        select.Parameters.AddWithValue("$table", table);
-        using var rows = select.ExecuteReader();
-        var columns = new List<string>();
-        while (rows.Read())
-        {
-            columns.Add(rows.GetString(0));
-        }
-
-        return columns;
-    }
+    public static bool AreOwn(SqliteConnection connection) => Schema.IsHeldBy(connection);
 }

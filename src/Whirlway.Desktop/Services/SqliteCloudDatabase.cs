@@ -333,6 +333,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
             DataFile.RefuseUnlessOrdinaryDatabase(path);
             using var connection = new SqliteConnection(connectionString);
             connection.Open();
+            OwnSchema.Distrust(connection);
             // A file of the cloud's still to be seeded is written by a read too. Two reads that began as readers would each wait
             // for the other to let go to write, which SQLite refuses at once, as two games starting together on a new file do.
             var seeds = !IsSeeded(connection) && CloudFileTables.AreOwn(connection);

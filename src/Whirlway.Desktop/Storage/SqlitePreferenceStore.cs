@@ -30,6 +30,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         "PRAGMA user_version = 1",
     ];
 
+    // All that a save holds: a trigger would run at each flush and could undo it, and a view in the table's place may never end.
+    private static readonly OwnSchema Schema = new(new Dictionary<string, string[]> { ["preferences"] = ["key", "value"] });
+
     // The database itself goes last: a log left behind by a crash midway must never meet a new database.
     private static readonly string[] FileSuffixes = ["-wal", "-shm", "-journal", ""];
 
@@ -434,6 +437,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         try
         {
             connection.Open();
+            OwnSchema.Distrust(connection);
             Execute(connection, HeldAlone);
             return connection;
         }
@@ -462,6 +466,11 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // Writes nothing, so that a damaged file is found out before it is touched.
     private static Dictionary<string, PreferenceValue> ReadAll(SqliteConnection connection)
     {
+        if (!Schema.IsHeldBy(connection))
+        {
+            throw new SqliteException("The file holds more than a saved game's table.", SQLITE_CORRUPT);
+        }
+
         using var check = Command(connection, "PRAGMA integrity_check(1)");
         if (check.ExecuteScalar() is not "ok")
         {

@@ -40,12 +40,13 @@ public class GameWindow : Xna.Game
     /// <summary>
     /// A window manager frames the window only once it is shown, and the window library places a window it has not yet seen framed
     /// by the frame's corner rather than its own; so the place given at the start is given again until the window is seen there,
-    /// for this long at most, as a window manager that will not have it there might not.
+    /// for this long at most, as a window manager that will not have it there might not. The frame is only known then too, and
+    /// the window is fitted to the display again, frame and all.
     /// </summary>
     private static readonly TimeSpan PlaceGrace = TimeSpan.FromSeconds(3);
 
-    /// <summary>Where the window was asked to lie, and when, until it is seen there.</summary>
-    private (int X, int Y, long Asked)? placing;
+    /// <summary>Where the window was left, where it was fitted to lie, and when, until it is seen there.</summary>
+    private ((int X, int Y, int Width, int Height) Left, int X, int Y, long Asked)? placing;
 
     /// <summary>How often the window's place is looked at while it settles: a move takes the window manager a moment.</summary>
     private static readonly TimeSpan PlaceCheckInterval = TimeSpan.FromMilliseconds(100);
@@ -206,13 +207,27 @@ public class GameWindow : Xna.Game
             return;
         }
 
-        var (x, y, width, height) = WindowSizes.Within(left, display);
-        windowed = (width, height);
-        (Graphics.PreferredBackBufferWidth, Graphics.PreferredBackBufferHeight) = windowed;
-        Graphics.ApplyChanges();
+        var (x, y) = Fit(left, display, resize: true);
         Sdl.SetPosition(Window.Handle, x, y);
-        placing = (x, y, Stopwatch.GetTimestamp());
+        placing = (left, x, y, Stopwatch.GetTimestamp());
         KeepLeastSize();
+    }
+
+    /// <summary>
+    /// Sizes the window to lie whole on the display, in the frame that the window manager gave it as far as that is known yet, and
+    /// tells where it is to lie; the size is given again only where it differs, or where <paramref name="resize"/> asks for it.
+    /// </summary>
+    private (int X, int Y) Fit((int X, int Y, int Width, int Height) left, (int X, int Y, int Width, int Height) display, bool resize)
+    {
+        var (x, y, width, height) = WindowSizes.Within(left, display, Sdl.Frame(Window.Handle));
+        if (resize || windowed != (width, height))
+        {
+            windowed = (width, height);
+            (Graphics.PreferredBackBufferWidth, Graphics.PreferredBackBufferHeight) = windowed;
+            Graphics.ApplyChanges();
+        }
+
+        return (x, y);
     }
 
     /// <summary>
@@ -227,14 +242,23 @@ public class GameWindow : Xna.Game
         }
 
         placeChecked = Stopwatch.GetTimestamp();
+        var display = Sdl.DisplayBounds(Window.Handle);
+        if (FullScreen || Stopwatch.GetElapsedTime(asked.Asked) > PlaceGrace || display.Width == 0)
+        {
+            placing = null;
+            return;
+        }
+
+        var (x, y) = Fit(asked.Left, display, resize: false);
+        placing = asked with { X = x, Y = y };
         var seen = X11Window.Position(Window.Handle) ?? (Window.ClientBounds.X, Window.ClientBounds.Y);
-        if (FullScreen || Stopwatch.GetElapsedTime(asked.Asked) > PlaceGrace || (seen == (asked.X, asked.Y) && X11Window.Framed(Window.Handle)))
+        if (seen == (x, y) && X11Window.Framed(Window.Handle))
         {
             placing = null;
         }
-        else if (seen != (asked.X, asked.Y))
+        else if (seen != (x, y))
         {
-            Sdl.SetPosition(Window.Handle, asked.X, asked.Y);
+            Sdl.SetPosition(Window.Handle, x, y);
         }
     }
 

@@ -59,12 +59,11 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
     protected override void Update(Xna.GameTime gameTime)
     {
         var elapsed = WaitForFrame();
-        if (events.FullScreenSwitches > 0)
+        // Two presses between frames come back to where they began.
+        if (events.FullScreenPresses.Take(FullScreen) is { } wanted)
         {
-            // Two presses between frames come back to where they began.
-            FullScreen ^= events.FullScreenSwitches % 2 == 1;
-            events.FullScreenSwitches = 0;
-            game.Platform.Preferences.SetBool(FullScreenKey, FullScreen);
+            FullScreen = wanted;
+            game.Platform.Preferences.SetBool(FullScreenKey, wanted);
         }
 
         KeepPlace();

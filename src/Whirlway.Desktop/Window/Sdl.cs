@@ -26,6 +26,14 @@ internal static class Sdl
     /// <summary>What the library last said went wrong; empty if it has said nothing.</summary>
     public static unsafe string Error() => Marshal.PtrToStringUTF8(((delegate* unmanaged<nint>)Function("SDL_GetError"))()) ?? string.Empty;
 
+    /// <summary>Has the library pass on each of the window system's own events, just before what it makes of it.</summary>
+    public static unsafe void PassSystemEvents()
+    {
+        const uint systemEvent = 0x201;
+        const int enable = 1;
+        ((delegate* unmanaged<uint, int, byte>)Function("SDL_EventState"))(systemEvent, enable);
+    }
+
     /// <summary>Keeps the player from making the window smaller than that, in pixels.</summary>
     public static unsafe void SetMinimumSize(nint window, int width, int height) =>
         ((delegate* unmanaged<nint, int, int, void>)Function("SDL_SetWindowMinimumSize"))(window, width, height);
@@ -41,6 +49,15 @@ internal static class Sdl
     /// <summary>Gives a window that does not fill the display that size, in pixels.</summary>
     public static unsafe void SetSize(nint window, int width, int height) =>
         ((delegate* unmanaged<nint, int, int, void>)Function("SDL_SetWindowSize"))(window, width, height);
+
+    /// <summary>The frame a window manager gave the window, as far as the library has heard of it; none before, or with no window manager.</summary>
+    public static unsafe WindowFrame Frame(nint window)
+    {
+        int top, left, bottom, right;
+        return ((delegate* unmanaged<nint, int*, int*, int*, int*, int>)Function("SDL_GetWindowBordersSize"))(window, &top, &left, &bottom, &right) == 0
+            ? new(left, top, right, bottom)
+            : default;
+    }
 
     /// <summary>Where the display that shows most of the window lies on the desktop, in pixels.</summary>
     public static unsafe (int X, int Y, int Width, int Height) DisplayBounds(nint window)

@@ -8,18 +8,25 @@ namespace Whirlway.Desktop.Window;
 /// </summary>
 internal sealed unsafe class WindowEvents : IDisposable
 {
-    private const int WindowEvent = 0x200, KeyDown = 0x300, Motion = 0x400, ButtonDown = 0x401, ButtonUp = 0x402, Wheel = 0x403;
+    private const int WindowEvent = 0x200, SystemEvent = 0x201, KeyDown = 0x300, Motion = 0x400, ButtonDown = 0x401, ButtonUp = 0x402, Wheel = 0x403;
     private const int WindowShown = 1, WindowMinimised = 7, WindowMaximised = 8, WindowRestored = 9;
     private const int LeftButton = 1;
     private const int EscapeKey = 27;
 
     private readonly Watcher watcher;
+    private readonly FullScreenKeys fullScreenKeys = new();
     private Vector2 pointer;
 
     public WindowEvents()
     {
         watcher = Watch;
         Call("SDL_AddEventWatch");
+
+        // The X server says which modifiers were held at each key press, which the library's own account may have lost.
+        if (OperatingSystem.IsLinux())
+        {
+            Sdl.PassSystemEvents();
+        }
     }
 
     private delegate int Watcher(nint context, byte* record);
@@ -29,8 +36,8 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     public bool Minimised { get; private set; }
 
-    /// <summary>How often the player has asked to switch between full screen and a window since this was last emptied.</summary>
-    public int FullScreenSwitches { get; set; }
+    /// <summary>The player's asks to switch between full screen and a window, not yet carried out.</summary>
+    public FullScreenPresses FullScreenPresses { get; } = new();
 
     public void Dispose() => Call("SDL_DelEventWatch");
 
@@ -41,7 +48,19 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     private int Watch(nint context, byte* record)
     {
-        switch (Field(record, 0))
+        var type = Field(record, 0);
+        if (type == SystemEvent && X11KeyPress.AltHeld(record) is { } alt)
+        {
+            fullScreenKeys.SystemKeyPress(alt);
+            return 1;
+        }
+
+        if (type != KeyDown)
+        {
+            fullScreenKeys.Other();
+        }
+
+        switch (type)
         {
             case Motion:
                 Point(InputKind.Move, record);
@@ -58,12 +77,8 @@ internal sealed unsafe class WindowEvents : IDisposable
             case Wheel:
                 Input.Enqueue(new InputEvent(InputKind.Wheel, pointer, Field(record, 20)));
                 break;
-            // A key held down repeats; only its first press counts. A full-screen key is the window's, not the game's.
-            case KeyDown when record[13] == 0 && FullScreenKeys.Switch(Field(record, 20), *(ushort*)(record + 24)):
-                FullScreenSwitches++;
-                break;
-            case KeyDown when record[13] == 0:
-                Input.Enqueue(Field(record, 20) == EscapeKey ? new InputEvent(InputKind.Escape) : new InputEvent(InputKind.Key, pointer));
+            case KeyDown:
+                Key(record);
                 break;
             case WindowEvent when record[12] is WindowMinimised or WindowRestored or WindowMaximised or WindowShown:
                 Minimised = record[12] == WindowMinimised;
@@ -71,6 +86,27 @@ internal sealed unsafe class WindowEvents : IDisposable
         }
 
         return 1;
+    }
+
+    private void Key(byte* record)
+    {
+        var key = Field(record, 20);
+        var fullScreen = fullScreenKeys.Switch(key, *(ushort*)(record + 24));
+
+        // A key held down repeats; only its first press counts. A full-screen key is the window's, not the game's.
+        if (record[13] != 0)
+        {
+            return;
+        }
+
+        if (fullScreen)
+        {
+            FullScreenPresses.Press();
+        }
+        else
+        {
+            Input.Enqueue(key == EscapeKey ? new InputEvent(InputKind.Escape) : new InputEvent(InputKind.Key, pointer));
+        }
     }
 
     private void Point(InputKind kind, byte* record)

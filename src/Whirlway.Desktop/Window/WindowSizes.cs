@@ -36,18 +36,27 @@ public static class WindowSizes
         (Math.Max(size.Width, Least.Width), Math.Max(size.Height, Least.Height));
 
     /// <summary>
-    /// Where a window left at <paramref name="left"/> opens again on a display that lies at <paramref name="display"/>: the same,
-    /// where it still fits; no larger than the display and no smaller than the least that fits on it, and moved in until the
-    /// whole of it is on the display, should the display have changed meanwhile.
+    /// Where a window left at <paramref name="left"/> opens again on a display that lies at <paramref name="display"/>, inside a
+    /// frame of a window manager's that reaches that far past each of its sides: the same, where it still fits; no larger than
+    /// the display leaves room for within the frame, and no smaller than the least that fits there; and moved in until the
+    /// whole of it, frame and all, is on the display, should the display have changed meanwhile. A frame that leaves no room
+    /// at all is none the window could fit, and only the window's inside is fitted.
     /// </summary>
     public static (int X, int Y, int Width, int Height) Within(
-        (int X, int Y, int Width, int Height) left, (int X, int Y, int Width, int Height) display)
+        (int X, int Y, int Width, int Height) left, (int X, int Y, int Width, int Height) display, WindowFrame frame = default)
     {
-        var (leastWidth, leastHeight) = LeastOn(display.Width, display.Height);
-        var width = Math.Clamp(left.Width, leastWidth, display.Width);
-        var height = Math.Clamp(left.Height, leastHeight, display.Height);
-        return (Math.Clamp(left.X, display.X, display.X + display.Width - width),
-            Math.Clamp(left.Y, display.Y, display.Y + display.Height - height), width, height);
+        var room = (X: display.X + frame.Left, Y: display.Y + frame.Top,
+            Width: display.Width - frame.Left - frame.Right, Height: display.Height - frame.Top - frame.Bottom);
+        if (room.Width <= 0 || room.Height <= 0 || frame.Left < 0 || frame.Top < 0 || frame.Right < 0 || frame.Bottom < 0)
+        {
+            room = display;
+        }
+
+        var (leastWidth, leastHeight) = LeastOn(room.Width, room.Height);
+        var width = Math.Clamp(left.Width, leastWidth, room.Width);
+        var height = Math.Clamp(left.Height, leastHeight, room.Height);
+        return (Math.Clamp(left.X, room.X, room.X + room.Width - width),
+            Math.Clamp(left.Y, room.Y, room.Y + room.Height - height), width, height);
     }
 
     /// <summary>
@@ -61,3 +70,4 @@ public static class WindowSizes
         return width >= Least.Width && height >= Least.Height ? (width, height, false) : (displayWidth, displayHeight, true);
     }
 }
+

@@ -9,7 +9,7 @@ namespace Whirlway.Desktop.Window;
 internal static unsafe class X11Window
 {
     /// <summary>How the window library names the X window system among the systems it may be running on.</summary>
-    private const int X11System = 2;
+    public const int X11System = 2;
 
     /// <summary>The window library's own version, which it asks to be told before it fills in what it knows of the system.</summary>
     private const byte Major = 2, Minor = 0, Patch = 22;
@@ -18,7 +18,7 @@ internal static unsafe class X11Window
     private const int RecordSize = 128;
     private const int SystemOffset = 4, DisplayOffset = 8, WindowOffset = 16;
 
-    private static readonly Lazy<nint> Library = new(() => NativeLibrary.TryLoad("libX11.so.6", out var library) ? library : 0);
+    public static readonly Lazy<nint> Library = new(() => NativeLibrary.TryLoad("libX11.so.6", out var library) ? library : 0);
 
     /// <summary>The window's size in pixels as the X server has it, or none where the window is not an X window.</summary>
     public static (int Width, int Height)? Size(nint window)

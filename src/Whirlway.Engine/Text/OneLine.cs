@@ -11,6 +11,7 @@ public static class OneLine
 {
     public static bool Holds(string text) => !text.Any(Breaks);
 
-    private static bool Breaks(char letter) => char.GetUnicodeCategory(letter)
+    /// <summary>Whether the typesetter would break a line at the character, or it is a control that has no place on one.</summary>
+    public static bool Breaks(char letter) => char.GetUnicodeCategory(letter)
         is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 }

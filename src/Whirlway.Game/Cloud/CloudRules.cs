@@ -28,15 +28,17 @@ public static class CloudRules
     /// of <paramref name="ours"/>, the copies this game is known to have come from: then it may have gone on from one further back
     /// than it names, and whether it holds the last play here is not known. One that names an older one of ours and not the latest
     /// went on from that older one, whatever its length. One without a lineage, as an older version sent, is another
-    /// installation's, as before lineages. Nor is it known of one written under this device's id that no record here names: a copy
-    /// of this data folder elsewhere sends the play it was copied with, which this one may never have sent.
+    /// installation's, as before lineages, unless this device sent it: then it may be an older copy of the game here, sent before
+    /// the update, as a backup put back holds, and whether it holds the last play here is not known. Nor is it known of one with a
+    /// lineage written under this device's id that no record here names: a copy of this data folder elsewhere sends the play it was
+    /// copied with, which this one may never have sent.
     /// </summary>
     public static CopyKin KinOf(
         bool empty, bool own, bool older, IReadOnlyList<string>? theirParents, (string? Id, bool PlayedSince, IReadOnlyList<string> SameSave) latest,
         IReadOnlyList<string> ours, bool sameDevice = false) =>
         empty || older ? CopyKin.Older
         : own ? CopyKin.Own
-        : theirParents is null ? CopyKin.Unlineaged
+        : theirParents is null ? sameDevice ? CopyKin.Untold : CopyKin.Unlineaged
         : !latest.PlayedSince && latest.Id is { } id && (theirParents.Contains(id) || latest.SameSave.Any(theirParents.Contains)) ? CopyKin.GoesOn
         : sameDevice || (!latest.PlayedSince && latest.Id is not null && theirParents.Count >= CopyLineage.Longest && !theirParents.Any(ours.Contains))
             ? CopyKin.Untold
@@ -89,8 +91,8 @@ public enum CopyKin
     Unlineaged,
 
     /// <summary>
-    /// One whose lineage, as long as a lineage goes, names no copy of this game's latest, or one sent under this device's id: it may
-    /// or may not hold the last play here.
+    /// One whose lineage, as long as a lineage goes, names no copy of this game's latest, or one sent under this device's id, by this
+    /// version or an earlier one: it may or may not hold the last play here.
     /// </summary>
     Untold,
 }

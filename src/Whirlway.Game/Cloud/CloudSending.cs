@@ -104,7 +104,6 @@ internal sealed class CloudSending(
         {
             if (outcome == CloudOutcome.Done)
             {
-                data.cloudSaveTime = localNow().ToString(SaveTimeFormat, CultureInfo.InvariantCulture);
                 then?.Invoke();
             }
 
@@ -271,8 +270,11 @@ internal sealed class CloudSending(
             id =>
             {
                 // On disk at once, as the game may end before its next save: a mark of play unsent left there would call this
-                // upload lost at the next start.
+                // upload lost at the next start, and the last save shown there would be the one before, as after every quit, whose
+                // upload is stored after the quit's save.
                 ownership.Stored(account, id);
+                data.cloudSaveTime = localNow().ToString(SaveTimeFormat, CultureInfo.InvariantCulture);
+                store.SetString(nameof(data.cloudSaveTime), data.cloudSaveTime);
                 Flush();
             },
             id =>

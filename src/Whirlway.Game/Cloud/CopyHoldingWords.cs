@@ -1,5 +1,6 @@
 using System.Globalization;
 using Whirlway.Game.Cloud.Layout;
+using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game.Cloud;
 
@@ -28,10 +29,11 @@ public static class CopyHoldingWords
     private static string Moment(CopyHolding holding, Func<DateTimeOffset, DateTime> wallTime) =>
         holding.PlayedUntil is { } moment ? wallTime(moment).ToString(MomentFormat, CultureInfo.InvariantCulture) : Unknown;
 
+    // Both come from the copy, which any program may have written: each keeps to its line and turns none of the words around it.
     private static string Device(CopyHolding holding)
     {
-        var device = holding.Device is { Length: > 0 } id ? id[..Math.Min(id.Length, DeviceShown)] : Unknown;
-        return holding.Name is { Length: > 0 } name ? $"{name} ({device})" : device;
+        var device = OutsideName.Shown(holding.Device ?? string.Empty, DeviceShown) is { Length: > 0 } id ? id : Unknown;
+        return Profile.Labelled(holding.Name ?? string.Empty) is { Length: > 0 } name ? $"{name} ({device})" : device;
     }
 
     private static string Figure(long? number) => number?.ToString("N0", CultureInfo.InvariantCulture) ?? Unknown;

@@ -14,7 +14,7 @@ public sealed class MonsterHud : Widget
     /// <summary>A bar this low leaves the line above it room for an attack in two lines at the smallest readable size.</summary>
     private const float BarHeight = 36;
 
-    /// <summary>Two lines of the attack may let the air above and below their letters reach past their line.</summary>
+    /// <summary>Two lines of the attack or the name may let the air above and below their letters reach past their line.</summary>
     private const float LineAir = 2;
 
     private readonly Image portrait;
@@ -38,7 +38,8 @@ public sealed class MonsterHud : Widget
         bar.Caption.Showing(() => hitPoints, Describe);
 
         // Name and attack share a line. Late attacks run to twenty-five characters, which take two lines rather than shrink past
-        // reading; the name takes what the attack leaves, and shrinks rather than run under it.
+        // reading; the name takes what the attack leaves, and shrinks rather than run under it. A long name of several words takes
+        // two lines as well where one would shrink past reading, in the same air as the attack's.
         var line = room;
         var attackLine = room.CutRight(room.Width * AttackShare, Gap);
         Add(new Image(attackLine.CutRight(IconWidth, Gap), "icons/sword"));
@@ -50,7 +51,7 @@ public sealed class MonsterHud : Widget
                 (figure, label.Text) = (now, FigureLines.For(now, label));
             }
         });
-        Add(new Label(line, TextStyle.Light.Sized(LineSize).Aligned(Align.Left), Name)
+        Add(new Label(line.Inset(0, -LineAir), TextStyle.Light.Sized(LineSize).Aligned(Align.Left), Name)
         {
             WidthNow = () => Math.Max(room.Width, attackLine.Right - line.X - AttackWidth(attackLabel.Text) - NameGap),
         });

@@ -4,13 +4,7 @@ namespace Whirlway.Game.Modes;
 /// <param name="Book">Counts so many skipped keys, and the reward they paid, in the mode's statistics.</param>
 public sealed record KeySkip(IntField Keys, Currency Currency, Func<DataManager, long> RewardPerKey, Action<DataManager, int, long> Book)
 {
-    /// <summary>Said when the player asks to skip before a run has earned anything a key could repeat.</summary>
-    public const string NothingToRepeat = "SkipNothingYet";
-
     public long Reward(DataManager data) => RewardPerKey(data).Times(Math.Max(Keys(data), 0));
-
-    /// <summary>The keys would go for nothing: no run has earned anything yet. The daily reset's skip spends them anyway.</summary>
-    public bool PaysNothing(DataManager data) => RewardPerKey(data) <= 0;
 
     /// <summary>Spends the keys, if there are any, and returns what they paid.</summary>
     public long Pay(DataManager data)

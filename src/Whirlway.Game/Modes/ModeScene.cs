@@ -79,9 +79,6 @@ public abstract class ModeScene : PlayScene
     /// <summary>The give-up button shows in place of the exit: while a run is on, and after a give-up while the exit waits for it.</summary>
     public bool ShowsGiveUp => Mode.CanGiveUp && (isDungeonStart || givingUp);
 
-    /// <summary>How the latest run of this visit ended, for the result to say; none before the first.</summary>
-    public RunEnd? LastEnd { get; private set; }
-
     private DungeonSkillCtrl? SkillsOfRun => Mode.Skills is { CastsAutomatically: false } ? Skills : null;
 
     /// <summary>Ends the run; only the first call counts.</summary>
@@ -93,7 +90,6 @@ public abstract class ModeScene : PlayScene
         }
 
         Run.Active = false;
-        LastEnd = end;
         givingUp = end == RunEnd.GaveUp && Mode.ExitWaitsForGiveUp;
         SkillsOfRun?.AllSkillStop();
         OnRunEnding(end);

@@ -4,10 +4,7 @@ public enum RunEnd
 {
     Cleared,
 
-    /// <summary>The hit points ran out, or the time of a mode whose result does not tell the two apart.</summary>
+    /// <summary>The hit points or the time ran out.</summary>
     Failed,
     GaveUp,
-
-    /// <summary>The run's clock ran out, where the result says so.</summary>
-    OutOfTime,
 }

@@ -1,4 +1,5 @@
 using Whirlway.Game.Combat;
+using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game.Player;
 
@@ -44,7 +45,7 @@ public sealed class FighterGauge : Node
         var panel = this.panel = world.Add(new Widget(new Box(-HalfWidth, -Height, 2 * HalfWidth, Height)));
         var room = panel.Area;
         // The bar stays over the head; the words move in from the edge of the screen where the fighter stands close to it.
-        var name = panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => RichText.Literal(data.user_nickname)))
+        var name = panel.Add(new Label(room.CutTop(30), TextStyle.Light.Sized(24).Coloured(Palette.Cream), () => Profile.Labelled(data.user_nickname)))
             .KeptWithinWidth();
         var pointsRoom = room.Width;
         var points = panel.Add(new Label(room.CutTop(34), TextStyle.Light.Sized(26)) { WidthNow = () => pointsRoom })

@@ -55,7 +55,7 @@ public sealed class PlayerCtrl : Fighter
         var clearAbove = scene.Panels.IsMenuOpen && !scene.Shell.Tip.Showing && !scene.Tutorial.Showing && scene.Stage.Fight is null;
         var overHead = clearAbove ? MainHud.EnemyPanel.Bottom + OverHeadGap : MainHud.TopBlockBottom;
         var tip = Math.Max(
-            scene.Shell.Tip is { Showing: true } shown ? shown.Bottom + OverHeadGap : 0,
+            scene.Shell.Tip is { Showing: true } shown ? shown.BottomNow() + OverHeadGap : 0,
             scene.Tutorial.Showing ? scene.Tutorial.Place.Bottom + OverHeadGap : 0);
         var attackLine = scene.Hud.Roadside.ScreenBounds.Y + scene.Hud.AttackLine.Y - FloorGap;
         return (Math.Max(Math.Max(overHead, ore), tip), Math.Max(Math.Max(MainHud.AsideBottom, ore), tip), attackLine, WordsEndBefore());

@@ -11,9 +11,6 @@ public sealed class RunCharges(DataManager data) : ISkillCharges
 
     public float Gauge(ActiveSkill skill) => unused.Contains(skill) ? 1 : 0;
 
-    /// <summary>A cast spent here comes back only with the next run, not by waiting.</summary>
-    public int SecondsToCharge(ActiveSkill skill) => 0;
-
     public void Spend(ActiveSkill skill)
     {
         unused.Remove(skill);

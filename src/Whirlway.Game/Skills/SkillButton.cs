@@ -4,15 +4,12 @@ namespace Whirlway.Game.Skills;
 
 /// <summary>
 /// One skill's round button. A shade sweeps off it as it charges. A lasting skill's button has a gold rim that glows: softly at rest,
-/// brightly while the skill runs. Its middle counts the seconds of the run, or else of the wait for the next cast.
+/// brightly while the skill runs, and its middle counts down the seconds the run has left.
 /// </summary>
 public sealed class SkillButton : Button
 {
     private const float Rim = 5;
     private const float BadgeSize = 38;
-
-    /// <summary>The ninja's seconds stand up and to the left, clear of the badge of his charges in the corner.</summary>
-    private const float SecondsAsideOfBadge = 9;
 
     private static readonly Rgba Dimmed = new(0.7f, 0.7f, 0.75f);
 
@@ -34,21 +31,17 @@ public sealed class SkillButton : Button
         Face.Add(new Image(glows ? Area.Inset(Rim) : Area, "ui/disc-violet"));
         icon = Face.Add(new Image(Area.Inset(15), skill.Icon));
         shade = Face.Add(new Image(Area.Inset(Rim), "ui/circle") { Tint = Palette.Ink, Alpha = 0.6f, FillMode = FillMode.Anticlockwise });
-        var seconds = skill == ActiveSkill.Ninja ? Area.Shift(-SecondsAsideOfBadge, -SecondsAsideOfBadge) : Area;
-        Face.Add(new Label(seconds, TextStyle.Light).Showing(() => ShownSeconds(skills, skill), left => left > 0 ? left.Plain() : string.Empty));
+        if (glows)
+        {
+            Face.Add(new Label(Area, TextStyle.Light).Showing(() => skills.SecondsLeft(skill), left => left > 0 ? left.Plain() : string.Empty));
+        }
+
         if (skill == ActiveSkill.Ninja)
         {
             var corner = new Box(Area.Right - BadgeSize + 4, Area.Bottom - BadgeSize + 2, BadgeSize, BadgeSize);
             var badge = Face.Add(new Image(corner, "ui/disc-red"));
             badge.Add(new Label(badge.Area, TextStyle.Light.Sized(24)).Showing(() => skills.Charges.ninjaSkillCount, Figures.Plain));
         }
-    }
-
-    /// <summary>A running skill counts down what it has left to run; a charging one, the wait until it can be cast again.</summary>
-    private static int ShownSeconds(SkillCtrl skills, ActiveSkill skill)
-    {
-        var running = skills.SecondsLeft(skill);
-        return running > 0 ? running : skills.Charges.SecondsToCharge(skill);
     }
 
     protected override void OnRefresh()

@@ -13,9 +13,6 @@ public sealed class TimedCharges(DataManager data, int mostBelievableCharges) : 
 
     public float Gauge(ActiveSkill skill) => Math.Clamp((float)skill.Timer(data) / skill.CoolTime(data), 0, 1);
 
-    /// <summary>A ninja who holds every charge he can is charging nothing.</summary>
-    public int SecondsToCharge(ActiveSkill skill) => Holds(skill) ? 0 : Math.Max(skill.CoolTime(data) - skill.Timer(data), 0);
-
     public void Spend(ActiveSkill skill)
     {
         if (skill != ActiveSkill.Ninja)

@@ -92,24 +92,18 @@ public sealed class StageManager : Node
         scene.Hud.Monster.Hit(opening, full, share);
     }
 
-    /// <summary>A hit shows the kind hit, unless the panel shows that kind already.</summary>
+    /// <summary>A hit shows the kind hit, unless that kind was the last a hit showed: then the panel stays as it is.</summary>
     public void MonsterUICreate(int kind)
     {
         if (kind != currentMonsterNum)
         {
+            currentMonsterNum = kind;
             ShowKind(kind);
         }
     }
 
-    /// <summary>
-    /// A wave's start shows a kind of its own, and the panel remembers it as the kind shown: were it to remember the kind hit
-    /// last, a hit on that kind in the new wave would leave the panel naming another monster for the whole wave.
-    /// </summary>
-    public void ShowKind(int kind)
-    {
-        currentMonsterNum = kind;
-        scene.Hud.Monster.Show(Pictures.Monsters[kind], MonsterKinds.Names[kind]);
-    }
+    /// <summary>A wave's start shows a kind without taking it for the one hit last.</summary>
+    public void ShowKind(int kind) => scene.Hud.Monster.Show(Pictures.Monsters[kind], MonsterKinds.Names[kind]);
 
     public void MonsterDie(MonsterCtrl monster)
     {

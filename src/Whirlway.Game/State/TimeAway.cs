@@ -22,6 +22,12 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// <summary>When the game here was last played, in UTC ticks by this clock: the point, or the clock where it is behind it.</summary>
     public const string PlayedAtKey = "TimePlayedAt";
 
+    /// <summary>
+    /// The latest moment of the point that this clock has read, in UTC ticks, and the game's age when the point lay there, as
+    /// <see cref="ReachedText"/> writes them: the point lies past it by what the game has been aged since, and by no more.
+    /// </summary>
+    public const string ReachedKey = "TimeReached";
+
     /// <summary>The running time between two periodic calls of <see cref="Stamp"/>.</summary>
     public const int StampSeconds = 10;
 
@@ -42,6 +48,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     private DateTimeOffset? point = clock.GetUtcNow();
 
     private TimeLedger ledger = TimeLedger.Empty;
+
+    // The latest moment of the point that this clock has read, and the age then; none where the point has none.
+    private (DateTimeOffset Moment, TimeSpan Age)? reached;
 
     // The absence measured at the last return and not yet settled: the point and the age wait for it.
     private TimeSpan unsettled;
@@ -123,6 +132,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
             }
         }
 
+        // The copy's point for this computer is the game's own account, wherever it lies.
+        reached = (point.Value, ledger.Age);
         ledger = ledger.With(device, point: null);
         Write();
 
@@ -140,18 +151,34 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// time away here either. The point moves up, and nothing is paid for the move; the game is aged by it all the same, as if it
     /// had been paid, so that where the game here goes on, as after a Replace, the other computers' points move past that time too
     /// and none of them is paid it later. A copy this computer never held moves nothing.
+    /// Where the game here has not been used since the copy went on from this computer's point, it stands where the copy's moment
+    /// does, and it takes from the copy the points of the computers it lacks: a Replace then keeps every computer that held the copy
+    /// measured on its own clock. Where it has, which of that use came before the copy's moment only a comparison of this clock with
+    /// another could tell, and nothing is taken: such a computer's next load of the game here is one of a game it never held.
     /// </summary>
     public void CopySeen(CopyTime copy, string device)
     {
         Stamp();
-        if (copy.Ledger?.AccountedUntil(device) is { } seen && (point is not { } at || seen > at))
+        if (copy.Ledger is not { } theirs || theirs.AccountedUntil(device) is not { } seen)
+        {
+            return;
+        }
+
+        var unused = point is { } at && at <= theirs.Points.First(entry => entry.Device == device).Point;
+        if (point is not { } here || seen > here)
         {
             var moved = point is { } from ? seen - from : unsettled;
             unsettled = unsettled > moved ? unsettled - moved : TimeSpan.Zero;
             point = seen;
             Age(moved);
-            Write();
         }
+
+        if (unused)
+        {
+            ledger = ledger.Merged(theirs, ledger.Age, device);
+        }
+
+        Write();
     }
 
     /// <summary>Begins an absence.</summary>
@@ -175,6 +202,17 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         ledger = TimeLedger.AgeOf(store.GetString(AgeKey, "")) is { } age
             ? new TimeLedger(age, stored is null ? [] : TimeLedger.PointsOf(store.GetString(PointsKey, "")))
             : TimeLedger.Empty;
+
+        // The point lies past what this clock has read by what the game was aged since, through time used elsewhere; beyond that it
+        // names time that was never accounted for, as a damaged store can hold, and that would hold every absence back until the
+        // clock got there. It lies no further ahead than the game was paid and played.
+        reached = stored is null ? null : ReadReached();
+        if (stored is { } read && reached is { } clockRead
+            && TimeLedger.Later(clockRead.Moment, ledger.Age > clockRead.Age ? ledger.Age - clockRead.Age : TimeSpan.Zero) is { } furthest
+            && furthest < read)
+        {
+            stored = furthest;
+        }
         unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;
         point = stored ?? now;
         data.LogoutTime = point.Value;
@@ -246,11 +284,27 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     }
 
     // An age past the longest names no time: it starts again, and the points, measured against the old one, go with it.
-    private void Age(TimeSpan span) =>
-        ledger = TimeLedger.Older(ledger.Age, span) is { } older ? ledger with { Age = older } : TimeLedger.Empty;
+    private void Age(TimeSpan span)
+    {
+        if (TimeLedger.Older(ledger.Age, span) is { } older)
+        {
+            ledger = ledger with { Age = older };
+        }
+        else
+        {
+            (ledger, reached) = (TimeLedger.Empty, null);
+        }
+    }
 
     private void Write()
     {
+        var now = clock.GetUtcNow();
+        if (point is { } to && Earlier(to, now) is var read && (reached is not { } before || read >= before.Moment))
+        {
+            reached = (read, to - read < ledger.Age ? ledger.Age - (to - read) : TimeSpan.Zero);
+        }
+
+        store.SetString(ReachedKey, reached is { } clockRead ? ReachedText(clockRead.Moment, clockRead.Age) : "");
         store.SetString(Key, point is { } at ? (at.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture) : "");
         store.SetString(AgeKey, TimeLedger.AgeText(ledger.Age));
         store.SetString(PointsKey, TimeLedger.PointsText(ledger.Points));
@@ -263,6 +317,17 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         long.TryParse(store.GetString(Key, ""), CultureInfo.InvariantCulture, out var serial)
         && (serial & TicksMask) <= DateTimeOffset.MaxValue.UtcTicks
             ? new DateTimeOffset(serial & TicksMask, TimeSpan.Zero)
+            : null;
+
+    /// <summary>A moment in UTC ticks and an age in ticks, as <see cref="ReachedKey"/> holds them.</summary>
+    public static string ReachedText(DateTimeOffset moment, TimeSpan age) =>
+        string.Create(CultureInfo.InvariantCulture, $"{moment.UtcTicks} {age.Ticks}");
+
+    private (DateTimeOffset Moment, TimeSpan Age)? ReadReached() =>
+        store.GetString(ReachedKey, "").Split(' ') is [var moment, var age]
+        && long.TryParse(moment, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) && ticks <= DateTimeOffset.MaxValue.UtcTicks
+        && TimeLedger.AgeOf(age) is { } then
+            ? (new DateTimeOffset(ticks, TimeSpan.Zero), then)
             : null;
 
     private DateTimeOffset? ReadTicks(string key) =>

@@ -17,8 +17,15 @@ public sealed record TimePoint(string Device, DateTimeOffset Point, TimeSpan Age
 /// </summary>
 public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
 {
-    /// <summary>The computers kept, the latest to hold the game first: a player moves between a few, and an old one loses little.</summary>
-    public const int MostPoints = 8;
+    /// <summary>
+    /// The computers kept, the latest to hold the game first: far more than a player moves between, so that any ring of computers
+    /// taking turns keeps every one of them. One that has not held the game since this many others did is measured as at a first load.
+    /// </summary>
+    public const int MostPoints = 64;
+
+    // The longest text of points kept: well within what the save and a cloud copy read of one value, so that ids from outside, however
+    // long, never make either refuse the game. The ids the game writes fit the most points many times over.
+    private const int LongestPointsText = 48 * 1024;
 
     /// <summary>As long as a calendar runs: an age beyond it, or a moment beyond the calendar, names no time and counts as none.</summary>
     public static readonly TimeSpan LongestAge = TimeSpan.FromTicks(DateTimeOffset.MaxValue.UtcTicks);
@@ -39,8 +46,32 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
     public TimeLedger With(string device, DateTimeOffset? point)
     {
         var others = Points.Where(entry => entry.Device != device);
-        var all = point is { } at ? others.Append(new TimePoint(device, at, Age)) : others;
-        return this with { Points = [.. all.OrderByDescending(entry => entry.Age).Take(MostPoints)] };
+        return this with { Points = Kept(point is { } at ? others.Append(new TimePoint(device, at, Age)) : others) };
+    }
+
+    /// <summary>
+    /// The ledger with the points of <paramref name="other"/>, the ledger of another copy of this game, whose moment this game is
+    /// taken to have passed at the age <paramref name="ageThen"/>: each computer there that this ledger lacks, accounted up to the
+    /// other copy's moment, moves up from then by what this game has been used for since. A computer that this ledger holds keeps
+    /// its own point, measured along this game; <paramref name="device"/>, whose point is kept apart, is left out.
+    /// </summary>
+    public TimeLedger Merged(TimeLedger other, TimeSpan ageThen, string device)
+    {
+        if (ageThen > Age)
+        {
+            return this;
+        }
+
+        var points = Points.ToDictionary(entry => entry.Device);
+        foreach (var entry in other.Points)
+        {
+            if (entry.Device != device && !Holds(entry.Device) && other.AccountedUntil(entry.Device) is { } until)
+            {
+                points[entry.Device] = new TimePoint(entry.Device, until, ageThen);
+            }
+        }
+
+        return this with { Points = Kept(points.Values) };
     }
 
     /// <summary><paramref name="moment"/> later by <paramref name="span"/>; null past the calendar.</summary>
@@ -89,12 +120,24 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
                 }
             }
 
-            return [.. points.OrderByDescending(point => point.Age).Take(MostPoints)];
+            return Kept(points);
         }
         catch (JsonException)
         {
             return [];
         }
+    }
+
+    // The latest points, as many as are kept.
+    private static List<TimePoint> Kept(IEnumerable<TimePoint> points)
+    {
+        var kept = points.OrderByDescending(point => point.Age).Take(MostPoints).ToList();
+        while (kept.Count > 0 && PointsText(kept).Length > LongestPointsText)
+        {
+            kept.RemoveAt(kept.Count - 1);
+        }
+
+        return kept;
     }
 
     private static TimePoint? PointOf(JsonElement entry) =>

@@ -46,7 +46,10 @@ public sealed class ScriptRulesTests
     public void ABulletPointsAtTheWordsItLeads(string language, bool rightToLeft, bool atLineStart, string text, string prepared) =>
         Assert.Equal(prepared, ScriptRules.Prepare(text, language, rightToLeft, atLineStart));
 
-    /// <summary>A step between values runs right to left in a language that does, letters or none; other texts keep their letters' way.</summary>
+    /// <summary>
+    /// A step between values runs right to left in a language that does, letters or none; other texts keep their letters' way, and
+    /// what an isolate sets apart, such as a name, has no say.
+    /// </summary>
     [Theory]
     [InlineData("409,500 -> 410,410", true, true)]
     [InlineData("0% -> 1%", true, true)]
@@ -54,6 +57,11 @@ public sealed class ScriptRulesTests
     [InlineData("Lv 0", true, false)]
     [InlineData("1,000", true, false)]
     [InlineData("سرعة الركض", false, true)]
+    [InlineData("Signed in as \u2068محمد\u2069", false, false)]
+    [InlineData("Leader: \u2068\u2067محمد\u2069 \u2066x\u2069\u2069 (5)", false, false)]
+    [InlineData("Lv \u2068a -> b\u2069", true, false)]
+    [InlineData("مسجّل باسم \u2068Ann\u2069", false, true)]
+    [InlineData("\u2069محمد", false, true)]
     public void AStepRunsRightToLeftInALanguageThatDoes(string text, bool rightToLeftLanguage, bool runsRightToLeft) =>
         Assert.Equal(runsRightToLeft, ScriptRules.RunsRightToLeft(text, rightToLeftLanguage));
 }

@@ -293,6 +293,8 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(CloudOutcome.Done, await Publish(database, "here", []));
     }
 
+    private const string Leaves = "CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID; ";
+
     [Theory]
     [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)", CloudOutcome.Refused)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE notes (body TEXT)", CloudOutcome.Refused)]
@@ -301,10 +303,21 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE staged (place, path, value)", CloudOutcome.Done)]
     [InlineData("CREATE TABLE leaves (path TEXT PRIMARY KEY, value TEXT NOT NULL, kept GENERATED ALWAYS AS (length(value)))", CloudOutcome.Refused)]
     [InlineData("PRAGMA user_version = 3", CloudOutcome.Done)]
+    [InlineData(Leaves + "CREATE INDEX unpublished_by_ticket ON leaves (value); ANALYZE", CloudOutcome.Done)]
+    [InlineData(Leaves + "CREATE TRIGGER kept AFTER INSERT ON leaves BEGIN DELETE FROM leaves WHERE path <> new.path; END", CloudOutcome.Refused)]
+    [InlineData(Leaves + "CREATE INDEX by_value ON leaves (value)", CloudOutcome.Refused)]
+    [InlineData(
+        "CREATE TABLE kept (path TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE VIEW leaves AS SELECT * FROM kept; " +
+        "CREATE TRIGGER dropped INSTEAD OF INSERT ON leaves BEGIN SELECT 1; END",
+        CloudOutcome.Refused)]
+    [InlineData(
+        "CREATE VIEW leaves (path, value) AS WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n) SELECT 'users/ann/k' || i, i FROM n",
+        CloudOutcome.Refused)]
     public async Task AFileThatHoldsMoreThanTheCloudIsLeftAsItWas(string tables, CloudOutcome outcome)
     {
         ByHand(tables);
         var before = await File.ReadAllBytesAsync(FilePath);
+        Assert.Equal(outcome == CloudOutcome.Done, CloudFileTables.MayHold(FilePath));
         using var database = new SqliteCloudDatabase(FilePath);
 
         Assert.Equal(outcome, await Update(database, "users/ann", ("money/ruby", "5")));

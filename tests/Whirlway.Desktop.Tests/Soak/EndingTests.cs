@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
@@ -19,6 +20,9 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
 
     /// <summary>Shorter than the cloud file's lock is waited for.</summary>
     private static readonly TimeSpan ReaderHold = TimeSpan.FromSeconds(2);
+
+    /// <summary>Far shorter than the cloud file's lock is waited for at the start.</summary>
+    private static readonly TimeSpan StartEnd = TimeSpan.FromSeconds(2);
 
     private readonly string data = Directory.CreateTempSubdirectory("whirlway-ending-").FullName;
 
@@ -51,6 +55,47 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
         {
             ProcessTable.Kill(box);
         }
+    }
+
+    /// <summary>
+    /// A request to end that comes during a long step of the start, here the look into a cloud file that another program holds
+    /// locked, ends the game at once, leaving the save as the last session left it.
+    /// </summary>
+    [WindowTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task ARequestToEndDuringTheStartEndsItAtOnceWithTheLastSave(string signal)
+    {
+        using (var folder = DataFolder.Open(data))
+        using (var store = SqlitePreferenceStore.Open(folder))
+        {
+            store.SetLong("gold", 152_256);
+            store.Flush();
+        }
+
+        using (var database = new SqliteCloudDatabase(CloudFile, inline: true))
+        {
+            database.Update(Node, new Dictionary<string, string>(), _ => { });
+        }
+
+        var saved = Directory.GetFiles(data).Order().ToDictionary(file => file, File.ReadAllBytes);
+        using (var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = CloudFile, Pooling = false }.ConnectionString))
+        {
+            holder.Open();
+            using var begin = holder.CreateCommand();
+            begin.CommandText = "BEGIN EXCLUSIVE";
+            begin.ExecuteNonQuery();
+            using var game = new RunningGame(display, data);
+            await game.Await("look into the cloud file", () => Opens(game.Id, CloudFile));
+
+            var asked = Stopwatch.StartNew();
+            game.Signal(signal);
+            Assert.Equal(0, await game.Exit());
+            Assert.True(asked.Elapsed < StartEnd, $"The game ended {asked.Elapsed} after it was asked to");
+        }
+
+        Assert.All(saved, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.Equal(152_256, LocalSave().gold);
     }
 
     /// <summary>
@@ -215,6 +260,20 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
         read.ExecuteScalar();
         return reader;
     }
+
+    /// <summary>Whether the process has the file open; a handle closed while it is looked at is not that file.</summary>
+    private static bool Opens(int process, string file) =>
+        Directory.EnumerateFiles($"/proc/{process}/fd").Any(handle =>
+        {
+            try
+            {
+                return new FileInfo(handle).LinkTarget == file;
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        });
 
     /// <summary>What another device would load from the cloud, once there is anything.</summary>
     private DataManager? Cloud()

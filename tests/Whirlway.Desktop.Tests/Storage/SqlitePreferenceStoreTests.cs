@@ -77,8 +77,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void A_flush_that_fails_midway_stores_nothing_and_the_next_one_stores_it_all()
     {
+        JamWhere("key = 'key1000' AND value = 2");
         SaveAndClose(1);
-        Execute("CREATE TRIGGER jam BEFORE INSERT ON preferences WHEN NEW.key = 'key1000' AND NEW.value = 2 BEGIN SELECT RAISE(ABORT, 'jam'); END");
         using (var store = SqlitePreferenceStore.Open(folder.Data))
         {
             SetAll(store, 2);
@@ -97,15 +97,19 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void A_flush_that_fails_after_writing_into_the_log_is_not_taken_for_another_programs_change()
     {
+        JamWhere("value = 2");
         SaveAndClose(1);
-
-        // More than the memory holds, as a disk that fills midway leaves part of a flush in the log before the failure.
-        Execute("CREATE TABLE bulk (data)");
-        Execute("CREATE TRIGGER jam BEFORE INSERT ON preferences WHEN NEW.value = 2 BEGIN INSERT INTO bulk VALUES (zeroblob(8000000)); SELECT RAISE(ABORT, 'jam'); END");
         using (var store = SqlitePreferenceStore.Open(folder.Data))
         {
             var log = new FileInfo(DatabasePath + "-wal");
             var before = log.Length;
+
+            // More than the memory holds, as a disk that fills midway leaves part of a flush in the log before the failure.
+            for (var i = 0; i < 160; i++)
+            {
+                store.SetString($"bulk{i}", new string('x', 50_000));
+            }
+
             store.SetInt("key0", 2);
             Assert.Throws<SaveFailedException>(store.Flush);
             log.Refresh();
@@ -550,6 +554,44 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("CREATE TRIGGER low AFTER INSERT ON preferences BEGIN UPDATE preferences SET value = 7 WHERE key = 'gold'; END", true)]
+    [InlineData("CREATE TRIGGER only AFTER INSERT ON preferences BEGIN DELETE FROM preferences WHERE key <> new.key; END", true)]
+    [InlineData("CREATE VIEW everything AS SELECT * FROM preferences", true)]
+    [InlineData(
+        "ALTER TABLE preferences RENAME TO kept; CREATE VIEW preferences AS SELECT * FROM kept; " +
+        "CREATE TRIGGER dropped INSTEAD OF INSERT ON preferences BEGIN SELECT 1; END",
+        true)]
+    [InlineData(
+        "DROP TABLE preferences; CREATE VIEW preferences (key, value) AS " +
+        "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n) SELECT 'gold' || i, i FROM n",
+        true)]
+    [InlineData("CREATE TABLE notes (body TEXT)", true)]
+    [InlineData("CREATE INDEX by_value ON preferences (value)", true)]
+    [InlineData("ALTER TABLE preferences ADD COLUMN note TEXT", true)]
+    [InlineData("ANALYZE", false)]
+    public void A_save_that_holds_more_than_the_games_table_is_set_aside_unread_and_never_written_into(string sql, bool setAside)
+    {
+        SaveAndClose(1);
+        Execute(sql);
+        var written = File.ReadAllBytes(DatabasePath);
+
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            Assert.Equal(setAside ? SaveNotices.SetAside : null, store.Notice?.Term);
+            Assert.Equal(setAside ? 0 : 1, store.GetInt("key0", 0));
+            store.SetInt("key0", 2);
+            store.Flush();
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal((null, 2), (reopened.Notice, reopened.GetInt("key0", 0)));
+        if (setAside)
+        {
+            Assert.Equal(written, File.ReadAllBytes($"{DatabasePath}.unreadable-1"));
+        }
+    }
+
+    [Theory]
     [InlineData("5000", 5000L)]
     [InlineData("' +5000 '", 5000L)]
     [InlineData("5000.0", 5000L)]
@@ -847,6 +889,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         throw new InvalidOperationException("Every page of the save is in its log.");
     }
+
+    /// <summary>Makes the save's table refuse the rows where the condition holds, as a disk that fills refuses a write.</summary>
+    private void JamWhere(string condition) =>
+        Execute($"CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL CHECK (NOT ({condition}))) WITHOUT ROWID");
 
     private static void SetAll(SqlitePreferenceStore store, int value)
     {

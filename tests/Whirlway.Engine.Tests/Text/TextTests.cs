@@ -48,6 +48,25 @@ public class TextTests
         // Set apart, its stray closings dropped and its open ones closed; a text without controls of direction is as it was.
         Assert.Equal(literal, RichText.Literal(outside));
 
+    [Theory]
+    [InlineData("Ann", 32, "\u2068Ann\u2069")]
+    [InlineData("Bob\u202E", 32, "\u2068Bob\u2069")]
+    [InlineData("\u202DBob\u202C \u2067x\u2069\u200F\u200E\u061C", 32, "\u2068Bob x\u2069")]
+    [InlineData("\u2069\u2069Bob\u2066", 32, "\u2068Bob\u2069")]
+    [InlineData("Bob\nOn this device: stage 2", 32, "\u2068Bob On this device: stage 2\u2069")]
+    [InlineData("Bob\r\n\r\nCy", 32, "\u2068Bob Cy\u2069")]
+    [InlineData("Bob\u2028Cy\u2029Di\u0085Ed\vFa\fGi", 32, "\u2068Bob Cy Di Ed Fa Gi\u2069")]
+    [InlineData("Bob\0Cy\tDi\u001B<size=9>\u007F", 32, "\u2068Bob Cy Di \u001B<size=9>\u2069")]
+    [InlineData("\n\u202E\r", 32, "")]
+    [InlineData("\u0645\u0631\u062D\u0628\u0627 7", 32, "\u2068\u0645\u0631\u062D\u0628\u0627 7\u2069")]
+    [InlineData("abcdefghij", 8, "\u2068abcdefgh\u2069")]
+    [InlineData("cb\r\neb\u2028x\u0085y", 8, "\u2068cb eb x\u2069")]
+    [InlineData("\uD83D\uDC4D\uD83C\uDFFDabcdefgh", 2, "\u2068\uD83D\uDC4D\uD83C\uDFFDa\u2069")]
+    [InlineData("\u202E\u202E\u202E\u202Eabc", 2, "\u2068ab\u2069")]
+    public void ANameFromOutsideKeepsToOneLineAndTurnsNothingAroundIt(string outside, int longest, string shown) =>
+        // Its breaks and controls one space, its own controls of direction gone, cut as a reader counts, and set apart.
+        Assert.Equal(shown, OutsideName.Shown(outside, longest));
+
     [Fact]
     public void ALanguageFallsBackOnItsBaseAndThenOnEnglish()
     {

@@ -121,7 +121,7 @@ public class FightListTests
             data.bossClear[4] = data.bossClear[5] = true;
             (data.bossTime[5], data.bossTime[6], data.artifact[16]) = (-75, 0, strap);
         });
-        var emeralds = game.Data.emerald;
+        var (emeralds, rubies) = (game.Data.emerald, game.Data.ruby);
         game.Press("BossSetActive", "SkipButtonClick", "BossButton:6");
         Assert.Equal(game.Main.Text["ClearSkipOk"], game.Main.Notice.Text);
         Assert.EndsWith(" 00:00", game.Caption("BossButton:5"));
@@ -130,10 +130,11 @@ public class FightListTests
         game.Main.Bosses.BossButton(5);
         Assert.Equal((emeralds + paid, 20, 1_200, 1), (game.Data.emerald, game.Data.tempEmerald, game.Data.bossTime[5], game.Data.bossCount));
 
-        // The card over the list of the result panel shows what the skip paid, not an older fight's result.
+        // No rubies and no result: the card over the list tells of fights that ended, and none has.
+        Assert.Equal((rubies, false), (game.Data.ruby, game.Main.Panels.IsOpen(game.Main.Bosses.ResultPanel)));
         game.Main.Panels.Open(game.Main.Bosses.ResultPanel);
         game.Tick();
-        Assert.Contains(game.Labels(), label => label.EndsWith($" Clear\n\nRewards\nRuby : 0\nEmerald : {paid}", StringComparison.Ordinal));
+        Assert.Contains(game.Main.Text["FightOverviewHint"], game.Labels());
     }
 
     [Fact]

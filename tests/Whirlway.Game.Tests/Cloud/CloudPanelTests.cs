@@ -1,3 +1,4 @@
+using System.Globalization;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
@@ -131,6 +132,39 @@ public class CloudPanelTests
         game.Wait(1);
         Assert.EndsWith(game.Data.cloudSaveTime, LastSave(), StringComparison.Ordinal);
         Assert.NotEqual("2030/05/15 11:00:00", game.Data.cloudSaveTime);
+    }
+
+    /// <summary>
+    /// The quit's upload is stored after the quit's save, when the player waits for it and when the game ends without waiting: the
+    /// next start shows its time all the same, before any upload of its own is answered.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterAQuitTheLastSaveIsTheQuitsUpload(bool anyway)
+    {
+        game.Wait(90);
+        if (anyway)
+        {
+            game.Game.QuitAnyway();
+            game.Game.HearLastAnswers();
+        }
+        else
+        {
+            // As the window's close button does; the game ends once the upload is answered.
+            game.Game.Quit();
+            game.WaitUntil(() => game.Game.HasQuit);
+        }
+
+        var quitUpload = game.Game.Platform.LocalNow().ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+        Assert.True(game.Game.HasQuit);
+        Assert.Equal("7", game.Database.Leaves[Ruby]);
+
+        game.Database.Holding = true;
+        var next = game.Restart(secondsLater: 600);
+        next.Main.Panels.Open(Panel.Cloud);
+        next.Wait(1);
+        Assert.Equal($"▶ Last saved: {quitUpload}", next.Labels().Single(label => label.StartsWith("▶ Last saved", StringComparison.Ordinal)));
     }
 
     private string LastSave() => game.Labels().Single(label => label.StartsWith("▶ Last saved", StringComparison.Ordinal));

@@ -1,7 +1,9 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Services;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.Cloud.Database;
+using Whirlway.Game.Cloud.Layout;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.State;
@@ -344,6 +346,36 @@ public sealed class TwoInstallationsTests : IDisposable
             Assert.InRange(a.Game.Cloud.Here.PlayedUntil!.Value, now - TimeSpan.FromSeconds(1), now);
             a.Wait(TwoMinutes);
         }
+    }
+
+    /// <summary>
+    /// The copy's name and device id are what the file holds, which another program may have written: the question shows each on
+    /// one line, without its controls of direction, cut, and set apart from the words around it.
+    /// </summary>
+    [Theory]
+    [InlineData("Bob\u202E", "b1\u202Eb2b3b4", "Bob", "b1b2b3b4")]
+    [InlineData("\u202DBob\u2067", "\u200Fb1b2b3b4b5", "Bob", "b1b2b3b4")]
+    [InlineData("Bob\nOn this device: played up to 2030/01/01 00:00, stage 2, 10 gold.", "b1\r\nb2", "Bob On this device: played up to", "b1 b2")]
+    [InlineData("Bob\u2028Cy\u0007\u001B<size=90>", "\u0085b1", "Bob Cy <size=90>", "b1")]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", "\n\u202E", "WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", "?")]
+    public void TheQuestionShowsTheCopysNameAndDeviceOnOneLineAndApart(string name, string device, string nameShown, string deviceShown)
+    {
+        var a = WentOnFromByAnother();
+        using (var editor = new SqliteCloudDatabase(FilePath, inline: true))
+        {
+            editor.Update(Node, new Dictionary<string, string> { ["user/name"] = name, ["user/device_id"] = device }, _ => { });
+        }
+
+        a = a.Restart(scene: null, secondsLater: TwoHours);
+        AwaitTheQuestion(a);
+        var lines = Assert.Single(a.Labels(), label => label.StartsWith(a.Game.Text["CopyHoldings"][..9], StringComparison.Ordinal)).Split('\n');
+
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("On this device: played up to", lines[1], StringComparison.Ordinal);
+        var shownDevice = deviceShown == "?" ? "?" : $"\u2068{deviceShown}\u2069";
+        Assert.True(lines[0].Contains($" on \u2068{nameShown}\u2069 ({shownDevice}), stage ", StringComparison.Ordinal), lines[0]);
+        Assert.DoesNotContain(string.Concat(lines).Replace("\u2068", "").Replace("\u2069", ""), letter =>
+            char.IsControl(letter) || OutsideName.IsDirectionControl(letter) || char.GetUnicodeCategory(letter) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
     }
 
     [Theory]
@@ -794,6 +826,38 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     [Fact]
+    public void ABackupOfACopyThisDeviceSentWithAnEarlierVersionIsAskedAboutInTrueWords()
+    {
+        // Under the previous release, which named no lineage and kept only the copy last stored: A sends gold 1,000, the cloud file
+        // is backed up, and A sends gold 2,000. A is updated, plays on and sends gold 3,000; then the backup is put back.
+        var a = Installation("A");
+        string? backup = null;
+        foreach (var gold in new[] { 1_000, 2_000, 3_000 })
+        {
+            a.Data.gold = gold;
+            a = a.Restart(secondsLater: 60);
+            a.Wait(1);
+            if (gold < 3_000)
+            {
+                AsAnEarlierVersionLeftIt(a);
+                backup ??= NodeJson();
+            }
+        }
+
+        a.Game.QuitAnyway();
+        Assert.Equal("3000", Cloud(Gold));
+        using (var file = new SqliteCloudDatabase(FilePath, inline: true))
+        {
+            file.Replace(Node, backup!, outcome => Assert.Equal(CloudOutcome.Done, outcome));
+        }
+
+        // Sent from this device, by whichever version, it may be the game's own older copy or a copy of its folder's elsewhere.
+        a = a.Restart(secondsLater: 60);
+        a.WaitUntil(() => a.Game.Cloud.Question is not null, FbMng.LoopSeconds + 10);
+        Assert.Equal((CloudQuestion.NewerCopy, "CopyUntoldText", "1000"), (a.Game.Cloud.Question, a.Game.Cloud.QuestionTerm, Cloud(Gold)));
+    }
+
+    [Fact]
     public void AQuitOfAFolderWithoutARecordWhileTheFileIsBusyLooksAtTheCopyAndSaysWhenItCannot()
     {
         var a = Installation("A");
@@ -924,11 +988,34 @@ public sealed class TwoInstallationsTests : IDisposable
         return game;
     }
 
-    // As another installation's upload marks the copy.
+    // As another installation's upload marks the copy, under its own device id.
     private void WrittenElsewhere(string mark = "theirs")
     {
         using var other = new SqliteCloudDatabase(FilePath, inline: true);
-        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = mark }, _ => { });
+        other.Update(Node, new Dictionary<string, string> { ["user/secondBatch"] = mark, ["user/device_id"] = "elsewhere" }, _ => { });
+    }
+
+    // The copy in the cloud as the previous release sent it, without a lineage, and the record of copies here as it kept it.
+    private void AsAnEarlierVersionLeftIt(TestGame game)
+    {
+        using (var file = new SqliteCloudDatabase(FilePath, inline: true))
+        {
+            file.Update(Node, new Dictionary<string, string> { [CopyLineage.Path] = string.Empty }, _ => { });
+        }
+
+        var store = (MemoryPreferenceStore)game.Game.Platform.Preferences;
+        foreach (var key in new[] { "CLOUD_COPY_PARENTS", "CLOUD_COPY_SAVES", "CLOUD_COPY_HELD", "CLOUD_COPY_LAST_SENT", "CLOUD_COPY_SAME_SAVE" })
+        {
+            store.SetString(key, string.Empty);
+        }
+    }
+
+    private string NodeJson()
+    {
+        using var reader = new SqliteCloudDatabase(FilePath, inline: true);
+        CloudRead read = default;
+        reader.Read(Node, answer => read = answer);
+        return read.Json!;
     }
 
     private SqliteConnection Locked() => HeldFile.Hold(FilePath);

@@ -95,6 +95,44 @@ public sealed class FailRibbonRoomTests
     }
 
     /// <summary>
+    /// A boss fight and a defence stage lost while a tip shows: the word of the lost stage comes in where the tip stood and pushes it
+    /// down onto the road, and the hero's words keep below it from the moment it moves, at every tick until the word shows whole.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 43)]
+    [InlineData(false, 36)]
+    public void TheHerosWordsKeepBelowATipTheWordOfALostFightPushesDown(bool boss, int number)
+    {
+        var game = TestGame.Start(Presets.Middle);
+        game.Wait(1);
+        var main = game.Main;
+        if (boss)
+        {
+            main.Bosses.Boss(number);
+        }
+        else
+        {
+            main.Defences.Defence(number);
+        }
+
+        game.WaitUntil(() => main.Stage.Fight is not null);
+        main.Shell.Tip.MessageFunction();
+        game.Wait(1.2);
+        var before = main.Shell.Tip.ScreenBounds;
+
+        main.Player.HitDamage(long.MaxValue);
+        while (main.Message.Alpha < 1)
+        {
+            game.Tick();
+            var (tip, words) = (main.Shell.Tip.ScreenBounds, main.Player.Gauge.OnScreen);
+            Assert.False(tip.Touches(words), $"the tip at {tip} stands on the hero's words at {words}");
+        }
+
+        Assert.True(main.Shell.Tip.Showing);
+        Assert.True(main.Shell.Tip.ScreenBounds.Y > before.Y, "the word did not push the tip down");
+    }
+
+    /// <summary>
     /// A tip called as a stage is lost, at the usual shape and a tall one: it shows at once, whole, off the word and the corner
     /// buttons, and stays where it stood as the word fades.
     /// </summary>

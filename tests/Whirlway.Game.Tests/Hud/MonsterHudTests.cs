@@ -1,5 +1,7 @@
 using Whirlway.Desktop.Rendering;
 using Whirlway.Game.Air;
+using Whirlway.Game.Bosses.Roster;
+using Whirlway.Game.Hud;
 using Whirlway.Game.Shell.Options;
 using Whirlway.Game.Stage;
 using Whirlway.Game.Tests.Air;
@@ -63,12 +65,26 @@ public sealed class MonsterHudTests
                 monster.ShowAttack(row.Damage);
             }
 
-            game.Wait(0.3);
-            var name = monster.Children.OfType<Label>().Single(label => label.Active && label.Style.Align == Align.Left);
-            if (typesetter.FittedSize(name.Text, name.Style, name.TextBounds.Size) < Typesetter.SmallestReadable - 0.5f)
-            {
-                shrunk.Add(name.Text);
-            }
+            shrunk.AddRange(Shrunk(game, monster, typesetter));
+        }
+
+        Assert.Empty(shrunk);
+    }
+
+    /// <summary>Every ground boss's name keeps the least readable size beside its attack, in every language, in one line or two.</summary>
+    [Theory]
+    [MemberData(nameof(LanguageCodes))]
+    public void EveryGroundBossNameReadsWholeBesideItsAttack(string language)
+    {
+        var game = TestGame.Start(data => data.languageNum = Array.FindIndex(Languages.All.ToArray(), each => each.Code == language));
+        var monster = game.Main.Hud.Monster;
+        var typesetter = new Typesetter(game.Game.Text.Language);
+        var shrunk = new List<string>();
+        foreach (var row in BossRoster.All.DistinctBy(row => (row.NameTerm, row.Damage)))
+        {
+            monster.Show(row.Portrait, row.NameTerm);
+            monster.ShowAttack(row.Damage);
+            shrunk.AddRange(Shrunk(game, monster, typesetter));
         }
 
         Assert.Empty(shrunk);
@@ -100,6 +116,16 @@ public sealed class MonsterHudTests
         var bar = monster.Children.OfType<Bar>().Single();
         Assert.Equal(reads, bar.Caption.Text);
         Assert.Equal(fill, bar.Fill, 3);
+    }
+
+    /// <summary>The name as the panel shows it, with its size, where it is drawn below the least readable size.</summary>
+    private static IEnumerable<string> Shrunk(TestGame game, MonsterHud monster, Typesetter typesetter)
+    {
+        game.Wait(0.3);
+        var name = monster.Children.OfType<Label>().Single(label => label.Active && label.Style.Align == Align.Left);
+        return typesetter.FittedSize(name.Text, name.Style, name.TextBounds.Size) is < Typesetter.SmallestReadable - 0.5f and var size
+            ? [$"\"{name.Text}\" at {size}"]
+            : [];
     }
 
     /// <summary>Where the letters lie in the label's box, without the room kept for their outline.</summary>

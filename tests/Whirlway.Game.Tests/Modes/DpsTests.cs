@@ -48,21 +48,23 @@ public class DpsTests
         Assert.Equal("0 [0.00%]", dummy.ShareText(Attacker.Dragongju));
     }
 
-    /// <summary>The shares list the hero and the companions recruited, and no other.</summary>
+    /// <summary>Every source has its row, share and bar, whether its companion is recruited or not.</summary>
     [Theory]
-    [InlineData(false, false, "Player")]
-    [InlineData(true, false, "Player Monkey")]
-    [InlineData(false, true, "Player Dragongju")]
-    [InlineData(true, true, "Player Monkey Dragongju")]
-    public void TheSharesListOnlyTheRecruited(bool monkey, bool dragongju, string rows)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void EverySourceIsSharedOutRecruitedOrNot(bool monkey, bool dragongju)
     {
         var game = TestGame.Start(data => (data.monkeyCheck, data.dragongjuCheck) = (monkey, dragongju), DpsStageManager.Rules.Scene);
-        var panel = ((DpsStageManager)game.Game.Scene!).Subtree().OfType<DpsPanel>().Single();
+        var scene = (DpsStageManager)game.Game.Scene!;
+        var panel = scene.Subtree().OfType<DpsPanel>().Single();
+        scene.Dummy.HitByTag(new WeaponTag(WeaponKind.Boomerang, 0), scene.Dummy.Position);
         game.Wait(0.3);
         string[] names = ["Player", "Monkey", "Dragongju"];
-        var shown = panel.Subtree().OfType<Label>().Where(label => label.ActiveInTree).Select(label => label.Text).Where(names.Contains);
-        Assert.Equal(rows, string.Join(' ', shown));
-        Assert.Equal(rows.Split(' ').Length, panel.Subtree().OfType<Bar>().Count());
+        var shown = panel.Subtree().OfType<Label>().Where(label => label.ActiveInTree).Select(label => label.Text).ToList();
+        Assert.Equal(names, shown.Where(names.Contains));
+        Assert.Equal(["[100.00%]", "[0.00%]", "[0.00%]"], shown.Where(text => text.EndsWith("%]")).Select(text => text.Split(' ')[^1]));
+        Assert.Equal(3, panel.Subtree().OfType<Bar>().Count(bar => bar.ActiveInTree));
     }
 
     /// <summary>

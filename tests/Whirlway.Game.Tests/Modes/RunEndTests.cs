@@ -223,36 +223,6 @@ public class RunEndTests
         return (game, scene);
     }
 
-    /// <summary>The result says why the run ended; a lost Air battle also says how the next is won.</summary>
-    [Theory]
-    [InlineData("DungeonScene", "died", RunEnd.Failed)]
-    [InlineData("DungeonScene", "gave up", RunEnd.GaveUp)]
-    [InlineData("DragonScene", "died", RunEnd.Failed)]
-    [InlineData("DragonScene", "held out", RunEnd.OutOfTime)]
-    [InlineData("AirScene", "died", RunEnd.Failed)]
-    public void TheResultSaysWhyTheRunEnded(string sceneName, string ending, RunEnd end)
-    {
-        var (game, scene) = Begun(sceneName);
-        switch (ending)
-        {
-            case "died":
-                scene.Player.HitDamage(scene.Player.hp);
-                break;
-            case "gave up":
-                game.Press("DungeonGiveUpButtonClick");
-                break;
-            default:
-                scene.Player.hp = long.MaxValue / 2;
-                game.WaitUntil(() => !scene.isDungeonStart, 120);
-                break;
-        }
-
-        game.Wait(2);
-        var text = game.Game.Text;
-        var said = text[RunEndWords.Term(end)];
-        Assert.Contains(sceneName == "AirScene" ? $"{said}\n{text["AirTip1"]}" : said, game.Labels());
-    }
-
     private static bool Holds(TestGame game, ModeScene scene, string expected) => expected.Split(' ', 2) switch
     {
         ["shows", var name] => game.Showing<Button>().Any(button => button.Name == name),

@@ -103,9 +103,11 @@ public class TimeTests
         Assert.Contains("End", game.Labels());
     }
 
+    /// <summary>A best of 0 is not refused: the keys go for nothing, and the skip is still said to be done.</summary>
     [Theory]
     [InlineData(2_000, 14_000)]
     [InlineData(long.MaxValue / 2, long.MaxValue)]
+    [InlineData(0, 0)]
     public void TheSkipPaysTheBestRunForEachKeyAndTheKeysAreCapped(long best, long paid)
     {
         var game = TestGame.Start(data => (data.timeBestStage, data.timeKey, data.bestStageCount) = (best, 150, 100));
@@ -120,18 +122,6 @@ public class TimeTests
         Assert.Equal(DialogCodes.SkipDone, game.Main.Dialog.Showing);
         game.Press("ItemBuyButton", "TimeSkip");
         Assert.Equal(game.Game.Text["NoChallenge"], game.Main.Notice.Text);
-    }
-
-    [Fact]
-    public void ASkipBeforeAnyRunHasPaidIsRefusedAndKeepsTheKeys()
-    {
-        var game = TestGame.Start(data => data.bestStageCount = 100);
-        game.Main.Panels.OpenPage(Panel.Content, TimeContentUIManager.Page);
-        game.Tick();
-        game.Press("TimeSkip");
-        Assert.Equal(game.Game.Text[KeySkip.NothingToRepeat], game.Main.Notice.Text);
-        Assert.False(game.Main.Dialog.IsOpen);
-        Assert.Equal(3, game.Data.timeKey);
     }
 
     private static (TestGame Game, TimeStageManager Scene) Enter(Action<DataManager>? prepare = null)

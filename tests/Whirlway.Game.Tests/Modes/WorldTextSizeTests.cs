@@ -1,4 +1,5 @@
 using Whirlway.Desktop.Rendering;
+using Whirlway.Game.Shell.Services;
 using Whirlway.Playtest;
 
 namespace Whirlway.Game.Tests.Modes;
@@ -37,7 +38,7 @@ public class WorldTextSizeTests
                 .Where(text => text.Units is not null)
                 .ToList();
 
-            Assert.Contains(texts, text => text.Content == game.Data.user_nickname);
+            Assert.Contains(texts, text => text.Content == Profile.Labelled(game.Data.user_nickname));
             Assert.All(texts, text => Assert.True(
                 text.Units >= Typesetter.SmallestReadable - 0.05f, $"\"{text.Content}\" shows at {text.Units} units in a screen {height} high"));
         }

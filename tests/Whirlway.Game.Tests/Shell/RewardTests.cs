@@ -131,10 +131,7 @@ public sealed class RewardTests
     [Fact]
     public void AVisitedGamesCardAndItsDotShowTheRewardAsTheRubiesFlyIn()
     {
-        var settings = Settings.Default with { Links = new Dictionary<WebPage, Uri> { [WebPage.Promotion1] = new("https://example.org/puzzle") } };
-        var game = TestGame.Start(
-            data => (data.ruby, data.aubrelCheck, data.rondivelCheck) = (1_000, true, true),
-            platform: usual => usual with { Settings = settings });
+        var game = TestGame.Start(data => (data.ruby, data.aubrelCheck, data.rondivelCheck) = (1_000, true, true));
         game.Press("SettingSetActive", "OtherGameSetActive", "Visit:0");
         game.Wait(0.2);
         Assert.Equal((1_100, 2, true), (game.Data.ruby, Received(), Dotted()));
@@ -173,9 +170,9 @@ public sealed class RewardTests
         game.Press("UpdateNoticeContentOn:12");
         Assert.Contains(game.Game.Text["Update10307"], game.Labels());
 
-        // The second game's page has no address: it opens nothing, says so, and pays nothing.
+        // The second game's page has no address: the visit pays and is marked all the same, and says the page is not set.
         game.Press("NoticeUIChange:1", "GiftGet:0", "NoticeUIChange:2", "Visit:0", "Visit:0", "Visit:1");
-        Assert.Equal((30_100, false), (game.Data.ruby, game.Data.aubrelCheck));
+        Assert.Equal((30_200, true), (game.Data.ruby, game.Data.aubrelCheck));
         Assert.Equal([page, page], ((RecordingBrowser)game.Game.Platform.Browser).Opened);
         Assert.Contains(game.Game.Text["LinkNotSet"], game.Labels());
         Assert.False(game.Restart().Main.Panels.IsOpen(Panel.Notice));

@@ -1,4 +1,5 @@
 using Whirlway.Game.Hud;
+using Whirlway.Game.Hud.Dialogs;
 using Whirlway.Game.Modes.Mine;
 using Whirlway.Game.Shell;
 using Whirlway.Game.Shell.Options;
@@ -80,21 +81,22 @@ public sealed class SettingsTests
         Assert.Contains("throw", audio.Played);
     }
 
-    [Fact]
-    public void TheSocialPagesPetIsTheThanksForAVisit()
+    /// <summary>The first press asks; its OK takes the pet and opens the page, which says so where it has no address. Later presses only open it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSocialPageAsksOnceAndItsOkGivesThePet(bool hasAddress)
     {
         var page = new Uri("https://example.org/community");
-        var settings = Settings.Default with { Links = new Dictionary<WebPage, Uri> { [WebPage.Social] = page } };
-        var game = TestGame.Start(platform: usual => usual with { Settings = settings });
-        game.Press(Open, "FacebookButton", "ItemBuyButton", "FacebookButton");
-        Assert.Equal((true, true, false), (game.Data.buyPet[8], game.Data.isFacebookCheck, game.Main.Dialog.IsOpen));
-        Assert.Equal([page, page], ((RecordingBrowser)game.Game.Platform.Browser).Opened);
+        var links = hasAddress ? new Dictionary<WebPage, Uri> { [WebPage.Social] = page } : [];
+        var game = TestGame.Start(platform: usual => usual with { Settings = Settings.Default with { Links = links } });
+        game.Press(Open, "FacebookButton");
+        Assert.Equal(DialogCodes.SocialPageRequest, game.Main.Dialog.Showing);
 
-        // Without an address there is nothing to visit: no question, no pet, and a word why.
-        var nowhere = TestGame.Start();
-        nowhere.Press(Open, "FacebookButton");
-        Assert.Equal((false, false, false), (nowhere.Data.buyPet[8], nowhere.Data.isFacebookCheck, nowhere.Main.Dialog.IsOpen));
-        Assert.Contains(nowhere.Game.Text["LinkNotSet"], nowhere.Labels());
+        game.Press("ItemBuyButton", "FacebookButton");
+        Assert.Equal((true, true, false), (game.Data.buyPet[8], game.Data.isFacebookCheck, game.Main.Dialog.IsOpen));
+        Assert.Equal(hasAddress ? [page, page] : [], ((RecordingBrowser)game.Game.Platform.Browser).Opened);
+        Assert.Equal(!hasAddress, game.Labels().Contains(game.Game.Text["LinkNotSet"]));
     }
 
     [Fact]

@@ -79,27 +79,28 @@ public sealed class CastingTests
     }
 
     /// <summary>
-    /// A charging button counts the seconds to its next cast, from the cool time as upgrades shorten it; a ready one shows none,
-    /// nor does a lasting skill once it is running, which counts its run instead.
+    /// Only a lasting skill's button counts, and only the seconds its run has left; charging or ready, no button counts the wait
+    /// for its next cast, and the count clears as the run ends.
     /// </summary>
     [Fact]
-    public void AChargingButtonCountsTheSecondsToItsNextCast()
+    public void OnlyALastingSkillsRunIsCountedOnItsButton()
     {
         var game = TestGame.Start(data =>
         {
             LearnAll(data);
-            (data.rainSkillTime, data.shadowSkillTime, data.artifact[14], data.angerSkillTime) = (45, 100, 10, 500);
+            (data.rainSkillTime, data.shadowSkillTime, data.angerSkillTime) = (45, 100, 500);
             (data.fireSkillTime, data.ninjaSkillCount, data.ninjaSkillTime) = (60, 0, 12);
         });
         string[] buttons = ["RainSkillButtonClick", "ShadowSkillButtonClick", "AngerSkillButtonClick", "FireSkillButtonClick", "NinjaSkillButtonClick"];
-        Assert.Equal(["15", "60", "", "", "18 0"], buttons.Select(game.Caption));
+        Assert.Equal(["", "", "", "", "0"], buttons.Select(game.Caption));
         game.Press("AngerSkillButtonClick");
+        game.Press("FireSkillButtonClick");
         game.Wait(1.5);
-        Assert.Equal("30", game.Caption("AngerSkillButtonClick"));
-        game.Wait(31);
-        Assert.Equal("148", game.Caption("AngerSkillButtonClick"));
-        game.Wait(14);
-        Assert.Equal(["", "14", "134", "", "1"], buttons.Select(game.Caption));
+        Assert.Equal(["", "", "30", "", "0"], buttons.Select(game.Caption));
+        game.Wait(29);
+        Assert.Equal("1", game.Caption("AngerSkillButtonClick"));
+        game.Wait(1);
+        Assert.Equal(["", "", "", "", "1"], buttons.Select(game.Caption));
     }
 
     /// <summary>The shade over the ninja's button is what is left of his next charge, even while he is ready.</summary>

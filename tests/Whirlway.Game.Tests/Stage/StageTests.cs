@@ -122,11 +122,11 @@ public class StageTests
     }
 
     /// <summary>
-    /// The panel opens on the kind on its way; a hit on the kind that a hit showed last in the wave before names that kind
-    /// again, rather than leave the panel naming a monster that may not be on the road.
+    /// The panel opens on the kind on its way; a hit on the kind that a hit showed last in the wave before leaves it as it is,
+    /// and a hit on another kind names that one.
     /// </summary>
     [Fact]
-    public void AHitOnTheKindHitLastInTheWaveBeforeNamesItAgain()
+    public void AHitOnTheKindShownLastByAHitLeavesTheWaveOpeningPanelAsItIs()
     {
         var game = TestGame.Start(data => (data.boomerang[0], data.adsMoveDoubleTime) = (1, 0));
         game.Main.Player.Throws.Active = false;
@@ -143,10 +143,15 @@ public class StageTests
 
         game.WaitUntil(() => game.Main.Stage.tempStage == 3 && game.Main.Stage.HasEnemies);
         Assert.Contains("Deer", game.Labels());
-        var pig = game.Main.Stage.Wave.Monsters[0];
-        pig.HitByTag(new WeaponTag(WeaponKind.Boomerang), pig.Position);
-        Assert.Contains("Pig", game.Labels());
-        Assert.DoesNotContain("Deer", game.Labels());
+        game.WaitUntil(() => !game.Main.Stage.Wave.isZen);
+        Assert.Equal([3, 5, 3], game.Main.Stage.Wave.Monsters.Take(3).Select(monster => monster.monsterNum));
+        foreach (var (kind, shown, hidden) in new[] { (3, "Deer", "Pig"), (5, "Deer", "Pig"), (3, "Pig", "Deer") })
+        {
+            var monster = game.Main.Stage.Wave.Monsters.First(monster => monster.monsterNum == kind);
+            monster.HitByTag(new WeaponTag(WeaponKind.Boomerang), monster.Position);
+            Assert.Contains(shown, game.Labels());
+            Assert.DoesNotContain(hidden, game.Labels());
+        }
     }
 
     [Theory]

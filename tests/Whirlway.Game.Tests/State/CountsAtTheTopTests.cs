@@ -66,7 +66,7 @@ public sealed class CountsAtTheTopTests
             (0L, 1_000L)),
         ["dungeon skip below the first level"] = (
             data => (data.bestStageCount, data.dungeonBestMonsterLevel, data.diamond) = (50, -1_000, 20_000),
-            ["BossSetActive", "ContentUIChange:3", "DungeonSkipNotice"],
+            ["BossSetActive", "ContentUIChange:3", "DungeonSkipNotice", "ItemBuyButton"],
             data => (data.diamond, data.dungeonTodayDiamond),
             (20_000L, 0L)),
         ["dungeon skip with more keys than a day gives"] = (
@@ -76,7 +76,7 @@ public sealed class CountsAtTheTopTests
             (5_000L, 0)),
         ["time skip below the first stage"] = (
             data => (data.bestStageCount, data.timeBestStage, data.timePiece) = (200, -1_000, 5_000),
-            ["BossSetActive", "ContentUIChange:6", "TimeSkip"],
+            ["BossSetActive", "ContentUIChange:6", "TimeSkip", "ItemBuyButton"],
             data => (data.timePiece, data.timeTodayTimePiece),
             (5_000L, 0L)),
     };

@@ -76,6 +76,57 @@ public sealed class FirstLoadTests
     }
 
     /// <summary>
+    /// Computers in a ring, every clock right, each playing in turn and handing the game on: each one's first load pays nothing, and
+    /// every load after it is measured on that computer's own clock and pays the time since the last, however many computers there are.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(12)]
+    public void EveryComputerInARingIsMeasuredOnItsOwnClockHoweverManyThereAre(int computers)
+    {
+        // A hand goes on to the next computer where its wait is a whole number of the others.
+        var gap = (computers - 1) * 100L;
+        using var played = new TimeHistory(computers);
+        played.Play([new(TimeStep.Start, 0, 0)]);
+        var loads = new List<long>();
+        for (var turn = 0; turn < 2 * computers; turn++)
+        {
+            played.Play([new(TimeStep.Wait, turn, gap), new(TimeStep.Hand, turn, gap)]);
+            loads.Add(played.Settled[^1].Paid);
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(0L, computers - 1), .. Enumerable.Repeat(gap, computers + 1)], loads);
+    }
+
+    /// <summary>
+    /// B loads A's copy and plays; A, started half an hour after B closed, looks at the cloud as its start does, is paid the half
+    /// hour, answers the question about B's copy with Replace, plays and closes. B, starting hours later and loading that game, held
+    /// the copy it replaced: it is measured on its own clock and paid the hours.
+    /// </summary>
+    [Theory]
+    [InlineData(2 * 3_600)]
+    [InlineData(21 * 3_600)]
+    public void AComputerWhoseCopyAReplaceWentOverIsPaidItsAbsenceWhenItLoadsTheGameThatReplacedIt(long away)
+    {
+        using var played = new TimeHistory(2);
+        played.Play(
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Wait, 0, Minutes10), new(TimeStep.Hand, 0, Minutes10), new(TimeStep.Wait, 1, Minutes10),
+            new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, 3 * Minutes10),
+        ]);
+        var before = played.Settled.Count;
+        played.Play(
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Wait, 0, Minutes10), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.Wait, 0, away), new(TimeStep.Start, 1, 1),
+        ]);
+
+        Assert.Equal(3 * Minutes10, played.Settled[before].Paid);
+        Assert.Equal(new TimeSettlement(1, away, away, 0), played.Settled[^1]);
+    }
+
+    /// <summary>
     /// A computer of an earlier version loads this game's copy, plays an hour on it and sends it: its upload sets the moment and the
     /// state, and leaves the ledger that this version last sent as it was. Back here, twenty minutes after this computer's own last
     /// play and with every clock right, that stale ledger names this computer's point from before the hour played there, and the

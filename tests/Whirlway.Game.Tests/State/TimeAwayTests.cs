@@ -224,6 +224,42 @@ public class TimeAwayTests
         Assert.Equal((14_400, Cooldown - 14_400), (data.rubyMineTime, data.dailyTime));
     }
 
+    /// <summary>
+    /// A point ahead of the clock holds absences back by as far as the game was paid ahead, and no further: a point moved three
+    /// hours past the clock by play elsewhere, or a clock set back a day after the game was played, holds them back across starts
+    /// until the clock gets there; a point in a damaged store, far past anything the game was paid or played, holds nothing back.
+    /// </summary>
+    [Theory]
+    [InlineData("damaged", new[] { 25 * Hour, 2 * Hour, 2 * Hour }, new[] { 25 * Hour, 2 * Hour, 2 * Hour })]
+    [InlineData("looked", new[] { 2 * Hour, 2 * Hour, 2 * Hour }, new[] { 0, Hour, 2 * Hour })]
+    [InlineData("set back", new[] { 2 * Hour, 23 * Hour, 2 * Hour }, new[] { 0, Hour, 2 * Hour })]
+    public void A_point_ahead_of_the_clock_holds_back_what_the_game_was_paid_ahead_and_no_more(string how, int[] absences, int[] paid)
+    {
+        Play("start settle save", 0);
+        if (how == "looked")
+        {
+            var sent = game.TimeAway.ForCopy(Here).Ledger!;
+            game.TimeAway.CopySeen(new CopyTime(null, sent with { Age = sent.Age + TimeSpan.FromHours(3) }), Here);
+        }
+        else if (how == "set back")
+        {
+            Play("away start settle", -Day);
+        }
+
+        foreach (var (away, expected) in absences.Zip(paid))
+        {
+            (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+            Play("save", 0);
+            if (how == "damaged" && away == absences[0])
+            {
+                store.SetString(TimeAway.Key, new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero).UtcTicks.ToString(CultureInfo.InvariantCulture));
+            }
+
+            Play("away start settle", away);
+            Assert.Equal((expected, expected > 0), (data.rubyMineTime, data.dailyTime < Cooldown));
+        }
+    }
+
     /// <summary>A save of the version that learnt how far the clocks were apart still loads, and pays from its stamp alone.</summary>
     [Fact]
     public void A_save_that_holds_a_learnt_lead_loads_and_pays_from_its_stamp()

@@ -379,8 +379,15 @@ internal sealed class TimeHistory : IDisposable
             }
 
             if (meet && history.Cloud() is { Mark: { } mark } found && history.copies.TryGetValue(mark, out var copy) && copy.Game.Holders.Contains(name)
-                && UploadMoment.TimeOf(found.Json).Ledger?.AccountedUntil(name) is not null)
+                && UploadMoment.TimeOf(found.Json).Ledger is { } ledger && ledger.AccountedUntil(name) is not null)
             {
+                // Where the game here has not been used since the copy went on from this computer's point, the look gives it the
+                // points of the computers that held that copy: after a Replace each of them is measured on its own clock.
+                if (Save!.TimeAway.PlayedUntil is { } at && ledger.Points.First(entry => entry.Device == name).Point >= at)
+                {
+                    Game.Learn(copy.Game, name);
+                }
+
                 seen.Seconds += Game.See(history.Now, copy.Game);
                 Mines.See(history.Now, copy.Game);
             }

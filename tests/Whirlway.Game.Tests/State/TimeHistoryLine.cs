@@ -73,6 +73,19 @@ internal sealed class TimeHistoryLine
     public TimeHistoryLine Loaded() => Copy([.. Holders]);
 
     /// <summary>
+    /// Takes in the computers that held <paramref name="other"/>, a copy of another line looked at by <paramref name="looker"/>, that
+    /// this line does not hold: their points there, as far ahead as their clocks were, with nothing paid ahead here since.
+    /// </summary>
+    public void Learn(TimeHistoryLine other, string looker)
+    {
+        foreach (var holder in other.Holders.Where(holder => holder != looker && !Holders.Contains(holder) && other.Points.ContainsKey(holder)))
+        {
+            Holders.Add(holder);
+            Points[holder] = new(other.Points[holder].Offset, PaidAhead);
+        }
+    }
+
+    /// <summary>
     /// Play from <paramref name="from"/> to <paramref name="to"/>, of which <paramref name="unclocked"/> seconds on a clock that stood
     /// at the calendar's end, where nothing can measure it.
     /// </summary>

@@ -10,7 +10,7 @@ public abstract class ChallengeManager(GameScene scene, ImmutableArray<Challenge
     /// <summary>In the order of the list.</summary>
     public ImmutableArray<Challenge> Entries => entries;
 
-    /// <summary>The latest fight of this list that was won or skipped in this scene.</summary>
+    /// <summary>The latest fight of this list that was won in this scene.</summary>
     public (Challenge Entry, Winnings Winnings)? LastResult { get; private set; }
 
     public abstract Panel ResultPanel { get; }
@@ -65,10 +65,7 @@ public abstract class ChallengeManager(GameScene scene, ImmutableArray<Challenge
         }
         else if (IsWon(entry))
         {
-            // The card over the list tells what the press just paid, not the fight before it.
-            var paid = Clear(entry, entry.Skip);
-            scene.Data.tempEmerald = paid.DrawnEmeralds;
-            LastResult = (entry, paid);
+            scene.Data.tempEmerald = Clear(entry, entry.Skip).DrawnEmeralds;
         }
         else
         {

@@ -13,7 +13,7 @@ public static class InfoSheet
 
     public static InfoLine[][] Strengths(DataManager data, StatManager stats, Localizer text) =>
     [
-        [new("Name", () => RichText.Literal(data.user_nickname))],
+        [new("Name", () => Shell.Services.Profile.Labelled(data.user_nickname))],
         [
             WithBonus("Attack", () => (stats.damage[data.damageLevel], stats.currentDamagePercent)),
             WithBonus("HP", () => (stats.health[data.healthLevel] + Player.Fighter.BaseHitPoints, stats.currentHealthPercent)),

@@ -21,17 +21,8 @@ public sealed class DpsPanel : ModePanel
         // A best level outside the list, as before any boomerang was reached, shows the nearest one rather than fail to open.
         AddShare(Attacker.Hero, "DpsHero", Pictures.Boomerangs[scene.Data.BestBoomerangShown()], Palette.Gold);
 
-        // A companion not yet recruited deals nothing here, and its row would only name a stranger. Nothing in this scene recruits
-        // one, so the rows are laid out once.
-        if (Companion.Monkey.Owned(scene.Data))
-        {
-            AddShare(Attacker.Monkey, "DpsMonkey", Companion.Monkey.Picture(scene.Data), Palette.Blue);
-        }
-
-        if (Companion.Dragongju.Owned(scene.Data))
-        {
-            AddShare(Attacker.Dragongju, "DpsDragongju", Companion.Dragongju.Picture(scene.Data), Palette.Red);
-        }
+        AddShare(Attacker.Monkey, "DpsMonkey", Companion.Monkey.Picture(scene.Data), Palette.Blue);
+        AddShare(Attacker.Dragongju, "DpsDragongju", Companion.Dragongju.Picture(scene.Data), Palette.Red);
         Sheet.Add(Notes.In(body, () => scene.Mode.TipLines(text)));
         AddStart(nameof(scene.DungeonStart), scene.DungeonStart);
 

@@ -83,7 +83,7 @@ public sealed class DragonStageManager : ModeScene
         Data.dragonKey--;
         (fireBallCount, damageCount) = (1, 0);
         BeginRun();
-        Clock.Start(Run, () => EndRun(RunEnd.OutOfTime), Attack);
+        Clock.Start(Run, () => EndRun(RunEnd.Failed), Attack);
     }
 
     public void AddDamage(Int128 amount) => damageCount += amount;

@@ -30,7 +30,7 @@ public sealed class DungeonContentUIManager : ModeEntry
 
     public override IReadOnlyList<ModeAction> Actions => [ModeAction.Skip(nameof(DungeonSkipNotice), DungeonSkipNotice)];
 
-    private string? SkipRefusal => Data.dungeonKey < 1 ? "TodaySkipNo" : DungeonRules.Skip.PaysNothing(Data) ? KeySkip.NothingToRepeat : null;
+    private string? SkipRefusal => Data.dungeonKey < 1 ? "TodaySkipNo" : null;
 
     public override string Notes() =>
         Bullets.Of(DungeonRules.BestLine(Scene.Text, Data), Scene.Text["TodayFiveEnter"], Scene.Text["DailyCheckReEnter"])

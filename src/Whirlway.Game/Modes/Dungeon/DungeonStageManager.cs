@@ -38,7 +38,7 @@ public sealed class DungeonStageManager : ModeScene
     }
 
     [Terms]
-    public static IEnumerable<string> Terms => ["NoChallenge", "TodaySkipNo", "BattleNoSkip", "Monster", KeySkip.NothingToRepeat];
+    public static IEnumerable<string> Terms => ["NoChallenge", "TodaySkipNo", "BattleNoSkip", "Monster"];
 
     public DungeonQuestManager Quest { get; }
 
@@ -47,8 +47,7 @@ public sealed class DungeonStageManager : ModeScene
 
     private long Reward => tempBestMonsterLevel * DungeonRules.DiamondsPerLevel;
 
-    private string? SkipRefusal =>
-        Data.dungeonKey < 1 ? "TodaySkipNo" : isDungeonStart ? "BattleNoSkip" : DungeonRules.Skip.PaysNothing(Data) ? KeySkip.NothingToRepeat : null;
+    private string? SkipRefusal => Data.dungeonKey < 1 ? "TodaySkipNo" : isDungeonStart ? "BattleNoSkip" : null;
 
     public void DungeonStart()
     {

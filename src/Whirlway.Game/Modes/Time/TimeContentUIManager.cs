@@ -31,7 +31,7 @@ public sealed class TimeContentUIManager : ModeEntry
 
     public override IReadOnlyList<ModeAction> Actions => [ModeAction.Skip(nameof(TimeSkip), TimeSkip)];
 
-    private string? SkipRefusal => Data.timeKey < 1 ? "NoChallenge" : TimeRules.Skip.PaysNothing(Data) ? KeySkip.NothingToRepeat : null;
+    private string? SkipRefusal => Data.timeKey < 1 ? "NoChallenge" : null;
 
     public override (float Height, Func<Box, Widget> Build)? Aside => (SkipLineCard.Height, box => new SkipLineCard(box, Scene.Text, Data));
 

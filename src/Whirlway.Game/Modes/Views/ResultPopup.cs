@@ -3,17 +3,14 @@ namespace Whirlway.Game.Modes.Views;
 /// <summary>What a run achieved and what it paid.</summary>
 public sealed class ResultPopup : Popup
 {
-    private const float ReasonHeight = 52;
-
     private readonly Image rays;
 
     public ResultPopup(ModeScene scene, Fact score, string icon, Func<string> reward)
-        : base(820, 760 + ReasonHeight, () => scene.Text["ModeResult"])
+        : base(820, 760, () => scene.Text["ModeResult"])
     {
         var body = Body;
         var close = body.CutBottom(116, 16).Centred(400, 116);
         Sheet.Add(new FactRow(body.CutTop(FactRow.Height, 8), scene.Text, score));
-        Sheet.Add(new Label(body.CutTop(ReasonHeight), TextStyle.Body.Sized(32), () => RunEndWords.Line(scene.Text, scene.LastEnd)));
         var amount = body.CutBottom(84);
         rays = Sheet.Add(new Image(body.Centred(body.Height, body.Height), "effects/rays") { Tint = Palette.Gold });
         Sheet.Add(new Image(body.Centred(160, 160), icon));

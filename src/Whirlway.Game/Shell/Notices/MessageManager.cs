@@ -104,6 +104,18 @@ public sealed class MessageManager : Widget
     /// <summary>The bottom of its pill, in interface units.</summary>
     public float Bottom => Y + Place.Height;
 
+    /// <summary>
+    /// The bottom of its pill where it stands now, its place brought up to date first. The hero's words, which keep below it, are
+    /// placed as the views refresh, before the tip's own turn in the same refresh comes round: what moved it since, such as the word
+    /// of a lost stage come in where it stood, would otherwise leave it over them until the next refresh.
+    /// </summary>
+    public float BottomNow()
+    {
+        KeepOff();
+        Follow();
+        return Bottom;
+    }
+
     /// <summary>Whether it shows at its full width: clear of the corner buttons' reach, and not under the open ore panel.</summary>
     private bool Wide(bool underOre) => !underOre && Place.Right <= Screen.Width - scene.Hud.Right.Reach - Gap;
 

@@ -56,8 +56,7 @@ public sealed class OtherGameManager : Node
             return;
         }
 
-        // A page that does not open has not been visited, and pays nothing.
-        if (scene.Game.Links.Open(entry.Page) && !entry.Paid(scene.Data))
+        if (!entry.Paid(scene.Data))
         {
             entry.Paid(scene.Data) = true;
             Currency.Ruby.Add(scene.Data, Rubies);
@@ -68,6 +67,8 @@ public sealed class OtherGameManager : Node
                 MoreGameCheck();
             });
         }
+
+        scene.Game.Links.Open(entry.Page);
     }
 
     private sealed class OtherGamesPopup : PanelPopup

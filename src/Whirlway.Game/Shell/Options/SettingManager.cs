@@ -104,8 +104,7 @@ public sealed class SettingManager : Node
 
     public void FacebookButton()
     {
-        // No gift is offered for a page that has nowhere to go; the press says why.
-        if (data.isFacebookCheck || !scene.Game.Links.HasAddress(WebPage.Social))
+        if (data.isFacebookCheck)
         {
             scene.Game.Links.Open(WebPage.Social);
         }
@@ -149,14 +148,9 @@ public sealed class SettingManager : Node
         }
     });
 
-    /// <summary>The pet is the thanks for a visit: where the page does not open, the player has been told why and nothing is given.</summary>
     private void TakeSocialGift()
     {
-        if (!scene.Game.Links.Open(WebPage.Social))
-        {
-            return;
-        }
-
+        scene.Game.Links.Open(WebPage.Social);
         data.isFacebookCheck = true;
         scene.Shop.Grant(CostumeKind.Pet, ShopManager.PagePet);
     }

@@ -1,5 +1,6 @@
 using Whirlway.Game.Hud;
 using Whirlway.Game.Shell.Notices;
+using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game.Shell.Options;
 
@@ -22,8 +23,8 @@ internal sealed class SettingsPage : Widget
         Anchor = Anchor.Stretch;
         var room = Area.Inset(24, 18);
         var account = Add(new ListRow(room.CutTop(130, Gap), "icons/profile", sideWidth: 0));
-        account.Add(new Label(account.Lines.Row(0, 2), TextStyle.Heading, () => RichText.Literal(data.user_nickname)));
-        account.Add(new Label(account.Lines.Row(1, 2), TextStyle.Detail, () => text["AccountId", RichText.Literal(data.account_id)]));
+        account.Add(new Label(account.Lines.Row(0, 2), TextStyle.Heading, () => Profile.Labelled(data.user_nickname)));
+        account.Add(new Label(account.Lines.Row(1, 2), TextStyle.Detail, () => text["AccountId", OutsideName.Shown(data.account_id)]));
         AddSwitches(Section(ref room, "SettingsOptions", 470));
         AddDoors(Section(ref room, "SettingsGame", 380), notices);
         AddLinks(Section(ref room, "SettingsLinks", 184), notices);

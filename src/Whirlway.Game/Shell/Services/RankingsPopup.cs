@@ -21,7 +21,7 @@ internal sealed class RankingsPopup : PanelPopup
         var lines = row.Lines;
         row.Add(new Label(lines.CutTop(44), TextStyle.Heading.Sized(34), () => text[board.Term]));
         row.Add(new Label(lines.CutTop(44), TextStyle.Accent.Aligned(Align.Left), () => standing.Score.Grouped()));
-        row.Add(new Label(lines, TextStyle.Detail.Sized(26), () => text["RankingLeader", RichText.Literal(standing.Leader), standing.TopScore.Grouped()]));
+        row.Add(new Label(lines, TextStyle.Detail.Sized(26), () => text["RankingLeader", Profile.Labelled(standing.Leader), standing.TopScore.Grouped()]));
 
         var place = row.Side;
         row.Add(new Image(place.CutTop(70), () => standing.Rank == 1 ? "icons/trophy" : "icons/medal"));

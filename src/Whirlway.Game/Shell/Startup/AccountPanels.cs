@@ -1,4 +1,5 @@
 using Whirlway.Game.Cloud;
+using Whirlway.Game.Shell.Services;
 
 namespace Whirlway.Game.Shell.Startup;
 
@@ -33,7 +34,7 @@ internal sealed class AccountPanels : Widget
         foot.Add(new Button(nameof(account.InternetReTry), under.Centred(420, 96), Skin.Blue, account.InternetReTry))
             .WithIconBeside("icons/wifi-off", () => text["TryAgainButton"])
             .ShowWhen(() => account.Offline && !account.Busy);
-        foot.Add(new Label(under, TextStyle.Light, () => text["SignedInAs", RichText.Literal(scene.Data.user_nickname)]))
+        foot.Add(new Label(under, TextStyle.Light, () => text["SignedInAs", Profile.Labelled(scene.Data.user_nickname)]))
             .ShowWhen(() => account.CanPlay && !account.OnDeviceAccount && !account.Offline);
         foot.Add(new Label(room, TextStyle.Light.Sized(26).Aligned(Align.Right)) { Text = $"v{GameVersion.Current}" });
 

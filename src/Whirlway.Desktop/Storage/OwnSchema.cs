@@ -1,0 +1,76 @@
+using System.Collections.Frozen;
+using Microsoft.Data.Sqlite;
+
+namespace Whirlway.Desktop.Storage;
+
+/// <summary>
+/// The tables and indexes that one of the game's database files holds, and the look that tells whether an open file holds them
+/// and nothing else. A file from outside (a save shared, downloaded or put back) may carry a trigger, which would run at every
+/// write and could undo it, or a view in a table's place, whose rows may never end: such a file is no file of the game's, and is
+/// known as such from its schema alone, before any of its rows is read or written.
+/// </summary>
+/// <param name="tables">By table, its columns in order.</param>
+/// <param name="indexes">The indexes that the game makes on those tables, besides the ones the database makes for their keys.</param>
+public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, params string[] indexes)
+{
+    // The database names these itself, for a table's keys and for the statistics of an analysis.
+    private const string KeyIndexPrefix = "sqlite_autoindex_";
+    private const string StatisticsPrefix = "sqlite_stat";
+
+    private readonly FrozenDictionary<string, string[]> tables = tables.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
+    private readonly FrozenSet<string> indexes = indexes.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// Keeps whatever the file's schema names (a default, a check, an index's expression) from calling a function that has effects
+    /// beyond its value. Set on each connection before anything of the file is read.
+    /// </summary>
+    public static void Distrust(SqliteConnection connection)
+    {
+        using var pragma = connection.CreateCommand();
+        pragma.CommandText = "PRAGMA trusted_schema = OFF";
+        pragma.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Whether everything that the open file holds is the game's own: these tables, with exactly their columns (hidden and generated
+    /// ones too, as the game's tables have none), and their indexes. A new, empty file holds nothing else.
+    /// </summary>
+    public bool IsHeldBy(SqliteConnection connection)
+    {
+        var objects = new List<(string Type, string Name, string Table)>();
+        using (var select = connection.CreateCommand())
+        {
+            select.CommandText = "SELECT coalesce(type, ''), coalesce(name, ''), coalesce(tbl_name, '') FROM sqlite_schema";
+            using var rows = select.ExecuteReader();
+            while (rows.Read())
+            {
+                objects.Add((rows.GetString(0), rows.GetString(1), rows.GetString(2)));
+            }
+        }
+
+        return objects.All(item => item switch
+        {
+            ("table", var name, _) when tables.TryGetValue(name, out var columns) =>
+                Columns(connection, name).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase),
+            ("table", var name, _) => name.StartsWith(StatisticsPrefix, StringComparison.OrdinalIgnoreCase),
+            ("index", var name, var table) when tables.ContainsKey(table) =>
+                indexes.Contains(name) || name.StartsWith(KeyIndexPrefix, StringComparison.OrdinalIgnoreCase),
+            _ => false,
+        });
+    }
+
+    private static List<string> Columns(SqliteConnection connection, string table)
+    {
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT name FROM pragma_table_xinfo($table) ORDER BY cid";
+        select.Parameters.AddWithValue("$table", table);
+        using var rows = select.ExecuteReader();
+        var columns = new List<string>();
+        while (rows.Read())
+        {
+            columns.Add(rows.GetString(0));
+        }
+
+        return columns;
+    }
+}
