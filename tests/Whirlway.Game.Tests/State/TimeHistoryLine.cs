@@ -6,8 +6,9 @@ namespace Whirlway.Game.Tests.State;
 /// played and nothing paid yet, so no stretch is ever paid twice; what finds no such stretch is paid ahead, and must be what a
 /// clock set ahead made unavoidable. A first load on a computer that never held the line forfeits the stretches before it that it
 /// ages the game by, unpaid: nobody may pay them later. A copy or a load takes the line as it stands and goes on from it on its own.
-/// Where a computer meets a copy that went on from its line, the time that copy's line was played, paid or forfeited in is no time
-/// in which nobody played this line either: it is laid into this line's gaps as seen, and nothing may pay it here.
+/// Where a computer meets a copy that went on from its line, the time that copy's line was played or paid in is no time in which
+/// nobody played this line either: it is laid into this line's gaps as seen, and nothing may pay it here. What that copy forfeited
+/// nobody played nor was paid for, and this line may still pay it.
 /// </summary>
 internal sealed class TimeHistoryLine
 {
@@ -123,8 +124,8 @@ internal sealed class TimeHistoryLine
     public void Forfeit(long now, long seconds) => Take(forfeited, now, seconds);
 
     /// <summary>
-    /// Lays what <paramref name="other"/>, a line gone on from this one, was played, paid or forfeited in before <paramref name="now"/>
-    /// into this line's gaps; returns how much of it was new here.
+    /// Lays what <paramref name="other"/>, a line gone on from this one, was played or paid in before <paramref name="now"/> into this
+    /// line's gaps; returns how much of it was new here. What it forfeited is not laid: a game may still pay that here.
     /// </summary>
     public long See(long now, TimeHistoryLine other)
     {
@@ -132,7 +133,7 @@ internal sealed class TimeHistoryLine
         foreach (var (from, to) in Gaps(now))
         {
             // The gaps lie apart and are left apart by what is laid into them, so each other stretch lands once.
-            foreach (var (usedFrom, usedTo) in other.Used())
+            foreach (var (usedFrom, usedTo) in other.Used(forfeits: false))
             {
                 var (start, end) = (Math.Max(from, usedFrom), Math.Min(to, usedTo));
                 if (end > start)
@@ -209,11 +210,12 @@ internal sealed class TimeHistoryLine
         return [.. gaps.Where(gap => gap.To > gap.From)];
     }
 
-    // Every stretch the line was played, paid, forfeited or seen in, joined where they touch, in order.
-    private List<(long From, long To)> Used()
+    // Every stretch the line was played, paid, forfeited or seen in, joined where they touch, in order. What another line forfeited
+    // is left out where that line is met: nobody played or was paid that time there, so it is still time in which no computer played.
+    private List<(long From, long To)> Used(bool forfeits = true)
     {
         var used = new List<(long From, long To)>();
-        foreach (var span in played.Concat(paid).Concat(forfeited).Concat(seen).OrderBy(span => span.From))
+        foreach (var span in played.Concat(paid).Concat(forfeits ? forfeited : []).Concat(seen).OrderBy(span => span.From))
         {
             if (used.Count > 0 && span.From <= used[^1].To)
             {
