@@ -68,7 +68,11 @@ public sealed class TimeHistoryTests
                 var before = played.Settled.Count;
                 played.ClocksRightThenAway(Day);
                 var after = played.Settled.Skip(before).ToList();
-                Assert.All(after.GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
+
+                // The starts after the day answer Replace, so a computer may meet another's copy of its game that was paid that day
+                // already: each is paid the day that no computer played or was paid on that game, and the first the whole day.
+                Assert.All(after.GroupBy(settled => settled.Computer), settled => Assert.Equal(settled.Last().Unpaid, settled.Last().Paid));
+                Assert.Equal(Day, after.First(settled => settled.Paid > 0 || settled.Unpaid > 0).Paid);
             });
 
     private static Gen<long> AmountOf(TimeStep step) => step switch
@@ -214,6 +218,27 @@ public sealed class TimeHistoryTests
         ]));
 
         Assert.Equal(new TimeSettlement(2, 600, 600, 0), played.Settled[^1]);
+    }
+
+    /// <summary>
+    /// Found by the model, every clock right: the first computer, minimised, had loaded the second's game and been paid the three
+    /// minutes since the second closed. The second, opened again and left at the title for twelve hours, sends its game from there
+    /// before its look has settled those three minutes, and closes. The first, restored ten minutes later, is paid no more than those
+    /// ten minutes, whatever it answers: the twelve hours the second ran the game and the three minutes it paid itself are not paid.
+    /// </summary>
+    [Fact]
+    public void AReturnAfterACopySentFromTheTitleIsNotPaidTheTimeItPaidBefore()
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 357), new(TimeStep.Hand, 1, 182), new(TimeStep.Minimise, 0, 0),
+            new(TimeStep.Open, 1, 0), new(TimeStep.Wait, 0, 42_588), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0),
+            new(TimeStep.Wait, 0, 592),
+        ]));
+        var before = played.Settled.Count;
+        played.Do(new(TimeStep.Restore, 0, 1));
+
+        Assert.Equal(new TimeSettlement(0, 592, 592, 0), played.Settled[before]);
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
