@@ -70,9 +70,10 @@ public sealed class TimeHistoryTests
                 var after = played.Settled.Skip(before).ToList();
 
                 // The starts after the day answer Replace, so a computer may meet another's copy of its game that was paid that day
-                // already: each is paid the day that no computer played or was paid on that game, and the first the whole day.
+                // already: each is paid the day that no computer played or was paid on that game, and the first to start, which
+                // meets no copy paid in it, the whole day.
                 Assert.All(after.GroupBy(settled => settled.Computer), settled => Assert.Equal(settled.Last().Unpaid, settled.Last().Paid));
-                Assert.Equal(Day, after.First(settled => settled.Paid > 0 || settled.Unpaid > 0).Paid);
+                Assert.Equal(Day, after.Last(settled => settled.Computer == 0).Paid);
             });
 
     private static Gen<long> AmountOf(TimeStep step) => step switch
