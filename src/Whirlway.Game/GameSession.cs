@@ -23,6 +23,7 @@ public sealed class GameSession
         if (platform.TextFit is { } fit)
         {
             Loop.FitText = (text, style, box) => fit.FittedSize(Text.Language, text, style, box);
+            Loop.TextLines = (text, style, box) => fit.LineCount(Text.Language, text, style, box);
         }
 
         Saves = new SaveGame(Data, platform.Preferences, platform.Clock);

@@ -64,6 +64,13 @@ public sealed class Typesetter(string language)
     /// <summary>The size at which the text fits its box.</summary>
     public float FittedSize(string text, TextStyle style, Vector2 box) => Fit(text, style, box).Size;
 
+    /// <summary>The size at which the text fits its box, and how many lines it takes there.</summary>
+    public (float Size, int Lines) Fitted(string text, TextStyle style, Vector2 box)
+    {
+        var (block, size) = Fit(text, style, box);
+        return (size, block.LineCount);
+    }
+
     public Raster Label(string text, TextStyle style, Vector2 box, float scale)
     {
         var (block, size, place) = Place(text, style, box);

@@ -10,14 +10,18 @@ public sealed class TypesetterFit : ITextFit
     private const int SizesKept = 1_024;
 
     private readonly Dictionary<string, Typesetter> typesetters = [];
-    private readonly Dictionary<(string Language, string Text, TextStyle Style, Vector2 Box), float> sizes = [];
+    private readonly Dictionary<(string Language, string Text, TextStyle Style, Vector2 Box), (float Size, int Lines)> fits = [];
 
-    public float FittedSize(string language, string text, TextStyle style, Vector2 box)
+    public float FittedSize(string language, string text, TextStyle style, Vector2 box) => Fitted(language, text, style, box).Size;
+
+    public int LineCount(string language, string text, TextStyle style, Vector2 box) => Fitted(language, text, style, box).Lines;
+
+    private (float Size, int Lines) Fitted(string language, string text, TextStyle style, Vector2 box)
     {
         var key = (language, text, style, box);
-        if (sizes.TryGetValue(key, out var size))
+        if (fits.TryGetValue(key, out var fit))
         {
-            return size;
+            return fit;
         }
 
         if (!typesetters.TryGetValue(language, out var typesetter))
@@ -25,11 +29,11 @@ public sealed class TypesetterFit : ITextFit
             typesetters[language] = typesetter = new Typesetter(language);
         }
 
-        if (sizes.Count >= SizesKept)
+        if (fits.Count >= SizesKept)
         {
-            sizes.Clear();
+            fits.Clear();
         }
 
-        return sizes[key] = typesetter.FittedSize(text, style, box);
+        return fits[key] = typesetter.Fitted(text, style, box);
     }
 }

@@ -51,7 +51,8 @@ public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, para
         return objects.All(item => item switch
         {
             ("table", var name, _) when tables.TryGetValue(name, out var columns) =>
-                Columns(connection, name).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase),
+                Columns(connection, name).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase) &&
+                KeepsEveryRow(connection, name),
             ("table", var name, _) => name.StartsWith(StatisticsPrefix, StringComparison.OrdinalIgnoreCase),
             ("index", var name, var table) when tables.ContainsKey(table) =>
                 indexes.Contains(name) || name.StartsWith(KeyIndexPrefix, StringComparison.OrdinalIgnoreCase),
@@ -59,16 +60,45 @@ public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, para
         });
     }
 
+    // Only the table's key is unique, and no index leaves rows out or computes its own values: a value made unique would have each
+    // write of it delete the other rows that hold it, as the game writes by replacing.
+    private bool KeepsEveryRow(SqliteConnection connection, string table)
+    {
+        using var select = connection.CreateCommand();
+        select.CommandText =
+            "SELECT list.name, list.\"unique\", list.origin, list.partial, " +
+            "(SELECT count(*) FROM pragma_index_xinfo(list.name) AS xinfo WHERE xinfo.key AND xinfo.cid = -2) " +
+            "FROM pragma_index_list($table) AS list";
+        select.Parameters.AddWithValue("$table", table);
+        using var rows = select.ExecuteReader();
+        while (rows.Read())
+        {
+            var own = rows.GetString(2) switch
+            {
+                "pk" => true,
+                "c" => indexes.Contains(rows.GetString(0)) && rows.GetInt64(1) == 0 && rows.GetInt64(3) == 0 && rows.GetInt64(4) == 0,
+                _ => false,
+            };
+            if (!own)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // A hidden or generated column counts as one the game's tables lack, whatever its name.
     private static List<string> Columns(SqliteConnection connection, string table)
     {
         using var select = connection.CreateCommand();
-        select.CommandText = "SELECT name FROM pragma_table_xinfo($table) ORDER BY cid";
+        select.CommandText = "SELECT CASE hidden WHEN 0 THEN name END FROM pragma_table_xinfo($table) ORDER BY cid";
         select.Parameters.AddWithValue("$table", table);
         using var rows = select.ExecuteReader();
         var columns = new List<string>();
         while (rows.Read())
         {
-            columns.Add(rows.GetString(0));
+            columns.Add(rows.IsDBNull(0) ? "" : rows.GetString(0));
         }
 
         return columns;

@@ -264,7 +264,20 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         {
             // A folder, a device or a pipe where the database opens a log would fail the save as a failing disk, or wait on it.
             DataFile.RefuseUnlessOrdinaryDatabase(path);
-            fresh = Connect(path);
+            fresh = Opened(path);
+
+            // Whatever is in the save's place now, after a try that failed, or put there since the look above, is written into only
+            // where it holds nothing but the game's table; anything else is kept aside like any file found there.
+            if (!made && !HoldsOnlyTheGamesTable(fresh))
+            {
+                Release(fresh);
+                fresh = null;
+                afresh = new PlayerNotice(SaveNotices.Replaced, SetAside(path, Found));
+                made = true;
+                fresh = Opened(path);
+            }
+
+            Prepare(fresh);
             Write(fresh, AllValues);
         }
         catch
@@ -342,6 +355,18 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
     }
 
+    private static bool HoldsOnlyTheGamesTable(SqliteConnection connection)
+    {
+        try
+        {
+            return SystemCause.Told(connection, () => Schema.IsHeldBy(connection));
+        }
+        catch (SqliteException error) when (IsDamage(error))
+        {
+            return false;
+        }
+    }
+
     private static bool IsDamage(SqliteException error) => error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR;
 
     // The short timeout keeps another program's lock on the file from freezing the game.
@@ -412,21 +437,6 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-        }
-    }
-
-    private static SqliteConnection Connect(string path)
-    {
-        var connection = Opened(path);
-        try
-        {
-            Prepare(connection);
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
         }
     }
 

@@ -43,6 +43,9 @@ public sealed class Loop
     /// </summary>
     public Func<string, TextStyle, Vector2, float>? FitText { get; set; }
 
+    /// <summary>How many lines a text takes in its box in the language shown, where the platform can tell.</summary>
+    public Func<string, TextStyle, Vector2, int>? TextLines { get; set; }
+
     /// <summary>Records the doings of the traced nodes while it is set; null, as it usually is, costs nothing.</summary>
     public Trace? Trace { get; set; }
 

@@ -13,6 +13,9 @@ public sealed class Label(Box box, TextStyle style, Func<string>? text = null) :
     /// <summary>The box the text is fitted to now.</summary>
     public Box TextBounds => WidthNow is null ? Bounds : Bounds with { Width = Math.Clamp(WidthNow(), 0, Bounds.Width) };
 
+    /// <summary>How many lines the text is set in now; one where the platform cannot tell.</summary>
+    public int LineCount => Text.Length > 0 && Loop.TextLines is { } lines ? lines(Text, Style, TextBounds.Size) : 1;
+
     protected internal override void Draw(Painter painter)
     {
         if (Text.Length > 0)

@@ -11,11 +11,20 @@ public sealed class MonsterHud : Widget
     private const float LineSize = 28;
     private const float IconWidth = 36, Gap = 4, NameGap = 12;
 
-    /// <summary>A bar this low leaves the line above it room for an attack in two lines at the smallest readable size.</summary>
-    private const float BarHeight = 36;
+    /// <summary>
+    /// A bar this low leaves the line above it room for an attack in two lines at the smallest readable size, and the gap over it
+    /// room for the tails of a name in two lines.
+    /// </summary>
+    private const float BarHeight = 32, BarGap = 4;
 
     /// <summary>Two lines of the attack or the name may let the air above and below their letters reach past their line.</summary>
     private const float LineAir = 2;
+
+    /// <summary>
+    /// Two lines of a name, with their accents, tails and outline, stand taller than the line and the gap below it: they rise by
+    /// this much into the room that whatever stands over the panel leaves free, and keep clear of it and of the bar.
+    /// </summary>
+    private const float WrappedRise = 5.5f;
 
     private readonly Image portrait;
     private readonly Bar bar;
@@ -34,12 +43,13 @@ public sealed class MonsterHud : Widget
         var room = Area;
         var tile = Add(new Frame(room.CutLeft(box.Height, 8), Skin.CreamTile));
         portrait = tile.Add(new Image(tile.Area.Inset(6)));
-        bar = Add(new Bar(room.CutBottom(BarHeight), Palette.Red) { Fill = 0 });
+        bar = Add(new Bar(room.CutBottom(BarHeight, BarGap), Palette.Red) { Fill = 0 });
         bar.Caption.Showing(() => hitPoints, Describe);
 
         // Name and attack share a line. Late attacks run to twenty-five characters, which take two lines rather than shrink past
         // reading; the name takes what the attack leaves, and shrinks rather than run under it. A long name of several words takes
-        // two lines as well where one would shrink past reading, in the same air as the attack's.
+        // two lines as well where one would shrink past reading, a little higher than the line; in one line it stays level with the
+        // attack.
         var line = room;
         var attackLine = room.CutRight(room.Width * AttackShare, Gap);
         Add(new Image(attackLine.CutRight(IconWidth, Gap), "icons/sword"));
@@ -51,10 +61,11 @@ public sealed class MonsterHud : Widget
                 (figure, label.Text) = (now, FigureLines.For(now, label));
             }
         });
-        Add(new Label(line.Inset(0, -LineAir), TextStyle.Light.Sized(LineSize).Aligned(Align.Left), Name)
+        var nameBox = line.Inset(0, -LineAir);
+        Add(new Label(nameBox, TextStyle.Light.Sized(LineSize).Aligned(Align.Left), Name)
         {
             WidthNow = () => Math.Max(room.Width, attackLine.Right - line.X - AttackWidth(attackLabel.Text) - NameGap),
-        });
+        }).Bind(label => label.Y = nameBox.Y - (label.LineCount > 1 ? WrappedRise : 0));
         this.ShowWhen(() => nameTerm is not null && !GivesWay());
 
         string Name() => nameTerm is null ? string.Empty : text[nameTerm] + nameSuffix;

@@ -5,8 +5,8 @@ namespace Whirlway.Desktop.Tests.Rendering;
 public class TypesetterFitTests
 {
     /// <summary>
-    /// A size measured once is given again only for the same language, text, style and box: asked in turn about each, twice over,
-    /// the fit answers as a typesetter that measures afresh does.
+    /// A size and a count of lines measured once are given again only for the same language, text, style and box: asked in turn
+    /// about each, twice over, the fit answers as a typesetter that measures afresh does.
     /// </summary>
     [Fact]
     public void AKeptSizeIsGivenOnlyForWhatItWasMeasuredFor()
@@ -25,9 +25,10 @@ public class TypesetterFitTests
         var fit = new TypesetterFit();
         foreach (var (language, text, style, box) in asked.Concat(asked.Reverse()))
         {
-            Assert.Equal(new Typesetter(language).FittedSize(text, style, box), fit.FittedSize(language, text, style, box));
+            Assert.Equal(new Typesetter(language).Fitted(text, style, box), (fit.FittedSize(language, text, style, box), fit.LineCount(language, text, style, box)));
         }
 
         Assert.True(asked.Select(ask => fit.FittedSize(ask.Language, ask.Text, ask.Style, ask.Box)).Distinct().Count() > 2);
+        Assert.True(asked.Select(ask => fit.LineCount(ask.Language, ask.Text, ask.Style, ask.Box)).Distinct().Count() > 1);
     }
 }

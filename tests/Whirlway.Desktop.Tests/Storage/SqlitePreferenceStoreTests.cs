@@ -568,7 +568,13 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [InlineData("CREATE TABLE notes (body TEXT)", true)]
     [InlineData("CREATE INDEX by_value ON preferences (value)", true)]
     [InlineData("ALTER TABLE preferences ADD COLUMN note TEXT", true)]
+    [InlineData("ALTER TABLE preferences RENAME TO kept; CREATE TABLE preferences (key TEXT PRIMARY KEY, value AS (7)); DROP TABLE kept", true)]
+    [InlineData(
+        "ALTER TABLE preferences RENAME TO kept; CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL UNIQUE) WITHOUT ROWID; " +
+        "INSERT OR IGNORE INTO preferences SELECT * FROM kept; DROP TABLE kept",
+        true)]
     [InlineData("ANALYZE", false)]
+    [InlineData("ALTER TABLE preferences RENAME TO kept; ALTER TABLE kept RENAME TO PREFERENCES", false)]
     public void A_save_that_holds_more_than_the_games_table_is_set_aside_unread_and_never_written_into(string sql, bool setAside)
     {
         SaveAndClose(1);
@@ -589,6 +595,47 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             Assert.Equal(written, File.ReadAllBytes($"{DatabasePath}.unreadable-1"));
         }
+    }
+
+    [Fact]
+    public void A_stranger_file_put_in_the_saves_place_after_a_rewrite_failed_is_kept_aside_and_not_written_into()
+    {
+        using (var store = SqlitePreferenceStore.Open(folder.Data))
+        {
+            store.SetInt("a", 1);
+            store.Flush();
+
+            // The log lost has the game write the save again; a folder where the database would keep its index fails that try.
+            File.Delete(DatabasePath + "-wal");
+            var index = DatabasePath + "-shm";
+            Directory.CreateDirectory(index);
+            store.SetInt("b", 2);
+            Assert.Throws<SaveFailedException>(store.Flush);
+
+            using (var other = new ScratchFolder())
+            {
+                using (var elsewhere = SqlitePreferenceStore.Open(other.Data))
+                {
+                    elsewhere.SetInt("a", 7);
+                    elsewhere.Flush();
+                }
+
+                var stranger = other.Data.PathOf(SqlitePreferenceStore.FileName);
+                Execute(stranger, "CREATE TRIGGER low AFTER INSERT ON preferences BEGIN UPDATE preferences SET value = 7 WHERE key = 'a'; END");
+                File.Copy(stranger, DatabasePath, overwrite: true);
+            }
+
+            var strangerBytes = File.ReadAllBytes(DatabasePath);
+            Directory.Delete(index);
+            store.Flush();
+
+            var (aside, notice) = ($"{DatabasePath}.found-1", store.TakeNotice());
+            Assert.Equal((SaveNotices.Replaced, aside), (notice?.Term, notice?.Parameters.Single()));
+            Assert.Equal(strangerBytes, File.ReadAllBytes(aside));
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(folder.Data);
+        Assert.Equal((null, 1, 2), (reopened.Notice, reopened.GetInt("a", 0), reopened.GetInt("b", 0)));
     }
 
     [Theory]
@@ -942,9 +989,11 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         return command.ExecuteScalar();
     }
 
-    private void Execute(string sql)
+    private void Execute(string sql) => Execute(DatabasePath, sql);
+
+    private static void Execute(string path, string sql)
     {
-        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
         using var command = new SqliteCommand(sql, connection);
         command.ExecuteNonQuery();

@@ -12,6 +12,12 @@ public sealed class MonsterHudTests
 {
     private const float MinimumNameSize = 16;
 
+    /// <summary>Letters stay at least this far from what stands around them.</summary>
+    private const float ClearAir = 1;
+
+    /// <summary>Smoothing at the edge of the letters fainter than this is taken for no ink.</summary>
+    private const byte FaintestInk = 24;
+
     /// <summary>The longest monster names of the languages with long words, beside a short attack and the longest one.</summary>
     [Theory]
     [InlineData("ru", "Enhanced Wind Slime", 160_000L)]
@@ -71,7 +77,10 @@ public sealed class MonsterHudTests
         Assert.Empty(shrunk);
     }
 
-    /// <summary>Every ground boss's name keeps the least readable size beside its attack, in every language, in one line or two.</summary>
+    /// <summary>
+    /// Every ground boss's name keeps the least readable size beside its attack, in every language, in one line or two, and its
+    /// letters keep clear of the bar below and of the stage's header above.
+    /// </summary>
     [Theory]
     [MemberData(nameof(LanguageCodes))]
     public void EveryGroundBossNameReadsWholeBesideItsAttack(string language)
@@ -79,15 +88,28 @@ public sealed class MonsterHudTests
         var game = TestGame.Start(data => data.languageNum = Array.FindIndex(Languages.All.ToArray(), each => each.Code == language));
         var monster = game.Main.Hud.Monster;
         var typesetter = new Typesetter(game.Game.Text.Language);
-        var shrunk = new List<string>();
+        var room = (Top: game.Main.Hud.Children.OfType<StageHeader>().Single().ScreenBounds.Bottom, Bottom: monster.Children.OfType<Bar>().Single().ScreenBounds.Y);
+        var faults = new List<string>();
         foreach (var row in BossRoster.All.DistinctBy(row => (row.NameTerm, row.Damage)))
         {
             monster.Show(row.Portrait, row.NameTerm);
             monster.ShowAttack(row.Damage);
-            shrunk.AddRange(Shrunk(game, monster, typesetter));
+            faults.AddRange(Shrunk(game, monster, typesetter));
+            var (name, attack) = (NameLabel(monster), monster.Children.OfType<Label>().Single(label => label.Active && label.Style.Align == Align.Right));
+            var (top, bottom) = Inked(typesetter, name);
+            if (top < room.Top + ClearAir || bottom > room.Bottom - ClearAir)
+            {
+                faults.Add($"\"{name.Text}\" inked from {top} to {bottom}, between {room.Top} and {room.Bottom}");
+            }
+
+            // A name in one line stands level with the attack.
+            if (typesetter.Fitted(name.Text, name.Style, name.TextBounds.Size).Lines == 1 && name.ScreenBounds.Centre.Y != attack.ScreenBounds.Centre.Y)
+            {
+                faults.Add($"\"{name.Text}\" in one line stands at {name.ScreenBounds.Centre.Y}, its attack at {attack.ScreenBounds.Centre.Y}");
+            }
         }
 
-        Assert.Empty(shrunk);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     public static TheoryData<string> LanguageCodes() => [.. Languages.All.Select(each => each.Code)];
@@ -122,10 +144,24 @@ public sealed class MonsterHudTests
     private static IEnumerable<string> Shrunk(TestGame game, MonsterHud monster, Typesetter typesetter)
     {
         game.Wait(0.3);
-        var name = monster.Children.OfType<Label>().Single(label => label.Active && label.Style.Align == Align.Left);
+        var name = NameLabel(monster);
         return typesetter.FittedSize(name.Text, name.Style, name.TextBounds.Size) is < Typesetter.SmallestReadable - 0.5f and var size
             ? [$"\"{name.Text}\" at {size}"]
             : [];
+    }
+
+    private static Label NameLabel(MonsterHud monster) => monster.Children.OfType<Label>().Single(label => label.Active && label.Style.Align == Align.Left);
+
+    /// <summary>The top of the label's highest inked row and the bottom of its lowest, outline included, on the screen.</summary>
+    private static (float Top, float Bottom) Inked(Typesetter typesetter, Label label)
+    {
+        var raster = typesetter.Label(label.Text, label.Style, label.TextBounds.Size, 1);
+        using var pixels = raster.Pixels;
+        var rows = Enumerable.Range(0, pixels.Height)
+            .Where(row => Enumerable.Range(0, pixels.Width).Any(column => pixels.GetPixel(column, row).Alpha > FaintestInk))
+            .ToList();
+        var top = label.ScreenBounds.Y + raster.Box.Y;
+        return (top + rows.Min(), top + rows.Max() + 1);
     }
 
     /// <summary>Where the letters lie in the label's box, without the room kept for their outline.</summary>
