@@ -12,7 +12,8 @@ namespace Whirlway.Game.Tests.State;
 /// What a player does in a history, on one computer: <see cref="Amount"/> is seconds, a clock's move, a copy's number, or the answer
 /// to a question about the copy in the cloud. A <see cref="TimeStep.Start"/> starts the game and its look at the cloud answers; where
 /// it asks about the copy, the player answers Replace for an even amount and Load for an odd. An <see cref="TimeStep.Open"/> starts
-/// it and goes no further than the title, whose look has not answered yet. A <see cref="TimeStep.Restore"/> brings the game back
+/// it and goes no further than the title, whose look has not answered yet: it answers, and asks what it asks, before any time
+/// passes there but while the game is paused, as the game's answers within a second or two. A <see cref="TimeStep.Restore"/> brings the game back
 /// from a pause, and the look that this brings answers; where it asks, the player answers Replace, Load, Back or nothing, by the
 /// amount. A <see cref="TimeStep.Hand"/> takes the game to another computer: sent and closed here, and after that many seconds
 /// started and loaded there, on one of the others by the amount. A <see cref="TimeStep.KillUnanswered"/> saves and uploads, and the
@@ -127,8 +128,17 @@ internal sealed class TimeHistory : IDisposable
     public void Do(TimeMove move)
     {
         var computer = computers[move.Computer % computers.Length];
-        var cloudStep = move.Step is TimeStep.Start or TimeStep.Open or TimeStep.Restore or TimeStep.Upload or TimeStep.KillUnanswered
-            or TimeStep.Look or TimeStep.Load;
+        // Only a step that the game takes looks at the cloud: a start of a game that runs, a restore of one that is not paused, and
+        // the like, do nothing.
+        var cloudStep = move.Step switch
+        {
+            TimeStep.Start or TimeStep.Open => computer.Save is null,
+            TimeStep.Restore => computer is { Save: not null, Paused: true },
+            TimeStep.Upload or TimeStep.KillUnanswered => computer is { Save: not null, Paused: false },
+            TimeStep.Load => computer is { Save: not null, Paused: false } && uploads.Count > 0,
+            TimeStep.Look => computer.Save is not null && (uploads.Count > 0 || computer.LookPending),
+            _ => false,
+        };
         // No true time passes within any other step, so what moves the point in it is the game's own doing.
         if (computer.Save is not null && move.Step is not (TimeStep.Hand or TimeStep.Wait))
         {
@@ -167,6 +177,7 @@ internal sealed class TimeHistory : IDisposable
             case TimeStep.Start or TimeStep.Open when computer.Save is null:
                 computer.Start();
                 computer.BeginStep(meet: true);
+                computer.LookPending = move.Step == TimeStep.Open;
                 if (move.Step == TimeStep.Start && computer.Installation.StartLook() is FirstConnection.CopyFound or FirstConnection.Overtaken)
                 {
                     Answer(computer, move.Amount % 2);
@@ -183,6 +194,13 @@ internal sealed class TimeHistory : IDisposable
             case TimeStep.Restore when computer is { Save: not null, Paused: true }:
                 computer.Paused = false;
                 computer.Installation.Return();
+                if (computer.LookPending)
+                {
+                    // The title's look, held up while the game was paused, answers as it runs again.
+                    computer.Installation.StartLook();
+                    computer.LookPending = false;
+                }
+
                 if (computer.Installation.Cloud!.Question is not null)
                 {
                     Answer(computer, move.Amount);
@@ -201,8 +219,9 @@ internal sealed class TimeHistory : IDisposable
             case TimeStep.Load when computer is { Save: not null, Paused: false } && uploads.Count > 0:
                 Answer(computer, 1);
                 break;
-            case TimeStep.Look when computer.Save is not null && uploads.Count > 0:
+            case TimeStep.Look when computer.Save is not null && (uploads.Count > 0 || computer.LookPending):
                 computer.Installation.Look();
+                computer.LookPending = false;
                 break;
             case TimeStep.RestoreCopy when uploads.Count > 0:
                 // The player puts back a backup of the cloud file, taken when that copy was in it.
@@ -280,6 +299,13 @@ internal sealed class TimeHistory : IDisposable
 
     private void Wait(long seconds)
     {
+        // The title's look answers within a second or two, as the cloud answers or is found out of reach: no time passes before it
+        // but while the game is paused. A question that it asks stands.
+        foreach (var (index, computer) in computers.Index().Where(entry => entry.Item is { LookPending: true, Paused: false }))
+        {
+            Do(new(TimeStep.Look, index, 0));
+        }
+
         var running = computers.Where(computer => computer is { Save: not null, Paused: false }).ToList();
         var readings = running.Select(computer => computer.Clock!.GetUtcNow()).ToList();
         Now += seconds;
@@ -343,6 +369,9 @@ internal sealed class TimeHistory : IDisposable
         public DataManager? Data => Installation.Data;
 
         public bool Paused { get; set; }
+
+        /// <summary>Whether the game was opened to its title and the look that the title makes has not answered yet.</summary>
+        public bool LookPending { get; set; }
 
         /// <summary>Whether a step of this computer's is under way, begun by <see cref="BeginStep"/>.</summary>
         public bool Stepping { get; private set; }
@@ -447,7 +476,7 @@ internal sealed class TimeHistory : IDisposable
             }
 
             Installation.Close();
-            (Clock, Paused, Stepping) = (null, false, false);
+            (Clock, Paused, Stepping, LookPending) = (null, false, false, false);
         }
 
         /// <summary>Stores a value that no calendar can hold where the game keeps its time.</summary>

@@ -223,23 +223,28 @@ public sealed class TimeHistoryTests
 
     /// <summary>
     /// Found by the model, every clock right: the first computer, minimised, had loaded the second's game and been paid the three
-    /// minutes since the second closed. The second, opened again and left at the title for twelve hours, sends its game from there
-    /// before its look has settled those three minutes, and closes. The first, restored ten minutes later, is paid no more than those
-    /// ten minutes, whatever it answers: the twelve hours the second ran the game and the three minutes it paid itself are not paid.
+    /// minutes since the second closed. The second is opened again and sends its game from the title: after twelve hours there,
+    /// whose look settled those three minutes within seconds of the start, or at once, before its look has answered. It closes; the
+    /// first, restored ten minutes later, is paid what no computer ran the game in, whatever it answers: the ten minutes, or all of
+    /// its absence, the twelve hours and the three minutes it paid itself not again. The model had left a title unlooked at for the
+    /// twelve hours, and the game paid them.
     /// </summary>
-    [Fact]
-    public void AReturnAfterACopySentFromTheTitleIsNotPaidTheTimeItPaidBefore()
+    [Theory]
+    [InlineData(false, 592)]
+    [InlineData(true, 42_588 + 592)]
+    public void AReturnAfterACopySentFromTheTitleIsNotPaidTheTimeItPaidBefore(bool atOnce, long paid)
     {
+        TimeMove title = new(TimeStep.Wait, 0, 42_588);
         using var played = Play((2,
         [
             new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 357), new(TimeStep.Hand, 1, 182), new(TimeStep.Minimise, 0, 0),
-            new(TimeStep.Open, 1, 0), new(TimeStep.Wait, 0, 42_588), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0),
-            new(TimeStep.Wait, 0, 592),
+            new(TimeStep.Open, 1, 0), .. atOnce ? Array.Empty<TimeMove>() : [title], new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0),
+            .. atOnce ? [title] : Array.Empty<TimeMove>(), new(TimeStep.Wait, 0, 592),
         ]));
         var before = played.Settled.Count;
         played.Do(new(TimeStep.Restore, 0, 1));
 
-        Assert.Equal(new TimeSettlement(0, 592, 592, 0), played.Settled[before]);
+        Assert.Equal(new TimeSettlement(0, paid, paid, 0), played.Settled[before]);
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
