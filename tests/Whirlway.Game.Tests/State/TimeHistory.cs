@@ -176,7 +176,9 @@ internal sealed class TimeHistory : IDisposable
                 break;
             case TimeStep.Start or TimeStep.Open when computer.Save is null:
                 computer.Start();
-                computer.BeginStep(meet: true);
+
+                // The title's look is the one that meets the copy; an open goes no further than the title before it answers.
+                computer.BeginStep(meet: move.Step == TimeStep.Start);
                 computer.LookPending = move.Step == TimeStep.Open;
                 if (move.Step == TimeStep.Start && computer.Installation.StartLook() is FirstConnection.CopyFound or FirstConnection.Overtaken)
                 {
