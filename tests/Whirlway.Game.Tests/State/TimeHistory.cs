@@ -382,6 +382,9 @@ internal sealed class TimeHistory : IDisposable
         // been told to settle.
         private (TimeHistoryLine Line, DateTimeOffset? Point, int Mines, long Paid, int Calls) step;
 
+        // The point was damaged into one that names no time since the game last ran.
+        private bool pointLost;
+
         // What copies met in the cloud laid into the line that no move of the point has accounted for yet, as a look that comes later.
         private (TimeHistoryLine? Line, long Seconds) seen;
 
@@ -394,6 +397,15 @@ internal sealed class TimeHistory : IDisposable
             Clock = new RunClock(history, reading);
             Paused = false;
             Installation.Open(Clock);
+
+            // A point that names no time starts the game again from the clock: what lay unpaid before it is nobody's to pay now.
+            if (pointLost)
+            {
+                Game.Forfeit(history.Now, Game.Unpaid(history.Now));
+                Mines.Forfeit(history.Now, mines.Unpaid(history.Now));
+            }
+
+            pointLost = false;
         }
 
         /// <summary>
@@ -492,6 +504,7 @@ internal sealed class TimeHistory : IDisposable
                 _ => (TimeAway.PointsKey, "[[\"x\",-5,9e99],{}]"),
             };
             Installation.Write(key, text);
+            pointLost |= key == TimeAway.Key;
         }
     }
 
