@@ -45,7 +45,8 @@ public readonly record struct TimeMove(TimeStep Step, int Computer, long Amount)
 
 /// <summary>
 /// A settlement: its computer, what it paid, the true time before it in which nobody played its line or any copy gone on from it
-/// that the cloud showed, and nothing paid or forfeited it, and what it may pay
+/// that the cloud showed, and nothing paid or forfeited it (of what such a copy paid, which nobody played, as much as a load of
+/// that copy may pay beyond what this line may, is still this line's), and what it may pay
 /// beyond that: how far that computer's clock has moved ahead since its own point in the line was last set, less what the line was
 /// paid ahead since, which moved that point up with the game's age.
 /// </summary>
@@ -382,6 +383,9 @@ internal sealed class TimeHistory : IDisposable
         // been told to settle.
         private (TimeHistoryLine Line, DateTimeOffset? Point, int Mines, long Paid, int Calls) step;
 
+        // What the step's look lets it pay beyond this line's own time and allowance, as a load of the copy it met would.
+        private long looked;
+
         // The point was damaged into one that names no time since the game last ran.
         private bool pointLost;
 
@@ -431,8 +435,25 @@ internal sealed class TimeHistory : IDisposable
                     Game.Learn(copy.Game, name);
                 }
 
-                seen.Seconds += Game.See(history.Now, copy.Game);
-                Mines.See(history.Now, copy.Game);
+                // The copy names this computer's point on its clock as it read when the point was set there, and the look moves the
+                // point here no further than that, so the game pays as a load of that copy would: more than this line may where this
+                // clock has moved ahead since, or where that copy's line was left unaged by a stretch that it did not pay and this line
+                // did (a load elsewhere paid nothing, its point lifted past its clock by a clock ahead, or a first load on a clock behind
+                // the sender's). Only comparing two clocks could tell those from time used here. Of what the copy paid, which nobody
+                // played, so much is this line's to pay still; what lies beyond that, where the look takes the copy's point, it may pay
+                // ahead, once, as a clock's lead.
+                var asLoad = copy.Game.Points.ContainsKey(name) ? copy.Game.Unpaid(history.Now) + copy.Game.Allowance(name, RunOffset) : 0;
+                var (laid, paidThere) = Game.See(history.Now, copy.Game);
+                var beyond = Math.Max(0, asLoad - Game.Unpaid(history.Now) - Game.Allowance(name, RunOffset));
+                var left = Math.Min(beyond, paidThere.Sum(span => span.To - span.From));
+                Game.Unsee(paidThere, left);
+                seen.Seconds += laid - left;
+                Mines.Unsee(Mines.See(history.Now, copy.Game).PaidThere, left);
+                looked = ledger.AccountedUntil(name) > Save!.TimeAway.PlayedUntil ? beyond - left : 0;
+            }
+            else
+            {
+                looked = 0;
             }
 
             Data!.rubyMineTime = 0;
@@ -469,7 +490,7 @@ internal sealed class TimeHistory : IDisposable
             }
 
             var point = Game.Points[name].Offset;
-            var ahead = Game.Allowance(name, RunOffset) - Game.Unclocked;
+            var ahead = Game.Allowance(name, RunOffset) - Game.Unclocked + looked;
             var computer = Array.IndexOf(history.computers, this);
             history.Settled.Add(new(computer, paid, Game.Unpaid(history.Now), ahead + Game.Unclocked));
             history.Mined.Add(new(computer, mined, Mines.Unpaid(history.Now), ahead + Game.Unclocked));
@@ -505,6 +526,11 @@ internal sealed class TimeHistory : IDisposable
             };
             Installation.Write(key, text);
             pointLost |= key == TimeAway.Key;
+
+            // Whichever value it is, the next start reads no point of another computer's: a point that names no time or an age past
+            // the longest take the others with them, and a damaged list holds none. What the game sends from here names none of them,
+            // so each of them loads it next as a game it never held.
+            game?.Holders.RemoveWhere(holder => holder != name);
         }
     }
 

@@ -125,26 +125,62 @@ internal sealed class TimeHistoryLine
 
     /// <summary>
     /// Lays what <paramref name="other"/>, a line gone on from this one, was played or paid in before <paramref name="now"/> into this
-    /// line's gaps; returns how much of it was new here. What it forfeited is not laid: a game may still pay that here.
+    /// line's gaps; returns how much of it was new here, and the stretches of it that the other line paid, which nobody played. What
+    /// it forfeited is not laid: a game may still pay that here.
     /// </summary>
-    public long See(long now, TimeHistoryLine other)
+    public (long Laid, List<(long From, long To)> PaidThere) See(long now, TimeHistoryLine other)
     {
-        var laid = 0L;
+        // Its payments first, so that what lands of them is known apart from its play.
+        var paidThere = Lay(now, other.paid);
+        var laid = paidThere.Sum(span => span.To - span.From) + Lay(now, other.Used(forfeits: false)).Sum(span => span.To - span.From);
+        return (laid, paidThere);
+    }
+
+    /// <summary>
+    /// Takes the latest <paramref name="seconds"/> of <paramref name="paidThere"/>, stretches that <see cref="See"/> laid, out of
+    /// what this line has seen: nobody played them, and a payment here may go to them.
+    /// </summary>
+    public void Unsee(List<(long From, long To)> paidThere, long seconds)
+    {
+        var left = seconds;
+        foreach (var (from, to) in Enumerable.Reverse(paidThere))
+        {
+            var part = Math.Min(left, to - from);
+            if (part <= 0)
+            {
+                break;
+            }
+
+            seen.Remove((from, to));
+            if (part < to - from)
+            {
+                seen.Add((from, to - part));
+            }
+
+            left -= part;
+        }
+    }
+
+    // Lays the stretches given into this line's gaps before now as seen; returns what landed.
+    private List<(long From, long To)> Lay(long now, List<(long From, long To)> stretches)
+    {
+        var landed = new List<(long From, long To)>();
         foreach (var (from, to) in Gaps(now))
         {
             // The gaps lie apart and are left apart by what is laid into them, so each other stretch lands once.
-            foreach (var (usedFrom, usedTo) in other.Used(forfeits: false))
+            foreach (var (usedFrom, usedTo) in stretches)
             {
                 var (start, end) = (Math.Max(from, usedFrom), Math.Min(to, usedTo));
                 if (end > start)
                 {
-                    seen.Add((start, end));
-                    laid += end - start;
+                    landed.Add((start, end));
                 }
             }
         }
 
-        return laid;
+        landed.Sort();
+        seen.AddRange(landed);
+        return landed;
     }
 
     /// <summary>

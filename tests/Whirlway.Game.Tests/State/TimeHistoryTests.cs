@@ -5,7 +5,8 @@ namespace Whirlway.Game.Tests.State;
 /// <summary>
 /// Random histories of two to a dozen computers on one cloud file, played on the game's own save and copies, started, paused and
 /// brought back as the game is, with its questions answered at random: the time paid as away never exceeds the true time in which no
-/// computer played the game's line, nor any copy gone on from it that the cloud showed, and nothing paid it yet, but by how far the paying
+/// computer played the game's line, nor any copy gone on from it that the cloud showed, and nothing paid it yet (save what such a
+/// copy paid where nobody played, as far as a load of that copy could pay more than this line may), but by how far the paying
 /// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once. A first
 /// load on a computer that never held the line pays nothing and forfeits what it ages the game by; where every clock is right,
 /// every other settlement pays the time away to the second; and a value no calendar can hold pays nothing and stops nothing.
@@ -245,6 +246,77 @@ public sealed class TimeHistoryTests
         played.Do(new(TimeStep.Restore, 0, 1));
 
         Assert.Equal(new TimeSettlement(0, paid, paid, 0), played.Settled[before]);
+    }
+
+    /// <summary>
+    /// Found by the model: the first computer's clock is set two days ahead and that start is paid the two days; it closes without
+    /// sending them. The second loads the copy sent before, is paid ten minutes of a pause and sends its game. The first, started
+    /// again, finds its point in that copy named on its clock as it read before it moved, and behind the point here, which the two
+    /// days took past it: the look moves nothing, and the first is paid the whole absence, the ten minutes the other copy was paid
+    /// among them. Nobody played them, and this game had not paid them; the two copies are the same game's only up to the first
+    /// send, and whichever the player keeps is paid them once.
+    /// </summary>
+    [Fact]
+    public void AClockSetAheadCanPayTimeThatAnotherCopyWasPaidWhereNobodyPlayedIt()
+    {
+        const long ahead = 2 * Day;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.SetClock, 0, ahead),
+            new(TimeStep.Start, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 300), new(TimeStep.Start, 1, 1),
+            new(TimeStep.Minimise, 1, 0), new(TimeStep.Wait, 1, 600), new(TimeStep.Restore, 1, 3), new(TimeStep.Upload, 1, 0),
+            new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, 120), new(TimeStep.Start, 0, 0),
+        ]));
+
+        Assert.Contains(played.Settled, settled => settled is { Computer: 0, Paid: ahead });
+        Assert.Equal(300 + 600 + 120, played.Settled[^1].Paid);
+        Assert.True(played.Settled[^1].Paid <= played.Settled[^1].Unpaid + played.Settled[^1].Allowance, $"{played.Settled[^1]}");
+    }
+
+    /// <summary>
+    /// Found by the model: the second computer's clock is set six days ahead, and its load of the first's game is paid them; it sends
+    /// the game on. The first loads that copy three minutes later and is paid nothing, its point moved up past its clock by the six
+    /// days, and sends its game at once, which the second loads and is paid the three minutes for. The first plays ten minutes and
+    /// sends; four minutes later the second starts. That copy names the second's point as it lay before the three minutes, which the
+    /// first's game never aged by: the look takes it, and the second is paid the three minutes again with the four, as a load of that
+    /// copy is. Only comparing the two clocks could tell that the three minutes came before the first's play.
+    /// </summary>
+    [Fact]
+    public void AClockSetAheadCanBePaidAgainWhatAnotherComputerLostToItsLead()
+    {
+        const long lost = 182;
+        const long away = 247;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 1, 0), new(TimeStep.Hand, 1, 600), new(TimeStep.SetClock, 1, 6 * Day), new(TimeStep.Hand, 0, 835),
+            new(TimeStep.Hand, 1, lost), new(TimeStep.Upload, 0, 0), new(TimeStep.Start, 1, 1), new(TimeStep.Quit, 1, 0),
+            new(TimeStep.Wait, 0, 575), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, away),
+        ]));
+        var before = played.Settled.Count;
+        played.Do(new(TimeStep.Start, 1, 0));
+
+        var start = played.Settled[before];
+        Assert.Equal(new TimeSettlement(1, lost + away, away, lost), start);
+    }
+
+    /// <summary>
+    /// Found by the model, every clock right: the first computer's list of other computers' points is damaged while it is closed;
+    /// it starts and sends its game on. The second, which had held the game, loads it as one it never held, as the copy names no point of
+    /// its: the ten minutes since it was sent are paid nothing. A day later both are paid the whole day.
+    /// </summary>
+    [Fact]
+    public void AComputerWhosePointADamagedListLostLoadsTheGameAsOneItNeverHeld()
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 300), new(TimeStep.Hand, 1, 300), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.Damage, 0, 2), new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600),
+        ]));
+
+        Assert.Equal(new TimeSettlement(1, 0, 0, 0), played.Settled[^1]);
+        var before = played.Settled.Count;
+        played.ClocksRightThenAway(Day);
+        Assert.All(played.Settled.Skip(before).GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
