@@ -28,6 +28,17 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// </summary>
     public const string ReachedKey = "TimeReached";
 
+    /// <summary>How far the point lies past where the absences that moved it paid anything, in ticks: see <see cref="LongestPaidAway"/>.</summary>
+    public const string IdleLeadKey = "TimeIdleLead";
+
+    /// <summary>
+    /// No absence pays more than one of a day does: the game day's countdown, the longest wait that play sets, runs out within it,
+    /// and so does every rest, the offline gold's longest time, the shop's keys, the stored crafts and the mines, which pay one
+    /// yield for any time past their interval. What an absence moves the point beyond that pays nothing, and a clock set far
+    /// ahead and put right is held back by no more than the rest.
+    /// </summary>
+    public static readonly TimeSpan LongestPaidAway = TimeSpan.FromDays(1);
+
     /// <summary>The running time between two periodic calls of <see cref="Stamp"/>.</summary>
     public const int StampSeconds = 10;
 
@@ -51,6 +62,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     // The latest moment of the point that this clock has read, and the age then; none where the point has none.
     private (DateTimeOffset Moment, TimeSpan Age)? reached;
+
+    // What settled absences moved the point past a day each, which paid nothing: a clock put right from far ahead lets it go.
+    private TimeSpan idleLead;
 
     // The absence measured at the last return and not yet settled: the point and the age wait for it.
     private TimeSpan unsettled;
@@ -113,6 +127,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     {
         craftsDue.Clear();
         unsettled = TimeSpan.Zero;
+        idleLead = TimeSpan.Zero;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
         point = ledger.AccountedUntil(device);
@@ -204,6 +219,18 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         {
             stored = furthest;
         }
+
+        // A point more than a day ahead of the clock is one that the clock was put right from, or set back from: nothing tells
+        // which. It holds absences back by what the game was paid ahead, and what absences moved it past a day each paid nothing:
+        // that much of it goes, once, never behind the clock, so a clock put right from far ahead holds time away back by no more
+        // than a day, and one set back pays again no more than what those absences left unpaid.
+        idleLead = stored is null ? TimeSpan.Zero : TimeLedger.AgeOf(store.GetString(IdleLeadKey, "")) ?? TimeSpan.Zero;
+        if (stored is { } ahead && ahead - now > LongestPaidAway && idleLead > TimeSpan.Zero)
+        {
+            stored = ahead - (idleLead < ahead - now ? idleLead : ahead - now);
+            idleLead = TimeSpan.Zero;
+        }
+
         unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;
         point = stored ?? now;
         data.LogoutTime = point.Value;
@@ -237,6 +264,11 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         craftsDue.Enqueue((stats, unsettled));
         point = point is { } at ? TimeLedger.Later(at, unsettled) : null;
         Age(unsettled);
+        if (unsettled > LongestPaidAway)
+        {
+            idleLead = TimeLedger.Older(idleLead, unsettled - LongestPaidAway) ?? TimeLedger.LongestAge;
+        }
+
         unsettled = TimeSpan.Zero;
         Stamp();
         return true;
@@ -294,6 +326,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         store.SetString(ReachedKey, reached is { } clockRead ? ReachedText(clockRead.Moment, clockRead.Age) : "");
         store.SetString(Key, point is { } at ? (at.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture) : "");
         store.SetString(AgeKey, TimeLedger.AgeText(ledger.Age));
+        store.SetString(IdleLeadKey, point is null ? "" : TimeLedger.AgeText(idleLead));
         store.SetString(PointsKey, TimeLedger.PointsText(ledger.Points));
         store.SetString(PlayedAtKey, Earlier(point, clock.GetUtcNow()).UtcTicks.ToString(CultureInfo.InvariantCulture));
     }

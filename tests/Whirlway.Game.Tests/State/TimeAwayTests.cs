@@ -99,6 +99,67 @@ public class TimeAwayTests
     }
 
     /// <summary>
+    /// A day away, from every countdown at the longest wait that play sets and every store empty, runs out every countdown and
+    /// fills every store that an absence fills: no absence pays more than a day does.
+    /// </summary>
+    [Fact]
+    public void A_day_away_pays_all_that_any_longer_absence_does()
+    {
+        var countdowns = SavedFields.All
+            .Where(field => field is { Type: var type, Range: { Min: int.MinValue, Max: < int.MaxValue } } && type == typeof(int))
+            .ToList();
+        Assert.Contains(countdowns, field => field.Key == nameof(DataManager.dailyTime));
+        foreach (var field in countdowns)
+        {
+            Assert.True(field.TrySetText(data, field.Range!.Max.ToString(CultureInfo.InvariantCulture)));
+        }
+
+        (data.boomerangBuyKey, data.createCount, data.rubyMineTime, data.emeraldMineTime) = (0, 0, 0, 0);
+
+        Play("save", 0);
+        Play("away start settle", TimeAway.LongestPaidAway.TotalSeconds);
+
+        var stats = new StatManager(data);
+        Assert.All(countdowns, field => Assert.True(int.Parse(field.GetText(data), CultureInfo.InvariantCulture) < 1, field.Key));
+        Assert.Equal((StateTimers.MaxBuyKeys, stats.create[data.createLevel]), (data.boomerangBuyKey, data.createCount));
+        Assert.True(data.rubyMineTime >= stats.rubyMine[0] && data.emeraldMineTime >= stats.emeraldMine[0]);
+        Assert.Equal(OfflineGold.LongestSeconds, OfflineGold.Bucket(data.tempSpendSecond));
+    }
+
+    /// <summary>
+    /// Played on 5 January, started once with the clock at 9899, which pays that absence as a day's, then put right: the game holds
+    /// time away back by no more than the day it paid ahead. The start the next morning pays nothing, two hours later pays those two
+    /// hours, and a day after that pays the day; the clock left far ahead pays a start there only for the time since.
+    /// </summary>
+    [Fact]
+    public void A_clock_put_right_from_far_ahead_holds_time_away_back_by_no_more_than_it_paid()
+    {
+        Move(new DateTimeOffset(2027, 1, 5, 10, 0, 0, TimeSpan.Zero));
+        Play("start settle save", 0);
+
+        Away(new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        Assert.True(data.rubyMineTime >= Day && data.dailyTime < 1 && OfflineGold.Bucket(data.tempSpendSecond) == OfflineGold.LongestSeconds);
+        Away(clock.GetUtcNow().AddMinutes(5));
+        Assert.Equal(300, data.rubyMineTime);
+
+        Away(new DateTimeOffset(2027, 1, 6, 11, 0, 0, TimeSpan.Zero));
+        Assert.Equal((0, Cooldown), (data.rubyMineTime, data.dailyTime));
+        foreach (var away in new[] { 2 * Hour, Day })
+        {
+            Away(clock.GetUtcNow().AddSeconds(away));
+            Assert.Equal((away, Cooldown - away), (data.rubyMineTime, data.dailyTime));
+        }
+
+        void Away(DateTimeOffset to)
+        {
+            (data.rubyMineTime, data.dailyTime, data.tempSpendSecond) = (0, Cooldown, 0);
+            Play("save", 0);
+            Move(to);
+            Play("start settle", 0);
+        }
+    }
+
+    /// <summary>
     /// A loaded copy's absence is measured from this computer's point in it moved up by the time the copy was used for since (its
     /// age then was an hour less). Where this computer never held it, nothing is paid, as only the sender's clock names a moment:
     /// five hours behind this one's may be five hours away or a clock five hours ahead.
@@ -361,6 +422,8 @@ public class TimeAwayTests
         Play("save away start", -Day);
         Assert.Equal(saved, game.TimeAway.LastPlayedAt);
     }
+
+    private void Move(DateTimeOffset to) => clock.Advance((to - clock.GetUtcNow()).TotalSeconds);
 
     private void Play(string steps, double secondsAway)
     {
