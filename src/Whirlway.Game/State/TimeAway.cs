@@ -63,7 +63,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // The latest moment of the point that this clock has read, and the age then; none where the point has none.
     private (DateTimeOffset Moment, TimeSpan Age)? reached;
 
-    // What settled absences moved the point past a day each, which paid nothing: a clock put right from far ahead lets it go.
+    // What settled absences moved the point past a day each, which paid nothing, less what a start has let go since: the point
+    // less this is how far the game has been paid, and a point far ahead of the clock goes back no further than that.
     private TimeSpan idleLead;
 
     // The absence measured at the last return and not yet settled: the point and the age wait for it.
@@ -222,13 +223,13 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
         // A point more than a day ahead of the clock is one that the clock was put right from, or set back from: nothing tells
         // which. It holds absences back by what the game was paid ahead, and what absences moved it past a day each paid nothing:
-        // that much of it goes, once, never behind the clock, so a clock put right from far ahead holds time away back by no more
-        // than a day, and one set back pays again no more than what those absences left unpaid.
+        // that much of it goes, never behind the clock. A clock put right from far ahead then holds time away back by no more than
+        // the day its absence paid; one set back pays again, a day's worth at a time, no more than those absences left unpaid.
         idleLead = stored is null ? TimeSpan.Zero : TimeLedger.AgeOf(store.GetString(IdleLeadKey, "")) ?? TimeSpan.Zero;
         if (stored is { } ahead && ahead - now > LongestPaidAway && idleLead > TimeSpan.Zero)
         {
-            stored = ahead - (idleLead < ahead - now ? idleLead : ahead - now);
-            idleLead = TimeSpan.Zero;
+            var back = idleLead < ahead - now ? idleLead : ahead - now;
+            (stored, idleLead) = (ahead - back, idleLead - back);
         }
 
         unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;

@@ -160,6 +160,29 @@ public class TimeAwayTests
     }
 
     /// <summary>
+    /// Three days away pay what one does. A clock then set back five days and put right an hour later cannot be told from one put
+    /// right from far ahead, and pays again, a day's worth at a time, the days that absence paid nothing for; each time it pays what
+    /// it did not pay the last time, and once the game has been paid up to the clock, it pays nothing for the time it went back by.
+    /// </summary>
+    [Fact]
+    public void A_clock_set_back_after_a_long_absence_pays_again_no_more_than_that_absence_left_unpaid()
+    {
+        Play("start settle save", 0);
+        (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+        Play("save away start settle", 3 * Day);
+        Assert.Equal(3 * Day, data.rubyMineTime);
+
+        foreach (var paid in new[] { (2 * Day) + Hour, Day + (2 * Hour), 3 * Hour, Hour, Hour })
+        {
+            (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+            Play("save away start settle save", -5 * Day);
+            Assert.Equal(0, data.rubyMineTime);
+            Play("away start settle", (5 * Day) + Hour);
+            Assert.Equal((paid, paid >= Cooldown), (data.rubyMineTime, data.dailyTime < 1));
+        }
+    }
+
+    /// <summary>
     /// A loaded copy's absence is measured from this computer's point in it moved up by the time the copy was used for since (its
     /// age then was an hour less). Where this computer never held it, nothing is paid, as only the sender's clock names a moment:
     /// five hours behind this one's may be five hours away or a clock five hours ahead.
