@@ -63,8 +63,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // The latest moment of the point that this clock has read, and the age then; none where the point has none.
     private (DateTimeOffset Moment, TimeSpan Age)? reached;
 
-    // What settled absences moved the point past a day each, which paid nothing, less what a start has let go since: the point
-    // less this is how far the game has been paid, and a point far ahead of the clock goes back no further than that.
+    // What settled absences moved the point past a day each, which paid nothing, until a start lets it go: the point less this
+    // is how far the game has been paid, and a point far ahead of the clock goes back to there.
     private TimeSpan idleLead;
 
     // The absence measured at the last return and not yet settled: the point and the age wait for it.
@@ -197,10 +197,11 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     /// <summary>
     /// Ends an absence and measures it, from the point to the clock. Needs no pause before it: a computer goes to sleep without
-    /// warning. A point ahead of the clock pays nothing and stays where it is; one past the calendar counts as none, and the game
-    /// goes on from the clock unpaid. The other computers' points go then: this one's would claim the time before the clock as
-    /// accounted for, while theirs still lie before it, and one of them paying that time would move this one's past its clock. A
-    /// computer loading this game next measures it as one it has never held.
+    /// warning. A point ahead of the clock pays nothing and stays where it is, but for what absences moved it past a day each, which
+    /// goes where it lies more than a day ahead; one past the calendar counts as none, and the game goes on from the clock unpaid.
+    /// The other computers' points go then: this one's would claim the time before the clock as accounted for, while theirs still
+    /// lie before it, and one of them paying that time would move this one's past its clock. A computer loading this game next
+    /// measures it as one it has never held.
     /// </summary>
     public void Resume()
     {
@@ -222,14 +223,15 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         }
 
         // A point more than a day ahead of the clock is one that the clock was put right from, or set back from: nothing tells
-        // which. It holds absences back by what the game was paid ahead, and what absences moved it past a day each paid nothing:
-        // that much of it goes, never behind the clock. A clock put right from far ahead then holds time away back by no more than
-        // the day its absence paid; one set back pays again, a day's worth at a time, no more than those absences left unpaid.
+        // which. It holds absences back by what the game was paid ahead, and what absences moved it past a day each paid nothing,
+        // so that much of it goes. A clock put right from far ahead then holds time away back by no more than the day its absence
+        // paid; one set back pays again, a day's worth at a time, no more than those absences left unpaid.
         idleLead = stored is null ? TimeSpan.Zero : TimeLedger.AgeOf(store.GetString(IdleLeadKey, "")) ?? TimeSpan.Zero;
         if (stored is { } ahead && ahead - now > LongestPaidAway && idleLead > TimeSpan.Zero)
         {
-            var back = idleLead < ahead - now ? idleLead : ahead - now;
-            (stored, idleLead) = (ahead - back, idleLead - back);
+            // A lead longer than the calendar behind the point, which only a damaged store holds, goes back to its start.
+            stored = ahead - DateTimeOffset.MinValue > idleLead ? ahead - idleLead : DateTimeOffset.MinValue;
+            idleLead = TimeSpan.Zero;
         }
 
         unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;

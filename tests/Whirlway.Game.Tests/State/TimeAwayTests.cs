@@ -127,9 +127,10 @@ public class TimeAwayTests
     }
 
     /// <summary>
-    /// Played on 5 January, started once with the clock at 9899, which pays that absence as a day's, then put right: the game holds
-    /// time away back by no more than the day it paid ahead. The start the next morning pays nothing, two hours later pays those two
-    /// hours, and a day after that pays the day; the clock left far ahead pays a start there only for the time since.
+    /// Played on 5 January at 10:00, started once with the clock at 9899, which pays that absence as a day's, and five minutes later
+    /// there, then put right: the game holds time away back by no more than the day and the five minutes it paid ahead. The start
+    /// at 11:00 the next morning pays the 55 minutes past them, two hours later pays those two hours, and a day after that the day;
+    /// the clock left far ahead pays a start there only for the time since.
     /// </summary>
     [Fact]
     public void A_clock_put_right_from_far_ahead_holds_time_away_back_by_no_more_than_it_paid()
@@ -143,7 +144,7 @@ public class TimeAwayTests
         Assert.Equal(300, data.rubyMineTime);
 
         Away(new DateTimeOffset(2027, 1, 6, 11, 0, 0, TimeSpan.Zero));
-        Assert.Equal((0, Cooldown), (data.rubyMineTime, data.dailyTime));
+        Assert.Equal((3_300, Cooldown - 3_300), (data.rubyMineTime, data.dailyTime));
         foreach (var away in new[] { 2 * Hour, Day })
         {
             Away(clock.GetUtcNow().AddSeconds(away));

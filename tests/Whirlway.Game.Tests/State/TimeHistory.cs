@@ -60,6 +60,8 @@ public readonly record struct TimeSettlement(int Computer, long Paid, long Unpai
 /// </summary>
 internal sealed class TimeHistory : IDisposable
 {
+    private static readonly long LongestPaidAway = (long)TimeAway.LongestPaidAway.TotalSeconds;
+
     private static readonly DateTimeOffset TrueStart = new(2030, 6, 1, 0, 0, 0, TimeSpan.Zero);
 
     private static readonly string Node = CloudNode.PathOf(TimeHistoryInstallation.Account)!;
@@ -169,6 +171,7 @@ internal sealed class TimeHistory : IDisposable
             case TimeStep.Restore when computer is { Save: { } save, Paused: true }:
                 save.TimeAway.Resume();
                 computer.Paused = false;
+                computer.LetGo();
                 computer.Settle();
                 break;
             case TimeStep.SetClock:
@@ -196,6 +199,7 @@ internal sealed class TimeHistory : IDisposable
                 }
 
                 computer.Game = line;
+                computer.Idle = 0;
                 computer.Settle();
                 break;
             case TimeStep.Look when computer.Save is not null && uploads.Count > 0:
@@ -307,6 +311,28 @@ internal sealed class TimeHistory : IDisposable
 
         public bool Paused { get; set; }
 
+        /// <summary>
+        /// What this computer's settlements paid past a day each, which no absence pays for, until a start lets it go; a loaded copy
+        /// brings none.
+        /// </summary>
+        public long Idle { get; set; }
+
+        /// <summary>
+        /// A start or a restore that finds this computer's point in the line more than a day ahead of its clock: nothing tells a clock
+        /// put right from far ahead from one set back that far, and the point comes back by <see cref="Idle"/>, as if set by a clock
+        /// that much less far ahead; a payment may then pay that again.
+        /// </summary>
+        public void LetGo()
+        {
+            var point = Game.Points[name];
+            var ahead = point.Offset + (Game.PaidAhead - point.AheadThen) - RunOffset;
+            if (ahead > LongestPaidAway && Idle > 0)
+            {
+                Game.Points[name] = new(RunOffset + ahead - Idle, Game.PaidAhead);
+                Idle = 0;
+            }
+        }
+
         public void Start(bool settle)
         {
             var reading = Clamp(((Int128)(TrueStart.UtcTicks + (history.Now * TimeSpan.TicksPerSecond))) + ((Int128)Offset * TimeSpan.TicksPerSecond));
@@ -315,6 +341,7 @@ internal sealed class TimeHistory : IDisposable
             Clock = new RunClock(history, reading);
             Paused = false;
             Installation.Open(Clock);
+            LetGo();
             if (settle)
             {
                 Settle();
@@ -343,6 +370,7 @@ internal sealed class TimeHistory : IDisposable
             Data!.rubyMineTime = 0;
             Save!.TimeAway.OfflineTime(new StatManager(Data));
             var paid = (long)Data.rubyMineTime;
+            Idle += Math.Max(0, paid - LongestPaidAway);
             var point = Game.Points[name].Offset;
             var ahead = Game.Allowance(name, RunOffset) - Game.Unclocked;
             history.Settled.Add(new(Array.IndexOf(history.computers, this), paid, Game.Unpaid(history.Now), ahead + Game.Unclocked));

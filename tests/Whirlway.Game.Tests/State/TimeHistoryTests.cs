@@ -196,6 +196,28 @@ public sealed class TimeHistoryTests
         Assert.Equal(new TimeSettlement(2, 600, 600, 0), played.Settled[^1]);
     }
 
+    /// <summary>
+    /// A clock set three years ahead pays them as a day's worth, and put right holds the next absence back by that day alone: 25
+    /// hours later the hour past it is paid. Three days away and then a clock set back five days, which nothing tells from a clock
+    /// put right from far ahead, pay again, when it is put right, the two days that absence paid nothing for.
+    /// </summary>
+    [Theory]
+    [InlineData(3 * 365 * Day, 0, 3_600)]
+    [InlineData(-5 * Day, 3 * Day, (2 * Day) + 3_600)]
+    public void AClockPutRightFromFarAheadOrSetBackFarIsHeldBackByNoMoreThanADay(long clock, long awayBefore, long paid)
+    {
+        var away = clock > 0 ? 25 * 3_600 : 3_600;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, awayBefore), new(TimeStep.Start, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.SetClock, 0, clock), new(TimeStep.Start, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 0, away), new(TimeStep.Start, 0, 0),
+        ]));
+
+        Assert.Equal(paid, played.Settled[^1].Paid);
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+    }
+
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
     {
         var played = new TimeHistory(history.Computers);
