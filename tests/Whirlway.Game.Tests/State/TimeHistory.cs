@@ -169,9 +169,10 @@ internal sealed class TimeHistory : IDisposable
                 computer.Paused = true;
                 break;
             case TimeStep.Restore when computer is { Save: { } save, Paused: true }:
+                var paused = save.TimeAway.PlayedUntil;
                 save.TimeAway.Resume();
                 computer.Paused = false;
-                computer.LetGo();
+                computer.LetGo(paused);
                 computer.Settle();
                 break;
             case TimeStep.SetClock:
@@ -285,6 +286,9 @@ internal sealed class TimeHistory : IDisposable
     {
         private TimeHistoryLine? game;
 
+        // The point as the game was last closed.
+        private DateTimeOffset? closedAt;
+
         public string Name => name;
 
         /// <summary>How far the computer's clock is set from the true time, in seconds.</summary>
@@ -318,19 +322,24 @@ internal sealed class TimeHistory : IDisposable
         public long Idle { get; set; }
 
         /// <summary>
-        /// A start or a restore that finds this computer's point in the line more than a day ahead of its clock: nothing tells a clock
-        /// put right from far ahead from one set back that far, and the point comes back by <see cref="Idle"/>, as if set by a clock
-        /// that much less far ahead; a payment may then pay that again.
+        /// A start or a restore that finds this computer's point more than a day ahead of its clock: nothing tells a clock put right
+        /// from far ahead from one set back that far, and the point comes back by <see cref="Idle"/>; a payment may then pay that
+        /// again. It comes back only so, and no further than that; where it comes to is the game's own point, as if set there by a
+        /// clock that far ahead, which the line's account of unpaid stretches does not follow to the second.
         /// </summary>
-        public void LetGo()
+        public void LetGo(DateTimeOffset? before)
         {
-            var point = Game.Points[name];
-            var ahead = point.Offset + (Game.PaidAhead - point.AheadThen) - RunOffset;
-            if (ahead > LongestPaidAway && Idle > 0)
+            // A game killed since its last stamp comes back a few seconds short of where it was closed.
+            if ((before, Save?.TimeAway.PlayedUntil, Clock?.GetUtcNow()) is not ({ } from, { } to, { } now)
+                || from - to <= TimeSpan.FromSeconds(TimeAway.StampSeconds))
             {
-                Game.Points[name] = new(RunOffset + ahead - Idle, Game.PaidAhead);
-                Idle = 0;
+                return;
             }
+
+            var (ahead, back) = ((from - now).Ticks / TimeSpan.TicksPerSecond, (from - to).Ticks / TimeSpan.TicksPerSecond);
+            Assert.True(ahead > LongestPaidAway && back <= Idle + TimeAway.StampSeconds, $"{name} let its point go back by {back}, {ahead} ahead, {Idle} idle");
+            Game.Points[name] = new(RunOffset + ((to - now).Ticks / TimeSpan.TicksPerSecond), Game.PaidAhead);
+            Idle = 0;
         }
 
         public void Start(bool settle)
@@ -341,7 +350,7 @@ internal sealed class TimeHistory : IDisposable
             Clock = new RunClock(history, reading);
             Paused = false;
             Installation.Open(Clock);
-            LetGo();
+            LetGo(closedAt);
             if (settle)
             {
                 Settle();
@@ -351,9 +360,11 @@ internal sealed class TimeHistory : IDisposable
         /// <summary>Saves and closes the game; or, <paramref name="killed"/>, ends it where it stands.</summary>
         public void Quit(bool killed)
         {
+            closedAt = Save?.TimeAway.PlayedUntil;
             if (Save is not null && !killed)
             {
                 Installation.Quit();
+                closedAt = Save?.TimeAway.PlayedUntil ?? closedAt;
             }
 
             Installation.Close();
@@ -367,10 +378,14 @@ internal sealed class TimeHistory : IDisposable
         /// </summary>
         public void Settle()
         {
+            var from = Save!.TimeAway.PlayedUntil;
             Data!.rubyMineTime = 0;
-            Save!.TimeAway.OfflineTime(new StatManager(Data));
+            Save.TimeAway.OfflineTime(new StatManager(Data));
             var paid = (long)Data.rubyMineTime;
-            Idle += Math.Max(0, paid - LongestPaidAway);
+
+            // The mines' count stops at its cap; how far the point moved tells how long the absence was.
+            var away = (from, Save.TimeAway.PlayedUntil) is ({ } before, { } after) ? (after - before).Ticks / TimeSpan.TicksPerSecond : paid;
+            Idle += Math.Max(0, away - LongestPaidAway);
             var point = Game.Points[name].Offset;
             var ahead = Game.Allowance(name, RunOffset) - Game.Unclocked;
             history.Settled.Add(new(Array.IndexOf(history.computers, this), paid, Game.Unpaid(history.Now), ahead + Game.Unclocked));

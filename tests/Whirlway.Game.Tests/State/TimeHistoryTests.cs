@@ -5,7 +5,9 @@ namespace Whirlway.Game.Tests.State;
 /// <summary>
 /// Random histories of two or three computers on one cloud file, played on the game's own save and copies: the time paid as away
 /// never exceeds the true time in which no computer played the game's line and nothing paid it yet, but by how far the paying
-/// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once. A first
+/// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once; a start
+/// that finds that point more than a day ahead of its clock sets it back by what that computer's absences paid past a day each,
+/// which it may then pay again, as nothing tells a clock put right from far ahead from one set back that far. A first
 /// load on a computer that never held the line pays nothing and forfeits what it ages the game by; where every clock is right,
 /// every other settlement pays the time away to the second; and a value no calendar can hold pays nothing and stops nothing.
 /// </summary>
