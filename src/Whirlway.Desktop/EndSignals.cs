@@ -87,7 +87,8 @@ internal sealed class EndSignals : IDisposable
         }
     }
 
-    private void Ask()
+    /// <summary>Asks as a signal does: the window's close, heard while the start opens the game's data, is answered the same way.</summary>
+    public void Ask()
     {
         Action? now;
         lock (gate)

@@ -153,8 +153,9 @@ internal static class Program
         signals.Answer(window.RequestClose);
         var audio = SpeakerAudio.Open(new SoundLibrary(content.Sound, damage));
         using var speakers = audio as IDisposable;
-        using var installation = signals.EndingAtOnceDuring(
-            () => new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next(), contentDamage: damage));
+        // The window's close then ends the program as a request to end does.
+        using var installation = signals.EndingAtOnceDuring(() => CloseDuringStep.Run(
+            () => new Installation(dataOption, new UnbiasedClock(), audio, Random.Shared.Next(), contentDamage: damage), signals.Ask));
         var game = new GameSession(installation.Platform);
         displayLoss?.Answer(() =>
         {

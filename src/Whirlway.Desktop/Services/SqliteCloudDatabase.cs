@@ -335,8 +335,9 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
             connection.Open();
             OwnSchema.Distrust(connection);
             // A file of the cloud's still to be seeded is written by a read too. Two reads that began as readers would each wait
-            // for the other to let go to write, which SQLite refuses at once, as two games starting together on a new file do.
-            var seeds = !IsSeeded(connection) && CloudFileTables.AreOwn(connection);
+            // for the other to let go to write, which SQLite refuses at once, as two games starting together on a new file do. The
+            // look at the file's own tables comes first, as it bounds the database's loading of what the file holds.
+            var seeds = CloudFileTables.AreOwn(connection) && !IsSeeded(connection);
             damaged = false;
             using var transaction = connection.BeginTransaction(deferred: !writes && !seeds);
             if (!CloudFileTables.AreOwn(connection))

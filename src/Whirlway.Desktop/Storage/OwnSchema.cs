@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Whirlway.Desktop.Storage;
 
@@ -16,6 +17,12 @@ public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, para
     // The database names these itself, for a table's keys and for the statistics of an analysis.
     private const string KeyIndexPrefix = "sqlite_autoindex_";
     private const string StatisticsPrefix = "sqlite_stat";
+
+    // The game's own schema is a handful of rows, which the database loads and this look checks in a few hundred steps of its
+    // machine. One far past that is no file of the game's, and the time the database takes to load it grows faster than the file:
+    // the look ends there, before the rest of it is loaded.
+    private const int StepsBetweenCounts = 100;
+    private const int MostSteps = 10_000;
 
     private readonly FrozenDictionary<string, string[]> tables = tables.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
     private readonly FrozenSet<string> indexes = indexes.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
@@ -36,6 +43,24 @@ public sealed class OwnSchema(IReadOnlyDictionary<string, string[]> tables, para
     /// ones too, as the game's tables have none), and their indexes. A new, empty file holds nothing else.
     /// </summary>
     public bool IsHeldBy(SqliteConnection connection)
+    {
+        var steps = 0;
+        sqlite3_progress_handler(connection.Handle, StepsBetweenCounts, _ => (steps += StepsBetweenCounts) > MostSteps ? 1 : 0, null);
+        try
+        {
+            return Holds(connection);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_INTERRUPT && steps > MostSteps)
+        {
+            return false;
+        }
+        finally
+        {
+            sqlite3_progress_handler(connection.Handle, 0, null, null);
+        }
+    }
+
+    private bool Holds(SqliteConnection connection)
     {
         var objects = new List<(string Type, string Name, string Table)>();
         using (var select = connection.CreateCommand())

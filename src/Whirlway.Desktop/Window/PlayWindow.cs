@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Whirlway.Engine.Art;
 using Whirlway.Game;
+using Whirlway.Game.State;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Whirlway.Desktop.Window;
@@ -13,10 +14,16 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
     private static readonly TimeSpan MinimisedRest = TimeSpan.FromMilliseconds(200);
 
     /// <summary>
-    /// The player's last choice between full screen and a window, kept with the preferences, so that the game opens as he left it;
-    /// until he chooses, it opens as the display suits.
+    /// Whether the game was left full screen or in a window, kept with the preferences as it changes, so that it opens as it was
+    /// left; the first time, it opens as the display suits.
     /// </summary>
     private const string FullScreenKey = "fullScreen";
+
+    /// <summary>What a read of <see cref="FullScreenKey"/> gives where it was never kept.</summary>
+    private const long NeverKept = -1;
+
+    /// <summary>Whether full screen was last kept, so that it is written only as it changes; null where it never was.</summary>
+    private bool? keptFullScreen;
 
     /// <summary>Where the window was left and its size, in pixels, kept with the preferences to open it there again.</summary>
     private const string XKey = "windowX", YKey = "windowY", WidthKey = "windowWidth", HeightKey = "windowHeight";
@@ -35,7 +42,9 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
     public void Play(GameSession session)
     {
         game = session;
-        FullScreen = game.Platform.Preferences.GetBool(FullScreenKey, FullScreen);
+        var store = game.Platform.Preferences;
+        keptFullScreen = store.GetLong(FullScreenKey, NeverKept) is var left and not NeverKept ? left != 0 : null;
+        FullScreen = WindowSizes.OpensFullScreen(keptFullScreen, KeptPlace(store) is not null, FullScreen);
         lastFrame = game.Platform.Clock.GetUtcNow();
         using (events = new WindowEvents())
         {
@@ -46,12 +55,16 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
     protected override void Initialize()
     {
         base.Initialize();
-        var store = game.Platform.Preferences;
-        if (store.GetInt(WidthKey, 0) is > 0 and var width && store.GetInt(HeightKey, 0) is > 0 and var height)
+        if (KeptPlace(game.Platform.Preferences) is { } left)
         {
-            Place((store.GetInt(XKey, 0), store.GetInt(YKey, 0), width, height));
+            Place(left);
         }
     }
+
+    private static (int X, int Y, int Width, int Height)? KeptPlace(IPreferenceStore store) =>
+        store.GetInt(WidthKey, 0) is > 0 and var width && store.GetInt(HeightKey, 0) is > 0 and var height
+            ? (store.GetInt(XKey, 0), store.GetInt(YKey, 0), width, height)
+            : null;
 
     /// <summary>Safe from any thread: the game ends with a save, and ends even if the save fails.</summary>
     public void RequestClose() => closeRequested = true;
@@ -63,7 +76,12 @@ public sealed class PlayWindow(ArtLibrary art) : GameWindow(art)
         if (events.FullScreenPresses.Take(FullScreen) is { } wanted)
         {
             FullScreen = wanted;
-            game.Platform.Preferences.SetBool(FullScreenKey, wanted);
+        }
+
+        if (FullScreen != keptFullScreen)
+        {
+            game.Platform.Preferences.SetBool(FullScreenKey, FullScreen);
+            keptFullScreen = FullScreen;
         }
 
         KeepPlace();

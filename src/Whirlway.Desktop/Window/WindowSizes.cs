@@ -60,6 +60,13 @@ public static class WindowSizes
     }
 
     /// <summary>
+    /// Whether the game opens full screen: as it was <paramref name="left"/>, where that was kept. A save from before the choice was
+    /// kept at every start holds it only where the full-screen key was pressed; one without it that holds a window's place was
+    /// left in that window. Else as the display suits, <paramref name="displaySuits"/> (see <see cref="Opening"/>).
+    /// </summary>
+    public static bool OpensFullScreen(bool? left, bool placeKept, bool displaySuits) => left ?? (!placeKept && displaySuits);
+
+    /// <summary>
     /// How the game opens on a display of that size: in a window of the usual shape as tall as the display leaves room for, up to
     /// the usual size; where that window would be smaller than the least, as on a laptop 768 pixels high, over the whole display.
     /// </summary>

@@ -68,14 +68,17 @@ public abstract class ModeEntry(GameScene scene, SideMode mode) : Node
         }
     }
 
-    /// <summary>Pays the skip that the player said yes to, unless the reason not to arose meanwhile.</summary>
-    protected void PaySkip(string? refusal, KeySkip skip)
+    /// <summary>Pays the skip that the player said yes to, unless the reason not to arose meanwhile; says whether it paid.</summary>
+    protected bool PaySkip(string? refusal, KeySkip skip)
     {
-        if (!Refuses(refusal))
+        if (Refuses(refusal))
         {
-            skip.Pay(Data);
-            AnnounceSkip();
+            return false;
         }
+
+        skip.Pay(Data);
+        AnnounceSkip();
+        return true;
     }
 
     /// <summary>Follows a skip: the runs it booked count toward the attack, and the player is told while the page still shows.</summary>

@@ -28,6 +28,17 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// </summary>
     public const string ReachedKey = "TimeReached";
 
+    /// <summary>How far the point lies past where the absences that moved it paid anything, in ticks: see <see cref="LongestPaidAway"/>.</summary>
+    public const string IdleLeadKey = "TimeIdleLead";
+
+    /// <summary>
+    /// No absence pays more than one of a day does: the game day's countdown, the longest wait that play sets, runs out within it,
+    /// and so does every rest, the offline gold's longest time, the shop's keys, the stored crafts and the mines, which pay one
+    /// yield for any time past their interval. What an absence moves the point beyond that pays nothing, and a clock set far
+    /// ahead and put right is held back by no more than the rest.
+    /// </summary>
+    public static readonly TimeSpan LongestPaidAway = TimeSpan.FromDays(1);
+
     /// <summary>The running time between two periodic calls of <see cref="Stamp"/>.</summary>
     public const int StampSeconds = 10;
 
@@ -51,6 +62,10 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     // The latest moment of the point that this clock has read, and the age then; none where the point has none.
     private (DateTimeOffset Moment, TimeSpan Age)? reached;
+
+    // What settled absences moved the point past a day each, which paid nothing, until a start lets it go: the point less this
+    // is how far the game has been paid, and a point far ahead of the clock goes back to there.
+    private TimeSpan idleLead;
 
     // The absence measured at the last return and not yet settled: the point and the age wait for it.
     private TimeSpan unsettled;
@@ -120,6 +135,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         var minesUntil = PlayedUntil is { } played ? TimeLedger.Later(played, unsettled) : null;
         craftsDue.Clear();
         unsettled = TimeSpan.Zero;
+        idleLead = TimeSpan.Zero;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
         point = ledger.AccountedUntil(device);
@@ -190,10 +206,11 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     /// <summary>
     /// Ends an absence and measures it, from the point to the clock. Needs no pause before it: a computer goes to sleep without
-    /// warning. A point ahead of the clock pays nothing and stays where it is; one past the calendar counts as none, and the game
-    /// goes on from the clock unpaid. The other computers' points go then: this one's would claim the time before the clock as
-    /// accounted for, while theirs still lie before it, and one of them paying that time would move this one's past its clock. A
-    /// computer loading this game next measures it as one it has never held.
+    /// warning. A point ahead of the clock pays nothing and stays where it is, but for what absences moved it past a day each, which
+    /// goes where it lies more than a day ahead; one past the calendar counts as none, and the game goes on from the clock unpaid.
+    /// The other computers' points go then: this one's would claim the time before the clock as accounted for, while theirs still
+    /// lie before it, and one of them paying that time would move this one's past its clock. A computer loading this game next
+    /// measures it as one it has never held.
     /// </summary>
     public void Resume()
     {
@@ -206,13 +223,26 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         // The point lies past what this clock has read by what the game was aged since, through time used elsewhere; beyond that it
         // names time that was never accounted for, as a damaged store can hold, and that would hold every absence back until the
         // clock got there. It lies no further ahead than the game was paid and played.
-        reached = stored is null ? null : ReadReached();
+        reached = stored is null ? null : ReadReached() ?? PlayedAtReached();
         if (stored is { } read && reached is { } clockRead
             && TimeLedger.Later(clockRead.Moment, ledger.Age > clockRead.Age ? ledger.Age - clockRead.Age : TimeSpan.Zero) is { } furthest
             && furthest < read)
         {
             stored = furthest;
         }
+
+        // A point more than a day ahead of the clock is one that the clock was put right from, or set back from: nothing tells
+        // which. It holds absences back by what the game was paid ahead, and what absences moved it past a day each paid nothing,
+        // so that much of it goes. A clock put right from far ahead then holds time away back by no more than the day its absence
+        // paid; one set back pays again, a day's worth at a time, no more than those absences left unpaid.
+        idleLead = stored is null ? TimeSpan.Zero : TimeLedger.AgeOf(store.GetString(IdleLeadKey, "")) ?? TimeSpan.Zero;
+        if (stored is { } ahead && ahead - now > LongestPaidAway && idleLead > TimeSpan.Zero)
+        {
+            // A lead longer than the calendar behind the point, which only a damaged store holds, goes back to its start.
+            stored = ahead - DateTimeOffset.MinValue > idleLead ? ahead - idleLead : DateTimeOffset.MinValue;
+            idleLead = TimeSpan.Zero;
+        }
+
         unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;
         point = stored ?? now;
         data.LogoutTime = point.Value;
@@ -249,6 +279,11 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         craftsDue.Enqueue((stats, unsettled));
         point = point is { } at ? TimeLedger.Later(at, unsettled) : null;
         Age(unsettled);
+        if (unsettled > LongestPaidAway)
+        {
+            idleLead = TimeLedger.Older(idleLead, unsettled - LongestPaidAway) ?? TimeLedger.LongestAge;
+        }
+
         var settled = unsettled;
         unsettled = TimeSpan.Zero;
         Stamp();
@@ -307,6 +342,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         store.SetString(ReachedKey, reached is { } clockRead ? ReachedText(clockRead.Moment, clockRead.Age) : "");
         store.SetString(Key, point is { } at ? (at.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture) : "");
         store.SetString(AgeKey, TimeLedger.AgeText(ledger.Age));
+        store.SetString(IdleLeadKey, point is null ? "" : TimeLedger.AgeText(idleLead));
         store.SetString(PointsKey, TimeLedger.PointsText(ledger.Points));
         store.SetString(PlayedAtKey, Earlier(point, clock.GetUtcNow()).UtcTicks.ToString(CultureInfo.InvariantCulture));
     }
@@ -329,6 +365,11 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         && TimeLedger.AgeOf(age) is { } then
             ? (new DateTimeOffset(ticks, TimeSpan.Zero), then)
             : null;
+
+    // A save without a moment reached of its own (an earlier version's, or one whose moment is damaged) still names when it was
+    // played by the clock: the point then lay past that reading by no more than the whole of the game's age.
+    private (DateTimeOffset Moment, TimeSpan Age)? PlayedAtReached() =>
+        ReadTicks(PlayedAtKey) is { } playedAt ? (playedAt, TimeSpan.Zero) : null;
 
     private DateTimeOffset? ReadTicks(string key) =>
         long.TryParse(store.GetString(key, ""), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks)

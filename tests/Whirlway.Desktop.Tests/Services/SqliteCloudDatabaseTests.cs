@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Services;
@@ -327,6 +328,28 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(outcome, (await Read(database, "users/ann")).Outcome);
         var after = await File.ReadAllBytesAsync(FilePath);
         Assert.Equal(outcome == CloudOutcome.Refused, before.SequenceEqual(after));
+    }
+
+    [Fact]
+    public async Task AFileWhoseSchemaIsFarPastTheCloudsIsRefusedAtOnce()
+    {
+        // The database's time to load a schema grows faster than the schema: the old look took seconds for this one, at each request.
+        ByHand(Leaves + """
+            PRAGMA writable_schema = ON;
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100000)
+            INSERT INTO sqlite_schema SELECT 'view', 'v' || i, 'v' || i, 0, 'CREATE VIEW v' || i || ' AS SELECT ' || i FROM n
+            """);
+        var before = await File.ReadAllBytesAsync(FilePath);
+
+        var looking = Stopwatch.StartNew();
+        Assert.False(CloudFileTables.MayHold(FilePath));
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Refused, await Update(database, "users/ann", ("money/ruby", "5")));
+        Assert.Equal(CloudOutcome.Refused, (await Read(database, "users/ann")).Outcome);
+
+        Assert.InRange(looking.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        Assert.Equal(CloudNotices.Refused, database.Refusal.Term);
+        Assert.Equal(before, await File.ReadAllBytesAsync(FilePath));
     }
 
     [Theory]

@@ -58,12 +58,14 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
     }
 
     /// <summary>
-    /// A request to end that comes during a long step of the start, here the look into a cloud file that another program holds
-    /// locked, ends the game at once, leaving the save as the last session left it.
+    /// A request to end or the window's close that comes during a long step of the start, here the look into a cloud file that
+    /// another program holds locked, ends the game at once, leaving the save as the last session left it. The window is not yet
+    /// shown then, but it is there to be closed.
     /// </summary>
     [WindowTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
+    [InlineData("close")]
     public async Task ARequestToEndDuringTheStartEndsItAtOnceWithTheLastSave(string signal)
     {
         using (var folder = DataFolder.Open(data))
@@ -89,7 +91,15 @@ public sealed class EndingTests(VirtualDisplay display) : IClassFixture<VirtualD
             await game.Await("look into the cloud file", () => Opens(game.Id, CloudFile));
 
             var asked = Stopwatch.StartNew();
-            game.Signal(signal);
+            if (signal == "close")
+            {
+                await game.CloseWindow(evenUnshown: true);
+            }
+            else
+            {
+                game.Signal(signal);
+            }
+
             Assert.Equal(0, await game.Exit());
             Assert.True(asked.Elapsed < StartEnd, $"The game ended {asked.Elapsed} after it was asked to");
         }

@@ -103,10 +103,10 @@ internal sealed class RunningGame : IDisposable
         return kill.ExitCode == 0;
     }
 
-    /// <summary>Asks the game's window to close, as its close button does.</summary>
-    public async Task CloseWindow()
+    /// <summary>Asks the game's window to close, as its close button does; with <paramref name="evenUnshown"/> one not yet shown too.</summary>
+    public async Task CloseWindow(bool evenUnshown = false)
     {
-        var window = await Await("window", FindWindow);
+        var window = await Await("window", () => FindWindow(evenUnshown));
         WindowManager.Close(display, window);
     }
 
@@ -133,10 +133,11 @@ internal sealed class RunningGame : IDisposable
         process.Dispose();
     }
 
-    private nint FindWindow()
+    private nint FindWindow(bool evenUnshown)
     {
         var search = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { "search", "--onlyvisible", "--pid", Id.ToString(CultureInfo.InvariantCulture) })
+        var id = Id.ToString(CultureInfo.InvariantCulture);
+        foreach (var argument in evenUnshown ? ["search", "--pid", id] : new[] { "search", "--onlyvisible", "--pid", id })
         {
             search.ArgumentList.Add(argument);
         }

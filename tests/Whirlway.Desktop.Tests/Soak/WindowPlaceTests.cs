@@ -60,6 +60,47 @@ public sealed class WindowPlaceTests : IDisposable
         Assert.All(seen, place => Assert.Equal((X, Y, Width, Height), place));
     }
 
+    /// <summary>
+    /// A game left as it opened, the full-screen key never pressed, opens so again on another display: a window taken to a display
+    /// too low for the window a first start opens there stays a window, fitted whole on it, frame and all.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(false, "1920x1080", "1366x768", false)]
+    [InlineData(true, "1920x1080", "1366x768", false)]
+    [InlineData(false, "1366x768", "1920x1080", true)]
+    public async Task AGameLeftInAWindowOrFullScreenOpensSoOnAnotherDisplay(bool windowManager, string first, string then, bool fullScreen)
+    {
+        var seen = new List<(bool FullScreen, bool Whole)>();
+        foreach (var size in new[] { first, then })
+        {
+            var (displayWidth, displayHeight) = (int.Parse(size.Split('x')[0], CultureInfo.InvariantCulture), int.Parse(size.Split('x')[1], CultureInfo.InvariantCulture));
+            using var display = VirtualDisplay.Own("-screen", "0", size + "x24");
+            using var manager = windowManager ? Started("openbox", display.Name) : null;
+            try
+            {
+                using var game = new RunningGame(display, data);
+                var window = await game.Await("window", () => Find(display.Name, game.Id));
+                await Task.Delay(TimeSpan.FromSeconds(5));
+                var (x, y, width, height) = Where(display.Name, window);
+                var frame = Frame(display.Name, window);
+                seen.Add(((width, height) == (displayWidth, displayHeight),
+                    x - frame.Left >= 0 && y - frame.Top >= 0 && x + width + frame.Right <= displayWidth && y + height + frame.Bottom <= displayHeight));
+                await game.CloseWindow();
+                Assert.Equal(0, await game.Exit());
+            }
+            finally
+            {
+                manager?.Kill();
+            }
+
+            using var folder = DataFolder.Open(data);
+            using var store = SqlitePreferenceStore.Open(folder);
+            Assert.Equal(fullScreen, store.GetBool("fullScreen", !fullScreen));
+        }
+
+        Assert.All(seen, look => Assert.Equal((fullScreen, true), look));
+    }
+
     private static Process Started(string program, string display)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -90,6 +131,19 @@ public sealed class WindowPlaceTests : IDisposable
     private static long Find(string display, int game) =>
         long.TryParse(Run(display, "xdotool", "search", "--onlyvisible", "--pid", game.ToString(CultureInfo.InvariantCulture)).Split('\n')[0],
             CultureInfo.InvariantCulture, out var window) ? window : 0;
+
+    /// <summary>How far a window manager's frame reaches past the window's inside; none with no window manager.</summary>
+    private static (int Left, int Right, int Top, int Bottom) Frame(string display, long window)
+    {
+        var said = Run(display, "xprop", "-id", window.ToString(CultureInfo.InvariantCulture), "_NET_FRAME_EXTENTS").Split('=');
+        if (said.Length < 2)
+        {
+            return default;
+        }
+
+        var sides = said[1].Split(',').Select(side => int.Parse(side.Trim(), CultureInfo.InvariantCulture)).ToArray();
+        return (sides[0], sides[1], sides[2], sides[3]);
+    }
 
     /// <summary>The window's own place and size on the desktop, inside any frame, as the X server has them.</summary>
     private static (int X, int Y, int Width, int Height) Where(string display, long window)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Microsoft.Data.Sqlite;
 using Whirlway.Desktop.Storage;
@@ -699,6 +700,35 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         var kept = setAside ? $"{DatabasePath}.unreadable-1" : DatabasePath;
         Assert.Equal(1_000_001L, Scalar(kept, $"SELECT length(value) FROM preferences WHERE key = '{key}'"));
+    }
+
+    // The database's time to load a schema grows faster than the schema: the old look took well over a minute for this one.
+    [Theory]
+    [InlineData(100_000, 0, true)]
+    [InlineData(0, 100_000, false)]
+    public void Only_a_schema_far_past_the_games_own_is_refused_and_at_once(int views, int rows, bool setAside)
+    {
+        SaveAndClose(1);
+        Execute($"""
+            PRAGMA writable_schema = ON;
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {views})
+            INSERT INTO sqlite_schema SELECT 'view', 'v' || i, 'v' || i, 0, 'CREATE VIEW v' || i || ' AS SELECT ' || i FROM n WHERE {views} > 0;
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {rows})
+            INSERT INTO preferences SELECT 'extra' || i, i FROM n WHERE {rows} > 0
+            """);
+        var written = File.ReadAllBytes(DatabasePath);
+
+        var opening = Stopwatch.StartNew();
+        using var store = SqlitePreferenceStore.Open(folder.Data);
+
+        Assert.InRange(opening.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        Assert.Equal(setAside ? SaveNotices.SetAside : null, store.Notice?.Term);
+        var extra = store.Keys.Count(key => key.StartsWith("extra", StringComparison.Ordinal));
+        Assert.Equal(setAside ? (0, 0) : (1, rows), (store.GetInt("key0", 0), extra));
+        if (setAside)
+        {
+            Assert.Equal(written, File.ReadAllBytes($"{DatabasePath}.unreadable-1"));
+        }
     }
 
     [Fact]

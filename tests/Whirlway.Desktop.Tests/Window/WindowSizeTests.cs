@@ -41,6 +41,15 @@ public class WindowSizeTests
         Assert.Equal((Math.Min(405, displayWidth), Math.Min(720, displayHeight)), WindowSizes.LeastOn(displayWidth, displayHeight));
     }
 
+    /// <summary>A save kept before the window's state was kept at every start holds it only where the key was pressed.</summary>
+    [Theory]
+    [InlineData(null, false, true, true)]
+    [InlineData(null, true, true, false)]
+    [InlineData(true, true, false, true)]
+    [InlineData(false, false, true, false)]
+    public void TheGameOpensAsItWasLeftAndASaveWithOnlyAWindowsPlaceInThatWindow(bool? left, bool placeKept, bool displaySuits, bool fullScreen) =>
+        Assert.Equal(fullScreen, WindowSizes.OpensFullScreen(left, placeKept, displaySuits));
+
     [Theory]
     [InlineData(0x40000044, 0, true)]
     [InlineData(13, 0x0100, true)]

@@ -136,6 +136,26 @@ public class DungeonTests
         Assert.Equal((best * 50, 5, best * 5), (game.Data.diamond, game.Data.dungeonCount, game.Data.bestDungeonKillCount));
     }
 
+    /// <summary>The skip spends the keys at once, but the notes keep the sum they opened with until the page is opened again.</summary>
+    [Fact]
+    public void TheSkipSumKeepsItsTextUntilThePageOpensAgain()
+    {
+        var game = TestGame.Start(data => (data.dungeonBestMonsterLevel, data.bestStageCount) = (120, 20));
+        game.Main.Panels.OpenPage(Panel.Content, DungeonContentUIManager.Page);
+        game.Tick();
+        game.Press("DungeonSkipNotice");
+        game.Press("ItemBuyButton");
+        game.Wait(0.2);
+        game.Press("ItemBuyButton");
+        Assert.Equal((6_000, 0), (game.Data.diamond, game.Data.dungeonKey));
+        Assert.Contains(game.Labels(), label => label.Contains("Best level : 120\n", StringComparison.Ordinal) && label.EndsWith("120 X 10 X 5 = 6000", StringComparison.Ordinal));
+
+        game.Main.Panels.Close(Panel.Content);
+        game.Main.Panels.OpenPage(Panel.Content, DungeonContentUIManager.Page);
+        game.Tick();
+        Assert.Contains(game.Labels(), label => label.EndsWith("120 X 10 X 0 = 0", StringComparison.Ordinal));
+    }
+
     /// <summary>A refusal fades fastest at first; a start swells the key by a third and lets it settle just after.</summary>
     [Fact]
     public void TheStartsRefusalFadesAndItsKeySwells()

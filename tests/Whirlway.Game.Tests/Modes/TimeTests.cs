@@ -124,6 +124,35 @@ public class TimeTests
         Assert.Equal(game.Game.Text["NoChallenge"], game.Main.Notice.Text);
     }
 
+    /// <summary>The skip line is written as the page opens and by the skip: a new day's keys show only when the page opens again.</summary>
+    [Fact]
+    public void TheSkipLineIsWrittenAsThePageOpensAndBySkips()
+    {
+        var game = TestGame.Start(data => (data.timeBestStage, data.timeKey, data.bestStageCount) = (2_000, 7, 100));
+        game.Main.Panels.OpenPage(Panel.Content, TimeContentUIManager.Page);
+        game.Tick();
+        Assert.Contains("2,000 X 7 = 14,000", game.Labels());
+
+        game.Data.dailyTime = 0;
+        game.Main.Daily.DailyButton();
+        game.Main.Panels.Close(Panel.DailyExit);
+        game.Tick();
+        Assert.Equal(10, game.Data.timeKey);
+        Assert.Contains("2,000 X 7 = 14,000", game.Labels());
+
+        game.Press("TimeSkip");
+        game.Press("ItemBuyButton");
+        game.Wait(0.2);
+        Assert.Contains("2,000 X 0 = 0", game.Labels());
+
+        game.Data.dailyTime = 0;
+        game.Main.Daily.DailyButton();
+        game.Main.Panels.Close(Panel.Content);
+        game.Main.Panels.OpenPage(Panel.Content, TimeContentUIManager.Page);
+        game.Tick();
+        Assert.Contains("2,000 X 3 = 6,000", game.Labels());
+    }
+
     private static (TestGame Game, TimeStageManager Scene) Enter(Action<DataManager>? prepare = null)
     {
         var game = TestGame.Start(prepare, TimeRules.Mode.Scene);

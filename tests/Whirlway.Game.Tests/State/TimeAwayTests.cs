@@ -99,6 +99,91 @@ public class TimeAwayTests
     }
 
     /// <summary>
+    /// A day away, from every countdown at the longest wait that play sets and every store empty, runs out every countdown and
+    /// fills every store that an absence fills: no absence pays more than a day does.
+    /// </summary>
+    [Fact]
+    public void A_day_away_pays_all_that_any_longer_absence_does()
+    {
+        var countdowns = SavedFields.All
+            .Where(field => field is { Type: var type, Range: { Min: int.MinValue, Max: < int.MaxValue } } && type == typeof(int))
+            .ToList();
+        Assert.Contains(countdowns, field => field.Key == nameof(DataManager.dailyTime));
+        foreach (var field in countdowns)
+        {
+            Assert.True(field.TrySetText(data, field.Range!.Max.ToString(CultureInfo.InvariantCulture)));
+        }
+
+        (data.boomerangBuyKey, data.createCount, data.rubyMineTime, data.emeraldMineTime) = (0, 0, 0, 0);
+
+        Play("save", 0);
+        Play("away start settle", TimeAway.LongestPaidAway.TotalSeconds);
+
+        var stats = new StatManager(data);
+        Assert.All(countdowns, field => Assert.True(int.Parse(field.GetText(data), CultureInfo.InvariantCulture) < 1, field.Key));
+        Assert.Equal((StateTimers.MaxBuyKeys, stats.create[data.createLevel]), (data.boomerangBuyKey, data.createCount));
+        Assert.True(data.rubyMineTime >= stats.rubyMine[0] && data.emeraldMineTime >= stats.emeraldMine[0]);
+        Assert.Equal(OfflineGold.LongestSeconds, OfflineGold.Bucket(data.tempSpendSecond));
+    }
+
+    /// <summary>
+    /// Played on 5 January at 10:00, started once with the clock at 9899, which pays that absence as a day's, and five minutes later
+    /// there, then put right: the game holds time away back by no more than the day and the five minutes it paid ahead. The start
+    /// at 11:00 the next morning pays the 55 minutes past them, two hours later pays those two hours, and a day after that the day;
+    /// the clock left far ahead pays a start there only for the time since.
+    /// </summary>
+    [Fact]
+    public void A_clock_put_right_from_far_ahead_holds_time_away_back_by_no_more_than_it_paid()
+    {
+        Move(new DateTimeOffset(2027, 1, 5, 10, 0, 0, TimeSpan.Zero));
+        Play("start settle save", 0);
+
+        Away(new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        Assert.True(data.rubyMineTime >= Day && data.dailyTime < 1 && OfflineGold.Bucket(data.tempSpendSecond) == OfflineGold.LongestSeconds);
+        Away(clock.GetUtcNow().AddMinutes(5));
+        Assert.Equal(300, data.rubyMineTime);
+
+        Away(new DateTimeOffset(2027, 1, 6, 11, 0, 0, TimeSpan.Zero));
+        Assert.Equal((3_300, Cooldown - 3_300), (data.rubyMineTime, data.dailyTime));
+        foreach (var away in new[] { 2 * Hour, Day })
+        {
+            Away(clock.GetUtcNow().AddSeconds(away));
+            Assert.Equal((away, Cooldown - away), (data.rubyMineTime, data.dailyTime));
+        }
+
+        void Away(DateTimeOffset to)
+        {
+            (data.rubyMineTime, data.dailyTime, data.tempSpendSecond) = (0, Cooldown, 0);
+            Play("save", 0);
+            Move(to);
+            Play("start settle", 0);
+        }
+    }
+
+    /// <summary>
+    /// Three days away pay what one does. A clock then set back five days and put right an hour later cannot be told from one put
+    /// right from far ahead, and pays again, a day's worth at a time, the days that absence paid nothing for; each time it pays what
+    /// it did not pay the last time, and once the game has been paid up to the clock, it pays nothing for the time it went back by.
+    /// </summary>
+    [Fact]
+    public void A_clock_set_back_after_a_long_absence_pays_again_no_more_than_that_absence_left_unpaid()
+    {
+        Play("start settle save", 0);
+        (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+        Play("save away start settle", 3 * Day);
+        Assert.Equal(3 * Day, data.rubyMineTime);
+
+        foreach (var paid in new[] { (2 * Day) + Hour, Day + (2 * Hour), 3 * Hour, Hour, Hour })
+        {
+            (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+            Play("save away start settle save", -5 * Day);
+            Assert.Equal(0, data.rubyMineTime);
+            Play("away start settle", (5 * Day) + Hour);
+            Assert.Equal((paid, paid >= Cooldown), (data.rubyMineTime, data.dailyTime < 1));
+        }
+    }
+
+    /// <summary>
     /// A loaded copy's absence is measured from this computer's point in it moved up by the time the copy was used for since (its
     /// age then was an hour less). Where this computer never held it, nothing is paid, as only the sender's clock names a moment:
     /// five hours behind this one's may be five hours away or a clock five hours ahead. The mines, which stay on this computer and
@@ -231,6 +316,8 @@ public class TimeAwayTests
     /// </summary>
     [Theory]
     [InlineData("damaged", new[] { 25 * Hour, 2 * Hour, 2 * Hour }, new[] { 25 * Hour, 2 * Hour, 2 * Hour })]
+    [InlineData("damaged, reach lost", new[] { 25 * Hour, 2 * Hour, 2 * Hour }, new[] { 25 * Hour, 2 * Hour, 2 * Hour })]
+    [InlineData("damaged, reach garbled", new[] { 25 * Hour, 2 * Hour, 2 * Hour }, new[] { 25 * Hour, 2 * Hour, 2 * Hour })]
     [InlineData("looked", new[] { 2 * Hour, 2 * Hour, 2 * Hour }, new[] { 0, Hour, 2 * Hour })]
     [InlineData("set back", new[] { 2 * Hour, 23 * Hour, 2 * Hour }, new[] { 0, Hour, 2 * Hour })]
     public void A_point_ahead_of_the_clock_holds_back_what_the_game_was_paid_ahead_and_no_more(string how, int[] absences, int[] paid)
@@ -250,9 +337,15 @@ public class TimeAwayTests
         {
             (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
             Play("save", 0);
-            if (how == "damaged" && away == absences[0])
+            if (how.StartsWith("damaged", StringComparison.Ordinal) && away == absences[0])
             {
                 store.SetString(TimeAway.Key, new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero).UtcTicks.ToString(CultureInfo.InvariantCulture));
+
+                // As a save of an earlier version, which kept no moment reached, or one whose moment is damaged too.
+                if (how != "damaged")
+                {
+                    store.SetString(TimeAway.ReachedKey, how.EndsWith("lost", StringComparison.Ordinal) ? "" : "9899 x");
+                }
             }
 
             Play("away start settle", away);
@@ -355,6 +448,8 @@ public class TimeAwayTests
         Play("save away start", -Day);
         Assert.Equal(saved, game.TimeAway.LastPlayedAt);
     }
+
+    private void Move(DateTimeOffset to) => clock.Advance((to - clock.GetUtcNow()).TotalSeconds);
 
     private void Play(string steps, double secondsAway)
     {

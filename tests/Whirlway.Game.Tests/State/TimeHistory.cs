@@ -75,6 +75,8 @@ public readonly record struct MineSettlement(int Computer, long Paid, long Unpai
 /// </summary>
 internal sealed class TimeHistory : IDisposable
 {
+    private static readonly long LongestPaidAway = (long)TimeAway.LongestPaidAway.TotalSeconds;
+
     private static readonly DateTimeOffset TrueStart = new(2030, 6, 1, 0, 0, 0, TimeSpan.Zero);
 
     private static readonly string Node = CloudNode.PathOf(TimeHistoryInstallation.Account)!;
@@ -195,8 +197,10 @@ internal sealed class TimeHistory : IDisposable
                 computer.Paused = true;
                 break;
             case TimeStep.Restore when computer is { Save: not null, Paused: true }:
+                var paused = computer.Save!.TimeAway.PlayedUntil;
                 computer.Paused = false;
                 computer.Installation.Return();
+                computer.LetGo(paused);
                 if (computer.LookPending)
                 {
                     // The title's look, held up while the game was paused, answers as it runs again.
@@ -276,6 +280,7 @@ internal sealed class TimeHistory : IDisposable
         }
 
         computer.Game = line;
+        computer.Idle = 0;
     }
 
     /// <summary>Every computer's game is closed, its clock set right, then started, left for <paramref name="seconds"/> and started again.</summary>
@@ -344,6 +349,9 @@ internal sealed class TimeHistory : IDisposable
         private TimeHistoryLine? game;
         private TimeHistoryLine? mines;
 
+        // The point as the game was last closed.
+        private DateTimeOffset? closedAt;
+
         public string Name => name;
 
         /// <summary>How far the computer's clock is set from the true time, in seconds.</summary>
@@ -381,7 +389,7 @@ internal sealed class TimeHistory : IDisposable
 
         // Where the step began: the line, the point, what the mines had counted and the game had settled, and how often the game had
         // been told to settle.
-        private (TimeHistoryLine Line, DateTimeOffset? Point, int Mines, long Paid, int Calls) step;
+        private (TimeHistoryLine Line, DateTimeOffset? Point, int Mines, long Paid, long PastADay, int Calls) step;
 
         // What the step's look lets it pay beyond this line's own time and allowance, as a load of the copy it met would.
         private long looked;
@@ -392,6 +400,34 @@ internal sealed class TimeHistory : IDisposable
         // What copies met in the cloud laid into the line that no move of the point has accounted for yet, as a look that comes later.
         private (TimeHistoryLine? Line, long Seconds) seen;
 
+
+        /// <summary>
+        /// What this computer's settlements paid past a day each, which no absence pays for, until a start lets it go; a loaded copy
+        /// brings none.
+        /// </summary>
+        public long Idle { get; set; }
+
+        /// <summary>
+        /// A start or a restore that finds this computer's point more than a day ahead of its clock: nothing tells a clock put right
+        /// from far ahead from one set back that far, and the point comes back by <see cref="Idle"/>; a payment may then pay that
+        /// again. It comes back only so, and no further than that; where it comes to is the game's own point, as if set there by a
+        /// clock that far ahead, which the line's account of unpaid stretches does not follow to the second.
+        /// </summary>
+        public void LetGo(DateTimeOffset? before)
+        {
+            // A game killed since its last stamp comes back a few seconds short of where it was closed.
+            if ((before, Installation.ResumedAt, Clock?.GetUtcNow()) is not ({ } from, { } to, { } now)
+                || from - to <= TimeSpan.FromSeconds(TimeAway.StampSeconds))
+            {
+                return;
+            }
+
+            var (ahead, back) = ((from - now).Ticks / TimeSpan.TicksPerSecond, (from - to).Ticks / TimeSpan.TicksPerSecond);
+            Assert.True(ahead > LongestPaidAway && back <= Idle + TimeAway.StampSeconds, $"{name} let its point go back by {back}, {ahead} ahead, {Idle} idle");
+            Game.Points[name] = new(RunOffset + ((to - now).Ticks / TimeSpan.TicksPerSecond), Game.PaidAhead);
+            Idle = 0;
+        }
+
         public void Start()
         {
             var reading = Clamp(((Int128)(TrueStart.UtcTicks + (history.Now * TimeSpan.TicksPerSecond))) + ((Int128)Offset * TimeSpan.TicksPerSecond));
@@ -401,6 +437,7 @@ internal sealed class TimeHistory : IDisposable
             Clock = new RunClock(history, reading);
             Paused = false;
             Installation.Open(Clock);
+            LetGo(closedAt);
 
             // A point that names no time starts the game again from the clock: what lay unpaid before it is nobody's to pay now.
             if (pointLost)
@@ -457,7 +494,7 @@ internal sealed class TimeHistory : IDisposable
             }
 
             Data!.rubyMineTime = 0;
-            step = (Game, Save!.TimeAway.PlayedUntil, Data.rubyMineTime, Installation.SettledSeconds, Installation.SettleCalls);
+            step = (Game, Save!.TimeAway.PlayedUntil, Data.rubyMineTime, Installation.SettledSeconds, Installation.PastADay, Installation.SettleCalls);
             Stepping = true;
         }
 
@@ -473,6 +510,7 @@ internal sealed class TimeHistory : IDisposable
         {
             Stepping = false;
             var (paid, mined) = (Installation.SettledSeconds - step.Paid, (long)Data!.rubyMineTime - step.Mines);
+            Idle += Installation.PastADay - step.PastADay;
             if (Game == step.Line && (step.Point, Save!.TimeAway.PlayedUntil) is ({ } from, { } to) && to > from)
             {
                 var moved = ((to - from).Ticks / TimeSpan.TicksPerSecond) - paid;
@@ -505,9 +543,11 @@ internal sealed class TimeHistory : IDisposable
         /// <summary>Saves and closes the game; or, <paramref name="killed"/>, ends it where it stands.</summary>
         public void Quit(bool killed)
         {
+            closedAt = Save?.TimeAway.PlayedUntil;
             if (Save is not null && !killed)
             {
                 Installation.Quit();
+                closedAt = Save?.TimeAway.PlayedUntil ?? closedAt;
             }
 
             Installation.Close();

@@ -41,6 +41,12 @@ internal sealed class TimeHistoryInstallation(string folder, string cloudFile, s
     /// <summary>The seconds of time away settled in all, as the game's countdowns go on by them.</summary>
     public long SettledSeconds { get; private set; }
 
+    /// <summary>What the settlements were longer than a day each, in seconds, in all: no absence pays more than a day does.</summary>
+    public long PastADay { get; private set; }
+
+    /// <summary>The point as the last start or return measured the absence from it, before anything was settled.</summary>
+    public DateTimeOffset? ResumedAt { get; private set; }
+
     /// <summary>Opens the game on its folder, which measures the time since it was saved, with <paramref name="clock"/> as its clock.</summary>
     public void Open(TimeProvider clock)
     {
@@ -49,6 +55,7 @@ internal sealed class TimeHistoryInstallation(string folder, string cloudFile, s
         Data = new DataManager { account_id = Account };
         Save = new SaveGame(Data, store, clock);
         Save.Load();
+        ResumedAt = Save.TimeAway.PlayedUntil;
         connection = new SqliteCloudDatabase(cloudFile, inline: true);
         line = new SilentFile(connection);
         loop = new Loop();
@@ -101,6 +108,7 @@ internal sealed class TimeHistoryInstallation(string folder, string cloudFile, s
     public void Return()
     {
         Save!.TimeAway.Resume();
+        ResumedAt = Save.TimeAway.PlayedUntil;
         Cloud!.Returned();
         Run(TimeAway.SettleDelaySeconds + Answered);
     }
@@ -168,7 +176,9 @@ internal sealed class TimeHistoryInstallation(string folder, string cloudFile, s
     private void Settle()
     {
         SettleCalls++;
-        SettledSeconds += Save!.TimeAway.OfflineTime(new StatManager(Data!)).Ticks / TimeSpan.TicksPerSecond;
+        var settled = Save!.TimeAway.OfflineTime(new StatManager(Data!)).Ticks / TimeSpan.TicksPerSecond;
+        SettledSeconds += settled;
+        PastADay += Math.Max(0, settled - (long)TimeAway.LongestPaidAway.TotalSeconds);
     }
 
     private void ReplaceIfAsked(float seconds)

@@ -7,7 +7,9 @@ namespace Whirlway.Game.Tests.State;
 /// brought back as the game is, with its questions answered at random: the time paid as away never exceeds the true time in which no
 /// computer played the game's line, nor any copy gone on from it that the cloud showed, and nothing paid it yet (save what such a
 /// copy paid where nobody played, as far as a load of that copy could pay more than this line may), but by how far the paying
-/// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once. A first
+/// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once; a start that finds
+/// that point more than a day ahead of its clock sets it back by what that computer's absences paid past a day each, which it may
+/// then pay again, as nothing tells a clock put right from far ahead from one set back that far. A first
 /// load on a computer that never held the line pays nothing and forfeits what it ages the game by; where every clock is right,
 /// every other settlement pays the time away to the second; and a value no calendar can hold pays nothing and stops nothing.
 /// </summary>
@@ -317,6 +319,28 @@ public sealed class TimeHistoryTests
         var before = played.Settled.Count;
         played.ClocksRightThenAway(Day);
         Assert.All(played.Settled.Skip(before).GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
+    }
+
+    /// <summary>
+    /// A clock set three years ahead pays them as a day's worth, and put right holds the next absence back by that day alone: 25
+    /// hours later the hour past it is paid. Three days away and then a clock set back five days, which nothing tells from a clock
+    /// put right from far ahead, pay again, when it is put right, the two days that absence paid nothing for.
+    /// </summary>
+    [Theory]
+    [InlineData(3 * 365 * Day, 0, 3_600)]
+    [InlineData(-5 * Day, 3 * Day, (2 * Day) + 3_600)]
+    public void AClockPutRightFromFarAheadOrSetBackFarIsHeldBackByNoMoreThanADay(long clock, long awayBefore, long paid)
+    {
+        var away = clock > 0 ? 25 * 3_600 : 3_600;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, awayBefore), new(TimeStep.Start, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.SetClock, 0, clock), new(TimeStep.Start, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 0, away), new(TimeStep.Start, 0, 0),
+        ]));
+
+        Assert.Equal(paid, played.Settled[^1].Paid);
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)

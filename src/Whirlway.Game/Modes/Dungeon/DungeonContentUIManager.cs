@@ -36,6 +36,9 @@ public sealed class DungeonContentUIManager : ModeEntry
         Bullets.Of(DungeonRules.BestLine(Scene.Text, Data), Scene.Text["TodayFiveEnter"], Scene.Text["DailyCheckReEnter"])
         + $"\n{DungeonRules.SkipLines(Scene.Text, Data)}";
 
+    /// <summary>The best level and the skip sum keep what the page opened with: a skip changes the tiles, not the notes.</summary>
+    public override bool NotesFollowPlay => false;
+
     public void DungeonSkipNotice() => AskToSkip(SkipRefusal, SkipQuestion);
 
     public void DungeonSkip() => PaySkip(SkipRefusal, DungeonRules.Skip);

@@ -11,6 +11,8 @@ public sealed class TimeContentUIManager : ModeEntry
     private const int UnlockStage = 100;
     private const int SkipQuestion = 593;
 
+    private SkipLineCard? skipLine;
+
     public TimeContentUIManager(GameScene scene)
         : base(scene, TimeRules.Mode)
     {
@@ -33,9 +35,15 @@ public sealed class TimeContentUIManager : ModeEntry
 
     private string? SkipRefusal => Data.timeKey < 1 ? "NoChallenge" : null;
 
-    public override (float Height, Func<Box, Widget> Build)? Aside => (SkipLineCard.Height, box => new SkipLineCard(box, Scene.Text, Data));
+    public override (float Height, Func<Box, Widget> Build)? Aside => (SkipLineCard.Height, box => skipLine = new SkipLineCard(box, Scene.Text, Data));
 
     public void TimeSkip() => AskToSkip(SkipRefusal, SkipQuestion);
 
-    public void TimeSkipOK() => PaySkip(SkipRefusal, TimeRules.Skip);
+    public void TimeSkipOK()
+    {
+        if (PaySkip(SkipRefusal, TimeRules.Skip))
+        {
+            skipLine?.Rewrite();
+        }
+    }
 }
