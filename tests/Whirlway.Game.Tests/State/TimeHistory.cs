@@ -487,6 +487,14 @@ internal sealed class TimeHistory : IDisposable
                 seen.Seconds += laid - left;
                 Mines.Unsee(Mines.See(history.Now, copy.Game).PaidThere, left);
                 looked = ledger.AccountedUntil(name) > Save!.TimeAway.PlayedUntil ? beyond - left : 0;
+
+                // The copy names this computer's point moved up by what it was used for since, as its clocks measured it, and no
+                // more: a first load there on a clock behind the sender's moment aged the game by nothing for the time before it, and
+                // play on a clock that stood at the calendar's end by nothing at all. So the copy's use may lie past this computer's
+                // point here without the copy saying so, and only comparing this clock with that computer's could tell; the game pays
+                // it as time away, by no more than how far this clock runs ahead of that computer's, and that unmeasured play.
+                var lead = copy.Game.Points.Where(entry => entry.Key != name).Select(entry => RunOffset - entry.Value.Offset).DefaultIfEmpty(0).Max();
+                looked += Math.Min(Math.Max(0, lead) + copy.Game.Unclocked, laid - left);
             }
             else
             {

@@ -343,6 +343,30 @@ public sealed class TimeHistoryTests
         Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
+    /// <summary>
+    /// Found by the model: the first computer sends its game and plays on an hour; the second, its clock a day behind, loads that copy
+    /// as one it never held, which ages the game by nothing as its clock reads before the copy's moment, plays ten minutes and sends
+    /// it. The first, started two minutes later and keeping its own game, finds its point in that copy moved up by the ten minutes
+    /// alone, behind its own hour, and is paid its whole absence, the ten minutes the other played among it: only comparing the two
+    /// clocks could tell that they came after the hour. A clock ahead of another's is paid so much of the other's play as it runs ahead.
+    /// </summary>
+    [Fact]
+    public void AClockAheadOfAnothersCanBePaidThatComputersPlayUpToItsLead()
+    {
+        const long elsewhere = 600;
+        const long away = 120;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Wait, 0, 3_600), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.SetClock, 1, -Day), new(TimeStep.Start, 1, 1), new(TimeStep.Wait, 1, elsewhere),
+            new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 0, away),
+        ]));
+        var before = played.Settled.Count;
+        played.Do(new(TimeStep.Start, 0, 0));
+
+        Assert.Equal(new TimeSettlement(0, elsewhere + away, away, elsewhere), played.Settled[before]);
+    }
+
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
     {
         var played = new TimeHistory(history.Computers);
