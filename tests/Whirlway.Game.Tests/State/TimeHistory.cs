@@ -142,6 +142,11 @@ internal sealed class TimeHistory : IDisposable
             TimeStep.Look => computer.Save is not null && (uploads.Count > 0 || computer.LookPending),
             _ => false,
         };
+
+        // An upload saves the game before its look, and the kill comes before any later save: the points that look took from the copy
+        // it met never reached this computer's store.
+        var heldBefore = move.Step == TimeStep.KillUnanswered && computer is { Save: not null, Paused: false } ? computer.Game.Holders.ToHashSet() : null;
+
         // No true time passes within any other step, so what moves the point in it is the game's own doing.
         if (computer.Save is not null && move.Step is not (TimeStep.Hand or TimeStep.Wait))
         {
@@ -159,12 +164,17 @@ internal sealed class TimeHistory : IDisposable
         // it sends. No other step writes to the cloud.
         if (cloudStep && Cloud() is { Mark: { } mark } copy && !copies.ContainsKey(mark))
         {
-            copies[mark] = new Copy(copy.Json, computer.Game.Sent(computer.Name));
+            copies[mark] = new Copy(copy.Json, computer.Game.Sent(computer.Name), Now);
             uploads.Add(copies[mark]);
         }
 
         if (killed)
         {
+            if (heldBefore is not null)
+            {
+                computer.Game.Holders.IntersectWith(heldBefore);
+            }
+
             computer.Quit(killed: true);
         }
     }
@@ -342,7 +352,8 @@ internal sealed class TimeHistory : IDisposable
         return (json, node.RootElement.TryGetProperty(group, out var ids) && ids.TryGetProperty(leaf, out var mark) ? mark.GetString() : null);
     }
 
-    private sealed record Copy(string Json, TimeHistoryLine Game);
+    // A copy, the line it took, and when it reached the cloud.
+    private sealed record Copy(string Json, TimeHistoryLine Game, long At);
 
     private sealed class Computer(TimeHistory history, string name, string cloudFile)
     {
@@ -399,6 +410,9 @@ internal sealed class TimeHistory : IDisposable
 
         // What copies met in the cloud laid into the line that no move of the point has accounted for yet, as a look that comes later.
         private (TimeHistoryLine? Line, long Seconds) seen;
+
+        // When the copy that the step met reached the cloud; where it met none, when the step was taken.
+        private long metAt;
 
 
         /// <summary>
@@ -462,6 +476,7 @@ internal sealed class TimeHistory : IDisposable
                 seen = (Game, 0);
             }
 
+            metAt = history.Now;
             if (meet && history.Cloud() is { Mark: { } mark } found && history.copies.TryGetValue(mark, out var copy) && copy.Game.Holders.Contains(name)
                 && UploadMoment.TimeOf(found.Json).Ledger is { } ledger && ledger.AccountedUntil(name) is not null)
             {
@@ -471,6 +486,8 @@ internal sealed class TimeHistory : IDisposable
                 {
                     Game.Learn(copy.Game, name);
                 }
+
+                metAt = copy.At;
 
                 // The copy names this computer's point on its clock as it read when the point was set there, and the look moves the
                 // point here no further than that, so the game pays as a load of that copy would: more than this line may where this
@@ -486,15 +503,16 @@ internal sealed class TimeHistory : IDisposable
                 Game.Unsee(paidThere, left);
                 seen.Seconds += laid - left;
                 Mines.Unsee(Mines.See(history.Now, copy.Game).PaidThere, left);
-                looked = ledger.AccountedUntil(name) > Save!.TimeAway.PlayedUntil ? beyond - left : 0;
-
                 // The copy names this computer's point moved up by what it was used for since, as its clocks measured it, and no
                 // more: a first load there on a clock behind the sender's moment aged the game by nothing for the time before it, and
-                // play on a clock that stood at the calendar's end by nothing at all. So the copy's use may lie past this computer's
-                // point here without the copy saying so, and only comparing this clock with that computer's could tell; the game pays
-                // it as time away, by no more than how far this clock runs ahead of that computer's, and that unmeasured play.
+                // play on a clock that stood at the calendar's end by nothing at all. So where the look moves nothing, the copy's use
+                // may lie past this computer's point here without the copy saying so, and only comparing this clock with that
+                // computer's could tell; the game pays it as time away, by no more than how far this clock runs ahead of that
+                // computer's, and that unmeasured play.
                 var lead = copy.Game.Points.Where(entry => entry.Key != name).Select(entry => RunOffset - entry.Value.Offset).DefaultIfEmpty(0).Max();
-                looked += Math.Min(Math.Max(0, lead) + copy.Game.Unclocked, laid - left);
+                looked = ledger.AccountedUntil(name) > Save!.TimeAway.PlayedUntil
+                    ? beyond - left
+                    : Math.Min(Math.Max(0, lead) + copy.Game.Unclocked, laid - left);
             }
             else
             {
@@ -522,9 +540,12 @@ internal sealed class TimeHistory : IDisposable
             if (Game == step.Line && (step.Point, Save!.TimeAway.PlayedUntil) is ({ } from, { } to) && to > from)
             {
                 var moved = ((to - from).Ticks / TimeSpan.TicksPerSecond) - paid;
+                // What the copy was used for came before it reached the cloud, and the point moves over nothing later: what it moves
+                // beyond the time unpaid by then is age that first loads on clocks far apart gave the copy, which no true time stands
+                // for, and what nobody played since the copy was sent is still unpaid.
                 if (moved > seen.Seconds)
                 {
-                    Game.Forfeit(history.Now, moved - seen.Seconds);
+                    Game.Forfeit(metAt, moved - seen.Seconds);
                 }
 
                 seen.Seconds = Math.Max(0, seen.Seconds - moved);
