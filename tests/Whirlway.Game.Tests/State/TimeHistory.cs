@@ -185,14 +185,15 @@ internal sealed class TimeHistory : IDisposable
                 computer.Installation.Upload(unanswered: move.Step == TimeStep.KillUnanswered);
                 return move.Step == TimeStep.KillUnanswered;
             case TimeStep.Load when computer is { Save: not null, Paused: false } && uploads.Count > 0 && computer.Installation.Load():
-                // The copy loaded is the one in the cloud now, as a load writes none. Where it carries no point of this computer's,
-                // nothing here measured the game: what this clock reads past the sender's moment is forfeited, and the point is set
-                // here and now.
+                // The copy loaded is the one in the cloud now, as a load writes none. Where it carries no point of this computer's, or
+                // one more than a day ahead of this clock, nothing here measured the game: what this clock reads past the sender's
+                // moment is forfeited, and the point is set here and now.
                 var (json, mark) = Cloud()!.Value;
                 var copy = copies[mark!];
                 var line = copy.Game.Loaded();
                 var time = UploadMoment.TimeOf(json);
-                if (!copy.Game.Holders.Contains(computer.Name) || PastTheCalendar(copy.Game.Points[computer.Name].Offset))
+                if (!copy.Game.Holders.Contains(computer.Name) || PastTheCalendar(copy.Game.Points[computer.Name].Offset)
+                    || time.Ledger?.AccountedUntil(computer.Name) - computer.Clock!.GetUtcNow() > TimeAway.LongestPaidAway)
                 {
                     var skipped = time.PlayedUntil is { } sent ? (computer.Clock!.GetUtcNow() - sent).Ticks / TimeSpan.TicksPerSecond : 0;
                     line.Forfeit(Now, Math.Max(0, skipped));
