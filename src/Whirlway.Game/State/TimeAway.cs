@@ -123,8 +123,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// the copy replaced, and goes with it; the copy brings what its sender still owed for the time before its moment (the time away
     /// not yet offered, the gold offered and not yet claimed). Its own absence is measured, as at a return, from this computer's
     /// point in the copy moved up by what the copy was used for since; the mines, which stay on this computer, go on only by what of
-    /// it lies past where they had counted here. Where this computer holds no point in it, or one past the
-    /// calendar, no clock here has measured the game, and the time since its sender's moment could only be told by comparing this
+    /// it lies past where they had counted here. Where this computer holds no point in it, one past the calendar, or one more than a
+    /// day ahead of this clock, no clock here has measured the game, and the time since its sender's moment could only be told by comparing this
     /// clock with the sender's, which may be set anywhere: it is not paid, so a clock ahead of the sender's is paid nothing for its
     /// lead. The game is aged by what this clock reads past that moment all the same, as if it had been paid: the other computers'
     /// points then move past it too, and none of them is paid, later, a stretch that this one's point already lies beyond.
@@ -138,7 +138,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         idleLead = TimeSpan.Zero;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
-        point = ledger.AccountedUntil(device);
+        point = Near(ledger.AccountedUntil(device), now);
         if (point is null)
         {
             point = now;
@@ -175,10 +175,14 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public void CopySeen(CopyTime copy, string device)
     {
         Stamp();
-        if (copy.Ledger is not { } theirs || theirs.AccountedUntil(device) is not { } seen)
+        if (copy.Ledger is not { } theirs || theirs.AccountedUntil(device) is not { } accounted)
         {
             return;
         }
+
+        // Used elsewhere up to a moment more than a day ahead of this clock, the copy was used here no further than the clock.
+        var now = clock.GetUtcNow();
+        var seen = Near(accounted, now) ?? now;
 
         var unused = point is { } at && at <= theirs.Points.First(entry => entry.Device == device).Point;
         if (point is not { } here || seen > here)
@@ -346,6 +350,12 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         store.SetString(PointsKey, TimeLedger.PointsText(ledger.Points));
         store.SetString(PlayedAtKey, Earlier(point, clock.GetUtcNow()).UtcTicks.ToString(CultureInfo.InvariantCulture));
     }
+
+    // This computer's point in a copy, or none where it lies more than a day ahead of the clock. Only time that paid nothing moves a
+    // point that far, as an absence on a clock far ahead does, and a copy does not carry what this computer's absences left unpaid:
+    // it would hold time away back here until the clock got there, however far that is.
+    private static DateTimeOffset? Near(DateTimeOffset? point, DateTimeOffset now) =>
+        point is { } at && at - now <= LongestPaidAway ? at : null;
 
     private static DateTimeOffset Earlier(DateTimeOffset? moment, DateTimeOffset now) => moment is { } at && at < now ? at : now;
 

@@ -215,16 +215,18 @@ public class TimeAwayTests
     }
 
     /// <summary>
-    /// Another installation's copy, seen and not loaded, played on for a day from this computer's point two days ahead: the point
-    /// moves up to it, and the move pays nothing, whether the game plays on, is paused, or has an absence measured and not yet
-    /// settled. A copy that has no point of this computer's, or one behind the point here, moves nothing.
+    /// Another installation's copy, seen and not loaded, played on for a day from this computer's point: the point moves up to it,
+    /// a day ahead of the clock, and the move pays nothing, whether the game plays on, is paused, or has an absence measured and not
+    /// yet settled. A copy that has no point of this computer's, or one behind the point here, moves nothing; one that names it
+    /// three days ahead moves it no further than the clock.
     /// </summary>
     [Theory]
-    [InlineData("start settle", "settle save away start settle", Here, 2, true)]
-    [InlineData("start settle pause", "away resume settle", Here, 2, true)]
-    [InlineData("start settle save away start", "settle", Here, 2, true)]
+    [InlineData("start settle", "settle save away start settle", Here, 1, true)]
+    [InlineData("start settle pause", "away resume settle", Here, 1, true)]
+    [InlineData("start settle save away start", "settle", Here, 1, true)]
     [InlineData("start settle", "settle save away start settle", Here, -2, false)]
-    [InlineData("start settle", "settle save away start settle", "other", 2, false)]
+    [InlineData("start settle", "settle save away start settle", "other", 1, false)]
+    [InlineData("start settle", "settle save away start settle", Here, 3, false)]
     public void A_copy_seen_that_was_played_on_from_this_computers_point_moves_it_up_and_pays_only_real_absences(
         string before, string after, string pointOf, int daysAhead, bool moves)
     {
@@ -447,6 +449,41 @@ public class TimeAwayTests
         var saved = clock.GetUtcNow();
         Play("save away start", -Day);
         Assert.Equal(saved, game.TimeAway.LastPlayedAt);
+    }
+
+    /// <summary>
+    /// A copy that another computer played on from a clock at 9899, which moved this computer's point in it there, loaded or seen
+    /// with this clock right: a copy does not carry what that absence left unpaid, so the point counts as none rather than hold
+    /// time away back here until 9899. The load or the look pays nothing, and the absences after it pay all they last.
+    /// </summary>
+    [Theory]
+    [InlineData("load")]
+    [InlineData("look")]
+    public void A_copy_that_names_this_computers_point_far_ahead_of_its_clock_holds_nothing_back(string how)
+    {
+        Play("start settle", Hour);
+        var now = clock.GetUtcNow();
+        var ahead = new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now;
+        var copy = new CopyTime(now + ahead, new TimeLedger(ahead, [new TimePoint(Here, now, TimeSpan.Zero)]));
+        var mined = data.rubyMineTime;
+
+        if (how == "load")
+        {
+            game.TimeAway.Replaced(copy, Here);
+        }
+        else
+        {
+            game.TimeAway.CopySeen(copy, Here);
+        }
+
+        Play("settle", 0);
+        Assert.Equal(mined, data.rubyMineTime);
+        foreach (var away in new[] { 2 * Hour, 25 * Hour })
+        {
+            (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+            Play("save away start settle", away);
+            Assert.Equal((away, Cooldown - away), (data.rubyMineTime, data.dailyTime));
+        }
     }
 
     private void Move(DateTimeOffset to) => clock.Advance((to - clock.GetUtcNow()).TotalSeconds);

@@ -262,8 +262,9 @@ internal sealed class TimeHistory : IDisposable
 
     /// <summary>
     /// The player answers the question about the copy: 0 Replace, 1 Load, 2 Back, 3 nothing. The copy loaded is the one in the cloud
-    /// now, as a load writes none. Where it carries no point of this computer's, or one that names no time, nothing here measured the
-    /// game: what this clock reads past the sender's moment is forfeited, and the point is set here and now.
+    /// now, as a load writes none. Where it carries no point of this computer's, one that names no time, or one more than a day ahead
+    /// of this clock, nothing here measured the game: what this clock reads past the sender's moment is forfeited, and the point is set
+    /// here and now.
     /// </summary>
     private void Answer(Computer computer, long answer)
     {
@@ -282,7 +283,8 @@ internal sealed class TimeHistory : IDisposable
 
         // A clock past the calendar reads its very end, and a point there names a time until the game ages past it.
         if (!copy.Game.Holders.Contains(computer.Name)
-            || (PastTheCalendar(copy.Game.Points[computer.Name].Offset) && time.Ledger?.AccountedUntil(computer.Name) is null))
+            || (PastTheCalendar(copy.Game.Points[computer.Name].Offset) && time.Ledger?.AccountedUntil(computer.Name) is null)
+            || time.Ledger?.AccountedUntil(computer.Name) - computer.Clock!.GetUtcNow() > TimeAway.LongestPaidAway)
         {
             var skipped = time.PlayedUntil is { } sent ? (computer.Clock!.GetUtcNow() - sent).Ticks / TimeSpan.TicksPerSecond : 0;
             line.Forfeit(Now, Math.Max(0, skipped));

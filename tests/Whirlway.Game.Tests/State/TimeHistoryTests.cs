@@ -10,7 +10,8 @@ namespace Whirlway.Game.Tests.State;
 /// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once; a start that finds
 /// that point more than a day ahead of its clock sets it back by what that computer's absences paid past a day each, which it may
 /// then pay again, as nothing tells a clock put right from far ahead from one set back that far. A first
-/// load on a computer that never held the line pays nothing and forfeits what it ages the game by; where every clock is right,
+/// load on a computer that never held the line, and a load whose point for that computer lies more than a day ahead of its clock,
+/// pay nothing and forfeit what they age the game by; where every clock is right,
 /// every other settlement pays the time away to the second; and a value no calendar can hold pays nothing and stops nothing.
 /// </summary>
 public sealed class TimeHistoryTests
@@ -365,6 +366,30 @@ public sealed class TimeHistoryTests
         played.Do(new(TimeStep.Start, 0, 0));
 
         Assert.Equal(new TimeSettlement(0, elsewhere + away, away, elsewhere), played.Settled[before]);
+    }
+
+    /// <summary>
+    /// The second computer held the game; the first then starts with its clock three years ahead, sends its copy and has its clock
+    /// put right. That copy names the second computer's point three years ahead too, and its load there pays nothing, or answered
+    /// with Replace moves its point no further than its clock: either way its absences after it, of two hours and of 25, pay all
+    /// they last rather than nothing for three years.
+    /// </summary>
+    [Theory]
+    [InlineData(TimeStep.Load)]
+    [InlineData(TimeStep.Look)]
+    public void AComputerLoadingACopySentFromAClockFarAheadIsNotHeldBackByIt(TimeStep step)
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.SetClock, 0, 3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Start, 1, 0), new(step, 1, 0), new(TimeStep.Quit, 1, 0),
+            new(TimeStep.Wait, 1, 7_200), new(TimeStep.Start, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, 25 * 3_600),
+            new(TimeStep.Start, 1, 0),
+        ]));
+
+        Assert.Equal([7_200, 25 * 3_600], played.Settled.TakeLast(2).Select(settled => settled.Paid));
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
