@@ -31,6 +31,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// <summary>How far the point lies past where the absences that moved it paid anything, in ticks: see <see cref="LongestPaidAway"/>.</summary>
     public const string IdleLeadKey = "TimeIdleLead";
 
+    /// <summary>How far each other computer's point lies past where the game was paid, as <see cref="TimeLedger.IdleText"/> writes it.</summary>
+    public const string IdlePointsKey = "TimeIdlePoints";
+
     /// <summary>
     /// No absence pays more than one of a day does: the game day's countdown, the longest wait that play sets, runs out within it,
     /// and so does every rest, the offline gold's longest time, the shop's keys, the stored crafts and the mines, which pay one
@@ -82,7 +85,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public CopyTime ForCopy(string device)
     {
         Stamp();
-        return new CopyTime(point, ledger.With(device, point), PlayedAt);
+        return new CopyTime(point, ledger.With(device, point, idleLead), PlayedAt);
     }
 
     /// <summary>The point as it stands now, moved on by the time run since the last stamp, without writing it.</summary>
@@ -123,9 +126,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// the copy replaced, and goes with it; the copy brings what its sender still owed for the time before its moment (the time away
     /// not yet offered, the gold offered and not yet claimed). Its own absence is measured, as at a return, from this computer's
     /// point in the copy moved up by what the copy was used for since; the mines, which stay on this computer, go on only by what of
-    /// it lies past where they had counted here. Where this computer holds no point in it, one past the calendar, or one more than a
-    /// day ahead of this clock, no clock here has measured the game, and the time since its sender's moment could only be told by comparing this
-    /// clock with the sender's, which may be set anywhere: it is not paid, so a clock ahead of the sender's is paid nothing for its
+    /// it lies past where they had counted here. A point there more than a day ahead of this clock goes back by what absences moved it
+    /// past a day each, no further than the clock: a point ahead only because this clock was set back stays, and pays no play again. Where this computer holds no point in it, or one past the calendar, no clock here has measured the game, and the time
+    /// since its sender's moment could only be told by comparing this clock with the sender's, which may be set anywhere: it is not paid, so a clock ahead of the sender's is paid nothing for its
     /// lead. The game is aged by what this clock reads past that moment all the same, as if it had been paid: the other computers'
     /// points then move past it too, and none of them is paid, later, a stretch that this one's point already lies beyond.
     /// </summary>
@@ -138,7 +141,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         idleLead = TimeSpan.Zero;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
-        point = Near(ledger.AccountedUntil(device), now);
+        point = Unidled(ledger, device, now);
         if (point is null)
         {
             point = now;
@@ -175,14 +178,10 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public void CopySeen(CopyTime copy, string device)
     {
         Stamp();
-        if (copy.Ledger is not { } theirs || theirs.AccountedUntil(device) is not { } accounted)
+        if (copy.Ledger is not { } theirs || Unidled(theirs, device, clock.GetUtcNow()) is not { } seen)
         {
             return;
         }
-
-        // Used elsewhere up to a moment more than a day ahead of this clock, the copy was used here no further than the clock.
-        var now = clock.GetUtcNow();
-        var seen = Near(accounted, now) ?? now;
 
         var unused = point is { } at && at <= theirs.Points.First(entry => entry.Device == device).Point;
         if (point is not { } here || seen > here)
@@ -220,8 +219,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     {
         var now = clock.GetUtcNow();
         var stored = ReadPoint();
+        var pointsText = store.GetString(PointsKey, "");
         ledger = TimeLedger.AgeOf(store.GetString(AgeKey, "")) is { } age
-            ? new TimeLedger(age, stored is null ? [] : TimeLedger.PointsOf(store.GetString(PointsKey, "")))
+            ? new TimeLedger(age, stored is null ? [] : TimeLedger.PointsOf(pointsText)).WithIdleOf(store.GetString(IdlePointsKey, ""))
             : TimeLedger.Empty;
 
         // The point lies past what this clock has read by what the game was aged since, through time used elsewhere; beyond that it
@@ -286,6 +286,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         if (unsettled > LongestPaidAway)
         {
             idleLead = TimeLedger.Older(idleLead, unsettled - LongestPaidAway) ?? TimeLedger.LongestAge;
+            ledger = ledger.Idled(unsettled - LongestPaidAway);
         }
 
         var settled = unsettled;
@@ -348,14 +349,23 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         store.SetString(AgeKey, TimeLedger.AgeText(ledger.Age));
         store.SetString(IdleLeadKey, point is null ? "" : TimeLedger.AgeText(idleLead));
         store.SetString(PointsKey, TimeLedger.PointsText(ledger.Points));
+        store.SetString(IdlePointsKey, ledger.IdleText());
         store.SetString(PlayedAtKey, Earlier(point, clock.GetUtcNow()).UtcTicks.ToString(CultureInfo.InvariantCulture));
     }
 
-    // This computer's point in a copy, or none where it lies more than a day ahead of the clock. Only time that paid nothing moves a
-    // point that far, as an absence on a clock far ahead does, and a copy does not carry what this computer's absences left unpaid:
-    // it would hold time away back here until the clock got there, however far that is.
-    private static DateTimeOffset? Near(DateTimeOffset? point, DateTimeOffset now) =>
-        point is { } at && at - now <= LongestPaidAway ? at : null;
+    // This computer's point in a copy. One more than a day ahead of the clock goes back by what absences moved it past a day each,
+    // and no further than the clock: a copy played on from a clock far ahead names every computer's point as far ahead, and would
+    // hold time away back here until the clock got there. The idle time was measured on other clocks, so it pays nothing here. What
+    // lies ahead beyond it the clock read, as one set back does, and stays.
+    private static DateTimeOffset? Unidled(TimeLedger copy, string device, DateTimeOffset now)
+    {
+        if (copy.AccountedUntil(device) is not { } at || at - now <= LongestPaidAway)
+        {
+            return copy.AccountedUntil(device);
+        }
+
+        return at - now > copy.IdleOf(device) ? at - copy.IdleOf(device) : now;
+    }
 
     private static DateTimeOffset Earlier(DateTimeOffset? moment, DateTimeOffset now) => moment is { } at && at < now ? at : now;
 

@@ -218,7 +218,8 @@ public class TimeAwayTests
     /// Another installation's copy, seen and not loaded, played on for a day from this computer's point: the point moves up to it,
     /// a day ahead of the clock, and the move pays nothing, whether the game plays on, is paused, or has an absence measured and not
     /// yet settled. A copy that has no point of this computer's, or one behind the point here, moves nothing; one that names it
-    /// three days ahead moves it no further than the clock.
+    /// three days ahead, with nothing of that left unpaid by absences past a day, moves it there too, as this clock may have been
+    /// set back since.
     /// </summary>
     [Theory]
     [InlineData("start settle", "settle save away start settle", Here, 1, true)]
@@ -226,7 +227,7 @@ public class TimeAwayTests
     [InlineData("start settle save away start", "settle", Here, 1, true)]
     [InlineData("start settle", "settle save away start settle", Here, -2, false)]
     [InlineData("start settle", "settle save away start settle", "other", 1, false)]
-    [InlineData("start settle", "settle save away start settle", Here, 3, false)]
+    [InlineData("start settle", "settle save away start settle", Here, 3, true)]
     public void A_copy_seen_that_was_played_on_from_this_computers_point_moves_it_up_and_pays_only_real_absences(
         string before, string after, string pointOf, int daysAhead, bool moves)
     {
@@ -452,19 +453,20 @@ public class TimeAwayTests
     }
 
     /// <summary>
-    /// A copy that another computer played on from a clock at 9899, which moved this computer's point in it there, loaded or seen
-    /// with this clock right: a copy does not carry what that absence left unpaid, so the point counts as none rather than hold
-    /// time away back here until 9899. The load or the look pays nothing, and the absences after it pay all they last.
+    /// A copy that another computer played on from a clock at 9899, whose absence there paid a day and moved this computer's point
+    /// in it past that unpaid, loaded or seen with this clock right: the point goes back by what that absence paid nothing for, so it
+    /// holds time away back here by the day that was paid ahead and no more, not until 9899. The load or the look pays nothing.
     /// </summary>
     [Theory]
     [InlineData("load")]
     [InlineData("look")]
-    public void A_copy_that_names_this_computers_point_far_ahead_of_its_clock_holds_nothing_back(string how)
+    public void A_copy_that_names_this_computers_point_far_ahead_of_its_clock_holds_back_no_more_than_the_day_paid_ahead(string how)
     {
         Play("start settle", Hour);
         var now = clock.GetUtcNow();
         var ahead = new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now;
-        var copy = new CopyTime(now + ahead, new TimeLedger(ahead, [new TimePoint(Here, now, TimeSpan.Zero)]));
+        var idle = new Dictionary<string, TimeSpan> { [Here] = ahead - TimeAway.LongestPaidAway };
+        var copy = new CopyTime(now + ahead, new TimeLedger(ahead, [new TimePoint(Here, now, TimeSpan.Zero)], idle));
         var mined = data.rubyMineTime;
 
         if (how == "load")
@@ -478,12 +480,30 @@ public class TimeAwayTests
 
         Play("settle", 0);
         Assert.Equal(mined, data.rubyMineTime);
-        foreach (var away in new[] { 2 * Hour, 25 * Hour })
+        foreach (var (away, paid) in new[] { (2 * Hour, 0), (25 * Hour, 3 * Hour) })
         {
             (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
             Play("save away start settle", away);
-            Assert.Equal((away, Cooldown - away), (data.rubyMineTime, data.dailyTime));
+            Assert.Equal((paid, Cooldown - paid), (data.rubyMineTime, data.dailyTime));
         }
+    }
+
+    /// <summary>
+    /// What absences past a day left unpaid on the other computers' points travels with the copy, through the cloud's own text, and
+    /// counts as none where the copy's age is not the one it was written at, as where an earlier version went on with the game.
+    /// </summary>
+    [Fact]
+    public void The_idle_time_of_each_point_survives_a_copy_and_a_stale_one_counts_as_none()
+    {
+        var ledger = new TimeLedger(TimeSpan.FromDays(3), [new TimePoint("other", clock.GetUtcNow(), TimeSpan.Zero)]).Idled(TimeSpan.FromDays(2));
+        var leaves = UploadMoment.Leaves(new CopyTime(clock.GetUtcNow(), ledger.With(Here, clock.GetUtcNow(), TimeSpan.FromHours(5))));
+        string Node() => System.Text.Json.JsonSerializer.Serialize(new { user = leaves.ToDictionary(leaf => leaf.Key.Split('/')[1], leaf => leaf.Value) });
+
+        var read = UploadMoment.TimeOf(Node()).Ledger!;
+        Assert.Equal((TimeSpan.FromDays(2), TimeSpan.FromHours(5)), (read.IdleOf("other"), read.IdleOf(Here)));
+
+        leaves[UploadMoment.AgePath] = TimeLedger.AgeText(TimeSpan.FromDays(4));
+        Assert.Equal(TimeSpan.Zero, UploadMoment.TimeOf(Node()).Ledger!.IdleOf("other"));
     }
 
     private void Move(DateTimeOffset to) => clock.Advance((to - clock.GetUtcNow()).TotalSeconds);

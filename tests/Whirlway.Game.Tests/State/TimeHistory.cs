@@ -262,8 +262,8 @@ internal sealed class TimeHistory : IDisposable
 
     /// <summary>
     /// The player answers the question about the copy: 0 Replace, 1 Load, 2 Back, 3 nothing. The copy loaded is the one in the cloud
-    /// now, as a load writes none. Where it carries no point of this computer's, one that names no time, or one more than a day ahead
-    /// of this clock, nothing here measured the game: what this clock reads past the sender's moment is forfeited, and the point is set
+    /// now, as a load writes none. Where it carries no point of this computer's, or one that names no time, nothing here measured the
+    /// game: what this clock reads past the sender's moment is forfeited, and the point is set
     /// here and now.
     /// </summary>
     private void Answer(Computer computer, long answer)
@@ -283,12 +283,18 @@ internal sealed class TimeHistory : IDisposable
 
         // A clock past the calendar reads its very end, and a point there names a time until the game ages past it.
         if (!copy.Game.Holders.Contains(computer.Name)
-            || (PastTheCalendar(copy.Game.Points[computer.Name].Offset) && time.Ledger?.AccountedUntil(computer.Name) is null)
-            || time.Ledger?.AccountedUntil(computer.Name) - computer.Clock!.GetUtcNow() > TimeAway.LongestPaidAway)
+            || (PastTheCalendar(copy.Game.Points[computer.Name].Offset) && time.Ledger?.AccountedUntil(computer.Name) is null))
         {
             var skipped = time.PlayedUntil is { } sent ? (computer.Clock!.GetUtcNow() - sent).Ticks / TimeSpan.TicksPerSecond : 0;
             line.Forfeit(Now, Math.Max(0, skipped));
             line.Points[computer.Name] = new(computer.RunOffset, line.PaidAhead);
+        }
+        else if ((time.Ledger?.AccountedUntil(computer.Name), computer.Save!.TimeAway.PlayedUntil, computer.Clock!.GetUtcNow()) is ({ } named, { } to, { } now)
+            && named - now > TimeAway.LongestPaidAway && to < named)
+        {
+            // A point more than a day ahead of this clock goes back by what absences moved it past a day each, as at a start, and may
+            // then pay that again: nothing tells a clock put right from far ahead from one set back that far.
+            line.Points[computer.Name] = new(computer.RunOffset + ((to - now).Ticks / TimeSpan.TicksPerSecond), line.PaidAhead);
         }
 
         computer.Game = line;

@@ -9,9 +9,9 @@ namespace Whirlway.Game.Tests.State;
 /// copy paid where nobody played, as far as a load of that copy could pay more than this line may), but by how far the paying
 /// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once; a start that finds
 /// that point more than a day ahead of its clock sets it back by what that computer's absences paid past a day each, which it may
-/// then pay again, as nothing tells a clock put right from far ahead from one set back that far. A first
-/// load on a computer that never held the line, and a load whose point for that computer lies more than a day ahead of its clock,
-/// pay nothing and forfeit what they age the game by; where every clock is right,
+/// then pay again, as nothing tells a clock put right from far ahead from one set back that far, and so does a load whose point for
+/// that computer lies more than a day ahead of its clock. A first
+/// load on a computer that never held the line pays nothing and forfeits what it ages the game by; where every clock is right,
 /// every other settlement pays the time away to the second; and a value no calendar can hold pays nothing and stops nothing.
 /// </summary>
 public sealed class TimeHistoryTests
@@ -370,14 +370,15 @@ public sealed class TimeHistoryTests
 
     /// <summary>
     /// The second computer held the game; the first then starts with its clock three years ahead, sends its copy and has its clock
-    /// put right. That copy names the second computer's point three years ahead too, and its load there pays nothing, or answered
-    /// with Replace moves its point no further than its clock: either way its absences after it, of two hours and of 25, pay all
-    /// they last rather than nothing for three years.
+    /// put right. That copy names the second computer's point three years ahead too, past a day of it unpaid, and its load there
+    /// or a look at it (answered with Replace) takes the point back by that: the second computer is held back by the day that the
+    /// first paid ahead, less the ten minutes that really passed, so of its absences after it, of two hours and of 25, the first
+    /// pays nothing and the second what lies past that day, rather than nothing for three years.
     /// </summary>
     [Theory]
     [InlineData(TimeStep.Load)]
     [InlineData(TimeStep.Look)]
-    public void AComputerLoadingACopySentFromAClockFarAheadIsNotHeldBackByIt(TimeStep step)
+    public void AComputerLoadingACopySentFromAClockFarAheadIsHeldBackByNoMoreThanTheDayPaidAhead(TimeStep step)
     {
         using var played = Play((2,
         [
@@ -388,7 +389,7 @@ public sealed class TimeHistoryTests
             new(TimeStep.Start, 1, 0),
         ]));
 
-        Assert.Equal([7_200, 25 * 3_600], played.Settled.TakeLast(2).Select(settled => settled.Paid));
+        Assert.Equal([0, 7_200 + (25 * 3_600) - (Day - 600)], played.Settled.TakeLast(2).Select(settled => settled.Paid));
         Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
