@@ -489,6 +489,10 @@ public sealed class FbMng : Node
             {
                 save.TimeAway.CopySeen(UploadMoment.TimeOf(json!), deviceId);
             }
+            else if (json is not null)
+            {
+                save.TimeAway.OwnCopySeen(UploadMoment.TimeOf(json), deviceId);
+            }
 
             // What the cloud holds is known now: the time away is settled before anything the look sends, which then carries it.
             Looked();

@@ -77,6 +77,10 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // no part of a copy, and went on here, with play or as time away, while the copy stood still.
     private TimeSpan minesAhead;
 
+    // The stored list of the other computers' points could not be read as the game writes it, or went with a point that names no
+    // time: they are lost until a copy of this device's own names them again.
+    private (bool Lost, bool WithPoint) pointsDamaged;
+
     // The clock when the point last moved with play.
     private DateTimeOffset lastReading = clock.GetUtcNow();
     private bool paused;
@@ -139,6 +143,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         craftsDue.Clear();
         unsettled = TimeSpan.Zero;
         idleLead = TimeSpan.Zero;
+        pointsDamaged = default;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
         point = Unidled(ledger, device, now);
@@ -200,6 +205,38 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         Write();
     }
 
+    /// <summary>
+    /// This device's own copy, met where the list of the other computers' points here was damaged or lost: the game takes their
+    /// points from it, as the copy named them, moved up by what the game here was used for since it was sent. Where they went with a
+    /// point that named no time, the game here started again from the clock unpaid, and they move up by what this clock reads past
+    /// the copy's moment, as at a first load, so that none of them is paid the time this one let go. Nothing else of the copy counts,
+    /// and where the list here is whole nothing does: a copy of this device's own tells nothing that the game here does not know.
+    /// </summary>
+    public void OwnCopySeen(CopyTime copy, string device)
+    {
+        if ((!pointsDamaged.Lost && !ledger.Holds(device)) || copy.Ledger is not { } theirs || theirs.Age > ledger.Age)
+        {
+            return;
+        }
+
+        Stamp();
+        if (pointsDamaged.WithPoint)
+        {
+            ledger = ledger.With(device, point: null).Merged(theirs, ledger.Age, device);
+            if (copy.PlayedUntil is { } sent && clock.GetUtcNow() > sent)
+            {
+                Age(clock.GetUtcNow() - sent);
+            }
+        }
+        else
+        {
+            ledger = ledger.With(device, point: null).Merged(theirs, theirs.Age, device);
+        }
+
+        pointsDamaged = default;
+        Write();
+    }
+
     /// <summary>Begins an absence.</summary>
     public void Pause()
     {
@@ -223,6 +260,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         ledger = TimeLedger.AgeOf(store.GetString(AgeKey, "")) is { } age
             ? new TimeLedger(age, stored is null ? [] : TimeLedger.PointsOf(pointsText)).WithIdleOf(store.GetString(IdlePointsKey, ""))
             : TimeLedger.Empty;
+        pointsDamaged = ledger.Age == TimeSpan.Zero ? default
+            : stored is null ? (pointsText.Length > 2, true)
+            : (TimeLedger.PointsText(ledger.Points) != pointsText, false);
 
         // The point lies past what this clock has read by what the game was aged since, through time used elsewhere; beyond that it
         // names time that was never accounted for, as a damaged store can hold, and that would hold every absence back until the

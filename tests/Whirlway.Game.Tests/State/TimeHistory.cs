@@ -299,6 +299,7 @@ internal sealed class TimeHistory : IDisposable
 
         computer.Game = line;
         computer.Idle = 0;
+        computer.ListDamaged = false;
     }
 
     /// <summary>Every computer's game is closed, its clock set right, then started, left for <paramref name="seconds"/> and started again.</summary>
@@ -422,6 +423,12 @@ internal sealed class TimeHistory : IDisposable
         // When the copy that the step met reached the cloud; where it met none, when the step was taken.
         private long metAt;
 
+        // The copy that the step met, and whether the list of the other computers' points was damaged since the game last took
+        // them from a copy.
+        private Copy? met;
+
+        public bool ListDamaged { get; set; }
+
 
         /// <summary>
         /// What this computer's settlements paid past a day each, which no absence pays for, until a start lets it go; a loaded copy
@@ -485,6 +492,7 @@ internal sealed class TimeHistory : IDisposable
             }
 
             metAt = history.Now;
+            met = meet && history.Cloud() is { Mark: { } metMark } && history.copies.TryGetValue(metMark, out var metCopy) ? metCopy : null;
             if (meet && history.Cloud() is { Mark: { } mark } found && history.copies.TryGetValue(mark, out var copy) && copy.Game.Holders.Contains(name)
                 && UploadMoment.TimeOf(found.Json).Ledger is { } ledger && ledger.AccountedUntil(name) is not null)
             {
@@ -545,6 +553,17 @@ internal sealed class TimeHistory : IDisposable
             Stepping = false;
             var (paid, mined) = (Installation.SettledSeconds - step.Paid, (long)Data!.rubyMineTime - step.Mines);
             Idle += Installation.PastADay - step.PastADay;
+
+            // A damaged list of points is taken again from the copy of this game's own that the step met.
+            if (ListDamaged && met is { } own && Game == step.Line)
+            {
+                var held = Save!.TimeAway.ForCopy(name).Ledger!.Points.Select(point => point.Device).Where(device => device != name).ToList();
+                if (held.Count > 0)
+                {
+                    Game.Relearn(own.Game, held);
+                    ListDamaged = false;
+                }
+            }
             if (Game == step.Line && (step.Point, Save!.TimeAway.PlayedUntil) is ({ } from, { } to) && to > from)
             {
                 var moved = ((to - from).Ticks / TimeSpan.TicksPerSecond) - paid;
@@ -603,6 +622,7 @@ internal sealed class TimeHistory : IDisposable
             };
             Installation.Write(key, text);
             pointLost |= key == TimeAway.Key;
+            ListDamaged |= which % 4 is 0 or 2 or 3;
 
             // Whichever value it is, the next start reads no point of another computer's: a point that names no time or an age past
             // the longest take the others with them, and a damaged list holds none. What the game sends from here names none of them,

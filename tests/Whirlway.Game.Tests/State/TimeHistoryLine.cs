@@ -87,6 +87,19 @@ internal sealed class TimeHistoryLine
     }
 
     /// <summary>
+    /// Takes back, from <paramref name="own"/>, an earlier copy of this line, the computers in <paramref name="held"/> that it held, as
+    /// a game whose list of points was damaged does from its own copy: their points there, with what was paid ahead then.
+    /// </summary>
+    public void Relearn(TimeHistoryLine own, IEnumerable<string> held)
+    {
+        foreach (var holder in held.Where(holder => !Holders.Contains(holder) && own.Holders.Contains(holder) && own.Points.ContainsKey(holder)))
+        {
+            Holders.Add(holder);
+            Points[holder] = own.Points[holder];
+        }
+    }
+
+    /// <summary>
     /// Play from <paramref name="from"/> to <paramref name="to"/>, of which <paramref name="unclocked"/> seconds on a clock that stood
     /// at the calendar's end, where nothing can measure it.
     /// </summary>

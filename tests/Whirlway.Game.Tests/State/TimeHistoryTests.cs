@@ -303,23 +303,46 @@ public sealed class TimeHistoryTests
     }
 
     /// <summary>
-    /// Found by the model, every clock right: the first computer's list of other computers' points is damaged while it is closed;
-    /// it starts and sends its game on. The second, which had held the game, loads it as one it never held, as the copy names no point of
-    /// its: the ten minutes since it was sent are paid nothing. A day later both are paid the whole day.
+    /// Found by the model, every clock right: the first computer's list of other computers' points is damaged while it is closed, or
+    /// goes with a point damaged into one that names no time; it starts, its look meets the copy it last loaded, its own, which names
+    /// the second computer's point, and takes that point back from it; it sends its game on. The second, which had held the game, is paid on its own clock the ten minutes since it
+    /// was sent. A day later both are paid the whole day.
     /// </summary>
-    [Fact]
-    public void AComputerWhosePointADamagedListLostLoadsTheGameAsOneItNeverHeld()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AComputerWhosePointADamagedListLostIsTakenBackFromTheOwnCopyThatNamesIt(long damage)
     {
         using var played = Play((2,
         [
             new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 300), new(TimeStep.Hand, 1, 300), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.Damage, 0, 2), new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600),
+            new(TimeStep.Damage, 0, damage), new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600),
         ]));
 
-        Assert.Equal(new TimeSettlement(1, 0, 0, 0), played.Settled[^1]);
+        Assert.Equal(new TimeSettlement(1, 600, 600, 0), played.Settled[^1]);
         var before = played.Settled.Count;
         played.ClocksRightThenAway(Day);
         Assert.All(played.Settled.Skip(before).GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
+    }
+
+    /// <summary>
+    /// The first computer's list of points held the second's, which its own copy in the cloud, an older one put back from a backup,
+    /// does not name, and is damaged while it is closed: its start takes nothing from that copy, and the second loads what it sends
+    /// next as a game it never held, paid nothing for the ten minutes since.
+    /// </summary>
+    [Fact]
+    public void AComputerWhosePointOnlyADamagedListHeldLoadsTheGameAsOneItNeverHeld()
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Hand, 0, 300), new(TimeStep.Hand, 1, 300),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.RestoreCopy, 0, 0), new(TimeStep.Damage, 0, 3), new(TimeStep.Start, 0, 0),
+            new(TimeStep.Hand, 0, 600),
+        ]));
+
+        Assert.Equal(new TimeSettlement(1, 0, 0, 0), played.Settled[^1]);
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
     /// <summary>
