@@ -139,14 +139,15 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public void Replaced(CopyTime copy, string device)
     {
         // The mines have counted up to where this computer measured, the absence it drops included: that went with the game here.
-        var minesUntil = PlayedUntil is { } played ? TimeLedger.Later(played, unsettled) : null;
+        var here = PlayedUntil;
+        var minesUntil = here is { } played ? TimeLedger.Later(played, unsettled) : null;
         craftsDue.Clear();
         unsettled = TimeSpan.Zero;
         idleLead = TimeSpan.Zero;
         pointsDamaged = default;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
-        point = Unidled(ledger, device, now);
+        point = Unidled(ledger, device, now, here);
         if (point is null)
         {
             point = now;
@@ -183,7 +184,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public void CopySeen(CopyTime copy, string device)
     {
         Stamp();
-        if (copy.Ledger is not { } theirs || Unidled(theirs, device, clock.GetUtcNow()) is not { } seen)
+        if (copy.Ledger is not { } theirs || Unidled(theirs, device, clock.GetUtcNow(), PlayedUntil) is not { } seen)
         {
             return;
         }
@@ -396,10 +397,12 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // This computer's point in a copy. One more than a day ahead of the clock goes back by what absences moved it past a day each,
     // and no further than the clock: a copy played on from a clock far ahead names every computer's point as far ahead, and would
     // hold time away back here until the clock got there. The idle time was measured on other clocks, so it pays nothing here. What
-    // lies ahead beyond it the clock read, as one set back does, and stays.
-    private static DateTimeOffset? Unidled(TimeLedger copy, string device, DateTimeOffset now)
+    // lies ahead beyond it the clock read, as one set back does, and stays; and where the point here already lies more than a day
+    // ahead, the clock here was set back, and the copy's point stays whole: its idle time was paid for by the game's age elsewhere,
+    // and going back by it would leave the other computers' points behind a stretch that they were paid already.
+    private static DateTimeOffset? Unidled(TimeLedger copy, string device, DateTimeOffset now, DateTimeOffset? here)
     {
-        if (copy.AccountedUntil(device) is not { } at || at - now <= LongestPaidAway)
+        if (copy.AccountedUntil(device) is not { } at || at - now <= LongestPaidAway || here - now > LongestPaidAway)
         {
             return copy.AccountedUntil(device);
         }

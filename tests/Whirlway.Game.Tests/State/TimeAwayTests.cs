@@ -489,6 +489,37 @@ public class TimeAwayTests
     }
 
     /// <summary>
+    /// A copy that names this computer's point three days past it, two of them left unpaid by another computer's absence, loaded or
+    /// seen: with this clock right the point goes back by those two days, and where this clock was set back two days since, so that
+    /// the point here already lies that far ahead, it stays whole, as going back would leave the other computers' points behind a
+    /// stretch that absence paid for.
+    /// </summary>
+    [Theory]
+    [InlineData("load", 0, 1)]
+    [InlineData("look", 0, 1)]
+    [InlineData("load", -2, 3)]
+    [InlineData("look", -2, 3)]
+    public void A_point_in_a_copy_goes_back_by_its_idle_time_only_where_this_clock_is_not_set_back(string how, int daysMoved, int daysAhead)
+    {
+        Play("start settle", Hour);
+        var at = game.TimeAway.PlayedUntil!.Value;
+        var idle = new Dictionary<string, TimeSpan> { [Here] = TimeSpan.FromDays(2) };
+        var copy = new CopyTime(at, new TimeLedger(TimeSpan.FromDays(3), [new TimePoint(Here, at, TimeSpan.Zero)], idle));
+        Play("save away start settle", daysMoved * Day);
+
+        if (how == "load")
+        {
+            game.TimeAway.Replaced(copy, Here);
+        }
+        else
+        {
+            game.TimeAway.CopySeen(copy, Here);
+        }
+
+        Assert.Equal(at.AddDays(daysAhead), game.TimeAway.PlayedUntil);
+    }
+
+    /// <summary>
     /// What absences past a day left unpaid on the other computers' points travels with the copy, through the cloud's own text, and
     /// counts as none where the copy's age is not the one it was written at, as where an earlier version went on with the game.
     /// </summary>
