@@ -131,9 +131,10 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// not yet offered, the gold offered and not yet claimed). Its own absence is measured, as at a return, from this computer's
     /// point in the copy moved up by what the copy was used for since; the mines, which stay on this computer, go on only by what of
     /// it lies past where they had counted here. A point there more than a day ahead of this clock goes back by what absences moved it
-    /// past a day each, no further than the clock: a point ahead only because this clock was set back stays, and pays no play again. Where this computer holds no point in it, or one past the calendar, no clock here has measured the game, and the time
-    /// since its sender's moment could only be told by comparing this clock with the sender's, which may be set anywhere: it is not paid, so a clock ahead of the sender's is paid nothing for its
-    /// lead. The game is aged by what this clock reads past that moment all the same, as if it had been paid: the other computers'
+    /// past a day each, no further than the clock: a point ahead only because this clock was set back stays, and pays no play again.
+    /// Where this computer holds no point in it, or one past the calendar, no clock here has measured the game, and the time since
+    /// its sender's moment could only be told by comparing this clock with the sender's, which may be set anywhere: it is not paid,
+    /// so a clock ahead of the sender's is paid nothing for its lead. The game is aged by what this clock reads past that moment all the same, as if it had been paid: the other computers'
     /// points then move past it too, and none of them is paid, later, a stretch that this one's point already lies beyond.
     /// </summary>
     public void Replaced(CopyTime copy, string device)
