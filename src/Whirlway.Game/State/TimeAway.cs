@@ -149,6 +149,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
         point = Unidled(ledger, device, now, here);
+        ledger = TakenBack(ledger, device, point);
         if (point is null)
         {
             point = now;
@@ -191,6 +192,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         }
 
         var unused = point is { } at && at <= theirs.Points.First(entry => entry.Device == device).Point;
+        theirs = TakenBack(theirs, device, seen);
         if (point is not { } here || seen > here)
         {
             var moved = point is { } from ? seen - from : unsettled;
@@ -410,6 +412,12 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
         return at - now > copy.IdleOf(device) ? at - copy.IdleOf(device) : now;
     }
+
+    // What the copy's point here went back by was age that a clock far ahead elsewhere gave the game unpaid, and the points that
+    // went through that absence with this one were aged by it too: they go back as far, so that the computers they name are held
+    // back no longer than this one, and measure their own time from there.
+    private static TimeLedger TakenBack(TimeLedger copy, string device, DateTimeOffset? unidled) =>
+        (copy.AccountedUntil(device), unidled) is ({ } at, { } to) && at > to ? copy.TakenBack(device, at - to) : copy;
 
     private static DateTimeOffset Earlier(DateTimeOffset? moment, DateTimeOffset now) => moment is { } at && at < now ? at : now;
 

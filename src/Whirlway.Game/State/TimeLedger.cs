@@ -51,6 +51,29 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points, I
     public TimeLedger Idled(TimeSpan span) =>
         this with { Idle = Points.ToDictionary(point => point.Device, point => Older(IdleOf(point.Device), span) ?? LongestAge) };
 
+    /// <summary>
+    /// The ledger with the points of the other computers taken back by <paramref name="span"/>, the age that <paramref name="device"/>'s
+    /// point here was found to lie past where the game was paid, where they went through the same absences: an absence past a day adds
+    /// its idle time to every point alike, so one whose idle time is no less than that point's, and that was set at least so long
+    /// before, was aged by it too. Those take back as much, and their idle time is less by it, so that none of them is held back by it
+    /// again. A point whose own lead lies in its moment, as a sender's does, goes back no further than the age since it was set.
+    /// </summary>
+    public TimeLedger TakenBack(string device, TimeSpan span)
+    {
+        var least = IdleOf(device);
+        if (span <= TimeSpan.Zero || span > least)
+        {
+            return this;
+        }
+
+        bool Through(TimePoint point) => point.Device != device && IdleOf(point.Device) >= least && point.Age <= Age && Age - point.Age >= span;
+        return this with
+        {
+            Points = [.. Points.Select(point => Through(point) ? point with { Age = point.Age + span } : point)],
+            Idle = Points.ToDictionary(point => point.Device, point => Through(point) ? IdleOf(point.Device) - span : IdleOf(point.Device)),
+        };
+    }
+
     /// <summary>Whether <paramref name="device"/> has a point here, one past the calendar or of another age included.</summary>
     public bool Holds(string device) => Points.Any(point => point.Device == device);
 

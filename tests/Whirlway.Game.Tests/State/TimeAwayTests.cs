@@ -489,6 +489,28 @@ public class TimeAwayTests
     }
 
     /// <summary>
+    /// A copy played on from a clock at 9899 names another computer's point as far ahead as this one's: loaded here, where this one
+    /// goes back by what that absence paid nothing for, the other goes back as far in the copy this computer sends on, so that it is
+    /// held back no longer than this one and is paid its own time after that day. A point that did not go through that absence
+    /// whole, its idle time less than this one's, stays where the copy named it.
+    /// </summary>
+    [Fact]
+    public void A_load_that_takes_this_computers_point_back_from_far_ahead_takes_back_the_points_that_went_through_it_with_it()
+    {
+        Play("start settle", Hour);
+        var now = clock.GetUtcNow();
+        var ahead = new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now;
+        var unpaid = ahead - TimeAway.LongestPaidAway;
+        var idle = new Dictionary<string, TimeSpan> { [Here] = unpaid, ["other"] = unpaid, ["later"] = unpaid - TimeSpan.FromHours(1) };
+        TimePoint[] points = [new(Here, now, TimeSpan.Zero), new("other", now.AddHours(-1), TimeSpan.Zero), new("later", now, TimeSpan.FromHours(1))];
+        game.TimeAway.Replaced(new CopyTime(now + ahead, new TimeLedger(ahead, points, idle)), Here);
+
+        var sent = game.TimeAway.ForCopy(Here).Ledger!;
+        Assert.Equal((now.AddHours(23), TimeSpan.Zero), (sent.AccountedUntil("other"), sent.IdleOf("other")));
+        Assert.Equal(now + ahead - TimeSpan.FromHours(1), sent.AccountedUntil("later"));
+    }
+
+    /// <summary>
     /// A copy that names this computer's point three days past it, two of them left unpaid by another computer's absence, loaded or
     /// seen: with this clock right the point goes back by those two days, and where this clock was set back two days since, so that
     /// the point here already lies that far ahead, it stays whole, as going back would leave the other computers' points behind a
