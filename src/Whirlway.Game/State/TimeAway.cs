@@ -410,6 +410,13 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
             return copy.AccountedUntil(device);
         }
 
+        // A copy that tells nothing of idle times, as an earlier version sends, could hold time away back here for ever: its point
+        // counts as none.
+        if (copy.Idle is null)
+        {
+            return null;
+        }
+
         return at - now > copy.IdleOf(device) ? at - copy.IdleOf(device) : now;
     }
 

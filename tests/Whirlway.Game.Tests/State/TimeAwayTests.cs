@@ -234,7 +234,8 @@ public class TimeAwayTests
         Play(before, Hour);
         var mined = data.rubyMineTime;
         var from = clock.GetUtcNow().AddDays(daysAhead - 1);
-        var seen = new CopyTime(null, new TimeLedger(TimeSpan.FromDays(3), [new TimePoint(pointOf, from, TimeSpan.FromDays(2))]));
+        var idle = new Dictionary<string, TimeSpan>();
+        var seen = new CopyTime(null, new TimeLedger(TimeSpan.FromDays(3), [new TimePoint(pointOf, from, TimeSpan.FromDays(2))], idle));
 
         game.TimeAway.CopySeen(seen, Here);
         Play(after, Hour);
@@ -508,6 +509,34 @@ public class TimeAwayTests
         var sent = game.TimeAway.ForCopy(Here).Ledger!;
         Assert.Equal((now.AddHours(23), TimeSpan.Zero), (sent.AccountedUntil("other"), sent.IdleOf("other")));
         Assert.Equal(now + ahead - TimeSpan.FromHours(1), sent.AccountedUntil("later"));
+    }
+
+    /// <summary>
+    /// A copy that tells no idle times, as an earlier version sends, naming this computer's point at 9899: loaded, the point counts
+    /// as none and the load pays nothing, as at a first load; seen, it moves nothing. Either way the absences after it are paid.
+    /// </summary>
+    [Theory]
+    [InlineData("load")]
+    [InlineData("look")]
+    public void A_copy_without_idle_times_that_names_this_computers_point_far_ahead_holds_nothing_back(string how)
+    {
+        Play("start settle", Hour);
+        var now = clock.GetUtcNow();
+        var ahead = new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now;
+        var copy = new CopyTime(now + ahead, new TimeLedger(ahead, [new TimePoint(Here, now, TimeSpan.Zero)]));
+        if (how == "load")
+        {
+            game.TimeAway.Replaced(copy, Here);
+        }
+        else
+        {
+            game.TimeAway.CopySeen(copy, Here);
+        }
+
+        Play("settle", 0);
+        (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+        Play("save away start settle", 2 * Hour);
+        Assert.Equal((2 * Hour, Cooldown - (2 * Hour)), (data.rubyMineTime, data.dailyTime));
     }
 
     /// <summary>
