@@ -328,8 +328,9 @@ public sealed class TimeHistoryTests
 
     /// <summary>
     /// The first computer's list of points held the second's, which its own copy in the cloud, an older one put back from a backup,
-    /// does not name, and is damaged while it is closed: its start takes nothing from that copy, and the second loads what it sends
-    /// next as a game it never held, paid nothing for the ten minutes since.
+    /// does not name, and is damaged while it is closed: its start meets that copy as an older one of its game, not as the copy it
+    /// last sent, and takes nothing from it, and the second loads what it sends next as a game it never held, paid nothing for the
+    /// ten minutes since.
     /// </summary>
     [Fact]
     public void AComputerWhosePointOnlyADamagedListHeldLoadsTheGameAsOneItNeverHeld()
