@@ -171,12 +171,19 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points, I
                 return this;
             }
 
+            // One damaged entry tells nothing of the others either: the whole text counts as none, as one left stale does. An entry of
+            // a computer that holds no point here is only left out.
             var idle = new Dictionary<string, TimeSpan>();
             foreach (var entry in root[1].EnumerateArray())
             {
-                if (entry is { ValueKind: JsonValueKind.Array } && entry.GetArrayLength() == 2
-                    && entry[0] is { ValueKind: JsonValueKind.String } device && device.GetString() is { } id && Holds(id)
-                    && entry[1].ValueKind == JsonValueKind.Number && entry[1].TryGetInt64(out var ticks) && ticks > 0 && ticks <= LongestAge.Ticks)
+                if (entry is not { ValueKind: JsonValueKind.Array } || entry.GetArrayLength() != 2
+                    || entry[0] is not { ValueKind: JsonValueKind.String } device || device.GetString() is not { } id
+                    || entry[1].ValueKind != JsonValueKind.Number || !entry[1].TryGetInt64(out var ticks) || ticks <= 0 || ticks > LongestAge.Ticks)
+                {
+                    return this;
+                }
+
+                if (Holds(id))
                 {
                     idle[id] = TimeSpan.FromTicks(ticks);
                 }

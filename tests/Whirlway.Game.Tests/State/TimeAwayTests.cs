@@ -588,6 +588,27 @@ public class TimeAwayTests
         Assert.Equal(TimeSpan.Zero, UploadMoment.TimeOf(Node()).Ledger!.IdleOf("other"));
     }
 
+    /// <summary>
+    /// A damaged text of idle times counts as none as a whole, so that a point far ahead in that copy is taken for none rather than
+    /// held there: an entry of a computer that holds no point is only left out.
+    /// </summary>
+    [Theory]
+    [InlineData("[[1,2", null)]
+    [InlineData("[AGE,[[\"other\",-5]]]", null)]
+    [InlineData("[AGE,[[\"other\",9223372036854775807]]]", null)]
+    [InlineData("[AGE,[[\"other\",1.5]]]", null)]
+    [InlineData("[AGE,[[\"other\"]]]", null)]
+    [InlineData("[AGE,[[\"unknown\",5],[\"other\",7]]]", 7L)]
+    public void A_damaged_text_of_idle_times_counts_as_none(string text, long? otherTicks)
+    {
+        var ledger = new TimeLedger(TimeSpan.FromDays(3), [new TimePoint("other", clock.GetUtcNow(), TimeSpan.Zero)]);
+
+        var read = ledger.WithIdleOf(text.Replace("AGE", TimeLedger.AgeText(ledger.Age), StringComparison.Ordinal));
+
+        Assert.Equal(otherTicks, read.Idle?.GetValueOrDefault("other").Ticks);
+        Assert.False(read.Idle?.ContainsKey("unknown") ?? false);
+    }
+
     private void Move(DateTimeOffset to) => clock.Advance((to - clock.GetUtcNow()).TotalSeconds);
 
     private void Play(string steps, double secondsAway)
