@@ -55,11 +55,11 @@ public sealed class GameSession
         Cloud.LostReach += Tell;
         Cloud.Reported += Tell;
         Cloud.Loaded += OfflineTime;
+        Cloud.AwayKnown += OfflineTime;
         Loop.Input.Clicked += Audio.ButtonSoundPlay;
         Saves.Load();
         Cloud.SavedGameLoaded();
         Stats.UpdateAll();
-        OfflineTime();
         Loop.Root.Every(1, () => StateTimers.SecondUpdate(Data));
         Loop.Root.Every(SaveGame.SaveSeconds, () => Save());
         Loop.Root.Every(TimeAway.StampSeconds, Saves.TimeAway.Stamp);
@@ -154,7 +154,7 @@ public sealed class GameSession
         Loop.Input.Release();
         Services.NoteSignOut();
         Saves.TimeAway.Resume();
-        Loop.Root.After(TimeAway.SettleDelaySeconds, OfflineTime);
+        Cloud.Returned();
         Scene?.Resume();
     }
 
@@ -242,9 +242,10 @@ public sealed class GameSession
         }
     }
 
+    // A game that is ending has written its last save, and what it sends goes as saved: the absence waits for the next start.
     private void OfflineTime()
     {
-        if (Saves.TimeAway.OfflineTime(Stats))
+        if (!HasQuit && !QuitSending && Saves.TimeAway.OfflineTime(Stats) > TimeSpan.Zero)
         {
             Loop.Root.After(TimeAway.CraftDelaySeconds, Saves.TimeAway.CreateCountPlus);
         }

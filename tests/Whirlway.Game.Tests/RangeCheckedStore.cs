@@ -77,6 +77,8 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
         TimeAway.Key => value.AsText.Length == 0 || long.TryParse(value.AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
         TimeAway.AgeKey => TimeLedger.AgeOf(value.AsText) is not null,
         TimeAway.PointsKey => TimeLedger.PointsText(TimeLedger.PointsOf(value.AsText)) == value.AsText,
+        TimeAway.IdleLeadKey => value.AsText.Length == 0 || TimeLedger.AgeOf(value.AsText) is not null,
+        TimeAway.IdlePointsKey => value.AsText.StartsWith('[') && value.AsText.EndsWith(']'),
         TimeAway.PlayedAtKey => long.TryParse(value.AsText, NumberStyles.None, CultureInfo.InvariantCulture, out _),
         TimeAway.ReachedKey => value.AsText.Length == 0 || value.AsText.Split(' ') is [var moment, var age]
             && long.TryParse(moment, NumberStyles.None, CultureInfo.InvariantCulture, out _) && TimeLedger.AgeOf(age) is not null,

@@ -18,7 +18,7 @@ public sealed class TestGame : Driver
     }
 
     /// <summary>How many values a fresh player's node holds after its first upload; it grows with every field the save gains.</summary>
-    public const int FreshUploadValues = 1339;
+    public const int FreshUploadValues = 1340;
 
     public DataManager Data => Game.Data;
 

@@ -44,6 +44,9 @@ public sealed class FbMng : Node
     private string? toldTrouble;
     private readonly Func<bool> beforePlay;
 
+    // The start has looked at the cloud, so a return brings a look of its own; before that, the start's settles the time away.
+    private bool startLooked;
+
     /// <param name="beforePlay">Whether the game stands where nothing of it can be played yet, as at the title and its questions.</param>
     public FbMng(
         ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId, Func<bool>? beforePlay = null)
@@ -67,6 +70,13 @@ public sealed class FbMng : Node
 
     /// <summary>The state has been replaced by the account's copy, whose own time away is still to be settled.</summary>
     public event Action? Loaded;
+
+    /// <summary>
+    /// The time away measured at the last return may be settled now: the look at the cloud that the start, or the return, makes has
+    /// answered, or found the cloud out of reach. Until then the look may still learn that the game was played elsewhere meanwhile,
+    /// which is no time away here. A Load settles the copy's own.
+    /// </summary>
+    public event Action? AwayKnown;
 
     /// <summary>A numbered dialog should be shown, if the scene has one.</summary>
     public event Action<int>? Noticed;
@@ -233,6 +243,12 @@ public sealed class FbMng : Node
     public void FirstConnect(Action<FirstConnection> answer)
     {
         var account = Account;
+        var asked = answer;
+        answer = connection =>
+        {
+            Looked();
+            asked(connection);
+        };
         if (UserNode is { } node && !IsSettled)
         {
             // A copy that a newer version keeps is neither offered nor replaced.
@@ -290,8 +306,10 @@ public sealed class FbMng : Node
 
             if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: null })
             {
-                // No copy: the first upload may make one, but not replace one that another installation makes meanwhile.
+                // No copy: the first upload may make one, but not replace one that another installation makes meanwhile. It
+                // carries the time away settled.
                 ownership.Adopt(Account, json: null, loaded: false);
+                Looked();
                 StartNew();
             }
             else if (!IsSettled && read is { Outcome: CloudOutcome.Done, Json: { } json })
@@ -321,6 +339,20 @@ public sealed class FbMng : Node
 
     /// <summary>The player puts the question aside: nothing is sent that the player did not ask for, and it is not asked again.</summary>
     public void PutAside() => questions.PutAside();
+
+    /// <summary>
+    /// The game comes back from a pause or from sleep, and has measured the time since: a look at the cloud, a moment later, tells
+    /// whether the game was played elsewhere meanwhile before any of it is settled. Before the start has looked, its own look does.
+    /// </summary>
+    public void Returned()
+    {
+        if (!startLooked)
+        {
+            return;
+        }
+
+        this.After(TimeAway.SettleDelaySeconds, LookOnReturn);
+    }
 
     /// <summary>Puts the question put aside before the player again, as the quit offers.</summary>
     public void AskAgain() => questions.AskAgain();
@@ -429,6 +461,7 @@ public sealed class FbMng : Node
                 }
 
                 known(false);
+                Looked();
                 return;
             }
 
@@ -456,7 +489,13 @@ public sealed class FbMng : Node
             {
                 save.TimeAway.CopySeen(UploadMoment.TimeOf(json!), deviceId);
             }
+            else if (json is not null)
+            {
+                save.TimeAway.OwnCopySeen(UploadMoment.TimeOf(json), deviceId);
+            }
 
+            // What the cloud holds is known now: the time away is settled before anything the look sends, which then carries it.
+            Looked();
             if (kin is CopyKin.Own or CopyKin.Older)
             {
                 // An upload sent before this run is still not known to be stored (one of this run's may be on its way yet), and it is
@@ -482,6 +521,42 @@ public sealed class FbMng : Node
 
             known(true);
         });
+    }
+
+    // What the cloud holds is known as far as a look could tell. A load on its way settles the copy's own time away instead.
+    private void Looked()
+    {
+        startLooked = true;
+        if (State is not Loading)
+        {
+            AwayKnown?.Invoke();
+        }
+    }
+
+    // Where nothing may be sent, the copy is read as a first connection reads it: only its ageing matters here, as the question
+    // that it may bring is the first connection's to ask.
+    private void LookOnReturn()
+    {
+        if (NodeToWrite is { } node)
+        {
+            Look(node, _ => { });
+        }
+        else if (UserNode is { } unsettled && State is not (Loading or NewerVersion))
+        {
+            client.Read(unsettled, read =>
+            {
+                if (read is { Outcome: CloudOutcome.Done, Json: { } json })
+                {
+                    save.TimeAway.CopySeen(UploadMoment.TimeOf(json), deviceId);
+                }
+
+                Looked();
+            });
+        }
+        else
+        {
+            Looked();
+        }
     }
 
     // The game here plays on while a question is before the player, or put aside: a copy that went on from it no longer holds its

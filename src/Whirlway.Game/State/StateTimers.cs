@@ -34,13 +34,16 @@ public static class StateTimers
         RefillBuyKeys(data);
     }
 
-    /// <summary>An absence: cooldowns, mines and buy keys go on without the player; skills and play time do not.</summary>
-    internal static void CatchUp(DataManager data, int seconds)
+    /// <summary>
+    /// An absence: cooldowns, mines and buy keys go on without the player; skills and play time do not. The mines stay on this
+    /// computer whatever copy is loaded, and go on by <paramref name="mineSeconds"/>, what of the absence they have not counted here.
+    /// </summary>
+    internal static void CatchUp(DataManager data, int seconds, int mineSeconds)
     {
         LowerCooldowns(data, seconds);
         Lower(ref data.boomerangBuyTime, seconds);
-        Counts.AddUpTo(ref data.emeraldMineTime, seconds, LongestMineTime);
-        Counts.AddUpTo(ref data.rubyMineTime, seconds, LongestMineTime);
+        Counts.AddUpTo(ref data.emeraldMineTime, mineSeconds, LongestMineTime);
+        Counts.AddUpTo(ref data.rubyMineTime, mineSeconds, LongestMineTime);
         RefillBuyKeys(data);
     }
 

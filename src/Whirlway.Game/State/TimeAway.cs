@@ -28,10 +28,24 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// </summary>
     public const string ReachedKey = "TimeReached";
 
+    /// <summary>How far the point lies past where the absences that moved it paid anything, in ticks: see <see cref="LongestPaidAway"/>.</summary>
+    public const string IdleLeadKey = "TimeIdleLead";
+
+    /// <summary>How far each other computer's point lies past where the game was paid, as <see cref="TimeLedger.IdleText"/> writes it.</summary>
+    public const string IdlePointsKey = "TimeIdlePoints";
+
+    /// <summary>
+    /// No absence pays more than one of a day does: the game day's countdown, the longest wait that play sets, runs out within it,
+    /// and so does every rest, the offline gold's longest time, the shop's keys, the stored crafts and the mines, which pay one
+    /// yield for any time past their interval. What an absence moves the point beyond that pays nothing, and a clock set far
+    /// ahead and put right is held back by no more than the rest.
+    /// </summary>
+    public static readonly TimeSpan LongestPaidAway = TimeSpan.FromDays(1);
+
     /// <summary>The running time between two periodic calls of <see cref="Stamp"/>.</summary>
     public const int StampSeconds = 10;
 
-    /// <summary>The running time from <see cref="Resume"/> to <see cref="OfflineTime"/>.</summary>
+    /// <summary>The running time from <see cref="Resume"/> to the look at the cloud whose answer lets <see cref="OfflineTime"/> settle.</summary>
     public const int SettleDelaySeconds = 1;
 
     /// <summary>The running time from <see cref="OfflineTime"/> to the <see cref="CreateCountPlus"/> that it calls for.</summary>
@@ -52,8 +66,20 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // The latest moment of the point that this clock has read, and the age then; none where the point has none.
     private (DateTimeOffset Moment, TimeSpan Age)? reached;
 
+    // What settled absences moved the point past a day each, which paid nothing, until a start lets it go: the point less this
+    // is how far the game has been paid, and a point far ahead of the clock goes back to there.
+    private TimeSpan idleLead;
+
     // The absence measured at the last return and not yet settled: the point and the age wait for it.
     private TimeSpan unsettled;
+
+    // How much of the absence a loaded copy measures lies before where this computer had already counted its mines up to: they are
+    // no part of a copy, and went on here, with play or as time away, while the copy stood still.
+    private TimeSpan minesAhead;
+
+    // The stored list of the other computers' points could not be read as the game writes it, or went with a point that names no
+    // time: they are lost until a copy of this device's own names them again.
+    private (bool Lost, bool WithPoint) pointsDamaged;
 
     // The clock when the point last moved with play.
     private DateTimeOffset lastReading = clock.GetUtcNow();
@@ -63,7 +89,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public CopyTime ForCopy(string device)
     {
         Stamp();
-        return new CopyTime(point, ledger.With(device, point), PlayedAt);
+        return new CopyTime(point, ledger.With(device, point, idleLead), PlayedAt);
     }
 
     /// <summary>The point as it stands now, moved on by the time run since the last stamp, without writing it.</summary>
@@ -103,19 +129,27 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// The state has been replaced by a copy played elsewhere. What this device measured and has not paid belonged to the game that
     /// the copy replaced, and goes with it; the copy brings what its sender still owed for the time before its moment (the time away
     /// not yet offered, the gold offered and not yet claimed). Its own absence is measured, as at a return, from this computer's
-    /// point in the copy moved up by what the copy was used for since. Where this computer holds no point in it, or one past the
-    /// calendar, no clock here has measured the game, and the time since its sender's moment could only be told by comparing this
-    /// clock with the sender's, which may be set anywhere: it is not paid, so a clock ahead of the sender's is paid nothing for its
-    /// lead. The game is aged by what this clock reads past that moment all the same, as if it had been paid: the other computers'
+    /// point in the copy moved up by what the copy was used for since; the mines, which stay on this computer, go on only by what of
+    /// it lies past where they had counted here. A point there more than a day ahead of this clock goes back by what absences moved it
+    /// past a day each, no further than the clock: a point ahead only because this clock was set back stays, and pays no play again.
+    /// Where this computer holds no point in it, or one past the calendar, no clock here has measured the game, and the time since
+    /// its sender's moment could only be told by comparing this clock with the sender's, which may be set anywhere: it is not paid,
+    /// so a clock ahead of the sender's is paid nothing for its lead. The game is aged by what this clock reads past that moment all the same, as if it had been paid: the other computers'
     /// points then move past it too, and none of them is paid, later, a stretch that this one's point already lies beyond.
     /// </summary>
     public void Replaced(CopyTime copy, string device)
     {
+        // The mines have counted up to where this computer measured, the absence it drops included: that went with the game here.
+        var here = PlayedUntil;
+        var minesUntil = here is { } played ? TimeLedger.Later(played, unsettled) : null;
         craftsDue.Clear();
         unsettled = TimeSpan.Zero;
+        idleLead = TimeSpan.Zero;
+        pointsDamaged = default;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
-        point = ledger.AccountedUntil(device);
+        point = Unidled(ledger, device, now, here);
+        ledger = TakenBack(ledger, device, point);
         if (point is null)
         {
             point = now;
@@ -135,6 +169,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         {
             Resume();
         }
+
+        minesAhead = (minesUntil, point) is ({ } counted, { } from) && counted > from ? counted - from : TimeSpan.Zero;
     }
 
     /// <summary>
@@ -150,12 +186,13 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public void CopySeen(CopyTime copy, string device)
     {
         Stamp();
-        if (copy.Ledger is not { } theirs || theirs.AccountedUntil(device) is not { } seen)
+        if (copy.Ledger is not { } theirs || Unidled(theirs, device, clock.GetUtcNow(), PlayedUntil) is not { } seen)
         {
             return;
         }
 
         var unused = point is { } at && at <= theirs.Points.First(entry => entry.Device == device).Point;
+        theirs = TakenBack(theirs, device, seen);
         if (point is not { } here || seen > here)
         {
             var moved = point is { } from ? seen - from : unsettled;
@@ -172,6 +209,38 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         Write();
     }
 
+    /// <summary>
+    /// This device's own copy, met where the list of the other computers' points here was damaged or lost: the game takes their
+    /// points from it, as the copy named them, moved up by what the game here was used for since it was sent. Where they went with a
+    /// point that named no time, the game here started again from the clock unpaid, and they move up by what this clock reads past
+    /// the copy's moment, as at a first load, so that none of them is paid the time this one let go. Nothing else of the copy counts,
+    /// and where the list here is whole nothing does: a copy of this device's own tells nothing that the game here does not know.
+    /// </summary>
+    public void OwnCopySeen(CopyTime copy, string device)
+    {
+        if ((!pointsDamaged.Lost && !ledger.Holds(device)) || copy.Ledger is not { } theirs || theirs.Age > ledger.Age)
+        {
+            return;
+        }
+
+        Stamp();
+        if (pointsDamaged.WithPoint)
+        {
+            ledger = ledger.With(device, point: null).Merged(theirs, ledger.Age, device);
+            if (copy.PlayedUntil is { } sent && clock.GetUtcNow() > sent)
+            {
+                Age(clock.GetUtcNow() - sent);
+            }
+        }
+        else
+        {
+            ledger = ledger.With(device, point: null).Merged(theirs, theirs.Age, device);
+        }
+
+        pointsDamaged = default;
+        Write();
+    }
+
     /// <summary>Begins an absence.</summary>
     public void Pause()
     {
@@ -181,18 +250,23 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     /// <summary>
     /// Ends an absence and measures it, from the point to the clock. Needs no pause before it: a computer goes to sleep without
-    /// warning. A point ahead of the clock pays nothing and stays where it is; one past the calendar counts as none, and the game
-    /// goes on from the clock unpaid. The other computers' points go then: this one's would claim the time before the clock as
-    /// accounted for, while theirs still lie before it, and one of them paying that time would move this one's past its clock. A
-    /// computer loading this game next measures it as one it has never held.
+    /// warning. A point ahead of the clock pays nothing and stays where it is, but for what absences moved it past a day each, which
+    /// goes where it lies more than a day ahead; one past the calendar counts as none, and the game goes on from the clock unpaid.
+    /// The other computers' points go then: this one's would claim the time before the clock as accounted for, while theirs still
+    /// lie before it, and one of them paying that time would move this one's past its clock. A computer loading this game next
+    /// measures it as one it has never held.
     /// </summary>
     public void Resume()
     {
         var now = clock.GetUtcNow();
         var stored = ReadPoint();
+        var pointsText = store.GetString(PointsKey, "");
         ledger = TimeLedger.AgeOf(store.GetString(AgeKey, "")) is { } age
-            ? new TimeLedger(age, stored is null ? [] : TimeLedger.PointsOf(store.GetString(PointsKey, "")))
+            ? new TimeLedger(age, stored is null ? [] : TimeLedger.PointsOf(pointsText)).WithIdleOf(store.GetString(IdlePointsKey, ""))
             : TimeLedger.Empty;
+        pointsDamaged = ledger.Age == TimeSpan.Zero ? default
+            : stored is null ? (pointsText.Length > 2, true)
+            : (TimeLedger.PointsText(ledger.Points) != pointsText, false);
 
         // The point lies past what this clock has read by what the game was aged since, through time used elsewhere; beyond that it
         // names time that was never accounted for, as a damaged store can hold, and that would hold every absence back until the
@@ -204,6 +278,19 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         {
             stored = furthest;
         }
+
+        // A point more than a day ahead of the clock is one that the clock was put right from, or set back from: nothing tells
+        // which. It holds absences back by what the game was paid ahead, and what absences moved it past a day each paid nothing,
+        // so that much of it goes. A clock put right from far ahead then holds time away back by no more than the day its absence
+        // paid; one set back pays again, a day's worth at a time, no more than those absences left unpaid.
+        idleLead = stored is null ? TimeSpan.Zero : TimeLedger.AgeOf(store.GetString(IdleLeadKey, "")) ?? TimeSpan.Zero;
+        if (stored is { } ahead && ahead - now > LongestPaidAway && idleLead > TimeSpan.Zero)
+        {
+            // A lead longer than the calendar behind the point, which only a damaged store holds, goes back to its start.
+            stored = ahead - DateTimeOffset.MinValue > idleLead ? ahead - idleLead : DateTimeOffset.MinValue;
+            idleLead = TimeSpan.Zero;
+        }
+
         unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;
         point = stored ?? now;
         data.LogoutTime = point.Value;
@@ -216,18 +303,21 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     }
 
     /// <summary>
-    /// Settles the measured absence, once. Offline gold is then due if <see cref="DataManager.tempSpendSecond"/> is set. True when
-    /// something was settled: its crafts come back with the <see cref="CreateCountPlus"/> due <see cref="CraftDelaySeconds"/> later.
+    /// Settles the measured absence, once, and returns it. Offline gold is then due if <see cref="DataManager.tempSpendSecond"/> is
+    /// set. Where something was settled, its crafts come back with the <see cref="CreateCountPlus"/> due <see cref="CraftDelaySeconds"/>
+    /// later.
     /// </summary>
-    public bool OfflineTime(StatManager stats)
+    public TimeSpan OfflineTime(StatManager stats)
     {
         if (unsettled == TimeSpan.Zero || paused)
         {
-            return false;
+            return TimeSpan.Zero;
         }
 
         var seconds = int.CreateSaturating(unsettled.TotalSeconds);
-        StateTimers.CatchUp(data, seconds);
+        var mineSeconds = unsettled > minesAhead ? int.CreateSaturating((unsettled - minesAhead).TotalSeconds) : 0;
+        minesAhead = TimeSpan.Zero;
+        StateTimers.CatchUp(data, seconds, mineSeconds);
         if (OfflineGold.Bucket(seconds) > 0)
         {
             // Gold that has not been offered yet outlasts a later, shorter absence.
@@ -237,9 +327,16 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         craftsDue.Enqueue((stats, unsettled));
         point = point is { } at ? TimeLedger.Later(at, unsettled) : null;
         Age(unsettled);
+        if (unsettled > LongestPaidAway)
+        {
+            idleLead = TimeLedger.Older(idleLead, unsettled - LongestPaidAway) ?? TimeLedger.LongestAge;
+            ledger = ledger.Idled(unsettled - LongestPaidAway);
+        }
+
+        var settled = unsettled;
         unsettled = TimeSpan.Zero;
         Stamp();
-        return true;
+        return settled;
     }
 
     /// <summary>Refills the stored crafts for the oldest settled absence whose crafts have not come back yet.</summary>
@@ -294,9 +391,40 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         store.SetString(ReachedKey, reached is { } clockRead ? ReachedText(clockRead.Moment, clockRead.Age) : "");
         store.SetString(Key, point is { } at ? (at.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture) : "");
         store.SetString(AgeKey, TimeLedger.AgeText(ledger.Age));
+        store.SetString(IdleLeadKey, point is null ? "" : TimeLedger.AgeText(idleLead));
         store.SetString(PointsKey, TimeLedger.PointsText(ledger.Points));
+        store.SetString(IdlePointsKey, ledger.IdleText());
         store.SetString(PlayedAtKey, Earlier(point, clock.GetUtcNow()).UtcTicks.ToString(CultureInfo.InvariantCulture));
     }
+
+    // This computer's point in a copy. One more than a day ahead of the clock goes back by what absences moved it past a day each,
+    // and no further than the clock: a copy played on from a clock far ahead names every computer's point as far ahead, and would
+    // hold time away back here until the clock got there. The idle time was measured on other clocks, so it pays nothing here. What
+    // lies ahead beyond it the clock read, as one set back does, and stays; and where the point here already lies more than a day
+    // ahead, the clock here was set back, and the copy's point stays whole: its idle time was paid for by the game's age elsewhere,
+    // and going back by it would leave the other computers' points behind a stretch that they were paid already.
+    private static DateTimeOffset? Unidled(TimeLedger copy, string device, DateTimeOffset now, DateTimeOffset? here)
+    {
+        if (copy.AccountedUntil(device) is not { } at || at - now <= LongestPaidAway || here - now > LongestPaidAway)
+        {
+            return copy.AccountedUntil(device);
+        }
+
+        // A copy that tells nothing of idle times, as an earlier version sends, could hold time away back here for ever: its point
+        // counts as none.
+        if (copy.Idle is null)
+        {
+            return null;
+        }
+
+        return at - now > copy.IdleOf(device) ? at - copy.IdleOf(device) : now;
+    }
+
+    // What the copy's point here went back by was age that a clock far ahead elsewhere gave the game unpaid, and the points that
+    // went through that absence with this one were aged by it too: they go back as far, so that the computers they name are held
+    // back no longer than this one, and measure their own time from there.
+    private static TimeLedger TakenBack(TimeLedger copy, string device, DateTimeOffset? unidled) =>
+        (copy.AccountedUntil(device), unidled) is ({ } at, { } to) && at > to ? copy.TakenBack(device, at - to) : copy;
 
     private static DateTimeOffset Earlier(DateTimeOffset? moment, DateTimeOffset now) => moment is { } at && at < now ? at : now;
 

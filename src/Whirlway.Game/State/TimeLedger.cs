@@ -13,9 +13,10 @@ public sealed record TimePoint(string Device, DateTimeOffset Point, TimeSpan Age
 /// What a game knows of its time: its age, the whole of the time it has been played and paid as away, wherever that was, and the
 /// points of the computers that have held it. An hour used on one computer moves every other computer's point up by an hour as
 /// the game comes to it, so each computer measures an absence on its own clock alone, and no two clocks are ever compared but at
-/// a computer's first load of a game it has never held.
+/// a computer's first load of a game it has never held. <paramref name="Idle"/> holds, for each point, how much of what the game was
+/// aged by since it was set came from absences past a day, which paid nothing: see <see cref="IdleOf(string)"/>.
 /// </summary>
-public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
+public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points, IReadOnlyDictionary<string, TimeSpan>? Idle = null)
 {
     /// <summary>
     /// The computers kept, the latest to hold the game first: far more than a player moves between, so that any ring of computers
@@ -39,14 +40,58 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
     public DateTimeOffset? AccountedUntil(string device) =>
         Points.FirstOrDefault(point => point.Device == device) is { } own && own.Age <= Age ? Later(own.Point, Age - own.Age) : null;
 
+    /// <summary>
+    /// How far <paramref name="device"/>'s point lies past where the game was paid: what absences moved it past a day each, which
+    /// paid nothing, whether they were that computer's own or moved it up with the game's age elsewhere. Only such time, or a
+    /// clock set back, leaves a point far ahead of its computer's clock, and only this much of it may go.
+    /// </summary>
+    public TimeSpan IdleOf(string device) => Idle?.GetValueOrDefault(device) ?? TimeSpan.Zero;
+
+    /// <summary>The ledger with <paramref name="span"/>, past what an absence paid, added to every point's idle time.</summary>
+    public TimeLedger Idled(TimeSpan span) =>
+        this with { Idle = Points.ToDictionary(point => point.Device, point => Older(IdleOf(point.Device), span) ?? LongestAge) };
+
+    /// <summary>
+    /// The ledger with the points of the other computers taken back by <paramref name="span"/>, the age that <paramref name="device"/>'s
+    /// point here was found to lie past where the game was paid, where they went through the same absences: an absence past a day adds
+    /// its idle time to every point alike, so one whose idle time is no less than that point's, and that was set at least so long
+    /// before, was aged by it too. Those take back as much, and their idle time is less by it, so that none of them is held back by it
+    /// again. A point whose own lead lies in its moment, as a sender's does, goes back no further than the age since it was set.
+    /// </summary>
+    public TimeLedger TakenBack(string device, TimeSpan span)
+    {
+        var least = IdleOf(device);
+        if (span <= TimeSpan.Zero || span > least)
+        {
+            return this;
+        }
+
+        bool Through(TimePoint point) => point.Device != device && IdleOf(point.Device) >= least && point.Age <= Age && Age - point.Age >= span;
+        return this with
+        {
+            Points = [.. Points.Select(point => Through(point) ? point with { Age = point.Age + span } : point)],
+            Idle = Points.ToDictionary(point => point.Device, point => Through(point) ? IdleOf(point.Device) - span : IdleOf(point.Device)),
+        };
+    }
+
     /// <summary>Whether <paramref name="device"/> has a point here, one past the calendar or of another age included.</summary>
     public bool Holds(string device) => Points.Any(point => point.Device == device);
 
-    /// <summary>The ledger with <paramref name="device"/>'s point, or without it for none; the oldest points beyond the most are dropped.</summary>
-    public TimeLedger With(string device, DateTimeOffset? point)
+    /// <summary>
+    /// The ledger with <paramref name="device"/>'s point, lying <paramref name="idle"/> past where the game was paid there, or without
+    /// it for none; the oldest points beyond the most are dropped.
+    /// </summary>
+    public TimeLedger With(string device, DateTimeOffset? point, TimeSpan idle = default)
     {
         var others = Points.Where(entry => entry.Device != device);
-        return this with { Points = Kept(point is { } at ? others.Append(new TimePoint(device, at, Age)) : others) };
+        var idleTimes = Points.Where(entry => entry.Device != device && IdleOf(entry.Device) > TimeSpan.Zero)
+            .ToDictionary(entry => entry.Device, entry => IdleOf(entry.Device));
+        if (point is not null && idle > TimeSpan.Zero)
+        {
+            idleTimes[device] = idle;
+        }
+
+        return this with { Points = Kept(point is { } at ? others.Append(new TimePoint(device, at, Age)) : others), Idle = idleTimes };
     }
 
     /// <summary>
@@ -63,15 +108,17 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
         }
 
         var points = Points.ToDictionary(entry => entry.Device);
+        var idle = Points.ToDictionary(entry => entry.Device, entry => IdleOf(entry.Device));
         foreach (var entry in other.Points)
         {
             if (entry.Device != device && !Holds(entry.Device) && other.AccountedUntil(entry.Device) is { } until)
             {
                 points[entry.Device] = new TimePoint(entry.Device, until, ageThen);
+                idle[entry.Device] = other.IdleOf(entry.Device);
             }
         }
 
-        return this with { Points = Kept(points.Values) };
+        return this with { Points = Kept(points.Values), Idle = idle };
     }
 
     /// <summary><paramref name="moment"/> later by <paramref name="span"/>; null past the calendar.</summary>
@@ -94,6 +141,61 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points)
     /// <summary>The points as text: each computer's id, its point in UTC ticks and the age then.</summary>
     public static string PointsText(IEnumerable<TimePoint> points) =>
         JsonSerializer.Serialize(points.Select(point => new object[] { point.Device, point.Point.UtcTicks, point.Age.Ticks }));
+
+    /// <summary>
+    /// The idle time of each point, as text: the age it was written at, and each computer's id with its idle time in ticks. Only a
+    /// ledger of that age reads it, so that where an earlier version went on with the game and left it as it was, it counts as none.
+    /// </summary>
+    public string IdleText() =>
+        JsonSerializer.Serialize(new object[]
+        {
+            Age.Ticks,
+            Points.Where(point => IdleOf(point.Device) > TimeSpan.Zero).Select(point => new object[] { point.Device, IdleOf(point.Device).Ticks }),
+        });
+
+    /// <summary>The ledger with the idle times that <see cref="IdleText"/> wrote at its age; none for anything else.</summary>
+    public TimeLedger WithIdleOf(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return this;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement is not { ValueKind: JsonValueKind.Array } root || root.GetArrayLength() != 2
+                || root[0].ValueKind != JsonValueKind.Number || !root[0].TryGetInt64(out var age) || age != Age.Ticks
+                || root[1].ValueKind != JsonValueKind.Array)
+            {
+                return this;
+            }
+
+            // One damaged entry tells nothing of the others either: the whole text counts as none, as one left stale does. An entry of
+            // a computer that holds no point here is only left out.
+            var idle = new Dictionary<string, TimeSpan>();
+            foreach (var entry in root[1].EnumerateArray())
+            {
+                if (entry is not { ValueKind: JsonValueKind.Array } || entry.GetArrayLength() != 2
+                    || entry[0] is not { ValueKind: JsonValueKind.String } device || device.GetString() is not { } id
+                    || entry[1].ValueKind != JsonValueKind.Number || !entry[1].TryGetInt64(out var ticks) || ticks <= 0 || ticks > LongestAge.Ticks)
+                {
+                    return this;
+                }
+
+                if (Holds(id))
+                {
+                    idle[id] = TimeSpan.FromTicks(ticks);
+                }
+            }
+
+            return this with { Idle = idle };
+        }
+        catch (JsonException)
+        {
+            return this;
+        }
+    }
 
     /// <summary>The points that <see cref="PointsText"/> wrote; what is no such point is left out, and nothing for a text of none.</summary>
     public static IReadOnlyList<TimePoint> PointsOf(string? text)

@@ -22,7 +22,7 @@ public class CloudHandOverTests
     {
         var game = TestGame.Start();
         game.Wait(1);
-        game.Data.isGoogleLogin = signedIn;
+        (game.Data.isGoogleLogin, game.Data.gold) = (signedIn, 4_321);
         if (!settled)
         {
             game.Game.Platform.Preferences.SetBool("FIRSTCONNECT", false);
@@ -34,7 +34,7 @@ public class CloudHandOverTests
         title.Game.QuitAnyway();
 
         Assert.Equal(Scenes.Title, title.Game.Loop.Scene.Name);
-        Assert.True(title.Data.gold > 0);
+        Assert.Equal(4_321, title.Data.gold);
         if (sent)
         {
             Assert.Equal(title.Data.gold.ToString(), title.Database.Leaves[Gold]);
@@ -55,17 +55,19 @@ public class CloudHandOverTests
         var database = new MemoryCloudDatabase();
         var sender = TestGame.Start(platform: usual => usual with { Database = database });
         sender.Wait(1);
-        sender.Restart(secondsLater: TwoHours).Game.QuitAnyway();
+        sender = sender.Restart(secondsLater: TwoHours);
+        sender.Wait(1);
+        sender.Game.QuitAnyway();
         var sentGold = long.Parse(database.Leaves[Gold]);
 
-        // Another, with a game of its own left for hours, loads the copy once the account scene has said who plays.
+        // Another, with a game of its own left for hours, loads the copy once the account scene has said who plays: what it measured
+        // for its own game, not settled at the title, goes with that game.
         var other = TestGame.Start(scene: null, platform: usual => usual with
         {
             Database = database,
             Clock = new SimulatedClock(sender.Clock.GetUtcNow() - TimeSpan.FromHours(4)),
         });
         other = other.Restart(scene: null, secondsLater: (4 * 3_600) + secondsSinceUpload);
-        Assert.True(other.Data.tempSpendSecond > 0);
         (other.Data.account_id, other.Data.user_nickname) = ("player", "Player");
         bool? loaded = null;
         other.Game.Cloud.AllDataLoad(answer => loaded = answer);

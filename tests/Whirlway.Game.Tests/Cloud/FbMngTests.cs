@@ -25,7 +25,7 @@ public class FbMngTests
     public void AnAccountWithoutACopyGetsTheWholeStateInTwoBatches()
     {
         Assert.Equal(FirstConnection.Settled, first.Connect(0.2f));
-        Assert.Equal((0, 662), (ValuesOf("ann"), Assert.Single(database.Staged).Value.Length));
+        Assert.Equal((0, 663), (ValuesOf("ann"), Assert.Single(database.Staged).Value.Length));
         first.Run(1);
 
         Assert.Equal((TestGame.FreshUploadValues, 0), (ValuesOf("ann"), database.Staged.Count));

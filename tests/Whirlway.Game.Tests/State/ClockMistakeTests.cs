@@ -161,13 +161,14 @@ public sealed class ClockMistakeTests
     }
 
     /// <summary>
-    /// A clock once set a year ahead paid that year, as offline nothing tells it from a year passing; put right, the game holds
-    /// back what it paid ahead, minimised as well as closed, and pays nothing until the clock has passed the moment it reached.
+    /// A clock once set a year ahead paid that year, as offline nothing tells it from a year passing, and a year pays what a day
+    /// does; put right, the game holds back the day it paid ahead, minimised as well as closed, and no more: 25 hours later it
+    /// pays the hour past that day.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AClockOnceAYearAheadPaysThatYearOnceAndNoAbsenceUntilItHasPassed(bool closed)
+    public void AClockOnceAYearAheadPaysThatYearOnceAndHoldsBackTheDayItPaidAhead(bool closed)
     {
         const int Longer = 25 * Hour;
         var game = TestGame.Start();
@@ -190,8 +191,8 @@ public sealed class ClockMistakeTests
         }
 
         game.Wait(1.5);
-        Assert.InRange(game.Data.rubyMineTime - mined, 0, 3);
-        Assert.False(game.Main.Panels.IsOpen(Panel.LogoutGold));
+        Assert.InRange(game.Data.rubyMineTime - mined, Longer - Day, Longer - Day + 5);
+        Assert.True(game.Main.Panels.IsOpen(Panel.LogoutGold));
     }
 
     private static string PaidFor(int seconds) => TimeSpan.FromSeconds(OfflineGold.Bucket(seconds)).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);

@@ -100,9 +100,9 @@ public sealed class FirstLoadTests
     }
 
     /// <summary>
-    /// B loads A's copy and plays; A, started half an hour after B closed, looks at the cloud, settles the half hour, answers the
-    /// question about B's copy with Replace, plays and closes. B, loading that game hours later, held the copy it replaced: it is
-    /// measured on its own clock and pays the hours.
+    /// B loads A's copy and plays; A, started half an hour after B closed, looks at the cloud as its start does, is paid the half
+    /// hour, answers the question about B's copy with Replace, plays and closes. B, starting hours later and loading that game, held
+    /// the copy it replaced: it is measured on its own clock and paid the hours.
     /// </summary>
     [Theory]
     [InlineData(2 * 3_600)]
@@ -113,12 +113,17 @@ public sealed class FirstLoadTests
         played.Play(
         [
             new(TimeStep.Start, 0, 0), new(TimeStep.Wait, 0, Minutes10), new(TimeStep.Hand, 0, Minutes10), new(TimeStep.Wait, 1, Minutes10),
-            new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, 3 * Minutes10), new(TimeStep.StartAndKill, 0, 0),
-            new(TimeStep.Look, 0, 0), new(TimeStep.Settle, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Wait, 0, Minutes10), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.Wait, 0, away), new(TimeStep.Start, 1, 0), new(TimeStep.Load, 1, 0),
+            new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, 3 * Minutes10),
+        ]);
+        var before = played.Settled.Count;
+        played.Play(
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Wait, 0, Minutes10), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.Wait, 0, away), new(TimeStep.Start, 1, 1),
         ]);
 
-        Assert.Equal(away, played.Settled[^1].Paid);
+        Assert.Equal(3 * Minutes10, played.Settled[before].Paid);
+        Assert.Equal(new TimeSettlement(1, away, away, 0), played.Settled[^1]);
     }
 
     /// <summary>

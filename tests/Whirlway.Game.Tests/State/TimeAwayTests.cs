@@ -99,9 +99,95 @@ public class TimeAwayTests
     }
 
     /// <summary>
+    /// A day away, from every countdown at the longest wait that play sets and every store empty, runs out every countdown and
+    /// fills every store that an absence fills: no absence pays more than a day does.
+    /// </summary>
+    [Fact]
+    public void A_day_away_pays_all_that_any_longer_absence_does()
+    {
+        var countdowns = SavedFields.All
+            .Where(field => field is { Type: var type, Range: { Min: int.MinValue, Max: < int.MaxValue } } && type == typeof(int))
+            .ToList();
+        Assert.Contains(countdowns, field => field.Key == nameof(DataManager.dailyTime));
+        foreach (var field in countdowns)
+        {
+            Assert.True(field.TrySetText(data, field.Range!.Max.ToString(CultureInfo.InvariantCulture)));
+        }
+
+        (data.boomerangBuyKey, data.createCount, data.rubyMineTime, data.emeraldMineTime) = (0, 0, 0, 0);
+
+        Play("save", 0);
+        Play("away start settle", TimeAway.LongestPaidAway.TotalSeconds);
+
+        var stats = new StatManager(data);
+        Assert.All(countdowns, field => Assert.True(int.Parse(field.GetText(data), CultureInfo.InvariantCulture) < 1, field.Key));
+        Assert.Equal((StateTimers.MaxBuyKeys, stats.create[data.createLevel]), (data.boomerangBuyKey, data.createCount));
+        Assert.True(data.rubyMineTime >= stats.rubyMine[0] && data.emeraldMineTime >= stats.emeraldMine[0]);
+        Assert.Equal(OfflineGold.LongestSeconds, OfflineGold.Bucket(data.tempSpendSecond));
+    }
+
+    /// <summary>
+    /// Played on 5 January at 10:00, started once with the clock at 9899, which pays that absence as a day's, and five minutes later
+    /// there, then put right: the game holds time away back by no more than the day and the five minutes it paid ahead. The start
+    /// at 11:00 the next morning pays the 55 minutes past them, two hours later pays those two hours, and a day after that the day;
+    /// the clock left far ahead pays a start there only for the time since.
+    /// </summary>
+    [Fact]
+    public void A_clock_put_right_from_far_ahead_holds_time_away_back_by_no_more_than_it_paid()
+    {
+        Move(new DateTimeOffset(2027, 1, 5, 10, 0, 0, TimeSpan.Zero));
+        Play("start settle save", 0);
+
+        Away(new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        Assert.True(data.rubyMineTime >= Day && data.dailyTime < 1 && OfflineGold.Bucket(data.tempSpendSecond) == OfflineGold.LongestSeconds);
+        Away(clock.GetUtcNow().AddMinutes(5));
+        Assert.Equal(300, data.rubyMineTime);
+
+        Away(new DateTimeOffset(2027, 1, 6, 11, 0, 0, TimeSpan.Zero));
+        Assert.Equal((3_300, Cooldown - 3_300), (data.rubyMineTime, data.dailyTime));
+        foreach (var away in new[] { 2 * Hour, Day })
+        {
+            Away(clock.GetUtcNow().AddSeconds(away));
+            Assert.Equal((away, Cooldown - away), (data.rubyMineTime, data.dailyTime));
+        }
+
+        void Away(DateTimeOffset to)
+        {
+            (data.rubyMineTime, data.dailyTime, data.tempSpendSecond) = (0, Cooldown, 0);
+            Play("save", 0);
+            Move(to);
+            Play("start settle", 0);
+        }
+    }
+
+    /// <summary>
+    /// Three days away pay what one does. A clock then set back five days and put right an hour later cannot be told from one put
+    /// right from far ahead, and pays again, a day's worth at a time, the days that absence paid nothing for; each time it pays what
+    /// it did not pay the last time, and once the game has been paid up to the clock, it pays nothing for the time it went back by.
+    /// </summary>
+    [Fact]
+    public void A_clock_set_back_after_a_long_absence_pays_again_no_more_than_that_absence_left_unpaid()
+    {
+        Play("start settle save", 0);
+        (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+        Play("save away start settle", 3 * Day);
+        Assert.Equal(3 * Day, data.rubyMineTime);
+
+        foreach (var paid in new[] { (2 * Day) + Hour, Day + (2 * Hour), 3 * Hour, Hour, Hour })
+        {
+            (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+            Play("save away start settle save", -5 * Day);
+            Assert.Equal(0, data.rubyMineTime);
+            Play("away start settle", (5 * Day) + Hour);
+            Assert.Equal((paid, paid >= Cooldown), (data.rubyMineTime, data.dailyTime < 1));
+        }
+    }
+
+    /// <summary>
     /// A loaded copy's absence is measured from this computer's point in it moved up by the time the copy was used for since (its
     /// age then was an hour less). Where this computer never held it, nothing is paid, as only the sender's clock names a moment:
-    /// five hours behind this one's may be five hours away or a clock five hours ahead.
+    /// five hours behind this one's may be five hours away or a clock five hours ahead. The mines, which stay on this computer and
+    /// have counted up to now here, count none of it.
     /// </summary>
     [Theory]
     [InlineData("own point", -2 * Day, 0, 2 * Day - Hour)]
@@ -124,28 +210,32 @@ public class TimeAwayTests
 
         var mined = data.rubyMineTime;
         game.TimeAway.Replaced(copy, Here);
-        Play("settle", 0);
-        Assert.Equal(paidAtOnce, data.rubyMineTime - mined);
+        Assert.Equal(TimeSpan.FromSeconds(paidAtOnce), game.TimeAway.OfflineTime(new StatManager(data)));
+        Assert.Equal(mined, data.rubyMineTime);
     }
 
     /// <summary>
-    /// Another installation's copy, seen and not loaded, played on for a day from this computer's point two days ahead: the point
-    /// moves up to it, and the move pays nothing, whether the game plays on, is paused, or has an absence measured and not yet
-    /// settled. A copy that has no point of this computer's, or one behind the point here, moves nothing.
+    /// Another installation's copy, seen and not loaded, played on for a day from this computer's point: the point moves up to it,
+    /// a day ahead of the clock, and the move pays nothing, whether the game plays on, is paused, or has an absence measured and not
+    /// yet settled. A copy that has no point of this computer's, or one behind the point here, moves nothing; one that names it
+    /// three days ahead, with nothing of that left unpaid by absences past a day, moves it there too, as this clock may have been
+    /// set back since.
     /// </summary>
     [Theory]
-    [InlineData("start settle", "settle save away start settle", Here, 2, true)]
-    [InlineData("start settle pause", "away resume settle", Here, 2, true)]
-    [InlineData("start settle save away start", "settle", Here, 2, true)]
+    [InlineData("start settle", "settle save away start settle", Here, 1, true)]
+    [InlineData("start settle pause", "away resume settle", Here, 1, true)]
+    [InlineData("start settle save away start", "settle", Here, 1, true)]
     [InlineData("start settle", "settle save away start settle", Here, -2, false)]
-    [InlineData("start settle", "settle save away start settle", "other", 2, false)]
+    [InlineData("start settle", "settle save away start settle", "other", 1, false)]
+    [InlineData("start settle", "settle save away start settle", Here, 3, true)]
     public void A_copy_seen_that_was_played_on_from_this_computers_point_moves_it_up_and_pays_only_real_absences(
         string before, string after, string pointOf, int daysAhead, bool moves)
     {
         Play(before, Hour);
         var mined = data.rubyMineTime;
         var from = clock.GetUtcNow().AddDays(daysAhead - 1);
-        var seen = new CopyTime(null, new TimeLedger(TimeSpan.FromDays(3), [new TimePoint(pointOf, from, TimeSpan.FromDays(2))]));
+        var idle = new Dictionary<string, TimeSpan>();
+        var seen = new CopyTime(null, new TimeLedger(TimeSpan.FromDays(3), [new TimePoint(pointOf, from, TimeSpan.FromDays(2))], idle));
 
         game.TimeAway.CopySeen(seen, Here);
         Play(after, Hour);
@@ -298,6 +388,7 @@ public class TimeAwayTests
     public void Crafts_come_back_a_tenth_of_a_second_after_the_absence_is_settled()
     {
         var player = TestGame.Start(data => (data.createLevel, data.createCount) = (5, 4), scene: null).Restart(scene: null, secondsLater: 17);
+        player.Game.Cloud.FirstConnect(_ => { });
 
         player.Wait(0.06);
         Assert.Equal(4, player.Data.createCount);
@@ -361,6 +452,164 @@ public class TimeAwayTests
         Play("save away start", -Day);
         Assert.Equal(saved, game.TimeAway.LastPlayedAt);
     }
+
+    /// <summary>
+    /// A copy that another computer played on from a clock at 9899, whose absence there paid a day and moved this computer's point
+    /// in it past that unpaid, loaded or seen with this clock right: the point goes back by what that absence paid nothing for, so it
+    /// holds time away back here by the day that was paid ahead and no more, not until 9899. The load or the look pays nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("load")]
+    [InlineData("look")]
+    public void A_copy_that_names_this_computers_point_far_ahead_of_its_clock_holds_back_no_more_than_the_day_paid_ahead(string how)
+    {
+        Play("start settle", Hour);
+        var now = clock.GetUtcNow();
+        var ahead = new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now;
+        var idle = new Dictionary<string, TimeSpan> { [Here] = ahead - TimeAway.LongestPaidAway };
+        var copy = new CopyTime(now + ahead, new TimeLedger(ahead, [new TimePoint(Here, now, TimeSpan.Zero)], idle));
+        var mined = data.rubyMineTime;
+
+        if (how == "load")
+        {
+            game.TimeAway.Replaced(copy, Here);
+        }
+        else
+        {
+            game.TimeAway.CopySeen(copy, Here);
+        }
+
+        Play("settle", 0);
+        Assert.Equal(mined, data.rubyMineTime);
+        foreach (var (away, paid) in new[] { (2 * Hour, 0), (25 * Hour, 3 * Hour) })
+        {
+            (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+            Play("save away start settle", away);
+            Assert.Equal((paid, Cooldown - paid), (data.rubyMineTime, data.dailyTime));
+        }
+    }
+
+    /// <summary>
+    /// A copy played on from a clock at 9899 names another computer's point as far ahead as this one's: loaded here, where this one
+    /// goes back by what that absence paid nothing for, the other goes back as far in the copy this computer sends on, so that it is
+    /// held back no longer than this one and is paid its own time after that day. A point that did not go through that absence
+    /// whole, its idle time less than this one's, stays where the copy named it.
+    /// </summary>
+    [Fact]
+    public void A_load_that_takes_this_computers_point_back_from_far_ahead_takes_back_the_points_that_went_through_it_with_it()
+    {
+        Play("start settle", Hour);
+        var now = clock.GetUtcNow();
+        var ahead = new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now;
+        var unpaid = ahead - TimeAway.LongestPaidAway;
+        var idle = new Dictionary<string, TimeSpan> { [Here] = unpaid, ["other"] = unpaid, ["later"] = unpaid - TimeSpan.FromHours(1) };
+        TimePoint[] points = [new(Here, now, TimeSpan.Zero), new("other", now.AddHours(-1), TimeSpan.Zero), new("later", now, TimeSpan.FromHours(1))];
+        game.TimeAway.Replaced(new CopyTime(now + ahead, new TimeLedger(ahead, points, idle)), Here);
+
+        var sent = game.TimeAway.ForCopy(Here).Ledger!;
+        Assert.Equal((now.AddHours(23), TimeSpan.Zero), (sent.AccountedUntil("other"), sent.IdleOf("other")));
+        Assert.Equal(now + ahead - TimeSpan.FromHours(1), sent.AccountedUntil("later"));
+    }
+
+    /// <summary>
+    /// A copy that tells no idle times, as an earlier version sends, naming this computer's point at 9899: loaded, the point counts
+    /// as none and the load pays nothing, as at a first load; seen, it moves nothing. Either way the absences after it are paid.
+    /// </summary>
+    [Theory]
+    [InlineData("load")]
+    [InlineData("look")]
+    public void A_copy_without_idle_times_that_names_this_computers_point_far_ahead_holds_nothing_back(string how)
+    {
+        Play("start settle", Hour);
+        var now = clock.GetUtcNow();
+        var ahead = new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now;
+        var copy = new CopyTime(now + ahead, new TimeLedger(ahead, [new TimePoint(Here, now, TimeSpan.Zero)]));
+        if (how == "load")
+        {
+            game.TimeAway.Replaced(copy, Here);
+        }
+        else
+        {
+            game.TimeAway.CopySeen(copy, Here);
+        }
+
+        Play("settle", 0);
+        (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
+        Play("save away start settle", 2 * Hour);
+        Assert.Equal((2 * Hour, Cooldown - (2 * Hour)), (data.rubyMineTime, data.dailyTime));
+    }
+
+    /// <summary>
+    /// A copy that names this computer's point three days past it, two of them left unpaid by another computer's absence, loaded or
+    /// seen: with this clock right the point goes back by those two days, and where this clock was set back two days since, so that
+    /// the point here already lies that far ahead, it stays whole, as going back would leave the other computers' points behind a
+    /// stretch that absence paid for.
+    /// </summary>
+    [Theory]
+    [InlineData("load", 0, 1)]
+    [InlineData("look", 0, 1)]
+    [InlineData("load", -2, 3)]
+    [InlineData("look", -2, 3)]
+    public void A_point_in_a_copy_goes_back_by_its_idle_time_only_where_this_clock_is_not_set_back(string how, int daysMoved, int daysAhead)
+    {
+        Play("start settle", Hour);
+        var at = game.TimeAway.PlayedUntil!.Value;
+        var idle = new Dictionary<string, TimeSpan> { [Here] = TimeSpan.FromDays(2) };
+        var copy = new CopyTime(at, new TimeLedger(TimeSpan.FromDays(3), [new TimePoint(Here, at, TimeSpan.Zero)], idle));
+        Play("save away start settle", daysMoved * Day);
+
+        if (how == "load")
+        {
+            game.TimeAway.Replaced(copy, Here);
+        }
+        else
+        {
+            game.TimeAway.CopySeen(copy, Here);
+        }
+
+        Assert.Equal(at.AddDays(daysAhead), game.TimeAway.PlayedUntil);
+    }
+
+    /// <summary>
+    /// What absences past a day left unpaid on the other computers' points travels with the copy, through the cloud's own text, and
+    /// counts as none where the copy's age is not the one it was written at, as where an earlier version went on with the game.
+    /// </summary>
+    [Fact]
+    public void The_idle_time_of_each_point_survives_a_copy_and_a_stale_one_counts_as_none()
+    {
+        var ledger = new TimeLedger(TimeSpan.FromDays(3), [new TimePoint("other", clock.GetUtcNow(), TimeSpan.Zero)]).Idled(TimeSpan.FromDays(2));
+        var leaves = UploadMoment.Leaves(new CopyTime(clock.GetUtcNow(), ledger.With(Here, clock.GetUtcNow(), TimeSpan.FromHours(5))));
+        string Node() => System.Text.Json.JsonSerializer.Serialize(new { user = leaves.ToDictionary(leaf => leaf.Key.Split('/')[1], leaf => leaf.Value) });
+
+        var read = UploadMoment.TimeOf(Node()).Ledger!;
+        Assert.Equal((TimeSpan.FromDays(2), TimeSpan.FromHours(5)), (read.IdleOf("other"), read.IdleOf(Here)));
+
+        leaves[UploadMoment.AgePath] = TimeLedger.AgeText(TimeSpan.FromDays(4));
+        Assert.Equal(TimeSpan.Zero, UploadMoment.TimeOf(Node()).Ledger!.IdleOf("other"));
+    }
+
+    /// <summary>
+    /// A damaged text of idle times counts as none as a whole, so that a point far ahead in that copy is taken for none rather than
+    /// held there: an entry of a computer that holds no point is only left out.
+    /// </summary>
+    [Theory]
+    [InlineData("[[1,2", null)]
+    [InlineData("[AGE,[[\"other\",-5]]]", null)]
+    [InlineData("[AGE,[[\"other\",9223372036854775807]]]", null)]
+    [InlineData("[AGE,[[\"other\",1.5]]]", null)]
+    [InlineData("[AGE,[[\"other\"]]]", null)]
+    [InlineData("[AGE,[[\"unknown\",5],[\"other\",7]]]", 7L)]
+    public void A_damaged_text_of_idle_times_counts_as_none(string text, long? otherTicks)
+    {
+        var ledger = new TimeLedger(TimeSpan.FromDays(3), [new TimePoint("other", clock.GetUtcNow(), TimeSpan.Zero)]);
+
+        var read = ledger.WithIdleOf(text.Replace("AGE", TimeLedger.AgeText(ledger.Age), StringComparison.Ordinal));
+
+        Assert.Equal(otherTicks, read.Idle?.GetValueOrDefault("other").Ticks);
+        Assert.False(read.Idle?.ContainsKey("unknown") ?? false);
+    }
+
+    private void Move(DateTimeOffset to) => clock.Advance((to - clock.GetUtcNow()).TotalSeconds);
 
     private void Play(string steps, double secondsAway)
     {

@@ -1,5 +1,6 @@
 using Whirlway.Desktop.Services;
 using Whirlway.Desktop.Storage;
+using Whirlway.Game.Balance;
 using Whirlway.Game.Cloud;
 using Whirlway.Game.State;
 using Whirlway.Game.Tests.Cloud;
@@ -9,7 +10,8 @@ namespace Whirlway.Game.Tests.State;
 /// <summary>
 /// One computer's installation of the game in a time history: its data folder with the saved game on disk, which outlives a run as
 /// far as it was flushed, and, while it runs, its state, its save and its cloud connection to the file the computers share, with no
-/// scene around them. What it sends and loads goes the way the game's own does, through <see cref="FbMng"/>.
+/// scene around them. What it sends and loads goes the way the game's own does, through <see cref="FbMng"/>, and the time away is
+/// settled where the game settles it: once the cloud has told what it holds.
 /// </summary>
 internal sealed class TimeHistoryInstallation(string folder, string cloudFile, string device)
 {
@@ -33,6 +35,18 @@ internal sealed class TimeHistoryInstallation(string folder, string cloudFile, s
 
     public FbMng? Cloud { get; private set; }
 
+    /// <summary>How many times the game was told it may settle the time away, as the running game settles it then.</summary>
+    public int SettleCalls { get; private set; }
+
+    /// <summary>The seconds of time away settled in all, as the game's countdowns go on by them.</summary>
+    public long SettledSeconds { get; private set; }
+
+    /// <summary>What the settlements were longer than a day each, in seconds, in all: no absence pays more than a day does.</summary>
+    public long PastADay { get; private set; }
+
+    /// <summary>The point as the last start or return measured the absence from it, before anything was settled.</summary>
+    public DateTimeOffset? ResumedAt { get; private set; }
+
     /// <summary>Opens the game on its folder, which measures the time since it was saved, with <paramref name="clock"/> as its clock.</summary>
     public void Open(TimeProvider clock)
     {
@@ -41,11 +55,62 @@ internal sealed class TimeHistoryInstallation(string folder, string cloudFile, s
         Data = new DataManager { account_id = Account };
         Save = new SaveGame(Data, store, clock);
         Save.Load();
+        ResumedAt = Save.TimeAway.PlayedUntil;
         connection = new SqliteCloudDatabase(cloudFile, inline: true);
         line = new SilentFile(connection);
         loop = new Loop();
         Cloud = loop.Root.Add(new FbMng(line, Data, Save, store, () => clock.GetLocalNow().DateTime, device));
+        Cloud.Loaded += Settle;
+        Cloud.AwayKnown += Settle;
         Cloud.SavedGameLoaded();
+    }
+
+    /// <summary>The start's look at the cloud, as the title makes it; its answer, or null where none came.</summary>
+    public FirstConnection? StartLook()
+    {
+        FirstConnection? answer = null;
+        Cloud!.FirstConnect(connection => answer = connection);
+        Run(Answered);
+        return answer;
+    }
+
+    /// <summary>
+    /// The player answers the question about the copy, at the start or in play: 0 Replace, 1 Load, 2 Back, anything else leaves it
+    /// standing. True where the copy was loaded.
+    /// </summary>
+    public bool Answer(long choice)
+    {
+        switch (choice)
+        {
+            case 0:
+                Cloud!.NewGame();
+                Run(Answered);
+                return false;
+            case 1:
+                return Load();
+            case 2:
+                Cloud!.PutAside();
+                Run(Answered);
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The window is minimised, or the computer goes to sleep, as the game pauses then.</summary>
+    public void Pause()
+    {
+        Save!.TimeAway.Pause();
+        Save.Save();
+    }
+
+    /// <summary>The game comes back from a pause or from sleep, and the look that this brings is answered.</summary>
+    public void Return()
+    {
+        Save!.TimeAway.Resume();
+        ResumedAt = Save.TimeAway.PlayedUntil;
+        Cloud!.Returned();
+        Run(TimeAway.SettleDelaySeconds + Answered);
     }
 
     /// <summary>
@@ -79,12 +144,8 @@ internal sealed class TimeHistoryInstallation(string folder, string cloudFile, s
         return loaded;
     }
 
-    /// <summary>The start's look at the copy in the cloud, as the game makes it at every start.</summary>
-    public void Look()
-    {
-        Cloud!.FirstConnect(_ => { });
-        Run(Answered);
-    }
+    /// <summary>A look at the copy in the cloud, as the game makes at a start or at a Save pressed before the account is settled.</summary>
+    public void Look() => StartLook();
 
     /// <summary>Saves and closes the game; what it sends is the uploads' business.</summary>
     public void Quit()
@@ -109,6 +170,15 @@ internal sealed class TimeHistoryInstallation(string folder, string cloudFile, s
         using var saved = SqlitePreferenceStore.Open(closed);
         saved.SetString(key, text);
         saved.Flush();
+    }
+
+    // As the running game settles.
+    private void Settle()
+    {
+        SettleCalls++;
+        var settled = Save!.TimeAway.OfflineTime(new StatManager(Data!)).Ticks / TimeSpan.TicksPerSecond;
+        SettledSeconds += settled;
+        PastADay += Math.Max(0, settled - (long)TimeAway.LongestPaidAway.TotalSeconds);
     }
 
     private void ReplaceIfAsked(float seconds)

@@ -3,9 +3,14 @@ using CsCheck;
 namespace Whirlway.Game.Tests.State;
 
 /// <summary>
-/// Random histories of two or three computers on one cloud file, played on the game's own save and copies: the time paid as away
-/// never exceeds the true time in which no computer played the game's line and nothing paid it yet, but by how far the paying
-/// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once. A first
+/// Random histories of two to a dozen computers on one cloud file, played on the game's own save and copies, started, paused and
+/// brought back as the game is, with its questions answered at random: the time paid as away never exceeds the true time in which no
+/// computer played the game's line, nor any copy gone on from it that the cloud showed, and nothing paid it yet (save what such a
+/// copy paid where nobody played, as far as a load of that copy could pay more than this line may), but by how far the paying
+/// computer's own clock moved ahead since its point in that line was set, less what the line was paid ahead since, once; a start that finds
+/// that point more than a day ahead of its clock sets it back by what that computer's absences paid past a day each, which it may
+/// then pay again, as nothing tells a clock put right from far ahead from one set back that far, and so does a load whose point for
+/// that computer lies more than a day ahead of its clock. A first
 /// load on a computer that never held the line pays nothing and forfeits what it ages the game by; where every clock is right,
 /// every other settlement pays the time away to the second; and a value no calendar can hold pays nothing and stops nothing.
 /// </summary>
@@ -13,14 +18,16 @@ public sealed class TimeHistoryTests
 {
     private const long Day = 86_400;
 
+    private const int MostComputers = 12;
+
     // Far enough to take a clock past either end of the calendar from any true time.
     private const long PastTheCalendar = 400_000_000_000;
 
     private static readonly TimeStep[] Often =
     [
-        TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Start, TimeStep.Start, TimeStep.Start, TimeStep.StartAndKill,
+        TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Wait, TimeStep.Start, TimeStep.Start, TimeStep.Start, TimeStep.Open,
         TimeStep.Quit, TimeStep.Quit, TimeStep.Minimise, TimeStep.Restore, TimeStep.Upload, TimeStep.Upload, TimeStep.KillUnanswered, TimeStep.Load,
-        TimeStep.Load, TimeStep.RestoreCopy, TimeStep.Hand, TimeStep.Hand, TimeStep.Hand, TimeStep.Settle,
+        TimeStep.Load, TimeStep.RestoreCopy, TimeStep.Hand, TimeStep.Hand, TimeStep.Hand, TimeStep.Minimise, TimeStep.Restore,
     ];
 
     private static readonly Gen<long> Seconds = Gen.OneOf(Gen.Long[1, 900], Gen.Long[900, 3 * Day]);
@@ -36,6 +43,7 @@ public sealed class TimeHistoryTests
             {
                 using var played = Play(history);
                 Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+                Assert.All(played.Mined, mined => Assert.True(mined.Paid <= mined.Unpaid + mined.Allowance, $"{mined}"));
                 Assert.All(played.Lines, line =>
                 {
                     Assert.False(line.AnyPaidTwice());
@@ -50,6 +58,7 @@ public sealed class TimeHistoryTests
             {
                 using var played = Play(history);
                 Assert.All(played.Settled, settled => Assert.Equal(settled.Unpaid, settled.Paid));
+                Assert.All(played.Mined, mined => Assert.True(mined.Paid <= mined.Unpaid, $"{mined}"));
             });
 
     [Fact]
@@ -59,10 +68,16 @@ public sealed class TimeHistoryTests
             {
                 using var played = Play(history);
                 Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid, $"{settled}"));
+                Assert.All(played.Mined, mined => Assert.True(mined.Paid <= mined.Unpaid, $"{mined}"));
                 var before = played.Settled.Count;
                 played.ClocksRightThenAway(Day);
                 var after = played.Settled.Skip(before).ToList();
-                Assert.All(after.GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
+
+                // The starts after the day answer Replace, so a computer may meet another's copy of its game that was paid that day
+                // already: each is paid the day that no computer played or was paid on that game, and the first to start, which
+                // meets no copy paid in it, the whole day.
+                Assert.All(after.GroupBy(settled => settled.Computer), settled => Assert.Equal(settled.Last().Unpaid, settled.Last().Paid));
+                Assert.Equal(Day, after.Last(settled => settled.Computer == 0).Paid);
             });
 
     private static Gen<long> AmountOf(TimeStep step) => step switch
@@ -114,25 +129,40 @@ public sealed class TimeHistoryTests
             new(TimeStep.Hand, 0, 600),
         ]));
 
-        Assert.Equal(new TimeSettlement(0, ahead, 0, ahead), played.Settled[^3]);
+        Assert.Contains(new TimeSettlement(0, ahead, 0, ahead), played.Settled);
         Assert.Equal(new TimeSettlement(1, 600, 600, 0), played.Settled[^1]);
     }
 
     /// <summary>
-    /// The other computer played the game for an hour from this one's copy while this one was closed: the start that finds that
-    /// copy, before it settles, pays only the ten minutes after it.
+    /// The first computer is closed (or minimised); half an hour later the second loads its copy, plays an hour and closes; half an
+    /// hour later the first starts (or is restored) and is asked about that copy. Whatever the player answers, the look comes before
+    /// the pay, and the first is paid the half hour since the second closed: the half hour before the load, which that first load
+    /// forfeited, and the hour played there are not paid again. Its mines, which stay on that computer over a Load, count the same.
+    /// Found on the real program: a Replace paid two hours, and the mines two and a half on a Load.
     /// </summary>
-    [Fact]
-    public void AStartThatFindsTheGamePlayedElsewhereSinceItsPointIsNotPaidThatPlay()
+    [Theory]
+    [InlineData(TimeStep.Start, 0)]
+    [InlineData(TimeStep.Start, 1)]
+    [InlineData(TimeStep.Restore, 0)]
+    [InlineData(TimeStep.Restore, 1)]
+    [InlineData(TimeStep.Restore, 2)]
+    [InlineData(TimeStep.Restore, 3)]
+    public void AReturnWhileAnotherComputerPlayedIsPaidOnlyTheTimeNoComputerPlayedWhateverTheAnswer(TimeStep back, long answer)
     {
+        const long half = 1_800;
+        var away = back == TimeStep.Start ? TimeStep.Quit : TimeStep.Minimise;
         using var played = Play((2,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 0),
-            new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0),
-            new(TimeStep.Wait, 1, 600), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Look, 0, 0), new(TimeStep.Settle, 0, 0),
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(away, 0, 0), new(TimeStep.Wait, 0, half), new(TimeStep.Start, 1, 1),
+            new(TimeStep.Wait, 1, 2 * half), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, half),
         ]));
+        var before = played.Settled.Count;
+        played.Do(new(back, 0, answer));
 
-        Assert.Equal(600, played.Settled[^1].Paid);
+        // A Load settles the copy's own absence in its turn, as long; the mines count it once.
+        Assert.All(played.Settled.Skip(before), settled => Assert.Equal(new TimeSettlement(0, half, half, 0), settled));
+        Assert.NotEmpty(played.Settled.Skip(before));
+        Assert.Equal(half, played.Mined.Skip(before).Sum(mined => mined.Paid));
     }
 
     /// <summary>
@@ -167,9 +197,8 @@ public sealed class TimeHistoryTests
     {
         using var played = Play((2,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Start, 1, 0),
-            new(TimeStep.Load, 1, 0), new(TimeStep.Upload, 1, 0), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Upload, 0, 0),
-            new(TimeStep.Settle, 0, 0),
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Start, 1, 1),
+            new(TimeStep.Upload, 1, 0), new(TimeStep.Open, 0, 0), new(TimeStep.Upload, 0, 0),
         ]));
 
         Assert.Equal(new TimeSettlement(0, 0, 0, 0), played.Settled[^1]);
@@ -186,14 +215,206 @@ public sealed class TimeHistoryTests
     {
         using var played = Play((3,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 2, 0), new(TimeStep.Load, 2, 0),
-            new(TimeStep.Upload, 2, 0), new(TimeStep.Quit, 2, 0), new(TimeStep.Start, 0, 0), new(TimeStep.Load, 0, 0), new(TimeStep.Upload, 0, 0),
-            new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 0), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.Upload, 1, 0),
-            new(TimeStep.Quit, 1, 0), new(TimeStep.StartAndKill, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Settle, 0, 0),
-            new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.StartAndKill, 2, 0), new(TimeStep.Load, 2, 0),
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 2, 1), new(TimeStep.Load, 2, 0),
+            new(TimeStep.Upload, 2, 0), new(TimeStep.Quit, 2, 0), new(TimeStep.Start, 0, 1), new(TimeStep.Load, 0, 0), new(TimeStep.Upload, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 1), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.Upload, 1, 0),
+            new(TimeStep.Quit, 1, 0), new(TimeStep.Open, 0, 0), new(TimeStep.Upload, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Open, 2, 0), new(TimeStep.Load, 2, 0),
         ]));
 
         Assert.Equal(new TimeSettlement(2, 600, 600, 0), played.Settled[^1]);
+    }
+
+    /// <summary>
+    /// Found by the model, every clock right: the first computer, minimised, had loaded the second's game and been paid the three
+    /// minutes since the second closed. The second is opened again and sends its game from the title: after twelve hours there,
+    /// whose look settled those three minutes within seconds of the start, or at once, before its look has answered. It closes; the
+    /// first, restored ten minutes later, is paid what no computer ran the game in, whatever it answers: the ten minutes, or all of
+    /// its absence, the twelve hours and the three minutes it paid itself not again. The model had left a title unlooked at for the
+    /// twelve hours, and the game paid them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 592)]
+    [InlineData(true, 42_588 + 592)]
+    public void AReturnAfterACopySentFromTheTitleIsNotPaidTheTimeItPaidBefore(bool atOnce, long paid)
+    {
+        TimeMove title = new(TimeStep.Wait, 0, 42_588);
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 357), new(TimeStep.Hand, 1, 182), new(TimeStep.Minimise, 0, 0),
+            new(TimeStep.Open, 1, 0), .. atOnce ? Array.Empty<TimeMove>() : [title], new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0),
+            .. atOnce ? [title] : Array.Empty<TimeMove>(), new(TimeStep.Wait, 0, 592),
+        ]));
+        var before = played.Settled.Count;
+        played.Do(new(TimeStep.Restore, 0, 1));
+
+        Assert.Equal(new TimeSettlement(0, paid, paid, 0), played.Settled[before]);
+    }
+
+    /// <summary>
+    /// Found by the model: the first computer's clock is set two days ahead and that start is paid the two days; it closes without
+    /// sending them. The second loads the copy sent before, is paid ten minutes of a pause and sends its game. The first, started
+    /// again, finds its point in that copy named on its clock as it read before it moved, and behind the point here, which the two
+    /// days took past it: the look moves nothing, and the first is paid the whole absence, the ten minutes the other copy was paid
+    /// among them. Nobody played them, and this game had not paid them; the two copies are the same game's only up to the first
+    /// send, and whichever the player keeps is paid them once.
+    /// </summary>
+    [Fact]
+    public void AClockSetAheadCanPayTimeThatAnotherCopyWasPaidWhereNobodyPlayedIt()
+    {
+        const long ahead = 2 * Day;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.SetClock, 0, ahead),
+            new(TimeStep.Start, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, 300), new(TimeStep.Start, 1, 1),
+            new(TimeStep.Minimise, 1, 0), new(TimeStep.Wait, 1, 600), new(TimeStep.Restore, 1, 3), new(TimeStep.Upload, 1, 0),
+            new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, 120), new(TimeStep.Start, 0, 0),
+        ]));
+
+        Assert.Contains(played.Settled, settled => settled is { Computer: 0, Paid: ahead });
+        Assert.Equal(300 + 600 + 120, played.Settled[^1].Paid);
+        Assert.True(played.Settled[^1].Paid <= played.Settled[^1].Unpaid + played.Settled[^1].Allowance, $"{played.Settled[^1]}");
+    }
+
+    /// <summary>
+    /// Found by the model: the second computer's clock is set six days ahead, and its load of the first's game is paid them; it sends
+    /// the game on. The first loads that copy three minutes later and is paid nothing, its point moved up past its clock by the six
+    /// days, and sends its game at once, which the second loads and is paid the three minutes for. The first plays ten minutes and
+    /// sends; four minutes later the second starts. That copy names the second's point as it lay before the three minutes, which the
+    /// first's game never aged by: the look takes it, and the second is paid the three minutes again with the four, as a load of that
+    /// copy is. Only comparing the two clocks could tell that the three minutes came before the first's play.
+    /// </summary>
+    [Fact]
+    public void AClockSetAheadCanBePaidAgainWhatAnotherComputerLostToItsLead()
+    {
+        const long lost = 182;
+        const long away = 247;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 1, 0), new(TimeStep.Hand, 1, 600), new(TimeStep.SetClock, 1, 6 * Day), new(TimeStep.Hand, 0, 835),
+            new(TimeStep.Hand, 1, lost), new(TimeStep.Upload, 0, 0), new(TimeStep.Start, 1, 1), new(TimeStep.Quit, 1, 0),
+            new(TimeStep.Wait, 0, 575), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, away),
+        ]));
+        var before = played.Settled.Count;
+        played.Do(new(TimeStep.Start, 1, 0));
+
+        var start = played.Settled[before];
+        Assert.Equal(new TimeSettlement(1, lost + away, away, lost), start);
+    }
+
+    /// <summary>
+    /// Found by the model, every clock right: the first computer's list of other computers' points is damaged while it is closed, or
+    /// goes with a point damaged into one that names no time; it starts, its look meets the copy it last loaded, its own, which names
+    /// the second computer's point, and takes that point back from it; it sends its game on. The second, which had held the game, is paid on its own clock the ten minutes since it
+    /// was sent. A day later both are paid the whole day.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AComputerWhosePointADamagedListLostIsTakenBackFromTheOwnCopyThatNamesIt(long damage)
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 300), new(TimeStep.Hand, 1, 300), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.Damage, 0, damage), new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600),
+        ]));
+
+        Assert.Equal(new TimeSettlement(1, 600, 600, 0), played.Settled[^1]);
+        var before = played.Settled.Count;
+        played.ClocksRightThenAway(Day);
+        Assert.All(played.Settled.Skip(before).GroupBy(settled => settled.Computer), settled => Assert.Equal(Day, settled.Last().Paid));
+    }
+
+    /// <summary>
+    /// The first computer's list of points held the second's, which its own copy in the cloud, an older one put back from a backup,
+    /// does not name, and is damaged while it is closed: its start meets that copy as an older one of its game, not as the copy it
+    /// last sent, and takes nothing from it, and the second loads what it sends next as a game it never held, paid nothing for the
+    /// ten minutes since.
+    /// </summary>
+    [Fact]
+    public void AComputerWhosePointOnlyADamagedListHeldLoadsTheGameAsOneItNeverHeld()
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Hand, 0, 300), new(TimeStep.Hand, 1, 300),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.RestoreCopy, 0, 0), new(TimeStep.Damage, 0, 3), new(TimeStep.Start, 0, 0),
+            new(TimeStep.Hand, 0, 600),
+        ]));
+
+        Assert.Equal(new TimeSettlement(1, 0, 0, 0), played.Settled[^1]);
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+    }
+
+    /// <summary>
+    /// A clock set three years ahead pays them as a day's worth, and put right holds the next absence back by that day alone: 25
+    /// hours later the hour past it is paid. Three days away and then a clock set back five days, which nothing tells from a clock
+    /// put right from far ahead, pay again, when it is put right, the two days that absence paid nothing for.
+    /// </summary>
+    [Theory]
+    [InlineData(3 * 365 * Day, 0, 3_600)]
+    [InlineData(-5 * Day, 3 * Day, (2 * Day) + 3_600)]
+    public void AClockPutRightFromFarAheadOrSetBackFarIsHeldBackByNoMoreThanADay(long clock, long awayBefore, long paid)
+    {
+        var away = clock > 0 ? 25 * 3_600 : 3_600;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Quit, 0, 0), new(TimeStep.Wait, 0, awayBefore), new(TimeStep.Start, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.SetClock, 0, clock), new(TimeStep.Start, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 0, away), new(TimeStep.Start, 0, 0),
+        ]));
+
+        Assert.Equal(paid, played.Settled[^1].Paid);
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+    }
+
+    /// <summary>
+    /// Found by the model: the first computer sends its game and plays on an hour; the second, its clock a day behind, loads that copy
+    /// as one it never held, which ages the game by nothing as its clock reads before the copy's moment, plays ten minutes and sends
+    /// it. The first, started two minutes later and keeping its own game, finds its point in that copy moved up by the ten minutes
+    /// alone, behind its own hour, and is paid its whole absence, the ten minutes the other played among it: only comparing the two
+    /// clocks could tell that they came after the hour. A clock ahead of another's is paid so much of the other's play as it runs ahead.
+    /// </summary>
+    [Fact]
+    public void AClockAheadOfAnothersCanBePaidThatComputersPlayUpToItsLead()
+    {
+        const long elsewhere = 600;
+        const long away = 120;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Wait, 0, 3_600), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.SetClock, 1, -Day), new(TimeStep.Start, 1, 1), new(TimeStep.Wait, 1, elsewhere),
+            new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 0, away),
+        ]));
+        var before = played.Settled.Count;
+        played.Do(new(TimeStep.Start, 0, 0));
+
+        Assert.Equal(new TimeSettlement(0, elsewhere + away, away, elsewhere), played.Settled[before]);
+    }
+
+    /// <summary>
+    /// The second computer held the game; the first then starts with its clock three years ahead, sends its copy and has its clock
+    /// put right. That copy names the second computer's point three years ahead too, past a day of it unpaid, and its load there
+    /// or a look at it (answered with Replace) takes the point back by that: the second computer is held back by the day that the
+    /// first paid ahead, less the ten minutes that really passed, so of its absences after it, of two hours and of 25, the first
+    /// pays nothing and the second what lies past that day, rather than nothing for three years.
+    /// </summary>
+    [Theory]
+    [InlineData(TimeStep.Load)]
+    [InlineData(TimeStep.Look)]
+    public void AComputerLoadingACopySentFromAClockFarAheadIsHeldBackByNoMoreThanTheDayPaidAhead(TimeStep step)
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.SetClock, 0, 3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Start, 1, 0), new(step, 1, 0), new(TimeStep.Quit, 1, 0),
+            new(TimeStep.Wait, 1, 7_200), new(TimeStep.Start, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, 25 * 3_600),
+            new(TimeStep.Start, 1, 0),
+        ]));
+
+        Assert.Equal([0, 7_200 + (25 * 3_600) - (Day - 600)], played.Settled.TakeLast(2).Select(settled => settled.Paid));
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
@@ -208,7 +429,7 @@ public sealed class TimeHistoryTests
         TimeStep[] steps = [.. Often, .. clocks ? [TimeStep.SetClock, TimeStep.SetClock, TimeStep.ClockRight] : Array.Empty<TimeStep>(),
             .. looks ? [TimeStep.Look] : Array.Empty<TimeStep>(), .. damage ? [TimeStep.Damage] : Array.Empty<TimeStep>()];
         var move = Gen.Int[0, steps.Length - 1].SelectMany(index => Gen.Select(
-            AmountOf(steps[index]), Gen.Int[0, 2], (amount, computer) => new TimeMove(steps[index], computer, amount)));
-        return Gen.Select(Gen.Int[2, 3], move.Array[1, 40]);
+            AmountOf(steps[index]), Gen.Int[0, MostComputers - 1], (amount, computer) => new TimeMove(steps[index], computer, amount)));
+        return Gen.Select(Gen.OneOf(Gen.Int[2, 3], Gen.Int[4, MostComputers]), move.Array[1, 40]);
     }
 }

@@ -16,6 +16,7 @@ public static class UploadMoment
     public const string AgePath = UploadMark.Group + "/timeAge";
     public const string PointsPath = UploadMark.Group + "/timePoints";
     public const string PlayedAtPath = UploadMark.Group + "/playedAt";
+    public const string IdlePath = UploadMark.Group + "/timeIdle";
 
     private const string Format = "O";
 
@@ -32,7 +33,7 @@ public static class UploadMoment
 
         if (time.Ledger is { } ledger)
         {
-            (leaves[AgePath], leaves[PointsPath]) = (TimeLedger.AgeText(ledger.Age), TimeLedger.PointsText(ledger.Points));
+            (leaves[AgePath], leaves[PointsPath], leaves[IdlePath]) = (TimeLedger.AgeText(ledger.Age), TimeLedger.PointsText(ledger.Points), ledger.IdleText());
         }
 
         if (time.PlayedAt is { } played)
@@ -63,7 +64,9 @@ public static class UploadMoment
             using var document = JsonDocument.Parse(json);
             var node = document.RootElement;
             var moment = MomentOf(Find(node, Path));
-            var ledger = TimeLedger.AgeOf(Find(node, AgePath)) is { } age ? new TimeLedger(age, TimeLedger.PointsOf(Find(node, PointsPath))) : null;
+            var ledger = TimeLedger.AgeOf(Find(node, AgePath)) is { } age
+                ? new TimeLedger(age, TimeLedger.PointsOf(Find(node, PointsPath))).WithIdleOf(Find(node, IdlePath))
+                : null;
 
             // Every upload that sends a ledger sends its sender's point in it at the moment it names. An earlier version sends the
             // moment alone and leaves the ledger below it as it was: that one belongs to an older copy, and its points lie before
