@@ -118,12 +118,15 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     }
 
     // Measured before anything is read, as a value may be larger than the memory: octet_length looks at no text. A path is
-    // read to know whether it lies in the node, so one that no game could write, anywhere in the file, refuses every read.
-    // Slashes are counted in bytes, as length() stops at a NUL and would miss the levels after one.
+    // read to know whether it lies in the node, so one that no game could write, anywhere in the file, refuses every read: one
+    // too long, or one held as bytes, which reads as the game's own path but is another to the database, kept after it, and
+    // never replaced by a write. Slashes are counted in bytes, as length() stops at a NUL and would miss the levels after one.
     private static bool WithinBounds(SqliteConnection connection, string node)
     {
         using var longPaths = Command(
-            connection, "SELECT count(*) FROM leaves WHERE octet_length(path) > $longestPath", ("$longestPath", CloudBounds.LongestPath));
+            connection,
+            "SELECT count(*) FROM leaves WHERE octet_length(path) > $longestPath OR typeof(path) <> 'text'",
+            ("$longestPath", CloudBounds.LongestPath));
         if (longPaths.ExecuteScalar() is not 0L)
         {
             return false;

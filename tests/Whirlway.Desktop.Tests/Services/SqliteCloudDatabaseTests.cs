@@ -314,6 +314,7 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     [InlineData(Leaves + "CREATE UNIQUE INDEX unpublished_by_ticket ON leaves (value)", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE INDEX unpublished_by_ticket ON leaves (value)", CloudOutcome.Refused)]
     [InlineData("PRAGMA user_version = 3", CloudOutcome.Done)]
+    [InlineData(Leaves + "PRAGMA writable_schema = ON; CREATE VIRTUAL TABLE sqlite_stat1 USING fts5 (body)", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE TRIGGER kept AFTER INSERT ON leaves BEGIN DELETE FROM leaves WHERE path <> new.path; END", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE INDEX by_value ON leaves (value)", CloudOutcome.Refused)]
     [InlineData(
@@ -429,6 +430,21 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
 
         await File.WriteAllBytesAsync(FilePath, good);
         Assert.Equal("""{"money":{"ruby":"5"}}""", (await Read(database, "users/ann")).Json);
+        Assert.Equal(CloudNotices.Refused, database.Refusal.Term);
+    }
+
+    [Fact]
+    public async Task APathHeldAsBytesBesideTheGamesOwnRefusesEveryReadRatherThanStandInForIt()
+    {
+        // Bytes sort after every text, so a read of the node met this leaf after the game's own and took its value, and no write
+        // of the game's ever replaced or deleted it.
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/gold", "1")));
+        ByHand("INSERT INTO leaves VALUES (CAST('users/ann/money/gold' AS BLOB), '50000')");
+
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/gold", "2")));
+
+        Assert.Equal(CloudOutcome.Refused, (await Read(database, "users/ann")).Outcome);
         Assert.Equal(CloudNotices.Refused, database.Refusal.Term);
     }
 
