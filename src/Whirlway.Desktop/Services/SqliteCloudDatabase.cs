@@ -353,6 +353,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
                 return refused;
             }
 
+            RefuseIfDamaged(connection);
             Prepare(connection);
             var result = work(connection);
             transaction.Commit();
@@ -366,6 +367,17 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
         catch (Exception)
         {
             return failed;
+        }
+    }
+
+    // A schema of the cloud's own can name a table whose rows lie otherwise, in another order, say, put there by hand: the database
+    // then finds no leaf by its path, each write adds a second one, and a read takes the old one. Only a look at every page tells.
+    private static void RefuseIfDamaged(SqliteConnection connection)
+    {
+        using var check = Command(connection, "PRAGMA integrity_check(1)");
+        if (check.ExecuteScalar() is not "ok")
+        {
+            throw new SqliteException("The file is damaged.", SQLitePCL.raw.SQLITE_CORRUPT);
         }
     }
 

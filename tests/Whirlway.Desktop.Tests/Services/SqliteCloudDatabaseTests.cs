@@ -448,6 +448,24 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(CloudNotices.Refused, database.Refusal.Term);
     }
 
+    [Fact]
+    public async Task AFileWhoseTableReadsAsTheCloudsOwnButIsKeptInAnotherOrderIsDamagedAndNeverWrittenInto()
+    {
+        // The schema names the cloud's own table, but its rows lie in the order of another: the database finds none of them by its
+        // path, so each write added a second leaf of that path, and a read met the first one last.
+        ByHand(
+            "CREATE TABLE kept (path TEXT, value TEXT NOT NULL, PRIMARY KEY (path DESC)) WITHOUT ROWID; " +
+            "INSERT INTO kept VALUES ('users/ann/money/gold', '1'), ('users/ann/money/ruby', '1'), ('system/version', '1.0.0'); " +
+            $"PRAGMA writable_schema = ON; UPDATE sqlite_schema SET name = 'leaves', tbl_name = 'leaves', sql = '{SqliteCloudDatabase.LeavesTable}'");
+        var before = await File.ReadAllBytesAsync(FilePath);
+        using var database = new SqliteCloudDatabase(FilePath);
+
+        Assert.Equal(CloudOutcome.Refused, await Update(database, "users/ann", ("money/gold", "2"), ("money/ruby", "2")));
+        Assert.Equal(CloudOutcome.Refused, (await Read(database, "users/ann")).Outcome);
+        Assert.Equal(CloudNotices.Damaged, database.Refusal.Term);
+        Assert.Equal(before, await File.ReadAllBytesAsync(FilePath));
+    }
+
     private void ByHand(string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = new SqliteConnection($"Data Source={FilePath};Pooling=False");
