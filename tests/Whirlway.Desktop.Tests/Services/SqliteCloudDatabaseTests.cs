@@ -314,6 +314,7 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     [InlineData(Leaves + "CREATE UNIQUE INDEX unpublished_by_ticket ON leaves (value)", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE INDEX unpublished_by_ticket ON leaves (value)", CloudOutcome.Refused)]
     [InlineData("PRAGMA user_version = 3", CloudOutcome.Done)]
+    [InlineData("PRAGMA encoding = 'UTF-16le'; " + Leaves, CloudOutcome.Refused)]
     [InlineData(Leaves + "PRAGMA writable_schema = ON; CREATE VIRTUAL TABLE sqlite_stat1 USING fts5 (body)", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE TRIGGER kept AFTER INSERT ON leaves BEGIN DELETE FROM leaves WHERE path <> new.path; END", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE INDEX by_value ON leaves (value)", CloudOutcome.Refused)]
