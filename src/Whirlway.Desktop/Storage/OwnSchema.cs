@@ -23,11 +23,11 @@ public sealed class OwnSchema(params string[] statements)
     // name, but a file from outside may hold one under it all the same, defined otherwise or as another program's virtual table.
     private static readonly FrozenSet<Entry> Statistics = new[]
     {
-        ("sqlite_stat1", "tbl,idx,stat"),
-        ("sqlite_stat2", "tbl,idx,sampleno,sample"),
-        ("sqlite_stat3", "tbl,idx,neq,nlt,ndlt,sample"),
-        ("sqlite_stat4", "tbl,idx,neq,nlt,ndlt,sample"),
-    }.Select(table => new Entry("table", table.Item1, table.Item1, $"CREATE TABLE {table.Item1}({table.Item2})")).ToFrozenSet();
+        (Name: "sqlite_stat1", Columns: "tbl,idx,stat"),
+        (Name: "sqlite_stat2", Columns: "tbl,idx,sampleno,sample"),
+        (Name: "sqlite_stat3", Columns: "tbl,idx,neq,nlt,ndlt,sample"),
+        (Name: "sqlite_stat4", Columns: "tbl,idx,neq,nlt,ndlt,sample"),
+    }.Select(table => new Entry("table", table.Name, table.Name, $"CREATE TABLE {table.Name}({table.Columns})")).ToFrozenSet();
 
     // The game's own schema is a handful of rows, which the database loads and this look checks in a few hundred steps of its
     // machine. One far past that is no file of the game's, and the time the database takes to load it grows faster than the file:
