@@ -16,6 +16,9 @@ public static class CloudFileTables
     private static readonly OwnSchema Schema =
         new(SqliteCloudDatabase.LeavesTable, SqliteCloudDatabase.StagingTable, EarlierStagingTable);
 
+    // How the game's files keep their text, as the database names it.
+    private const string TextEncoding = "UTF-8";
+
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
     private const int BusySeconds = 5;
@@ -77,6 +80,17 @@ public static class CloudFileTables
         }
     }
 
-    /// <summary>Whether everything that the open database holds is the cloud's own: its tables, their indexes, their statistics.</summary>
-    public static bool AreOwn(SqliteConnection connection) => Schema.IsHeldBy(connection);
+    /// <summary>
+    /// Whether everything that the open database holds is the cloud's own: its tables, their indexes, their statistics, with its
+    /// text kept as the game keeps it. A read finds a node's leaves by the bytes of their paths, counted in UTF-8: in a file that
+    /// keeps its text otherwise it would find none, and the copy there would be taken for no copy at all.
+    /// </summary>
+    public static bool AreOwn(SqliteConnection connection) => Schema.IsHeldBy(connection) && KeepsTextAsTheGame(connection);
+
+    private static bool KeepsTextAsTheGame(SqliteConnection connection)
+    {
+        using var encoding = connection.CreateCommand();
+        encoding.CommandText = "PRAGMA encoding";
+        return encoding.ExecuteScalar() is TextEncoding;
+    }
 }

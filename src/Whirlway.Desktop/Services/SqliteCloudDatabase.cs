@@ -118,12 +118,15 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     }
 
     // Measured before anything is read, as a value may be larger than the memory: octet_length looks at no text. A path is
-    // read to know whether it lies in the node, so one that no game could write, anywhere in the file, refuses every read.
-    // Slashes are counted in bytes, as length() stops at a NUL and would miss the levels after one.
+    // read to know whether it lies in the node, so one that no game could write, anywhere in the file, refuses every read: one
+    // too long, or one held as bytes, which reads as the game's own path but is another to the database, kept after it, and
+    // never replaced by a write. Slashes are counted in bytes, as length() stops at a NUL and would miss the levels after one.
     private static bool WithinBounds(SqliteConnection connection, string node)
     {
         using var longPaths = Command(
-            connection, "SELECT count(*) FROM leaves WHERE octet_length(path) > $longestPath", ("$longestPath", CloudBounds.LongestPath));
+            connection,
+            "SELECT count(*) FROM leaves WHERE octet_length(path) > $longestPath OR typeof(path) <> 'text'",
+            ("$longestPath", CloudBounds.LongestPath));
         if (longPaths.ExecuteScalar() is not 0L)
         {
             return false;
@@ -350,6 +353,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
                 return refused;
             }
 
+            RefuseIfDamaged(connection);
             Prepare(connection);
             var result = work(connection);
             transaction.Commit();
@@ -363,6 +367,17 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
         catch (Exception)
         {
             return failed;
+        }
+    }
+
+    // A schema of the cloud's own can name a table whose rows lie otherwise, in another order, say, put there by hand: the database
+    // then finds no leaf by its path, each write adds a second one, and a read takes the old one. Only a look at every page tells.
+    private static void RefuseIfDamaged(SqliteConnection connection)
+    {
+        using var check = Command(connection, "PRAGMA integrity_check(1)");
+        if (check.ExecuteScalar() is not "ok")
+        {
+            throw new SqliteException("The file is damaged.", SQLitePCL.raw.SQLITE_CORRUPT);
         }
     }
 

@@ -19,8 +19,15 @@ namespace Whirlway.Desktop.Storage;
 /// </param>
 public sealed class OwnSchema(params string[] statements)
 {
-    // The database names these itself, for the statistics of an analysis.
-    private const string StatisticsPrefix = "sqlite_stat";
+    // The statistics tables of an analysis, as the database makes them, by their columns. Only the database may give a table such a
+    // name, but a file from outside may hold one under it all the same, defined otherwise or as another program's virtual table.
+    private static readonly FrozenSet<Entry> Statistics = new[]
+    {
+        (Name: "sqlite_stat1", Columns: "tbl,idx,stat"),
+        (Name: "sqlite_stat2", Columns: "tbl,idx,sampleno,sample"),
+        (Name: "sqlite_stat3", Columns: "tbl,idx,neq,nlt,ndlt,sample"),
+        (Name: "sqlite_stat4", Columns: "tbl,idx,neq,nlt,ndlt,sample"),
+    }.Select(table => new Entry("table", table.Name, table.Name, $"CREATE TABLE {table.Name}({table.Columns})")).ToFrozenSet();
 
     // The game's own schema is a handful of rows, which the database loads and this look checks in a few hundred steps of its
     // machine. One far past that is no file of the game's, and the time the database takes to load it grows faster than the file:
@@ -59,8 +66,7 @@ public sealed class OwnSchema(params string[] statements)
         var longest = sqlite3_limit(connection.Handle, SQLITE_LIMIT_SQL_LENGTH, LongestStatement);
         try
         {
-            return Entries(connection).All(entry => expected.Contains(entry) ||
-                (entry.Type == "table" && entry.Name.StartsWith(StatisticsPrefix, StringComparison.OrdinalIgnoreCase)));
+            return Entries(connection).All(entry => expected.Contains(entry) || Statistics.Contains(entry));
         }
         catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_INTERRUPT && steps > MostSteps)
         {

@@ -53,6 +53,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     // and reading it all would only fill the memory.
     private const int LongestSave = 16 * 1024 * 1024;
 
+    // The type of every key the game writes, as the database names it.
+    private const string KeyType = "text";
+
     // How a file set aside is named: for what it was, then a number.
     private const string Unreadable = "unreadable";
     private const string Found = "found";
@@ -504,16 +507,24 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
                 throw new SqliteException("The file holds far more than a saved game.", SQLITE_CORRUPT);
             }
 
-            using var select = Readable(connection, "key, typeof(value), CASE WHEN octet_length(value) <= $longestValue THEN value END");
+            using var select = Readable(
+                connection, "typeof(key), key, typeof(value), CASE WHEN octet_length(value) <= $longestValue THEN value END");
             using var rows = select.ExecuteReader();
             while (rows.Read())
             {
-                var key = rows.GetString(0);
-                PreferenceValue? value = rows.IsDBNull(2) ? null : rows.GetString(1) switch
+                // The game writes each key as text. One held as bytes reads as the same name, but is another key to the database,
+                // which keeps it after the game's own: each save would be read back undone.
+                if (rows.GetString(0) != KeyType)
                 {
-                    "integer" => new(rows.GetInt64(2)),
-                    "real" => PreferenceValue.OfReal(rows.GetDouble(2)),
-                    _ => new(rows.GetString(2)),
+                    throw new SqliteException("The file holds a key that the game never writes.", SQLITE_CORRUPT);
+                }
+
+                var key = rows.GetString(1);
+                PreferenceValue? value = rows.IsDBNull(3) ? null : rows.GetString(2) switch
+                {
+                    "integer" => new(rows.GetInt64(3)),
+                    "real" => PreferenceValue.OfReal(rows.GetDouble(3)),
+                    _ => new(rows.GetString(3)),
                 };
 
                 // A number that is no whole number, or too long to be read, cannot be told: the file is not a save the game wrote.

@@ -314,6 +314,8 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     [InlineData(Leaves + "CREATE UNIQUE INDEX unpublished_by_ticket ON leaves (value)", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE INDEX unpublished_by_ticket ON leaves (value)", CloudOutcome.Refused)]
     [InlineData("PRAGMA user_version = 3", CloudOutcome.Done)]
+    [InlineData("PRAGMA encoding = 'UTF-16le'; " + Leaves, CloudOutcome.Refused)]
+    [InlineData(Leaves + "PRAGMA writable_schema = ON; CREATE VIRTUAL TABLE sqlite_stat1 USING fts5 (body)", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE TRIGGER kept AFTER INSERT ON leaves BEGIN DELETE FROM leaves WHERE path <> new.path; END", CloudOutcome.Refused)]
     [InlineData(Leaves + "CREATE INDEX by_value ON leaves (value)", CloudOutcome.Refused)]
     [InlineData(
@@ -430,6 +432,39 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         await File.WriteAllBytesAsync(FilePath, good);
         Assert.Equal("""{"money":{"ruby":"5"}}""", (await Read(database, "users/ann")).Json);
         Assert.Equal(CloudNotices.Refused, database.Refusal.Term);
+    }
+
+    [Fact]
+    public async Task APathHeldAsBytesBesideTheGamesOwnRefusesEveryReadRatherThanStandInForIt()
+    {
+        // Bytes sort after every text, so a read of the node met this leaf after the game's own and took its value, and no write
+        // of the game's ever replaced or deleted it.
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/gold", "1")));
+        ByHand("INSERT INTO leaves VALUES (CAST('users/ann/money/gold' AS BLOB), '50000')");
+
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/gold", "2")));
+
+        Assert.Equal(CloudOutcome.Refused, (await Read(database, "users/ann")).Outcome);
+        Assert.Equal(CloudNotices.Refused, database.Refusal.Term);
+    }
+
+    [Fact]
+    public async Task AFileWhoseTableReadsAsTheCloudsOwnButIsKeptInAnotherOrderIsDamagedAndNeverWrittenInto()
+    {
+        // The schema names the cloud's own table, but its rows lie in the order of another: the database finds none of them by its
+        // path, so each write added a second leaf of that path, and a read met the first one last.
+        ByHand(
+            "CREATE TABLE kept (path TEXT, value TEXT NOT NULL, PRIMARY KEY (path DESC)) WITHOUT ROWID; " +
+            "INSERT INTO kept VALUES ('users/ann/money/gold', '1'), ('users/ann/money/ruby', '1'), ('system/version', '1.0.0'); " +
+            $"PRAGMA writable_schema = ON; UPDATE sqlite_schema SET name = 'leaves', tbl_name = 'leaves', sql = '{SqliteCloudDatabase.LeavesTable}'");
+        var before = await File.ReadAllBytesAsync(FilePath);
+        using var database = new SqliteCloudDatabase(FilePath);
+
+        Assert.Equal(CloudOutcome.Refused, await Update(database, "users/ann", ("money/gold", "2"), ("money/ruby", "2")));
+        Assert.Equal(CloudOutcome.Refused, (await Read(database, "users/ann")).Outcome);
+        Assert.Equal(CloudNotices.Damaged, database.Refusal.Term);
+        Assert.Equal(before, await File.ReadAllBytesAsync(FilePath));
     }
 
     private void ByHand(string sql, params (string Name, object Value)[] parameters)

@@ -579,6 +579,12 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         "INSERT OR IGNORE INTO preferences SELECT * FROM kept; DROP TABLE kept",
         true)]
     [InlineData("ANALYZE", false)]
+    // Tables that only the database may name, made by another program under a name of its statistics.
+    [InlineData("PRAGMA writable_schema = ON; CREATE TABLE sqlite_stat9 (body TEXT)", true)]
+    [InlineData("PRAGMA writable_schema = ON; CREATE VIRTUAL TABLE sqlite_stat1 USING fts5 (body)", true)]
+    [InlineData("PRAGMA writable_schema = ON; CREATE TABLE sqlite_stat1 (tbl, idx, stat, note)", true)]
+    // A key held as bytes sorts after the game's own and was read after it, so that each of the game's saves was undone.
+    [InlineData("INSERT INTO preferences VALUES (CAST('key0' AS BLOB), 5)", true)]
     [InlineData("ALTER TABLE preferences RENAME TO kept; ALTER TABLE kept RENAME TO PREFERENCES", true)]
     // The table of the game's name and columns, defined otherwise: each would refuse, change or merge what the game writes.
     [InlineData(Redefined + "(key TEXT PRIMARY KEY, value NOT NULL, CHECK (value <> 2)) WITHOUT ROWID" + Refilled, true)]
