@@ -151,13 +151,13 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null)
     {
         var copy = Below(node, leaves);
-        RequestWrite(answer, connection => Allows(connection, node, guard) ? Write(connection, copy) : CloudOutcome.Overtaken);
+        RequestWrite(node, answer, connection => Allows(connection, node, guard) ? Write(connection, copy) : CloudOutcome.Overtaken);
     }
 
     public void Stage(string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer)
     {
         var copy = Below(node, leaves);
-        RequestWrite(answer, connection =>
+        RequestWrite(node, answer, connection =>
         {
             Execute(connection, StagingTable);
             var ticket = NextTicket(connection);
@@ -196,7 +196,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
         string place, string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null)
     {
         var copy = Below(node, leaves);
-        RequestWrite(answer, connection =>
+        RequestWrite(node, answer, connection =>
         {
             Execute(connection, StagingTable);
             using var count = Command(connection, "SELECT count(*) FROM unpublished WHERE place = $place", ("$place", place));
@@ -229,7 +229,7 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     public void Replace(string node, string json, Action<CloudOutcome> answer)
     {
         var leaves = CloudTree.FromJson(node, json);
-        RequestWrite(answer, connection =>
+        RequestWrite(node, answer, connection =>
         {
             Execute(connection, $"DELETE FROM leaves WHERE {InNode}", ("$node", node));
             return Write(connection, leaves);
@@ -283,9 +283,13 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
         return command;
     }
 
-    // The version is looked at in the write's own transaction, since a newer game may have remade the file a moment ago.
-    private void RequestWrite(Action<CloudOutcome> answer, Func<SqliteConnection, CloudOutcome> work) =>
-        Request(answer, CloudOutcome.Failed, CloudOutcome.Refused, writes: true, connection => KeptByNewer(connection) ? CloudOutcome.NewerVersion : work(connection));
+    // The version is looked at in the write's own transaction, since a newer game may have remade the file a moment ago. A node
+    // that a read refuses is left as it is, as the player is told, even by a write that comes before any read of it, as a quit's.
+    private void RequestWrite(string node, Action<CloudOutcome> answer, Func<SqliteConnection, CloudOutcome> work) =>
+        Request(answer, CloudOutcome.Failed, CloudOutcome.Refused, writes: true, connection =>
+            KeptByNewer(connection) ? CloudOutcome.NewerVersion
+            : !WithinBounds(connection, node) ? CloudOutcome.Refused
+            : work(connection));
 
     private static bool KeptByNewer(SqliteConnection connection) => GameVersion.IsNewer(ShortValue(connection, GameVersion.Path));
 

@@ -46,6 +46,23 @@ internal sealed class CloudSending(
             return;
         }
 
+        if (byHand && cloud.LeavesNodeAlone)
+        {
+            // The node's last read was refused: the press reads it again, and sends only where it is read whole now.
+            cloud.ReadRefusedAgain(free =>
+            {
+                if (free)
+                {
+                    Whole(byHand, chosen, then);
+                }
+                else
+                {
+                    cloud.Notice(DialogCodes.CloudSaveFailed);
+                }
+            });
+            return;
+        }
+
         if (cloud.NodeToWrite is null && byHand && cloud.UserNode is not null && cloud.State is not (Loading or NewerVersion))
         {
             // The account's copy has not been looked for yet: it is, now, and the player is told what was found.
@@ -149,6 +166,28 @@ internal sealed class CloudSending(
         if (node is not null && !CloudRules.MaySend(cloud.State, chosen))
         {
             Tell(new PlayerNotice(CloudNotices.QuitNotSent));
+        }
+        else if (cloud.LeavesNodeAlone && cloud.NodeOfPlay is { } leftAlone)
+        {
+            // The node's last read was refused, and nothing goes into it: a quit the player waits for reads it again first, in case
+            // it has been put right, and otherwise says why the play here did not go. One that does not wait writes nothing.
+            if (ended is null)
+            {
+                NotSent(leftAlone);
+                return;
+            }
+
+            cloud.ReadRefusedAgain(free =>
+            {
+                if (free)
+                {
+                    AtQuit(ended);
+                    return;
+                }
+
+                NotSent(leftAlone);
+                Tell(cloud.Refusal);
+            });
         }
         else if (node is null || (!ownership.Knows(cloud.AccountOf(node)) && !chosen && ended is null))
         {

@@ -47,6 +47,10 @@ public sealed class FbMng : Node
     // The start has looked at the cloud, so a return brings a look of its own; before that, the start's settles the time away.
     private bool startLooked;
 
+    // The nodes whose last read was refused, as holding what the game does not read: the player is told that the file is left as
+    // it is, so nothing is written into them until a read of them is accepted again.
+    private readonly HashSet<string> refusedNodes = [];
+
     /// <param name="beforePlay">Whether the game stands where nothing of it can be played yet, as at the title and its questions.</param>
     public FbMng(
         ICloudDatabase database, DataManager data, SaveGame save, IPreferenceStore store, Func<DateTime> localNow, string deviceId, Func<bool>? beforePlay = null)
@@ -127,10 +131,16 @@ public sealed class FbMng : Node
     internal string Account => $"{UserNode}@{database.Address}";
 
     /// <summary>The one answer to whether anything may be sent now, and where.</summary>
-    internal string? NodeToWrite => State is Loading or NewerVersion ? null
+    internal string? NodeToWrite => NodeOfPlay is { } node && !refusedNodes.Contains(node) ? node : null;
+
+    /// <summary>Where this device's play goes, but for a node left alone as its last read was refused.</summary>
+    internal string? NodeOfPlay => State is Loading or NewerVersion ? null
         : IsSettled ? UserNode
         : UserNode is null ? SettledNode
         : null;
+
+    /// <summary>Whether the node of play is left alone, as its last read was refused.</summary>
+    internal bool LeavesNodeAlone => NodeOfPlay is { } node && refusedNodes.Contains(node);
 
     // Until the start has said who plays, the game on this device is still the one it last settled with this database, so a quit
     // during the title sends it there. Not where the start will play the device's own account instead, as after a sign-out.
@@ -260,6 +270,7 @@ public sealed class FbMng : Node
             });
             client.Read(node, read =>
             {
+                Heard(node, read.Outcome);
                 nodeRead = read;
                 Both();
             });
@@ -375,6 +386,7 @@ public sealed class FbMng : Node
         save.Save();
         client.Read(node, read =>
         {
+            Heard(node, read.Outcome);
             if (read.Outcome == CloudOutcome.Refused)
             {
                 TellTrouble(read.Outcome);
@@ -408,6 +420,30 @@ public sealed class FbMng : Node
 
     /// <summary>Tells the player, once, that the cloud file holds what the game cannot read, for a read that another part made.</summary>
     public void TellRefusal() => TellTrouble(CloudOutcome.Refused);
+
+    /// <summary>
+    /// Reads the node of play again, where it is left alone, and then goes on: <paramref name="then"/> hears whether it may be
+    /// written into now. A read refused again tells the player, once.
+    /// </summary>
+    internal void ReadRefusedAgain(Action<bool> then)
+    {
+        if (!LeavesNodeAlone || NodeOfPlay is not { } node)
+        {
+            Loop.Post(() => then(NodeToWrite is not null));
+            return;
+        }
+
+        client.Read(node, read =>
+        {
+            Heard(node, read.Outcome);
+            if (read.Outcome == CloudOutcome.Refused)
+            {
+                TellTrouble(read.Outcome);
+            }
+
+            then(NodeToWrite is not null);
+        });
+    }
 
     internal void Settle()
     {
@@ -453,6 +489,7 @@ public sealed class FbMng : Node
         var account = AccountOf(node);
         client.Read(node, read =>
         {
+            Heard(node, read.Outcome);
             if (read.Outcome != CloudOutcome.Done || NodeToWrite != node)
             {
                 if (read.Outcome != CloudOutcome.Done)
@@ -577,6 +614,18 @@ public sealed class FbMng : Node
         }
     }
 
+    private void Heard(string node, CloudOutcome outcome)
+    {
+        if (outcome == CloudOutcome.Refused)
+        {
+            refusedNodes.Add(node);
+        }
+        else if (outcome == CloudOutcome.Done)
+        {
+            refusedNodes.Remove(node);
+        }
+    }
+
     private void Changed(CloudState before, CloudState now)
     {
         if (before is Sending { MakingUp: true } && now is InStep)
@@ -602,7 +651,7 @@ public sealed class FbMng : Node
     }
 
     // The account scene settles the first connection itself; elsewhere one that failed is tried again, with every upload. A cloud
-    // that a newer version kept is looked at again first, in case it has been put back.
+    // that a newer version kept, or a node whose read was refused, is looked at again first, in case it has been put right.
     private void LoopGameDataUpdate()
     {
         save.Save();
@@ -618,6 +667,10 @@ public sealed class FbMng : Node
         else if (State is NewerVersion)
         {
             VersionLoad(_ => Connect());
+        }
+        else if (LeavesNodeAlone)
+        {
+            ReadRefusedAgain(_ => Connect());
         }
         else
         {

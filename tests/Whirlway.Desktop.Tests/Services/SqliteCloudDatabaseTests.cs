@@ -252,7 +252,7 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     [InlineData("system/version/nul", 1, GameVersion.Path, true)]
     [InlineData("records/users/ann/nul", 1, "records", true)]
     [InlineData("users/ann/long", 1, "users/ann", false)]
-    public async Task ANodePastTheBoundsIsRefusedWholeBeforeItIsRead(string path, int valueLength, string refusedNode, bool othersRead)
+    public async Task ANodePastTheBoundsIsRefusedWholeAndLeftAsItIs(string path, int valueLength, string refusedNode, bool othersRead)
     {
         // A key a level deeper than any that is read (also past a NUL, where SQLite's length of a text ends), or a path a byte longer.
         var deeper = string.Concat(Enumerable.Repeat("/k", CloudBounds.DeepestKey));
@@ -266,6 +266,12 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
 
         Assert.Equal(new CloudRead(CloudOutcome.Refused), await Read(database, refusedNode));
         Assert.Equal(othersRead ? CloudOutcome.Done : CloudOutcome.Refused, (await Read(database, "users/bob")).Outcome);
+
+        // Nor is anything written into it, as a quit's upload that comes before any read of it would.
+        var bytes = await File.ReadAllBytesAsync(FilePath);
+        Assert.Equal(CloudOutcome.Refused, await Update(database, refusedNode, ("money/gold", "2")));
+        Assert.Equal(bytes, await File.ReadAllBytesAsync(FilePath));
+        Assert.Equal(othersRead ? CloudOutcome.Done : CloudOutcome.Refused, await Update(database, "users/bob", ("money/gold", "2")));
     }
 
     [Fact]
@@ -435,15 +441,17 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task APathHeldAsBytesBesideTheGamesOwnRefusesEveryReadRatherThanStandInForIt()
+    public async Task APathHeldAsBytesBesideTheGamesOwnRefusesEveryReadAndWriteRatherThanStandInForIt()
     {
         // Bytes sort after every text, so a read of the node met this leaf after the game's own and took its value, and no write
         // of the game's ever replaced or deleted it.
         using var database = new SqliteCloudDatabase(FilePath);
         Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/gold", "1")));
         ByHand("INSERT INTO leaves VALUES (CAST('users/ann/money/gold' AS BLOB), '50000')");
+        var bytes = await File.ReadAllBytesAsync(FilePath);
 
-        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/gold", "2")));
+        Assert.Equal(CloudOutcome.Refused, await Update(database, "users/ann", ("money/gold", "2")));
+        Assert.Equal(bytes, await File.ReadAllBytesAsync(FilePath));
 
         Assert.Equal(CloudOutcome.Refused, (await Read(database, "users/ann")).Outcome);
         Assert.Equal(CloudNotices.Refused, database.Refusal.Term);

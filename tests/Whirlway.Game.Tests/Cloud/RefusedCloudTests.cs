@@ -32,6 +32,34 @@ public sealed class RefusedCloudTests
     }
 
     [Fact]
+    public void ANodeWhoseReadIsRefusedIsLeftAsItIsUntilItIsReadWholeAgain()
+    {
+        const string ruby = "users/ann/money/ruby";
+        var database = new MemoryCloudDatabase();
+        var device = new CloudDevice(database);
+        device.Connect();
+        device.Cloud.LoopStart();
+        device.Run(1);
+        var tooLong = "users/ann/user/" + new string('x', CloudBounds.LongestPath);
+        database.Leaves[tooLong] = "1";
+        device.Connect();
+        var before = database.Leaves.ToDictionary();
+
+        // Neither the quit's upload nor the retries write into it, and the quit says why the play did not go.
+        device.Data.ruby = 77;
+        var quit = device.Await<PlayerNotice?>(device.Cloud.FinishUploads);
+        device.Cloud.FinishUploads();
+        device.Run(FbMng.LoopSeconds + 1);
+        Assert.Equal(CloudNotices.Refused, quit?.Term);
+        Assert.Equal(before, database.Leaves);
+
+        database.Leaves.Remove(tooLong);
+        device.Run(FbMng.LoopSeconds);
+        Assert.Equal("77", database.Leaves[ruby]);
+        Assert.IsType<CloudState.InStep>(device.Cloud.State);
+    }
+
+    [Fact]
     public void RankingsPastTheBoundsNameTheCloudFileAndTheBoardsShowThisDevicesFigures()
     {
         var database = new MemoryCloudDatabase { Address = Address };

@@ -27,10 +27,15 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
 
     private bool Works => Reachable && !Failing;
 
-    private CloudOutcome WriteOutcome =>
+    private CloudOutcome WriteOutcome(string node) =>
         !Works ? CloudOutcome.Failed
         : GameVersion.IsNewer(Leaves.GetValueOrDefault(GameVersion.Path)) ? CloudOutcome.NewerVersion
+        : !Readable(node) ? CloudOutcome.Refused
         : CloudOutcome.Done;
+
+    // A node that a read refuses is left as it is, by writes too.
+    private bool Readable(string node) =>
+        CloudBounds.Hold(node, Leaves.Where(leaf => CloudTree.Holds(node, leaf.Key)).ToArray()) && !Leaves.Keys.Any(CloudBounds.TooLong);
 
     /// <summary>Carries out the requests that were held back, and holds no more.</summary>
     public void Release()
@@ -44,10 +49,9 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
 
     public void Read(string node, Action<CloudRead> answer) => Request(() =>
     {
-        var leaves = Leaves.Where(leaf => CloudTree.Holds(node, leaf.Key)).ToArray();
         answer(!Works ? new(CloudOutcome.Failed)
-            : !CloudBounds.Hold(node, leaves) || Leaves.Keys.Any(CloudBounds.TooLong) ? new(CloudOutcome.Refused)
-            : new(CloudOutcome.Done, CloudTree.ToJson(node, leaves)));
+            : !Readable(node) ? new(CloudOutcome.Refused)
+            : new(CloudOutcome.Done, CloudTree.ToJson(node, Leaves.Where(leaf => CloudTree.Holds(node, leaf.Key)))));
     });
 
     public void Update(string node, IReadOnlyDictionary<string, string> leaves, Action<CloudOutcome> answer, CloudGuard? guard = null)
@@ -61,7 +65,7 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
                 return;
             }
 
-            Write(cleared: null, copy, answer);
+            Write(node, cleared: null, copy, answer);
         });
     }
 
@@ -70,7 +74,7 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         var copy = Below(node, leaves);
         Request(() =>
         {
-            var outcome = WriteOutcome;
+            var outcome = WriteOutcome(node);
             if (outcome == CloudOutcome.Done)
             {
                 Staged[place] = copy;
@@ -86,9 +90,9 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         var copy = Below(node, leaves);
         Request(() =>
         {
-            if (WriteOutcome != CloudOutcome.Done)
+            if (WriteOutcome(node) is not CloudOutcome.Done and var outcome)
             {
-                answer(WriteOutcome);
+                answer(outcome);
             }
             else if (!Allows(node, guard))
             {
@@ -97,7 +101,7 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
             }
             else if (Staged.Remove(place, out var staged))
             {
-                Write(cleared: null, [.. staged, .. copy], answer);
+                Write(node, cleared: null, [.. staged, .. copy], answer);
             }
             else
             {
@@ -109,7 +113,7 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
     public void Replace(string node, string json, Action<CloudOutcome> answer)
     {
         var leaves = CloudTree.FromJson(node, json);
-        Request(() => Write(node, leaves, answer));
+        Request(() => Write(node, node, leaves, answer));
     }
 
     private bool Allows(string node, CloudGuard? guard) => guard?.Allows(Leaves.GetValueOrDefault($"{node}/{guard.Path}")) ?? true;
@@ -117,11 +121,11 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
     private static KeyValuePair<string, string>[] Below(string node, IReadOnlyDictionary<string, string> leaves) =>
         [.. leaves.Select(leaf => KeyValuePair.Create($"{node}/{leaf.Key}", leaf.Value))];
 
-    private void Write(string? cleared, KeyValuePair<string, string>[] leaves, Action<CloudOutcome> answer)
+    private void Write(string node, string? cleared, KeyValuePair<string, string>[] leaves, Action<CloudOutcome> answer)
     {
-        if (WriteOutcome != CloudOutcome.Done)
+        if (WriteOutcome(node) is not CloudOutcome.Done and var outcome)
         {
-            answer(WriteOutcome);
+            answer(outcome);
             return;
         }
 
