@@ -463,21 +463,12 @@ public class TimeAwayTests
     [InlineData("look")]
     public void A_copy_that_names_this_computers_point_far_ahead_of_its_clock_holds_back_no_more_than_the_day_paid_ahead(string how)
     {
-        Play("start settle", Hour);
-        var now = clock.GetUtcNow();
-        var ahead = new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now;
+        var (now, ahead) = PlayedAnHourThenAheadToTheYear9899();
         var idle = new Dictionary<string, TimeSpan> { [Here] = ahead - TimeAway.LongestPaidAway };
         var copy = new CopyTime(now + ahead, new TimeLedger(ahead, [new TimePoint(Here, now, TimeSpan.Zero)], idle));
         var mined = data.rubyMineTime;
 
-        if (how == "load")
-        {
-            game.TimeAway.Replaced(copy, Here);
-        }
-        else
-        {
-            game.TimeAway.CopySeen(copy, Here);
-        }
+        Take(copy, how);
 
         Play("settle", 0);
         Assert.Equal(mined, data.rubyMineTime);
@@ -498,9 +489,7 @@ public class TimeAwayTests
     [Fact]
     public void A_load_that_takes_this_computers_point_back_from_far_ahead_takes_back_the_points_that_went_through_it_with_it()
     {
-        Play("start settle", Hour);
-        var now = clock.GetUtcNow();
-        var ahead = new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now;
+        var (now, ahead) = PlayedAnHourThenAheadToTheYear9899();
         var unpaid = ahead - TimeAway.LongestPaidAway;
         var idle = new Dictionary<string, TimeSpan> { [Here] = unpaid, ["other"] = unpaid, ["later"] = unpaid - TimeSpan.FromHours(1) };
         TimePoint[] points = [new(Here, now, TimeSpan.Zero), new("other", now.AddHours(-1), TimeSpan.Zero), new("later", now, TimeSpan.FromHours(1))];
@@ -520,18 +509,9 @@ public class TimeAwayTests
     [InlineData("look")]
     public void A_copy_without_idle_times_that_names_this_computers_point_far_ahead_holds_nothing_back(string how)
     {
-        Play("start settle", Hour);
-        var now = clock.GetUtcNow();
-        var ahead = new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now;
+        var (now, ahead) = PlayedAnHourThenAheadToTheYear9899();
         var copy = new CopyTime(now + ahead, new TimeLedger(ahead, [new TimePoint(Here, now, TimeSpan.Zero)]));
-        if (how == "load")
-        {
-            game.TimeAway.Replaced(copy, Here);
-        }
-        else
-        {
-            game.TimeAway.CopySeen(copy, Here);
-        }
+        Take(copy, how);
 
         Play("settle", 0);
         (data.rubyMineTime, data.dailyTime) = (0, Cooldown);
@@ -558,14 +538,7 @@ public class TimeAwayTests
         var copy = new CopyTime(at, new TimeLedger(TimeSpan.FromDays(3), [new TimePoint(Here, at, TimeSpan.Zero)], idle));
         Play("save away start settle", daysMoved * Day);
 
-        if (how == "load")
-        {
-            game.TimeAway.Replaced(copy, Here);
-        }
-        else
-        {
-            game.TimeAway.CopySeen(copy, Here);
-        }
+        Take(copy, how);
 
         Assert.Equal(at.AddDays(daysAhead), game.TimeAway.PlayedUntil);
     }
@@ -607,6 +580,27 @@ public class TimeAwayTests
 
         Assert.Equal(otherTicks, read.Idle?.GetValueOrDefault("other").Ticks);
         Assert.False(read.Idle?.ContainsKey("unknown") ?? false);
+    }
+
+    // An hour played here, and how far the year 9899 lies ahead of the clock then, as a copy sent from a clock set there names it.
+    private (DateTimeOffset Now, TimeSpan Ahead) PlayedAnHourThenAheadToTheYear9899()
+    {
+        Play("start settle", Hour);
+        var now = clock.GetUtcNow();
+        return (now, new DateTimeOffset(9899, 1, 1, 0, 0, 0, TimeSpan.Zero) - now);
+    }
+
+    // A copy met as a load takes it, or as a look that only looks at it, as a Replace's question does.
+    private void Take(CopyTime copy, string how)
+    {
+        if (how == "load")
+        {
+            game.TimeAway.Replaced(copy, Here);
+        }
+        else
+        {
+            game.TimeAway.CopySeen(copy, Here);
+        }
     }
 
     private void Move(DateTimeOffset to) => clock.Advance((to - clock.GetUtcNow()).TotalSeconds);
