@@ -8,7 +8,10 @@ public static class CloudRules
 {
     [Terms]
     public static readonly string[] Terms =
-        ["CopyLaterText", "CopyUnsentText", "CopyUntoldText", "CopyNewerText", "CloudReplacePending", "CloudPlayNotSent", "CloudPlayNotSentAtQuit", "CloudLastSessionUnsent", "CloudSessionUnsent"];
+    [
+        "CopyLaterText", "CopyUnsentText", "CopyUntoldText", "CopyNewerText", "CloudReplacePending", "CloudPlayNotSent", "CloudPlayNotSentAtQuit",
+        "CloudLastSessionUnsent", "CloudSessionUnsent", "CloudSessionRefused", "CloudSessionDamaged",
+    ];
 
     /// <summary>
     /// Whether an upload may go now. One the player did not ask for goes only over this installation's own copy; one the player chose
@@ -60,13 +63,16 @@ public static class CloudRules
 
     /// <summary>
     /// What the player is told, where the cloud is looked at, of play on this device that is not in the cloud; null if all is well.
-    /// At the quit, which has no Save to press, another installation's newer copy is only said.
+    /// At the quit, which has no Save to press, another installation's newer copy is only said. A cloud file that was read and
+    /// refused, or found damaged, was reached: it is left alone, and the words say so rather than that the cloud is out of reach.
     /// </summary>
     public static string? UnsentPlayTerm(CloudState now, bool atQuit = false) => now switch
     {
         OtherCopy { Answer: CopyAnswer.ReplacePending } => "CloudReplacePending",
         OtherCopy => atQuit ? "CloudPlayNotSentAtQuit" : "CloudPlayNotSent",
         Unsent or Sending { MakingUp: true } => "CloudLastSessionUnsent",
+        OutOfReach { Why.Term: CloudNotices.Refused } => "CloudSessionRefused",
+        OutOfReach { Why.Term: CloudNotices.Damaged } => "CloudSessionDamaged",
         OutOfReach => "CloudSessionUnsent",
         _ => null,
     };

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Whirlway.Game.Cloud;
+using Whirlway.Game.Cloud.Database;
 using Whirlway.Game.Hud;
 using Whirlway.Game.Hud.Dialogs;
 
@@ -117,6 +118,37 @@ public class CloudPanelTests
         (game.Database.Reachable, game.Database.Failing) = (true, false);
         game.Wait(FbMng.LoopSeconds);
         Assert.Equal("7", game.Database.Leaves[Ruby]);
+    }
+
+    /// <summary>
+    /// Play that cannot go says why, in the panel and in the quit dialog: a cloud out of reach is tried again, a node whose read was
+    /// refused was reached and is left as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "CloudSessionUnsent")]
+    [InlineData(true, "CloudSessionRefused")]
+    public void PlayNotInTheCloudIsToldWhy(bool refused, string term)
+    {
+        if (refused)
+        {
+            game.Database.Leaves["users/player/user/" + new string('x', CloudBounds.LongestPath)] = "1";
+        }
+        else
+        {
+            game.Database.Reachable = false;
+        }
+
+        game.Away(5);
+        game.Wait(FbMng.LoopSeconds);
+        game.Press("DismissMessage");
+        var line = RichText.Plain(game.Game.Text[term]);
+        var unreachable = RichText.Plain(game.Game.Text["CloudSessionUnsent"]);
+        Assert.Equal(1, game.Labels().Count(label => label == line || label == unreachable));
+        Assert.Contains(line, game.Labels());
+
+        game.Escape();
+        game.Escape();
+        Assert.Contains(line, game.Labels());
     }
 
     /// <summary>The line keeps the time it opened with, though the timed uploads go on, until the save button's upload is done.</summary>
