@@ -92,11 +92,17 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     public void Read(string node, Action<CloudRead> answer) =>
         Request(answer, new CloudRead(CloudOutcome.Failed), new CloudRead(CloudOutcome.Refused), writes: false, connection => ReadNode(connection, node));
 
-    private static CloudRead ReadNode(SqliteConnection connection, string node)
+    private static CloudRead ReadNode(SqliteConnection connection, string node) =>
+        ReadableLeaves(connection, node) is { } leaves
+            ? new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves))
+            : new CloudRead(CloudOutcome.Refused);
+
+    // The node's leaves as the game takes them, or null where a read refuses the node.
+    private static Dictionary<string, string>? ReadableLeaves(SqliteConnection connection, string node)
     {
         if (!WithinBounds(connection, node))
         {
-            return new CloudRead(CloudOutcome.Refused);
+            return null;
         }
 
         using var select = Command(
@@ -111,10 +117,9 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
             leaves[rows.GetString(0)] = rows.GetString(1);
         }
 
-        // What was read is measured again as the game will take it apart, should SQLite's measures and the text read disagree.
-        return CloudBounds.Hold(node, leaves)
-            ? new CloudRead(CloudOutcome.Done, CloudTree.ToJson(node, leaves))
-            : new CloudRead(CloudOutcome.Refused);
+        // What was read is measured again as the game will take it apart, should SQLite's measures and the text read disagree: bytes
+        // that are no UTF-8, counted once by SQLite, are read as a replacement character of three.
+        return CloudBounds.Hold(node, leaves) ? leaves : null;
     }
 
     // Measured before anything is read, as a value may be larger than the memory: octet_length looks at no text. A path is
@@ -284,11 +289,12 @@ public sealed class SqliteCloudDatabase(string path, bool inline = false, string
     }
 
     // The version is looked at in the write's own transaction, since a newer game may have remade the file a moment ago. A node
-    // that a read refuses is left as it is, as the player is told, even by a write that comes before any read of it, as a quit's.
+    // that a read refuses is left as it is, as the player is told, even by a write that comes before any read of it, as a quit's:
+    // the write reads it as a read would, as only the text read tells all that a read refuses.
     private void RequestWrite(string node, Action<CloudOutcome> answer, Func<SqliteConnection, CloudOutcome> work) =>
         Request(answer, CloudOutcome.Failed, CloudOutcome.Refused, writes: true, connection =>
             KeptByNewer(connection) ? CloudOutcome.NewerVersion
-            : !WithinBounds(connection, node) ? CloudOutcome.Refused
+            : ReadableLeaves(connection, node) is null ? CloudOutcome.Refused
             : work(connection));
 
     private static bool KeptByNewer(SqliteConnection connection) => GameVersion.IsNewer(ShortValue(connection, GameVersion.Path));

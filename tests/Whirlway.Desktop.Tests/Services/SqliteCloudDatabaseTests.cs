@@ -274,6 +274,27 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         Assert.Equal(othersRead ? CloudOutcome.Done : CloudOutcome.Refused, await Update(database, "users/bob", ("money/gold", "2")));
     }
 
+    [Theory]
+    [InlineData(false, 30_000)]
+    [InlineData(true, 1_500)]
+    public async Task ANodeRefusedForTextThatIsNoUtf8IsLeftAsItIs(bool inPath, int bytes)
+    {
+        // Within the bounds as SQLite counts its bytes, past them as the game reads the text: each byte is a character of three.
+        using var database = new SqliteCloudDatabase(FilePath);
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/ann", ("money/ruby", "1")));
+        var junk = Enumerable.Repeat((byte)0xFF, bytes).ToArray();
+        ByHand(
+            inPath ? "INSERT INTO leaves VALUES (CAST(CAST('users/ann/user/' AS BLOB) || $junk AS TEXT), '1')"
+                : "INSERT INTO leaves VALUES ('users/ann/money/gold', CAST($junk AS TEXT))",
+            ("$junk", junk));
+        var before = await File.ReadAllBytesAsync(FilePath);
+
+        Assert.Equal(CloudOutcome.Refused, (await Read(database, "users/ann")).Outcome);
+        Assert.Equal(CloudOutcome.Refused, await Update(database, "users/ann", ("money/ruby", "2")));
+        Assert.Equal(before, await File.ReadAllBytesAsync(FilePath));
+        Assert.Equal(CloudOutcome.Done, await Update(database, "users/bob", ("money/ruby", "2")));
+    }
+
     [Fact]
     public async Task TicketsThatTheGameDidNotWriteStopNoUpload()
     {
@@ -547,4 +568,5 @@ public sealed class SqliteCloudDatabaseTests : IDisposable
         database.Read(node, answer.SetResult);
         return answer.Task;
     }
+
 }
