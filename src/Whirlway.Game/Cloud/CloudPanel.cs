@@ -40,7 +40,7 @@ internal sealed class CloudPanel : PanelPopup
 
         // What of this device's play is not in the cloud, while any is not, where the player looks for it.
         var unsent = body.CutTop(UnsentHeight, 16);
-        Sheet.Add(new Label(unsent, UnsentStyle, () => CloudRules.UnsentPlayTerm(cloud.State) is { } term ? Bad + text[term] + "</color>" : string.Empty));
+        Sheet.Add(new Label(unsent, UnsentStyle, () => scene.Game.Cloud.UnsentPlayTerm() is { } term ? Bad + text[term] + "</color>" : string.Empty));
 
         var buttons = body.CutBottom(130, 24);
         Sheet.Add(new Button(nameof(cloud.CloudSave), buttons.Column(0, 2, 40), Skin.Green, cloud.CloudSave))

@@ -64,11 +64,18 @@ public static class CloudRules
     /// <summary>
     /// What the player is told, where the cloud is looked at, of play on this device that is not in the cloud; null if all is well.
     /// At the quit, which has no Save to press, another installation's newer copy is only said. A cloud file that was read and
-    /// refused, or found damaged, was reached: it is left alone, and the words say so rather than that the cloud is out of reach.
+    /// refused, or found damaged, was reached: it is left alone, and the words say so rather than that the cloud is out of reach, or
+    /// that a Replace chosen waits for a busy file. <paramref name="leftAlone"/> is the term of the refusal where the node of play is
+    /// left alone.
     /// </summary>
-    public static string? UnsentPlayTerm(CloudState now, bool atQuit = false) => now switch
+    public static string? UnsentPlayTerm(CloudState now, bool atQuit = false, string? leftAlone = null) => now switch
     {
-        OtherCopy { Answer: CopyAnswer.ReplacePending } => "CloudReplacePending",
+        OtherCopy { Answer: CopyAnswer.ReplacePending } => leftAlone switch
+        {
+            CloudNotices.Damaged => "CloudSessionDamaged",
+            not null => "CloudSessionRefused",
+            null => "CloudReplacePending",
+        },
         OtherCopy => atQuit ? "CloudPlayNotSentAtQuit" : "CloudPlayNotSent",
         Unsent or Sending { MakingUp: true } => "CloudLastSessionUnsent",
         OutOfReach { Why.Term: CloudNotices.Refused } => "CloudSessionRefused",

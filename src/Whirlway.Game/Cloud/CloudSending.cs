@@ -246,6 +246,7 @@ internal sealed class CloudSending(
     // an earlier one that fails once it has gone says nothing of it.
     private void Ended(string node, CloudOutcome outcome, bool byHand, bool latest)
     {
+        cloud.Heard(node, outcome);
         Status.UploadEnded(outcome, cloud.TroubleOf(outcome));
 
         // One the guard refused wrote nothing: it is not a copy that may be in the cloud, and the play here is as unsent as it was

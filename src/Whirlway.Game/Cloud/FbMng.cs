@@ -142,6 +142,9 @@ public sealed class FbMng : Node
     /// <summary>Whether the node of play is left alone, as its last read was refused.</summary>
     internal bool LeavesNodeAlone => NodeOfPlay is { } node && refusedNodes.Contains(node);
 
+    /// <summary>What the player is told, where the cloud is looked at, of play on this device that is not in the cloud; null if none.</summary>
+    public string? UnsentPlayTerm(bool atQuit = false) => CloudRules.UnsentPlayTerm(State, atQuit, LeavesNodeAlone ? Refusal.Term : null);
+
     // Until the start has said who plays, the game on this device is still the one it last settled with this database, so a quit
     // during the title sends it there. Not where the start will play the device's own account instead, as after a sign-out.
     private string? SettledNode
@@ -614,7 +617,8 @@ public sealed class FbMng : Node
         }
     }
 
-    private void Heard(string node, CloudOutcome outcome)
+    // A write that the file turned away was refused as a read of the node would be, and one it took was read whole first.
+    internal void Heard(string node, CloudOutcome outcome)
     {
         if (outcome == CloudOutcome.Refused)
         {

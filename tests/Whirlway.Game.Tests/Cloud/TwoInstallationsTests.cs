@@ -787,6 +787,35 @@ public sealed class TwoInstallationsTests : IDisposable
         Assert.Equal(CloudQuestion.NewerCopy, a.Game.Cloud.Question);
     }
 
+    /// <summary>
+    /// A bad leaf put into the copy while the start's question stands: the Replace chosen then writes nothing into it, the panel
+    /// says why rather than that the file was busy, and the Replace is carried out once the copy reads whole again.
+    /// </summary>
+    [Fact]
+    public void AReplaceIntoACopyThatHoldsWhatTheGameCannotReadLeavesItAsItIsUntilItReadsWhole()
+    {
+        var a = Installation("A");
+        a.Data.gold = 5_000_000;
+        WrittenElsewhere();
+        a.Game.Cloud.AllDataServerSave();
+        a.Wait(1);
+        var tooLong = $"{Node}/user/" + new string('x', CloudBounds.LongestPath);
+        ByHand($"INSERT INTO leaves VALUES ('{tooLong}', '1')");
+        var bytes = File.ReadAllBytes(FilePath);
+
+        a.Press("NewGame");
+        a.Wait(1);
+        a.Press("DismissMessage", "ItemBuyButton", "SettingSetActive", "CloudSetActive");
+        Assert.Contains(RichText.Plain(a.Game.Text["CloudSessionRefused"]), a.Labels());
+        Assert.DoesNotContain(RichText.Plain(a.Game.Text["CloudReplacePending"]), a.Labels());
+        a.Wait(FbMng.LoopSeconds + 5);
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath));
+
+        ByHand($"DELETE FROM leaves WHERE path = '{tooLong}'");
+        a.Wait(FbMng.LoopSeconds + 5);
+        Assert.Equal(("5000000", null), (Cloud(Gold), a.Game.Cloud.Question));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -1019,6 +1048,15 @@ public sealed class TwoInstallationsTests : IDisposable
     }
 
     private SqliteConnection Locked() => HeldFile.Hold(FilePath);
+
+    private void ByHand(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={FilePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
 
     private string? Cloud(string path)
     {

@@ -25,5 +25,5 @@ internal sealed class QuitPopup : PanelPopup
     // is not reaching the cloud is said here too, before the quit.
     private static string WhatIsSaved(GameSession game) =>
         game.Saves.LastFailure?.LabelWords(game.Text)
-        ?? (CloudRules.UnsentPlayTerm(game.Cloud.State, atQuit: true) is { } unsent ? game.Text[unsent] : game.Text["QuitText"]);
+        ?? (game.Cloud.UnsentPlayTerm(atQuit: true) is { } unsent ? game.Text[unsent] : game.Text["QuitText"]);
 }
