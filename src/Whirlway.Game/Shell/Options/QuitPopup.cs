@@ -1,4 +1,3 @@
-using Whirlway.Game.Cloud;
 using Whirlway.Game.Hud;
 
 namespace Whirlway.Game.Shell.Options;
