@@ -73,6 +73,14 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // The absence measured at the last return and not yet settled: the point and the age wait for it.
     private TimeSpan unsettled;
 
+    // The lead that this return let go of this computer's own point, found far ahead of the clock: a copy sent from that point names
+    // it as far ahead, with that lead among its idle time, and its point goes back by as much, as the one here did.
+    private TimeSpan releasedLead;
+
+    // Where a look at a copy moved the point by that lead since the return: a load goes back no further, as the look has paid the
+    // game here from there already, and before it this clock may have run ahead of a game whose age paid that ahead.
+    private DateTimeOffset? leadSeenTo;
+
     // How much of the absence a loaded copy measures lies before where this computer had already counted its mines up to: they are
     // no part of a copy, and went on here, with play or as time away, while the copy stood still.
     private TimeSpan minesAhead;
@@ -131,7 +139,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// not yet offered, the gold offered and not yet claimed). Its own absence is measured, as at a return, from this computer's
     /// point in the copy moved up by what the copy was used for since; the mines, which stay on this computer, go on only by what of
     /// it lies past where they had counted here. A point there more than a day ahead of this clock goes back by what absences moved it
-    /// past a day each, no further than the clock: a point ahead only because this clock was set back stays, and pays no play again.
+    /// past a day each, no further than the clock, or by the lead this return let go of the point here, no further than a look in
+    /// this run moved the point by it: a point ahead only because this clock was set back stays, and pays no play again.
     /// Where this computer holds no point in it, or one past the calendar, no clock here has measured the game, and the time since
     /// its sender's moment could only be told by comparing this clock with the sender's, which may be set anywhere: it is not paid,
     /// so a clock ahead of the sender's is paid nothing for its lead. The game is aged by what this clock reads past that moment all the same, as if it had been paid: the other computers'
@@ -148,7 +157,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         pointsDamaged = default;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
-        point = Unidled(ledger, device, now, here);
+        point = Unidled(ledger, device, now, here, leadSeenTo ?? now);
         ledger = TakenBack(ledger, device, point);
         if (point is null)
         {
@@ -186,7 +195,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public void CopySeen(CopyTime copy, string device)
     {
         Stamp();
-        if (copy.Ledger is not { } theirs || Unidled(theirs, device, clock.GetUtcNow(), PlayedUntil) is not { } seen)
+        // A look moves the point here only on: where this computer's own lead takes the copy's point behind the clock, the look pays
+        // no more than this clock measured all the same.
+        if (copy.Ledger is not { } theirs || Unidled(theirs, device, clock.GetUtcNow(), PlayedUntil, DateTimeOffset.MinValue) is not { } seen)
         {
             return;
         }
@@ -195,6 +206,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         theirs = TakenBack(theirs, device, seen);
         if (point is not { } here || seen > here)
         {
+            leadSeenTo = releasedLead > TimeSpan.Zero && seen < clock.GetUtcNow() ? seen : leadSeenTo;
             var moved = point is { } from ? seen - from : unsettled;
             unsettled = unsettled > moved ? unsettled - moved : TimeSpan.Zero;
             point = seen;
@@ -284,11 +296,12 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         // so that much of it goes. A clock put right from far ahead then holds time away back by no more than the day its absence
         // paid; one set back pays again, a day's worth at a time, no more than those absences left unpaid.
         idleLead = stored is null ? TimeSpan.Zero : TimeLedger.AgeOf(store.GetString(IdleLeadKey, "")) ?? TimeSpan.Zero;
+        (releasedLead, leadSeenTo) = (TimeSpan.Zero, null);
         if (stored is { } ahead && ahead - now > LongestPaidAway && idleLead > TimeSpan.Zero)
         {
             // A lead longer than the calendar behind the point, which only a damaged store holds, goes back to its start.
             stored = ahead - DateTimeOffset.MinValue > idleLead ? ahead - idleLead : DateTimeOffset.MinValue;
-            idleLead = TimeSpan.Zero;
+            (releasedLead, idleLead) = (idleLead, TimeSpan.Zero);
         }
 
         unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;
@@ -399,11 +412,12 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
 
     // This computer's point in a copy. One more than a day ahead of the clock goes back by what absences moved it past a day each,
     // and no further than the clock: a copy played on from a clock far ahead names every computer's point as far ahead, and would
-    // hold time away back here until the clock got there. The idle time was measured on other clocks, so it pays nothing here. What
-    // lies ahead beyond it the clock read, as one set back does, and stays; and where the point here already lies more than a day
-    // ahead, the clock here was set back, and the copy's point stays whole: its idle time was paid for by the game's age elsewhere,
-    // and going back by it would leave the other computers' points behind a stretch that they were paid already.
-    private static DateTimeOffset? Unidled(TimeLedger copy, string device, DateTimeOffset now, DateTimeOffset? here)
+    // hold time away back here until the clock got there. That idle time also sums what real absences were longer than a day, which
+    // nothing tells from a clock's lead, so going behind the clock by it could pay those again. What lies ahead beyond it the clock
+    // read, as one set back does, and stays; and where the point here already lies more than a day ahead, the clock here was set
+    // back, and the copy's point stays whole: its idle time was paid for by the game's age elsewhere, and going back by it would
+    // leave the other computers' points behind a stretch that they were paid already.
+    private DateTimeOffset? Unidled(TimeLedger copy, string device, DateTimeOffset now, DateTimeOffset? here, DateTimeOffset leadFloor)
     {
         if (copy.AccountedUntil(device) is not { } at || at - now <= LongestPaidAway || here - now > LongestPaidAway)
         {
@@ -415,6 +429,14 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         if (copy.Idle is null)
         {
             return null;
+        }
+
+        // This computer's own lead, let go here at this return, is no real absence: the point goes back by it, behind the clock too,
+        // as it did here, and no further than the floor given.
+        if (releasedLead > TimeSpan.Zero)
+        {
+            var back = releasedLead < copy.IdleOf(device) ? releasedLead : copy.IdleOf(device);
+            return at - leadFloor > back ? at - back : leadFloor;
         }
 
         return at - now > copy.IdleOf(device) ? at - copy.IdleOf(device) : now;

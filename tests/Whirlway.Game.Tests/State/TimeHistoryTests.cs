@@ -417,6 +417,35 @@ public sealed class TimeHistoryTests
         Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
+    /// <summary>
+    /// The first computer's clock is three years ahead when it sends its copy, and is put right; the second loads the copy, which
+    /// holds it back by that day, plays ten minutes within it and sends it. The first loads that copy 25 hours later: it is paid the
+    /// hour that lies past the day it paid ahead, as the second would be, rather than nothing for the time before; so is the game
+    /// it keeps over that copy with a Replace.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheComputerWhoseClockWasFarAheadIsPaidOnItsLoadOfACopyPlayedOnElsewhere(long answer)
+    {
+        const long play = 600;
+        const long away = 25 * 3_600;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.SetClock, 0, 3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Start, 1, 1), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, play),
+            new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, away),
+        ]));
+        var before = played.Settled.Count;
+        played.Do(new(TimeStep.Start, 0, answer));
+
+        // The look pays the game here, which a load then replaces: the copy loaded is paid in its turn, as long.
+        Assert.All(played.Settled.Skip(before), settled => Assert.Equal(away - Day, settled.Paid));
+        Assert.NotEmpty(played.Settled.Skip(before));
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+    }
+
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
     {
         var played = new TimeHistory(history.Computers);
