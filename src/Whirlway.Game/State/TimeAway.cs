@@ -153,11 +153,17 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         var minesUntil = here is { } played ? TimeLedger.Later(played, unsettled) : null;
         craftsDue.Clear();
         unsettled = TimeSpan.Zero;
-        idleLead = TimeSpan.Zero;
         pointsDamaged = default;
         var now = clock.GetUtcNow();
         ledger = copy.Ledger ?? TimeLedger.Empty;
         point = Unidled(ledger, device, now, here, leadSeenTo ?? now);
+
+        // A point taken whole, and within a day of this clock, keeps what absences moved it past a day each: a clock ahead here when
+        // it was loaded lets that go once it is put right, as it would have at a return, rather than holding time away back until it
+        // reaches the point. One further ahead stays whole because this clock was set back, and keeps none.
+        idleLead = point is { } taken && taken == ledger.AccountedUntil(device) && taken - now <= LongestPaidAway
+            ? ledger.IdleOf(device)
+            : TimeSpan.Zero;
         ledger = TakenBack(ledger, device, point);
         if (point is null)
         {

@@ -281,6 +281,9 @@ internal sealed class TimeHistory : IDisposable
         var line = copy.Game.Loaded();
         var time = UploadMoment.TimeOf(json);
 
+        // A point the load takes whole keeps what the copy says absences moved it past a day each; one set otherwise keeps none.
+        var whole = false;
+
         // A clock past the calendar reads its very end, and a point there names a time until the game ages past it.
         if (!copy.Game.Holders.Contains(computer.Name)
             || (PastTheCalendar(copy.Game.Points[computer.Name].Offset) && time.Ledger?.AccountedUntil(computer.Name) is null))
@@ -296,9 +299,13 @@ internal sealed class TimeHistory : IDisposable
             // then pay that again: nothing tells a clock put right from far ahead from one set back that far.
             line.Points[computer.Name] = new(computer.RunOffset + ((to - now).Ticks / TimeSpan.TicksPerSecond), line.PaidAhead);
         }
+        else
+        {
+            whole = (time.Ledger?.AccountedUntil(computer.Name), computer.Clock!.GetUtcNow()) is ({ } mine, { } reads) && mine - reads <= TimeAway.LongestPaidAway;
+        }
 
         computer.Game = line;
-        computer.Idle = 0;
+        computer.Idle = whole ? (time.Ledger?.IdleOf(computer.Name).Ticks ?? 0) / TimeSpan.TicksPerSecond : 0;
         computer.ListDamaged = false;
     }
 
@@ -432,7 +439,7 @@ internal sealed class TimeHistory : IDisposable
 
         /// <summary>
         /// What this computer's settlements paid past a day each, which no absence pays for, until a start lets it go; a loaded copy
-        /// brings none.
+        /// brings what it names for this computer where the load takes its point whole, and none otherwise.
         /// </summary>
         public long Idle { get; set; }
 

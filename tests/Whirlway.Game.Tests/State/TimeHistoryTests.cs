@@ -446,6 +446,30 @@ public sealed class TimeHistoryTests
         Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
+    /// <summary>
+    /// Both clocks run three years ahead: the first sends its copy from there, and the second, a day further on, loads it, plays
+    /// and sends it. Once the second clock is put right, three days of its own absence pay what lies past the days paid ahead,
+    /// rather than nothing until the clock reaches the point the load took.
+    /// </summary>
+    [Fact]
+    public void AComputerThatLoadedACopyFromFarAheadOnAClockFarAheadIsPaidOnceItsClockIsPutRight()
+    {
+        const long ahead = 3 * 365 * Day;
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.SetClock, 0, ahead), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.SetClock, 1, ahead + Day),
+            new(TimeStep.Start, 1, 1), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.ClockRight, 1, 0),
+            new(TimeStep.Wait, 1, 3 * Day),
+        ]));
+        var before = played.Settled.Count;
+        played.Do(new(TimeStep.Start, 1, 1));
+
+        Assert.Contains(played.Settled.Skip(before), settled => settled.Paid > 0);
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+    }
+
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
     {
         var played = new TimeHistory(history.Computers);
