@@ -80,7 +80,7 @@ public sealed class RangeCheckedStore() : CachedPreferenceStore([])
         TimeAway.IdleLeadKey => value.AsText.Length == 0 || TimeLedger.AgeOf(value.AsText) is not null,
         TimeAway.IdlePointsKey => value.AsText.StartsWith('[') && value.AsText.EndsWith(']'),
         TimeAway.PlayedAtKey => long.TryParse(value.AsText, NumberStyles.None, CultureInfo.InvariantCulture, out _),
-        TimeAway.ReachedKey => value.AsText.Length == 0 || value.AsText.Split(' ') is [var moment, var age]
+        TimeAway.ReachedKey or TimeAway.ReleasedLeadKey => value.AsText.Length == 0 || value.AsText.Split(' ') is [var moment, var age]
             && long.TryParse(moment, NumberStyles.None, CultureInfo.InvariantCulture, out _) && TimeLedger.AgeOf(age) is not null,
         Settled => value.Whole is 0 or 1,
         SettledAccount or CopyAccount or UnsentAccount => value.Text is not null,

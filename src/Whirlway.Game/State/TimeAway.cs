@@ -35,6 +35,12 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public const string IdlePointsKey = "TimeIdlePoints";
 
     /// <summary>
+    /// The point that the latest start to find it far ahead of the clock took back, in UTC ticks, and the lead it let go, as
+    /// <see cref="ReachedText"/> writes them: see <see cref="Unidled"/>.
+    /// </summary>
+    public const string ReleasedLeadKey = "TimeReleasedLead";
+
+    /// <summary>
     /// No absence pays more than one of a day does: the game day's countdown, the longest wait that play sets, runs out within it,
     /// and so does every rest, the offline gold's longest time, the shop's keys, the stored crafts and the mines, which pay one
     /// yield for any time past their interval. What an absence moves the point beyond that pays nothing, and a clock set far
@@ -73,9 +79,11 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     // The absence measured at the last return and not yet settled: the point and the age wait for it.
     private TimeSpan unsettled;
 
-    // The lead that this return let go of this computer's own point, found far ahead of the clock: a copy sent from that point names
-    // it as far ahead, with that lead among its idle time, and its point goes back by as much, as the one here did.
-    private TimeSpan releasedLead;
+    // The lead that a start let go of this computer's own point, found far ahead of the clock, and the point it lay at: a copy gone on
+    // from that point names it as far ahead, with that lead among its idle time, and its point goes back by as much, as the one here
+    // did. It is kept until a later start lets go of another, as such a copy may come long after, and the start that let it go may
+    // have been closed before it looked at the cloud.
+    private (DateTimeOffset From, TimeSpan Lead)? released;
 
     // Where a look at a copy moved the point by that lead since the return: a load goes back no further, as the look has paid the
     // game here from there already, and before it this clock may have run ahead of a game whose age paid that ahead.
@@ -139,8 +147,8 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     /// not yet offered, the gold offered and not yet claimed). Its own absence is measured, as at a return, from this computer's
     /// point in the copy moved up by what the copy was used for since; the mines, which stay on this computer, go on only by what of
     /// it lies past where they had counted here. A point there more than a day ahead of this clock goes back by what absences moved it
-    /// past a day each, no further than the clock, or by the lead this return let go of the point here, no further than a look in
-    /// this run moved the point by it: a point ahead only because this clock was set back stays, and pays no play again.
+    /// past a day each, no further than the clock, or by the lead a start let go of the point here, no further than a look since
+    /// the return moved the point by it: a point ahead only because this clock was set back stays, and pays no play again.
     /// Where this computer holds no point in it, or one past the calendar, no clock here has measured the game, and the time since
     /// its sender's moment could only be told by comparing this clock with the sender's, which may be set anywhere: it is not paid,
     /// so a clock ahead of the sender's is paid nothing for its lead. The game is aged by what this clock reads past that moment all the same, as if it had been paid: the other computers'
@@ -212,7 +220,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         theirs = TakenBack(theirs, device, seen);
         if (point is not { } here || seen > here)
         {
-            leadSeenTo = releasedLead > TimeSpan.Zero && seen < clock.GetUtcNow() ? seen : leadSeenTo;
+            leadSeenTo = released is not null && seen < clock.GetUtcNow() ? seen : leadSeenTo;
             var moved = point is { } from ? seen - from : unsettled;
             unsettled = unsettled > moved ? unsettled - moved : TimeSpan.Zero;
             point = seen;
@@ -302,15 +310,16 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         // so that much of it goes. A clock put right from far ahead then holds time away back by no more than the day its absence
         // paid; one set back pays again, a day's worth at a time, no more than those absences left unpaid.
         idleLead = stored is null ? TimeSpan.Zero : TimeLedger.AgeOf(store.GetString(IdleLeadKey, "")) ?? TimeSpan.Zero;
-        (releasedLead, leadSeenTo) = (TimeSpan.Zero, null);
+        released = stored is null ? null : ReadMomentAndSpan(ReleasedLeadKey) is ({ } from, var lead) && lead > TimeSpan.Zero ? (from, lead) : null;
+        leadSeenTo = null;
         if (stored is { } ahead && ahead - now > LongestPaidAway && idleLead > TimeSpan.Zero)
         {
             // A lead longer than the calendar behind the point, which only a damaged store holds, goes back to its start.
             stored = ahead - DateTimeOffset.MinValue > idleLead ? ahead - idleLead : DateTimeOffset.MinValue;
-            (releasedLead, idleLead) = (idleLead, TimeSpan.Zero);
+            (released, idleLead) = ((ahead, idleLead), TimeSpan.Zero);
         }
 
-        unsettled = stored is { } from && now > from ? now - from : TimeSpan.Zero;
+        unsettled = stored is { } since && now > since ? now - since : TimeSpan.Zero;
         point = stored ?? now;
         data.LogoutTime = point.Value;
         // Its clock read no later than itself when it was written. A clock set back since does not make the game played up to
@@ -413,6 +422,7 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         store.SetString(IdleLeadKey, point is null ? "" : TimeLedger.AgeText(idleLead));
         store.SetString(PointsKey, TimeLedger.PointsText(ledger.Points));
         store.SetString(IdlePointsKey, ledger.IdleText());
+        store.SetString(ReleasedLeadKey, released is { } lead && point is not null ? ReachedText(lead.From, lead.Lead) : "");
         store.SetString(PlayedAtKey, Earlier(point, clock.GetUtcNow()).UtcTicks.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -437,11 +447,13 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
             return null;
         }
 
-        // This computer's own lead, let go here at this return, is no real absence: the point goes back by it, behind the clock too,
-        // as it did here, and no further than the floor given.
-        if (releasedLead > TimeSpan.Zero)
+        // This computer's own lead, let go here, is no real absence in a copy gone on from the point it was let go from: the point goes
+        // back by it, behind the clock too, as it did here, and no further than the floor given. Such a copy names it no earlier than
+        // where it was last sent from before that point, which a day's margin covers; one that names it further back came there
+        // through other clocks' leads, or other absences past a day, which this lead tells nothing of.
+        if (released is { } lead && lead.From - at <= LongestPaidAway)
         {
-            var back = releasedLead < copy.IdleOf(device) ? releasedLead : copy.IdleOf(device);
+            var back = lead.Lead < copy.IdleOf(device) ? lead.Lead : copy.IdleOf(device);
             return at - leadFloor > back ? at - back : leadFloor;
         }
 
@@ -466,8 +478,10 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
     public static string ReachedText(DateTimeOffset moment, TimeSpan age) =>
         string.Create(CultureInfo.InvariantCulture, $"{moment.UtcTicks} {age.Ticks}");
 
-    private (DateTimeOffset Moment, TimeSpan Age)? ReadReached() =>
-        store.GetString(ReachedKey, "").Split(' ') is [var moment, var age]
+    private (DateTimeOffset Moment, TimeSpan Age)? ReadReached() => ReadMomentAndSpan(ReachedKey);
+
+    private (DateTimeOffset Moment, TimeSpan Span)? ReadMomentAndSpan(string key) =>
+        store.GetString(key, "").Split(' ') is [var moment, var age]
         && long.TryParse(moment, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) && ticks <= DateTimeOffset.MaxValue.UtcTicks
         && TimeLedger.AgeOf(age) is { } then
             ? (new DateTimeOffset(ticks, TimeSpan.Zero), then)

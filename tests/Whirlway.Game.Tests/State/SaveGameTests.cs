@@ -53,7 +53,7 @@ public class SaveGameTests
         var copy = new DataManager();
         SavedFields.Copy(restarted, copy);
 
-        Assert.Equal(SavedFields.All.Select(row => row.Key).Concat(["OutTime", "TimeAge", "TimePoints", "TimePlayedAt", "TimeReached", "TimeIdleLead", "TimeIdlePoints"]).Order(), store.Keys.Order());
+        Assert.Equal(SavedFields.All.Select(row => row.Key).Concat(["OutTime", "TimeAge", "TimePoints", "TimePlayedAt", "TimeReached", "TimeIdleLead", "TimeIdlePoints", "TimeReleasedLead"]).Order(), store.Keys.Order());
         Assert.Equal(
             ["buyCap1", "buyClothes1", "buyShoes1", "buyFace1"],
             expected.Where(entry => entry.row.GetText(copy) != entry.text).Select(entry => entry.row.Key));

@@ -262,7 +262,8 @@ public class TimeAwayTests
 
     /// <summary>
     /// Values no calendar can hold, however they arrived: an age past the calendar's span, a point that the time used since would
-    /// move past the calendar, a clock at the calendar's last second that plays on, and ledgers that are no ledgers. None stands the
+    /// move past the calendar, a clock at the calendar's last second that plays on, ledgers that are no ledgers, and a lead let go from
+    /// the calendar's first moment that a copy far ahead then meets. None stands the
     /// time still or pays anything: once the clock is right, time runs and absences pay, on this computer as on any that loads the copy.
     /// </summary>
     [Theory]
@@ -271,6 +272,7 @@ public class TimeAwayTests
     [InlineData("copy age")]
     [InlineData("copy sum")]
     [InlineData("clock")]
+    [InlineData("kept lead")]
     public void A_value_past_the_calendar_counts_as_none(string where)
     {
         Play("start settle save", 0);
@@ -289,6 +291,12 @@ public class TimeAwayTests
                 break;
             case "copy sum":
                 game.TimeAway.Replaced(new CopyTime(null, new TimeLedger(TimeSpan.FromDays(2), [new TimePoint(Here, end, TimeSpan.Zero)])), Here);
+                break;
+            case "kept lead":
+                store.SetString(TimeAway.ReleasedLeadKey, TimeAway.ReachedText(DateTimeOffset.MinValue, TimeLedger.LongestAge));
+                Play("start", 0);
+                var sent = game.TimeAway.ForCopy(Here).Ledger!;
+                game.TimeAway.CopySeen(new CopyTime(null, sent.With(Here, clock.GetUtcNow().AddYears(3), TimeSpan.FromDays(3 * 365))), Here);
                 break;
             default:
                 // Set to the calendar's end and back a day, the point stays there; an hour's play would take it past the end.

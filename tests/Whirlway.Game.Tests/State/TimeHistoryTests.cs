@@ -421,24 +421,35 @@ public sealed class TimeHistoryTests
     /// The first computer's clock is three years ahead when it sends its copy, and is put right; the second loads the copy, which
     /// holds it back by that day, plays ten minutes within it and sends it. The first loads that copy 25 hours later: it is paid the
     /// hour that lies past the day it paid ahead, as the second would be, rather than nothing for the time before; so is the game
-    /// it keeps over that copy with a Replace.
+    /// it keeps over that copy with a Replace. So it is where the start that first found the clock put right went no further than
+    /// the title: closed there, or minimised there and brought back as late.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void TheComputerWhoseClockWasFarAheadIsPaidOnItsLoadOfACopyPlayedOnElsewhere(long answer)
+    [InlineData(0, "")]
+    [InlineData(1, "")]
+    [InlineData(0, "closed")]
+    [InlineData(1, "closed")]
+    [InlineData(0, "minimised")]
+    [InlineData(1, "minimised")]
+    public void TheComputerWhoseClockWasFarAheadIsPaidOnItsLoadOfACopyPlayedOnElsewhere(long answer, string putRight)
     {
         const long play = 600;
         const long away = 25 * 3_600;
+        TimeMove[] title = putRight switch
+        {
+            "closed" => [new(TimeStep.Open, 0, 0), new(TimeStep.Quit, 0, 0)],
+            "minimised" => [new(TimeStep.Open, 0, 0), new(TimeStep.Minimise, 0, 0)],
+            _ => [],
+        };
         using var played = Play((2,
         [
             new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
             new(TimeStep.SetClock, 0, 3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Start, 1, 1), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, play),
+            new(TimeStep.ClockRight, 0, 0), .. title, new(TimeStep.Start, 1, 1), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, play),
             new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, away),
         ]));
         var before = played.Settled.Count;
-        played.Do(new(TimeStep.Start, 0, answer));
+        played.Do(new(putRight == "minimised" ? TimeStep.Restore : TimeStep.Start, 0, answer));
 
         // The look pays the game here, which a load then replaces: the copy loaded is paid in its turn, as long.
         Assert.All(played.Settled.Skip(before), settled => Assert.Equal(away - Day, settled.Paid));
@@ -467,6 +478,28 @@ public sealed class TimeHistoryTests
         played.Do(new(TimeStep.Start, 1, 1));
 
         Assert.Contains(played.Settled.Skip(before), settled => settled.Paid > 0);
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+    }
+
+    /// <summary>
+    /// The first computer's clock was three years ahead and has been put right, and it has sent its copy since, which the second
+    /// loads and plays on. That one's next start, five days later on a clock three days ahead, pays a day of an absence that names the
+    /// first computer's point as far ahead: the second clock's lead and the rest of a real absence, which that day paid for, and none
+    /// of the first clock's own lead. The first computer's look at the copy then takes none of that back as its own lead.
+    /// </summary>
+    [Fact]
+    public void AClocksOwnLeadLetGoLongAgoTakesBackNoOtherClocksLead()
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.SetClock, 0, 3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 0, 2 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 1), new(TimeStep.Wait, 1, 600), new(TimeStep.Upload, 1, 0),
+            new(TimeStep.Quit, 1, 0), new(TimeStep.SetClock, 1, 3 * Day), new(TimeStep.Wait, 1, 5 * Day), new(TimeStep.Start, 1, 1),
+            new(TimeStep.Wait, 1, 600), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Start, 0, 1),
+        ]));
+
         Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
