@@ -448,10 +448,11 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         }
 
         // This computer's own lead, let go here, is no real absence in a copy gone on from the point it was let go from: the point goes
-        // back by it, behind the clock too, as it did here, and no further than the floor given. Such a copy names it no earlier than
-        // where it was last sent from before that point, which a day's margin covers; one that names it further back came there
-        // through other clocks' leads, or other absences past a day, which this lead tells nothing of.
-        if (released is { } lead && lead.From - at <= LongestPaidAway)
+        // back by it, behind the clock too, as it did here, and no further than the floor given. Such a copy was sent from here no
+        // earlier than where the point was last sent from before that point, which a day's margin covers. One sent from further back,
+        // as every copy sent since the lead went is, came as far ahead through other clocks' leads, or other absences past a day,
+        // which this lead tells nothing of, however far ahead that took it.
+        if (released is { } lead && lead.From - copy.Points.First(entry => entry.Device == device).Point <= LongestPaidAway)
         {
             var back = lead.Lead < copy.IdleOf(device) ? lead.Lead : copy.IdleOf(device);
             return at - leadFloor > back ? at - back : leadFloor;

@@ -503,6 +503,29 @@ public sealed class TimeHistoryTests
         Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
+    /// <summary>
+    /// The first computer's clock was three days ahead and has been put right, and it has sent its copy since, which the second loads.
+    /// That one comes back three days later on a clock a day and a half ahead, so its copy names the first computer's point past
+    /// where the first let its lead of two days go, though the copy was sent from behind it. The first computer's look at it an hour
+    /// later takes none of that back as its own lead, which would pay half a day for the hour.
+    /// </summary>
+    [Fact]
+    public void AClocksOwnLeadOfDaysTakesBackNoLaterLeadOfAnotherClock()
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.SetClock, 0, 3 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 0, Day - 7200), new(TimeStep.Start, 0, 1), new(TimeStep.Upload, 0, 0),
+            new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 1), new(TimeStep.Wait, 1, 600), new(TimeStep.Upload, 1, 0),
+            new(TimeStep.Quit, 1, 0), new(TimeStep.SetClock, 1, 3 * Day / 2), new(TimeStep.Wait, 1, 3 * Day), new(TimeStep.Start, 1, 1),
+            new(TimeStep.Wait, 1, 600), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 0, 3600),
+            new(TimeStep.Start, 0, 1),
+        ]));
+
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+    }
+
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
     {
         var played = new TimeHistory(history.Computers);
