@@ -316,6 +316,9 @@ public sealed class TimeAway(DataManager data, IPreferenceStore store, TimeProvi
         {
             // A lead longer than the calendar behind the point, which only a damaged store holds, goes back to its start.
             stored = ahead - DateTimeOffset.MinValue > idleLead ? ahead - idleLead : DateTimeOffset.MinValue;
+            // The other computers' points that went through the same absences were aged by them too: they go back as far, so that
+            // a copy sent from here now holds none of them back by this clock's lead.
+            ledger = ledger.TakenBackBy(idleLead);
             (released, idleLead) = ((ahead, idleLead), TimeSpan.Zero);
         }
 

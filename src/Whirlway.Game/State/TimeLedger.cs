@@ -58,9 +58,17 @@ public sealed record TimeLedger(TimeSpan Age, IReadOnlyList<TimePoint> Points, I
     /// before, was aged by it too. Those take back as much, and their idle time is less by it, so that none of them is held back by it
     /// again. A point whose own lead lies in its moment, as a sender's does, goes back no further than the age since it was set.
     /// </summary>
-    public TimeLedger TakenBack(string device, TimeSpan span)
+    public TimeLedger TakenBack(string device, TimeSpan span) => TakenBack(device, IdleOf(device), span);
+
+    /// <summary>
+    /// The ledger with the points of the other computers taken back by <paramref name="lead"/>, which this computer's own point, not
+    /// among them, was found to lie past where the game was paid, and let go: as <see cref="TakenBack(string, TimeSpan)"/> does for
+    /// a point of that lead.
+    /// </summary>
+    public TimeLedger TakenBackBy(TimeSpan lead) => TakenBack(device: null, lead, lead);
+
+    private TimeLedger TakenBack(string? device, TimeSpan least, TimeSpan span)
     {
-        var least = IdleOf(device);
         if (span <= TimeSpan.Zero || span > least)
         {
             return this;

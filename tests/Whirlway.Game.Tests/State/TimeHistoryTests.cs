@@ -526,6 +526,28 @@ public sealed class TimeHistoryTests
         Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
 
+    /// <summary>
+    /// The first computer's clock is three years ahead when it sends its copy, is put right, and sends its copy again. The second
+    /// loads that copy 25 hours later: it is paid the hour that lies past the day paid ahead, as the copy sent once the clock was
+    /// right names its time no further ahead than that, rather than nothing for the time before.
+    /// </summary>
+    [Fact]
+    public void ACopySentOnceAClockIsPutRightHoldsNoOtherComputerBackByItsLead()
+    {
+        using var played = Play((2,
+        [
+            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.SetClock, 0, 3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            new(TimeStep.Wait, 1, 25 * 3_600),
+        ]));
+        var before = played.Settled.Count;
+        played.Do(new(TimeStep.Start, 1, 1));
+
+        Assert.Contains(played.Settled.Skip(before), settled => settled.Paid >= 3_000);
+        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
+    }
+
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
     {
         var played = new TimeHistory(history.Computers);
