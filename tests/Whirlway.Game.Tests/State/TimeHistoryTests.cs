@@ -406,9 +406,7 @@ public sealed class TimeHistoryTests
     {
         using var played = Play((2,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.SetClock, 0, 3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 0, 600), new(TimeStep.Start, 1, 0), new(step, 1, 0), new(TimeStep.Quit, 1, 0),
+            .. PutRightFromAhead(3 * 365 * Day), new(TimeStep.Wait, 0, 600), new(TimeStep.Start, 1, 0), new(step, 1, 0), new(TimeStep.Quit, 1, 0),
             new(TimeStep.Wait, 1, 7_200), new(TimeStep.Start, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, 25 * 3_600),
             new(TimeStep.Start, 1, 0),
         ]));
@@ -443,9 +441,7 @@ public sealed class TimeHistoryTests
         };
         using var played = Play((2,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.SetClock, 0, 3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.ClockRight, 0, 0), .. title, new(TimeStep.Start, 1, 1), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, play),
+            .. PutRightFromAhead(3 * 365 * Day), .. title, new(TimeStep.Start, 1, 1), new(TimeStep.Load, 1, 0), new(TimeStep.Wait, 1, play),
             new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 1, away),
         ]));
         var before = played.Settled.Count;
@@ -468,9 +464,7 @@ public sealed class TimeHistoryTests
         const long ahead = 3 * 365 * Day;
         using var played = Play((2,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.SetClock, 0, ahead), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 1, 3_600), new(TimeStep.SetClock, 1, ahead + Day),
+            .. PutRightFromAhead(ahead), new(TimeStep.Wait, 1, 3_600), new(TimeStep.SetClock, 1, ahead + Day),
             new(TimeStep.Start, 1, 1), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.ClockRight, 1, 0),
             new(TimeStep.Wait, 1, 3 * Day),
         ]));
@@ -482,44 +476,24 @@ public sealed class TimeHistoryTests
     }
 
     /// <summary>
-    /// The first computer's clock was three years ahead and has been put right, and it has sent its copy since, which the second
-    /// loads and plays on. That one's next start, five days later on a clock three days ahead, pays a day of an absence that names the
-    /// first computer's point as far ahead: the second clock's lead and the rest of a real absence, which that day paid for, and none
-    /// of the first clock's own lead. The first computer's look at the copy then takes none of that back as its own lead.
+    /// The first computer's clock was far ahead and has been put right, and it has sent its copy since, which the second loads and
+    /// plays on. That one comes back days later on a clock ahead too, and pays a day of an absence that names the first computer's
+    /// point as far ahead: the second clock's lead and the rest of a real absence, which that day paid for, and none of the first
+    /// clock's own lead. The first computer's look at that copy takes none of it back as its own lead: not where the first lead was
+    /// years long and let go long ago, nor where it was days long and the second clock's lead takes the point past where the first
+    /// was let go from, though the copy was sent from behind it (which paid half a day for an hour).
     /// </summary>
-    [Fact]
-    public void AClocksOwnLeadLetGoLongAgoTakesBackNoOtherClocksLead()
+    [Theory]
+    [InlineData(3 * 365 * Day, 2 * Day, 3 * Day, 5 * Day, 0)]
+    [InlineData(3 * Day, Day - 7_200, 3 * Day / 2, 3 * Day, 3_600)]
+    public void AClocksOwnLeadTakesBackNoOtherClocksLead(long ahead, long putRightAfter, long otherAhead, long otherAway, long lookAfter)
     {
         using var played = Play((2,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.SetClock, 0, 3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 0, 2 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0),
+            .. PutRightFromAhead(ahead), new(TimeStep.Wait, 0, putRightAfter), new(TimeStep.Start, 0, 1), new(TimeStep.Upload, 0, 0),
             new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 1), new(TimeStep.Wait, 1, 600), new(TimeStep.Upload, 1, 0),
-            new(TimeStep.Quit, 1, 0), new(TimeStep.SetClock, 1, 3 * Day), new(TimeStep.Wait, 1, 5 * Day), new(TimeStep.Start, 1, 1),
-            new(TimeStep.Wait, 1, 600), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Start, 0, 1),
-        ]));
-
-        Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
-    }
-
-    /// <summary>
-    /// The first computer's clock was three days ahead and has been put right, and it has sent its copy since, which the second loads.
-    /// That one comes back three days later on a clock a day and a half ahead, so its copy names the first computer's point past
-    /// where the first let its lead of two days go, though the copy was sent from behind it. The first computer's look at it an hour
-    /// later takes none of that back as its own lead, which would pay half a day for the hour.
-    /// </summary>
-    [Fact]
-    public void AClocksOwnLeadOfDaysTakesBackNoLaterLeadOfAnotherClock()
-    {
-        using var played = Play((2,
-        [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.SetClock, 0, 3 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Wait, 0, Day - 7200), new(TimeStep.Start, 0, 1), new(TimeStep.Upload, 0, 0),
-            new(TimeStep.Quit, 0, 0), new(TimeStep.Start, 1, 1), new(TimeStep.Wait, 1, 600), new(TimeStep.Upload, 1, 0),
-            new(TimeStep.Quit, 1, 0), new(TimeStep.SetClock, 1, 3 * Day / 2), new(TimeStep.Wait, 1, 3 * Day), new(TimeStep.Start, 1, 1),
-            new(TimeStep.Wait, 1, 600), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 0, 3600),
+            new(TimeStep.Quit, 1, 0), new(TimeStep.SetClock, 1, otherAhead), new(TimeStep.Wait, 1, otherAway), new(TimeStep.Start, 1, 1),
+            new(TimeStep.Wait, 1, 600), new(TimeStep.Upload, 1, 0), new(TimeStep.Quit, 1, 0), new(TimeStep.Wait, 0, lookAfter),
             new(TimeStep.Start, 0, 1),
         ]));
 
@@ -536,9 +510,7 @@ public sealed class TimeHistoryTests
     {
         using var played = Play((2,
         [
-            new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.SetClock, 0, 3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
-            new(TimeStep.ClockRight, 0, 0), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+            .. PutRightFromAhead(3 * 365 * Day), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
             new(TimeStep.Wait, 1, 25 * 3_600),
         ]));
         var before = played.Settled.Count;
@@ -547,6 +519,14 @@ public sealed class TimeHistoryTests
         Assert.Contains(played.Settled.Skip(before), settled => settled.Paid >= 3_000);
         Assert.All(played.Settled, settled => Assert.True(settled.Paid <= settled.Unpaid + settled.Allowance, $"{settled}"));
     }
+
+    // Both computers hold the game; the first sends its copy from a clock set that far ahead, and its clock is put right.
+    private static TimeMove[] PutRightFromAhead(long ahead) =>
+    [
+        new(TimeStep.Start, 0, 0), new(TimeStep.Hand, 0, 600), new(TimeStep.Hand, 1, 600), new(TimeStep.Quit, 0, 0),
+        new(TimeStep.SetClock, 0, ahead), new(TimeStep.Start, 0, 0), new(TimeStep.Upload, 0, 0), new(TimeStep.Quit, 0, 0),
+        new(TimeStep.ClockRight, 0, 0),
+    ];
 
     internal static TimeHistory Play((int Computers, TimeMove[] Moves) history)
     {
